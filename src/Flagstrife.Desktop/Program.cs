@@ -1,0 +1,6 @@
+namespace Flagstrife.Desktop;
+
+internal static class Program
+{
+    private static void Main() { }
+}

@@ -1,0 +1,6 @@
+namespace Flagstrife.Server;
+
+internal static class Program
+{
+    private static void Main() { }
+}

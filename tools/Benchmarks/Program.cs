@@ -1,0 +1,6 @@
+namespace Flagstrife.Benchmarks;
+
+internal static class Program
+{
+    private static void Main() { }
+}
