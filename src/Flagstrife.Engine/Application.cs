@@ -1,0 +1,40 @@
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Engine;
+
+/// <summary>What the game and its host tell each other about the process.</summary>
+public static class Application
+{
+    public static string DataFolder => Runtime.Options.DataFolder;
+
+    /// <summary>The frame cap that the game asks for; 0 or less means none.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    public static void NotifyPause(bool paused) => ForEachScript(script => script.RaisePause(paused));
+
+    public static void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        ForEachScript(script => script.RaiseFocus(focused));
+    }
+
+    internal static void NotifyQuit() => ForEachScript(script => script.RaiseQuit());
+
+    internal static void Reset() => (TargetFrameRate, HasFocus, QuitRequested) = (0, true, false);
+
+    private static void ForEachScript(Action<Script> hook)
+    {
+        foreach (var script in Scene.FindAll<Script>())
+        {
+            if (script.Exists())
+                Log.Guard(() => hook(script), script);
+        }
+    }
+}
