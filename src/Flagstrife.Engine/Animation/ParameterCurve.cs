@@ -1,0 +1,13 @@
+namespace Flagstrife.Engine.Animation;
+
+/// <summary>Evenly spaced values that a playing clip writes to a float parameter of its animator.</summary>
+public sealed class ParameterCurve(string parameter, float[] samples)
+{
+    public int ParameterId { get; } = Animator.Hash(parameter);
+
+    internal float Sample(float phase)
+    {
+        var (from, to, share) = ClipTrack.Locate(samples.Length, phase);
+        return float.Lerp(samples[from], samples[to], share);
+    }
+}
