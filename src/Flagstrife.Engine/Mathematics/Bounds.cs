@@ -9,6 +9,17 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
+    /// <summary>The box that holds the points with a margin to spare on every side.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points, float margin = 0f)
+    {
+        if (points.IsEmpty)
+            return default;
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return FromCorners(min - new Vector3(margin), max + new Vector3(margin));
+    }
+
     public readonly bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public readonly bool Overlaps(Bounds other) =>

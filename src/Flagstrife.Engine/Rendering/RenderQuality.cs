@@ -1,0 +1,67 @@
+namespace Flagstrife.Engine.Rendering;
+
+public enum AntiAliasing
+{
+    Off,
+
+    /// <summary>One cheap pass that softens the edges it finds.</summary>
+    Filter,
+
+    /// <summary>Four samples for each pixel.</summary>
+    Multisample,
+}
+
+/// <summary>What the picture may cost. Assign <see cref="Current"/> at any time: <c>Current = Low with { RenderScale = 0.6f }</c>.</summary>
+public sealed record RenderQuality
+{
+    public static readonly RenderQuality High = new();
+
+    public static readonly RenderQuality Medium = new()
+    {
+        AntiAliasing = AntiAliasing.Filter,
+        ShadowCascades = 2,
+        ShadowDistance = 110f,
+        DistanceScale = 0.8f,
+    };
+
+    public static readonly RenderQuality Low = new()
+    {
+        AntiAliasing = AntiAliasing.Off,
+        ShadowCascades = 1,
+        ShadowMapSize = 1024,
+        ShadowDistance = 35f,
+        DistanceScale = 0.6f,
+        RichShading = false,
+        Anisotropic = false,
+    };
+
+    public static RenderQuality Current
+    {
+        get => Runtime.Get<Choice>().Quality;
+        set => Runtime.Get<Choice>().Quality = value;
+    }
+
+    /// <summary>The scene's resolution as a share of the window's. The canvas always has the full one.</summary>
+    public float RenderScale { get; init; } = 1f;
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Multisample;
+
+    /// <summary>From 0, for no shadows, to 4.</summary>
+    public int ShadowCascades { get; init; } = 4;
+    public int ShadowMapSize { get; init; } = 2048;
+    public float ShadowDistance { get; init; } = 260f;
+
+    /// <summary>Multiplies the distances at which detail levels change.</summary>
+    public float DistanceScale { get; init; } = 1f;
+
+    /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
+    public bool RichShading { get; init; } = true;
+    public bool Anisotropic { get; init; } = true;
+
+    /// <summary>How many of their largest mip levels the scene's textures go without.</summary>
+    public int TextureLimit { get; init; }
+
+    private sealed class Choice : EngineSystem
+    {
+        public RenderQuality Quality = High;
+    }
+}
