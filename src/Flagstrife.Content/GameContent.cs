@@ -1,0 +1,16 @@
+using Flagstrife.Content.Core;
+
+namespace Flagstrife.Content;
+
+/// <summary>Registers everything that the game is made of with a freshly started engine.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that a launch loads.</summary>
+    public const string FirstScene = "Intro";
+
+    /// <summary>Only registers factories: scenes, templates and assets are built when first asked for.</summary>
+    public static void Install()
+    {
+        CoreContent.Install();
+    }
+}

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Appearance;
+
+[Pending]
+public partial class PlayerTextureManager
+{
+    public static void GamePlayEnded() { }
+}

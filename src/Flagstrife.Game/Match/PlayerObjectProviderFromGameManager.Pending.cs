@@ -1,0 +1,6 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Match;
+
+[Pending]
+public partial class PlayerObjectProviderFromGameManager { }

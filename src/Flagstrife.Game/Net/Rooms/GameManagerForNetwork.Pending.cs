@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Net.Rooms;
+
+[Pending]
+public partial class GameManagerForNetwork : Script
+{
+    public static GameManagerForNetwork? Instance { get; set; }
+    public string Mazename { get; set; } = "";
+}

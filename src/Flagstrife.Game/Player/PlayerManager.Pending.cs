@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Player;
+
+[Pending]
+public partial class PlayerManager : ComponentBase { }

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Vehicles;
+
+[Pending]
+public partial class VehicleManager : Script
+{
+    public static string GetDynamicVehicleListObject(int mapId) => "";
+}
