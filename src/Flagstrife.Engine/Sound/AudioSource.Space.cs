@@ -36,14 +36,14 @@ public sealed partial class AudioSource
 
     /// <summary>Loudness by distance as a share of <see cref="MaxDistance"/>. Unset, the roll-off is linear.</summary>
     [Authored]
-    public Func<float, float>? CustomRolloff { get; set; }
+    public Curve? CustomRolloff { get; set; }
 
     /// <summary>The share of its volume that the source has at a distance in metres.</summary>
     public float LoudnessAt(float distance)
     {
         var share = MaxDistance > 0f ? MathF.Min(distance / MaxDistance, 1f) : 1f;
         if (Rolloff == Rolloff.Custom && CustomRolloff is not null)
-            return Math.Clamp(CustomRolloff(share), 0f, 1f);
+            return Math.Clamp(CustomRolloff.Evaluate(share), 0f, 1f);
         if (distance <= MinDistance)
             return 1f;
         if (distance >= MaxDistance)

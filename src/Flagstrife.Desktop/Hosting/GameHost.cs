@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Flagstrife.Content;
+using Flagstrife.Desktop.Drawing;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Hosting;
+
+/// <summary>One run of the whole application, stepped by its owner: the window's loop, or a playtest.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly DrawPhase _drawing;
+
+    /// <summary>Starts the engine with the game's content.</summary>
+    public GameHost(HostOptions options)
+    {
+        Runtime.Start(
+            new RuntimeOptions
+            {
+                Seed = options.Seed,
+                DataFolder = options.DataFolder,
+                DeviceTime = options.Time,
+            }
+        );
+        _drawing = Runtime.Get<DrawPhase>();
+        GameContent.Install();
+    }
+
+    /// <summary>The scene that the first step loads.</summary>
+    public string FirstScene { get; set; } = GameContent.FirstScene;
+
+    public bool HasStarted { get; private set; }
+
+    /// <summary>How much of the last step went into drawing.</summary>
+    public TimeSpan DrawTime => _drawing.Elapsed;
+
+    /// <summary>Gives the game something to draw on, which must outlive this host.</summary>
+    public void DrawWith(GL gl) => _drawing.Renderer = new FrameRenderer(gl);
+
+    public void Step(float seconds, bool draw)
+    {
+        if (!HasStarted)
+            Scene.Load(FirstScene);
+        HasStarted = true;
+        _drawing.IsWanted = draw;
+        Runtime.Step(seconds);
+    }
+
+    /// <summary>Runs the quit hooks, so that saves finish.</summary>
+    public void Dispose() => Runtime.Stop();
+
+    private sealed class DrawPhase : EngineSystem
+    {
+        public FrameRenderer? Renderer { get; set; }
+        public bool IsWanted { get; set; }
+        public TimeSpan Elapsed { get; private set; }
+
+        /// <summary>After every system that prepares something to draw.</summary>
+        protected override int Order => int.MaxValue;
+
+        protected override void OnDraw()
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (IsWanted)
+                Renderer?.Draw(Screen.Width, Screen.Height);
+            Elapsed = Stopwatch.GetElapsedTime(start);
+        }
+    }
+}

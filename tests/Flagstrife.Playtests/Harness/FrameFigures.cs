@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Flagstrife.Playtests.Harness;
+
+/// <summary>What each frame of a run cost.</summary>
+internal sealed class FrameFigures
+{
+    private const double Median = 0.5;
+    private const long BytesPerMegabyte = 1 << 20;
+
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly List<double> _simMs = [];
+    private readonly List<double> _drawMs = [];
+    private readonly List<double> _bytes = [];
+
+    public double GameSeconds { get; private set; }
+
+    public void Add(float gameSeconds, TimeSpan simulation, TimeSpan? drawing, long allocatedBytes)
+    {
+        GameSeconds += gameSeconds;
+        _simMs.Add(simulation.TotalMilliseconds);
+        _bytes.Add(allocatedBytes);
+        if (drawing is { } time)
+            _drawMs.Add(time.TotalMilliseconds);
+    }
+
+    public PlaytestReport Complete(PlaytestReport report)
+    {
+        using var process = Process.GetCurrentProcess();
+        return report with
+        {
+            GameSeconds = Math.Round(GameSeconds, 2),
+            WallSeconds = Math.Round(_wall.Elapsed.TotalSeconds, 2),
+            SimMsP50 = Percentile(_simMs, Median),
+            SimMsP99 = Percentile(_simMs, 0.99),
+            DrawMsP50 = _drawMs.Count > 0 ? Percentile(_drawMs, Median) : null,
+            AllocBytesPerFrame = (long)Percentile(_bytes, Median),
+            PeakMemoryMb = Math.Max(process.PeakWorkingSet64, process.WorkingSet64) / BytesPerMegabyte,
+        };
+    }
+
+    private static double Percentile(List<double> values, double share) =>
+        Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 3);
+}

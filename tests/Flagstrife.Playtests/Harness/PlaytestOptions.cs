@@ -1,0 +1,63 @@
+using Flagstrife.Desktop.Hosting;
+
+namespace Flagstrife.Playtests.Harness;
+
+/// <summary>Which scenario to play, and how.</summary>
+public sealed record PlaytestOptions
+{
+    public const string Usage = """
+        Usage: Playtest SCENARIO [options]
+
+          --seed N     Seed the game's chance (default: 1).
+          --shots DIR  Save a picture in DIR at each named moment.
+          --draw       Draw every frame, and report how long that takes.
+          --log        Print everything that the game logs.
+          --data DIR   Play in this data folder and keep it (default: a fresh one).
+          --from NAME  Begin at this method of the scenario, as a restart does.
+        """;
+
+    public string? Scenario { get; init; }
+    public int Seed { get; init; } = 1;
+    public string? ShotsFolder { get; init; }
+    public bool Draw { get; init; }
+    public bool PrintLog { get; init; }
+    public string? DataFolder { get; init; }
+    public string? FromMethod { get; init; }
+
+    public static PlaytestOptions Parse(IEnumerable<string> arguments)
+    {
+        var options = new PlaytestOptions();
+        var line = new CommandLine(arguments);
+        while (line.Next() is { } word)
+        {
+            options = word switch
+            {
+                "--seed" => options with { Seed = line.Number() },
+                "--shots" => options with { ShotsFolder = line.Value() },
+                "--draw" => options with { Draw = true },
+                "--log" => options with { PrintLog = true },
+                "--data" => options with { DataFolder = line.Value() },
+                "--from" => options with { FromMethod = line.Value() },
+                "--help" => options,
+                _ when options.Scenario is null && !word.StartsWith('-') => options with { Scenario = word },
+                _ => throw line.Unknown(),
+            };
+        }
+        return options;
+    }
+
+    public IEnumerable<string> ToArguments() =>
+        [
+            Scenario ?? "",
+            .. Option("--seed", $"{Seed}"),
+            .. Option("--shots", ShotsFolder),
+            .. Option("--data", DataFolder),
+            .. Option("--from", FromMethod),
+            .. Flag("--draw", Draw),
+            .. Flag("--log", PrintLog),
+        ];
+
+    private static string[] Option(string name, string? value) => value is null ? [] : [name, value];
+
+    private static string[] Flag(string name, bool isSet) => isSet ? [name] : [];
+}

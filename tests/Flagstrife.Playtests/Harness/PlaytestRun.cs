@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Flagstrife.Desktop.Hosting;
+using Flagstrife.Desktop.Platform;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Playtests.Harness;
+
+/// <summary>One launch of the real application under a scenario's control.</summary>
+internal sealed class PlaytestRun
+{
+    private readonly FrameFigures _figures = new();
+    private readonly ErrorWatch _errors;
+    private readonly string _dataFolder;
+    private GlWindow? _window;
+    private GameHost _host;
+
+    public PlaytestRun(PlaytestOptions options)
+    {
+        Options = options;
+        _dataFolder = Directory.CreateDirectory(options.DataFolder!).FullName;
+        _errors = new ErrorWatch(options.PrintLog);
+        Notes = RestartNotes.Read(_dataFolder);
+        Time = new PlaytestClock(Notes.Elapsed);
+    }
+
+    public PlaytestOptions Options { get; }
+    public RestartNotes Notes { get; }
+    public PlaytestClock Time { get; }
+    public int FrameRate { get; set; } = 60;
+
+    public PlaytestReport Play(Scenario scenario)
+    {
+        var cannotDraw = false;
+        try
+        {
+            Launch(scenario);
+        }
+        catch (PlatformException problem)
+        {
+            cannotDraw = true;
+            _errors.Add(problem.Message);
+        }
+        catch (Exception failure)
+        {
+            _errors.Add(failure.ToString());
+        }
+
+        Notes.Elapsed = Time.Elapsed;
+        Notes.Write(_dataFolder);
+        Time.Dispose();
+        _errors.Dispose();
+        return _figures.Complete(
+            new PlaytestReport
+            {
+                Scenario = Options.Scenario!,
+                Errors = _errors.Print(),
+                CannotDraw = cannotDraw,
+            }
+        );
+    }
+
+    public void BeginStep(string name)
+    {
+        _errors.Step = name;
+        Console.WriteLine($"{Time.Elapsed.TotalSeconds, 7:0.0} s {name}");
+    }
+
+    /// <summary>Steps one frame. A logged error ends the scenario there.</summary>
+    public void Frame()
+    {
+        StepFrame(Options.Draw);
+        if (_errors.Any)
+            throw new StoppedByError();
+    }
+
+    /// <summary>Takes one frame whether or not pictures are wanted, so that a scenario plays the same either way.</summary>
+    public void Picture(string name)
+    {
+        if (_window is null || Options.ShotsFolder is null)
+        {
+            StepFrame(Options.Draw);
+            return;
+        }
+
+        StepFrame(draw: true);
+        var path = Path.Combine(
+            Directory.CreateDirectory(Options.ShotsFolder).FullName,
+            $"{Options.Scenario}-{++Notes.Pictures:00}-{name}.png"
+        );
+        Screenshot.Save(_window, path);
+        Console.WriteLine($"          {path}");
+    }
+
+    public void Load(string scene)
+    {
+        if (_host.HasStarted)
+            Scene.Load(scene);
+        else
+            _host.FirstScene = scene;
+    }
+
+    public void Resize(PixelSize size)
+    {
+        _window?.ResizeOffscreen(size);
+        Screen.Resize(size.Width, size.Height);
+    }
+
+    private void Launch(Scenario scenario)
+    {
+        using var window = _window =
+            Options.Draw || Options.ShotsFolder is not null ? GlWindow.OpenOffscreen(PixelSize.Default) : null;
+        using var host = _host = new GameHost(
+            scenario.Configure(
+                new HostOptions
+                {
+                    DataFolder = _dataFolder,
+                    Seed = Options.Seed,
+                    Time = Time,
+                }
+            )
+        );
+        if (window is not null)
+            host.DrawWith(window.Gl);
+        Resize(PixelSize.Default);
+        try
+        {
+            scenario.Run(this);
+        }
+        catch (Exception failure)
+        {
+            if (failure is not StoppedByError)
+                _errors.Add(failure.ToString());
+            Picture("failure");
+        }
+        _errors.Step = "quit";
+    }
+
+    private void StepFrame(bool draw)
+    {
+        var seconds = 1f / FrameRate;
+        Time.Advance(seconds);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        _host.Step(seconds, draw);
+        var simulation = Stopwatch.GetElapsedTime(start) - _host.DrawTime;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        // The driver draws in the background: the frame is only over when it has finished.
+        if (draw)
+            _window?.Gl.Finish();
+        _figures.Add(seconds, simulation, Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null, bytes);
+    }
+
+    private sealed class StoppedByError : Exception;
+}

@@ -1,0 +1,3 @@
+using Flagstrife.Playtests.Harness;
+
+return PlaytestCommand.Main(args);
