@@ -66,6 +66,15 @@ public sealed partial class SceneObject : SceneItem
         return root;
     }
 
+    /// <summary>Makes an inactive parent for parts that come to life when they are moved out of it.</summary>
+    public static SceneObject CreateHolder(string name) =>
+        new(name)
+        {
+            ActiveSelf = false,
+            ActiveInHierarchy = false,
+            IsAsleep = false,
+        };
+
     /// <summary>Adds a component. On an active object its hooks run after <paramref name="configure"/>.</summary>
     public T Add<T>(Action<T>? configure = null)
         where T : Component, new()

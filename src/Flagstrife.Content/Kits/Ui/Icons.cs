@@ -1,0 +1,52 @@
+using Flagstrife.Engine.Rendering;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Flagstrife.Content.Kits.Ui;
+
+/// <summary>The glyphs in <c>data/icons</c>: SVG files whose shape alone counts, for an image to colour.</summary>
+public static class Icons
+{
+    private const int Pixels = 192;
+
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "data", "icons");
+    private static readonly Dictionary<string, Sprite> Loaded = [];
+
+    public static IEnumerable<string> Names =>
+        Directory.EnumerateFiles(Folder, "*.svg").Select(path => Path.GetFileNameWithoutExtension(path)).Order();
+
+    /// <exception cref="FileNotFoundException">There is no icon of this name.</exception>
+    public static Sprite Get(string name) =>
+        Loaded.TryGetValue(name, out var sprite)
+            ? sprite
+            : Loaded[name] = FromSvg(File.ReadAllText(Path.Combine(Folder, name + ".svg")), name);
+
+    /// <summary>Draws SVG text into a sprite whose longer side has this many pixels.</summary>
+    public static Sprite FromSvg(string markup, string name, int pixels = Pixels, bool keepColors = false)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(markup) ?? throw new InvalidDataException($"The icon {name} holds no picture.");
+        var size = picture.CullRect.Size;
+        var scale = pixels / MathF.Max(size.Width, size.Height);
+        var layout = new SKImageInfo(
+            (int)MathF.Round(size.Width * scale),
+            (int)MathF.Round(size.Height * scale),
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
+        using var bitmap = new SKBitmap(layout);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+
+        var texture = Texture.FromTopDown(layout.Width, layout.Height, bitmap.GetPixelSpan(), name);
+        if (!keepColors)
+        {
+            // Clear pixels turn white too, or filtering would darken the edges.
+            foreach (ref var pixel in texture.Pixels.AsSpan())
+                pixel = PackedColor.White with { A = pixel.A };
+        }
+        return new Sprite(texture);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Flagstrife.Engine.Ui.Typography;
+
+public enum FontWeight
+{
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}

@@ -1,0 +1,159 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Pointers;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Testing;
+using static Flagstrife.Content.Kits.Ui.UiKit;
+
+namespace Flagstrife.Game.Tests.Kits;
+
+public sealed class UiKitTests : EngineTest
+{
+    [Theory]
+    [InlineData(960, 540, 0.75f)]
+    [InlineData(1280, 960, 1f)]
+    [InlineData(3360, 1440, 2f)]
+    public void AnchoredNodesFollowTheScreensCorners(int width, int height, float scale)
+    {
+        var node = Plate().Size(100f, 50f).At(Align.TopRight, 10f, 20f);
+        Show(node);
+        Screen.Resize(width, height);
+        Step();
+        Assert.Equal(
+            new Rect(width - 110f * scale, height - 70f * scale, 100f * scale, 50f * scale),
+            node.RectTransform.ScreenRect
+        );
+    }
+
+    [Fact]
+    public void AColumnFitsWrappedTextAndSkipsInactiveChildren()
+    {
+        var words = Paragraph(Raw("one <b>two</b> three four five six seven"));
+        var extra = Space(30f);
+        var column = Column(words, extra).Gap(10f).Width(100f);
+        Show(column);
+        Assert.InRange(words.Arrange().LineCount, 3, 5);
+        Assert.Equal(words.Arrange().Size.Y + 40f, column.Height);
+        extra.Hidden();
+        Step();
+        Assert.Equal(words.Arrange().Size.Y, column.Height);
+    }
+
+    [Fact]
+    public void ACopiedRowCallsItsOwnHandlerAndReleasesBeforeItClicks()
+    {
+        var template = new Template(
+            "Row",
+            () => Button(Raw("Go")).As(out Recorder recorder).Set(button => button.Clicked = recorder.Click).SceneObject
+        );
+        var copy = template.Spawn(Show().Transform);
+        Step();
+        Click(copy.Require<Button>());
+        Assert.Equal(["up", "click"], copy.Require<Recorder>().Calls);
+        Assert.Empty(template.Root.Require<Recorder>().Calls);
+    }
+
+    [Fact]
+    public void PointersRespectSortOrderSwitchedOffCanvasesAndMasks()
+    {
+        var (front, back, centre) = (HitArea(), HitArea(), Screen.Size / 2f);
+        var lifted = Canvas("Lifted", order: 5).With(front);
+        Show(lifted, Box(back.Size(400f)).Size(100f).Clipped());
+        Assert.Same(front.SceneObject, UiEvents.Raycast(centre));
+        lifted.Require<CanvasRaycaster>().Enabled = false;
+        Assert.Same(back.SceneObject, UiEvents.Raycast(centre));
+        Assert.Null(UiEvents.Raycast(centre + new Vector2(60f, 0f)));
+        lifted.Require<CanvasRaycaster>().Enabled = true;
+        lifted.Enabled = false;
+        Assert.Same(back.SceneObject, UiEvents.Raycast(centre));
+    }
+
+    [Fact]
+    public void DraggingAListByAButtonScrollsItWithoutClicking()
+    {
+        var clicks = 0;
+        Component[] rows = [.. Enumerable.Range(0, 20).Select(_ => Button(Raw("Row"), () => clicks++))];
+        var list = ScrollList(out _, rows).Size(300f);
+        Show(list);
+        Assert.Equal(1f, list.VerticalPosition);
+        var start = rows[3].Require<RectTransform>().ScreenCentre;
+        Send(
+            InputEvent.FingerDown(1, start),
+            InputEvent.FingerMove(1, start + new Vector2(0f, 80f)),
+            InputEvent.FingerUp(1, start + new Vector2(0f, 80f))
+        );
+        Assert.Equal(0, clicks);
+        Assert.InRange(list.VerticalPosition, 0.5f, 0.9f);
+    }
+
+    [Fact]
+    public void AFieldTakesTypingAndPastingUpToItsLimit()
+    {
+        string? ended = null;
+        var field = InputField(Raw("Name"), text => ended = text, limit: 6);
+        Show(field);
+        Click(field);
+        Input.Clipboard = "1\n23456";
+        Send(
+            InputEvent.Text("ab😀"),
+            InputEvent.KeyDown(Key.Backspace),
+            InputEvent.KeyDown(Key.LeftControl),
+            InputEvent.KeyDown(Key.V),
+            InputEvent.KeyDown(Key.Enter)
+        );
+        Assert.Equal("ab1234", ended);
+        Assert.False(Input.WantsText);
+    }
+
+    [Fact]
+    public void ALabelFollowsTheLanguage()
+    {
+        Translations.Add("en", new Dictionary<string, string> { ["play"] = "Play" });
+        Translations.Add("es", new Dictionary<string, string> { ["play"] = "Jugar" });
+        var label = Label("play");
+        Assert.Equal("Play", label.Value);
+        Translations.Language = "es";
+        Assert.Equal("Jugar", label.Value);
+    }
+
+    [Fact]
+    public void EveryIconDrawsSomething() =>
+        Assert.All(Icons.Names, name => Assert.Contains(Icons.Get(name).Texture.Pixels, pixel => pixel.A > 200));
+
+    private Canvas Show(params Component[] nodes)
+    {
+        var canvas = Canvas("Test").With(nodes).Mount();
+        Step();
+        return canvas;
+    }
+
+    private void Click(UiComponent target) =>
+        Send(
+            InputEvent.MouseMove(target.RectTransform.ScreenCentre),
+            InputEvent.KeyDown(Key.MouseLeft),
+            InputEvent.KeyUp(Key.MouseLeft)
+        );
+
+    private void Send(params InputEvent[] events)
+    {
+        foreach (var inputEvent in events)
+        {
+            Input.Post(inputEvent);
+            Step();
+        }
+    }
+
+    private sealed class Recorder : Script, IPointerUpHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Click() => Calls.Add("click");
+
+        public void OnPointerUp(PointerEvent pointer) => Calls.Add("up");
+    }
+}
