@@ -62,6 +62,11 @@ public abstract class Component : SceneItem
 
     internal virtual void OnObjectDeactivated() { }
 
+    internal virtual void OnLayerChanged() { }
+
+    /// <summary>The object, or one above it, has a new parent.</summary>
+    internal virtual void OnAncestryChanged() { }
+
     /// <summary>Runs whichever hooks are owed. Hooks re-enter, so the state is read anew after each.</summary>
     internal void Refresh()
     {

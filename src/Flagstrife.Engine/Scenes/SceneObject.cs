@@ -38,7 +38,11 @@ public sealed partial class SceneObject : SceneItem
         {
             if (value is < 0 or >= Layers.Count)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "There is no such layer.");
+            if (_layer == value)
+                return;
             _layer = value;
+            foreach (var component in Components)
+                component.OnLayerChanged();
         }
     }
 

@@ -51,6 +51,7 @@ public partial class Transform
                 LocalScale = scale / parentScale;
         }
         OnParentChanged();
+        AnnounceAncestry();
         SceneObject.RefreshActivation();
     }
 
@@ -79,6 +80,15 @@ public partial class Transform
                 return found;
         }
         return null;
+    }
+
+    /// <summary>Tells every component from here down that what lies above it has changed.</summary>
+    internal void AnnounceAncestry()
+    {
+        foreach (var component in SceneObject.Components)
+            component.OnAncestryChanged();
+        foreach (var child in ChildList)
+            child.AnnounceAncestry();
     }
 
     internal void AttachNew(Transform? parent)

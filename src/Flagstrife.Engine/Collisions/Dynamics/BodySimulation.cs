@@ -1,0 +1,85 @@
+using Flagstrife.Engine.Collisions.Geometry;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Flagstrife.Engine.Collisions.Dynamics;
+
+/// <summary>
+/// Steps the bodies that are not kinematic. The solver knows only their masses and the contacts that it is handed,
+/// so scenery and hit colliders cost it nothing.
+/// </summary>
+internal sealed class BodySimulation : IDisposable
+{
+    private readonly World _solver = new() { Gravity = Physics.Gravity, SolverIterations = (8, 4) };
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly List<Collider> _candidates = [];
+    private readonly CollisionWorld _world;
+    private readonly CollisionQueries _queries;
+    private readonly ContactTracker _contacts;
+
+    public BodySimulation(CollisionWorld world, CollisionQueries queries)
+    {
+        (_world, _queries) = (world, queries);
+        _contacts = new ContactTracker(world, _solver);
+    }
+
+    public RigidBody Add(Rigidbody body)
+    {
+        _bodies.Add(body);
+        return _solver.CreateRigidBody();
+    }
+
+    public void Remove(Rigidbody body, RigidBody solverBody)
+    {
+        _bodies.Remove(body);
+        if (!_solver.IsDisposed)
+            _solver.Remove(solverBody);
+    }
+
+    public void Step(float delta)
+    {
+        foreach (var body in _bodies)
+            body.BeginStep(body.Solver!, delta);
+
+        _contacts.Update(_bodies);
+        if (_bodies.Count > 0)
+            _solver.Step(delta, multiThread: false);
+
+        foreach (var body in _bodies)
+        {
+            if (body.ContinuousCollision)
+                StopTunnelling(body, body.Solver!);
+
+            body.EndStep(body.Solver!);
+        }
+
+        _contacts.RaiseEvents();
+    }
+
+    public void Dispose() => _solver.Dispose();
+
+    /// <summary>Holds a fast body back where its core first meets something; the next step finds the contact there.</summary>
+    private void StopTunnelling(Rigidbody body, RigidBody solverBody)
+    {
+        var core = Convex.Sphere(body.WorldCenterOfMass, body.CoreRadius);
+        var motion = (Vector3)solverBody.Position - core.Centre;
+        var length = motion.Length();
+        if (length <= core.Radius)
+            return;
+
+        var mask = 0;
+        foreach (var collider in body.Colliders)
+            mask |= collider.Blocks ? _world.MaskOf(collider.Entry.Layer) : 0;
+
+        var free = length;
+        _world.Query(core.Bounds.Swept(motion), mask, false, _candidates);
+        foreach (var other in _candidates)
+        {
+            if (other.Blocks && other.Body != body && _queries.Sweep(core, motion / length, free, other, out var hit))
+                free = hit.Distance;
+        }
+
+        if (free < length)
+            solverBody.Position = core.Centre + motion * (free / length);
+    }
+}

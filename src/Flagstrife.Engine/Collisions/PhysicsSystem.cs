@@ -1,0 +1,36 @@
+using Flagstrife.Engine.Collisions.Dynamics;
+using Flagstrife.Engine.Timing;
+
+namespace Flagstrife.Engine.Collisions;
+
+/// <summary>Owns the colliders and bodies, and runs each physics step: bodies first, then triggers.</summary>
+internal sealed class PhysicsSystem : EngineSystem
+{
+    private const int StepsBetweenPrunes = 256;
+
+    private readonly TriggerTracker _triggers;
+    private BodySimulation? _bodies;
+    private int _steps;
+
+    public PhysicsSystem()
+    {
+        Queries = new CollisionQueries(World);
+        Motor = new CharacterMotor(World);
+        _triggers = new TriggerTracker(World, Queries);
+    }
+
+    public CollisionWorld World { get; } = new();
+    public CollisionQueries Queries { get; }
+    public CharacterMotor Motor { get; }
+    public BodySimulation Bodies => _bodies ??= new BodySimulation(World, Queries);
+
+    protected internal override void OnPhysicsStep()
+    {
+        _bodies?.Step(Clock.PhysicsDelta);
+        _triggers.Step();
+        if (++_steps % StepsBetweenPrunes == 0)
+            World.Prune();
+    }
+
+    protected internal override void OnStop() => _bodies?.Dispose();
+}

@@ -1,0 +1,177 @@
+using Flagstrife.Engine.Collisions.Dynamics;
+using Flagstrife.Engine.Collisions.Geometry;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Flagstrife.Engine.Collisions;
+
+// The link to the solver, whose body is a point mass at the centre of mass with no shapes of its own.
+public sealed partial class Rigidbody
+{
+    private static readonly (FrozenAxes Frozen, MotionAxes Motion)[] Axes =
+    [
+        (FrozenAxes.PositionX, MotionAxes.LinearX),
+        (FrozenAxes.PositionY, MotionAxes.LinearY),
+        (FrozenAxes.PositionZ, MotionAxes.LinearZ),
+        (FrozenAxes.RotationX, MotionAxes.AngularX),
+        (FrozenAxes.RotationY, MotionAxes.AngularY),
+        (FrozenAxes.RotationZ, MotionAxes.AngularZ),
+    ];
+
+    private BodySimulation? _simulation;
+    private Vector3 _push;
+    private Vector3 _spin;
+    private Vector3 _localCentre;
+    private Vector3 _inertia;
+    private bool _massKnown;
+    private bool _solverHasMass;
+
+    /// <summary>The pose that the last step left; any other means that the game moved the object.</summary>
+    private (Vector3, Quaternion)? _steppedPose;
+
+    /// <summary>Null while kinematic or not live.</summary>
+    internal RigidBody? Solver { get; private set; }
+
+    internal List<ConvexCollider> Colliders { get; } = [];
+
+    /// <summary>The radius of a ball about the centre of mass that stands for the body in sweeps.</summary>
+    internal float CoreRadius { get; private set; }
+
+    internal void Attach(Collider collider)
+    {
+        if (collider is ConvexCollider convex and not CharacterController)
+            Colliders.Add(convex);
+
+        InvalidateMass();
+    }
+
+    internal void Detach(Collider collider)
+    {
+        if (collider is ConvexCollider convex)
+            Colliders.Remove(convex);
+
+        InvalidateMass();
+    }
+
+    internal void InvalidateMass() => _massKnown = _solverHasMass = false;
+
+    /// <summary>Hands the solver whatever the game has changed since the last step.</summary>
+    internal void BeginStep(RigidBody solver, float delta)
+    {
+        if (!_solverHasMass)
+        {
+            UpdateMass();
+            solver.SetMassInertia(
+                new JSymmetricMatrix
+                {
+                    M11 = _inertia.X,
+                    M22 = _inertia.Y,
+                    M33 = _inertia.Z,
+                },
+                Mass
+            );
+            (_solverHasMass, _steppedPose) = (true, null);
+        }
+
+        if (_steppedPose != (Position, Rotation))
+        {
+            solver.Position = WorldCenterOfMass;
+            solver.Orientation = Quaternion.Normalize(Rotation);
+        }
+
+        var allowed = MotionAxes.None;
+        foreach (var (frozen, motion) in Axes)
+            allowed |= (Frozen & frozen) == 0 ? motion : MotionAxes.None;
+
+        if (solver.AllowedMotion != allowed)
+            solver.AllowedMotion = allowed;
+
+        if (solver.AffectedByGravity != UseGravity)
+            solver.SetActivationState(true);
+
+        solver.AffectedByGravity = UseGravity;
+        solver.Damping = (Math.Clamp(Drag * delta, 0f, 1f), Math.Clamp(AngularDrag * delta, 0f, 1f));
+
+        Velocity += _push;
+        AngularVelocity += _spin;
+        _push = _spin = Vector3.Zero;
+        if (AngularVelocity.Length() > MaxAngularVelocity)
+            AngularVelocity = AngularVelocity.Normalized * MaxAngularVelocity;
+
+        if (Velocity != (Vector3)solver.Velocity)
+            solver.Velocity = Velocity;
+        if (AngularVelocity != (Vector3)solver.AngularVelocity)
+            solver.AngularVelocity = AngularVelocity;
+    }
+
+    internal void EndStep(RigidBody solver)
+    {
+        (Velocity, AngularVelocity) = (solver.Velocity, solver.AngularVelocity);
+        if (solver.IsActive)
+        {
+            Rotation = solver.Orientation;
+            Position = (Vector3)solver.Position - Rotation * _localCentre;
+        }
+
+        _steppedPose = (Position, Rotation);
+    }
+
+    protected override void OnEnable()
+    {
+        Transform.AnnounceAncestry();
+        UpdateMembership(live: true);
+    }
+
+    protected override void OnDisable()
+    {
+        Transform.AnnounceAncestry();
+        UpdateMembership(live: false);
+    }
+
+    private void UpdateMembership(bool live)
+    {
+        var simulated = live && !IsKinematic;
+        if (simulated && Solver is null)
+        {
+            _simulation = Runtime.Get<PhysicsSystem>().Bodies;
+            Solver = _simulation.Add(this);
+            InvalidateMass();
+        }
+        else if (!simulated && Solver is not null)
+        {
+            _simulation?.Remove(this, Solver);
+            Solver = null;
+            Velocity = AngularVelocity = _push = _spin = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Treats the body as an evenly filled box around its solid colliders.</summary>
+    private void UpdateMass()
+    {
+        if (_massKnown)
+            return;
+
+        var box = Aabb.Empty;
+        var toLocal = Quaternion.Conjugate(Rotation);
+        foreach (var collider in Colliders)
+        {
+            if (collider.IsTrigger)
+                continue;
+
+            collider.UpdateShape();
+            box = box.Union(collider.Shape.SeenFrom(Position, toLocal).Bounds);
+        }
+
+        if (box == Aabb.Empty)
+            box = Aabb.Around(Vector3.Zero, new Vector3(0.5f));
+
+        var size = Vector3.Max(box.Size, new Vector3(0.02f));
+        var squares = size * size;
+        _inertia = (new Vector3(squares.X + squares.Y + squares.Z) - squares) * (Mass / 12f);
+        _localCentre = CenterOfMass ?? box.Centre;
+        CoreRadius = 0.25f * MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        _massKnown = true;
+    }
+}

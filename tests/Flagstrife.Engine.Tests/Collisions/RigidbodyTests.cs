@@ -1,0 +1,87 @@
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+
+namespace Flagstrife.Engine.Tests.Collisions;
+
+public class RigidbodyTests : PhysicsTest
+{
+    private static Rigidbody Ball(Vector3 at) =>
+        Place<SphereCollider>(at, c => c.Radius = 0.1f).SceneObject.Add<Rigidbody>();
+
+    private static Rigidbody Crate(Vector3 at) => Box(at, Vector3.One).SceneObject.Add<Rigidbody>();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CratesStackRestAndFallWhenTheGroundGoes(bool onTerrain)
+    {
+        Collider ground = onTerrain ? Terrain((_, _) => 0) : Floor();
+        var (lower, upper) = (Crate(new(0, 2, 0)), Crate(new(0.1f, 4, 0)));
+        var witness = ground.SceneObject.Add<Witness>();
+        StepSeconds(5);
+
+        AssertNear(new(0, 0.5f, 0), lower.Position, 0.1f);
+        AssertNear(new(0.1f, 1.5f, 0), upper.Position, 0.15f);
+        Assert.Equal(["hit"], witness.Heard);
+        Assert.Same(lower, witness.LastCollision.Body);
+        AssertNear(-Vector3.Up, witness.LastCollision.Normal);
+
+        ground.Destroy();
+        StepSeconds(1);
+        Assert.True(upper.Position.Y < -2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFastBallBouncesOffThinThings(bool onTerrain)
+    {
+        _ = onTerrain ? Terrain((_, _) => 0) : (Collider)Box(Vector3.Zero, new(50, 0.05f, 50));
+        var ball = Ball(new(0.3f, 10, 0.7f));
+        ball.Require<Collider>().Bounciness = 0.5f;
+        var witness = ball.SceneObject.Add<Witness>();
+        ball.Velocity = new(0, -150, 0);
+        StepSeconds(0.2f);
+
+        Assert.InRange(ball.Velocity.Y, 65, 80);
+        Assert.Equal(["hit", "part"], witness.Heard);
+        Assert.Equal(0f, witness.LastCollision.Point.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 1f)]
+    [InlineData(ForceMode.Acceleration, 2f)]
+    [InlineData(ForceMode.Impulse, 50f)]
+    [InlineData(ForceMode.VelocityChange, 100f)]
+    public void PushesFollowTheirModeAndFrozenAxes(ForceMode mode, float speed)
+    {
+        var ball = Ball(Vector3.Zero);
+        (ball.Mass, ball.Frozen) = (2, FrozenAxes.PositionY);
+        ball.Transform.Angles = new(0, 90, 0);
+        ball.AddRelativeForce(Vector3.Forward * 100, mode);
+        Step(5);
+        AssertNear(new(speed, 0, 0), ball.Velocity);
+    }
+
+    [Fact]
+    public void ASleepingBodyObeysTheGame()
+    {
+        Floor();
+        var crate = Crate(new(0, 0.5f, 0));
+        StepSeconds(3);
+        crate.Position = new(5, 20, 0);
+        StepSeconds(1);
+        AssertNear(new(5, 15.1f, 0), crate.Position, 0.4f);
+
+        crate.IsKinematic = true;
+        var held = crate.Position;
+        StepSeconds(1);
+        Assert.Equal(held, crate.Position);
+
+        crate.IsKinematic = false;
+        StepSeconds(5);
+        crate.AddForce(new(5, 0, 0), ForceMode.VelocityChange);
+        StepSeconds(3);
+        AssertNear(new(7.1f, 0.5f, 0), crate.Position, 0.5f);
+    }
+}
