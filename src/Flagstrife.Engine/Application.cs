@@ -5,6 +5,14 @@ namespace Flagstrife.Engine;
 /// <summary>What the game and its host tell each other about the process.</summary>
 public static class Application
 {
+    /// <summary>Cheats and test panels exist only in a debug build.</summary>
+    public static bool IsDevelopmentBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     public static string DataFolder => Runtime.Options.DataFolder;
 
     /// <summary>The frame cap that the game asks for; 0 or less means none.</summary>

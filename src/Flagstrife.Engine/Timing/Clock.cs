@@ -36,6 +36,8 @@ public static class Clock
 
     public static DateTime DeviceUtcNow => Runtime.Options.DeviceTime.GetUtcNow().UtcDateTime;
 
+    public static TimeSpan DeviceUtcOffset => Runtime.Options.DeviceTime.GetLocalNow().Offset;
+
     internal static void Reset()
     {
         PreciseTime = PreciseRealTime = _physicsTime = 0;

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Vehicles;
 public partial class VehicleManager : Script
 {
     public static string GetDynamicVehicleListObject(int mapId) => "";
+
+    public static Dictionary<int, List<VehicleQuantity>> mapWiseVehicleQuantity = [];
 }

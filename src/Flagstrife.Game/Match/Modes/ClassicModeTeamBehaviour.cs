@@ -1,4 +1,5 @@
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Match.Modes;
 
@@ -8,7 +9,7 @@ public sealed class ClassicModeTeamBehaviour : TeamDeathMatchBehaviour
     public ClassicModeTeamBehaviour()
     {
         AiStoppingDistance = ClassicAiStoppingDistance;
-        NoOfLifes = GameCommonData.Instance.classicModeLifeCount;
+        NoOfLifes = CommonDataHolder.Instance.gameCommonData.classicModeLifeCount;
     }
 
     public override float SpawnRadius => PlayAreaSpawnRadius;

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match.Modes;
@@ -26,7 +27,7 @@ public sealed partial class GameModeManager
     /// <summary>Whether voice chat has a team channel: it is also false while voice chat is off.</summary>
     public bool IsCurrentGameModeTeamMode =>
         gameMode is GameMode.BattleRoyaleTeam or GameMode.ClassicShortModeTeam or GameMode.FlagstrifeTeam
-        && DataManager.Instance.voiceChatEnable;
+        && DataManager.voiceChatEnable;
 
     public static GameMode GetGameModeBy(string? name) => GameModes.FromName(name);
 

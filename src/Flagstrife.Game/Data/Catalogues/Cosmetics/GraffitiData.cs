@@ -1,0 +1,3 @@
+namespace Flagstrife.Game.Data.Catalogues.Cosmetics;
+
+public sealed class GraffitiData : CatalogueItem;

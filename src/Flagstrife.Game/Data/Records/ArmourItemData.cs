@@ -1,0 +1,7 @@
+namespace Flagstrife.Game.Data.Records;
+
+/// <summary>An owned armour.</summary>
+public struct ArmourItemData
+{
+    public ItemParameters armourParams;
+}

@@ -1,0 +1,7 @@
+namespace Flagstrife.Game.Data.Records;
+
+/// <summary>An owned vehicle.</summary>
+public struct CarItemData
+{
+    public ItemParameters carParams;
+}

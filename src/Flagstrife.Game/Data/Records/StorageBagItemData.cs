@@ -1,0 +1,7 @@
+namespace Flagstrife.Game.Data.Records;
+
+/// <summary>An owned bag.</summary>
+public struct StorageBagItemData
+{
+    public ItemParameters storageBagParams;
+}

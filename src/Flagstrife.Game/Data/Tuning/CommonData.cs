@@ -1,0 +1,7 @@
+namespace Flagstrife.Game.Data.Tuning;
+
+/// <summary>The base of the tuning records.</summary>
+public class CommonData
+{
+    public CommonDataType commonDataType;
+}

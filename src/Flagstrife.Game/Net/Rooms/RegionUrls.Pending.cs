@@ -1,0 +1,6 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Net.Rooms;
+
+[Pending]
+public partial class RegionUrls { }

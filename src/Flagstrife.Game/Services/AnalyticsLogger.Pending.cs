@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Services;
+
+[Pending]
+public partial class AnalyticsLogger
+{
+    public static int day;
+
+    public static void LogClick(string eventName) { }
+}

@@ -1,0 +1,18 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Services;
+
+[Pending]
+public partial class UpdateChecker : Script
+{
+    public static string AUrl => "";
+    public static string EUrl => "";
+    public static string UUrl => "";
+    public static int MissionRewardValidityInDays => 60;
+    public static string MissionMonthCompleteTime => "15/11/2022 06:29:59 PM";
+    public static float FireStabilityDelayTime => 0.5f;
+    public static int OfflineGameplayCount => 1;
+    public static bool IsVoiceChatEnable => false;
+    public static string DynamicVehicleData => "";
+}

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Tuning;
+
+namespace Flagstrife.Game.Ui.Shell;
+
+[Pending]
+public partial class UIParticalSystem : CommonData { }

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Catalogues;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class WeaponUpgradeDataHolder : DataHolder<WeaponUpgradeDataHolder>
+{
+    public List<WeaponUpgradeData> weaponUpgradeDataList = [];
+
+    public WeaponUpgradeData? GetWeaponUpgradeDataOf(int weaponId) => null;
+}
