@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Flagstrife.Content;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
@@ -26,6 +28,9 @@ internal static class GameLoop
             Speakers.Connect(speakers.Mixer);
         host.DrawWith(window.Gl);
 
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGracefully);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGracefully);
+
         var frameStart = Stopwatch.GetTimestamp();
         while (!Application.QuitRequested && events.Pump())
         {
@@ -38,6 +43,13 @@ internal static class GameLoop
                 window.Present();
             HoldFrameRate(frameStart, isVisible ? Application.TargetFrameRate : HiddenFrameRate);
         }
+    }
+
+    /// <summary>A first signal quits as the close button does, so that saves finish; a second one ends the process.</summary>
+    private static void QuitGracefully(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.QuitRequested;
+        Application.Quit();
     }
 
     private static void HoldFrameRate(long frameStart, int framesPerSecond)
