@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Animation;
 
@@ -14,6 +15,7 @@ public sealed partial class Animator : AnimatedComponent
     private AnimatorParameters? _parameters;
     private LayerPlayback[] _layers = [];
     private PoseMixer? _mixer;
+    private long _posedFrame = -1;
 
     [Authored]
     public AnimatorController? Controller
@@ -35,6 +37,9 @@ public sealed partial class Animator : AnimatedComponent
 
     /// <summary>While this answers false the states and events run on, but no pose is written. Null means always seen.</summary>
     public Func<bool>? IsSeen { get; set; }
+
+    /// <summary>Whether it wrote a fresh pose this frame. A script that adds a turn to a bone must not add it twice.</summary>
+    public bool HasPosed => _posedFrame == Clock.Frame;
 
     public int LayerCount => Controller?.Layers.Count ?? 0;
 
@@ -109,6 +114,7 @@ public sealed partial class Animator : AnimatedComponent
         if (IsSeen?.Invoke() != false && mixer == _mixer)
         {
             mixer.Write(layers);
+            _posedFrame = Clock.Frame;
             RunIkPass();
         }
         Raise(_passedEvents);

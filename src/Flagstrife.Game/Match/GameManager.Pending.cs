@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Game.Player;
 
 namespace Flagstrife.Game.Match;
 
@@ -6,4 +7,8 @@ namespace Flagstrife.Game.Match;
 public partial class GameManager
 {
     public static GameManager? Instance { get; private set; }
+
+    public static bool canDisableOtherPlayerAnimator;
+    public static bool localPlayerAvailable;
+    public PlayerManager? LocalPlayer { get; set; }
 }

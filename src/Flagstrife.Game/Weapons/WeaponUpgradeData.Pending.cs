@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Weapons;
 
@@ -6,4 +7,5 @@ namespace Flagstrife.Game.Weapons;
 public partial class WeaponUpgradeData
 {
     public string name = "";
+    public CommonDataType commonDataType;
 }

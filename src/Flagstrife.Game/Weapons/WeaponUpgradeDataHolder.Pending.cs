@@ -9,4 +9,6 @@ public partial class WeaponUpgradeDataHolder : DataHolder<WeaponUpgradeDataHolde
     public List<WeaponUpgradeData> weaponUpgradeDataList = [];
 
     public WeaponUpgradeData? GetWeaponUpgradeDataOf(int weaponId) => null;
+
+    public AmmoCategory GetAmmoCategoryOfWeapon(int weaponId) => AmmoCategory.None;
 }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Engine.Tests.Animation;

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Appearance;
+
+[Pending]
+public partial class CharacterBuilder : Script
+{
+    public void ShowFakeMesh(bool show) { }
+}

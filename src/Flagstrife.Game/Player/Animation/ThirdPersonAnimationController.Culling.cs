@@ -1,0 +1,123 @@
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
+
+namespace Flagstrife.Game.Player.Animation;
+
+// Switches the animators of other players off while the local player cannot see them.
+public sealed partial class ThirdPersonAnimationController
+{
+    private const float ProbeHeight = 1.2f;
+
+    /// <summary>Metres across a box round the feet that holds the body, in any pose, and most of its shadow.</summary>
+    private const float ViewBoxSize = 6f;
+    private const float SightConeDegrees = 70f;
+    private const float UnseenSecondsBeforeOff = 5f;
+    private const int SeeThroughLayers =
+        1 << GameLayers.PlayerDetector | 1 << GameLayers.Vehicle | 1 << GameLayers.VehicleMesh;
+
+    private readonly AnimatorBuffer _buffer = new();
+    private MeshRenderer _visibilityChecker;
+    private bool _isAnimatorEnabled;
+
+    /// <summary>Seconds gathered toward the next switch. Only a switch resets it.</summary>
+    private float _disableTimer;
+
+    private bool IsCulled => GameManager.canDisableOtherPlayerAnimator && !player.IsLocalPlayer();
+
+    /// <summary>Whether this model is on screen and the local player has a clear line to the given player.</summary>
+    public bool IsVisible(PlayerManager playerToCheck)
+    {
+        if (!GameManager.localPlayerAvailable || !_visibilityChecker.IsVisible)
+            return false;
+        if (
+            GameManager.Instance?.LocalPlayer?.weaponManager.laserBeam is not { raycastCameraTransform: { } camera } aim
+        )
+            return false;
+        if (
+            Vector3.Angle(camera.Forward.Flat, (playerToCheck.Transform.Position - camera.Position).Flat)
+            >= SightConeDegrees
+        )
+            return false;
+
+        var mask = aim.maskForOpponentDetectingRaycast & ~SeeThroughLayers;
+        return !Physics.Linecast(camera.Position, playerToCheck.aimTarget.Position, mask, triggers: false);
+    }
+
+    public void ClearAllBuffer() => _buffer.Clear();
+
+    private void BuildVisibilityProbe()
+    {
+        var probe = new SceneObject("VisibilityChecker", Transform);
+        probe.Transform.LocalPosition = Vector3.Up * ProbeHeight;
+        _visibilityChecker = probe.Add<MeshRenderer>();
+    }
+
+    private bool IsBodyInView() =>
+        SceneCamera.Main is not { } camera
+        || camera.Frustum.Touches(new Bounds(Transform.Position, new Vector3(ViewBoxSize)));
+
+    private void Cull()
+    {
+        var visible = IsVisible(player);
+        if (visible == _isAnimatorEnabled || (visible && !player.IsAlive()))
+            return;
+
+        if (_disableTimer <= (visible ? UpdateManager.deltaTime : UnseenSecondsBeforeOff))
+        {
+            _disableTimer += UpdateManager.deltaTime;
+            return;
+        }
+
+        if (!visible)
+            BufferWhenDisabling();
+        animator.Enabled = _isAnimatorEnabled = visible;
+        _disableTimer = 0f;
+        player.playerConfig.characterBuilder?.ShowFakeMesh(!visible);
+        player.HideMeshes(!visible);
+        if (visible)
+            _buffer.Replay(this);
+    }
+
+    /// <summary>Keeps a write that the disabled animator of a living player would miss.</summary>
+    private void Buffer(AnimationParams write)
+    {
+        if (!animator.Enabled && player.IsAlive())
+            _buffer.Record(write, keepEarlier: false);
+    }
+
+    private void BufferWhenDisabling()
+    {
+        for (var layer = 0; layer < animator.LayerCount; layer++)
+            _buffer.RecordLayer(layer, animator.GetLayerWeight(layer), keepEarlier: true);
+        if (!player.IsAlive())
+            return;
+
+        ReadOnlySpan<AnimationParams> snapshot =
+        [
+            Int(BodyParameters.WeaponId, BodyParameters.WeaponChange),
+            Int(BodyParameters.MedkitId, BodyParameters.WeaponChange),
+            AnimationParams.Float(BodyParameters.SprintId, animator.GetFloat(BodyParameters.SprintId)),
+            Bool(BodyParameters.Crouch),
+            Bool(BodyParameters.Prone),
+            Int(BodyParameters.DeathId, BodyParameters.Dead),
+            new(BodyParameters.DrivingTrigger, 0f, AnimatorParameterType.Trigger),
+            Bool(BodyParameters.Driving),
+            Bool(BodyParameters.Flying, IsFlying() ? BodyParameters.CommonTrigger.Id : null),
+            Bool(BodyParameters.Swim, BodyParameters.CommonTrigger),
+            Bool(BodyParameters.Parachute),
+            AnimationParams.Bool(BodyParameters.Male, player.playerPrefabId == MalePrefabId),
+            AnimationParams.Float(BodyParameters.PlayerPrefabId, player.playerPrefabId),
+            Bool(BodyParameters.GrenadeReady),
+        ];
+        foreach (var write in snapshot)
+            _buffer.Record(write, keepEarlier: true);
+
+        AnimationParams Int(int id, int trigger) => AnimationParams.Int(id, animator.GetInt(id), trigger);
+        AnimationParams Bool(int id, int? trigger = null) => AnimationParams.Bool(id, animator.GetBool(id), trigger);
+    }
+}

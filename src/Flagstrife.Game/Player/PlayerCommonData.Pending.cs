@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Tuning;
+
+namespace Flagstrife.Game.Player;
+
+[Pending]
+public partial class PlayerCommonData : CommonData
+{
+    public float fireSpeed = 1.5f;
+    public float runspeed = 10f;
+}

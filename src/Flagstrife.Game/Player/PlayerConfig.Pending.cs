@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance;
+
+namespace Flagstrife.Game.Player;
+
+[Pending]
+public partial class PlayerConfig : Script
+{
+    public CharacterBuilder? characterBuilder;
+}

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Player;
+
+[Pending]
+public partial class PlayerHealth : ComponentBase
+{
+    public bool damageVisualizationOn;
+}

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+[Pending]
+public partial class PlayerHelicopterInteractionHandler
+{
+    public bool drivingHelicopter;
+    public bool playerUnderHelicopter;
+}

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+[Pending]
+public partial class PlayerTankInteractionHandler
+{
+    public bool drivingTank;
+    public bool playerUnderTank;
+}

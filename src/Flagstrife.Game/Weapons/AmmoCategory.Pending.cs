@@ -1,0 +1,16 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public enum AmmoCategory
+{
+    None,
+    Pistol,
+    Smg,
+    AssaultRifle,
+    Shotgun,
+    Sniper,
+    Minigun,
+    MinigunRifle,
+}
