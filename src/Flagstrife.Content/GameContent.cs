@@ -1,4 +1,5 @@
 using Flagstrife.Content.Core;
+using Flagstrife.Content.Progress;
 
 namespace Flagstrife.Content;
 
@@ -12,5 +13,6 @@ public static class GameContent
     public static void Install()
     {
         CoreContent.Install();
+        DataContent.Install();
     }
 }
