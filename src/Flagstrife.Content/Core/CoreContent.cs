@@ -1,4 +1,6 @@
+using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Core.Logging;
 
@@ -32,6 +34,17 @@ public static class CoreContent
             Pools.Define(name);
         Resources.Register(DebugHelperData.ResourceName, () => new DebugHelperData());
         InstallTranslations();
+        InstallPrimitives();
+    }
+
+    private static void InstallPrimitives()
+    {
+        Register(PrimitiveType.Sphere, mesh => mesh.Sphere(Vector3.Zero, new Vector3(0.5f)));
+        Register(PrimitiveType.Cylinder, mesh => mesh.Cylinder(Vector3.Down / 2f, Vector3.Up / 2f, 0.5));
+        Register(PrimitiveType.Cube, mesh => mesh.Box(Vector3.Zero, Vector3.One));
+
+        static void Register(PrimitiveType type, Action<MeshBuilder> model) =>
+            Resources.Register(Utility.PrimitiveFolder + type, () => MeshBuilder.Make(type.ToString(), model));
     }
 
     /// <summary>Reads <c>data/text/LANGUAGE/FEATURE.yaml</c>, each a map from term to text.</summary>

@@ -1,11 +1,13 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
 
 namespace Flagstrife.Engine.Tweening;
 
 /// <summary>Starts and cancels tweens. They are linear and run on game time unless told otherwise.</summary>
 /// <example><c>Tweens.Scale(panel, Vector3.One, 0.3f).Eased(Ease.OutBack).OnComplete(ShowButtons);</c></example>
-public static partial class Tweens
+public static class Tweens
 {
     private static TweenSystem State => Runtime.Get<TweenSystem>();
 
@@ -81,6 +83,25 @@ public static partial class Tweens
 
     public static Tween Value(SceneObject? owner, Color from, Color to, float seconds, Action<Color> apply) =>
         State.Add(owner, seconds, () => share => apply(Color.Lerp(from, to, share)));
+
+    public static Tween Alpha(CanvasGroup target, float to, float seconds) =>
+        Blend(target, () => target.Alpha, to, seconds, float.Lerp, value => target.Alpha = value);
+
+    public static Tween Alpha(Graphic target, float to, float seconds) =>
+        Blend(target, () => target.Alpha, to, seconds, float.Lerp, value => target.Alpha = value);
+
+    public static Tween Recolor(Graphic target, Color to, float seconds) =>
+        Blend(target, () => target.Color, to, seconds, Color.Lerp, value => target.Color = value);
+
+    public static Tween MoveAnchored(RectTransform target, Vector2 to, float seconds) =>
+        Blend(
+            target,
+            () => target.AnchoredPosition,
+            to,
+            seconds,
+            Vector2.Lerp,
+            value => target.AnchoredPosition = value
+        );
 
     /// <summary>Cancels by <see cref="Tween.Id"/>. An unknown or finished id is ignored.</summary>
     public static void Cancel(int id)

@@ -1,10 +1,15 @@
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Sound;
+using Flagstrife.Engine.Ui;
 
 namespace Flagstrife.Game.Core;
 
 /// <summary>The base of the game's scene components: an <see cref="active"/> flag and quick access to sibling components.</summary>
 /// <remarks>An override of the enable or disable hook calls the base hook, or <see cref="active"/> stops following.</remarks>
-public abstract partial class ComponentBase : Script
+public abstract class ComponentBase : Script
 {
     /// <summary>True from the enable hook to the disable hook.</summary>
     public bool active;
@@ -19,6 +24,28 @@ public abstract partial class ComponentBase : Script
     public bool registerLateUpdate;
 
     public Transform myTransform => Transform;
+
+    public RectTransform? myRectTransform => Transform as RectTransform;
+
+    public Rigidbody? myRigidbody => field = Cached(field);
+
+    public Renderer? CachedRenderer
+    {
+        get => field = Cached(field);
+        set;
+    }
+
+    public Animator? CachedAnimator
+    {
+        get => field = Cached(field);
+        set;
+    }
+
+    public AudioSource? CachedAudioSource
+    {
+        get => field = Cached(field);
+        set;
+    }
 
     /// <summary>Undoes whatever the subclass has registered with others.</summary>
     public virtual void UnregisterLifeCycleMethods(bool fromDestroy) { }

@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 
@@ -7,7 +8,7 @@ namespace Flagstrife.Game.Core;
 /// Runs an action after a delay in seconds of game time; a delay of 0 or less runs it inside the call. Each form gives
 /// a handle for <see cref="CancelInvokeAction(Component, int)"/>.
 /// </summary>
-public static partial class ComponentExtension
+public static class ComponentExtension
 {
     /// <summary>Runs even if the component has been destroyed by then.</summary>
     public static int InvokeAction(this Component component, Action? action, float delay) =>
@@ -43,6 +44,13 @@ public static partial class ComponentExtension
 
     /// <summary>An unknown or finished handle is ignored.</summary>
     public static void CancelInvokeAction(this Component component, int handle) => Routine.Kill(handle);
+
+    /// <summary>Runs even if the animator has left the state by then.</summary>
+    public static int InvokeAction(this StateBehaviour state, Action? action, float delay) =>
+        Routine.Run(Delayed(action, delay));
+
+    /// <inheritdoc cref="CancelInvokeAction(Component, int)"/>
+    public static void CancelInvokeAction(this StateBehaviour state, int handle) => Routine.Kill(handle);
 
     private static IEnumerator<Wait> Delayed(Action? action, float delay)
     {

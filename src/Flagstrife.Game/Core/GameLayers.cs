@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Core;
@@ -93,7 +94,7 @@ public static class GameLayers
         return mask;
     }
 
-    /// <summary>Gives the engine the layers' names.</summary>
+    /// <summary>Gives the engine the layers' names, and tells it which layers pass through each other.</summary>
     public static void Define()
     {
         Layers.Define(Default, nameof(Default));
@@ -122,5 +123,47 @@ public static class GameLayers
         Layers.Define(Bike, nameof(Bike));
         Layers.Define(Char, nameof(Char));
         Layers.Define(Preview, nameof(Preview));
+
+        DefineCollisions();
+    }
+
+    /// <summary>A pair listed here has neither contacts nor trigger events. Queries go by their own masks.</summary>
+    private static void DefineCollisions()
+    {
+        foreach (var layer in Enumerable.Range(0, Layers.Count))
+            PassThrough(layer, UI, MiniMap, Preview);
+
+        // A player's own sensors travel inside its capsule.
+        PassThrough(Player, LocalPlayerDetector, WeaponDetector);
+        PassThrough(Body, PlayerDetector);
+        PassThrough(
+            WeaponDetector,
+            LocalPlayerDetector,
+            WeaponDetector,
+            Trigger,
+            Crate,
+            VehicleDetector,
+            WaterExit,
+            Smoke
+        );
+
+        PassThrough(
+            DeadBody,
+            Player,
+            Body,
+            DeadBody,
+            PlayerDetector,
+            LocalPlayerDetector,
+            WeaponDetector,
+            Vehicle,
+            VehicleMesh
+        );
+        PassThrough(Projectiles, Trigger, WeaponDetector, Crate, VehicleDetector, DeadBody, WaterExit, Smoke);
+    }
+
+    private static void PassThrough(int layer, params ReadOnlySpan<int> others)
+    {
+        foreach (var other in others)
+            Physics.IgnoreLayerCollision(layer, other);
     }
 }

@@ -1,9 +1,10 @@
+using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Game.Core;
 
-public static partial class SceneObjectExtension
+public static class SceneObjectExtension
 {
     public static void SetLayer(this SceneObject parent, int layer, bool includeChildren = true)
     {
@@ -25,6 +26,9 @@ public static partial class SceneObjectExtension
         Action? actionAfterCompleted,
         params int[] exceptionList
     ) => Routine.RunWhileAlive(parent, SettingLayer(parent, layer, actionAfterCompleted, exceptionList));
+
+    public static AnimatorOverrideController? GetAnimatorOverrideController(this Animator animator) =>
+        animator.Controller as AnimatorOverrideController;
 
     private static IEnumerator<Wait> SettingLayer(SceneObject parent, int layer, Action? onCompleted, int[] exceptions)
     {

@@ -3,7 +3,7 @@ using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Core;
 
-public static partial class UiUtility
+public static class UiUtility
 {
     /// <summary>Like <see cref="Utility.InitializeSingleton"/>, but a duplicate is destroyed at once.</summary>
     public static bool InitializeSingleton<T>(

@@ -9,7 +9,7 @@ public static partial class Utility
     /// <summary>Plays a clip in place of the named one, if the animator runs an override controller. Null restores it.</summary>
     public static void ChangeAnimationClip(AnimationClip? animClip, Animator animator, string currentClipName)
     {
-        if (animator.Controller is not AnimatorOverrideController overrides || overrides[currentClipName] == animClip)
+        if (animator.GetAnimatorOverrideController() is not { } overrides || overrides[currentClipName] == animClip)
             return;
 
         overrides[currentClipName] = animClip;

@@ -1,3 +1,5 @@
+using Flagstrife.Engine.Ui.Graphics;
+
 namespace Flagstrife.Game.Core;
 
 public static partial class Utility
@@ -8,6 +10,28 @@ public static partial class Utility
         var (hours, minutes, seconds) = SplitTime(totalSeconds);
         return hours > 0 ? $"{hours:00}:{minutes:00}:{seconds:00}" : $"{minutes:00}:{seconds:00}";
     }
+
+    /// <summary>Shows a <see cref="ClockText"/>. <paramref name="extraAction"/> receives the minutes within the hour and the seconds.</summary>
+    public static void SetTimeInText(
+        int totalSeconds,
+        Text textView,
+        Action<int, int>? extraAction = null,
+        string? preText = null,
+        string? postText = null
+    )
+    {
+        textView.Value = preText + ClockText(totalSeconds) + postText;
+        var (_, minutes, seconds) = SplitTime(totalSeconds);
+        extraAction?.Invoke(minutes, seconds);
+    }
+
+    public static void SetTimeInText(
+        float totalSeconds,
+        Text textView,
+        Action<int, int>? extraAction = null,
+        string? preText = null,
+        string? postText = null
+    ) => SetTimeInText((int)totalSeconds, textView, extraAction, preText, postText);
 
     public static string ToSeparatedList<T>(this IEnumerable<T>? list, string separator) =>
         string.Join(separator, list ?? []);

@@ -1,0 +1,77 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Engine.Tests.Assets;
+
+public sealed class AssetLoadingTests : EngineTest
+{
+    [Fact]
+    public void ResourcesAreFoundByPathAndTypeAndBuiltOnce()
+    {
+        Resources.Register("Icons/a", () => "exact");
+        Resources.Register("Icons/a", () => new List<int>());
+        Resources.RegisterPrefix("Icons/", name => name == "none" ? null : $"made {name}", () => ["a", "b"]);
+
+        Assert.Same(Resources.Load<List<int>>("Icons/a"), Resources.Load<List<int>>("Icons/a"));
+        Assert.Same(Resources.Load<string>("Icons/b"), Resources.Load<string>("Icons/b"));
+        Assert.Equal(["exact", "made b"], Resources.LoadAll<string>("Icons").Values);
+        Assert.Null(Resources.Load<string>("Icons/none"));
+        Assert.Equal(["Icons/none"], Resources.Misses);
+    }
+
+    [Fact]
+    public void LoadsCompleteLaterUnlessReleasedFirst()
+    {
+        var location = AssetCatalogue.Register("Skins", "1.2", () => "camouflage");
+        var results = new List<string?>();
+        AssetCatalogue.LoadAsync<string>(location).Then(results.Add);
+        AssetCatalogue.LoadAsync<string>(location).Then(results.Add).Release();
+        AssetCatalogue.LoadAsync<string>("unknown").Then(results.Add);
+        Assert.Empty(results);
+
+        Step();
+        Assert.Equal(["camouflage", null], results);
+        Assert.Equal(1, location.HoldCount);
+        AssetCatalogue.ReleaseAsset(results[0]!);
+        Assert.Equal(0, location.HoldCount);
+    }
+
+    [Fact]
+    public void AnInstanceAndItsHandleEndTogether()
+    {
+        var location = AssetCatalogue.Register("Guns", "pistol", () => new Template("Pistol", _ => { }));
+        var doomedParent = new SceneObject("Hand");
+        var released = AssetCatalogue.InstantiateAsync(location);
+        var destroyed = AssetCatalogue.InstantiateAsync(location);
+        var orphan = AssetCatalogue.InstantiateAsync(location, doomedParent.Transform);
+        doomedParent.DestroyNow();
+        Step();
+
+        released.Release();
+        destroyed.Result!.Destroy();
+        Step();
+
+        Assert.True(released.Result!.IsDestroyed);
+        Assert.False(destroyed.IsValid);
+        Assert.Null(orphan.Result);
+    }
+
+    [Fact]
+    public void TranslationsFallBackAndFillInParameters()
+    {
+        Translations.Add("en", new Dictionary<string, string> { ["left"] = "{VALUE} left", ["ok"] = "OK" });
+        Translations.Add("es", new Dictionary<string, string> { ["left"] = "Quedan {VALUE}" });
+        Translations.SetParameter("VALUE", "3");
+        var seen = new List<string>();
+        Translations.LanguageChanged += () =>
+            seen.AddRange(Translations.Get("left"), Translations.Get("ok"), Translations.Get("odd"));
+
+        Translations.Language = "es";
+
+        Assert.Equal(["Quedan 3", "OK", "odd"], seen);
+        Assert.Equal(["odd", "ok"], Translations.Misses);
+        Restart();
+        Assert.Equal("es", Translations.Language);
+    }
+}

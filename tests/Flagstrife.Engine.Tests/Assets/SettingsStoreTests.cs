@@ -1,0 +1,48 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Engine.Tests.Assets;
+
+public sealed class SettingsStoreTests : EngineTest
+{
+    private string FilePath => Path.Combine(DataFolder, SettingsFile.FileName);
+
+    [Fact]
+    public void ValuesKeepTheirTypesAcrossARestart()
+    {
+        SettingsStore.SetInt("kills", 0);
+        SettingsStore.SetFloat("volume", 2f);
+        SettingsStore.SetString("name", "Ñandú");
+        SettingsStore.SetInt("gone", 1);
+        SettingsStore.Delete("gone");
+        Restart();
+
+        Assert.Equal(0, SettingsStore.GetInt("kills", 9));
+        Assert.Equal(2f, SettingsStore.GetFloat("volume"));
+        Assert.Equal(9, SettingsStore.GetInt("volume", 9));
+        Assert.Equal("Ñandú", SettingsStore.GetString("name"));
+        Assert.False(SettingsStore.HasKey("gone"));
+    }
+
+    [Fact]
+    public void ChangesReachTheDiskWithoutACleanStop()
+    {
+        SettingsStore.SetInt("kills", 3);
+        StepSeconds(4f);
+        Assert.Contains("kills", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"kills\": {\"int\": 3")]
+    [InlineData("{\"kills\": {\"int\": \"three\"}}")]
+    public void ADamagedFileIsSetAside(string contents)
+    {
+        File.WriteAllText(FilePath, contents);
+        Restart();
+
+        Assert.Equal(7, SettingsStore.GetInt("kills", 7));
+        Assert.Equal(contents, File.ReadAllText(FilePath + ".damaged"));
+    }
+}
