@@ -13,6 +13,7 @@ namespace Flagstrife.Engine.Ui;
 public sealed class CanvasSystem : EngineSystem
 {
     private const float Unclipped = 1e5f;
+    private const float DimmedAlpha = 0.4f;
 
     private static readonly Comparison<CanvasItem> BackToFront = (a, b) =>
         (a.Pass, a.SortOrder, a.Sequence).CompareTo((b.Pass, b.SortOrder, b.Sequence));
@@ -112,6 +113,8 @@ public sealed class CanvasSystem : EngineSystem
         }
         if (rect.OwnRaycaster is { } raycaster)
             item.HasRaycaster = raycaster.Enabled;
+        if (rect.IsDimmed)
+            item.Alpha *= DimmedAlpha;
         if (rect.OwnGroup is { } group)
         {
             item.Alpha *= group.Alpha;

@@ -19,4 +19,7 @@ public sealed partial class RectTransform
     internal LayoutGroup? OwnLayout;
     internal LayoutItem? OwnLayoutItem;
     internal Fitter? OwnFitter;
+
+    /// <summary>Set by a locked widget, which is drawn faint with all that it holds.</summary>
+    internal bool IsDimmed;
 }

@@ -11,7 +11,7 @@ namespace Flagstrife.Content.Kits.Ui;
 public static class NodeStyles
 {
     /// <summary>How far a label's font may shrink to fit.</summary>
-    private const float SmallestFontShare = 0.6f;
+    private const float SmallestFontShare = 0.65f;
 
     extension<T>(T node)
         where T : Component

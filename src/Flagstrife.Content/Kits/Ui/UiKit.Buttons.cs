@@ -12,7 +12,7 @@ public abstract partial class UiKit
         var face = Surface(words.Value, Theme.Control, Theme.Radius)
             .Shaded()
             .AsRow()
-            .Pad(20f, 0f)
+            .Pad(16f, 0f)
             .Gap(8f)
             .Aligned(Align.Centre)
             .Height(Theme.ControlHeight);

@@ -35,7 +35,7 @@ public abstract partial class UiKit
     /// <summary>One of several choices: a group keeps only one on.</summary>
     public static Toggle Choice(Words words, Action<bool>? onChange = null, ToggleGroup? group = null)
     {
-        var face = TabFace(words, out var mark);
+        var face = TabFace(words, out var mark).Colored(Theme.Control);
         return face.Attach<Toggle>(toggle =>
             (toggle.TargetGraphic, toggle.OnMark, toggle.Group, toggle.Changed) = (face, mark, group, onChange)
         );

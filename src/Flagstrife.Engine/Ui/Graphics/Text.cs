@@ -48,7 +48,7 @@ public sealed class Text : Graphic
     [Authored]
     public bool Wrap { get; set; }
 
-    /// <summary>Above 0, the text shrinks as far as this size to fit its rectangle.</summary>
+    /// <summary>Above 0, the text shrinks as far as this size to fit its rectangle; a line still too long ends in dots.</summary>
     [Authored]
     public float MinFontSize { get; set; }
 

@@ -48,7 +48,24 @@ public sealed class TextLayout
             size = smaller;
             BreakLines(width, size);
         }
+        if (minSize > 0f && _lines.Count == 1 && Size.X > box.X + Slack)
+            Abbreviate(box.X, style.Weight);
         Place(box, alignment);
+    }
+
+    private void Abbreviate(float width, FontWeight weight)
+    {
+        if (_glyphs.Count < 2)
+            return;
+        var dots = _glyphs[^1] with { Glyph = Fonts.GlyphOf('…', weight), CodePoint = '…' };
+        dots.Advance = dots.Glyph.Advance * dots.Size;
+        var kept = 1;
+        var used = _glyphs[0].Advance + dots.Advance;
+        while (kept < _glyphs.Count && used + _glyphs[kept].Advance <= width)
+            used += _glyphs[kept++].Advance;
+        _glyphs.RemoveRange(kept, _glyphs.Count - kept);
+        _glyphs.Add(dots);
+        BreakLines(float.PositiveInfinity, dots.Size);
     }
 
     /// <summary>A single line may lose its leading to a low box without being shrunk.</summary>

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Ui.Pointers;
 
 namespace Flagstrife.Engine.Ui.Widgets;
 
-/// <summary>Something that the player operates. It tints a graphic to show hover, press and being locked.</summary>
+/// <summary>Something that the player operates. With a target graphic, it shows hover, press and being locked.</summary>
 public abstract class Widget
     : UiComponent,
         IPointerEnterHandler,
@@ -14,7 +14,6 @@ public abstract class Widget
 {
     private static readonly Vector4 HoverTint = new(1.22f, 1.22f, 1.22f, 1f);
     private static readonly Vector4 PressTint = new(0.8f, 0.8f, 0.8f, 1f);
-    private static readonly Vector4 LockedTint = new(0.6f, 0.6f, 0.6f, 0.55f);
 
     private bool _isHovered;
 
@@ -70,10 +69,15 @@ public abstract class Widget
         ShowState();
     }
 
-    private void ShowState() =>
-        TargetGraphic?.Tint =
-            !Interactable ? LockedTint
+    private void ShowState()
+    {
+        if (TargetGraphic is null)
+            return;
+        RectTransform.IsDimmed = IsLive && !Interactable;
+        TargetGraphic.Tint =
+            !Interactable ? Vector4.One
             : IsPressed ? PressTint
             : _isHovered ? HoverTint
             : Vector4.One;
+    }
 }

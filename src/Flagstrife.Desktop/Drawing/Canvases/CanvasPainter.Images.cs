@@ -1,0 +1,107 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+
+namespace Flagstrife.Desktop.Drawing.Canvases;
+
+public sealed partial class CanvasPainter
+{
+    private const float FullSweep = 1f;
+
+    private void DrawImage(Image image, ScreenBox box, Vector4 color)
+    {
+        var rect = image.RectTransform;
+        var isEmpty = image is { Sprite: null, NeedsSprite: true } or { Fill: not ImageFill.None, FillAmount: 0f };
+        if (isEmpty || rect.Width <= 0f || rect.Height <= 0f)
+            return;
+
+        var scale = box.Size.X / rect.Width;
+        var (uv, uvSize) = (GlyphAtlas.WhiteUv, Vector2.Zero);
+        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : _handleOf(image.Sprite.Texture));
+        if (image.Sprite is { UvRect: var area } sprite)
+        {
+            (uv, uvSize) = (new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
+            if (image.Sliced)
+            {
+                DrawSlices(sprite, box.Snapped, rect.Size, uv, uvSize, color);
+                return;
+            }
+            if (image.PreserveAspect)
+                box = Letterbox(box, rect.Size, new Vector2(sprite.Rect.Width, sprite.Rect.Height));
+        }
+        else
+        {
+            box = box.Snapped;
+        }
+
+        var size = box.Size;
+        if (size.X == 0f || size.Y == 0f)
+            return;
+        var rim = image.RimWidth > 0f ? MathF.Max(1f, image.RimWidth * scale) : 0f;
+        var edge = new Vector4(image.CornerRadius * scale, rim, image.Softness * scale, SweepOf(image));
+        var faded = color * ToVector(image.Fade);
+        var (start, end) = FilledPart(image, margin: box.IsUpright ? Vector2.Zero : Vector2.One / size);
+        var quad = _batch.NextQuad();
+        for (var i = 0; i < quad.Length; i++)
+        {
+            var share = start + (end - start) * Corners[i];
+            var shade = Vector4.Lerp(color, faded, image.FadeAxis == Axis.Vertical ? 1f - share.Y : share.X);
+            var shape = new Vector4((share - new Vector2(0.5f)) * size, size.X / 2f, size.Y / 2f);
+            quad[i] = new CanvasVertex(box.At(share), uv + uvSize * share, shade, shape, edge);
+        }
+    }
+
+    private static float SweepOf(Image image) =>
+        image.Fill switch
+        {
+            ImageFill.Clockwise => image.FillAmount,
+            ImageFill.Anticlockwise => -image.FillAmount,
+            _ => FullSweep,
+        };
+
+    /// <summary>The margin leaves a turned image room for its smoothed edge.</summary>
+    private static (Vector2 Start, Vector2 End) FilledPart(Image image, Vector2 margin)
+    {
+        var (start, end, amount) = (-margin, Vector2.One + margin, image.FillAmount);
+        return image.Fill switch
+        {
+            ImageFill.FromLeft => (start, end with { X = amount }),
+            ImageFill.FromRight => (start with { X = 1f - amount }, end),
+            ImageFill.FromBottom => (start, end with { Y = amount }),
+            ImageFill.FromTop => (start with { Y = 1f - amount }, end),
+            _ => (start, end),
+        };
+    }
+
+    private static ScreenBox Letterbox(ScreenBox box, Vector2 room, Vector2 picture)
+    {
+        var share = picture * MathF.Min(room.X / picture.X, room.Y / picture.Y) / room;
+        return box.Part((Vector2.One - share) / 2f, (Vector2.One + share) / 2f);
+    }
+
+    private void DrawSlices(Sprite sprite, ScreenBox box, Vector2 size, Vector2 uv, Vector2 uvSize, Vector4 color)
+    {
+        var pixels = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+        var (near, far) = (
+            new Vector2(sprite.Border.X, sprite.Border.Y),
+            new Vector2(sprite.Border.Z, sprite.Border.W)
+        );
+        var room = Vector2.Max(size * sprite.PixelsPerUnit, near + far);
+        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, near / room, Vector2.One - far / room, Vector2.One];
+        ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, near / pixels, Vector2.One - far / pixels, Vector2.One];
+        for (var slice = 0; slice < 9; slice++)
+        {
+            var (row, column) = Math.DivRem(slice, 3);
+            var (uvFrom, uvTo) = (Crossing(uvCuts, column, row), Crossing(uvCuts, column + 1, row + 1));
+            AddQuad(
+                box.Part(Crossing(cuts, column, row), Crossing(cuts, column + 1, row + 1)),
+                uv + uvSize * uvFrom,
+                uvSize * (uvTo - uvFrom),
+                color
+            );
+        }
+
+        static Vector2 Crossing(ReadOnlySpan<Vector2> cuts, int column, int row) => new(cuts[column].X, cuts[row].Y);
+    }
+}

@@ -1,0 +1,83 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using GL = Silk.NET.OpenGL.GL;
+
+namespace Flagstrife.Desktop.Drawing.Canvases;
+
+/// <summary>Draws what the canvases show into the bound frame buffer. It leaves depth testing, culling and blending off.</summary>
+public sealed partial class CanvasPainter : IDisposable
+{
+    private const float Invisible = 1f / 512f;
+
+    /// <summary>A quad's corners in order, as fractions of it.</summary>
+    private static readonly Vector2[] Corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+
+    private readonly QuadBatch _batch;
+    private readonly GlyphAtlas _atlas;
+    private readonly Func<Texture, uint> _handleOf;
+
+    /// <param name="handleOf">Gives the device's name for a texture or render target, uploading it if need be.</param>
+    public CanvasPainter(GL gl, Func<Texture, uint> handleOf)
+    {
+        _handleOf = handleOf;
+        _batch = new QuadBatch(gl);
+        _atlas = new GlyphAtlas(gl, _batch.Flush);
+    }
+
+    public void Draw(int width, int height, CanvasPass pass)
+    {
+        _batch.Begin(width, height);
+        foreach (ref readonly var item in Runtime.Get<CanvasSystem>().Collect())
+        {
+            if (item.Pass == pass)
+                Draw(item);
+        }
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _atlas.Dispose();
+    }
+
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private void Draw(in CanvasItem item)
+    {
+        var graphic = item.Graphic;
+        var color = ToVector(graphic.Color) * graphic.Tint * new Vector4(Vector3.One, item.Alpha);
+        var box = ScreenBox.Of(graphic.RectTransform);
+        if (color.W < Invisible || (graphic is not Polyline && !box.Touches(item.ClipMin, item.ClipMax)))
+            return;
+
+        _batch.SetClip(item.ClipMin, item.ClipMax, item.ClipRadius);
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, box, color);
+                break;
+            case Text text:
+                DrawText(text, color);
+                break;
+            case Polyline line:
+                DrawLine(line, color);
+                break;
+            case RawImage { Texture: { } texture, UvRect: var uv }:
+                _batch.SetTexture(_handleOf(texture));
+                AddQuad(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
+                break;
+        }
+    }
+
+    private void AddQuad(in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
+    {
+        var quad = _batch.NextQuad();
+        for (var i = 0; i < quad.Length; i++)
+            quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Runtime.CompilerServices;
+using Flagstrife.Content.Kits.Ui;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Drawing.Canvases;
+
+/// <summary>Gathers quads and draws them together, until the texture or the mask changes.</summary>
+internal sealed class QuadBatch : IDisposable
+{
+    private const int MaxQuads = 2048;
+    private const uint Attributes = 4;
+
+    private readonly GL _gl;
+    private readonly CanvasShader _program;
+    private readonly uint _vertexArray,
+        _vertexBuffer,
+        _indexBuffer;
+    private readonly CanvasVertex[] _vertices = new CanvasVertex[MaxQuads * 4];
+    private int _vertexCount;
+    private uint _texture;
+    private (Vector2 Min, Vector2 Max, float Radius) _clip;
+    private Vector2 _screenSize;
+
+    public QuadBatch(GL gl)
+    {
+        _gl = gl;
+        _program = new CanvasShader(gl);
+        gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
+        for (var i = 0u; i < Attributes; i++)
+        {
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribPointer(
+                i,
+                4,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)Unsafe.SizeOf<CanvasVertex>(),
+                (nint)(i * Unsafe.SizeOf<Vector4>())
+            );
+        }
+
+        int[] corners = [0, 1, 2, 2, 3, 0];
+        ushort[] indices =
+        [
+            .. Enumerable.Range(0, MaxQuads).SelectMany(quad => corners.Select(corner => (ushort)(quad * 4 + corner))),
+        ];
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer = gl.GenBuffer());
+        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+    }
+
+    public void Begin(int width, int height)
+    {
+        _screenSize = new Vector2(width, height);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindVertexArray(_vertexArray);
+        _program.Use(_screenSize);
+    }
+
+    public void End()
+    {
+        Flush();
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.BindVertexArray(0);
+    }
+
+    public void SetTexture(uint texture)
+    {
+        if (texture != _texture)
+            Flush();
+        _texture = texture;
+    }
+
+    public void SetClip(Vector2 min, Vector2 max, float radius)
+    {
+        if (_clip != (min, max, radius))
+            Flush();
+        _clip = (min, max, radius);
+    }
+
+    /// <summary>Room for a quad's corners, to be filled in order around it.</summary>
+    public Span<CanvasVertex> NextQuad()
+    {
+        if (_vertexCount == _vertices.Length)
+            Flush();
+        _vertexCount += 4;
+        return _vertices.AsSpan(_vertexCount - 4, 4);
+    }
+
+    public unsafe void Flush()
+    {
+        if (_vertexCount == 0)
+            return;
+        var (min, max, radius) = _clip;
+        var low = Vector2.Round(Vector2.Clamp(min, Vector2.Zero, _screenSize));
+        var size = Vector2.Round(Vector2.Clamp(max, low, _screenSize)) - low;
+        _gl.Scissor((int)low.X, (int)low.Y, (uint)size.X, (uint)size.Y);
+        _program.SetClip((min + max) / 2f, (max - min) / 2f, radius);
+        _gl.BindTexture(TextureTarget.Texture2D, _texture);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData<CanvasVertex>(
+            BufferTargetARB.ArrayBuffer,
+            _vertices.AsSpan(0, _vertexCount),
+            BufferUsageARB.StreamDraw
+        );
+        _gl.DrawElements(GLEnum.Triangles, (uint)(_vertexCount / 4 * 6), DrawElementsType.UnsignedShort, null);
+        _vertexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteBuffer(_vertexBuffer);
+        _gl.DeleteBuffer(_indexBuffer);
+        _gl.DeleteVertexArray(_vertexArray);
+        _program.Dispose();
+    }
+}
