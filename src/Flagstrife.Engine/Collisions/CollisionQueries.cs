@@ -38,6 +38,14 @@ internal sealed class CollisionQueries(CollisionWorld world)
         return visitor.Nearest;
     }
 
+    /// <summary>A ray along a unit direction that sees only what never moves.</summary>
+    public RaycastHit CastAtScenery(Vector3 origin, Vector3 direction, float length, int mask)
+    {
+        var visitor = new CastVisitor(this, origin, direction, 0f, null);
+        world.Scenery.Cast(origin, direction, 0f, mask, ref length, ref visitor);
+        return visitor.Nearest;
+    }
+
     /// <summary>The colliders that touch a shape. The list is reused by the next call.</summary>
     public List<Collider> Overlap(in Convex shape, int mask, bool triggers)
     {

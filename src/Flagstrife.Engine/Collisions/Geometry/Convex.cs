@@ -101,6 +101,13 @@ internal readonly record struct Convex
             Z = turn * Z,
         };
 
+    /// <summary>A box grown on every face by as much as a level disc of this radius reaches through that face.</summary>
+    public Convex WidenedBox(float radius)
+    {
+        Vector3 Widen(Vector3 axis) => axis * (1f + radius * axis.Flat.Length() / axis.LengthSquared());
+        return this with { X = Widen(X), Y = Widen(Y), Z = Widen(Z) };
+    }
+
     private static Convex Oriented(ConvexKind kind, Vector3 centre, Vector3 scale, Quaternion rotation) =>
         new()
         {

@@ -1,0 +1,48 @@
+namespace Flagstrife.Engine.Navigation;
+
+internal interface IFloorSource
+{
+    /// <summary>The floor within climbing reach of a height; its region is null if there is none.</summary>
+    NavFloor FloorAt(Vector2 point, float height);
+}
+
+/// <summary>Makes the portals between regions.</summary>
+internal static class PortalMaker
+{
+    /// <summary>Joins a region, both ways, to whatever lies across its +x edge (side 0) or its +z edge (side 2).</summary>
+    public static void Join<TFloors>(NavRegion region, int side, TFloors floors)
+        where TFloors : IFloorSource
+    {
+        var (start, end) = region.Edge(side);
+        var (along, outward) = side == 0 ? (Vector2.UnitY, Vector2.UnitX) : (Vector2.UnitX, Vector2.UnitY);
+        var cells = (int)MathF.Round(Vector2.Distance(start, end) / NavGrid.CellSize);
+
+        for (var first = 0; first < cells; )
+        {
+            var other = Across(first);
+            var last = first;
+            while (last + 1 < cells && Across(last + 1) == other)
+                last++;
+
+            if (other is not null)
+            {
+                var (low, high) = (
+                    start + along * first * NavGrid.CellSize,
+                    start + along * (last + 1) * NavGrid.CellSize
+                );
+                var (left, right) = side == 0 ? (high, low) : (low, high);
+                region.Portals.Add(new NavPortal(other, left, right, side));
+                other.Portals.Add(new NavPortal(region, right, left, side ^ 1));
+            }
+
+            first = last + 1;
+        }
+
+        NavRegion? Across(int cell)
+        {
+            var middle = start + along * (cell + 0.5f) * NavGrid.CellSize;
+            var inside = region.Nearest(middle - outward * NavGrid.HalfCell);
+            return floors.FloorAt(middle + outward * NavGrid.HalfCell, inside.Position.Y).Region;
+        }
+    }
+}
