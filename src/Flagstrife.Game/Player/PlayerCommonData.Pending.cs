@@ -8,4 +8,6 @@ public partial class PlayerCommonData : CommonData
 {
     public float fireSpeed = 1.5f;
     public float runspeed = 10f;
+    public float normalFpsColliderRadius;
+    public float normalColliderRadius;
 }

@@ -8,4 +8,11 @@ namespace Flagstrife.Game.Player;
 public partial class PlayerConfig : Script
 {
     public CharacterBuilder? characterBuilder;
+    public bool AllowStoragebag { get; set; }
+
+    public void GiveEquippedCloths() { }
+
+    public void ReEnterClothsItemIdAfterWaitingTime() { }
+
+    public void OnPlayerDead() { }
 }

@@ -13,4 +13,8 @@ public enum AmmoCategory
     Sniper,
     Minigun,
     MinigunRifle,
+    GrenadeLauncher,
+    Melee,
+    Shuriken,
+    Explosive,
 }

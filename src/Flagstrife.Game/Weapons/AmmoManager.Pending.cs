@@ -5,7 +5,11 @@ namespace Flagstrife.Game.Weapons;
 [Pending]
 public partial class AmmoManager
 {
-    public static AmmoManager? Instance { get; private set; }
+    public static AmmoManager Instance { get; set; }
 
     public bool isSwitchingGun;
+
+    public int GetAmmoOfCategory(AmmoCategory category) => 0;
+
+    public void ResetAllAmmo() { }
 }

@@ -1,4 +1,6 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 
@@ -7,6 +9,16 @@ namespace Flagstrife.Game.Weapons;
 [Pending]
 public partial class LaserBeam : ComponentBase
 {
-    public Transform? raycastCameraTransform;
+    public Transform raycastCameraTransform { get; set; }
     public int maskForOpponentDetectingRaycast;
+    public SceneCamera raycastCamera;
+    public Ray ray;
+
+    public void EnableAimCrossHair(bool enable, bool force) { }
+
+    public void OnPlayerDied() { }
+
+    public void OnPlayerRespawned() { }
+
+    public void OnMinimapSwitched(bool worldMapClosed) { }
 }

@@ -1,3 +1,5 @@
+using Flagstrife.Game.Net;
+
 namespace Flagstrife.Game.Player.Animation;
 
 /// <summary>What a player's animation part and its network twin can ask of each other.</summary>

@@ -1,5 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 
 namespace Flagstrife.Game.Player.Movement;
@@ -24,4 +26,46 @@ public partial class playercontroller : ComponentBase
     public void GrenadeReady(bool ready) { }
 
     public void PlayFootStepAudio() { }
+
+    public FootStepsAudiomanager footStepsAudiomanager;
+    public bool isGrounded;
+    public bool emptyHand;
+    public bool climbladder;
+    public bool climbWallDetected;
+    public bool prone;
+    public bool crouching;
+    public bool reloading;
+    public float walkedDistance;
+    public Transform? recoilCamera;
+    public Animator? weaponAnimator;
+
+    public void OnPointerDown() { }
+
+    public void OnPointerUp() { }
+
+    public void RoundPuroThayo() { }
+
+    public void PlayerRejoined() { }
+
+    public void ProneEffect(bool start) { }
+
+    public void CrouchEffect(bool start) { }
+
+    public void ClimbWallPatyu() { }
+
+    public void GoAheadWhileClimbing() { }
+
+    public void ClimbWallVakhteHathMukyo() { }
+
+    public void Swimming(bool start) { }
+
+    public void GoingInWater() { }
+
+    public void FireEvent() { }
+
+    public void OnPlayerDied() { }
+
+    public void OnPlayerRespawn() { }
+
+    public void AutoRunButtonPressThayu(bool on) { }
 }

@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Player;
+
+namespace Flagstrife.Game.Audio;
+
+[Pending]
+public partial class FootStepsAudiomanager
+{
+    public FootStepsAudiomanager(PlayerCommonData data, Transform player) { }
+}

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class ItemsBagStore : Script
+{
+    public void ResetAllPickedItems() { }
+}

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class PlayerArmour : Script
+{
+    public void SetArmour(int id, int skinId, float health) { }
+
+    public void DisableAllArmour() { }
+}

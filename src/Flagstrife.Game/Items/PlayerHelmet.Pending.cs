@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class PlayerHelmet : Script
+{
+    public void SetHelmet(int id, float health) { }
+
+    public void DisableAllHelmet() { }
+}

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class PlayerStorageBag : Script
+{
+    public void SetBagStorages(int id, int skinId) { }
+
+    public void DisableAllBags() { }
+}

@@ -1,0 +1,6 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class WeaponPickUpCollisionResponseOffline : WeaponPickUpCollisionResponse { }

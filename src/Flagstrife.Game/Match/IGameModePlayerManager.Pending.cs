@@ -1,0 +1,38 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Match;
+
+[Pending]
+public partial interface IGameModePlayerManager
+{
+    bool IsPlayerKnockedOut() => false;
+    void HuLocalPlayerNiTeamMaChu() { }
+
+    void PlayerDied1() { }
+
+    void PlayerDied2() { }
+
+    void PlayerDied3() { }
+
+    void DropItemsOnDeath() { }
+
+    void ReceiveLifeCount(int lifeCount) { }
+
+    void ReceiveMarkLocation(Vector3 pos, string data, int teamId) { }
+
+    void ReceiveMinimapMarkLocation(Vector3 pos, string data, int teamId) { }
+
+    void ReceiveRemoveMinimapMarkLocation(string data, int teamId) { }
+
+    void ReceiveVoiceMessage(string data, int teamId) { }
+
+    void RespawnPlayer() { }
+
+    void RespawnPlayerLateAction() { }
+
+    void RespawnPlayerResetPosition() { }
+
+    void RoundCompleted() { }
+
+    void EnablePlayerSkin() { }
+}

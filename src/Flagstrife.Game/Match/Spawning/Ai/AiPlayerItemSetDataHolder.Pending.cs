@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Match.Spawning.Ai;
+
+[Pending]
+public partial class AiPlayerItemSetDataHolder
+{
+    public static AiPlayerItemSetDataHolder Instance { get; } = new();
+
+    public int GetRandomAiItemSetIndex(int playerPrefabId) => 0;
+}

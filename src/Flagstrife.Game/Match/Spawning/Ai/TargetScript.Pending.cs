@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Match.Spawning.Ai;
+
+[Pending]
+public partial class TargetScript : Script
+{
+    public BaseScript myAIBaseScript;
+}

@@ -1,0 +1,19 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Net.Rooms;
+
+[Pending]
+public partial interface IPlayerDataPlayerManager
+{
+    int TeamId => 0;
+
+    void SendKillCount(int killCount) { }
+
+    void SendLifeCount(int lifeCount) { }
+
+    void SendPlayerLandingState(int state) { }
+
+    void SendGrenadeReady(bool ready) { }
+
+    void PlayerDestroyed() { }
+}

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Player.Camera;
+
+[Pending]
+public partial class SwimmingCameraModeCommand : ICommand
+{
+    public void Execute() { }
+
+    public void OnPlayerRespawn() { }
+}

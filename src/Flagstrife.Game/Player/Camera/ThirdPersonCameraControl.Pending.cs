@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Player.Camera;
+
+[Pending]
+public partial class ThirdPersonCameraControl : Script
+{
+    public void AddSecondaryAdditionalForce(Vector3 position, Vector3 rotation, float accumulation) { }
+}

@@ -1,0 +1,13 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Player.Movement;
+
+[Pending]
+public enum DiverState
+{
+    None,
+    Diving,
+    StringPull,
+    Parachute,
+    Landing,
+}

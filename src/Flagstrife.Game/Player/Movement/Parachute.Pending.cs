@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Player.Movement;
+
+[Pending]
+public partial class Parachute : Script { }

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Player.Movement;
+
+[Pending]
+public partial class PlayerRotation : Script
+{
+    public void ApplyRotationValues(float angle, bool immediate) { }
+
+    public void SetScopeWiseSensitivity() { }
+}

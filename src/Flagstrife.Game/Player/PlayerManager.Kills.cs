@@ -1,0 +1,150 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Weapons;
+
+namespace Flagstrife.Game.Player;
+
+public sealed partial class PlayerManager
+{
+    private const string VehicleKillsKey = "FinishByVehicle";
+
+    /// <summary>Kills since the last death.</summary>
+    private int _eventkill;
+
+    /// <summary>Credits a kill to this player, just before the victim dies.</summary>
+    /// <param name="canFire">The victim was an opponent.</param>
+    public void YouKilledEnemy(Transform victim, bool canFire, bool isHeadShot)
+    {
+        if (canFire)
+            TeamManager.Instance.TeamPlayerKilled(this);
+        killedEnemyByPlayer?.Invoke(this);
+        if (!IsLocalOrBot)
+            return;
+        gamePlayEventSync.EventKillSet(++_eventkill);
+        if (IsAI)
+            return;
+
+        RecordKill();
+        var victimPlayer = FindPlayer(victim.Name);
+        if (victimPlayer is not null)
+            RecordWeaponKill(victimPlayer, isHeadShot);
+        if (InGameEvents.Instance.Exists())
+            AwardMedals(InGameEvents.Instance, victim, isHeadShot && victimPlayer is not null);
+        playerUiManager?.YouKilledEnemy(isHeadShot);
+    }
+
+    public bool IsThisFirstBlood() =>
+        playerMissionProgress.NoOfKills <= 1
+        && GameManager.instance.playerList.Values.All(other =>
+            other == this || other.playerMissionProgress.NoOfKills < 1
+        );
+
+    public void SendKillCount(int killCount)
+    {
+        playerDataPlayerManager.SendKillCount(killCount);
+        Mediator.Twin?.SendKillCount(killCount);
+    }
+
+    public void ReceiveKillCount(int killCount)
+    {
+        if (killCount == playerMissionProgress.NoOfKills)
+            return;
+        playerDataPlayerManager.SendKillCount(killCount);
+        playerMissionProgress.NoOfKills = playerRoundProgress.NoOfKills = killCount;
+        if (IsLocalPlayer())
+            Hud.ShowKillCount(killCount);
+    }
+
+    /// <summary>Only kept for a rejoin: the master counts lives.</summary>
+    public void SendLifeCount(int lifeCount) => playerDataPlayerManager.SendLifeCount(lifeCount);
+
+    public void ReceiveLifeCount(int lifeCount)
+    {
+        playerDataPlayerManager.SendLifeCount(lifeCount);
+        gameModePlayerManager.ReceiveLifeCount(lifeCount);
+    }
+
+    public void SendDeathCount(int deathCount) => Mediator.Twin?.SendDeathCount(deathCount);
+
+    public void ReceiveDeathCount(int deathCount) => playerMissionProgress.NoOfDeaths = deathCount;
+
+    public void SendHeadShotCount(int headshotCount) => Mediator.Twin?.SendHeadShotCount(headshotCount);
+
+    public void ReceiveHeadShotCount(int headshotCount) => playerMissionProgress.NoOfHeadShots = headshotCount;
+
+    public void SendSurvivalRank(int rank) => Mediator.Twin?.SendSurvivalRank(rank);
+
+    public void ReceiveSurvivalRank(int rank) => survivalRank = rank;
+
+    private void RecordKill()
+    {
+        var saved = DataManager.Instance.Gamedata;
+        killedEnemy?.Invoke();
+        saved.Kills++;
+        DataManager.Instance.sessionKill++;
+        GameManager.finishInSingleMatch++;
+        crateExpBoosterKill?.Invoke();
+        if (playerMissionProgress.NoOfKills > saved.HighestKills)
+            saved.HighestKills = playerMissionProgress.NoOfKills;
+    }
+
+    private void RecordWeaponKill(PlayerManager victim, bool isHeadShot)
+    {
+        var weaponId = weaponManager.currentWeaponId.weaponId;
+        if (!victim.IsLocalPlayer() && victim.playerId.teamId != playerId.teamId)
+        {
+            if (isHeadShot)
+                killedWithHeadshot?.Invoke(weaponId);
+            youKilledEnemyByWeapon?.Invoke(weaponId);
+            if (
+                AreaTestingManager.Instance.OrNull()?.IsSameAreaDetected(victim.Transform) is >= 0 and var place
+                && MissionDataHolder.Instance?.GetSubParamNameFromId(MissionSubParam.MapPlace, place) is { } placeName
+            )
+                finishByWeaponCategoryAtPlace?.Invoke(weaponId, placeName);
+        }
+        DataManager.Instance.Gamedata.AddKillCount(weaponId, 1);
+    }
+
+    private void AwardMedals(InGameEvents medals, Transform victim, bool isHeadShot)
+    {
+        if (IsThisFirstBlood())
+        {
+            medals.FirstBloodEventCall();
+            gamePlayEventSync.FirstBlood++;
+        }
+        if (isHeadShot)
+        {
+            playerMissionProgress.NoOfHeadShots++;
+            gamePlayEventSync.noOfHeadShots++;
+            medals.HeadShotKillEventCall();
+        }
+        medals.EventKill++;
+        if (playerHealth.Health <= Common.survivorHealthValue)
+        {
+            gamePlayEventSync.NoOfSurvivor++;
+            medals.SurvivorEventCall();
+        }
+        if (victim.SceneObject == _myLastKiller)
+        {
+            gamePlayEventSync.NoOfRevenge++;
+            medals.RevengeEventCall();
+            _myLastKiller = null;
+        }
+        if (weaponManager.currentWeapon?.weaponType == WeaponType.Melee)
+        {
+            gamePlayEventSync.NoOfMeleeKill++;
+            medals.MeleeKilleEventCall();
+        }
+        else if (IsDriving)
+            SettingsStore.SetInt(VehicleKillsKey, SettingsStore.GetInt(VehicleKillsKey) + 1);
+        if (Vector3.Distance(victim.Position, Transform.Position) >= Common.longShotDistance)
+        {
+            gamePlayEventSync.NoOfLongShot++;
+            medals.LongShotEventCall();
+        }
+    }
+}

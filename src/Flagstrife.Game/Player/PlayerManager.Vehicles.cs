@@ -1,0 +1,89 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Vehicles.Drones;
+
+namespace Flagstrife.Game.Player;
+
+public sealed partial class PlayerManager
+{
+    public PlayerCarInteractionHandler carInteractionHandler;
+    public PlayerBikeInteractionHandler bikeInteractionHandler;
+    public PlayerHelicopterInteractionHandler helicopterInteractionHandler;
+    public PlayerTankInteractionHandler tankInteractionHandler;
+    public PlayerDroneInteractionHandler droneInteractionHandler;
+    public PlayerToyCarInteractionHandler toyCarInteractionHandler;
+
+    /// <summary>Fuel cans carried.</summary>
+    public int fuelCount;
+
+    private VehicleInteractionHandler[] _vehicleHandlers = [];
+
+    public bool IsDriving => DrivenVehicle is not null;
+
+    /// <summary>The player has a seat in a car, bike, helicopter or tank.</summary>
+    public bool IsInVehicle =>
+        carInteractionHandler.playerUnderCar
+        || bikeInteractionHandler.playerUnderBike
+        || helicopterInteractionHandler.playerUnderHelicopter
+        || tankInteractionHandler.playerUnderTank;
+
+    private VehicleInteractionHandler? DrivenVehicle =>
+        bikeInteractionHandler.drivingBike ? bikeInteractionHandler
+        : carInteractionHandler.drivingCar ? carInteractionHandler
+        : helicopterInteractionHandler.drivingHelicopter ? helicopterInteractionHandler
+        : tankInteractionHandler.drivingTank ? tankInteractionHandler
+        : null;
+
+    /// <summary>Tells the room again which vehicle this player drives.</summary>
+    public void Initialization() => Array.ForEach(_vehicleHandlers, handler => handler.GamNeKyoToKhara());
+
+    public void TakeFuel(int value)
+    {
+        fuelCount += value;
+        ShowFuel();
+    }
+
+    public void UsingOneFuel()
+    {
+        if (fuelCount > 0)
+        {
+            fuelCount--;
+            DrivenVehicle?.RefilingFuel();
+        }
+        RemoveUsedItemFromPickupList(Common.fuelItemId);
+        Hud.usedActionComplete?.Invoke();
+        Hud.usedActionComplete = null;
+        ShowFuel();
+    }
+
+    private void ShowFuel()
+    {
+        Hud.SetFuelCount(fuelCount);
+        if (IsDriving)
+            Hud.EnableFuelTakeButton(fuelCount > 0);
+    }
+
+    private void CreateVehicleHandlers() =>
+        _vehicleHandlers = [
+            carInteractionHandler = new(this),
+            bikeInteractionHandler = new(this),
+            helicopterInteractionHandler = new(this),
+            tankInteractionHandler = new(this),
+            droneInteractionHandler = new(this),
+            toyCarInteractionHandler = new(this),
+        ];
+
+    private void RunOverBy(SceneObject vehicle)
+    {
+        VehicleInteractionHandler? handler = vehicle.Tag switch
+        {
+            GameTags.Bike => bikeInteractionHandler,
+            GameTags.Car => carInteractionHandler,
+            GameTags.Helicopter => helicopterInteractionHandler,
+            GameTags.Tank => tankInteractionHandler,
+            _ => null,
+        };
+        handler?.DamagePlayer(vehicle);
+    }
+}

@@ -1,0 +1,17 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Hud;
+
+[Pending]
+public partial class CrosshairController : Script
+{
+    public void AssignCrosshairControllerToLib() { }
+
+    public void ChangeCrosshairColor(Color color) { }
+
+    public void FireEvent() { }
+
+    public static void OnPlayerDestroy() { }
+}

@@ -1,0 +1,16 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Hud;
+
+[Pending]
+public partial class HUDNavigationElement : Script
+{
+    public string indicatorName = "";
+    public bool isMarkLocationIndicator;
+    public bool ignoreIndicatorFading;
+    public bool indicatorAvailable;
+    public HNSIndicatorPrefab? Indicator { get; set; }
+
+    public void SetIconInLocation(string data, bool isOwn) { }
+}

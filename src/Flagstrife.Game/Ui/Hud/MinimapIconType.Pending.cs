@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Ui.Hud;
+
+[Pending]
+public enum MinimapIconType
+{
+    None,
+    Simple,
+    SimpleClamped,
+    FootStepClamped,
+}

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Hud;
+
+[Pending]
+public partial class RespawningUIPanel : Script
+{
+    public void SetDeathInformation(string deadPlayer, string shooterPlayer, int weaponUsed, bool isHeadShot) { }
+
+    public void OnDeadCameraEffectCompleted() { }
+}

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Ui.Missions;
+
+[Pending]
+public enum MissionSubParam
+{
+    MapPlace = 3,
+}

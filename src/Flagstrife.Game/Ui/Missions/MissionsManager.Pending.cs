@@ -1,0 +1,19 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Ui.Missions;
+
+[Pending]
+public partial class MissionsManager
+{
+    public static MissionsManager? Instance => null;
+
+    public void OnKilledWithHeadshot(int weaponId) { }
+
+    public void OnYouKilledEnemyByWeapon(int weaponId) { }
+
+    public void OnFinishByWeaponCategoryAtPlace(int weaponId, string place) { }
+
+    public void DestoryVehicle() { }
+
+    public void OnUseEmote() { }
+}

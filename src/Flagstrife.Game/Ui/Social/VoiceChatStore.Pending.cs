@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Social;
+
+[Pending]
+public partial class VoiceChatStore : Script
+{
+    public void PlayVoiceChatMessage(string data, bool send, int teamId) { }
+}

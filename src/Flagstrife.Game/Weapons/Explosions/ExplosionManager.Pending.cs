@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Weapons.Explosions;
+
+[Pending]
+public partial class ExplosionManager : Script
+{
+    public static ExplosionManager? Instance { get; set; }
+
+    public void SendExplosionHealth(int usedExplosionId, int health, int shooterId) { }
+}

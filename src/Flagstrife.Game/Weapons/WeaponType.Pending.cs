@@ -1,0 +1,13 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public enum WeaponType
+{
+    Melee,
+    Placements,
+    Thrown,
+    Range,
+    None,
+}
