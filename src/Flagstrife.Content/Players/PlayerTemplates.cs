@@ -1,0 +1,15 @@
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Content.Players;
+
+/// <summary>The six avatars: a human, a bot and a network bot of each body.</summary>
+public static class PlayerTemplates
+{
+    public static Template Create(PlayerKind kind, bool isMale) =>
+        new($"{kind}{(isMale ? "Male" : "Female")}", root => Build(new PlayerParts(root, kind, isMale)));
+
+    private static void Build(PlayerParts parts)
+    {
+        HubWiring.Add(parts);
+    }
+}
