@@ -63,6 +63,23 @@ public class CharacterControllerTests : PhysicsTest
         Walk(-Vector3.Forward * 5, 2, () => Assert.True(_character.IsGrounded), fallSpeed: 0.5f);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1f)]
+    [InlineData(0.1f, 6f)]
+    [InlineData(0.3f, 1f)]
+    [InlineData(0.3f, 6f)]
+    public void StepsOverASillUnderALowLintelAndTakesTheStairs(float sill, float speed)
+    {
+        _character.StepOffset = 0.6f;
+        Floor();
+        Box(new(0, sill / 2, 6), new(4, sill, 10));
+        Box(new(0, sill + 2.45f, 1.1f), new(4, 1, 0.2f));
+        Ramp(new(0, sill, 3), 40, rise: 2);
+        Box(new(0, sill + 1.9f, 8.38f), new(4, 0.2f, 6));
+        Walk(Vector3.Forward * speed, 8 / speed, () => Assert.True(_character.IsGrounded), fallSpeed: 10);
+        AssertNear(new(0, sill + 2, 8), Position, 0.2f);
+    }
+
     [Fact]
     public void SlidesOverSeamsWithoutLosingSpeedAndRestsInACorner()
     {

@@ -64,6 +64,31 @@ public class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void ThingsThrownAtFarHillsStayAboveThemAndSettle()
+    {
+        var terrain = Terrain(Hills, corner: 1700, cells: 200);
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 30; i++)
+        {
+            var at = new Vector3(1870 + i * 2, 12, 1900);
+            var body = i % 2 == 0 ? Ball(at) : Box(at, new(0.1f + i * 0.03f, 0.08f, 0.3f)).SceneObject.Add<Rigidbody>();
+            (body.Velocity, body.AngularVelocity) = (
+                new(MathF.Sin(i) * 20, -i * 2, MathF.Cos(i) * 20),
+                new(3, i % 5, 2)
+            );
+            (body.Drag, body.AngularDrag) = (0.3f, 3);
+            bodies.Add(body);
+        }
+
+        StepSeconds(20);
+        Assert.All(bodies, body => Assert.InRange(body.Position.Y - terrain.HeightAt(body.Position), 0f, 0.6f));
+        Assert.All(
+            bodies,
+            body => Assert.InRange(body.Velocity.Length(), 0f, body.Get<BoxCollider>() is null ? 2f : 0.05f)
+        );
+    }
+
+    [Fact]
     public void ASleepingBodyObeysTheGame()
     {
         Floor();

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Collisions.Geometry;
+using Flagstrife.Engine.Mathematics;
 using Jitter2;
 using Jitter2.Dynamics;
 
@@ -64,22 +65,32 @@ internal sealed class BodySimulation : IDisposable
         var core = Convex.Sphere(body.WorldCenterOfMass, body.CoreRadius);
         var motion = (Vector3)solverBody.Position - core.Centre;
         var length = motion.Length();
-        if (length <= core.Radius)
+        if (length <= core.Radius * 0.25f)
             return;
 
         var mask = 0;
         foreach (var collider in body.Colliders)
             mask |= collider.Blocks ? _world.MaskOf(collider.Entry.Layer) : 0;
 
-        var free = length;
+        var (direction, free) = (motion / length, length);
         _world.Query(core.Bounds.Swept(motion), mask, false, _candidates);
         foreach (var other in _candidates)
         {
-            if (other.Blocks && other.Body != body && _queries.Sweep(core, motion / length, free, other, out var hit))
+            if (!other.Blocks || other.Body == body)
+                continue;
+
+            if (_queries.Sweep(core, direction, free, other, out var hit))
                 free = hit.Distance;
+
+            // A corner's contact can spin a body without stopping it, and a sweep ignores what it starts in.
+            if (other.CastRay(core.Centre, direction, free + core.Radius * 0.5f, out hit))
+            {
+                free = MathF.Max(0f, hit.Distance - core.Radius * 0.5f);
+                solverBody.Velocity = Vector3.ProjectOnPlane(solverBody.Velocity, hit.Normal);
+            }
         }
 
         if (free < length)
-            solverBody.Position = core.Centre + motion * (free / length);
+            solverBody.Position = core.Centre + direction * free;
     }
 }

@@ -13,6 +13,7 @@ internal sealed class CharacterMotor(CollisionWorld world)
     private const float Backoff = 1e-3f;
     private const float MinSkin = 5e-3f;
     private const float MinMotion = 1e-5f;
+    private const float MinLift = 0.03f;
     private const int MaxSlides = 5;
 
     /// <summary>Faces steeper than 65 degrees are walls that a falling character slips down; gentler ones hold it.</summary>
@@ -73,23 +74,30 @@ internal sealed class CharacterMotor(CollisionWorld world)
     /// <summary>Goes across; if a wall is in the way, tries again from a step higher and keeps the better result.</summary>
     private void Walk(ref State state, Vector3 across, bool mayStep)
     {
-        var (raised, firstHit) = (state, _hits.Count);
-        var start = state.Position;
-        if (!Slide(ref state, across) || !mayStep || _character.StepOffset <= 0f)
+        var (start, firstHit) = (state, _hits.Count);
+        if (!Slide(ref state, across) || !mayStep)
             return;
 
         var plainHits = _hits.Count - firstHit;
-        Advance(ref raised, Vector3.UnitY, _character.StepOffset, out _);
-        Slide(ref raised, across);
-        var gained = Vector3.Dot(raised.Position - state.Position, across.Normalized) > MinMotion;
-        if (gained && LandOnStep(ref raised, start.Y))
+        for (var lift = _character.StepOffset; lift >= MinLift; lift *= 0.5f)
         {
-            state = raised;
-            _hits.RemoveRange(firstHit, plainHits);
-        }
-        else
-        {
-            _hits.RemoveRange(firstHit + plainHits, _hits.Count - firstHit - plainHits);
+            var raised = start;
+            var bumpedHead = Advance(ref raised, Vector3.UnitY, lift, out _);
+            Slide(ref raised, across);
+            var gained = Vector3.Dot(raised.Position - state.Position, across.Normalized) > MinMotion;
+            if (gained && LandOnStep(ref raised, start.Position.Y))
+            {
+                state = raised;
+                _hits.RemoveRange(firstHit, plainHits);
+                return;
+            }
+
+            for (; _hits.Count > firstHit + plainHits; _hits.RemoveAt(_hits.Count - 1))
+                bumpedHead |= _hits[^1].Point.Y - _origin.Y > raised.Position.Y;
+
+            // A lower step may still fit under a lintel.
+            if (!bumpedHead)
+                return;
         }
     }
 
