@@ -1,0 +1,136 @@
+using Flagstrife.Maps.Geometry;
+
+namespace Flagstrife.Maps.Design;
+
+/// <summary>The figures of a map that are not drawn on its ground.</summary>
+/// <param name="Limits">The rectangle that players cannot leave.</param>
+/// <param name="Ceiling">The top of the map box.</param>
+internal sealed record MapBrief(
+    string SceneName,
+    MapClimate Climate,
+    Vector2 Limits,
+    float Ceiling,
+    float ChartSize,
+    float ZoneRadius,
+    float SpawnRadius
+);
+
+internal sealed partial class MapDraft
+{
+    private const float BoxFloor = -20f;
+    private const float BoxMargin = 20f;
+    private const float CoverSpacing = 4f;
+
+    public GameMap Finish(MapBrief brief)
+    {
+        var placements = _placements
+            .Select(entry => entry.FollowsGround ? Grounded(entry.Placement) : entry.Placement)
+            .ToArray();
+        MapSolid[] solids = [.. placements.SelectMany(CollidingSolids), .. Boundary(brief.Limits)];
+        var summit = MathF.Max(Terrain.HeightSamples.Max(), solids.Max(solid => solid.Centre.Y + solid.Extents.Y));
+        var reach = brief.Limits / 2 + new Vector2(BoxMargin);
+        var map = new GameMap
+        {
+            SceneName = brief.SceneName,
+            Climate = brief.Climate,
+            HasWater = Terrain.HeightSamples.Min() < GameMap.SeaLevel,
+            BoxMin = new(-reach.X, BoxFloor, -reach.Y),
+            BoxMax = new(reach.X, brief.Ceiling, reach.Y),
+            ChartSize = brief.ChartSize,
+            Terrain = Terrain,
+            Placements = placements,
+            Solids = solids,
+            Index = new SolidIndex(solids),
+            Ladders = [.. placements.SelectMany(LaddersOf)],
+            Roads = _roads,
+            Places = _places,
+            Zone = new(Vector3.Zero, brief.ZoneRadius),
+            SpawnCircle = new(new(0, summit + 10f, 0), brief.SpawnRadius),
+            FlightPaths = _flightPaths,
+            WaitingAreas =
+            [
+                .. Enumerable
+                    .Range(0, GameMap.WaitingAreaCount)
+                    .Select(i => _waitingAreas[i % _waitingAreas.Count])
+                    .Select(area => area with { Centre = Grounded(area.Centre) }),
+            ],
+            WaitingPosition = _flightPaths.Count > 0 ? _flightPaths[0].Start : _waitingAreas[0].Centre,
+            TeamOneSpawns = TeamOneSpawns,
+            TeamTwoSpawns = TeamTwoSpawns,
+            Explosives = [.. _explosives.Select(point => point with { Position = Grounded(point.Position) })],
+            Vehicles = [.. _vehicles.Select(point => point with { Position = Grounded(point.Position) })],
+        };
+        map = map with { Items = LootTable.Deal(map, Dice), Covers = UsableCovers(map, brief.Limits) };
+        return map with { Hash = MapFingerprint.Of(map) };
+    }
+
+    private static IEnumerable<MapSolid> CollidingSolids(MapPlacement placement)
+    {
+        var axes = placement.Axes;
+        return placement
+            .Blueprint.Solids.Where(solid => solid.Has(SolidRole.Collides))
+            .Select(solid => solid.Moved(placement.Position, axes, placement.Scale));
+    }
+
+    private static IEnumerable<MapLadder> LaddersOf(MapPlacement placement) =>
+        placement.Blueprint.Ladders.Select(ladder => new MapLadder(
+            placement.Locate(ladder.Bottom),
+            placement.Locate(ladder.Top),
+            placement.Yaw + ladder.Yaw
+        ));
+
+    private static IEnumerable<MapSolid> Boundary(Vector2 limits)
+    {
+        const float Height = 70f;
+        const float Thickness = 2f;
+        var unseen = new Coating(0, MapSurface.Boundary);
+        MapSolid Wall(float x, float z, float width, float depth) =>
+            new(
+                SolidShape.Box,
+                new(x, BoxFloor + Height / 2, z),
+                new(width, Height, depth),
+                Axes.Identity,
+                unseen,
+                SolidRole.Collides
+            );
+        foreach (var side in (float[])[-0.5f, 0.5f])
+        {
+            yield return Wall(side * (limits.X + Thickness), 0, Thickness, limits.Y);
+            yield return Wall(0, side * (limits.Y + Thickness), limits.X, Thickness);
+        }
+    }
+
+    /// <summary>The blueprints' hiding spots that are on dry, free ground and not crowded by another.</summary>
+    private List<MapPoint> UsableCovers(GameMap map, Vector2 limits)
+    {
+        var covers = new List<MapPoint>();
+        var taken = new Claims();
+        var inside = new Plot(Vector2.Zero, limits);
+        foreach (var placement in map.Placements)
+        foreach (var cover in placement.Blueprint.Covers)
+        {
+            var spot = placement.Locate(cover.Position);
+            var plot = new Plot(new(spot.X, spot.Z), new(CoverSpacing));
+            var feet = Grounded(spot);
+            var usable =
+                feet.Y > DryHeight
+                && MathF.Abs(feet.Y - spot.Y) < 1f
+                && inside.DistanceTo(plot.Centre) == 0f
+                && Terrain.SlopeAt(plot.Centre) < 0.4f;
+            if (
+                !usable
+                || !taken.IsFree(plot)
+                || !map.HasRoomAt(feet, 0.55f)
+                || map.GroundBelow(feet + Vector3.UnitY).Y > feet.Y + 0.1f
+            )
+                continue;
+            taken.Add(plot);
+            covers.Add(new(feet, placement.Yaw + cover.Yaw));
+        }
+        return covers;
+    }
+
+    private Vector3 Grounded(Vector3 point) => point with { Y = Terrain.HeightAt(point.X, point.Z) };
+
+    private MapPlacement Grounded(MapPlacement placement) => placement with { Position = Grounded(placement.Position) };
+}

@@ -1,0 +1,48 @@
+using Flagstrife.Maps.Layouts;
+
+namespace Flagstrife.Maps;
+
+/// <summary>The game's maps by scene name. Each is built on first use and then shared between threads.</summary>
+public static class MapCatalogue
+{
+    public const string Iceland = "IcelandMap";
+    public const string Andaman = "AndamanMap";
+    public const string Arsenal = "ArsenalMap";
+    public const string Boneyard = "BoneyardMap";
+    public const string PrivateRoom = "PrivateRoomScene";
+
+    public static IReadOnlyList<string> SceneNames { get; } = [Iceland, Andaman, Arsenal, Boneyard, PrivateRoom];
+
+    private static readonly Dictionary<string, Lazy<GameMap>> Shared = SceneNames.ToDictionary(
+        name => name,
+        name => new Lazy<GameMap>(() => Build(name))
+    );
+
+    /// <summary>A hash over all the maps. Reading it builds them.</summary>
+    public static ulong Hash => SceneNames.Aggregate(0UL, (hash, name) => hash * 31 + Get(name).Hash);
+
+    public static GameMap Get(string sceneName) => Shared[sceneName].Value;
+
+    /// <summary>The scene of a matchmaking map id, or null when the id has no map.</summary>
+    public static string? SceneNameOf(int mapId) =>
+        mapId switch
+        {
+            1 => Iceland,
+            2 => Andaman,
+            4 => Arsenal,
+            5 => Boneyard,
+            _ => null,
+        };
+
+    /// <summary>Builds a map afresh. Prefer <see cref="Get"/>.</summary>
+    public static GameMap Build(string sceneName) =>
+        sceneName switch
+        {
+            Iceland => IcelandLayout.Build(),
+            Andaman => AndamanLayout.Build(),
+            Arsenal => ArsenalLayout.Build(),
+            Boneyard => BoneyardLayout.Build(),
+            PrivateRoom => PrivateRoomLayout.Build(),
+            _ => throw new ArgumentException($"There is no map called \"{sceneName}\".", nameof(sceneName)),
+        };
+}

@@ -1,0 +1,172 @@
+using Flagstrife.Engine.Collisions.Geometry;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Maps.Kit;
+
+namespace Flagstrife.Maps.Tests;
+
+/// <summary>What the game relies on in every map.</summary>
+public sealed class MapCheck
+{
+    public static TheoryData<string> Maps => [.. MapCatalogue.SceneNames];
+
+    [Theory, MemberData(nameof(Maps))]
+    public void BuildingTwiceGivesTheSameHash(string name)
+    {
+        var hash = MapCatalogue.Get(name).Hash;
+        Assert.Equal(hash, MapCatalogue.Build(name).Hash);
+        Assert.Single(MapCatalogue.SceneNames, other => MapCatalogue.Get(other).Hash == hash);
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void PointsStandOnFreeDryGroundInsideTheBox(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        var bodies = map
+            .Covers.Concat(map.TeamOneSpawns)
+            .Concat(map.TeamTwoSpawns)
+            .Concat(map.Explosives)
+            .Select(point => (point.Position, Radius: 0.47f));
+        var vehicles = map.Vehicles.Select(point => (point.Position, Radius: 1.5f));
+        var items = ItemPositions(map).Select(position => (Position: position, Radius: 0.02f));
+        AssertNone(
+            from point in bodies.Concat(vehicles).Concat(items)
+            let at = point.Position
+            where
+                !IsInBox(map, at)
+                || at.Y <= GameMap.SeaLevel
+                || !map.HasRoomAt(at, point.Radius)
+                || MathF.Abs(map.GroundBelow(at + Vector3.UnitY * 0.2f).Y - at.Y) > 0.15f
+            select $"{at} of radius {point.Radius}"
+        );
+        Assert.All(map.FlightPaths, path => Assert.True(IsInBox(map, path.Start) && IsInBox(map, path.End)));
+        Assert.True(map.Terrain.Heights.ToArray().Min() > -10f);
+        Assert.InRange(ItemPositions(map).Count(), 1, short.MaxValue);
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void ItemsCanBeReachedOnFootOrByLadder(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        AssertNone(
+            map.Placements.Where(placement => placement.Blueprint.LootSpots.Count > 0)
+                .AsParallel()
+                .SelectMany(placement =>
+                {
+                    var walker = new Walker(map, placement);
+                    return placement
+                        .Blueprint.LootSpots.Where(spot =>
+                            map.Items.Any(item => Vector3.Distance(item.Position, placement.Locate(spot)) < 0.7f)
+                        )
+                        .Where(spot => !walker.Reaches(placement.Locate(spot)))
+                        .Select(spot => $"{spot} in {Describe(placement)}");
+                })
+        );
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void BuildingsSitLevelAndKeepOffEachOtherAndTheRoads(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        var buildings = map.Placements.Where(placement => placement.Blueprint.Kind == BlueprintKind.Building).ToArray();
+        var solid = map
+            .Placements.Where(placement =>
+                placement.Blueprint.Kind is not (BlueprintKind.Plant or BlueprintKind.Waterside)
+            )
+            .ToArray();
+        AssertNone(buildings.SelectMany(Faults));
+
+        IEnumerable<string> Faults(MapPlacement building)
+        {
+            var plot = building.Footprint;
+            if (plot.Corners.Any(corner => map.Terrain.HeightAt(corner) - building.Position.Y is > 0.08f or < -0.15f))
+                yield return $"{Describe(building)} floats or is buried";
+            foreach (
+                var other in solid.Where(other =>
+                    other != building
+                    && Vector3.Distance(other.Position, building.Position) < 60f
+                    && other.Footprint.Overlaps(plot)
+                )
+            )
+                yield return $"{Describe(building)} overlaps {Describe(other)}";
+            if (
+                map.Roads.Any(road =>
+                    road.Width < 10f && road.Points.Any(point => plot.DistanceTo(Walker.Flat(point)) < road.Width / 2)
+                )
+            )
+                yield return $"{Describe(building)} stands on a road";
+        }
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void RoadsAreDryAndCanBeDriven(string name) =>
+        AssertNone(
+            from road in MapCatalogue.Get(name).Roads
+            from step in road.Points.Zip(road.Points.Skip(1))
+            let grade = MathF.Abs(step.First.Y - step.Second.Y) / Walker.Flat(step.First - step.Second).Length()
+            where grade > 0.5f || step.First.Y < 0.5f
+            select $"{step.First} has grade {grade:0.00}"
+        );
+
+    [Theory, MemberData(nameof(Maps))]
+    public void WaitingAreasAreDryAndUnderOpenSky(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        Assert.Equal(GameMap.WaitingAreaCount, map.WaitingAreas.Count);
+        AssertNone(
+            from area in map.WaitingAreas
+            from step in Enumerable.Range(0, 60)
+            let point = Walker.Flat(area.Centre)
+                + Portable.Heading(step * 137.5f) * area.Radius * MathF.Sqrt(step / 59f)
+            let ground = map.GroundBelow(new(point.X, area.Centre.Y + 500f, point.Y))
+            where ground.Y < 0.5f || ground.Y > map.Terrain.HeightAt(point) + 0.15f
+            select $"{ground}"
+        );
+    }
+
+    [Theory, InlineData(MapCatalogue.Arsenal), InlineData(MapCatalogue.Boneyard)]
+    public void ArenasAreFairAndTheirStartsAreHiddenFromEachOther(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        var eye = Vector3.UnitY * 1.6f;
+        var halfTurn = new Vector3(-1, 1, -1);
+        AssertNone(
+            from one in map.TeamOneSpawns
+            from two in map.TeamTwoSpawns
+            where map.IsLineClear(one.Position + eye, two.Position + eye)
+            select $"{one.Position} sees {two.Position}"
+        );
+        AssertNone(
+            from x in Metres(-30, 30)
+            from z in Metres(-50, 0)
+            let feet = map.Terrain.SurfaceAt(new(x, z))
+            where map.HasRoomAt(feet, 0.5f) && !map.HasRoomAt(feet * halfTurn, 0.4f)
+            select $"{feet} is free in one half only"
+        );
+
+        static IEnumerable<int> Metres(int from, int to) => Enumerable.Range(from, to - from + 1);
+    }
+
+    [Fact]
+    public void TheBattleRoyaleIslandHoldsEnoughForFortyPlayers()
+    {
+        var map = MapCatalogue.Get(MapCatalogue.Iceland);
+        Assert.True(map.Placements.Count(placement => placement.Blueprint.Kind == BlueprintKind.Building) >= 150);
+        Assert.Equal(115, map.Vehicles.Count);
+        Assert.Equal(Enum.GetValues<ItemPointKind>(), map.Items.Select(item => item.Kind).Distinct().Order());
+        Assert.Equal(Enumerable.Range(0, map.Places.Count), map.Places.Select(place => map.PlaceAt(place.Centre)));
+    }
+
+    private static IEnumerable<Vector3> ItemPositions(GameMap map) =>
+        map.Items.SelectMany(item => item.Ammunition.Append(item.Position));
+
+    private static bool IsInBox(GameMap map, Vector3 point) => Vector3.Clamp(point, map.BoxMin, map.BoxMax) == point;
+
+    private static string Describe(MapPlacement placement) => $"{placement.Blueprint.Name} at {placement.Position:0}";
+
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        var found = faults.ToList();
+        Assert.True(found.Count == 0, $"{found.Count} faults: {string.Join("; ", found.Take(20))}");
+    }
+}
