@@ -32,4 +32,10 @@ public static class MaterialValues
     [
         .. Enumerable.Range(1, 9).Select(layer => $"_Layer{layer}"),
     ];
+
+    /// <summary>The normal maps that go with <see cref="LayerTextures"/>.</summary>
+    public static readonly IReadOnlyList<string> LayerNormalMaps =
+    [
+        .. Enumerable.Range(1, 9).Select(layer => $"_BumpMap{layer}"),
+    ];
 }

@@ -6,7 +6,7 @@ namespace Flagstrife.Engine.Rendering;
 /// <summary>Draws a mesh whose vertices follow bones. Bone i goes with the mesh's bind pose i.</summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
-    /// <summary>How many different pairs of bone and bind pose one mesh may have.</summary>
+    /// <summary>How many of its bones one mesh's vertices may follow. Bones that none follows do not count.</summary>
     public const int MaxBones = 256;
 
     [Authored]

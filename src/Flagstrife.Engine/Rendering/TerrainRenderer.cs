@@ -34,6 +34,10 @@ public sealed class TerrainSurface(float[] heights, int columns, float cellSize,
             new Vector3((columns - 1) * cellSize, heights.Max(), (heights.Length / columns - 1) * cellSize)
         );
 
+    /// <summary>The height of a sample. Beyond the edge it is that of the nearest one.</summary>
+    public float this[int column, int row] =>
+        Heights[Math.Clamp(row, 0, Rows - 1) * Columns + Math.Clamp(column, 0, Columns - 1)];
+
     /// <summary>Mixes layer colours into a colour map. <paramref name="weightAt"/> takes a column, a row and a layer.</summary>
     public static Texture BlendLayers(
         int columns,

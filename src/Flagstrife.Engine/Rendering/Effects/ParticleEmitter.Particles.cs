@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
@@ -7,6 +8,13 @@ public sealed partial class ParticleEmitter
 {
     private Particle[] _particles = [];
     private Bounds _bounds;
+
+    /// <summary>The layers whose colliders end a particle; none by default. Particles that follow the emitter never collide.</summary>
+    [Authored]
+    public int CollisionMask { get; set; }
+
+    /// <summary>A particle struck a collider. Only the first of each frame is reported.</summary>
+    public event Action<RaycastHit>? Collided;
 
     public override Bounds Bounds => ParticleCount > 0 ? _bounds : new Bounds(Transform.Position, Vector3.Zero);
 
@@ -74,6 +82,8 @@ public sealed partial class ParticleEmitter
             fall = Transform.InverseTransformDirection(fall);
         var keptSpeed = MathF.Exp(-Style.Drag * seconds);
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var collides = CollisionMask != 0 && !Style.FollowEmitter;
+        RaycastHit? struck = null;
         var kept = 0;
         foreach (ref var particle in _particles.AsSpan(0, ParticleCount))
         {
@@ -83,6 +93,14 @@ public sealed partial class ParticleEmitter
             particle.Age = MathF.Min(particle.Age + seconds, particle.Lifetime * 0.999f);
             particle.Velocity = (particle.Velocity + fall) * keptSpeed;
             var step = particle.Velocity * seconds;
+            if (
+                collides
+                && Physics.Raycast(particle.Position, step, out var hit, step.Length(), CollisionMask, triggers: false)
+            )
+            {
+                struck ??= hit;
+                continue;
+            }
             particle.Position += step;
             (min, max) = (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position));
             _particles[kept++] = particle;
@@ -94,6 +112,8 @@ public sealed partial class ParticleEmitter
             box.Center,
             box.Size + new Vector3(Style.Size.Max * MathF.Max(1f, Style.Growth) * Scale * 1.5f)
         );
+        if (struck is { } first)
+            Collided?.Invoke(first);
     }
 
     private struct Particle

@@ -1,0 +1,115 @@
+using Flagstrife.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Flagstrife.Engine.Rendering.Texture;
+
+namespace Flagstrife.Desktop.Drawing.Device;
+
+/// <summary>What everything that draws on one OpenGL context shares: shaders, and the uploaded meshes and textures.</summary>
+internal sealed class GraphicsDevice : IDisposable
+{
+    private const int FramesBetweenSweeps = 120;
+
+    private readonly DeviceCache<Texture, DeviceTexture> _textures;
+    private readonly DeviceCache<Material, DeviceLayers> _layers;
+    private readonly DeviceCache<Mesh, DeviceMesh> _meshes;
+    private readonly DeviceCache<TerrainSurface, DeviceTerrain> _terrains;
+    private readonly Dictionary<(string Name, ShaderFeatures Features), ShaderProgram> _programs = [];
+    private readonly uint _noVertices;
+    private readonly bool _hasClipControl;
+    private readonly bool _hasAnisotropy;
+    private int _frames;
+
+    public GraphicsDevice(GL gl)
+    {
+        Gl = gl;
+        _textures = new(_ => new DeviceTexture(gl));
+        _layers = new(_ => new DeviceLayers(gl));
+        _meshes = new(_ => new DeviceMesh(gl));
+        _terrains = new(surface => new DeviceTerrain(gl, surface));
+        _noVertices = gl.GenVertexArray();
+        _hasClipControl = gl.IsExtensionPresent("GL_ARB_clip_control");
+        // A software renderer offers it too, at many times the cost of a plain lookup.
+        _hasAnisotropy =
+            gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic")
+            && !gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Binds a texture as it is now, uploading it if need be. With a quality, its filtering and size follow that.</summary>
+    public DeviceTexture Bind(Texture texture, TextureSlot slot = TextureSlot.Main, RenderQuality? quality = null)
+    {
+        Select(slot);
+        var copy = _textures[texture];
+        copy.Bind(texture, quality?.TextureLimit ?? 0, _hasAnisotropy && quality is { Anisotropic: true });
+        return copy;
+    }
+
+    public DeviceLayers BindLayers(Material material)
+    {
+        Select(TextureSlot.Layers);
+        var layers = _layers[material];
+        layers.Bind(material);
+        return layers;
+    }
+
+    public void Select(TextureSlot slot) => Gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+
+    public DeviceMesh Upload(Mesh mesh)
+    {
+        var copy = _meshes[mesh];
+        copy.Refresh(mesh);
+        return copy;
+    }
+
+    public DeviceTerrain Upload(TerrainSurface surface) => _terrains[surface];
+
+    /// <summary>Makes a variant of a shader current, compiling it on first use.</summary>
+    public ShaderProgram Use(string name, ShaderFeatures features)
+    {
+        if (!_hasClipControl)
+            features |= ShaderFeatures.SignedDepth;
+        if (!_programs.TryGetValue((name, features), out var program))
+            _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
+        Gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    /// <summary>Draws triangles whose corners the shader works out from their numbers.</summary>
+    public void DrawGenerated(int triangles)
+    {
+        Gl.BindVertexArray(_noVertices);
+        Gl.DrawArrays(GLEnum.Triangles, 0, (uint)triangles * 3);
+    }
+
+    /// <summary>Switches clip-space depth between 0 to 1, which the scene needs for its precision, and the usual -1 to 1.</summary>
+    public void UseUnsignedDepth(bool on)
+    {
+        if (_hasClipControl)
+            Gl.ClipControl(
+                ClipControlOrigin.LowerLeft,
+                on ? ClipControlDepth.ZeroToOne : ClipControlDepth.NegativeOneToOne
+            );
+    }
+
+    public void EndFrame()
+    {
+        if (++_frames % FramesBetweenSweeps != 0)
+            return;
+        _textures.Sweep();
+        _layers.Sweep();
+        _meshes.Sweep();
+        _terrains.Sweep();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _layers.Dispose();
+        _meshes.Dispose();
+        _terrains.Dispose();
+        foreach (var program in _programs.Values)
+            Gl.DeleteProgram(program.Handle);
+        Gl.DeleteVertexArray(_noVertices);
+    }
+}

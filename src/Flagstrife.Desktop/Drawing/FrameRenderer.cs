@@ -1,0 +1,164 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Desktop.Drawing.Canvases;
+using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Ui;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>Draws one frame into the bound framebuffer: cameras with targets, the backdrop, the screen's cameras, the canvas.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly GL _gl;
+    private readonly GraphicsDevice _device;
+    private readonly CameraPainter _cameras;
+    private readonly CanvasPainter _canvas;
+    private readonly SceneBuffer _screenBuffer;
+    private readonly DeviceCache<RenderTarget, SceneBuffer> _targetBuffers;
+    private readonly uint _targetFramebuffer;
+
+    public FrameRenderer(GL gl)
+    {
+        (_gl, _device) = (gl, new GraphicsDevice(gl));
+        _cameras = new CameraPainter(_device);
+        _canvas = new CanvasPainter(gl, texture => _device.Bind(texture).Handle);
+        _screenBuffer = new SceneBuffer(gl);
+        _targetBuffers = new(_ => new SceneBuffer(gl));
+        _targetFramebuffer = gl.GenFramebuffer();
+    }
+
+    public void Draw(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        var screen = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var quality = RenderQuality.Current;
+        var cameras = RenderWorld.Current.Cameras;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            if (cameras[i].Target is { } target && FirstCameraOf(target) == cameras[i])
+                DrawTarget(target, quality);
+        }
+
+        var first = FirstCameraOf(null);
+        if (first is not null)
+        {
+            var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);
+            DrawCameras(
+                null,
+                _screenBuffer,
+                Math.Max(1, (int)(width * scale)),
+                Math.Max(1, (int)(height * scale)),
+                quality
+            );
+        }
+
+        BindOutput(screen, width, height);
+        var backdropShows = first is null || first.Clear == CameraClear.Depth;
+        if (backdropShows)
+        {
+            _gl.ClearColor(0f, 0f, 0f, 1f);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            _canvas.Draw(width, height, CanvasPass.Backdrop);
+        }
+        if (first is not null)
+            Present(_screenBuffer, screen, width, height, quality, backdropShows);
+        _canvas.Draw(width, height, CanvasPass.Overlay);
+        _targetBuffers.Sweep();
+        _device.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _cameras.Dispose();
+        _canvas.Dispose();
+        _screenBuffer.Dispose();
+        _targetBuffers.Dispose();
+        _gl.DeleteFramebuffer(_targetFramebuffer);
+        _device.Dispose();
+    }
+
+    private static SceneCamera? FirstCameraOf(RenderTarget? target)
+    {
+        foreach (var camera in RenderWorld.Current.Cameras)
+        {
+            if (camera.Target == target)
+                return camera;
+        }
+        return null;
+    }
+
+    private void DrawTarget(RenderTarget target, RenderQuality quality)
+    {
+        var buffer = _targetBuffers[target];
+        DrawCameras(target, buffer, target.Width, target.Height, quality);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            _device.Bind(target).Handle,
+            0
+        );
+        Present(buffer, _targetFramebuffer, target.Width, target.Height, quality, blend: false);
+    }
+
+    private void DrawCameras(RenderTarget? target, SceneBuffer buffer, int width, int height, RenderQuality quality)
+    {
+        buffer.Prepare(width, height, quality.AntiAliasing == AntiAliasing.Multisample);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Enable(EnableCap.DepthTest);
+        _device.UseUnsignedDepth(true);
+        var isFirst = true;
+        foreach (var camera in RenderWorld.Current.Cameras)
+        {
+            if (camera.Target != target)
+                continue;
+            _cameras.Draw(camera, buffer, quality, isFirst);
+            isFirst = false;
+        }
+        _device.UseUnsignedDepth(false);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private void Present(SceneBuffer buffer, uint output, int width, int height, RenderQuality quality, bool blend)
+    {
+        buffer.Resolve();
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        var smooth = quality.AntiAliasing == AntiAliasing.Filter;
+        if (smooth || blend)
+        {
+            _gl.Switch(EnableCap.Blend, blend);
+            _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            _device.Use("present", smooth ? ShaderFeatures.SmoothEdges : ShaderFeatures.None);
+            _device.DrawGenerated(1);
+        }
+        else
+        {
+            var filter = buffer.Width == width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+            _gl.BlitFramebuffer(
+                0,
+                0,
+                buffer.Width,
+                buffer.Height,
+                0,
+                0,
+                width,
+                height,
+                ClearBufferMask.ColorBufferBit,
+                filter
+            );
+        }
+        BindOutput(output, width, height);
+    }
+
+    private void BindOutput(uint framebuffer, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>Draws terrain, water and sky.</summary>
+internal sealed unsafe class LandscapePainter : IDisposable
+{
+    /// <summary>Pixels by which a coarse patch may stray from the true ground.</summary>
+    private const float TolerancePixels = 1.5f;
+
+    /// <summary>Cells along each side of the grid that water.glsl lays around the eye.</summary>
+    private const int WaterCells = 16;
+
+    private readonly GraphicsDevice _device;
+    private readonly GL _gl;
+    private readonly uint _array;
+    private readonly uint _corners;
+    private readonly uint _indices;
+    private readonly uint _patchBuffer;
+    private readonly uint _indexCount;
+    private readonly List<TerrainPatch> _patches = [];
+
+    public LandscapePainter(GraphicsDevice device)
+    {
+        (_device, _gl) = (device, device.Gl);
+        (_array, _corners, _indices, _patchBuffer) = (
+            _gl.GenVertexArray(),
+            _gl.GenBuffer(),
+            _gl.GenBuffer(),
+            _gl.GenBuffer()
+        );
+        var grid = TerrainPatches.MakeGrid();
+        _indexCount = (uint)grid.Indices.Length;
+        _gl.BindVertexArray(_array);
+        _gl.Fill<int>(BufferTargetARB.ElementArrayBuffer, _indices, grid.Indices, BufferUsageARB.StaticDraw);
+        _gl.Fill<Vector3>(BufferTargetARB.ArrayBuffer, _corners, grid.Positions, BufferUsageARB.StaticDraw);
+        _gl.Feed(VertexInput.Position, 3, VertexAttribPointerType.Float, sizeof(Vector3), 0);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _patchBuffer);
+        _gl.Feed(VertexInput.PlacementX, 4, VertexAttribPointerType.Float, sizeof(TerrainPatch), 0, perInstance: true);
+    }
+
+    public void DrawTerrains(
+        VisibleSet visible,
+        in CameraView view,
+        in Frustum volume,
+        int pixelHeight,
+        ShaderFeatures features,
+        RenderQuality quality
+    )
+    {
+        var depthOnly = features == ShaderFeatures.DepthOnly;
+        foreach (var terrain in visible.Terrains)
+        {
+            if (depthOnly && !terrain.CastShadows)
+                continue;
+            var surface = terrain.Surface!;
+            _patches.Clear();
+            _device
+                .Upload(surface)
+                .Patches.Select(terrain.Transform.Position, view, volume, TolerancePixels / pixelHeight, _patches);
+            if (_patches.Count == 0)
+                continue;
+
+            SetState(blend: false, cull: true);
+            Describe(terrain, _device.Use("terrain", features), view.Position);
+            _device.Bind(surface.Colors, TextureSlot.Main, quality);
+            _gl.BindVertexArray(_array);
+            _gl.Fill<TerrainPatch>(BufferTargetARB.ArrayBuffer, _patchBuffer, CollectionsMarshal.AsSpan(_patches));
+            _gl.DrawElementsInstanced(
+                GLEnum.Triangles,
+                _indexCount,
+                DrawElementsType.UnsignedInt,
+                null,
+                (uint)_patches.Count
+            );
+        }
+    }
+
+    public void DrawWaters(VisibleSet visible, in CameraView view, ShaderFeatures features)
+    {
+        foreach (var water in visible.Waters)
+        {
+            SetState(blend: true, cull: false);
+            var program = _device.Use("water", features);
+            if (visible.Terrains.Count > 0)
+                Describe(visible.Terrains[0], program, view.Position);
+            else
+                program.Set(Uniform.TerrainSize, Vector4.Zero);
+            var center = water.Transform.Position - view.Position;
+            var (min, max) = (
+                new Vector2(center.X, center.Z) - water.Size / 2f,
+                new Vector2(center.X, center.Z) + water.Size / 2f
+            );
+            program.Set(Uniform.Area, new Vector4(min, max.X, max.Y));
+            program.Set(Uniform.Color, water.ShallowColor.ToVector4() with { W = center.Y });
+            program.Set(
+                Uniform.DeepColor,
+                water.DeepColor.ToVector4() with
+                {
+                    W = 1f / MathF.Max(water.Clarity, 0.01f),
+                }
+            );
+            _device.DrawGenerated(WaterCells * WaterCells * 2);
+        }
+    }
+
+    public void DrawSky(ShaderFeatures features)
+    {
+        SetState(blend: false, cull: false);
+        _device.Use("sky", features & ShaderFeatures.Rich);
+        _device.DrawGenerated(1);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_array);
+        _gl.DeleteBuffers([_corners, _indices, _patchBuffer]);
+    }
+
+    private void Describe(TerrainRenderer terrain, ShaderProgram program, Vector3 eye)
+    {
+        var surface = terrain.Surface!;
+        _device.Upload(surface).Bind();
+        program.Set(Uniform.TerrainOrigin, new Vector4(terrain.Transform.Position - eye, surface.CellSize));
+        program.Set(
+            Uniform.TerrainSize,
+            new Vector4(surface.Columns, surface.Rows, 1f / surface.Columns, 1f / surface.Rows)
+        );
+    }
+
+    private void SetState(bool blend, bool cull)
+    {
+        _gl.Switch(EnableCap.Blend, blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.Switch(EnableCap.CullFace, cull);
+        _gl.CullFace(TriangleFace.Back);
+        _gl.FrontFace(FrontFaceDirection.CW);
+    }
+}

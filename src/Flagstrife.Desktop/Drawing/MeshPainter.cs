@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>Draws meshes. Copies that share a mesh and a material go in one call, and nearer batches go first to hide what lies behind.</summary>
+internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
+{
+    private const int RowsPerSkin = SkinnedMeshRenderer.MaxBones * 3;
+    private const int BytesPerRow = 16;
+
+    private readonly uint _placementBuffer = gl.GenBuffer();
+    private readonly uint _skinBuffer = gl.GenBuffer();
+    private readonly Dictionary<MeshBatchKey, int> _batchNumbers = [];
+    private readonly List<Batch> _batches = [];
+    private readonly List<(int Item, int Batch)> _members = [];
+    private readonly List<MeshPlacement> _placements = [];
+
+    public void UploadSkins(VisibleSet visible)
+    {
+        if (visible.SkinRows.Count == 0)
+            return;
+        // The last skin's range must be as long as the block that the shader declares.
+        CollectionsMarshal.SetCount(visible.SkinRows, visible.SkinRows.Count + RowsPerSkin);
+        gl.Fill<Vector4>(BufferTargetARB.UniformBuffer, _skinBuffer, CollectionsMarshal.AsSpan(visible.SkinRows));
+    }
+
+    public void DrawSolid(VisibleSet visible, int pass)
+    {
+        var items = CollectionsMarshal.AsSpan(visible.Solid);
+        Group(items, pass);
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        var end = 0;
+        foreach (ref var batch in batches)
+            batch.First = end += batch.Count;
+        CollectionsMarshal.SetCount(_placements, end);
+        foreach (var (item, batch) in _members)
+            _placements[--batches[batch].First] = items[item].Placement;
+        Upload(CollectionsMarshal.AsSpan(_placements));
+
+        batches.Sort();
+        foreach (ref readonly var batch in batches)
+            Draw(batch.Key, batch.First, batch.Count);
+        _batchNumbers.Clear();
+        _batches.Clear();
+        _members.Clear();
+    }
+
+    /// <summary>Uploads the placements that <see cref="Draw"/> numbers from now on.</summary>
+    public void Upload(ReadOnlySpan<MeshPlacement> placements) =>
+        gl.Fill(BufferTargetARB.ArrayBuffer, _placementBuffer, placements);
+
+    public void Draw(in MeshBatchKey key, int firstPlacement, int count)
+    {
+        var geometry = key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None;
+        if (key.Skin >= 0)
+            gl.BindBufferRange(
+                BufferTargetARB.UniformBuffer,
+                (uint)UniformBlock.Skin,
+                _skinBuffer,
+                key.Skin * BytesPerRow,
+                RowsPerSkin * BytesPerRow
+            );
+        gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _placementBuffer);
+        materials.Bind(key.Material, geometry, key.ReceivesShadows);
+        key.Mesh.Draw(firstPlacement, count);
+
+        if (materials.IsDepthOnly || key.Material.GetFloat(MaterialValues.Outline) <= 0f)
+            return;
+        materials.Bind(key.Material, geometry | ShaderFeatures.Outline, false);
+        key.Mesh.Draw(firstPlacement, count);
+    }
+
+    public void Dispose() => gl.DeleteBuffers([_placementBuffer, _skinBuffer]);
+
+    private void Group(ReadOnlySpan<MeshItem> items, int pass)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if ((item.Passes & pass) == 0)
+                continue;
+            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_batchNumbers, item.Key, out var known);
+            if (!known)
+            {
+                number = _batches.Count;
+                _batches.Add(new Batch { Key = item.Key, Distance = item.Distance });
+            }
+            ref var batch = ref CollectionsMarshal.AsSpan(_batches)[number];
+            batch.Count++;
+            batch.Distance = MathF.Min(batch.Distance, item.Distance);
+            _members.Add((i, number));
+        }
+    }
+
+    private struct Batch : IComparable<Batch>
+    {
+        public MeshBatchKey Key;
+        public int First;
+        public int Count;
+        public float Distance;
+
+        public readonly int CompareTo(Batch other) => Distance.CompareTo(other.Distance);
+    }
+}

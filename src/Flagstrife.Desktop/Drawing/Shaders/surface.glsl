@@ -1,0 +1,171 @@
+// Meshes and effect quads, in every kind of material.
+#include "common.glsl"
+
+uniform vec4 uColor;
+uniform vec4 uTiling;
+uniform vec4 uEmission; // w: gloss
+uniform vec4 uOptions;  // fogged, additive, dissolved share, outline width
+uniform vec4 uPulse;    // animated emission; w: 1 when in use
+
+#if !defined(DepthOnly) || defined(Cutout)
+#define Colored
+passed vec3 vPosition;
+centroid passed vec4 vColor;
+centroid passed vec4 vNormal; // w: fog thickness
+centroid passed vec4 vFinish; // gloss, glow, unused, grain
+centroid passed vec2 vUv;
+#endif
+
+#ifdef Vertex
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec4 aColor;
+layout(location = 4) in vec2 aUv;
+#ifdef Quads
+const vec4 aFinish = vec4(0.0);
+const vec4 aTint = vec4(1.0);
+#else
+layout(location = 3) in vec4 aFinish;
+layout(location = 6) in vec4 aPlacementX;
+layout(location = 7) in vec4 aPlacementY;
+layout(location = 8) in vec4 aPlacementZ;
+layout(location = 9) in vec4 aTint;
+#endif
+#ifdef Skinned
+layout(location = 5) in vec4 aBones;
+layout(std140) uniform Skin { vec4 boneRows[768]; };
+#endif
+
+void main() {
+#ifdef Quads
+    vec3 position = aPosition - eye.xyz;
+    vec3 normal = aNormal;
+#else
+#ifdef Skinned
+    ivec2 bones = ivec2(aBones.xy * 255.0 + 0.5) * 3;
+    vec4 x = mix(boneRows[bones.x], boneRows[bones.y], aBones.z);
+    vec4 y = mix(boneRows[bones.x + 1], boneRows[bones.y + 1], aBones.z);
+    vec4 z = mix(boneRows[bones.x + 2], boneRows[bones.y + 2], aBones.z);
+#else
+    vec4 x = aPlacementX, y = aPlacementY, z = aPlacementZ;
+#endif
+    vec4 local = vec4(aPosition, 1.0);
+    vec3 position = vec3(dot(x, local), dot(y, local), dot(z, local));
+    // Dividing by each axis's squared length keeps normals true under uneven scale.
+    vec3 unscaled = aNormal / max(x.xyz * x.xyz + y.xyz * y.xyz + z.xyz * z.xyz, 1e-12);
+    vec3 normal = normalize(vec3(dot(x.xyz, unscaled), dot(y.xyz, unscaled), dot(z.xyz, unscaled)));
+    if (aFinish.z > 0.0) {
+        float phase = eye.w * 1.6 + dot(position.xz + eye.xz, vec2(0.21, 0.13));
+        float gust = sin(phase) + 0.4 * sin(phase * 2.3 + aPosition.y);
+        position.xz += vec2(0.8, 0.45) * gust * sunDirection.w * aFinish.z * clamp(aPosition.y, 0.0, 1.0);
+    }
+#endif
+#ifdef Outline
+    position += normal * uOptions.w;
+#endif
+    emit(toClip * vec4(position, 1.0));
+#ifdef Colored
+    vPosition = position;
+    vNormal = vec4(normal, fogThickness(position) * uOptions.x);
+#ifdef Outline
+    vColor = uColor;
+#else
+    vColor = aColor * aTint * uColor;
+#endif
+    vFinish = vec4(min(aFinish.x + uEmission.w, 1.0), aFinish.yzw);
+    vUv = aUv * uTiling.xy + uTiling.zw;
+#endif
+}
+#elif !defined(Colored)
+void main() {}
+#else
+#include "lighting.glsl"
+
+uniform sampler2D uMainMap;
+uniform sampler2DArray uLayersMap;
+uniform sampler2D uEmissionMap;
+uniform vec4 uFlipBook; // a frame's size, then its column and row
+uniform vec4 uFlipBookTiling;
+
+const float LayerStep = 0.3333;
+
+#ifdef Bumped
+vec3 bump(vec3 normal, vec2 uv, float layer) {
+    vec3 tilt = texture(uLayersMap, vec3(uv, layer + 9.0)).xyz * 2.0 - 1.0;
+    vec3 a = cross(dFdy(vPosition), normal), b = cross(normal, dFdx(vPosition));
+    vec3 alongU = a * dFdx(uv.x) + b * dFdy(uv.x), alongV = a * dFdx(uv.y) + b * dFdy(uv.y);
+    float scale = sign(dot(a, dFdx(vPosition))) * inversesqrt(max(max(dot(alongU, alongU), dot(alongV, alongV)), 1e-30));
+    return normalize((alongU * tilt.x + alongV * tilt.y) * scale + normal * tilt.z);
+}
+#endif
+
+vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
+#ifdef Rich
+    vec3 world = vPosition + eye.xyz;
+    vec3 weight = abs(normal);
+    vec2 flattened = weight.y > 0.7 ? world.xz : weight.x > weight.z ? world.zy : world.xy;
+    vec4 noise = texture(uNoiseMap, flattened * 0.11);
+    albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.35 * vFinish.w;
+#endif
+    float sun = sunShare(vPosition, normal);
+    vec3 linear = albedo * albedo * lightOn(vPosition, normal, sun);
+    float gloss = vFinish.x;
+    if (gloss > 0.0) {
+        vec3 mirrored = reflect(direction, normal);
+        float aim = max(dot(mirrored, sunDirection.xyz), 0.0);
+        float tightness = mix(6.0, 60.0, gloss * gloss);
+        float grazing = 1.0 - abs(dot(direction, normal));
+        vec3 surroundings = mix(groundLight.rgb * 0.5, skyLight.rgb * 1.6, smoothstep(-0.2, 0.35, mirrored.y));
+        linear += sunLight.rgb * sun * gloss * 0.6 * aim / (tightness - tightness * aim + aim) * aim;
+        linear += surroundings * gloss * (0.05 + 0.3 * grazing * grazing * grazing);
+    }
+    return develop(linear);
+}
+
+void main() {
+    vec4 color = vColor;
+    vec2 uv = vUv;
+#if defined(Layered)
+    vec2 cell = clamp(floor(uv / LayerStep + 1e-4), 0.0, 2.0);
+    float layer = cell.x + cell.y * 3.0;
+    uv = uv / LayerStep - cell;
+    color *= texture(uLayersMap, vec3(uv, layer));
+#elif defined(Textured)
+    color *= texture(uMainMap, uv);
+#endif
+#if defined(Cutout) || defined(Blended)
+    if (uOptions.z > 0.0)
+        color.a *= smoothstep(0.0, 0.1, textureLod(uNoiseMap, uv, 0.0).r * 0.9 + 0.1 - uOptions.z);
+#endif
+#ifdef Cutout
+    if (color.a < 0.5)
+        discard;
+#endif
+#ifndef DepthOnly
+    float range = length(vPosition);
+    vec3 direction = mix(vPosition / range, viewForward.xyz, viewForward.w);
+#ifndef Unlit
+    vec3 normal = normalize(vNormal.xyz);
+#ifndef Quads
+    normal = gl_FrontFacing ? normal : -normal;
+#endif
+#ifdef Bumped
+    normal = bump(normal, uv, layer);
+#endif
+    vec3 glow = mix(color.rgb, uPulse.rgb, uPulse.w);
+#ifdef FlipBook
+    glow *= texture(uEmissionMap, (fract(uv * uFlipBookTiling.xy + uFlipBookTiling.zw) + uFlipBook.zw) * uFlipBook.xy).rgb;
+#endif
+    color.rgb = mix(shade(color.rgb, normal, direction), glow, vFinish.y);
+#endif
+    float haze = fogAmount(range * vNormal.w);
+    // Added light fades into the fog; anything else takes its colour.
+    color.rgb = mix(color.rgb + uEmission.rgb, hazeColor(direction) * (1.0 - uOptions.y), haze);
+#ifdef Blended
+    emit(vec4(color.rgb, 1.0 - uOptions.y) * color.a);
+#else
+    emit(vec4(color.rgb, 1.0));
+#endif
+#endif
+}
+#endif

@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Rendering.Effects;
+
+namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>One copy of a mesh that some pass draws.</summary>
+/// <param name="Passes">A mask of <see cref="VisibleSet.InView"/> and <see cref="VisibleSet.InCascade"/>.</param>
+/// <param name="Distance">From the eye, squared.</param>
+internal readonly record struct MeshItem(MeshBatchKey Key, MeshPlacement Placement, int Passes, float Distance);
+
+/// <summary>What copies must share to be drawn in one call.</summary>
+/// <param name="Skin">Where its bones start in <see cref="VisibleSet.SkinRows"/>; -1 for a rigid mesh.</param>
+internal readonly record struct MeshBatchKey(
+    DeviceMesh Mesh,
+    Material Material,
+    bool ReceivesShadows,
+    bool Mirrored,
+    int Skin
+);
+
+/// <summary>Sorts out, in one walk over the world, what a camera and its shadow cascades have to draw.</summary>
+internal sealed class VisibleSet(GraphicsDevice device)
+{
+    public const int InView = 1;
+
+    /// <summary>Uniform ranges must start on a multiple of 256 bytes on the strictest devices.</summary>
+    private const int SkinAlignment = 16;
+
+    /// <summary>Things that cover less of the view's height than this are not drawn: about half a pixel.</summary>
+    private const float SmallestShare = 0.0007f;
+
+    /// <summary>Things that cover less than this cast no shadow.</summary>
+    private const float SmallestCasterShare = 0.012f;
+
+    public List<MeshItem> Solid { get; } = [];
+    public List<MeshItem> Blended { get; } = [];
+    public List<EffectRenderer> Effects { get; } = [];
+    public List<TerrainRenderer> Terrains { get; } = [];
+    public List<WaterRenderer> Waters { get; } = [];
+
+    /// <summary>Three rows for each bone of each skinned mesh.</summary>
+    public List<Vector4> SkinRows { get; } = [];
+
+    public static int InCascade(int cascade) => 2 << cascade;
+
+    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades)
+    {
+        Clear();
+        foreach (var renderer in RenderWorld.Current.Renderers)
+        {
+            if (!view.ShowsLayer(renderer.SceneObject.Layer))
+                continue;
+            switch (renderer)
+            {
+                case MeshRenderer mesh:
+                    Add(mesh, view, cascades);
+                    break;
+                case EffectRenderer effect when view.Sees(effect):
+                    Effects.Add(effect);
+                    break;
+                case TerrainRenderer { Surface: not null } terrain:
+                    Terrains.Add(terrain);
+                    break;
+                case WaterRenderer water:
+                    Waters.Add(water);
+                    break;
+            }
+        }
+        foreach (ref readonly var batch in InstancedDraws.Current.Batches)
+        {
+            if (view.ShowsLayer(batch.Layer))
+                Add(batch, view, cascades);
+        }
+    }
+
+    public void Clear()
+    {
+        Solid.Clear();
+        Blended.Clear();
+        Effects.Clear();
+        Terrains.Clear();
+        Waters.Clear();
+        SkinRows.Clear();
+    }
+
+    private void Add(MeshRenderer renderer, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    {
+        if (renderer.Mesh is not { TriangleCount: > 0 } mesh)
+            return;
+        var bounds = renderer.Bounds;
+        var passes = PassesOf(bounds, view, renderer.CastShadows ? cascades : []);
+        if (passes == 0 || !view.Admits(renderer))
+            return;
+        var copy = device.Upload(mesh);
+        var skin =
+            renderer is SkinnedMeshRenderer skinned && copy.UsedBones.Count > 0
+                ? AddSkin(skinned, copy, view.Position)
+                : -1;
+        var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
+        var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
+        Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
+    }
+
+    private void Add(in InstancedDraws.Batch batch, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    {
+        var key = new MeshBatchKey(device.Upload(batch.Mesh), batch.Material, batch.ReceiveShadows, false, -1);
+        var meshBounds = batch.Mesh.Bounds;
+        foreach (ref readonly var matrix in InstancedDraws.Current.MatricesOf(batch))
+        {
+            var bounds = meshBounds.Transformed(matrix);
+            var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades);
+            if (batch.Shadows == ShadowCasting.ShadowsOnly)
+                passes &= ~InView;
+            if (passes == 0)
+                continue;
+            var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
+            Add(
+                new MeshItem(
+                    key with
+                    {
+                        Mirrored = placement.IsMirrored,
+                    },
+                    placement,
+                    passes,
+                    Vector3.DistanceSquared(bounds.Center, view.Position)
+                )
+            );
+        }
+    }
+
+    private void Add(in MeshItem item)
+    {
+        if (!item.Key.Material.IsBlended && !item.Key.Material.AlwaysOnTop)
+            Solid.Add(item);
+        else if ((item.Passes & InView) != 0)
+            Blended.Add(item);
+    }
+
+    private static int PassesOf(in Bounds bounds, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    {
+        var share = view.ScreenShare(bounds.Center, bounds.Size.Length());
+        if (share < SmallestShare)
+            return 0;
+        var passes = view.Frustum.Touches(bounds) ? InView : 0;
+        for (var i = 0; i < cascades.Length && share >= SmallestCasterShare; i++)
+        {
+            if (cascades[i].Touches(bounds))
+                passes |= InCascade(i);
+        }
+        return passes;
+    }
+
+    private int AddSkin(SkinnedMeshRenderer renderer, DeviceMesh mesh, Vector3 eye)
+    {
+        var start = (SkinRows.Count + SkinAlignment - 1) / SkinAlignment * SkinAlignment;
+        CollectionsMarshal.SetCount(SkinRows, start);
+        foreach (var bone in mesh.UsedBones)
+        {
+            var rows = MeshPlacement.Of(renderer.SkinMatrix(bone), eye, default);
+            SkinRows.AddRange(rows.X, rows.Y, rows.Z);
+        }
+        return start;
+    }
+}

@@ -1,0 +1,126 @@
+using Flagstrife.Engine.Mathematics;
+
+namespace Flagstrife.Engine.Rendering;
+
+/// <summary>A square of terrain to draw with the shared grid.</summary>
+/// <param name="Column">Its first sample along x.</param>
+/// <param name="Row">Its first sample along z.</param>
+/// <param name="Step">Samples to one cell of the grid.</param>
+/// <param name="Skirt">How far its rim hangs down to hide cracks against its neighbours, in metres.</param>
+public readonly record struct TerrainPatch(float Column, float Row, float Step, float Skirt);
+
+/// <summary>A tree of ever finer squares over a terrain, from which each view takes the coarsest that look right.</summary>
+public sealed class TerrainPatches
+{
+    /// <summary>Cells along each side of a patch.</summary>
+    public const int Cells = 16;
+
+    private readonly TerrainSurface _surface;
+    private readonly Node _root;
+
+    public TerrainPatches(TerrainSurface surface)
+    {
+        _surface = surface;
+        var cells = Math.Max(surface.Columns, surface.Rows) - 1;
+        _root = Build(0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)(cells + Cells - 1) / Cells));
+    }
+
+    /// <summary>The grid that every patch is drawn with: x and z count cells, and y is -1 on the skirt.</summary>
+    public static Mesh MakeGrid()
+    {
+        const int side = Cells + 3;
+        List<Vector3> corners = [];
+        List<int> indices = [];
+        for (var z = -1; z <= Cells + 1; z++)
+        for (var x = -1; x <= Cells + 1; x++)
+        {
+            var (column, row, at) = (Math.Clamp(x, 0, Cells), Math.Clamp(z, 0, Cells), corners.Count);
+            corners.Add(new Vector3(column, column == x && row == z ? 0f : -1f, row));
+            if (x <= Cells && z <= Cells)
+                indices.AddRange(at, at + side, at + side + 1, at, at + side + 1, at + 1);
+        }
+        return new Mesh("Terrain patch") { Positions = [.. corners], Indices = [.. indices] };
+    }
+
+    /// <summary>Lists the patches inside a volume, roughly nearest first.</summary>
+    /// <param name="tolerance">The share of the view's height by which a patch may stray from the true ground.</param>
+    public void Select(
+        Vector3 origin,
+        in CameraView view,
+        in Frustum volume,
+        float tolerance,
+        List<TerrainPatch> patches
+    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches);
+
+    private static void Visit(
+        Node node,
+        float parentError,
+        Vector3 origin,
+        in CameraView view,
+        in Frustum volume,
+        float tolerance,
+        List<TerrainPatch> patches
+    )
+    {
+        var bounds = node.Bounds with { Center = node.Bounds.Center + origin };
+        if (!volume.Touches(bounds))
+            return;
+        var nearest = bounds.ClosestPoint(view.Position);
+        var isClose = !view.Camera.Orthographic && Vector3.Distance(nearest, view.Position) < bounds.Size.X / 2f;
+        if (node.Children.Length == 0 || !isClose && view.ScreenShare(nearest, node.Error) < tolerance)
+        {
+            patches.Add(new TerrainPatch(node.Column, node.Row, node.Step, parentError * 2f + 0.2f));
+            return;
+        }
+        var first = (view.Position.X > bounds.Center.X ? 1 : 0) + (view.Position.Z > bounds.Center.Z ? 2 : 0);
+        for (var i = 0; i < node.Children.Length; i++)
+        {
+            if (node.Children[i ^ first] is { } child)
+                Visit(child, node.Error, origin, view, volume, tolerance, patches);
+        }
+    }
+
+    private Node Build(int column, int row, int step)
+    {
+        var span = Cells * step;
+        var children = new Node?[step > 1 ? 4 : 0];
+        var (low, high, error) = (float.MaxValue, float.MinValue, 0f);
+        for (var i = 0; i < children.Length; i++)
+        {
+            var (x, z) = (column + i % 2 * span / 2, row + i / 2 * span / 2);
+            if (x < _surface.Columns - 1 && z < _surface.Rows - 1)
+                error = MathF.Max(error, (children[i] = Build(x, z, step / 2)).Error);
+        }
+
+        var (lastColumn, lastRow) = (
+            Math.Min(column + span, _surface.Columns - 1),
+            Math.Min(row + span, _surface.Rows - 1)
+        );
+        for (var z = row; z <= lastRow; z++)
+        for (var x = column; x <= lastColumn; x++)
+        {
+            var height = _surface[x, z];
+            (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
+            error = MathF.Max(error, MathF.Abs(height - CoarseHeight(x, z, step)));
+        }
+        var size = _surface.CellSize;
+        var bounds = Bounds.FromCorners(
+            new Vector3(column * size, low, row * size),
+            new Vector3(lastColumn * size, high, lastRow * size)
+        );
+        return new Node(column, row, step, bounds, error, children);
+    }
+
+    /// <summary>The height at a sample when only every <paramref name="step"/>th one is drawn.</summary>
+    private float CoarseHeight(int x, int z, int step)
+    {
+        var (left, near) = (x & -step, z & -step);
+        var (u, v) = ((float)(x - left) / step, (float)(z - near) / step);
+        var (first, across) = (_surface[left, near], _surface[left + step, near + step]);
+        var beside = u > v ? _surface[left + step, near] : _surface[left, near + step];
+        return first + (beside - first) * MathF.Max(u, v) + (across - beside) * MathF.Min(u, v);
+    }
+
+    /// <param name="Error">The most by which it strays from the true ground, in metres.</param>
+    private sealed record Node(int Column, int Row, int Step, Bounds Bounds, float Error, Node?[] Children);
+}
