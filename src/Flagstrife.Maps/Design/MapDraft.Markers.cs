@@ -19,11 +19,11 @@ internal sealed partial class MapDraft
     {
         const float GoldenAngle = 137.5f;
         const float CanopyMargin = 7f;
-        for (var attempt = 0; attempt < 4000; attempt++)
+        for (var attempt = 0; attempt < 10_000; attempt++)
         {
             var centre = hint + Portable.Heading(attempt * GoldenAngle) * (3f * MathF.Sqrt(attempt));
             var clearing = new Plot(centre, new(2 * (radius + CanopyMargin)));
-            if (!IsOpen(clearing, 0.2f) || !IsOpen(clearing.Grown(-CanopyMargin), 0.2f))
+            if (!IsOpen(clearing, 0.5f) || !IsOpen(clearing.Grown(-CanopyMargin), 0.25f))
                 continue;
             WaitingArea(centre, radius);
             KeepClear(clearing);

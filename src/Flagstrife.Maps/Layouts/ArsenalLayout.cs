@@ -42,7 +42,6 @@ internal static class ArsenalLayout
             (site, colour) =>
             {
                 site.Paint(Gravel, 25, -18, 9, 48);
-                site.Paint(Asphalt, 0, -48, 60, 7);
 
                 // The start, screened from all three lanes.
                 site.Put(BlastWall, (-2.5f, -43, 0), (2.5f, -43, 0), (-17, -44, 0), (17, -44, 0));

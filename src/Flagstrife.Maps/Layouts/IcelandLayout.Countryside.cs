@@ -60,7 +60,7 @@ internal sealed partial class IcelandLayout
         _map.Line(Landmarks.Pylon, new(480, 360), new(-330, 260), spacing: 90f);
         LineRoads();
         for (var i = 0; i < GameMap.WaitingAreaCount; i++)
-            _map.WaitingAreaNear(Homesteads[i] + new Vector2(45, 10), radius: 14f);
+            _map.WaitingAreaNear(Homesteads[i] * 0.93f, radius: 14f);
 
         _map.Scatter(
             Island,
