@@ -27,6 +27,10 @@ public static class Scene
     /// <summary>Replaces the scene after a frame more has been drawn, so that a loading screen shows first.</summary>
     public static SceneLoad LoadAsync(string name) => System.Request(name, 2);
 
+    /// <summary>Builds a scene's objects without loading it or running a hook, so that they can be inspected.</summary>
+    public static IReadOnlyList<SceneObject> BuildAside(string name) =>
+        [.. System.BuildAsleep(System.Builders[name]).Where(root => root.Transform.Parent is null).Distinct()];
+
     public static T? Find<T>(bool includeInactive = false)
         where T : class
     {

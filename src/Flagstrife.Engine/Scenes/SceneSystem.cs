@@ -86,7 +86,7 @@ internal sealed class SceneSystem : EngineSystem
             Log.Guard(() => listener(name));
     }
 
-    private List<SceneObject> BuildAsleep(Action build)
+    public List<SceneObject> BuildAsleep(Action build)
     {
         var outer = _building;
         var built = _building = [];
