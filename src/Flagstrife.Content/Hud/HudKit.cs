@@ -1,0 +1,50 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Controls;
+
+namespace Flagstrife.Content.Hud;
+
+/// <summary>Makes nodes work with keyboard and mouse as well as with touch.</summary>
+public static class HudKit
+{
+    extension<T>(T node)
+        where T : Component
+    {
+        /// <summary>Lets the action's key operate this control, or run <paramref name="pressed"/> while the control is usable.</summary>
+        public T OnKey(GameAction action, Action? pressed = null, Action? released = null)
+        {
+            node.Attach<HotKey>(key => (key.action, key.pressed, key.released) = (action, pressed, released));
+            return node;
+        }
+
+        /// <summary>Pins the action's key cap to an edge of the control.</summary>
+        public T ShowingKey(GameAction action, Align place = Align.Top, float x = 0f, float y = -12f) =>
+            node.With(Cap(action).At(place, x, y));
+
+        /// <summary>Binds the action's key to this control and shows it.</summary>
+        public T Keyed(GameAction action) => node.OnKey(action).ShowingKey(action);
+
+        public T TouchOnly() => ShownFor(node, touch: true);
+
+        public T KeysOnly() => ShownFor(node, touch: false);
+
+        /// <summary>The cursor is free while this node is on show.</summary>
+        public T NeedsCursor()
+        {
+            node.Attach<FreesCursor>();
+            return node;
+        }
+    }
+
+    /// <summary>The cap of the action's key. It is not drawn on a touch screen.</summary>
+    public static Image Cap(GameAction action) => UiKit.KeyCap(KeyBindings.Label(action)).Fit().KeysOnly();
+
+    private static T ShownFor<T>(T node, bool touch)
+        where T : Component
+    {
+        node.As(out CanvasGroup group).Attach<DeviceVisibility>(it => (it.forTouch, it.group) = (touch, group));
+        return node;
+    }
+}
