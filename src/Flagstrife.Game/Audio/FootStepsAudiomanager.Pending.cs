@@ -1,6 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Game.Audio;
 

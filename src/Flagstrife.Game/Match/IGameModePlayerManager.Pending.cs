@@ -35,4 +35,6 @@ public partial interface IGameModePlayerManager
     void RoundCompleted() { }
 
     void EnablePlayerSkin() { }
+
+    void OnRespawnedInDamageHandler() { }
 }

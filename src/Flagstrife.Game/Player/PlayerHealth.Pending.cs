@@ -32,4 +32,8 @@ public partial class PlayerHealth : ComponentBase
     public void OnPlayerSpawned() { }
 
     public void MedKitUsed(int usedMedipackId) { }
+
+    public void SetDamageParams(DamageParameters hit) { }
+
+    public void TakeDamage(DamageParameters hit) { }
 }

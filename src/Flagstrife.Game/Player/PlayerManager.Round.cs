@@ -49,7 +49,6 @@ public sealed partial class PlayerManager
                 SwitchOnLaser(true);
                 playerUiManager?.OnGameRestart();
             }
-            damageHandler.OnGameRestart();
         }
         crateExpBoosterKill = null;
         playerMissionProgress.ResetData();

@@ -13,6 +13,9 @@ public abstract class DataHolder<TSelf>
     public static TSelf Instance =>
         Runtime.Get<Cache>().Holder ??= Resources.Load<TSelf>(typeof(TSelf).Name) ?? new TSelf();
 
+    /// <summary>Whether the catalogue is loaded now. Asking does not load it.</summary>
+    public static bool InstanceAvailable => Runtime.Get<Cache>().Holder is not null;
+
     /// <summary>Lets go of the catalogue; the next use asks for it again.</summary>
     public static void Unload() => Runtime.Get<Cache>().Holder = null;
 

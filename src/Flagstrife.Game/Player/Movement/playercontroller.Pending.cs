@@ -68,4 +68,6 @@ public partial class playercontroller : ComponentBase
     public void OnPlayerRespawn() { }
 
     public void AutoRunButtonPressThayu(bool on) { }
+
+    public bool proning;
 }

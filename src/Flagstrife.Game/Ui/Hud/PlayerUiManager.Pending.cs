@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -24,4 +25,6 @@ public partial class PlayerUiManager : Script
     public void OnRoundCompleted() { }
 
     public void YouKilledEnemy(bool isHeadShot) { }
+
+    public void DamageTaken(DamageParameters hit) { }
 }

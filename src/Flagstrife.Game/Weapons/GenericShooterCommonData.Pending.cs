@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Tuning;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class GenericShooterCommonData : CommonData { }

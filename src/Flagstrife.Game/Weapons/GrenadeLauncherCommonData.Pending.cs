@@ -1,0 +1,6 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class GrenadeLauncherCommonData : GenericShooterCommonData { }
