@@ -46,7 +46,11 @@ internal sealed class CameraPainter : IDisposable
         _visible.Collect(view, castsShadows ? _shadows.Volumes : []);
         _meshes.UploadSkins(_visible);
         _constants.Describe(view, weather, atmospheric);
-        _device.Bind(NoiseTexture.Shared, TextureSlot.Noise);
+        _device.Bind(
+            NoiseTexture.Shared,
+            TextureSlot.Noise,
+            quality.RichShading ? RenderQuality.High : RenderQuality.Low
+        );
         if (castsShadows)
             DrawShadows(view, quality, buffer.Height);
 

@@ -36,7 +36,7 @@ public sealed record Weather
     /// <summary>The height up to which fog is at its thickest.</summary>
     public float FogStart { get; init; } = 20f;
 
-    /// <summary>The height by which it has thinned to a seventh.</summary>
+    /// <summary>The height by which it has thinned to less than half.</summary>
     public float FogHeight { get; init; } = 500f;
 
     /// <summary>How far freely swaying vertices move, in metres.</summary>

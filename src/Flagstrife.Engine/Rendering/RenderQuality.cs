@@ -19,7 +19,7 @@ public sealed record RenderQuality
     public static readonly RenderQuality Medium = new()
     {
         AntiAliasing = AntiAliasing.Filter,
-        ShadowCascades = 2,
+        ShadowCascades = 3,
         ShadowDistance = 110f,
         DistanceScale = 0.8f,
     };

@@ -7,7 +7,7 @@ namespace Flagstrife.Content.Kits.Meshes;
 public static class Palette
 {
     // Land
-    public static readonly Color Grass = Color.Hex(0x74A04A);
+    public static readonly Color Grass = Color.Hex(0x74974C);
     public static readonly Color GrassDry = Color.Hex(0xA9AE5C);
     public static readonly Color GrassDark = Color.Hex(0x527F3E);
     public static readonly Color Leaf = Color.Hex(0x5C9842);

@@ -5,6 +5,14 @@ using Texture = Flagstrife.Engine.Rendering.Texture;
 
 namespace Flagstrife.Desktop.Drawing.Device;
 
+/// <summary>How much care goes into a shrunken texture, cheapest first.</summary>
+internal enum MipBlending
+{
+    None,
+    Linear,
+    Anisotropic,
+}
+
 /// <summary>A texture's copy on the graphics device.</summary>
 internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
 {
@@ -15,14 +23,14 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     private const int SmallestLimitedSize = 64;
 
     private int _version = -1;
-    private (TextureFilter, TextureWrap, int, bool)? _sampling;
+    private (TextureFilter, TextureWrap, int, MipBlending)? _sampling;
 
     public uint Handle { get; } = gl.GenTexture();
 
-    public void Bind(Texture texture, int limit, bool anisotropic)
+    public void Bind(Texture texture, int limit, MipBlending blending)
     {
         gl.BindTexture(Target, Handle);
-        var sampling = (texture.Filter, texture.Wrap, limit, anisotropic);
+        var sampling = (texture.Filter, texture.Wrap, limit, blending);
         if (_version == texture.Version && _sampling is { } current && current == sampling)
             return;
 
@@ -45,6 +53,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         {
             TextureFilter.Point => (GLEnum.Nearest, GLEnum.Nearest),
             TextureFilter.Linear => (GLEnum.Linear, GLEnum.Linear),
+            _ when blending == MipBlending.None => (GLEnum.LinearMipmapNearest, GLEnum.Linear),
             _ => (GLEnum.LinearMipmapLinear, GLEnum.Linear),
         };
         gl.SetSampling(
@@ -58,7 +67,8 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
             gl.GenerateMipmap(Target);
             var spareLevels = BitOperations.Log2((uint)(Math.Min(texture.Width, texture.Height) / SmallestLimitedSize));
             gl.TexParameter(Target, TextureParameterName.TextureMinLod, (float)Math.Min(limit, spareLevels));
-            if (anisotropic || _sampling is (_, _, _, true))
+            var anisotropic = blending == MipBlending.Anisotropic;
+            if (anisotropic || _sampling is (_, _, _, MipBlending.Anisotropic))
                 gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, anisotropic ? Anisotropy : 1f);
         }
         (_version, _sampling) = (texture.Version, sampling);

@@ -41,7 +41,13 @@ internal sealed class GraphicsDevice : IDisposable
     {
         Select(slot);
         var copy = _textures[texture];
-        copy.Bind(texture, quality?.TextureLimit ?? 0, _hasAnisotropy && quality is { Anisotropic: true });
+        var blending = quality switch
+        {
+            { Anisotropic: true } when _hasAnisotropy => MipBlending.Anisotropic,
+            { RichShading: false } => MipBlending.None,
+            _ => MipBlending.Linear,
+        };
+        copy.Bind(texture, quality?.TextureLimit ?? 0, blending);
         return copy;
     }
 

@@ -42,10 +42,8 @@ void emit(vec4 clip) {
 
 // How thick the fog is, on average, between the eye and a point.
 float fogThickness(vec3 position) {
-    float a = max(eye.y - fog.y, 0.0) * fog.z;
-    float b = max(eye.y + position.y - fog.y, 0.0) * fog.z;
-    float mean = abs(a - b) < 0.01 ? exp(-a) : (exp(-a) - exp(-b)) / (b - a);
-    return fog.x * mix(0.2, 1.0, mean);
+    float rise = max(eye.y + position.y * 0.5 - fog.y, 0.0) * fog.z;
+    return fog.x * (0.2 + 0.8 / (1.0 + rise * (1.0 + rise * 0.25)));
 }
 #else
 out vec4 fragment;

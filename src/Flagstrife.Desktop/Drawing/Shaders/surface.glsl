@@ -58,6 +58,8 @@ void main() {
         float phase = eye.w * 1.6 + dot(position.xz + eye.xz, vec2(0.21, 0.13));
         float gust = sin(phase) + 0.4 * sin(phase * 2.3 + aPosition.y);
         position.xz += vec2(0.8, 0.45) * gust * sunDirection.w * aFinish.z * clamp(aPosition.y, 0.0, 1.0);
+        // What sways freely is thin, and light passes through it: shade it more like the ground below.
+        normal = normalize(normal + vec3(0.0, 2.5 * pow(aFinish.z, 4.0), 0.0));
     }
 #endif
 #ifdef Outline
@@ -104,8 +106,8 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
     vec3 world = vPosition + eye.xyz;
     vec3 weight = abs(normal);
     vec2 flattened = weight.y > 0.7 ? world.xz : weight.x > weight.z ? world.zy : world.xy;
-    vec4 noise = texture(uNoiseMap, flattened * 0.11);
-    albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.35 * vFinish.w;
+    vec4 noise = texture(uNoiseMap, flattened * 0.16);
+    albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.22 * vFinish.w;
 #endif
     float sun = sunShare(vPosition, normal);
     vec3 linear = albedo * albedo * lightOn(vPosition, normal, sun);

@@ -60,8 +60,12 @@ void main() {
     // Noise frays the borders between the colour map's texels, which would otherwise be blurs.
     vec2 fray = (near.rg - 0.5) * 1.6 / vec2(textureSize(uMainMap, 0));
     vec4 ground = texture(uMainMap, vSample / (uTerrainSize.xy - 1.0) + fray);
-    float patches = smoothstep(0.46, 0.54, near.r) - 0.5;
-    vec3 albedo = ground.rgb * (1.0 + ground.a * ((broad - 0.5) * vec3(0.5, 0.3, 0.12) + patches * vec3(0.055, 0.04, 0.02) + (near.g - 0.5) * 0.16));
+    float patches = smoothstep(0.485, 0.515, near.r + (near.g - 0.5) * 0.25) - 0.5;
+    float speckle = near.g - 0.5;
+#ifdef Rich
+    speckle += (texture(uNoiseMap, world / 2.3).g - 0.5) * 1.2;
+#endif
+    vec3 albedo = ground.rgb * (1.0 + ground.a * ((broad - 0.5) * vec3(0.42, 0.26, 0.16) + patches * vec3(0.075, 0.045, 0.02) + speckle * 0.12));
 
     vec3 color = develop(albedo * albedo * lightOn(position, normal, sunShare(position, normal)));
     emit(vec4(mix(color, hazeColor(position / range), fogAmount(range * vPosition.w)), 1.0));

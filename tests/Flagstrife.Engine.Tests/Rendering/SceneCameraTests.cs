@@ -1,0 +1,154 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Engine.Tests.Rendering;
+
+public sealed class SceneCameraTests : EngineTest
+{
+    private readonly SceneCamera _camera;
+
+    public SceneCameraTests() => _camera = new SceneObject("Camera").Add<SceneCamera>();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConversionsAgreeWithOneAnotherWhileDisabled(bool orthographic)
+    {
+        (_camera.Orthographic, _camera.Enabled) = (orthographic, false);
+        (_camera.Transform.Position, _camera.Transform.Angles) = (
+            new Vector3(100f, 5f, -40f),
+            new Vector3(20f, 70f, 10f)
+        );
+        var point = _camera.Transform.TransformPoint(new Vector3(2f, -1f, 9f));
+
+        var onScreen = _camera.WorldToScreenPoint(point);
+        var ray = _camera.ScreenPointToRay(onScreen.AsVector2());
+        var clip = Vector4.Transform(point, _camera.View * _camera.Projection);
+
+        Assert.True(onScreen.X > Screen.Width / 2f && onScreen.Y < Screen.Height / 2f);
+        Assert.Equal(9f, onScreen.Z, 0.001f);
+        Assert.Equal(onScreen.X, (clip.X / clip.W + 1f) / 2f * Screen.Width, 0.1f);
+        Assert.Equal(0f, Vector3.Distance(point, _camera.ScreenToWorldPoint(onScreen)), 0.001f);
+        Assert.Equal(0f, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0.001f);
+    }
+
+    [Fact]
+    public void FrustumPlanesComeInOrderAndFaceInward()
+    {
+        _camera.FarClip = 100f;
+        Vector3[] beyond =
+        [
+            new(-20f, 0f, 10f),
+            new(20f, 0f, 10f),
+            new(0f, -9f, 10f),
+            new(0f, 9f, 10f),
+            new(0f, 0f, 0.05f),
+            new(0f, 0f, 101f),
+        ];
+
+        var frustum = _camera.Frustum;
+
+        for (var plane = 0; plane < Frustum.PlaneCount; plane++)
+        for (var point = 0; point < beyond.Length; point++)
+            Assert.Equal(plane == point, Plane.DotCoordinate(frustum[plane], beyond[point]) < 0f);
+    }
+
+    [Fact]
+    public void ScriptsHearOnceWhenTheirRendererEntersOrLeavesTheView()
+    {
+        var marker = Marker(10f);
+        var heard = marker.SceneObject.Add<Listener>().Heard;
+        Action[] changes =
+        [
+            () => { },
+            () => _camera.LayerCullDistances[0] = 5f,
+            () => marker.Transform.Position = new Vector3(0f, 0f, 4f),
+            () => _camera.CullingMask = ~1,
+            () => _camera.CullingMask = 1,
+            () => marker.Enabled = false,
+            () => marker.Enabled = true,
+            () => _camera.Transform.Angles = new Vector3(0f, 180f, 0f),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            Step(2);
+        }
+
+        Assert.Equal([true, false, true, false, true, false, true, false], heard);
+    }
+
+    [Theory]
+    [InlineData(5f, 60f, true, false)]
+    [InlineData(30f, 60f, false, true)]
+    [InlineData(200f, 60f, false, false)]
+    [InlineData(30f, 10f, true, false)]
+    public void ACopiedDetailGroupChoosesItsOwnRenderersBySizeOnScreen(
+        float distance,
+        float fieldOfView,
+        bool rich,
+        bool cheap
+    )
+    {
+        _camera.FieldOfView = fieldOfView;
+        var template = new Template(
+            "Tree",
+            root =>
+                root.Add<DetailGroup>()
+                    .AddLevel(0.1f, Marker(0f, root.Transform))
+                    .AddLevel(0.01f, Marker(0f, root.Transform))
+        );
+
+        var tree = template.Spawn(new Vector3(0f, 0f, distance), Quaternion.Identity);
+
+        Assert.Equal([rich, cheap], tree.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.IsVisible));
+    }
+
+    [Theory]
+    [InlineData(65, 65)]
+    [InlineData(150, 90)]
+    public void TerrainPatchesCoverEveryCellOnceAndAreFinestNearTheEye(int columns, int rows)
+    {
+        float[] heights = [.. Enumerable.Range(0, columns * rows).Select(i => MathF.Sin(i % columns * 0.05f))];
+        _camera.Transform.Position = new Vector3(1f, 2f, 1f);
+        var everything = Frustum.Of(Matrix4x4.CreateOrthographicLeftHanded(1e4f, 1e4f, -1e4f, 1e4f));
+        List<TerrainPatch> patches = [];
+
+        new TerrainPatches(new TerrainSurface(heights, columns, 4f, Texture.White)).Select(
+            Vector3.Zero,
+            new CameraView(_camera),
+            everything,
+            0.01f,
+            patches
+        );
+
+        for (var z = 0; z < rows - 1; z++)
+        for (var x = 0; x < columns - 1; x++)
+            Assert.Single(patches, patch => Within(x - patch.Column, patch) && Within(z - patch.Row, patch));
+        Assert.Equal((0f, 0f, 1f), (patches[0].Column, patches[0].Row, patches[0].Step));
+        Assert.True(patches[^1].Step > 1f);
+
+        static bool Within(float offset, TerrainPatch patch) =>
+            offset >= 0f && offset < patch.Step * TerrainPatches.Cells;
+    }
+
+    private static MeshRenderer Marker(float z, Transform? parent = null)
+    {
+        var marker = new SceneObject("Marker", parent).Add<MeshRenderer>();
+        marker.Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], Indices = [0, 1, 2] };
+        marker.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        return marker;
+    }
+
+    private sealed class Listener : Script
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected override void OnBecameVisible() => Heard.Add(true);
+
+        protected override void OnBecameInvisible() => Heard.Add(false);
+    }
+}
