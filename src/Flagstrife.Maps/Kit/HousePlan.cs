@@ -277,7 +277,16 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
             s.Box(side * (Width / 2 - 0.15f), y, 0, 0.4f, Height, Depth - 0.7f, Roofing);
         if (Storeys == 1)
             s.Ladder(ladderX, 0, -Depth / 2 - 0.1f, 180, y, Coats.Iron);
-        s.Box(Width / 2 - 1.3f, y, Depth / 2 - 1.2f, 1.4f, 1.1f, 1.1f, Coats.Steel, SolidRole.Fitting);
+        s.Box(
+            Width / 2 - 1.3f,
+            y,
+            StairSide(Flights) * (Depth / 2 - 1.2f),
+            1.4f,
+            1.1f,
+            1.1f,
+            Coats.Steel,
+            SolidRole.Fitting
+        );
         s.Loot(0, y, 0);
     }
 }

@@ -17,6 +17,9 @@ public static class Fonts
     private static readonly SKTypeface[] Typefaces = LoadTypefaces();
     private static readonly Dictionary<(int, FontWeight), Glyph> Glyphs = [];
 
+    /// <summary>For lettering pictures.</summary>
+    public static SKTypeface TypefaceOf(FontWeight weight) => Typefaces[(int)weight];
+
     public static Glyph GlyphOf(int codePoint, FontWeight weight)
     {
         if (Glyphs.TryGetValue((codePoint, weight), out var glyph))

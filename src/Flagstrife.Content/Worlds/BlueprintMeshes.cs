@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Tweening;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Maps.Kit;
+using Flagstrife.Maps.Land;
+
+namespace Flagstrife.Content.Worlds;
+
+/// <summary>A blueprint's two levels of detail. They are made once and shared by all its placements.</summary>
+public sealed class BlueprintMeshes
+{
+    private static readonly ConditionalWeakTable<Blueprint, BlueprintMeshes> Made = [];
+
+    private BlueprintMeshes(Blueprint blueprint)
+    {
+        Near = Model(blueprint, SolidRole.Near);
+        Far = Model(blueprint, SolidRole.Far);
+        Radius = Near.Positions.Max(position => position.Length());
+        (NearDistance, FarDistance) = blueprint.Kind switch
+        {
+            BlueprintKind.Building or BlueprintKind.Landmark or BlueprintKind.Waterside => (
+                150f + 2 * Radius,
+                float.MaxValue
+            ),
+            BlueprintKind.Tree => (170f, float.MaxValue),
+            BlueprintKind.Plant => (70f, 260f),
+            _ => (60f + 10 * Radius, 300f + 90 * Radius),
+        };
+    }
+
+    public Mesh Near { get; }
+    public Mesh Far { get; }
+
+    /// <summary>The radius of the ball around its origin that holds it.</summary>
+    public float Radius { get; }
+
+    /// <summary>Metres up to which <see cref="Near"/> is drawn, unzoomed and at full quality.</summary>
+    public float NearDistance { get; }
+
+    /// <summary>Metres up to which <see cref="Far"/> is drawn.</summary>
+    public float FarDistance { get; }
+
+    /// <summary>Safe on any thread.</summary>
+    public static BlueprintMeshes Of(Blueprint blueprint) => Made.GetValue(blueprint, key => new BlueprintMeshes(key));
+
+    private static Mesh Model(Blueprint blueprint, SolidRole level)
+    {
+        List<Vector3> positions = [],
+            normals = [];
+        List<PackedColor> colours = [];
+        List<VertexFinish> finishes = [];
+        List<int> indices = [];
+        var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
+        foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level)))
+        {
+            var shape = Polyhedron.Of(solid.Shape);
+            var isLeaf = grows && solid.Coating.Surface == MapSurface.Fabric;
+            var finish = FinishOf(solid.Coating.Surface) with { Sway = (byte)(isLeaf ? 110 : 0) };
+            var isFaceted = isLeaf || solid.Shape == SolidShape.Lump;
+            foreach (var (face, plane) in shape.Faces.Zip(shape.Planes))
+            {
+                var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
+                if (normal.Y < -0.99f && (level == SolidRole.Far || solid.Locate(shape.Corners[face[0]]).Y <= 0f))
+                    continue;
+                var colour =
+                    Color.Hex(solid.Coating.Colour)
+                    * (1f + (isFaceted ? 0.06f : 0f) * LandNoise.Lattice(positions.Count, 0, 0));
+                for (var i = 2; i < face.Length; i++)
+                    indices.AddRange(positions.Count, positions.Count + i - 1, positions.Count + i);
+                foreach (var corner in face.Select(index => shape.Corners[index]))
+                {
+                    var position = solid.Locate(corner);
+                    positions.Add(position);
+                    normals.Add(isLeaf ? Vector3.Normalize(normal + Vector3.UnitY * 0.45f) : normal);
+                    colours.Add(colour * (isLeaf ? 1f + 0.3f * corner.Y : FootShade(position.Y, normal)));
+                    finishes.Add(finish);
+                }
+            }
+        }
+        return new Mesh($"{blueprint.Name} ({level})")
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. colours],
+            Finishes = [.. finishes],
+            Indices = [.. indices],
+        };
+    }
+
+    /// <summary>Darkens upright faces towards the ground, which seats things on it.</summary>
+    private static float FootShade(float height, Vector3 normal) =>
+        MathF.Abs(normal.Y) > 0.7f ? 1f : Maths.Lerp(0.86f, 1f, height / 3f);
+
+    private static VertexFinish FinishOf(MapSurface surface) =>
+        surface switch
+        {
+            MapSurface.Glass => new(200, 0, 0, 0),
+            MapSurface.Metal or MapSurface.MetalNoClimb => new(60, 0, 0, 70),
+            MapSurface.Stone => new(0, 0, 0, 170),
+            MapSurface.Fabric or MapSurface.Plastic => new(0, 0, 0, 50),
+            _ => new(0, 0, 0, 100),
+        };
+}

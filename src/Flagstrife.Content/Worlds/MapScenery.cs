@@ -1,0 +1,85 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Maps;
+using Flagstrife.Maps.Land;
+
+namespace Flagstrife.Content.Worlds;
+
+/// <summary>
+/// A map's data made into a world in the current scene: ground, sea, colliders, meshes and light. It holds none of
+/// the game's components; a match scene attaches those to its parts and to the map's points.
+/// </summary>
+public sealed class MapScenery
+{
+    private const float SeaDepth = 12f;
+
+    private MapScenery(GameMap map)
+    {
+        var look = MapLook.Of(map.Climate);
+        Map = map;
+        Root = new SceneObject("Scenery");
+        Atmosphere = Root.Add<Atmosphere>(atmosphere => atmosphere.Weather = look.Weather);
+        Ground = BuildGround(map);
+        Sea = map.HasWater ? BuildSea(map, look) : null;
+        SceneryColliders.Build(map, new SceneObject("Solids", Root.Transform).Transform);
+        RoadRibbons.Build(map, new SceneObject("Roads", Root.Transform).Transform);
+        Drawer = Root.Add<SceneryDrawer>();
+        Drawer.Show(map);
+    }
+
+    public GameMap Map { get; }
+    public SceneObject Root { get; }
+    public Atmosphere Atmosphere { get; }
+
+    /// <summary>Tagged "terrain". Its layers are numbered as <see cref="GroundKind"/> is.</summary>
+    public TerrainCollider Ground { get; }
+
+    /// <summary>The water from its surface down, tagged "water", on the water layer. Null on a dry map.</summary>
+    public BoxCollider? Sea { get; }
+    public SceneryDrawer Drawer { get; }
+
+    public static MapScenery Build(GameMap map) => new(map);
+
+    private TerrainCollider BuildGround(GameMap map)
+    {
+        var terrain = map.Terrain;
+        var heights = terrain.Heights.ToArray();
+        var layerCount = Enum.GetValues<GroundKind>().Length;
+        var weights = new byte[heights.Length * layerCount];
+        for (var i = 0; i < heights.Length; i++)
+            weights[i * layerCount + (int)terrain.Kinds[i]] = byte.MaxValue;
+
+        var ground = new SceneObject("Terrain", Root.Transform) { Tag = "terrain", Layer = GameLayers.FarScenery };
+        ground.Transform.Position = new Vector3(-terrain.Size / 2, 0, -terrain.Size / 2);
+        ground.Add<TerrainRenderer>(renderer =>
+            renderer.Surface = new TerrainSurface(
+                heights,
+                terrain.Resolution,
+                terrain.CellSize,
+                GroundPicture.Paint(map)
+            )
+        );
+        return ground.Add<TerrainCollider>(collider =>
+            collider.Data = new TerrainData(heights, terrain.Resolution, terrain.CellSize)
+            {
+                LayerCount = layerCount,
+                LayerWeights = weights,
+            }
+        );
+    }
+
+    private BoxCollider BuildSea(GameMap map, MapLook look)
+    {
+        var sea = new SceneObject("Sea", Root.Transform) { Tag = "water", Layer = GameLayers.Water };
+        sea.Transform.Position = Vector3.UnitY * GameMap.SeaLevel;
+        sea.Add<WaterRenderer>(water =>
+            (water.ShallowColor, water.DeepColor, water.Clarity) = (look.Shallows, look.Depths, 6f)
+        );
+        return sea.Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (new(0, -SeaDepth / 2, 0), new(map.Terrain.Size, SeaDepth, map.Terrain.Size))
+        );
+    }
+}

@@ -1,0 +1,142 @@
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Maps;
+using Flagstrife.Maps.Geometry;
+
+namespace Flagstrife.Content.Worlds;
+
+/// <summary>
+/// Draws everything that stands on a map, instanced: one batch for each blueprint and level of detail. Squares of
+/// the map are culled first, then single things.
+/// </summary>
+public sealed class SceneryDrawer : Script
+{
+    private const float SquareSize = 96f;
+
+    /// <summary>Things this close are drawn even out of view, for the shadows that they throw into it.</summary>
+    private const float ShadowReach = 30f;
+
+    private Square[] _squares = [];
+    private Batch[] _batches = [];
+    private GroundCover? _groundCover;
+
+    /// <summary>Whose view chooses what is drawn. When unset, the main camera's, or else the first with perspective.</summary>
+    public SceneCamera? Viewer { get; set; }
+
+    public bool DrawsGrass { get; set; } = true;
+
+    /// <summary>After the cameras have moved.</summary>
+    public override int Order => 10_000;
+
+    public void Show(GameMap map)
+    {
+        var batches = map
+            .Placements.CountBy(placement => placement.Blueprint)
+            .AsParallel()
+            .AsOrdered()
+            .Select(entry => (entry.Key, Batch: new Batch(BlueprintMeshes.Of(entry.Key), entry.Value)))
+            .ToDictionary(entry => entry.Key, entry => entry.Batch);
+        _batches = [.. batches.Values];
+        _squares =
+        [
+            .. map
+                .Placements.GroupBy(placement =>
+                    (MathF.Floor(placement.Position.X / SquareSize), MathF.Floor(placement.Position.Z / SquareSize))
+                )
+                .Select(square => new Square([
+                    .. square.Select(placement => new Copy(placement, batches[placement.Blueprint])),
+                ])),
+        ];
+        _groundCover = new GroundCover(map);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (FindViewer() is not { } camera)
+            return;
+        var view = new CameraView(camera);
+        var reach = RenderQuality.Current.DistanceScale * MathF.Max(1f, 60f / MathF.Max(camera.FieldOfView, 8f));
+        foreach (var square in _squares)
+        {
+            if (!view.Frustum.Touches(square.Centre, square.Radius + ShadowReach))
+                continue;
+            foreach (ref readonly var copy in square.Copies.AsSpan())
+            {
+                var distance = Vector3.Distance(view.Position, copy.Matrix.Translation);
+                if (
+                    distance < ShadowReach + 2 * copy.Radius
+                    || view.Frustum.Touches(copy.Matrix.Translation, copy.Radius)
+                )
+                    copy.Batch.Add(copy.Matrix, distance / reach);
+            }
+        }
+        foreach (var batch in _batches)
+            batch.Flush();
+        if (DrawsGrass)
+            _groundCover?.Draw(view);
+    }
+
+    private SceneCamera? FindViewer()
+    {
+        if (Viewer.Exists() && Viewer.IsLive)
+            return Viewer;
+        SceneCamera? first = null;
+        foreach (var camera in RenderWorld.Current.Cameras)
+        {
+            if (camera.Tag == SceneCamera.MainTag)
+                return camera;
+            if (!camera.Orthographic && camera.Target is null)
+                first ??= camera;
+        }
+        return first;
+    }
+
+    private readonly struct Copy(MapPlacement placement, Batch batch)
+    {
+        public readonly Batch Batch = batch;
+        public readonly float Radius = batch.Meshes.Radius * placement.Scale;
+        public readonly Matrix4x4 Matrix =
+            Matrix4x4.CreateScale(placement.Scale)
+            * placement.Axes.ToMatrix()
+            * Matrix4x4.CreateTranslation(placement.Position);
+    }
+
+    private sealed class Square
+    {
+        public Square(Copy[] copies)
+        {
+            Copies = copies;
+            Centre = copies.Select(copy => copy.Matrix.Translation).Aggregate(Vector3.Add) / copies.Length;
+            Radius = copies.Max(copy => Vector3.Distance(Centre, copy.Matrix.Translation) + copy.Radius);
+        }
+
+        public Copy[] Copies { get; }
+        public Vector3 Centre { get; }
+        public float Radius { get; }
+    }
+
+    /// <summary>Near copies fill the buffer from its start and far ones from its end.</summary>
+    private sealed class Batch(BlueprintMeshes meshes, int capacity)
+    {
+        private readonly Matrix4x4[] _matrices = new Matrix4x4[capacity];
+        private int _near;
+        private int _far;
+
+        public BlueprintMeshes Meshes => meshes;
+
+        public void Add(in Matrix4x4 matrix, float distance)
+        {
+            if (distance < meshes.NearDistance)
+                _matrices[_near++] = matrix;
+            else if (distance < meshes.FarDistance && meshes.Far.VertexCount > 0)
+                _matrices[^++_far] = matrix;
+        }
+
+        public void Flush()
+        {
+            InstancedDraws.Draw(meshes.Near, Material.Default, _matrices.AsSpan(.._near));
+            InstancedDraws.Draw(meshes.Far, Material.Default, _matrices.AsSpan(^_far..));
+            _near = _far = 0;
+        }
+    }
+}
