@@ -13,6 +13,12 @@ public static class Application
         false;
 #endif
 
+    /// <summary>The version of this build, such as "1.0.0".</summary>
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>How the host shows an address outside the game. Without one, nothing is opened.</summary>
+    public static Action<Uri>? Opener { get; set; }
+
     public static string DataFolder => Runtime.Options.DataFolder;
 
     /// <summary>The frame cap that the game asks for; 0 or less means none.</summary>
@@ -24,6 +30,8 @@ public static class Application
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    public static void Open(Uri address) => Opener?.Invoke(address);
 
     public static void NotifyPause(bool paused) => ForEachScript(script => script.RaisePause(paused));
 

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Appearance;
 public partial class PlayerBodyPartManager : Script
 {
     public void SetAllEquippedPlayer() { }
+
+    public void SetDefualtPlayer() { }
 }

@@ -11,4 +11,12 @@ public partial class AudioManager : Script
     public void PlaySfx(string audioId, Transform parent, bool gamePlayCategory) { }
 
     public void StopSfx(string audioId, int uniqueId) { }
+
+    public void LoadLobbyCategoryDataHolder(Action? endAction) { }
+
+    public void PlayLobbyMusic(string audioId, bool playCompulsory) { }
+
+    public void MuteSfxCategory(bool soundOn) { }
+
+    public void SetMusicCategoryVolume(float volume) { }
 }

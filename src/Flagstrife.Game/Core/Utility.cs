@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
-using Flagstrife.Game.Assets;
+using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Weapons;
 
 namespace Flagstrife.Game.Core;

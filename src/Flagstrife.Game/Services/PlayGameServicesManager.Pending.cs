@@ -16,4 +16,6 @@ public partial class PlayGameServicesManager : Script
     public void SynchronizeDataToServer() { }
 
     public void OnAddScoreToLeaderBorad(int score) { }
+
+    public void AuthenticateIfNotAuthenticated() { }
 }

@@ -15,4 +15,11 @@ public partial class UpdateChecker : Script
     public static int OfflineGameplayCount => 1;
     public static bool IsVoiceChatEnable => false;
     public static string DynamicVehicleData => "";
+    public static UpdateChecker? Instance => null;
+    public static string LatestVersion => "";
+    public static bool NextMonthMissionBannerShow => false;
+
+    public void RetryFetchData() { }
+
+    public void CheckForUpdatedVersion() { }
 }

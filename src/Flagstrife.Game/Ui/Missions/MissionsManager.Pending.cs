@@ -16,4 +16,8 @@ public partial class MissionsManager
     public void DestoryVehicle() { }
 
     public void OnUseEmote() { }
+
+    public Action? onMissionMonthChanged;
+
+    public void StartMissions(bool countLastMatch) { }
 }

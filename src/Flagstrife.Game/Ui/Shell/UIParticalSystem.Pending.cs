@@ -4,4 +4,7 @@ using Flagstrife.Game.Data.Tuning;
 namespace Flagstrife.Game.Ui.Shell;
 
 [Pending]
-public partial class UIParticalSystem : CommonData { }
+public partial class UIParticalSystem : CommonData
+{
+    public int watchVideoCurrencyParticalNumber;
+}

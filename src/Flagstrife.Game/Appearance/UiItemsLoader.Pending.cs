@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Appearance;
+
+[Pending]
+public partial class UiItemsLoader : Script { }

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class StoragebagDroppedItemManager : Script { }

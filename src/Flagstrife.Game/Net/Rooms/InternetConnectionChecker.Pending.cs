@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Net.Rooms;
+
+[Pending]
+public partial class InternetConnectionChecker
+{
+    public static bool IsDeviceConnectedToNetwork() => true;
+}

@@ -1,0 +1,13 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Net.Rooms;
+
+[Pending]
+public partial class NetworkManager : Script
+{
+    public static NetworkManager? Instance => null;
+
+    public bool openDisconnectPopup;
+    public bool onJoinnedRoomFailed;
+}

@@ -1,0 +1,33 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Catalogues;
+
+namespace Flagstrife.Game.Services;
+
+/// <summary>The game's pages outside the game. A button for one is shown only when its address is set.</summary>
+public sealed class ExternalLinks : DataHolder<ExternalLinks>
+{
+    public string socialSite = "";
+    public string socialPage = "";
+    public string newsPage = "";
+    public string communityPage = "";
+    public string streamPage = "";
+    public string downloadPage = "";
+    public string supportMail = "";
+
+    /// <summary>Opens an absolute https address. Anything else could start a file or a program, and is refused.</summary>
+    public static void Open(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps)
+            Application.Open(page);
+        else
+            Log.Warning("A link was not opened, because it is not an https address.");
+    }
+
+    public static void MailSupport(string subject, string body = "")
+    {
+        var draft =
+            $"mailto:{Instance.supportMail}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        if (Instance.supportMail.Length > 0 && Uri.TryCreate(draft, UriKind.Absolute, out var address))
+            Application.Open(address);
+    }
+}

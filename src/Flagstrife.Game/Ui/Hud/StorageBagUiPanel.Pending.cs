@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Hud;
+
+[Pending]
+public partial class StorageBagUiPanel : Script { }

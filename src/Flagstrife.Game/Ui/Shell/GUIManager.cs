@@ -1,0 +1,14 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Ui.Shell;
+
+/// <summary>The root of the interface that lasts for the whole run.</summary>
+public sealed class GUIManager : Script
+{
+    private static GUIManager? _instance;
+
+    public static GUIManager? Instnace => _instance.OrNull();
+
+    protected override void OnCreate() => Utility.InitializeSingleton(ref _instance, this, dontDestroyOnLoad: true);
+}

@@ -1,0 +1,12 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Shell;
+
+[Pending]
+public partial class SettingScript : Script
+{
+    public void DisableInUi() { }
+
+    public static string GetRegionName(string regionCode) => regionCode;
+}

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Social;
+
+[Pending]
+public partial class JoinPanel : Script { }
