@@ -30,6 +30,9 @@ public sealed class HumanRig
     /// <summary>How far the ball of the foot, where the toes bend, lies ahead of the ankle.</summary>
     public const float BallReach = 0.13f;
 
+    /// <summary>How far the back of the heel lies behind the ankle.</summary>
+    public const float HeelReach = 0.06f;
+
     /// <summary>Every bone, parents first. A bone's number is its index in <see cref="Bones"/> and in skin weights.</summary>
     public static readonly IReadOnlyList<HumanBone> All = Enum.GetValues<HumanBone>();
 
@@ -108,7 +111,7 @@ public sealed class HumanRig
 
     /// <summary>
     /// The left-hand IK target, in a gun's space, that cups the gun from below at <paramref name="foregrip"/>. The arm
-    /// reaches a foregrip up to 0.3 m ahead of the grip. It needs no elbow hint.
+    /// reaches a foregrip up to 0.35 m ahead of the grip. It needs no elbow hint.
     /// </summary>
     public static (Vector3 Position, Vector3 Angles) ForegripTarget(Vector3 foregrip) =>
         LeftWristFor(foregrip, Quaternion.Euler(-15f, 35f, 0f) * Quaternion.Euler(0f, 0f, 65f));

@@ -108,6 +108,8 @@ public sealed partial class Animator : AnimatedComponent
         foreach (var layer in layers)
             layer.Step(delta, values.Values, _passedEvents);
 
+        foreach (var id in mixer.CurveIds)
+            values.Set(id, 0f);
         ApplyCurves(layers, values);
         if (ApplyRootMotion && layers is [{ Playing: [.., var newest] }, ..])
             MoveRoot(newest, delta);
@@ -144,7 +146,7 @@ public sealed partial class Animator : AnimatedComponent
             Transform.Position += Transform.Rotation * clip.RootVelocity * (weight * playback.Presence * delta);
     }
 
-    /// <summary>The heaviest clip of each layer's newest state drives its curves; higher layers win.</summary>
+    /// <summary>The heaviest clip of each layer's newest state drives its curves; higher layers win, and with none they read 0.</summary>
     private static void ApplyCurves(LayerPlayback[] layers, AnimatorParameters values)
     {
         foreach (var layer in layers)

@@ -29,19 +29,20 @@ public class AnimatorController
 
     internal virtual TrackLayout Layout => _layout ??= new TrackLayout(Clips);
 
-    public AnimatorController Bools(params string[] names) => Declare(AnimatorParameterType.Bool, 0f, names);
+    public AnimatorController Bools(params ParameterName[] names) => Declare(AnimatorParameterType.Bool, 0f, names);
 
-    public AnimatorController Bools(bool start, params string[] names) =>
+    public AnimatorController Bools(bool start, params ParameterName[] names) =>
         Declare(AnimatorParameterType.Bool, start ? 1f : 0f, names);
 
-    public AnimatorController Ints(int start, params string[] names) =>
+    public AnimatorController Ints(int start, params ParameterName[] names) =>
         Declare(AnimatorParameterType.Int, start, names);
 
-    public AnimatorController Floats(float start, params string[] names) =>
+    public AnimatorController Floats(float start, params ParameterName[] names) =>
         Declare(AnimatorParameterType.Float, start, names);
 
     /// <summary>A fired trigger is true, for every layer, during the animator's next step only.</summary>
-    public AnimatorController Triggers(params string[] names) => Declare(AnimatorParameterType.Trigger, 0f, names);
+    public AnimatorController Triggers(params ParameterName[] names) =>
+        Declare(AnimatorParameterType.Trigger, 0f, names);
 
     /// <summary>Adds a layer that overrides the earlier ones, on the named transforms only if a mask is given.</summary>
     public AnimatorLayer AddLayer(string name, IEnumerable<string>? mask = null)
@@ -53,19 +54,19 @@ public class AnimatorController
 
     internal int IndexOf(int parameterId) => _indexById.TryGetValue(parameterId, out var index) ? index : -1;
 
-    internal int Require(string parameter) =>
-        IndexOf(Animator.Hash(parameter)) is >= 0 and var index
+    internal int Require(ParameterName parameter) =>
+        IndexOf(parameter.Id) is >= 0 and var index
             ? index
             : throw new ArgumentException($"The controller {Name} has no parameter '{parameter}'.");
 
     internal virtual AnimationClip Resolve(AnimationClip clip) => clip;
 
-    private AnimatorController Declare(AnimatorParameterType type, float start, string[] names)
+    private AnimatorController Declare(AnimatorParameterType type, float start, ParameterName[] names)
     {
         foreach (var name in names)
         {
-            _indexById.Add(Animator.Hash(name), _parameters.Count);
-            _parameters.Add(new AnimatorParameter(name, type, start));
+            _indexById.Add(name.Id, _parameters.Count);
+            _parameters.Add(new AnimatorParameter(name.Name, type, start));
         }
         return this;
     }

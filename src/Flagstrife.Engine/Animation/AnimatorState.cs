@@ -43,7 +43,7 @@ public sealed class AnimatorState
     }
 
     /// <summary>Multiplies the playback speed by a float parameter.</summary>
-    public AnimatorState SpeedFrom(string parameter)
+    public AnimatorState SpeedFrom(ParameterName parameter)
     {
         SpeedParameter = Layer.Controller.Require(parameter);
         return this;

@@ -3,12 +3,12 @@ namespace Flagstrife.Engine.Animation;
 /// <summary>
 /// A 2D blend tree over the heading of (x, y). Its motions are evenly spaced clockwise, the first one straight ahead (+y).
 /// </summary>
-public sealed class DirectionalBlend(string x, string y, params Motion[] headings) : Motion
+public sealed class DirectionalBlend(ParameterName x, ParameterName y, params Motion[] headings) : Motion
 {
     private const float DeadZone = 0.01f;
 
-    private readonly int _xId = Animator.Hash(x);
-    private readonly int _yId = Animator.Hash(y);
+    private readonly int _xId = x.Id;
+    private readonly int _yId = y.Id;
 
     /// <summary>Plays at (0, 0) and fades out toward length 1. Without it, only the heading counts.</summary>
     public Motion? Centre { get; init; }

@@ -1,9 +1,9 @@
 namespace Flagstrife.Engine.Animation;
 
 /// <summary>A 1D blend tree: mixes the two motions whose thresholds, given in rising order, lie around a parameter.</summary>
-public sealed class LinearBlend(string parameter, params (float Threshold, Motion Motion)[] points) : Motion
+public sealed class LinearBlend(ParameterName parameter, params (float Threshold, Motion Motion)[] points) : Motion
 {
-    private readonly int _parameterId = Animator.Hash(parameter);
+    private readonly int _parameterId = parameter.Id;
 
     public override IEnumerable<AnimationClip> Clips => points.SelectMany(point => point.Motion.Clips);
 

@@ -4,9 +4,9 @@ namespace Flagstrife.Engine.Animation;
 /// Plays one of several motions, chosen by the value that an int or bool parameter had when the state was entered.
 /// One state can so serve every weapon. A value that is not listed plays <see cref="Otherwise"/>.
 /// </summary>
-public sealed class MotionChoice(string parameter, params (int Value, Motion? Motion)[] choices) : Motion
+public sealed class MotionChoice(ParameterName parameter, params (int Value, Motion? Motion)[] choices) : Motion
 {
-    private readonly int _parameterId = Animator.Hash(parameter);
+    private readonly int _parameterId = parameter.Id;
 
     public Motion? Otherwise { get; init; }
 

@@ -1,9 +1,9 @@
 namespace Flagstrife.Engine.Animation;
 
 /// <summary>Evenly spaced values that a playing clip writes to a float parameter of its animator.</summary>
-public sealed class ParameterCurve(string parameter, float[] samples)
+public sealed class ParameterCurve(ParameterName parameter, float[] samples)
 {
-    public int ParameterId { get; } = Animator.Hash(parameter);
+    public int ParameterId { get; } = parameter.Id;
 
     internal float Sample(float phase)
     {

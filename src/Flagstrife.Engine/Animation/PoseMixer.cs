@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Engine.Animation;
@@ -15,9 +16,12 @@ internal sealed class PoseMixer
     public PoseMixer(Transform root, AnimatorController controller)
     {
         _rig = new PoseRig(root, controller.Layout);
+        CurveIds = controller.Layout.CurveIds;
         _slots = [.. controller.Layers.Select(SlotsOf)];
         (_pose, _layerPose, _statePose, _clipPose) = (_rig.NewPose(), _rig.NewPose(), _rig.NewPose(), _rig.NewPose());
     }
+
+    public int[] CurveIds { get; }
 
     public void WriteRest() => _rig.Write(_rig.Rest);
 

@@ -9,6 +9,7 @@ internal sealed class TrackLayout
     {
         foreach (var clip in clips.Distinct())
             _slotsByClip[clip] = Array.ConvertAll(clip.Tracks, Place);
+        CurveIds = [.. _slotsByClip.Keys.SelectMany(clip => clip.Curves).Select(curve => curve.ParameterId).Distinct()];
     }
 
     [Flags]
@@ -19,6 +20,9 @@ internal sealed class TrackLayout
         Rotation = 2,
         Scale = 4,
     }
+
+    /// <summary>The parameters that at least one clip drives.</summary>
+    public int[] CurveIds { get; }
 
     public List<string> Targets { get; } = [];
 

@@ -1,3 +1,5 @@
+using Flagstrife.Engine.Animation;
+
 namespace Flagstrife.Game.Player.Animation;
 
 /// <summary>The parameters of the third-person animator that its driver writes or reads.</summary>
@@ -15,7 +17,7 @@ public static class BodyParameters
     public static readonly ParameterName ClimbHeight = new("climbHeight");
     public static readonly ParameterName Swim = new("swim");
     public static readonly ParameterName Flying = new("flying");
-    public static readonly ParameterName Parachute = new("parachute");
+    public static readonly ParameterName ParachuteOpen = new("parachute");
     public static readonly ParameterName Driving = new("driving");
     public static readonly ParameterName IsDriver = new("isDriver");
     public static readonly ParameterName DrivingTrigger = new("drivingTrigger");

@@ -109,7 +109,7 @@ public sealed partial class ThirdPersonAnimationController
             Bool(BodyParameters.Driving),
             Bool(BodyParameters.Flying, IsFlying() ? BodyParameters.CommonTrigger.Id : null),
             Bool(BodyParameters.Swim, BodyParameters.CommonTrigger),
-            Bool(BodyParameters.Parachute),
+            Bool(BodyParameters.ParachuteOpen),
             AnimationParams.Bool(BodyParameters.Male, player.playerPrefabId == MalePrefabId),
             AnimationParams.Float(BodyParameters.PlayerPrefabId, player.playerPrefabId),
             Bool(BodyParameters.GrenadeReady),

@@ -11,7 +11,7 @@ namespace Flagstrife.Game.Player.Animation;
 public sealed partial class ThirdPersonAnimationController
 {
     /// <summary>With a gun in hand the animator is told this much more than the true speed.</summary>
-    public const float ArmedSpeedFactor = 1.2f;
+    private const float ArmedSpeedFactor = 1.2f;
 
     private const float AimTurnShare = 0.5f;
     private const float AimSmoothingShare = 0.3f;
@@ -36,6 +36,10 @@ public sealed partial class ThirdPersonAnimationController
     private bool _wasFiring;
     private bool _moving;
     private float _lastFootPhase;
+
+    /// <summary>The animator's "appliedSpeed" is the true speed times this.</summary>
+    public float SpeedExaggeration =>
+        !player.IsAI && !proning && animationIdFromWeapon < WeaponPoses.Bat ? ArmedSpeedFactor : 1f;
 
     private bool AreArmsBusy =>
         player.weaponManager.currentWeaponId.weaponId == CommonDataHolder.Instance.gameCommonData.bodyHandId
@@ -166,8 +170,7 @@ public sealed partial class ThirdPersonAnimationController
         var delta = UpdateManager.deltaTime;
         if (_moving)
         {
-            var armed = animationIdFromWeapon < WeaponPoses.Bat && !proning;
-            (hor, ver, appliedSpeed) = (Movement.hor, Movement.ver, Movement.speed * (armed ? ArmedSpeedFactor : 1f));
+            (hor, ver, appliedSpeed) = (Movement.hor, Movement.ver, Movement.speed * SpeedExaggeration);
         }
         else
             (hor, ver, appliedSpeed) = (

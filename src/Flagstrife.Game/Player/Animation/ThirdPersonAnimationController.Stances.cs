@@ -125,7 +125,7 @@ public sealed partial class ThirdPersonAnimationController
         SetAndBuffer(BodyParameters.Flying, drop, drop ? BodyParameters.CommonTrigger.Id : null);
     }
 
-    public void ParachuteOpened(bool open) => SetAndBuffer(BodyParameters.Parachute, open);
+    public void ParachuteOpened(bool open) => SetAndBuffer(BodyParameters.ParachuteOpen, open);
 
     public void DrivingCar(bool drive, bool ikEnable)
     {

@@ -171,6 +171,7 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
 
     private void CompleteDeath()
     {
+        CancelCall(nameof(DeathAnimationCompletedAction));
         animator.Enabled = false;
         player.DeathAnimationCompleted();
     }

@@ -1,0 +1,56 @@
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Animation;
+using Flagstrife.Game.Player.Animation.Ik;
+
+namespace Flagstrife.Content.People.Animation;
+
+/// <summary>Makes a <see cref="HumanRig"/> move.</summary>
+public static class BodyAnimation
+{
+    /// <summary>
+    /// Adds the animator, its driver, the event listener, the aim IK and the spine stabiliser to a player's third-person
+    /// model, all wired. The driver's animator is the one to hand to the movement component in third-person view.
+    /// </summary>
+    public static ThirdPersonAnimationController AddToPlayer(HumanRig rig, PlayerManager player)
+    {
+        var model = rig.Model;
+        var animator = model.Add<Animator>(added => added.Controller = BodyController.Shared);
+        var aimIk = model.Add<PlayerAimIk>(added => (added.animator, added.player) = (animator, player));
+        var driver = model.Add<ThirdPersonAnimationController>(added =>
+        {
+            added.animator = animator;
+            added.classicAiOverrideController = new AnimatorOverrideController(BodyController.Shared);
+            added.player = player;
+            added.playerAimIk = aimIk;
+            added.aimTargets = rig[HumanBone.Chest];
+            added.neck = rig[HumanBone.Neck];
+            added.rightHandWeapons = rig.RightHolder;
+            added.leftHandWeapons = rig.LeftHolder;
+        });
+        aimIk.thirdPersonAnimationController = driver;
+        model.Add<AnimationEventListener>(added => added.thirdPersonAnimationController = driver);
+        model.Add<OverrideStabilizer>(added =>
+        {
+            (added.Spline, added.Spline2) = (rig[HumanBone.Spine], rig[HumanBone.Chest]);
+            added.AllBase =
+            [
+                .. Enum.GetValues<OverrideStabilizer.StateID>()
+                    .Select(id => new OverrideStabilizer.StateBase(id, SpineOf(id))),
+            ];
+        });
+        return driver;
+    }
+
+    /// <summary>Adds the animator and the IK component of a menu or podium character.</summary>
+    public static Animator AddToMenuCharacter(HumanRig rig)
+    {
+        rig.Model.Add<UiPlayerAimIk>();
+        return rig.Model.Add<Animator>(added => added.Controller = MenuController.Shared);
+    }
+
+    /// <summary>A thrower's spine is wound to the right; a patient's is upright.</summary>
+    private static Quaternion SpineOf(OverrideStabilizer.StateID id) =>
+        id == OverrideStabilizer.StateID.StandGrenadeReadyLoop ? Quaternion.Euler(-2f, 19f, 2f) : Quaternion.Identity;
+}

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Animation;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class WeaponSwitchStateBehaviour : StateBehaviour { }
