@@ -8,11 +8,13 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Body.Outfits;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Players;
 

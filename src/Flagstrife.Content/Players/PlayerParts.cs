@@ -48,7 +48,7 @@ public sealed class PlayerParts
 
     public HumanRig Rig { get; }
 
-    /// <summary>The trigger capsule that shots and aim rays find.</summary>
+    /// <summary>A slim trigger capsule in the trunk. Switching it off takes all hit zones with it.</summary>
     public SceneObject Detector { get; }
 
     /// <summary>The trigger that meets water, ladders and vehicles.</summary>

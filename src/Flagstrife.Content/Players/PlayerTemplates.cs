@@ -11,5 +11,6 @@ public static class PlayerTemplates
     private static void Build(PlayerParts parts)
     {
         HubWiring.Add(parts);
+        HealthWiring.Add(parts);
     }
 }

@@ -8,6 +8,7 @@ using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Content.Progress;
 
@@ -21,6 +22,7 @@ public static class DataContent
             () => Catalogue.Read<DeploymentSettings>("settings.yaml").OverriddenBy(Environment.GetEnvironmentVariable)
         );
         Register<CommonDataHolder>("common.yaml");
+        Register<PlayerCommonDataHolder>("player.yaml");
 
         Register<ArmourDataHolder>("gear/armour.yaml");
         Register<HelmetDataHolder>("gear/helmets.yaml");

@@ -15,4 +15,10 @@ public partial class ClothsDataHolder : DataHolder<ClothsDataHolder>
     public ClothCategory GetClothCategoryOfCloth(int clothId) => ClothCategory.None;
 
     public KyaKyaThiMale GetKyaKyaThiMaleOfCloth(int clothId) => KyaKyaThiMale.None;
+
+    public bool CanAllowArmour(int clothId) => true;
+
+    public bool CanAllowHelmet(int clothId) => true;
+
+    public bool CanAllowStorageBag(int clothId) => true;
 }

@@ -29,7 +29,7 @@ public static class GameLayers
     /// <summary>The map plane, drawn only by the minimap camera.</summary>
     public const int MiniMap = 10;
 
-    /// <summary>Remote players and bots, with their hit colliders.</summary>
+    /// <summary>Remote players and bots. Shots skip it: its capsules are wider than the body.</summary>
     public const int Body = 11;
 
     /// <summary>Terrain and landmarks, drawn out to the far clip distance.</summary>
@@ -38,13 +38,13 @@ public static class GameLayers
     /// <summary>Small props, culled first.</summary>
     public const int NearScenery = 13;
 
-    /// <summary>The head and detector of other players, for aiming.</summary>
+    /// <summary>The hit zones of other players, for shots and aiming.</summary>
     public const int PlayerDetector = 14;
 
-    /// <summary>The local player's head and detector.</summary>
+    /// <summary>The local player's hit zones.</summary>
     public const int LocalPlayerDetector = 15;
 
-    /// <summary>Triggers that notice a wall in front of a weapon.</summary>
+    /// <summary>The local player's trigger that finds items to pick up.</summary>
     public const int WeaponDetector = 16;
 
     /// <summary>Items and crates on the ground.</summary>
@@ -140,8 +140,8 @@ public static class GameLayers
             WeaponDetector,
             LocalPlayerDetector,
             WeaponDetector,
+            PlayerDetector,
             Trigger,
-            Crate,
             VehicleDetector,
             WaterExit,
             Smoke

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Items;
 public partial class ItemsBagStore : Script
 {
     public void ResetAllPickedItems() { }
+
+    public int maskId;
 }

@@ -9,4 +9,6 @@ public partial class PlayerArmour : Script
     public void SetArmour(int id, int skinId, float health) { }
 
     public void DisableAllArmour() { }
+
+    public int currentArmourId = -1;
 }

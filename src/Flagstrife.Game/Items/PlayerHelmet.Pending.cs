@@ -9,4 +9,6 @@ public partial class PlayerHelmet : Script
     public void SetHelmet(int id, float health) { }
 
     public void DisableAllHelmet() { }
+
+    public int currentHelmetId = -1;
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Items;
 
@@ -6,4 +7,8 @@ namespace Flagstrife.Game.Items;
 public partial class WeaponPickUpCollisionResponse
 {
     public void DroppedItemPickedUp(int playerId, string pickupId) { }
+
+    public void CollisionOccured(Transform owner, Transform other) { }
+
+    public void CollisionExited(Transform owner, Transform other) { }
 }

@@ -36,4 +36,14 @@ public partial class GameManager : Script
     public void OnLocalPlayerDied() { }
 
     public void OnLocalPlayerRespawn() { }
+
+    public static bool canDamage;
+    public Dictionary<int, PlayerManager> playerListWithId = [];
+    public MiniMapMarking? miniMapMarking;
+
+    public void RegisterPlayer(string uniqueId, PlayerManager player) { }
+
+    public void ReRegisterPlayer(string oldId, string newId, PlayerManager player) { }
+
+    public void UnRegisterPlayer(string uniqueId) { }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Game.Match;
 
@@ -37,4 +38,10 @@ public partial interface IGameModePlayerManager
     void EnablePlayerSkin() { }
 
     void OnRespawnedInDamageHandler() { }
+
+    void PlayerHealthUpdate() { }
+
+    void TakeDamageAction(DamageParameters hit) { }
+
+    void StepIncrement() { }
 }

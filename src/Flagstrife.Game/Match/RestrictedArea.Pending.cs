@@ -8,4 +8,12 @@ public partial class RestrictedArea : ComponentBase
 {
     public static RestrictedArea? Instance { get; set; }
     public float SpawnRadius => 0f;
+
+    public int currentActiveIndex;
+
+    public bool AmIInSide(float x, float y, float z, bool compulsaryCheck) => true;
+
+    public bool AmIInSideNextArea(float x, float y, float z, bool compulsaryCheck) => true;
+
+    public float MySqrDistanceFromArea(float x, float y, float z) => 0f;
 }

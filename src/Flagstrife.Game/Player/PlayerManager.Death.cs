@@ -264,12 +264,12 @@ public sealed partial class PlayerManager
             Common.restrictedAreaId,
         ];
         var weaponUsed = namedSources.Contains(source) ? source : killer.weaponManager.currentWeaponId.weaponId;
-        var shooter = source == Common.restrictedAreaId ? "Playzone" : killer.playerId.playerName;
+        var shooter = source == Common.restrictedAreaId ? "Playzone" : killer.playerId.PlayerName;
         isHeadShot &= !fpsController.emptyHand;
 
-        onePlayerDied?.Invoke(playerId.playerName, shooter, weaponUsed, isHeadShot);
+        onePlayerDied?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
         if (IsLocalPlayer())
-            playerDiedInformation?.Invoke(playerId.playerName, shooter, weaponUsed, isHeadShot);
+            playerDiedInformation?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
     }
 
     private static PlayerManager? FindPlayer(string uniqueId) =>

@@ -24,7 +24,7 @@ public sealed partial class PlayerManager
             !IsLocalPlayer()
             || interruptionAvailable
             || !fpsController.isGrounded
-            || fpsController.prone
+            || fpsController.proning
             || fpsController.crouching
         )
             return;

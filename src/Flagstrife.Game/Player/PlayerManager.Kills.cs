@@ -95,7 +95,7 @@ public sealed partial class PlayerManager
     private void RecordWeaponKill(PlayerManager victim, bool isHeadShot)
     {
         var weaponId = weaponManager.currentWeaponId.weaponId;
-        if (!victim.IsLocalPlayer() && victim.playerId.teamId != playerId.teamId)
+        if (!victim.IsLocalPlayer() && victim.playerId.TeamId != playerId.TeamId)
         {
             if (isHeadShot)
                 killedWithHeadshot?.Invoke(weaponId);

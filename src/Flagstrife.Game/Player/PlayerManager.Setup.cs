@@ -9,6 +9,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Protocol.Matches;
@@ -219,13 +220,13 @@ public sealed partial class PlayerManager
         {
             yield return Wait.Seconds(NameRefreshInterval);
             if (_isAlive && GameManager.gameState != GameState.RoundCompleted)
-                playerId.SetReceivedPlayerName(playerId.playerName);
+                playerId.SetReceivedPlayerName(playerId.PlayerName);
         }
     }
 
     private IEnumerator<Wait> SetTeamAsSoonAsPossible()
     {
-        while (!playerId.isRegisteredInTeam || playerId.teamId == 0)
+        while (!playerId.isRegisteredInTeam || playerId.TeamId == 0)
         {
             yield return Wait.Seconds(1f);
             if (playerDataPlayerManager.TeamId is not 0 and var teamId)

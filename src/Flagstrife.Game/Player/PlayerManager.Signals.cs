@@ -37,9 +37,9 @@ public sealed partial class PlayerManager
             locationId == MarkWhatIsThere
                 ? markLocationInformationGetter.GetMarkLocationInformation(hit.Transform)
                 : markLocationInformationGetter.GetUniversalMarkLocationInformation(locationId);
-        var locationData = $"{text}:{hit.Point.X}:{hit.Point.Y}:{hit.Point.Z}:{playerId.teamId}";
+        var locationData = $"{text}:{hit.Point.X}:{hit.Point.Y}:{hit.Point.Z}:{playerId.TeamId}";
         PlaceMark(hit.Point, Quaternion.Look(hit.Normal), locationData, isOwn: true);
-        SendMarkLocation(hit.Point, locationData, playerId.teamId);
+        SendMarkLocation(hit.Point, locationData, playerId.TeamId);
     }
 
     public void MarkLocationReceived(Vector3 pos, string markLocationData) =>
@@ -68,8 +68,8 @@ public sealed partial class PlayerManager
         if (!IsLocalPlayer())
             return;
         var message = $"{voiceMessageId}:{markLocationInformationGetter.GetAllTextMessageAudioName(voiceMessageId)}";
-        UiReferences.VoiceChatStore?.PlayVoiceChatMessage(message, true, playerId.teamId);
-        SendVoiceMessage(message, playerId.teamId);
+        UiReferences.VoiceChatStore?.PlayVoiceChatMessage(message, true, playerId.TeamId);
+        SendVoiceMessage(message, playerId.TeamId);
     }
 
     public void SendVoiceMessage(string voiceMessageData, int teamId) =>
@@ -84,7 +84,7 @@ public sealed partial class PlayerManager
     /// <summary>Remembers a team-mate. The twin has checked that the id is the sender's own.</summary>
     public void ReceiveFriendId(int fTypeId, string friendId, string friendName)
     {
-        if (!GameManager.localPlayerAvailable || GameManager.instance.localPlayer?.playerId.teamId != playerId.teamId)
+        if (!GameManager.localPlayerAvailable || GameManager.instance.localPlayer?.playerId.TeamId != playerId.TeamId)
             return;
         var data = DataManager.Instance;
         if (!data.MyFriendDataContains(friendId))

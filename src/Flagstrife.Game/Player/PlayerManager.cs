@@ -8,6 +8,8 @@ using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Body.Outfits;
+using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
@@ -234,7 +236,7 @@ public sealed partial class PlayerManager : ComponentBase, IPlayerManagerPartici
         if (playerId.IsLocalPlayer())
             return;
         minimapsItemsController.isEnemyPlayer = true;
-        HudNavigationElement?.indicatorName = playerId.playerName;
+        HudNavigationElement?.indicatorName = playerId.PlayerName;
     }
 
     public sealed class PlayerMissionProgressData

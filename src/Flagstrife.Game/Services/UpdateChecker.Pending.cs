@@ -22,4 +22,9 @@ public partial class UpdateChecker : Script
     public void RetryFetchData() { }
 
     public void CheckForUpdatedVersion() { }
+
+    public static int MaxHealth => 100;
+    public static int MedKitHealth => 50;
+    public static int EnergyDrinkHealth => 20;
+    public static int PainKillerHealth => 15;
 }

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 
 namespace Flagstrife.Game.Weapons;
@@ -10,6 +11,7 @@ namespace Flagstrife.Game.Weapons;
 public partial class LaserBeam : ComponentBase
 {
     public Transform raycastCameraTransform { get; set; }
+
     public int maskForOpponentDetectingRaycast;
     public SceneCamera raycastCamera;
     public Ray ray;
@@ -21,4 +23,6 @@ public partial class LaserBeam : ComponentBase
     public void OnPlayerRespawned() { }
 
     public void OnMinimapSwitched(bool worldMapClosed) { }
+
+    public RectTransform? crossHairRectTransform;
 }

@@ -54,4 +54,6 @@ public partial class WeaponManager : ComponentBase
     public void OnFreezeTimePassed() { }
 
     public void OnWeaponRequested(WeaponInstance weapon) { }
+
+    public void SendCurrentWeaponName() { }
 }

@@ -20,4 +20,6 @@ public partial class weaponselector : ComponentBase
     public void OnPlayerRespawn() { }
 
     public void OnCycleWeaponPressed() { }
+
+    public bool isWeaponBeingChanged;
 }

@@ -16,4 +16,12 @@ public partial interface IPlayerDataPlayerManager
     void SendGrenadeReady(bool ready) { }
 
     void PlayerDestroyed() { }
+
+    void SendHealth(float damage) { }
+
+    void SendTeamId(int teamId) { }
+
+    void SendPlayerCloths(string items) { }
+
+    void SetReceivedPlayerName() { }
 }

@@ -9,4 +9,6 @@ public partial class PlayerRotation : Script
     public void ApplyRotationValues(float angle, bool immediate) { }
 
     public void SetScopeWiseSensitivity() { }
+
+    public PlayerManager? targetPlayer;
 }

@@ -32,7 +32,6 @@ public partial class playercontroller : ComponentBase
     public bool emptyHand;
     public bool climbladder;
     public bool climbWallDetected;
-    public bool prone;
     public bool crouching;
     public bool reloading;
     public float walkedDistance;
@@ -70,4 +69,9 @@ public partial class playercontroller : ComponentBase
     public void AutoRunButtonPressThayu(bool on) { }
 
     public bool proning;
+    public float airTime;
+
+    public void Crouching(bool start) { }
+
+    public void SetFootTypeForGroundType(int groundType) { }
 }

@@ -3,6 +3,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons;
 

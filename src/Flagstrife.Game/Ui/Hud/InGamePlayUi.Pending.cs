@@ -44,4 +44,10 @@ public partial class InGamePlayUi : ComponentBase
     public void OnLocalPlayerSpawned() { }
 
     public void EnableFullGamePlayControls(bool enable) { }
+
+    public BloodSplatEffectOnScreen bloodSplatEffect;
+
+    public void PlayableAreaMaAvyo() { }
+
+    public void PlayableAreaMathiNikalyo() { }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
 
 namespace Flagstrife.Game.Weapons.Explosions;
 
@@ -8,4 +9,6 @@ public partial class BulletImpactItemHolder
     public static BulletImpactItemHolder? Instance { get; private set; }
 
     public void ShowSwimmingEffect(Vector3 position) { }
+
+    public static byte GetGroundType(Collider collider) => 0;
 }

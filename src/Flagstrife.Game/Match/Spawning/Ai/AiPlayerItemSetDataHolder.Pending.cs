@@ -8,4 +8,6 @@ public partial class AiPlayerItemSetDataHolder
     public static AiPlayerItemSetDataHolder Instance { get; } = new();
 
     public int GetRandomAiItemSetIndex(int playerPrefabId) => 0;
+
+    public List<int> GetClothsOfSet(int setId) => [];
 }

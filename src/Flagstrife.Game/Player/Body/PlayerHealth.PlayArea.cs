@@ -1,0 +1,96 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
+
+namespace Flagstrife.Game.Player.Body;
+
+public sealed partial class PlayerHealth
+{
+    private const int MaxDamageStep = 3;
+
+    /// <summary>Set by the play area while the minimap may draw the line to the next one.</summary>
+    public bool restrictedAreaLineShow;
+
+    private float _sinceAreaDamage;
+    private Vector3 _checkedPosition;
+    private bool _wasInPlayArea = true;
+    private bool _wasInNextArea = true;
+
+    /// <summary>Grows as the player goes farther out, and shrinks on the way back.</summary>
+    private int _damageStep = 1;
+    private float _sqrDistanceAtStep;
+
+    /// <summary>The per-frame rule of modes with a play area.</summary>
+    /// <param name="restrictedAreaDamage">False online, where the master deals the damage and only the HUD follows here.</param>
+    public void RestrictedAreaEffectOnHealth(bool restrictedAreaDamage)
+    {
+        if (!CanBeHurt)
+            return;
+        _sinceAreaDamage += Clock.Delta;
+        if (_sinceAreaDamage <= playerManager.commonData.healthDecreaseTimeInterval)
+            return;
+
+        var at = _checkedPosition = Transform.Position;
+        SetMinimapMarking();
+        var area = RestrictedArea.Instance;
+        if (!area.Exists() || area.AmIInSide(at.X, at.Y, at.Z, false))
+            StayInside();
+        else
+            StayOutside(area, restrictedAreaDamage);
+    }
+
+    /// <summary>Shows or hides the local player's line to the next play area.</summary>
+    public void SetMinimapMarking()
+    {
+        var area = RestrictedArea.Instance;
+        if (!IsLocalPlayer() || !area.Exists())
+            return;
+        var at = _checkedPosition;
+        var inside = !restrictedAreaLineShow || area.AmIInSideNextArea(at.X, at.Y, at.Z, false);
+        if (inside != _wasInNextArea)
+            GameManager.instance.miniMapMarking.OrNull()?.PlayerRestrictedAreaMaAviGyo(inside);
+        _wasInNextArea = inside;
+    }
+
+    private void StayInside()
+    {
+        (_damageStep, _sqrDistanceAtStep) = (0, 0f);
+        if (!_wasInPlayArea && IsLocalPlayer())
+            Hud?.PlayableAreaMaAvyo();
+        _wasInPlayArea = true;
+    }
+
+    private void StayOutside(RestrictedArea area, bool dealDamage)
+    {
+        var isMortal = IsAI || IsLocalPlayer() && !DataManager.Instance.maroPlayerAmar;
+        if (isMortal && playerManager.spawnedFromHelicopter)
+        {
+            if (dealDamage)
+                TakeAreaDamage(area);
+            if (IsLocalPlayer())
+            {
+                if (_wasInPlayArea)
+                    Hud?.PlayableAreaMathiNikalyo();
+                ShowBlood();
+            }
+        }
+        _wasInPlayArea = false;
+    }
+
+    private void TakeAreaDamage(RestrictedArea area)
+    {
+        var sqrDistance = area.MySqrDistanceFromArea(_checkedPosition.X, _checkedPosition.Y, _checkedPosition.Z);
+        var gained = sqrDistance - _sqrDistanceAtStep;
+        if (Math.Abs(gained) > Common.damageVadharvaMateNuDistance)
+        {
+            _damageStep += Math.Sign(gained);
+            _sqrDistanceAtStep = sqrDistance;
+        }
+        _damageStep = Math.Clamp(_damageStep, 1, MaxDamageStep);
+        _sinceAreaDamage = 0f;
+
+        var damage = _damageStep * (Math.Max(area.currentActiveIndex, 0) + 1);
+        TakeDamage(OwnHit(DamageParameters.DamageType.khudkushi, Common.restrictedAreaId, damage));
+    }
+}
