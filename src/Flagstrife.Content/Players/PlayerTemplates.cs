@@ -1,3 +1,4 @@
+using Flagstrife.Content.People.Animation;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Content.Players;
@@ -11,6 +12,7 @@ public static class PlayerTemplates
     private static void Build(PlayerParts parts)
     {
         HubWiring.Add(parts);
+        BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
     }
 }

@@ -131,6 +131,13 @@ public sealed partial class Animator : AnimatedComponent
             (_parameters, _layers) = (null, []);
     }
 
+    /// <summary>An enabled animator forgets in <see cref="OnDisable"/>, once its behaviours have been told.</summary>
+    internal override void OnObjectDeactivated()
+    {
+        if (!Enabled)
+            (_parameters, _layers) = (null, []);
+    }
+
     private void Restart(AnimatorController controller)
     {
         var parameters = _parameters = new AnimatorParameters(controller);

@@ -19,6 +19,9 @@ internal static class PoseSolver
     /// <summary>Below this height the ball of the foot presses the toes flat.</summary>
     private const float ToeContactHeight = 0.09f;
 
+    /// <summary>The least height of a wrist or knee: half its thickness.</summary>
+    private const float JointClearance = 0.055f;
+
     /// <summary>Indexed by <see cref="HumanBone"/>.</summary>
     public static Quaternion[] Solve(Pose pose)
     {
@@ -32,10 +35,38 @@ internal static class PoseSolver
 
         foreach (var side in Enum.GetValues<BodySide>())
         {
-            SolveArm(pose.HandGoal(side), side, local.AsSpan((int)HumanRig.OnSide(HumanBone.LeftShoulder, side)));
+            SolveArm(
+                AboveGround(pose, pose.HandGoal(side)),
+                side,
+                local.AsSpan((int)HumanRig.OnSide(HumanBone.LeftShoulder, side))
+            );
             SolveLeg(pose, side, local.AsSpan((int)HumanRig.OnSide(HumanBone.LeftThigh, side)));
         }
         return local;
+    }
+
+    private static LimbGoal AboveGround(Pose pose, LimbGoal hand)
+    {
+        var depth = JointClearance - (pose.ChestPosition + pose.ChestRotation * hand.Position).Y;
+        return depth > 0f
+            ? hand with
+            {
+                Position = hand.Position + Quaternion.Inverse(pose.ChestRotation) * Vector3.Up * depth,
+            }
+            : hand;
+    }
+
+    /// <summary>Swings a knee that would be under the ground out to its side.</summary>
+    private static LimbGoal KneeAboveGround(Vector3 hip, LimbGoal foot, Vector3 outward)
+    {
+        const int steps = 40;
+        for (var step = 0; step < steps; step++)
+        {
+            var pole = Vector3.Lerp(foot.Pole.Normalized, outward, (float)step / steps);
+            if (TwoBone.Joint(hip, foot.Position, HumanRig.ThighLength, HumanRig.ShinLength, pole).Y >= JointClearance)
+                return foot with { Pole = pole };
+        }
+        return foot with { Pole = outward };
     }
 
     /// <summary>Fills in shoulder, upper arm, forearm, hand and fingers, working in the chest's space.</summary>
@@ -75,6 +106,7 @@ internal static class PoseSolver
     {
         var goal = pose.FootGoal(side);
         var hip = pose.HipsPosition + pose.HipsRotation * HumanRig.OffsetOf(HumanRig.OnSide(HumanBone.LeftThigh, side));
+        goal = KneeAboveGround(hip, goal, pose.HipsRotation * Vector3.Right * (int)side);
         var (thigh, shin) = SolveLimb(hip, goal, HumanRig.ThighLength, HumanRig.ShinLength, 1f);
 
         var ballOffset = HumanRig.OffsetOf(HumanBone.LeftToes);

@@ -18,17 +18,15 @@ public static class BodyAnimation
         var model = rig.Model;
         var animator = model.Add<Animator>(added => added.Controller = BodyController.Shared);
         var aimIk = model.Add<PlayerAimIk>(added => (added.animator, added.player) = (animator, player));
-        var driver = model.Add<ThirdPersonAnimationController>(added =>
-        {
-            added.animator = animator;
-            added.classicAiOverrideController = new AnimatorOverrideController(BodyController.Shared);
-            added.player = player;
-            added.playerAimIk = aimIk;
-            added.aimTargets = rig[HumanBone.Chest];
-            added.neck = rig[HumanBone.Neck];
-            added.rightHandWeapons = rig.RightHolder;
-            added.leftHandWeapons = rig.LeftHolder;
-        });
+        var driver = model.GetOrAdd<ThirdPersonAnimationController>();
+        driver.animator = animator;
+        driver.classicAiOverrideController = new AnimatorOverrideController(BodyController.Shared);
+        driver.player = player;
+        driver.playerAimIk = aimIk;
+        driver.aimTargets = rig[HumanBone.Chest];
+        driver.neck = rig[HumanBone.Neck];
+        driver.rightHandWeapons = rig.RightHolder;
+        driver.leftHandWeapons = rig.LeftHolder;
         aimIk.thirdPersonAnimationController = driver;
         model.Add<AnimationEventListener>(added => added.thirdPersonAnimationController = driver);
         model.Add<OverrideStabilizer>(added =>
@@ -40,6 +38,7 @@ public static class BodyAnimation
                     .Select(id => new OverrideStabilizer.StateBase(id, SpineOf(id))),
             ];
         });
+        player.animationController?.playerManager = player;
         return driver;
     }
 

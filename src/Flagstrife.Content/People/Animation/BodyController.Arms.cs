@@ -38,6 +38,7 @@ public static partial class BodyController
     private static void AddChest(AnimatorLayer layer)
     {
         When[] free = [.. ArmsFree, When.Not(Prone)];
+        var entry = layer.Add("Entry");
         var rest = layer.Add("Rest");
         var clutch = HandClips.Clutch();
         var hold = layer.Add(
@@ -72,6 +73,7 @@ public static partial class BodyController
         var guard = layer.Add("shieldGuard", HandClips.ShieldGuard());
 
         RestUnless(layer, rest, free);
+        entry.To(hold, 0f);
         rest.To(hold, Smooth, free);
         AddConsumable(
             layer,

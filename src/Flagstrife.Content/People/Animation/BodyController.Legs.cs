@@ -17,6 +17,7 @@ public static partial class BodyController
     {
         AnimatorState OnFoot(string name, Motion motion) => layer.Add(name, motion).With(() => new OnFootBehaviour());
 
+        var entry = layer.Add("Entry");
         var idle = OnFoot("Idle", GaitClips.Idle());
         var move = OnFoot("Locomotion", GaitClips.Locomotion());
         var crouch = OnFoot("Crouch", GaitClips.CrouchIdle());
@@ -32,6 +33,8 @@ public static partial class BodyController
             .Add("HardLand", TravelClips.HardLand())
             .With(() => new LandStateBehaviour { setLayerWeight = true });
 
+        // A body that is shown again, as after aiming down the sights, is already in its stance.
+        entry.To(prone, 0f, When.Is(Prone)).To(crouch, 0f, When.Is(Crouch)).To(idle, 0f);
         foreach (var state in new[] { idle, move, crouch, sneak, land })
         {
             state

@@ -16,15 +16,16 @@ public static class DanceClips
 
     public static IReadOnlyList<AnimationClip> All { get; } =
     [
-        Dance("Wave", 6, Wave),
+        Dance("Wave Hello", 6, Wave),
+        Dance("Salute", 5, Salute),
+        Dance("Applause", 8, Applause),
         Dance("Cheer", 8, Cheer),
-        Dance("Disco", 12, Disco),
+        Dance("Shuffle", 12, Shuffle),
+        Dance("Victory Dance", 12, Disco),
         Dance("Robot", 12, Robot),
         Dance("Twist", 12, Twist),
         Dance("Kick Squat", 12, KickSquat),
         Dance("Star Jumps", 10, StarJumps),
-        Dance("Salute", 5, Salute),
-        Dance("Applause", 8, Applause),
         Dance("Flex", 8, Flex),
         Dance("March", 12, March),
         Dance("Bow", 6, Bow),
@@ -85,14 +86,29 @@ public static class DanceClips
         return PoseClip.Cycle(beat / 2, down, up);
     }
 
+    /// <summary>The running man: one knee comes up as the other foot slides back.</summary>
+    private static Pose Shuffle(float beat)
+    {
+        var knee = Pose
+            .Standing.Hips((0, 0.93, 0), (5, 0, 0))
+            .Bend(6)
+            .Foot(Left, (-0.11, 0.44, 0.14), (35, 0, 0))
+            .Arms(-20, 16, 100, 10, 1);
+        var split = knee.Hips((0, 0.84, 0), (8, 0, 0))
+            .Plant(Left, -0.11, 0.26)
+            .Plant(Right, 0.11, -0.32, roll: 28)
+            .Arms(38, 12, 55, 20, 1);
+        return PoseClip.Cycle(beat / 2, knee, split, knee.Mirrored, split.Mirrored);
+    }
+
     private static Pose Robot(float beat)
     {
         var square = Loose.Bend(0, 35).Look(0, -20).Arm(Left, 0, 8, 90, 0, 0).Arm(Right, 45, 8, 90, 0, 0);
         var signal = Loose.Shift(0, -0.08, 0).Look(0, 50).Arm(Left, 0, 88, 90, 88, 0).Arm(Right, 0, 88, 90, -88, 0);
 
-        // Each move is over in the first third of its beat.
-        var jerk = MathF.Floor(beat) + MathF.Min(1f, beat % 1f * 3f);
-        return PoseClip.Cycle(jerk / 4, square, square.Mirrored, signal, signal.Mirrored);
+        // Each move is over in the first half of its beat.
+        var jerk = MathF.Floor(beat) + MathF.Min(1f, beat % 1f * 2f);
+        return PoseClip.Cycle(jerk / 4, square, signal, square.Mirrored, signal.Mirrored);
     }
 
     private static Pose Twist(float beat)

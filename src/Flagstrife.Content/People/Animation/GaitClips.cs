@@ -15,6 +15,12 @@ public static class GaitClips
     /// <summary>The parameter through which upper layers keep in step with the legs: see <see cref="Gait.Stride"/>.</summary>
     public const string Stride = "stride";
 
+    /// <summary>The parameter that eases from 0 upright to 1 crouched.</summary>
+    public const string Stoop = "stoop";
+
+    /// <summary>The parameter that eases to 1 while the left hand lets go of a light gun in a sprint.</summary>
+    public const string OneHanded = "oneHanded";
+
     private const int Headings = 8;
     private const double CrouchStoop = 34;
 

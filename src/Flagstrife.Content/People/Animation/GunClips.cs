@@ -25,7 +25,28 @@ internal static class GunClips
     public static MotionChoice Each(Func<GunStance, Motion> motionOf, params (int Id, Motion? Motion)[] others) =>
         new(BodyParameters.WeaponId, [.. Stances.Select(gun => (gun.Id, (Motion?)motionOf(gun.Stance))), .. others]);
 
-    public static Motion Hold(GunStance gun) =>
+    public static Motion Hold(GunStance gun) => UprightOrCrouched(gun, Carried);
+
+    public static Motion Aim(GunStance gun) =>
+        UprightOrCrouched(gun, stance => PoseClip.Still($"{stance.Name} aim", stance.Aim).Build());
+
+    public static Motion Recoil(GunStance gun) =>
+        UprightOrCrouched(
+            gun,
+            stance =>
+                Kick($"{stance.Name} fire", stance, stance.Shooting)
+                    .Event(0.1, nameof(AnimationEventListener.OnFireEventCompleted))
+                    .Build()
+        );
+
+    public static Motion ProneHold(GunStance gun) => PoseClip.Still($"{gun.Name} prone", gun.Prone()).Build();
+
+    public static Motion ProneRecoil(GunStance gun) => Kick($"{gun.Name} prone fire", gun, gun.Prone).Build();
+
+    private static LinearBlend UprightOrCrouched(GunStance gun, Func<GunStance, Motion> motionOf) =>
+        new(GaitClips.Stoop, (0f, motionOf(gun)), (1f, motionOf(gun.Crouched)));
+
+    private static Motion Carried(GunStance gun) =>
         new LinearBlend(
             BodyParameters.AppliedSpeed,
             (
@@ -37,22 +58,18 @@ internal static class GunClips
             ),
             (1.5f, InStep($"{gun.Name} walk", stride => gun.Carrying(0.1, stride))),
             (RunSpeed, InStep($"{gun.Name} run", stride => gun.Carrying(0.75, stride))),
-            (SprintSpeed, InStep($"{gun.Name} sprint", stride => gun.Carrying(1.1, stride)))
+            (SprintSpeed, Sprinting(gun))
         );
 
-    public static Motion Aim(GunStance gun) => PoseClip.Still($"{gun.Name} aim", gun.Aim).Build();
-
-    public static Motion Recoil(GunStance gun) =>
-        Kick($"{gun.Name} fire", gun, gun.Shooting)
-            .Event(0.1, nameof(AnimationEventListener.OnFireEventCompleted))
-            .Build();
-
-    public static Motion ProneHold(GunStance gun) => PoseClip.Still($"{gun.Name} prone", gun.Prone()).Build();
-
-    public static Motion ProneRecoil(GunStance gun) => Kick($"{gun.Name} prone fire", gun, gun.Prone).Build();
+    private static LinearBlend Sprinting(GunStance gun) =>
+        new(
+            GaitClips.OneHanded,
+            (0f, InStep($"{gun.Name} sprint", stride => gun.Carrying(1.1, stride))),
+            (1f, InStep("one-handed sprint", GunStance.SprintingOneHanded))
+        );
 
     /// <summary>A pose that swings with the legs.</summary>
-    public static Motion InStep(string name, Func<double, Pose> poseAt) =>
+    private static Motion InStep(string name, Func<double, Pose> poseAt) =>
         new LinearBlend(
             GaitClips.Stride,
             (-1f, Swung($"{name} left", poseAt(-1))),

@@ -26,12 +26,15 @@ internal sealed record GunStance(
 {
     private static readonly (Vector3, Vector3) Foregrip = HumanRig.ForegripTarget(new Vector3(0f, 0.035f, 0.25f));
 
+    /// <summary>How far the shoulders, and so the gun, travel in a crouch's lean.</summary>
+    private static readonly Vector3 CrouchShift = new(0f, -0.02f, 0.1f);
+
     public static readonly GunStance Rifle = new(
         "rifle",
         Foregrip,
         34,
-        (0.13, 1.36, 0.27),
-        (0.13, 1.17, 0.23),
+        (0.13, 1.36, 0.3),
+        (0.14, 1.18, 0.27),
         (16, -24, 6),
         1
     );
@@ -50,11 +53,23 @@ internal sealed record GunStance(
         "pistol",
         HumanRig.PistolSupportTarget(),
         10,
-        (0.06, 1.44, 0.56),
+        (0.06, 1.44, 0.62),
         (0.05, 1.16, 0.37),
         (30, -6, 0),
         1.3
     );
+
+    /// <summary>Degrees of extra lean over the gun.</summary>
+    public double Stoop { get; init; }
+
+    public GunStance Crouched =>
+        this with
+        {
+            Name = $"crouched {Name}",
+            Stoop = 22,
+            Aimed = Aimed.Value + CrouchShift,
+            Lowered = Lowered.Value + CrouchShift,
+        };
 
     public Pose Aim => Shooting(0);
 
@@ -63,22 +78,30 @@ internal sealed record GunStance(
     /// <summary>Held in front of a body that leans into a run (0 to 1) and swings with its stride (-1 to 1).</summary>
     public Pose Carrying(double run, double stride)
     {
-        var across = Kick < 1 ? 0.4 : 1;
-        var grip = Lowered.Value + new Vector3(-0.02f, -0.01f, 0.08f) * (float)run;
+        var across = this == Minigun ? 0.4 : 1;
+        var grip = Lowered.Value + new Vector3(-0.02f, -0.02f, 0.08f) * (float)run;
         var angles = LoweredAngles.Value + new Vector3(-8f, -24f, 10f) * (float)(run * across);
         return Pose
-            .Standing.Bend(4 + 11 * run, Blade * (0.55 - 0.3 * run))
+            .Standing.Bend(Stoop + 5 + (17 - Stoop / 2) * run, Blade * (0.55 - 0.3 * run))
             .Look(3)
             .Gun(grip, angles, Support)
             .Bend(0, stride * (2 + 7 * run), stride * 1.5 * run);
     }
+
+    /// <summary>A light gun is held up in one hand in a sprint, and the other arm pumps.</summary>
+    public static Pose SprintingOneHanded(double stride) =>
+        Pose
+            .Standing.Bend(19, 12 * stride)
+            .Look(4)
+            .Arm(Left, 45 * stride - 8, 9, 88 + 15 * stride, 18, 0.9)
+            .Arm(Right, 12 - 22 * stride, 12, 100, 10, 0.85);
 
     /// <param name="recoil">0 at rest, 1 at the height of the kick.</param>
     public Pose Shooting(double recoil)
     {
         var kick = recoil * Kick;
         return Pose
-            .Standing.Bend(7 - 1.2 * kick, Blade + 0.8 * kick)
+            .Standing.Bend(Stoop + 9 - 1.2 * kick, Blade + 0.8 * kick)
             .Look(5 - kick, 0, -5)
             .Gun(
                 Aimed.Value + new Vector3(0f, 0.004f, -0.022f) * (float)kick,

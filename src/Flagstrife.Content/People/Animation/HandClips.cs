@@ -172,7 +172,7 @@ internal static class HandClips
     {
         var start = GunStance.Rifle.Ready.Arm(Left, 15, 12, 55, 30);
         var raised = start.Hand(Right, (0.3, 1.5, 0.18), (-70, 0, 0), (0.8, -1, 0.3));
-        var back = start.Hand(Right, (0.2, 1.6, -0.14), (-175, 0, 0), (0.6, 0.1, 1));
+        var back = start.Hand(Right, (0.2, 1.6, -0.14), (-215, 0, 0), (0.6, 0.1, 1));
         var hip = start.Hand(Right, (0.23, 0.97, -0.04), (80, 0, 0), (0.5, 0, -1));
         AnimationClip Reach(string place, Pose via, Pose end) =>
             PoseClip.Flow($"{name} {place}", (0, via), (seconds, end)).Event(seconds, arrival);

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Animation;
 
 namespace Flagstrife.Game.Player.Animation;
 
-/// <summary>The parameters and layer weights that a switched-off animator has missed.</summary>
+/// <summary>Parameter values and layer weights, kept to be written to an animator later.</summary>
 public sealed class AnimatorBuffer
 {
     private readonly OrderedDictionary<int, AnimationParams> _parameters = [];
@@ -21,13 +21,15 @@ public sealed class AnimatorBuffer
             _layerWeights[layer] = weight;
     }
 
+    public void Remove(int id) => _parameters.Remove(id);
+
     public void Clear()
     {
         _parameters.Clear();
         _layerWeights.Clear();
     }
 
-    /// <summary>Drops the animator's stale triggers, writes everything recorded and empties the buffer.</summary>
+    /// <summary>Drops the animator's stale triggers, then writes everything recorded.</summary>
     public void Replay(ThirdPersonAnimationController driver)
     {
         var animator = driver.animator;
@@ -49,6 +51,5 @@ public sealed class AnimatorBuffer
 
         foreach (var (layer, weight) in _layerWeights)
             animator.SetLayerWeight(layer, weight);
-        Clear();
     }
 }

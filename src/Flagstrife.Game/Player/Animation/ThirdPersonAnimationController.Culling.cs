@@ -21,6 +21,9 @@ public sealed partial class ThirdPersonAnimationController
         1 << GameLayers.PlayerDetector | 1 << GameLayers.Vehicle | 1 << GameLayers.VehicleMesh;
 
     private readonly AnimatorBuffer _buffer = new();
+
+    /// <summary>The latest stance of this life. An animator forgets it whenever the body is hidden, as it is for aiming.</summary>
+    private readonly AnimatorBuffer _lasting = new();
     private MeshRenderer _visibilityChecker;
     private bool _isAnimatorEnabled;
 
@@ -48,7 +51,13 @@ public sealed partial class ThirdPersonAnimationController
         return !Physics.Linecast(camera.Position, playerToCheck.aimTarget.Position, mask, triggers: false);
     }
 
-    public void ClearAllBuffer() => _buffer.Clear();
+    public void RemoveBufferParam(int id) => _buffer.Remove(id);
+
+    public void ClearAllBuffer()
+    {
+        _buffer.Clear();
+        _lasting.Clear();
+    }
 
     private void BuildVisibilityProbe()
     {
@@ -79,15 +88,29 @@ public sealed partial class ThirdPersonAnimationController
         _disableTimer = 0f;
         player.playerConfig.characterBuilder?.ShowFakeMesh(!visible);
         player.HideMeshes(!visible);
-        if (visible)
-            _buffer.Replay(this);
+        if (!visible)
+            return;
+
+        _buffer.Replay(this);
+        _buffer.Clear();
     }
 
     /// <summary>Keeps a write that the disabled animator of a living player would miss.</summary>
     private void Buffer(AnimationParams write)
     {
-        if (!animator.Enabled && player.IsAlive())
+        if (!player.IsAlive())
+            return;
+
+        _lasting.Record(write, keepEarlier: false);
+        if (!animator.Enabled)
             _buffer.Record(write, keepEarlier: false);
+    }
+
+    private void RestoreLastingState()
+    {
+        _lasting.Replay(this);
+        SetInt(BodyParameters.WeaponId, animationIdFromWeapon);
+        SetBool(BodyParameters.ClimbLadder, _climbing);
     }
 
     private void BufferWhenDisabling()
@@ -110,7 +133,7 @@ public sealed partial class ThirdPersonAnimationController
             Bool(BodyParameters.Flying, IsFlying() ? BodyParameters.CommonTrigger.Id : null),
             Bool(BodyParameters.Swim, BodyParameters.CommonTrigger),
             Bool(BodyParameters.ParachuteOpen),
-            AnimationParams.Bool(BodyParameters.Male, player.playerPrefabId == MalePrefabId),
+            AnimationParams.Bool(BodyParameters.Male, player.playerPrefabId == PlayerManager.MalePrefabId),
             AnimationParams.Float(BodyParameters.PlayerPrefabId, player.playerPrefabId),
             Bool(BodyParameters.GrenadeReady),
         ];

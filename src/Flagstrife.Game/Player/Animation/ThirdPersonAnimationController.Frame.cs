@@ -49,6 +49,13 @@ public sealed partial class ThirdPersonAnimationController
         || player.playerHealth.damageVisualizationOn
         || Movement.isReloading;
 
+    /// <summary>An angle of 0 to 360 degrees as a signed one, or 0 if that lies beyond the limit.</summary>
+    public static float ResetIfTooHigh(float r, float lim)
+    {
+        var signed = r > 180f ? r - 360f : r;
+        return MathF.Abs(signed) > lim ? 0f : signed;
+    }
+
     public void OnVerticalRotationReceived(Vector3 direction) => lookDir = direction;
 
     /// <summary>Plays one footstep.</summary>

@@ -13,7 +13,6 @@ namespace Flagstrife.Game.Player.Animation;
 /// </summary>
 public sealed partial class ThirdPersonAnimationController : ComponentBase
 {
-    private const int MalePrefabId = 1;
     private const float DeathSeconds = 1.5f;
     private const int LastDeathDirection = 4;
     private const int FallbackDeathDirection = 3;
@@ -63,6 +62,7 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
         animator.Controller = classicAiOverrideController.Copy();
         animator.IsSeen = IsBodyInView;
         neck = animator.GetBone(HumanBone.Neck) ?? Transform;
+        RestoreLastingState();
         SetAnimatorIsMale();
         player.verticalRotationReceived += OnVerticalRotationReceived;
         player.playerDied += OnPlayerDied;
@@ -77,7 +77,7 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
 
     public void SetAnimatorIsMale()
     {
-        var male = player.playerPrefabId == MalePrefabId;
+        var male = player.playerPrefabId == PlayerManager.MalePrefabId;
         animator.SetBool(BodyParameters.Male, male);
         animator.SetFloat(BodyParameters.PlayerPrefabId, player.playerPrefabId);
         Buffer(AnimationParams.Bool(BodyParameters.Male, male));
@@ -158,6 +158,13 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
         BuildVisibilityProbe();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_isInitialized)
+            RestoreLastingState();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -190,10 +197,7 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
             animator.Enabled = true;
         OnGameRestart();
         SetInt(BodyParameters.DeathId, -1);
-        if (player.IsLocalPlayer())
-            yield break;
-
         Buffer(AnimationParams.Int(BodyParameters.DeathId, -1));
-        SetLayerWeight(BodyLayers.Chest, 1);
+        RestoreChestLayer();
     }
 }

@@ -51,6 +51,11 @@ public sealed class PlayerAimIk : Script
     private float _leftHandRotationWeight = 1f;
     private float _lookAtWeight = 1f;
 
+    public bool SprintsOneHanded =>
+        thirdPersonAnimationController.sprintId >= WeaponPoses.OneHandedSprint
+        && thirdPersonAnimationController.appliedSpeed >= SprintShare * player.commonData.runspeed
+        && !player.fpsController.jumping;
+
     private bool AreHandsBusy =>
         !UpdateManager.insideGameplay
         || !player.IsAlive()
@@ -64,13 +69,7 @@ public sealed class PlayerAimIk : Script
         || player.weaponManager is { throwingExplosive: true } or { applyingMediPack: true }
         || player.IsUnderVehicle();
 
-    private bool HoldsWithBothHands =>
-        !thirdPersonAnimationController.inAir
-        && (
-            thirdPersonAnimationController.appliedSpeed < SprintShare * player.commonData.runspeed
-            || thirdPersonAnimationController.sprintId < WeaponPoses.OneHandedSprint
-            || player.fpsController.jumping
-        );
+    private bool HoldsWithBothHands => !thirdPersonAnimationController.inAir && !SprintsOneHanded;
 
     public void SetIKTransforms(Transform? leftArm, Transform? leftHand, Transform? rightArm, Transform? rightHand)
     {

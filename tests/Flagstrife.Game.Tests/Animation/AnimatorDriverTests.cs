@@ -1,0 +1,148 @@
+using Flagstrife.Content.People;
+using Flagstrife.Content.People.Animation;
+using Flagstrife.Content.Players;
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Animation;
+using Flagstrife.Game.Player.Animation.Ik;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Animation;
+
+/// <summary>A live body, driven for another client's player whose own scripts are not running.</summary>
+public sealed class AnimatorDriverTests : EngineTest
+{
+    private readonly HumanRig _rig = new(new SceneObject("Model"));
+    private readonly PlayerManager _player = PlayerTemplates
+        .Create(PlayerKind.NetworkBot, isMale: true)
+        .Root.Require<PlayerManager>();
+    private readonly ThirdPersonAnimationController _driver;
+
+    public AnimatorDriverTests()
+    {
+        _player.thirdPersonCamera = null!;
+        _driver = BodyAnimation.AddToPlayer(_rig, _player);
+        Routine.Run(_driver.Initialize());
+        Step(5);
+    }
+
+    private string LegState => _driver.animator.GetCurrentState(BodyLayers.Legs).Name;
+
+    [Fact]
+    public void APlayerRevivedDuringTheDeathClipIsNotHidden()
+    {
+        _driver.Death(7);
+        StepSeconds(0.5f);
+        Assert.Equal(("Death", 3), (LegState, _driver.animator.GetInt(BodyParameters.DeathId)));
+
+        _driver.OnPlayerSpawned();
+        StepSeconds(2f);
+
+        Assert.True(_driver.animator.Enabled);
+        Assert.Equal("Idle", LegState);
+    }
+
+    [Fact]
+    public void LyingDownLocksMovementOnlyUntilItEndsOrIsCutShort()
+    {
+        _driver.Proning(true);
+        StepSeconds(0.2f);
+        Assert.True(_player.fpsController.movementNotAllowed);
+        StepSeconds(1f);
+        Assert.False(_player.fpsController.movementNotAllowed);
+
+        _driver.Proning(false);
+        Step(3);
+        Assert.True(_player.fpsController.movementNotAllowed);
+        _driver.DrivingBike(true, isDriver: true);
+        Step(3);
+        Assert.False(_player.fpsController.movementNotAllowed);
+    }
+
+    [Fact]
+    public void AStanceSurvivesHidingTheBody()
+    {
+        _driver.Proning(true);
+        StepSeconds(1f);
+
+        _rig.Model.SetActive(false);
+        _rig.Model.SetActive(true);
+        Step();
+
+        Assert.Equal("Prone", LegState);
+    }
+
+    [Fact]
+    public void ARemoteJumpPlaysOnceAndClearsItsFlag()
+    {
+        _driver.Jump();
+        Step(4);
+        _driver.SetBool(BodyParameters.Grounded, false);
+        StepSeconds(0.5f);
+        Assert.Equal("Jump", LegState);
+
+        _driver.SetBool(BodyParameters.Grounded, true);
+        StepSeconds(0.8f);
+
+        Assert.Equal("Idle", LegState);
+        Assert.False(_driver.animator.GetBool(BodyParameters.Jump));
+    }
+
+    [Fact]
+    public void AWriteMadeWhileCulledWinsOverTheSnapshot()
+    {
+        var buffer = new AnimatorBuffer();
+        buffer.Record(AnimationParams.Bool(BodyParameters.Crouch, false), keepEarlier: true);
+        buffer.Record(AnimationParams.Bool(BodyParameters.Crouch, true), keepEarlier: false);
+        buffer.Record(AnimationParams.Bool(BodyParameters.Crouch, false), keepEarlier: true);
+        _driver.SetTrigger(BodyParameters.RunOver);
+
+        buffer.Replay(_driver);
+        StepSeconds(0.5f);
+
+        Assert.Equal("Crouch", LegState);
+    }
+
+    [Fact]
+    public void AnUnseenPlayerIsSwitchedOffAfterFiveSeconds()
+    {
+        _player.commonData = new PlayerCommonData();
+        _player.Transform.Position = Vector3.One;
+        UpdateManager.insideGameplay = GameManager.canDisableOtherPlayerAnimator = true;
+
+        StepSeconds(4.8f);
+        Assert.True(_driver.animator.Enabled);
+        StepSeconds(0.4f);
+        Assert.False(_driver.animator.Enabled);
+    }
+
+    public override void Dispose()
+    {
+        UpdateManager.insideGameplay = GameManager.canDisableOtherPlayerAnimator = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheStabiliserTreatsAnUnknownStateAsNone()
+    {
+        var stabiliser = _rig.Model.Require<OverrideStabilizer>();
+        var roll = Quaternion.Euler(0f, 0f, 60f);
+        stabiliser.AllBase = [new(OverrideStabilizer.StateID.MedKit, roll)];
+        _driver.SetInt(BodyParameters.MedkitId, WeaponPoses.MedKit);
+        StepSeconds(0.5f);
+
+        stabiliser.Register((int)OverrideStabilizer.StateID.MedKit, _driver.animator);
+        Step();
+        Assert.True(_rig[HumanBone.Spine].Up.X < -0.3f);
+
+        stabiliser.Register(99, _driver.animator);
+        Step();
+        Assert.True(_rig[HumanBone.Spine].Up.X > -0.1f);
+    }
+}

@@ -1,0 +1,155 @@
+using Flagstrife.Content.People;
+using Flagstrife.Content.People.Animation;
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Player.Animation;
+using Flagstrife.Testing;
+using static Flagstrife.Game.Player.Animation.BodyParameters;
+
+namespace Flagstrife.Game.Tests.Animation;
+
+public sealed class BodyControllerTests : EngineTest
+{
+    private readonly HumanRig _rig = new(new SceneObject("Model"));
+    private readonly Animator _animator;
+
+    public BodyControllerTests() =>
+        _animator = _rig.Model.Add<Animator>(animator => animator.Controller = BodyController.Shared);
+
+    [Theory]
+    [InlineData(0.7f, 0f, false)]
+    [InlineData(1.5f, 0f, false)]
+    [InlineData(1.5f, 90f, false)]
+    [InlineData(1.5f, 180f, false)]
+    [InlineData(1.5f, -20f, false)]
+    [InlineData(3.5f, -135f, false)]
+    [InlineData(4.6f, 0f, false)]
+    [InlineData(7.5f, 0f, false)]
+    [InlineData(2f, 0f, true)]
+    [InlineData(2f, -90f, true)]
+    public void AFootOnTheGroundDoesNotSlide(float speed, float heading, bool crouched)
+    {
+        const float tick = 1f / 240f;
+        var way = Quaternion.Euler(0f, heading, 0f) * Vector3.Forward;
+        _animator.SetBool(Crouch, crouched);
+        _animator.SetFloat(AppliedSpeed, speed);
+        _animator.SetFloat(Horizontal, way.X);
+        _animator.SetFloat(Vertical, way.Z);
+        StepSeconds(1f);
+
+        var ball = _rig[HumanBone.LeftToes];
+        var slips = new List<float>();
+        for (var time = 0f; time < 2f; time += tick)
+        {
+            var before = ball.Position;
+            _rig.Model.Transform.Position += way * speed * tick;
+            _animator.Advance(tick);
+            Assert.True(ball.Position.Y > 0f, "The foot is under the ground.");
+            if (ball.Position.Y < 0.032f)
+                slips.Add((ball.Position - before).Flat.Length() / tick);
+        }
+
+        Assert.True(slips.Count > 50, "The foot hardly touches the ground.");
+        Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4) / speed, 0f, 0.12f);
+    }
+
+    [Fact]
+    public void EveryGunIsHeldInBothHandsInEveryStance()
+    {
+        for (var gun = WeaponPoses.Rifle; gun <= WeaponPoses.Sniper; gun++)
+        {
+            var support =
+                gun == WeaponPoses.Pistol
+                    ? HumanRig.PistolSupportTarget()
+                    : HumanRig.ForegripTarget(new Vector3(0f, 0.035f, 0.25f));
+            foreach (
+                var (speed, stance, firing) in new[]
+                {
+                    (0f, Male, false),
+                    (6f, Male, false),
+                    (0f, Male, true),
+                    (2f, Crouch, true),
+                    (0f, Prone, true),
+                }
+            )
+            {
+                _animator.Rebind();
+                _animator.SetInt(WeaponId, gun);
+                _animator.SetBool(stance, true);
+                _animator.SetFloat(AppliedSpeed, speed);
+                StepSeconds(1f);
+                if (firing)
+                    _animator.SetTrigger(Fire);
+                StepSeconds(0.6f);
+
+                var gap = Vector3.Distance(
+                    _rig.RightHolder.TransformPoint(support.Position),
+                    _rig[HumanBone.LeftHand].Position
+                );
+                Assert.True(gap < 0.03f, $"Gun {gun}, {stance} at {speed}: the left hand is {gap} m off.");
+                Assert.True(
+                    !firing || Vector3.Angle(_rig.RightHolder.Forward, Vector3.Forward) < 6f,
+                    $"Gun {gun}, {stance} aims askew."
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void TheClipsRaiseEveryEventOfTheListenerAndNoOther()
+    {
+        var heard = typeof(AnimationEventListener)
+            .GetMethods()
+            .Where(method => method.DeclaringType == typeof(AnimationEventListener));
+        var raised = BodyController.Shared.Clips.Concat(MenuController.Shared.Clips).SelectMany(clip => clip.Events);
+
+        Assert.Equal(
+            heard.Select(method => method.Name).Order(),
+            raised.Select(clipEvent => clipEvent.Function).Distinct().Order()
+        );
+    }
+
+    [Fact]
+    public void NoBoneOfAnyClipFlipsBetweenTwoSamples()
+    {
+        var flips =
+            from clip in BodyController.Shared.Clips.Concat(MenuController.Shared.Clips)
+            from track in clip.Tracks
+            let step = track
+                .Rotations.Zip(track.Rotations.Skip(1), (a, b) => Quaternion.Angle(a, b))
+                .DefaultIfEmpty()
+                .Max()
+            where !(step < 75f)
+            select $"{clip.Name} {track.Target} {step:0}";
+
+        Assert.False(flips.Any(), string.Join(", ", flips));
+    }
+
+    [Fact]
+    public void ReplayedTriggersLeaveAWalkerWalking()
+    {
+        _animator.SetFloat(AppliedSpeed, 2f);
+        foreach (var trigger in new[] { Dead, DrivingTrigger, CommonTrigger, WeaponChange })
+            _animator.SetTrigger(trigger);
+
+        StepSeconds(0.5f);
+
+        Assert.Equal("Locomotion", _animator.GetCurrentState(BodyLayers.Legs).Name);
+    }
+
+    [Fact]
+    public void AHeldTriggerNeverLocksTheGun()
+    {
+        _animator.SetInt(WeaponId, WeaponPoses.Rifle);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _animator.SetTrigger(Fire);
+            Step();
+            Assert.NotEqual(
+                Animator.Hash("ChestLayer.trooperFire"),
+                _animator.GetCurrentState(BodyLayers.Chest).FullPathHash
+            );
+        }
+    }
+}
