@@ -65,8 +65,12 @@ public sealed record GameMap
     /// <summary>The first floor or ground at or below a point; the terrain's surface for a point beneath it.</summary>
     public Vector3 GroundBelow(Vector3 point)
     {
+        // Keeps the ray from slipping between two slabs that meet exactly.
+        const float Seam = 0.002f;
         var ground = point with { Y = Terrain.HeightAt(point.X, point.Z) };
-        return point.Y > ground.Y && Index.Cast(point, ground, 0f, out var floor) ? floor : ground;
+        return point.Y > ground.Y && Index.Cast(point, ground, Seam, out var floor)
+            ? floor - Vector3.UnitY * Seam
+            : ground;
     }
 
     /// <summary>Whether a standing player fits with their feet here. Anything low enough to step on is ignored.</summary>

@@ -71,7 +71,7 @@ public sealed class MapCheck
         var buildings = map.Placements.Where(placement => placement.Blueprint.Kind == BlueprintKind.Building).ToArray();
         var solid = map
             .Placements.Where(placement =>
-                placement.Blueprint.Kind is not (BlueprintKind.Plant or BlueprintKind.Waterside)
+                placement.Blueprint.Kind is not (BlueprintKind.Plant or BlueprintKind.Paving or BlueprintKind.Waterside)
             )
             .ToArray();
         AssertNone(buildings.SelectMany(Faults));

@@ -18,6 +18,7 @@ public sealed class BlueprintMeshes
     {
         Near = Model(blueprint, SolidRole.Near);
         Far = Model(blueprint, SolidRole.Far);
+        Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = Near.Positions.Max(position => position.Length());
         (NearDistance, FarDistance) = blueprint.Kind switch
         {
@@ -25,6 +26,7 @@ public sealed class BlueprintMeshes
                 150f + 2 * Radius,
                 float.MaxValue
             ),
+            BlueprintKind.Paving => (120f + Radius, 1500f),
             BlueprintKind.Tree => (170f, float.MaxValue),
             BlueprintKind.Plant => (70f, 260f),
             _ => (60f + 10 * Radius, 300f + 90 * Radius),
@@ -33,6 +35,7 @@ public sealed class BlueprintMeshes
 
     public Mesh Near { get; }
     public Mesh Far { get; }
+    public ShadowCasting Shadows { get; }
 
     /// <summary>The radius of the ball around its origin that holds it.</summary>
     public float Radius { get; }
@@ -58,7 +61,11 @@ public sealed class BlueprintMeshes
         {
             var shape = Polyhedron.Of(solid.Shape);
             var isLeaf = grows && solid.Coating.Surface == MapSurface.Fabric;
-            var finish = FinishOf(solid.Coating.Surface) with { Sway = (byte)(isLeaf ? 110 : 0) };
+            var finish = FinishOf(solid.Coating.Surface) with
+            {
+                Glow = solid.Coating.Glow,
+                Sway = (byte)(isLeaf ? 110 : 0),
+            };
             var isFaceted = isLeaf || solid.Shape == SolidShape.Lump;
             foreach (var (face, plane) in shape.Faces.Zip(shape.Planes))
             {

@@ -37,7 +37,9 @@ internal sealed class GroundPicture
                 road.Kind == GroundKind.Asphalt ? Palette.Asphalt.WithAlpha(0.4f) : look.ColourOf(road.Kind)
             );
         foreach (
-            var placement in map.Placements.Where(placement => placement.Blueprint.Kind != BlueprintKind.Waterside)
+            var placement in map.Placements.Where(placement =>
+                placement.Blueprint.Kind is not (BlueprintKind.Waterside or BlueprintKind.Paving)
+            )
         )
             ground.Darken(placement.Footprint, placement.Blueprint.Kind == BlueprintKind.Tree ? 4f : 2f);
         return ground._picture;
@@ -56,7 +58,12 @@ internal sealed class GroundPicture
                 var tone =
                     1f + 0.075f * LandNoise.At(_terrain.PointOf(i), 26f, 31, 3) * colours[(int)_terrain.Kinds[i]].W;
                 var wet = Maths.Lerp(0.8f, 1f, _terrain.Heights[i] / 0.7f);
-                samples[i] = colours[(int)_terrain.Kinds[i]] * new Vector4(new Vector3(tone * wet), 1f);
+                var kind = _terrain.Kinds[i];
+
+                // Lupins grow in drifts: a solid sheet of them would read as water from the air.
+                if (kind == GroundKind.Lupin && LandNoise.Lattice(i, 0, 4) > 0.1f)
+                    kind = GroundKind.Grass;
+                samples[i] = colours[(int)kind] * new Vector4(new Vector3(tone * wet), 1f);
             }
         );
         Parallel.For(

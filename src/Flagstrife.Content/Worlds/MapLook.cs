@@ -31,11 +31,11 @@ public sealed record MapLook(Weather Weather, Color Shallows, Color Depths)
         Color.Hex(0x0F76A8)
     )
     {
-        Grass = Color.Hex(0x74B04A),
-        Meadow = Color.Hex(0x9CBE55),
+        Grass = Color.Hex(0x6AA24A),
+        Meadow = Color.Hex(0x8DAB54),
         ForestFloor = Color.Hex(0x4A8840),
-        Sand = Color.Hex(0xEEDDAE),
-        Dirt = Color.Hex(0xB48D5E),
+        Sand = Color.Hex(0xDECB9A),
+        Dirt = Color.Hex(0xA98B64),
     };
 
     // The arenas are lit from the side, so that neither team faces the sun.
@@ -95,9 +95,9 @@ public sealed record MapLook(Weather Weather, Color Shallows, Color Depths)
             GroundKind.Snow => Palette.Snow.WithAlpha(0.2f),
             GroundKind.Dirt => Dirt,
             GroundKind.Gravel => Color.Hex(0xC2B9A4),
-            GroundKind.Paving => Color.Hex(0xA3A19A, 0.55f),
+            GroundKind.Paving => Color.Hex(0x94928C, 0.55f),
             GroundKind.Asphalt => Color.Hex(0x99968A, 0.7f),
             GroundKind.Wheat => Color.Hex(0xD8B650),
-            _ => Color.Hex(0x7E7FA0),
+            _ => Color.Hex(0x8C82A0),
         };
 }

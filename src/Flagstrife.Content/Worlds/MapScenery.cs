@@ -14,16 +14,13 @@ namespace Flagstrife.Content.Worlds;
 /// </summary>
 public sealed class MapScenery
 {
-    private const float SeaDepth = 12f;
-
     private MapScenery(GameMap map)
     {
-        var look = MapLook.Of(map.Climate);
         Map = map;
         Root = new SceneObject("Scenery");
-        Atmosphere = Root.Add<Atmosphere>(atmosphere => atmosphere.Weather = look.Weather);
+        Atmosphere = Root.Add<Atmosphere>(atmosphere => atmosphere.Weather = MapLook.Of(map.Climate).Weather);
         Ground = BuildGround(map);
-        Sea = map.HasWater ? BuildSea(map, look) : null;
+        Sea = map.HasWater ? new MapSea(map, Root.Transform) : null;
         SceneryColliders.Build(map, new SceneObject("Solids", Root.Transform).Transform);
         RoadRibbons.Build(map, new SceneObject("Roads", Root.Transform).Transform);
         Drawer = Root.Add<SceneryDrawer>();
@@ -37,8 +34,8 @@ public sealed class MapScenery
     /// <summary>Tagged "terrain". Its layers are numbered as <see cref="GroundKind"/> is.</summary>
     public TerrainCollider Ground { get; }
 
-    /// <summary>The water from its surface down, tagged "water", on the water layer. Null on a dry map.</summary>
-    public BoxCollider? Sea { get; }
+    /// <summary>Null on a dry map.</summary>
+    public MapSea? Sea { get; }
     public SceneryDrawer Drawer { get; }
 
     public static MapScenery Build(GameMap map) => new(map);
@@ -68,18 +65,6 @@ public sealed class MapScenery
                 LayerCount = layerCount,
                 LayerWeights = weights,
             }
-        );
-    }
-
-    private BoxCollider BuildSea(GameMap map, MapLook look)
-    {
-        var sea = new SceneObject("Sea", Root.Transform) { Tag = "water", Layer = GameLayers.Water };
-        sea.Transform.Position = Vector3.UnitY * GameMap.SeaLevel;
-        sea.Add<WaterRenderer>(water =>
-            (water.ShallowColor, water.DeepColor, water.Clarity) = (look.Shallows, look.Depths, 6f)
-        );
-        return sea.Add<BoxCollider>(box =>
-            (box.Center, box.Size) = (new(0, -SeaDepth / 2, 0), new(map.Terrain.Size, SeaDepth, map.Terrain.Size))
         );
     }
 }

@@ -134,8 +134,8 @@ public sealed class SceneryDrawer : Script
 
         public void Flush()
         {
-            InstancedDraws.Draw(meshes.Near, Material.Default, _matrices.AsSpan(.._near));
-            InstancedDraws.Draw(meshes.Far, Material.Default, _matrices.AsSpan(^_far..));
+            InstancedDraws.Draw(meshes.Near, Material.Default, _matrices.AsSpan(.._near), meshes.Shadows);
+            InstancedDraws.Draw(meshes.Far, Material.Default, _matrices.AsSpan(^_far..), meshes.Shadows);
             _near = _far = 0;
         }
     }

@@ -35,7 +35,7 @@ internal static class LootTable
     ];
 
     /// <summary>Every third spot of a building, starting with its first, holds a weapon: nobody lands to find none.</summary>
-    public static List<ItemPoint> Deal(GameMap map, Dice dice)
+    public static List<ItemPoint> Deal(GameMap map, Plot playable, Dice dice)
     {
         var items = new List<ItemPoint>();
         foreach (var placement in map.Placements)
@@ -44,7 +44,7 @@ internal static class LootTable
             foreach (var local in placement.Blueprint.LootSpots)
             {
                 var spot = map.GroundBelow(placement.Locate(local) + Vector3.UnitY * 0.5f);
-                if (!map.HasRoomAt(spot))
+                if (!map.HasRoomAt(spot) || playable.DistanceTo(new(spot.X, spot.Z)) > 0f)
                     continue;
                 var yaw = dice.Range(0, 360);
                 var axes = Axes.Turned(yaw);

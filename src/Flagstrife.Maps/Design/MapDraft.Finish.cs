@@ -60,7 +60,8 @@ internal sealed partial class MapDraft
             Explosives = [.. _explosives.Select(point => point with { Position = Grounded(point.Position) })],
             Vehicles = [.. _vehicles.Select(point => point with { Position = Grounded(point.Position) })],
         };
-        map = map with { Items = LootTable.Deal(map, Dice), Covers = UsableCovers(map, brief.Limits) };
+        var playable = new Plot(Vector2.Zero, brief.Limits);
+        map = map with { Items = LootTable.Deal(map, playable, Dice), Covers = UsableCovers(map, playable) };
         return map with { Hash = MapFingerprint.Of(map) };
     }
 
@@ -101,11 +102,11 @@ internal sealed partial class MapDraft
     }
 
     /// <summary>The blueprints' hiding spots that are on dry, free ground and not crowded by another.</summary>
-    private List<MapPoint> UsableCovers(GameMap map, Vector2 limits)
+    private List<MapPoint> UsableCovers(GameMap map, Plot playable)
     {
         var covers = new List<MapPoint>();
         var taken = new Claims();
-        var inside = new Plot(Vector2.Zero, limits);
+
         foreach (var placement in map.Placements)
         foreach (var cover in placement.Blueprint.Covers)
         {
@@ -115,7 +116,7 @@ internal sealed partial class MapDraft
             var usable =
                 feet.Y > DryHeight
                 && MathF.Abs(feet.Y - spot.Y) < 1f
-                && inside.DistanceTo(plot.Centre) == 0f
+                && playable.DistanceTo(plot.Centre) == 0f
                 && Terrain.SlopeAt(plot.Centre) < 0.4f;
             if (
                 !usable

@@ -134,6 +134,8 @@ internal sealed partial class MapDraft
     {
         const float DoorwayClearance = 2f;
         _placements.Add((placement, followsGround));
+        if (placement.Blueprint.Kind == BlueprintKind.Paving)
+            return;
         var isBuilding = placement.Blueprint.Kind == BlueprintKind.Building;
         _claims.Add(placement.Footprint.Grown(isBuilding ? DoorwayClearance : 0f));
     }

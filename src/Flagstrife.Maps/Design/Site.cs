@@ -75,6 +75,13 @@ internal sealed class Site(MapDraft map, Plot plot, float height)
 
     public void Paint(GroundKind kind) => map.Earth.Paint(plot.Grown(-4f), kind, 5f);
 
+    /// <summary>Lays concrete slabs.</summary>
+    public void Pave(float x, float z, float width, float depth)
+    {
+        Paint(GroundKind.Paving, x, z, width + 4f, depth + 4f);
+        Lift(Landmarks.Slabs(width, depth), x, 0, z);
+    }
+
     /// <summary>Strews things over whatever ground of the site is still free.</summary>
     public void Litter(float spacing, params Blueprint[] blueprints) =>
         map.Scatter(plot, spacing, 0.1f, _ => map.Dice.Pick(blueprints));

@@ -21,9 +21,12 @@ public enum SolidRole : byte
     Scenery = Near | Far,
 }
 
-/// <summary>A colour (0xRRGGBB) on a surface.</summary>
-public readonly record struct Coating(uint Colour, MapSurface Surface)
+/// <summary>A colour (0xRRGGBB) on a surface, lit by the scene alone (glow 0) or by itself (255).</summary>
+public readonly record struct Coating(uint Colour, MapSurface Surface, byte Glow = 0)
 {
+    /// <summary>The same, with the lamplight of a room on it.</summary>
+    public Coating Indoors() => this with { Glow = 95 };
+
     /// <summary>The same surface, darker below 1 and lighter above.</summary>
     public Coating Shaded(float factor)
     {

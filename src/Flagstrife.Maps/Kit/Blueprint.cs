@@ -17,6 +17,9 @@ public enum BlueprintKind : byte
     Rock,
     Tree,
     Plant,
+
+    /// <summary>Lies flat on the ground, and other things stand on it.</summary>
+    Paving,
 }
 
 /// <summary>A thing that maps place many times, in its own space: the ground is at y = 0 and its front faces +z.</summary>

@@ -46,7 +46,7 @@ internal static class Coats
 
     public static readonly Coating Rubber = new(0x2A2B2E, Plastic);
     public static readonly Coating Pane = new(0x30485A, Glass);
-    public static readonly Coating Lamplight = new(0xFFF0B8, Glass);
+    public static readonly Coating Lamplight = new(0xFFF0B8, Glass, Glow: 255);
     public static readonly Coating Hessian = new(0xB5A275, Fabric);
     public static readonly Coating Linen = new(0xEAE4D4, Fabric);
     public static readonly Coating Needles = new(0x35684A, Fabric);

@@ -173,6 +173,23 @@ internal static class Furniture
         }
     );
 
+    public static readonly Blueprint[] Pictures =
+    [
+        .. new[] { (SkyBlue, Leaves), (Ochre, Tile), (Linen, Navy) }.Select(coats =>
+            Piece(
+                "Picture",
+                1f,
+                0.05f,
+                s =>
+                {
+                    s.Trim(0, 1.4f, 0, 1f, 0.76f, 0.04f, Tarred);
+                    s.Plate(0, 1.47f, 0.025f, 0.86f, 0.62f, 0, coats.Item1.Indoors());
+                    s.Form(Gable, 0.08f, 1.47f, 0.03f, 0.7f, 0.42f, 0.01f, coats.Item2.Indoors(), SolidRole.Near);
+                }
+            )
+        ),
+    ];
+
     public static readonly Blueprint[] Home = [Sofa, Table, Bookcase, Kitchen, Bed, Chest];
     public static readonly Blueprint[] Rustic = [Bed, Table, Chest];
     public static readonly Blueprint[] Office = [Desk, Lockers, Bookcase, Desk, Sofa];

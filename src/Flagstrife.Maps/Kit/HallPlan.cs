@@ -17,7 +17,7 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
     public float GateWidth { get; init; } = 5f;
     public float Pitch { get; init; } = 0.16f;
     public Coating Frames { get; init; } = Coats.Whitewash;
-    public Coating Lining { get; init; } = Coats.Concrete;
+    public Coating Lining { get; init; } = Coats.Plaster.Shaded(0.9f);
     public Coating Flooring { get; init; } = Coats.DarkConcrete;
     public Coating Gallery { get; init; } = Coats.Steel;
 
@@ -37,6 +37,17 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
             s =>
             {
                 s.Box(0, -1.5f, 0, Width + 0.3f, 1.5f + Ground, Depth + 0.3f, Flooring, SolidRole.Fitting);
+                s.Marking(0, Ground + 0.005f, 0, Width - 0.5f, Depth - 0.5f, Flooring.Shaded(1.15f).Indoors());
+                if (Gallery.Surface == MapSurface.Metal)
+                    foreach (var side in Sides)
+                        s.Marking(
+                            side * (GateWidth / 2 + 0.2f),
+                            Ground + 0.012f,
+                            0,
+                            0.14f,
+                            Depth - 1f,
+                            Coats.Yellow.Indoors()
+                        );
                 DrawWalls(s);
                 DrawGallery(s);
                 if (IsTwinGalleried)
@@ -47,7 +58,7 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
                     new(0, Ground + Height - 0.02f, 0),
                     new(Width - 0.4f, Depth - 0.4f, 1),
                     Axes.Turned(0, 90),
-                    Lining,
+                    Lining.Indoors(),
                     SolidRole.Near
                 );
                 DrawStock(s);
@@ -85,6 +96,8 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
             foreach (var side in Sides)
                 s.Trim(side * (Width / 2 - 0.15f), 0, z, 0.55f, Height + Ground, 0.4f, Frames);
             s.Trim(0, Height - 0.3f, z, Width - 0.4f, 0.35f, 0.22f, Gallery.Shaded(0.7f));
+            if (MathF.Abs(z) < Depth / 2 - 1f)
+                s.Trim(0, Height - 0.42f, z, 2.4f, 0.12f, 0.3f, Coats.Lamplight);
         }
     }
 
@@ -122,7 +135,7 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
                 var piece = Stock[next % Stock.Count];
                 if (z + piece.Footprint.X > Depth / 2 - 1f)
                     break;
-                s.Include(
+                s.Furnish(
                     piece,
                     Width / 2 - 0.55f - piece.Footprint.Y / 2,
                     Ground,
@@ -132,7 +145,7 @@ internal sealed record HallPlan(string Name, float Width, float Depth, float Hei
                 z += piece.Footprint.X + 0.5f;
             }
         if (Stock.Count > 0)
-            s.Include(Stock[0], 0.55f + Stock[0].Footprint.Y / 2 - Width / 2, Ground, -Depth / 4 - 0.6f, 90);
+            s.Furnish(Stock[0], 0.55f + Stock[0].Footprint.Y / 2 - Width / 2, Ground, -Depth / 4 - 0.6f, 90);
         var aisle = 0;
         foreach (var z in Spread(2.5f - Depth / 2, Depth / 2 - 2.5f, (int)(Depth / 4.5f)))
             s.Loot(Sides[aisle++ % 2] * Width * 0.14f, Ground, z);

@@ -75,7 +75,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
                     Coats.DarkConcrete,
                     SolidRole.Near
                 );
-                s.Box(0, -1f, 0, Width - 0.1f, 1f + Ground, Depth - 0.1f, Flooring, SolidRole.Fitting);
+                s.Box(0, -1f, 0, Width - 0.1f, 1f + Ground, Depth - 0.1f, Flooring.Indoors(), SolidRole.Fitting);
                 for (var storey = 0; storey < Storeys; storey++)
                 {
                     DrawWalls(s, storey);
@@ -137,7 +137,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
             s.Trim(x * (Width / 2 - 0.1f), y, z * (Depth / 2 - 0.1f), 0.34f, StoreyHeight, 0.34f, Frames);
         if (PartitionX is { } partition)
         {
-            var inner = new WallStyle(Lining, Frame: Coats.Oak, Thickness: 0.16f);
+            var inner = new WallStyle(Lining.Shaded(0.93f).Indoors(), Frame: Coats.Oak, Thickness: 0.16f);
             var wall = Draw(
                 "Partition",
                 BlueprintKind.Prop,
@@ -165,7 +165,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
                 x1 - x0,
                 Slab,
                 depth,
-                isRoof ? Coats.DarkConcrete : Flooring,
+                isRoof ? Coats.DarkConcrete : Flooring.Indoors(),
                 isRoof ? SolidRole.Body : SolidRole.Fitting
             );
             s.Tilted(
@@ -173,7 +173,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
                 new(x, top - Slab - 0.01f, z),
                 new(x1 - x0, depth, 1),
                 Axes.Turned(0, 90),
-                Coats.Whitewash,
+                Coats.Whitewash.Indoors(),
                 SolidRole.Near
             );
         }
@@ -187,7 +187,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
         Span(-halfWidth, halfWidth, -wall, edge);
         Span(-halfWidth, StairStart, edge, wall);
         Span(StairStart + StairLength, halfWidth, edge, wall);
-        s.Stairs(StairStart, Level(storey), StairZ(storey), 90, StoreyHeight, Flooring.Shaded(1.15f));
+        s.Stairs(StairStart, Level(storey), StairZ(storey), 90, StoreyHeight, Flooring.Shaded(1.15f).Indoors());
         var rail = edge - StairSide(storey) * 0.06f;
         s.Railing(StairStart, rail, StairStart + StairLength - 0.3f, rail, top, Coats.Tarred);
     }
@@ -209,6 +209,9 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
                     )
                 );
 
+        foreach (var z in Sides)
+            s.Include(dice.Pick(Furniture.Pictures), WallThickness - Width / 2 + 0.03f, y, z * (Depth / 4 + 0.4f), 90);
+
         var next = (int)dice.Range(0, Furnishing.Count);
         foreach (var side in Sides)
             for (var x = -Width / 2 + WallThickness + 0.1f; x < Width / 2; x += 0.4f)
@@ -218,7 +221,7 @@ internal sealed record HousePlan(string Name, float Width, float Depth, int Stor
                 var plot = new Plot(new(x + size.X / 2, side * (Depth / 2 - WallThickness - 0.12f - size.Y / 2)), size);
                 if (x + size.X > Width / 2 - WallThickness || taken.Exists(plot.Overlaps))
                     continue;
-                s.Include(piece, plot.Centre.X, y, plot.Centre.Y, side > 0 ? 180 : 0);
+                s.Furnish(piece, plot.Centre.X, y, plot.Centre.Y, side > 0 ? 180 : 0);
                 x += size.X + dice.Range(0, 0.9f);
                 next++;
             }

@@ -59,20 +59,20 @@ internal static class Props
         s =>
         {
             s.Box(0, -0.2f, 0, 3.3f, 1.3f, 0.6f, Hessian, SolidRole.Collides | SolidRole.Far);
+            s.Trim(0, 0, 0, 3.3f, 1f, 0.3f, Hessian.Shaded(0.6f));
             for (var row = 0; row < 4; row++)
             for (var bag = 0; bag < 4 + row % 2; bag++)
             {
                 var width = 3.4f / (4 + row % 2);
-                s.Form(
-                    Plinth,
-                    (bag + 0.5f) * width - 1.7f,
-                    row * 0.29f - 0.06f,
-                    0,
-                    width * 1.1f,
+                var (start, y) = (bag * width - 1.7f, row * 0.28f + 0.12f);
+                s.Board(
+                    new(start + 0.015f, y, 0),
+                    new(start + width - 0.015f, y, 0),
+                    0.7f,
                     0.3f,
-                    0.8f,
-                    Hessian.Shaded(0.88f + (row + bag) % 3 * 0.07f),
-                    SolidRole.Near
+                    Hessian.Shaded(0.92f + (row + bag) % 3 * 0.08f),
+                    SolidRole.Near,
+                    Cylinder
                 );
             }
         }

@@ -227,7 +227,7 @@ internal sealed partial class Sketch
             return;
         var face = style.Thickness / 2 + 0.012f;
         Box(middle, bottom, 0, width, height, style.Thickness, style.Outside, SolidRole.Fitting);
-        if (style.Inside is { } inside)
+        if (style.Inside?.Indoors() is { } inside)
         {
             var dado = Math.Clamp(1f - bottom, 0f, height);
             if (dado > 0f)

@@ -165,6 +165,15 @@ internal sealed partial class Sketch
         _loot.AddRange(part.LootSpots.Select(place.Locate));
     }
 
+    /// <summary>Includes something that stands in a lit room.</summary>
+    public void Furnish(Blueprint part, float x, float y, float z, float yaw)
+    {
+        var first = _solids.Count;
+        Include(part, x, y, z, yaw);
+        for (var i = first; i < _solids.Count; i++)
+            _solids[i] = _solids[i] with { Coating = _solids[i].Coating.Indoors() };
+    }
+
     public void Loot(float x, float y, float z) => _loot.Add(new(x, y, z));
 
     /// <summary>Offers a hiding spot on the ground that faces <paramref name="yaw"/>.</summary>

@@ -93,19 +93,6 @@ internal static class Waterfront
             }
         );
 
-    public static Blueprint Footbridge(float length) =>
-        Waterside(
-            "Footbridge",
-            3.6f,
-            length,
-            s =>
-            {
-                Deck(s, 3.6f, length);
-                foreach (var side in Sides)
-                    s.Railing(side * 1.7f, -length / 2, side * 1.7f, length / 2, 0, Oak);
-            }
-        );
-
     public static Blueprint RoadBridge(float length) =>
         Waterside(
             "Bridge",

@@ -63,7 +63,7 @@ internal sealed class Earthworks(MapTerrain terrain)
         foreach (var (i, (distance, height)) in nearest)
         {
             Blend(i, height, distance - bed, RoadBank);
-            if (distance < width / 2)
+            if (distance < MathF.Max(width / 2, terrain.CellSize * 0.6f))
                 terrain.KindSamples[i] = kind;
         }
         return [.. line.Select(terrain.SurfaceAt)];

@@ -61,11 +61,11 @@ internal sealed class AndamanLayout
 
     private static float HeightAt(Vector2 point)
     {
-        var inland = Outline.DepthInside(Coast, point) + 12f * LandNoise.At(point, 60, 21);
+        var inland = Outline.DepthInside(Coast, point) + 20f * LandNoise.At(point, 55, 21, 3);
         var shore = Math.Clamp(inland * 0.08f, -7f, 2.4f);
         var relief = 4f + 5f * LandNoise.At(point, 80, 22, 3) + 12f * Ease(130, 20, point.Length());
-        relief += Ease(105, 0, (point - Peak).Length()) * (58f - 26f * MathF.Abs(LandNoise.At(point, 50, 23, 3)));
-        return shore + MathF.Max(relief, 0f) * Ease(22, 85, inland);
+        relief += Ease(125, 0, (point - Peak).Length()) * (58f - 26f * MathF.Abs(LandNoise.At(point, 50, 23, 3)));
+        return shore + MathF.Max(relief, 1.2f) * Ease(22, 85, inland);
     }
 
     private static GroundKind KindAt(Vector3 ground, float slope)

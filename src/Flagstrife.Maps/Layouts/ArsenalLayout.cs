@@ -15,11 +15,11 @@ internal static class ArsenalLayout
         Frames = Coats.Concrete,
         Extras = s =>
         {
-            s.Include(Containers[4], 0, 0.12f, 0);
+            s.Furnish(Containers[3], 0, 0.12f, 0, 0);
             foreach (var side in Sketch.Sides)
             {
-                s.Include(Crates, side * 3.2f, 0.12f, side * 7.5f);
-                s.Include(Barrels, side * 4.6f, 0.12f, side * -4.5f);
+                s.Furnish(Crates, side * 3.2f, 0.12f, side * 7.5f, 90 - side * 90);
+                s.Furnish(Barrels, side * 4.6f, 0.12f, side * -4.5f, 90 - side * 90);
             }
         },
         IsTwinGalleried = true,
@@ -37,11 +37,14 @@ internal static class ArsenalLayout
                 : Grass
         );
         arena.Yard.Paint(Paving, 0, 0, 66, 106);
+        arena.Yard.Pave(0, 0, 42, 102);
         arena.Yard.Put(Magazine, 0, 0);
         arena.LayOutHalves(
             (site, colour) =>
             {
                 site.Paint(Gravel, 25, -18, 9, 48);
+
+                site.Put(Landmarks.StartLine(42, colour), 0, -46);
 
                 // The start, screened from all three lanes.
                 site.Put(BlastWall, (-2.5f, -43, 0), (2.5f, -43, 0), (-17, -44, 0), (17, -44, 0));
@@ -74,7 +77,7 @@ internal static class ArsenalLayout
 
                 site.Put(Landmarks.OilTank, (-46, -30, 0), (-46, -14, 0));
                 site.Put(Landmarks.WaterTower, 42, -40);
-                site.Put(Landmarks.Chimney, 10, -64);
+                site.Put(Landmarks.Chimney, -22, -63);
             }
         );
         arena.Wall(BlastWall);

@@ -18,8 +18,8 @@ internal sealed partial class IcelandLayout
         new(110, -230),
         new(330, -690),
         new(680, -330),
-        new(740, -20),
-        new(300, 170),
+        new(760, -25),
+        new(330, 175),
         new(770, 250),
         new(-480, 330),
         new(-810, 90),
@@ -58,6 +58,7 @@ internal sealed partial class IcelandLayout
         )
             _map.Put(Landmarks.WindTurbine, spot, 235f);
         _map.Line(Landmarks.Pylon, new(480, 360), new(-330, 260), spacing: 90f);
+        _map.Put(Ruins.Grey.Cell, Islet, 40f);
         LineRoads();
         for (var i = 0; i < GameMap.WaitingAreaCount; i++)
             _map.WaitingAreaNear(Homesteads[i] * 0.93f, radius: 14f);

@@ -10,7 +10,8 @@ internal sealed partial class IcelandLayout
 {
     private const float SeaBed = -8f;
     private const float SnowLine = 88f;
-    private const float LakeRadius = 135f;
+    private const float LakeRadius = 92f;
+    private const float IsletRadius = 30f;
 
     private static readonly Vector2[] Coast =
     [
@@ -41,13 +42,38 @@ internal sealed partial class IcelandLayout
     ];
 
     private static readonly Vector2 Lake = new(-60, 65);
+    private static readonly Vector2[] LakeSpine = [new(-100, 110), new(-85, 30), new(10, 10)];
+    private static readonly Vector2 Islet = new(-45, 40);
     private static readonly Vector2[] SouthRiver = Outline.Smooth(
-        [Lake, new(-10, -170), new(45, -370), new(75, -530), new(35, -690), new(60, -900)],
-        45f
+        [
+            Lake,
+            new(10, -90),
+            new(-30, -200),
+            new(35, -295),
+            new(45, -370),
+            new(50, -440),
+            new(85, -540),
+            new(38, -625),
+            new(35, -690),
+            new(30, -760),
+            new(80, -900),
+        ],
+        30f
     );
     private static readonly Vector2[] EastRiver = Outline.Smooth(
-        [Lake, new(170, 105), new(320, 45), new(470, 65), new(660, 60), new(900, 120)],
-        45f
+        [
+            Lake,
+            new(100, 70),
+            new(190, 135),
+            new(300, 50),
+            new(400, 60),
+            new(470, 65),
+            new(540, 70),
+            new(630, 125),
+            new(720, 70),
+            new(900, 120),
+        ],
+        30f
     );
     private static readonly Vector2[] Ridge =
     [
@@ -92,7 +118,9 @@ internal sealed partial class IcelandLayout
             return SeaBed;
         var river =
             MathF.Min(Outline.DistanceToLine(SouthRiver, point), Outline.DistanceToLine(EastRiver, point)) - 24f;
-        var fromFreshWater = MathF.Min(river, (point - Lake).Length() - LakeRadius + 22f * LandNoise.At(point, 90, 2));
+        var lake = Outline.DistanceToLine(LakeSpine, point) - LakeRadius + 30f * LandNoise.At(point, 75, 2, 3);
+        var islet = IsletRadius - (point - Islet).Length();
+        var fromFreshWater = MathF.Max(islet, MathF.Min(river + 13f * LandNoise.At(point, 55, 12), lake));
         var shore = MathF.Min(inland * 0.065f, fromFreshWater * 0.24f);
         if (shore < 0f)
             return MathF.Max(SeaBed, shore);

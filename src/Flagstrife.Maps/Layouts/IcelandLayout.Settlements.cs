@@ -13,9 +13,11 @@ internal sealed partial class IcelandLayout
     /// <summary>Painted houses on a grid of streets round a market square; the flats' roofs command the crossroads.</summary>
     private static void BuildTown(Site site)
     {
-        site.Paint(Paving, 0, 0, 224, 20);
+        site.Pave(-56, 0, 104, 18);
+        site.Pave(56, -2.5f, 104, 13);
+        site.Paint(Paving, 0, 0, 216, 20);
         site.Paint(Paving, 0, 0, 20, 130);
-        site.Paint(Paving, 28, 26, 52, 48);
+        site.Pave(28, 26, 48, 44);
         site.Street(-115, 0, 115, 0);
         site.Street(0, -95, 0, 95);
         site.Street(-95, 62, 95, 62, width: 6);
@@ -58,7 +60,7 @@ internal sealed partial class IcelandLayout
             site.Line(Props.StreetLamp, -110, side * 4.8f, 110, side * 4.8f, spacing: 20);
             site.Line(Nature.AutumnTrees[0], side * 7, -92, side * 7, 92, spacing: 15);
         }
-        site.Litter(21, [.. Nature.Broadleaves, .. Nature.Bushes, Props.Barrels, Props.Crates]);
+        site.Litter(14, [.. Nature.Broadleaves, .. Nature.Bushes, Props.Barrels, Props.Crates]);
     }
 
     /// <summary>Red barns and a windmill among open wheat, where hay bales are the only cover.</summary>
@@ -76,6 +78,7 @@ internal sealed partial class IcelandLayout
         site.Put(Props.HayStack, (-34, 9, 0), (10, 9, 80), (46, -8, 30));
         site.Park(Car, (-48, 9, 90));
         site.Enclose(Props.Fence, 0, 0, 124, 92);
+        site.Litter(17, Props.HayBale, Props.HayStack, Props.Barrels, Nature.Broadleaves[1], Nature.Bushes[0]);
 
         (float X, float Z, GroundKind Crop)[] fields =
         [
@@ -124,6 +127,7 @@ internal sealed partial class IcelandLayout
         site.Park(Car, (12, -25, 180));
         site.Street(0, -35, 0, 12, Dirt, TrackWidth);
         site.Enclose(Props.StoneWall, 0, 0, 64, 64);
+        site.Litter(15, Nature.Boulders[0], Nature.Bushes[1], Props.Barrels, Props.Bench);
     }
 
     /// <summary>A roofless church on a hill of lupins, with a view of two bridges.</summary>
@@ -143,7 +147,7 @@ internal sealed partial class IcelandLayout
         site.Litter(24, [.. Nature.AutumnTrees, Nature.Bushes[1]]);
     }
 
-    /// <summary>Turf-roofed houses along one lane that ends at a jetty.</summary>
+    /// <summary>Turf-roofed houses along one lane that ends at the shore.</summary>
     private static void BuildVillage(Site site)
     {
         site.Street(0, -45, 0, 45, Dirt, TrackWidth);

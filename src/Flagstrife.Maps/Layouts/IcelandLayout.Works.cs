@@ -13,7 +13,7 @@ internal sealed partial class IcelandLayout
     private void BuildHarbour(Site site)
     {
         _map.Earth.Level(site.Area(0, -130, 190, 130), -6f, 20f);
-        site.Paint(Paving, 0, -4, 200, 124);
+        site.Pave(0, 0, 196, 116);
         site.Street(0, 60, 0, -45);
         site.Street(-95, 20, 100, 20);
         site.Lift(Waterfront.Quay(208, 12), 0, 0, -64, 90);
@@ -45,13 +45,14 @@ internal sealed partial class IcelandLayout
         site.Explosives((70, -12), (-40, -44), (26, -28));
         site.Park(Car, (8, 50, 0), (66, -36, 90));
         site.Line(Props.StreetLamp, -95, 25, 95, 25, spacing: 24);
+        site.Litter(19, Props.Crates, Props.Barrels, Props.Planks, Props.Tyres, Props.Pipes);
     }
 
     /// <summary>Long sight lines down the runway; the tower sees all of it.</summary>
     private void BuildAirfield(Site site)
     {
         site.Paint(Meadow);
-        site.Paint(Paving, 10, 30, 290, 76);
+        site.Pave(10, 30, 286, 72);
         site.Street(-215, -45, 215, -45, Asphalt, 30);
         site.Put(Landmarks.Runway(424), 0, -45);
         site.Street(-220, 25, -130, 15);
@@ -78,10 +79,12 @@ internal sealed partial class IcelandLayout
         site.Explosives((169, 42), (52, 18));
         _map.Scatter(
             site.Area(10, 10, 280, 36),
-            24f,
+            17f,
             0.1f,
             _ => _map.Dice.Pick([Props.Crates, Props.Barrier, Props.Barrels])
         );
+        site.Line(Props.Sandbags, -190, -22, 190, -22, spacing: 34);
+        site.Line(Props.Barrier, -200, -66, 200, -66, spacing: 27);
         _map.KeepClear(site.Plot);
     }
 
@@ -102,7 +105,7 @@ internal sealed partial class IcelandLayout
 
     private static void BuildPowerStation(Site site)
     {
-        site.Paint(Paving, 0, 0, 186, 146);
+        site.Pave(0, 0, 182, 142);
         site.Street(-30, -75, -30, 75);
         site.Street(-95, 10, 85, 10);
         site.Put(Landmarks.CoolingTower, (12, 46, 0), (60, 46, 0));
@@ -122,7 +125,7 @@ internal sealed partial class IcelandLayout
         site.Park(Car, (-20, -64, 0), (-20, 24, 0));
         site.Enclose(Props.Barrier, 0, 0, 186, 146);
         site.Line(Props.StreetLamp, -90, 15, 85, 15, spacing: 22);
-        site.Litter(26, Props.Barrels, Props.Crates, Props.Containers[3], Props.Pipes);
+        site.Litter(15, Props.Barrels, Props.Crates, Props.Containers[3], Props.Pipes);
     }
 
     private static void BuildRadar(Site site)
@@ -138,7 +141,7 @@ internal sealed partial class IcelandLayout
         site.Put(Landmarks.Helipad, 36, -6);
         site.Park(Helicopter, (36, -6, 90));
         site.Park(Car, (-44, -9, -90));
-        site.Litter(18, Props.Crates, Props.Barrels, Props.Sandbags, Props.Transformer, Props.Containers[0]);
+        site.Litter(14, Props.Crates, Props.Barrels, Props.Sandbags, Props.Transformer, Props.Containers[0]);
     }
 
     /// <summary>The richest loot, inside a wall with two gates and two breaches.</summary>
@@ -167,7 +170,7 @@ internal sealed partial class IcelandLayout
             site.Line(Props.BlastWall, -72, side * 57, side * 20 - 4, side * 57);
             site.Line(Props.BlastWall, side * 20 + 4, side * 57, 72, side * 57);
         }
-        site.Litter(19, Props.Sandbags, Props.Sandbags, Props.Crates, Props.Barrier);
+        site.Litter(12, Props.Sandbags, Props.Tent, Props.Containers[4], Props.Sandbags, Props.Crates, Props.Barrier);
     }
 
     private static void BuildMill(Site site)
@@ -184,6 +187,6 @@ internal sealed partial class IcelandLayout
         site.Row([Props.Planks], 3, (24, -12), (24, -24), 0);
         site.Put(Wrecks.Tractor, 14, 10, 30);
         site.Park(Car, (42, -9, 90));
-        site.Litter(17, Props.Logs, Props.Planks, Nature.Spruces[1]);
+        site.Litter(12, Props.Logs, Props.Planks, Nature.Spruces[1]);
     }
 }

@@ -52,7 +52,7 @@ internal sealed partial class IcelandLayout
         var quarry = DigQuarry();
         var power = _map.Site("Power Station", new(new(590, 300), new(190, 150), -15), 13f, 70f);
         var radar = _map.Site("Frost Radar", new(new(-130, 610), new(110, 80)), 122f, 70f);
-        var lodge = _map.Site("Lakeside", new(new(-250, 70), new(80, 130)), 3f);
+        var lodge = _map.Site("Lakeside", new(new(-238, 70), new(80, 130)), 3f);
         var cape = _map.Site("Gull Point", new(new(850, -250), new(70, 70), 70), 20f, 40f);
         var fort = _map.Site("Fort Basalt", new(new(170, 310), new(150, 120), 10), 24f, 60f);
         var mill = _map.Site("Pinewood Mill", new(new(-730, -190), new(110, 90), -20), 13f);

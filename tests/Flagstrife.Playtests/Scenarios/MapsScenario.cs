@@ -35,6 +35,8 @@ public sealed class MapsScenario : Scenario
                 Visit(place);
             if (_map.Places.Count == 0)
                 WalkLanes();
+            foreach (var bridge in _map.Placements.Where(placement => placement.Blueprint.Name == "Bridge").Take(1))
+                Look("bridge", bridge.Locate(new(1, EyeHeight, -70)), bridge.Position);
             GoIndoors();
             ShowChart();
         }
@@ -52,7 +54,10 @@ public sealed class MapsScenario : Scenario
             .Range(0, 48)
             .Select(step => place.Centre + Axes.Turned(180f + step * 7.5f).Forward * MathF.Min(size * 0.25f, 55f))
             .Select(point => _map.GroundBelow(point + Vector3.Up) + Vector3.Up * EyeHeight)
-            .Where(point => point.Y > EyeHeight && _map.HasRoomAt(point, 1.5f))
+            .Where(point =>
+                point.Y > EyeHeight
+                && !_map.Index.Cast(point + Vector3.Up * 2.5f, point + Vector3.Up * 2.6f, 3.5f, out _)
+            )
             .MaxBy(point =>
                 _map.Index.Cast(point, target.WithY(point.Y), 0.8f, out var hit) ? Vector3.Distance(point, hit) : 100f
             );
@@ -63,7 +68,7 @@ public sealed class MapsScenario : Scenario
     {
         var floor = _map.Terrain.HeightAt(0, 0) + EyeHeight;
         var depth = _map.BoxMax.Z - 20f;
-        foreach (var (lane, x) in new[] { ("left", -19f), ("middle", 1f), ("right", 21f) })
+        foreach (var (lane, x) in new[] { ("left", -19f), ("middle", 1f), ("right", 22.3f) })
             Look(lane, new Vector3(x, floor, -0.72f * depth), new Vector3(x * 0.6f, floor, 0));
     }
 

@@ -1,0 +1,81 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Worlds;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Maps;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Worlds;
+
+public sealed class MapSceneryTests : EngineTest
+{
+    [Theory, InlineData(MapCatalogue.Iceland), InlineData(MapCatalogue.Boneyard)]
+    public void CollidersAgreeWithTheDataThatTheServerReads(string name)
+    {
+        var map = Load(name);
+        var dice = new SeededRandom(1);
+        var probes = map
+            .Placements.Where((_, i) => i % 5 == 0 || name != MapCatalogue.Iceland)
+            .Select(placement => placement.Locate(new(dice.Range(-2f, 2f), 80f, dice.Range(-2f, 2f))))
+            .Concat(map.Items.Select(item => item.Position + Vector3.Up))
+            .ToList();
+        var disagreeing = probes.Count(point =>
+            !Physics.Raycast(point, Vector3.Down, out var hit, 500f, GameLayers.SceneryMask)
+            || MathF.Abs(hit.Point.Y - map.GroundBelow(point).Y) > 0.05f
+        );
+
+        // A probe that grazes an edge may fall either side of it.
+        Assert.InRange(disagreeing, 0, probes.Count / 200);
+    }
+
+    [Fact]
+    public void APlayerWalksInAtTheDoorAndUpTheStairs()
+    {
+        var villa = Load(MapCatalogue.Andaman).Placements.First(placement => placement.Blueprint.Name == "Villa");
+        var body = Player(villa.Locate(new(0, 0.1f, 7)));
+        foreach (
+            var corner in (Vector3[])
+                [new(0, 0, 0), new(-5.7f, 0, 0), new(-5.7f, 0, -3.2f), new(0.6f, 0, -3.2f), new(0.6f, 0, 0)]
+        )
+            Walk(body, villa.Locate(corner));
+        Assert.InRange(Vector3.Distance(body.Transform.Position, villa.Locate(new(0.6f, 3.32f, 0))), 0f, 0.3f);
+    }
+
+    [Fact]
+    public void DeepWaterHoldsAPlayerAtSwimmingDepth()
+    {
+        Load(MapCatalogue.Andaman);
+        var offshore = new Vector3(420, 2, 0);
+        Assert.True(Physics.Raycast(offshore, Vector3.Down, out var hit, 20f, GameLayers.Mask(GameLayers.Water)));
+        Assert.Equal("water", hit.Collider.Tag);
+        var body = Player(offshore);
+        Walk(body, offshore);
+        Assert.InRange(body.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
+    }
+
+    private static GameMap Load(string name)
+    {
+        GameLayers.Define();
+        return MapScenery.Build(MapCatalogue.Get(name)).Map;
+    }
+
+    private static CharacterController Player(Vector3 feet)
+    {
+        var player = new SceneObject("Player") { Layer = GameLayers.Player };
+        player.Transform.Position = feet;
+        return player.Add<CharacterController>(body =>
+            (body.Radius, body.Height, body.Center) = (0.47f, 1.8f, Vector3.Up * 0.9f)
+        );
+    }
+
+    private static void Walk(CharacterController body, Vector3 to)
+    {
+        for (var step = 0; step < 200; step++)
+            body.Move(
+                Vector3.MoveTowards(Vector3.Zero, (to - body.Transform.Position).Flat, 0.1f) + Vector3.Down * 0.06f
+            );
+    }
+}
