@@ -6,7 +6,7 @@ using static Flagstrife.Maps.Kit.Sketch;
 namespace Flagstrife.Maps.Kit;
 
 /// <summary>Small things that give cover and life to open ground.</summary>
-internal static class Props
+internal static partial class Props
 {
     public const float ContainerHeight = 2.6f;
 
@@ -49,122 +49,6 @@ internal static class Props
             s.Box(1.6f, -0.2f, -0.4f, 0.8f, 0.9f, 1.7f, Olive);
             s.Loot(-1.1f, 0, 0.9f);
             s.Loot(0.3f, 0, 0.9f);
-        }
-    );
-
-    public static readonly Blueprint Sandbags = Cover(
-        "Sandbags",
-        3.4f,
-        0.8f,
-        s =>
-        {
-            s.Box(0, -0.2f, 0, 3.3f, 1.3f, 0.6f, Hessian, SolidRole.Collides | SolidRole.Far);
-            s.Trim(0, 0, 0, 3.3f, 1f, 0.3f, Hessian.Shaded(0.6f));
-            for (var row = 0; row < 4; row++)
-            for (var bag = 0; bag < 4 + row % 2; bag++)
-            {
-                var width = 3.4f / (4 + row % 2);
-                var (start, y) = (bag * width - 1.7f, row * 0.28f + 0.12f);
-                s.Board(
-                    new(start + 0.015f, y, 0),
-                    new(start + width - 0.015f, y, 0),
-                    0.7f,
-                    0.3f,
-                    Hessian.Shaded(0.92f + (row + bag) % 3 * 0.08f),
-                    SolidRole.Near,
-                    Cylinder
-                );
-            }
-        }
-    );
-
-    public static readonly Blueprint Barrier = Cover(
-        "Barrier",
-        3.2f,
-        0.8f,
-        s =>
-        {
-            s.Form(Plinth, 0, -0.2f, 0, 3.2f, 0.6f, 0.8f, Concrete, SolidRole.Near);
-            s.Box(0, 0, 0, 3f, 1.1f, 0.36f, Concrete);
-            foreach (var x in Spread(-1.1f, 1.1f, 4))
-                s.Trim(x, 0.72f, 0, 0.4f, 0.22f, 0.38f, Yellow);
-        }
-    );
-
-    public static readonly Blueprint StoneWall = Cover(
-        "Stone wall",
-        5f,
-        0.7f,
-        s =>
-        {
-            s.Box(0, -0.7f, 0, 5f, 1.65f, 0.55f, Masonry);
-            for (var i = 0; i < 6; i++)
-                s.Form(
-                    Plinth,
-                    (i - 2.5f) * 0.83f,
-                    0.88f,
-                    0,
-                    0.9f,
-                    0.2f + i % 3 * 0.05f,
-                    0.72f,
-                    Masonry.Shaded(0.8f + i * 7 % 4 * 0.08f),
-                    SolidRole.Near
-                );
-        }
-    );
-
-    public static readonly Blueprint GardenWall = Cover(
-        "Garden wall",
-        5f,
-        0.5f,
-        s =>
-        {
-            s.Box(0, -0.5f, 0, 5f, 2.05f, 0.35f, Brick);
-            s.Trim(0, 1.55f, 0, 5f, 0.1f, 0.48f, Concrete);
-            s.Trim(-2.3f, 0, 0, 0.5f, 1.85f, 0.55f, Brick.Shaded(0.88f));
-        }
-    );
-
-    public static readonly Blueprint BlastWall = Draw(
-        "Blast wall",
-        BlueprintKind.Prop,
-        5f,
-        0.6f,
-        s =>
-        {
-            s.Box(0, -0.5f, 0, 5f, 4.1f, 0.4f, Concrete.On(MapSurface.GreyWallNoClimb));
-            s.Trim(-2.4f, 0, 0, 0.5f, 3.85f, 0.7f, DarkConcrete);
-            s.Trim(0, 0, 0, 5f, 0.8f, 0.46f, Olive);
-            s.Trim(0, 3.5f, 0, 5f, 0.16f, 0.54f, DarkConcrete);
-        }
-    );
-
-    public static readonly Blueprint SheetFence = Draw(
-        "Sheet fence",
-        BlueprintKind.Prop,
-        5f,
-        0.4f,
-        s =>
-        {
-            Coating[] sheets = [Rust, Steel, Rust.Shaded(1.15f), Teal.Shaded(0.9f), Steel.Shaded(0.85f)];
-            s.Box(0, -0.5f, 0, 5f, 3.7f, 0.12f, Rust.On(MapSurface.MetalNoClimb), SolidRole.Collides | SolidRole.Far);
-            for (var i = 0; i < 5; i++)
-                s.Trim(i - 2, -0.5f, i % 2 * 0.04f, 1.02f, 3.7f + i * 3 % 4 * 0.1f, 0.1f, sheets[i]);
-            s.Trim(0, 2.3f, 0, 5f, 0.12f, 0.26f, Tarred);
-        }
-    );
-
-    public static readonly Blueprint Fence = Draw(
-        "Fence",
-        BlueprintKind.Prop,
-        4f,
-        0.3f,
-        s =>
-        {
-            s.Box(0, 0.75f, 0, 4f, 0.15f, 0.07f, Driftwood);
-            s.Trim(0, 0.35f, 0, 4f, 0.15f, 0.07f, Driftwood);
-            foreach (var x in (float[])[-1.9f, 0.1f])
-                s.Trim(x, -0.5f, 0, 0.14f, 1.55f, 0.14f, Oak);
         }
     );
 
@@ -269,120 +153,6 @@ internal static class Props
         }
     );
 
-    public static readonly Blueprint Gravestone = Draw(
-        "Gravestone",
-        BlueprintKind.Prop,
-        1f,
-        1f,
-        s =>
-        {
-            s.Box(0, -0.2f, 0, 0.7f, 1.1f, 0.2f, Granite);
-            s.Form(Gable, 0, 0.9f, 0, 0.7f, 0.22f, 0.2f, Granite, SolidRole.Near);
-        }
-    );
-
-    public static readonly Blueprint StreetLamp = Draw(
-        "Street lamp",
-        BlueprintKind.Prop,
-        0.5f,
-        0.5f,
-        s =>
-        {
-            s.Round(Pole, 0, -0.3f, 0, 0.16f, 5f, Iron.On(MapSurface.MetalNoClimb));
-            s.Round(Pole, 0, 0, 0, 0.3f, 0.8f, Iron, SolidRole.Near);
-            s.Trim(0, 4.7f, 0, 0.36f, 0.45f, 0.36f, Lamplight);
-            s.Form(Pyramid, 0, 5.15f, 0, 0.6f, 0.3f, 0.6f, Iron, SolidRole.Near);
-        }
-    );
-
-    public static readonly Blueprint TelegraphPole = Draw(
-        "Telegraph pole",
-        BlueprintKind.Prop,
-        0.5f,
-        0.5f,
-        s =>
-        {
-            s.Round(Pole, 0, -0.5f, 0, 0.26f, 8.5f, Bark);
-            s.Box(0, 7.2f, 0, 2.2f, 0.14f, 0.14f, Bark, SolidRole.Scenery);
-            foreach (var side in Sides)
-                s.Trim(side * 0.95f, 7.34f, 0, 0.1f, 0.2f, 0.1f, White);
-        }
-    );
-
-    public static readonly Blueprint Bench = Draw(
-        "Bench",
-        BlueprintKind.Prop,
-        1.9f,
-        0.7f,
-        s =>
-        {
-            s.Box(0, 0.4f, 0, 1.9f, 0.08f, 0.55f, Oak);
-            s.Trim(0, 0.6f, -0.28f, 1.9f, 0.32f, 0.06f, Oak);
-            foreach (var side in Sides)
-                s.Trim(side * 0.8f, 0, -0.05f, 0.08f, 0.62f, 0.5f, Iron);
-        }
-    );
-
-    public static readonly Blueprint Fountain = Cover(
-        "Fountain",
-        6f,
-        6f,
-        s =>
-        {
-            s.Round(Cylinder, 0, 0, 0, 5.8f, 0.8f, Masonry);
-            s.Round(Cylinder, 0, 0, 0, 5f, 0.82f, SkyBlue, SolidRole.Near);
-            s.Round(Taper, 0, 0.8f, 0, 1.1f, 2.8f, Masonry);
-            s.Beam(new(0, 2.6f, 0), new(0, 2.2f, 0), 2.6f, Masonry, shape: Taper);
-            s.Round(Ball, 0, 3.5f, 0, 1f, 1f, Mint, SolidRole.Near);
-        }
-    );
-
-    public static readonly Blueprint[] Stalls =
-    [
-        .. new[] { Red, Blue, Yellow }.Select(cloth =>
-            Cover(
-                "Market stall",
-                3.2f,
-                2.2f,
-                s =>
-                {
-                    s.Box(0, 0, 0.4f, 2.8f, 0.95f, 1f, Pine);
-                    foreach (var (x, z) in Quadrants)
-                        s.Trim(x * 1.45f, 0, z * 0.95f, 0.09f, 2.3f, 0.09f, Oak);
-                    for (var i = 0; i < 5; i++)
-                        s.Form(
-                            Gable,
-                            (i - 2) * 0.66f,
-                            2.3f,
-                            0,
-                            2.5f,
-                            0.6f,
-                            0.66f,
-                            i % 2 == 0 ? cloth : Linen,
-                            SolidRole.Scenery,
-                            90
-                        );
-                    foreach (var (x, fruit) in new[] { (-0.9f, Orange), (0f, Leaves), (0.9f, Red) })
-                        s.Form(Lump, x, 0.8f, 0.4f, 0.8f, 0.45f, 0.8f, fruit, SolidRole.Near);
-                }
-            )
-        ),
-    ];
-
-    public static readonly Blueprint Parasol = Draw(
-        "Parasol",
-        BlueprintKind.Prop,
-        3f,
-        3f,
-        s =>
-        {
-            s.Round(Pole, 0, -0.3f, 0, 0.08f, 2.8f, White, SolidRole.Near);
-            s.Round(Cone, 0, 2.3f, 0, 3f, 0.7f, Coral, SolidRole.Scenery);
-            s.Trim(0.8f, 0, 0.2f, 0.7f, 0.28f, 1.5f, Linen);
-            s.Board(new(0.8f, 0.25f, -0.5f), new(0.8f, 0.7f, -1.1f), 0.7f, 0.08f, Linen, SolidRole.Near);
-        }
-    );
-
     public static readonly Blueprint Tent = Cover(
         "Tent",
         4.4f,
@@ -420,31 +190,6 @@ internal static class Props
     [
         .. new[] { Yellow, Rust }.Select(coat => Container(coat, isOpen: true)),
     ];
-
-    /// <summary>A flag on a pole, in a team's colour.</summary>
-    public static Blueprint Flag(Coating colour) =>
-        Draw(
-            "Flag",
-            BlueprintKind.Prop,
-            0.6f,
-            0.6f,
-            s =>
-            {
-                s.Round(Pole, 0, 0, 0, 0.14f, 9f, White.On(MapSurface.MetalNoClimb));
-                for (var i = 0; i < 3; i++)
-                    s.Box(
-                        0.5f + i * 0.9f,
-                        7.2f - i * 0.05f,
-                        0.12f,
-                        0.96f,
-                        1.6f,
-                        0.04f,
-                        colour,
-                        SolidRole.Scenery,
-                        i % 2 == 0 ? -16 : 16
-                    );
-            }
-        );
 
     private static Blueprint Container(Coating coat, bool isOpen) =>
         Cover(
