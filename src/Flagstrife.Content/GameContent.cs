@@ -1,4 +1,5 @@
 using Flagstrife.Content.Core;
+using Flagstrife.Content.Matches;
 using Flagstrife.Content.Progress;
 
 namespace Flagstrife.Content;
@@ -14,5 +15,6 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        MatchContent.Install();
     }
 }

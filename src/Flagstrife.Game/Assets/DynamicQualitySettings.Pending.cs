@@ -9,4 +9,8 @@ public partial class DynamicQualitySettings : Script
     public static Action<int>? maxQualitySelected;
 
     public static void InvokeMaxQualitySelected() { }
+
+    public static void SetQualitySettings(QualitySetting quality, bool reset) { }
+
+    public static void SetRenderPipeLineAsset(bool insideGameplay) { }
 }

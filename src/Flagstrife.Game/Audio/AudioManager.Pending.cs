@@ -8,6 +8,8 @@ public partial class AudioManager : Script
 {
     public static AudioManager Instance { get; set; }
 
+    public void PlaySfx(string audioId, bool gamePlayCategory, bool onlyIfNotPlaying) { }
+
     public void PlaySfx(string audioId, Transform parent, bool gamePlayCategory) { }
 
     public void StopSfx(string audioId, int uniqueId) { }
@@ -19,4 +21,10 @@ public partial class AudioManager : Script
     public void MuteSfxCategory(bool soundOn) { }
 
     public void SetMusicCategoryVolume(float volume) { }
+
+    public void UnloadLobbyCategoryDataHolder() { }
+
+    public void LoadGamePlayCategoryDataHolder() { }
+
+    public void StopLobbyMusic() { }
 }

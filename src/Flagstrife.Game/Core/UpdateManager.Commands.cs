@@ -1,4 +1,5 @@
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Weapons;
 

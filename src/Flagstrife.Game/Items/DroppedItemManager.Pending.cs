@@ -10,4 +10,6 @@ public partial class DroppedItemManager : Script
     public static DroppedItemManager Instance { get; set; }
 
     public void PlaceDroppingItem(DroppedItemType type, PlayerManager player, string text) { }
+
+    public void OnRoundCompleted() { }
 }

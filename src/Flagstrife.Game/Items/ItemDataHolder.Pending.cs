@@ -15,4 +15,6 @@ public partial class ItemDataHolder
     public int GetItemIdForAmmoCategory(AmmoCategory category) => -1;
 
     public ItemData GetItemData(int id) => new();
+
+    public static void Unload() { }
 }

@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Match.Spawning;
 
 namespace Flagstrife.Game.Match;
 
@@ -8,6 +9,14 @@ public partial class RestrictedArea : ComponentBase
 {
     public static RestrictedArea? Instance { get; set; }
     public float SpawnRadius => 0f;
+
+    public SpawnPoint spawnPoint;
+
+    public new void OnStart() { }
+
+    public bool AmIInSide(Vector3 position, bool compulsarycheck) => true;
+
+    public bool AmIInSideNextArea(Vector3 position, bool compulsarycheck) => true;
 
     public int currentActiveIndex;
 

@@ -14,6 +14,13 @@ public sealed partial class PlayerManager
 
     public bool isPlayerHidden;
 
+    /// <summary>An enemy detector has this player on its map.</summary>
+    public bool enemyDetectorOn;
+
+    public void ShowEnemyMinimapIcon() => enemyDetectorOn |= _isAlive && !IsLocalPlayer();
+
+    public void HideEnemyMinimapIcon() => enemyDetectorOn = false;
+
     private Collider[] _colliders = [];
 
     public void Hideplayer()

@@ -9,4 +9,7 @@ public partial class VehicleManager : Script
     public static string GetDynamicVehicleListObject(int mapId) => "";
 
     public static Dictionary<int, List<VehicleQuantity>> mapWiseVehicleQuantity = [];
+    public static VehicleManager? Instance { get; set; }
+
+    public void EnableVehiclesAsPerNetworkData() { }
 }

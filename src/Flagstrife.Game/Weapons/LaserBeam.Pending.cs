@@ -24,5 +24,7 @@ public partial class LaserBeam : ComponentBase
 
     public void OnMinimapSwitched(bool worldMapClosed) { }
 
+    public void AutoFirePropertyChanged() { }
+
     public RectTransform? crossHairRectTransform;
 }

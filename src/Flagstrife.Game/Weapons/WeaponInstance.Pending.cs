@@ -7,4 +7,10 @@ public partial struct WeaponInstance
 {
     public byte weaponId;
     public byte skinId;
+
+    public WeaponInstance(int weaponId, int skinId)
+    {
+        this.weaponId = (byte)weaponId;
+        this.skinId = (byte)skinId;
+    }
 }

@@ -56,4 +56,6 @@ public partial class WeaponManager : ComponentBase
     public void OnWeaponRequested(WeaponInstance weapon) { }
 
     public void SendCurrentWeaponName() { }
+
+    public void LoadWeaponData() { }
 }

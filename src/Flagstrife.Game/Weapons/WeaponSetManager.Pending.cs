@@ -9,4 +9,10 @@ public partial class WeaponSetManager
 
     public static bool grenadeReady;
     public event Action<WeaponInstance>? weaponChangeRequest;
+
+    public static void Destroy() { }
+
+    public void WeaponChangeRequest(WeaponInstance weapon) { }
+
+    public WeaponInstance DefaultHathMaApvanuWeapon() => default;
 }

@@ -8,4 +8,6 @@ public partial class GameManagerForNetwork : Script
 {
     public static GameManagerForNetwork? Instance { get; set; }
     public string Mazename { get; set; } = "";
+
+    public RoomType roomtype;
 }

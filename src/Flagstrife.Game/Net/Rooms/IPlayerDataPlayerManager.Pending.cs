@@ -17,6 +17,10 @@ public partial interface IPlayerDataPlayerManager
 
     void PlayerDestroyed() { }
 
+    void PlayerDied() { }
+
+    void PlayerRejoined() { }
+
     void SendHealth(float damage) { }
 
     void SendTeamId(int teamId) { }

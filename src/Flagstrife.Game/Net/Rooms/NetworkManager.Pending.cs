@@ -10,4 +10,8 @@ public partial class NetworkManager : Script
 
     public bool openDisconnectPopup;
     public bool onJoinnedRoomFailed;
+    public bool IsCreatingServer;
+    public bool IsQuickJoin;
+    public bool IsJoining;
+    public int mySelectedTeamId;
 }

@@ -9,7 +9,7 @@ using Flagstrife.Game.Match.Modes;
 namespace Flagstrife.Game.Player.Body;
 
 /// <summary>Who a player is. Once it has a name, it names the avatar's object and registers it with the match.</summary>
-public sealed class PlayerId : Script, IPlayerIdParticipant
+public sealed partial class PlayerId : Script, IPlayerIdParticipant
 {
     private const string NoSocialId = "n";
     private const char ClashSuffix = '_';

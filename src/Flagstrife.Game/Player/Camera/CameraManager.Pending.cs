@@ -12,4 +12,6 @@ public partial class CameraManager : Script
     public void OnLocalPlayerSpawned() { }
 
     public void OnCameraModeChangeAbilityChanged(bool canChange) { }
+
+    public void SetCameraMode(CameraMode mode) { }
 }

@@ -15,4 +15,8 @@ public partial class ParachuteController : Script
     public void ParachuteStringPulling(int payload) { }
 
     public void ParachuteOpened(int payload) { }
+
+    public bool localPlayerLanded;
+
+    public void OnJumpClicked() { }
 }

@@ -32,6 +32,7 @@ public partial class playercontroller : ComponentBase
     public bool emptyHand;
     public bool climbladder;
     public bool climbWallDetected;
+    public bool prone;
     public bool crouching;
     public bool reloading;
     public float walkedDistance;
@@ -69,9 +70,14 @@ public partial class playercontroller : ComponentBase
     public void AutoRunButtonPressThayu(bool on) { }
 
     public bool proning;
-    public float airTime;
+
+    public void FixedCameraPropertyChanged() { }
 
     public void Crouching(bool start) { }
+
+    public void Proning(bool start) { }
+
+    public float airTime;
 
     public void SetFootTypeForGroundType(int groundType) { }
 }

@@ -83,7 +83,6 @@ internal sealed class LocalPlayerEventRegister : IEventRegister
 
     private static void RegisterLocalMatchEvents(EventRegister register, PlayerManager player, GameManager match)
     {
-        player.playerRespawned += match.OnLocalPlayerRespawn;
         player.playerDied += match.OnLocalPlayerDied;
         if (match.minimap is not { } minimap)
             return;

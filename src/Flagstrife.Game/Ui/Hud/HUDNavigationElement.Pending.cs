@@ -13,4 +13,6 @@ public partial class HUDNavigationElement : Script
     public HNSIndicatorPrefab? Indicator { get; set; }
 
     public void SetIconInLocation(string data, bool isOwn) { }
+
+    public bool isLocalPlayerTeamIndicator;
 }

@@ -22,4 +22,6 @@ public partial class InGameEvents : Script
     public void LongShotEventCall() { }
 
     public void ResetAllValues() { }
+
+    public void PreLoadEventSprites() { }
 }

@@ -1,5 +1,8 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -44,6 +47,51 @@ public partial class InGamePlayUi : ComponentBase
     public void OnLocalPlayerSpawned() { }
 
     public void EnableFullGamePlayControls(bool enable) { }
+
+    public SceneObject victoryPanel;
+    public GunStatusShower gunStatus;
+    public ExplosionPickupUI explosionPickupUi;
+    public OptionMenuPanel optionMenuPanel;
+
+    public void SetGraffitiUsageCount() { }
+
+    public void SetTamatoUsageCount() { }
+
+    public void ShowAliveCount(int count) { }
+
+    public void GameStartCountDownSharuThayo() { }
+
+    public void SetMatchMakingTimerText(int seconds) { }
+
+    public void PrivateRoomUiSharuThayu() { }
+
+    public void AutorunOffButtonClicked() { }
+
+    public void FlashBombImageEnable(bool enable) { }
+
+    public void OnGameRestart() { }
+
+    public void OnRoundLimitReached() { }
+
+    public void JumpAirPlaneEyeModeTouchPadeSet() { }
+
+    public void AirplaneCanvas(bool enable) { }
+
+    public void NestedNavigationCanvas(bool enable, bool reset) { }
+
+    public void ParachuteStartCanvas(bool enable) { }
+
+    public void OnGamePlayEnd(bool isWin) { }
+
+    public void StartVictoryCountDown(int seconds) { }
+
+    public void SecondHelicopterChaluThayu() { }
+
+    public void FillPlayerLifeSyncPrefabs(List<PlayerManager> players) { }
+
+    public void SetLifesCount(PlayerManager player) { }
+
+    public void SetUnRegisterPlayerAsDead(PlayerManager player) { }
 
     public BloodSplatEffectOnScreen bloodSplatEffect;
 

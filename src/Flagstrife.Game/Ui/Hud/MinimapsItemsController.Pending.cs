@@ -9,4 +9,6 @@ public partial class MinimapsItemsController : Script
     public bool isEnemyPlayer;
 
     public void PlayerActiveThayo() { }
+
+    public void ShowEnemyMinimapIconForEnemyDetector() { }
 }

@@ -9,4 +9,10 @@ public partial class RespawningUIPanel : Script
     public void SetDeathInformation(string deadPlayer, string shooterPlayer, int weaponUsed, bool isHeadShot) { }
 
     public void OnDeadCameraEffectCompleted() { }
+
+    public void DisableInUi() { }
+
+    public void OnRoundLimitReachedAndRoundCompleted() { }
+
+    public void SpectatoreModeUiEnable(Action lobbyAction) { }
 }

@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -12,4 +13,5 @@ public partial class ScoreboardScreen : Script
     public PlayerNaPatiya maruSinglePatiyu;
     public Transform maraPlayerNiPosition;
     public Transform singlePlayerNiPosition;
+    public GameCompleteResult gameCompleteResult;
 }

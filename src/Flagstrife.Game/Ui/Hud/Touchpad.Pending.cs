@@ -8,4 +8,6 @@ public partial class Touchpad : Script
 {
     public event Action? pointerDown;
     public event Action? pointerUp;
+
+    public void ResetTouchpad() { }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 
 namespace Flagstrife.Game.Ui.Hud;
@@ -7,4 +8,15 @@ namespace Flagstrife.Game.Ui.Hud;
 public partial class bl_MiniMap : ComponentBase
 {
     public event Action<bool>? minimapSwitched;
+    public bool targetPlayerAvailable;
+
+    public void SetTarget(Transform target) { }
+
+    public void SetMinimap() { }
+
+    public void ResetPlayerSprite() { }
+
+    public void SetAeroPlaneSprite() { }
+
+    public void OnMapClicked(bool open) { }
 }

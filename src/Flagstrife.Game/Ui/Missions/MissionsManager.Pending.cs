@@ -20,4 +20,6 @@ public partial class MissionsManager
     public Action? onMissionMonthChanged;
 
     public void StartMissions(bool countLastMatch) { }
+
+    public void SurvivalTimeSave() { }
 }

@@ -9,4 +9,7 @@ public partial class SettingScript : Script
     public void DisableInUi() { }
 
     public static string GetRegionName(string regionCode) => regionCode;
+
+    public event Action<bool>? autoFirePropertyChanged;
+    public event Action<bool>? sfxSettingsChanged;
 }

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Ui.Social;
 public partial class VoiceChatStore : Script
 {
     public void PlayVoiceChatMessage(string data, bool send, int teamId) { }
+
+    public void EnableMessageButtons(bool showMessageButton, bool showMarkJoystick) { }
 }

@@ -10,5 +10,7 @@ public partial class BulletImpactItemHolder
 
     public void ShowSwimmingEffect(Vector3 position) { }
 
+    public static void Unload() { }
+
     public static byte GetGroundType(Collider collider) => 0;
 }

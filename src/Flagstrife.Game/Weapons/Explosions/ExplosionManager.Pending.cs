@@ -9,4 +9,6 @@ public partial class ExplosionManager : Script
     public static ExplosionManager? Instance { get; set; }
 
     public void SendExplosionHealth(int usedExplosionId, int health, int shooterId) { }
+
+    public void OnGameRestart() { }
 }

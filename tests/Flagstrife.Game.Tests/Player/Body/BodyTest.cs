@@ -4,6 +4,7 @@ using Flagstrife.Content.Players;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;

@@ -9,5 +9,9 @@ public partial class AiPlayerItemSetDataHolder
 
     public int GetRandomAiItemSetIndex(int playerPrefabId) => 0;
 
+    public void SetGameModeAiItemSetGetter() { }
+
+    public static void UnloadAsset() { }
+
     public List<int> GetClothsOfSet(int setId) => [];
 }

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Match.Spawning.Ai;
 public partial class TargetScript : Script
 {
     public BaseScript myAIBaseScript;
+
+    public void OnTeamAssigned(int teamId, int[] enemyTeamIds) { }
 }

@@ -7,7 +7,7 @@ using Flagstrife.Game.Services;
 namespace Flagstrife.Game.Ui.Shell.Launch;
 
 /// <summary>The first step in the menu scene: holds the loading screen up while the start-up check runs.</summary>
-public sealed class StartGameUI : Script
+public sealed partial class StartGameUI : Script
 {
     public const string FirstLoadingSetKey = "loadingIndexOnFirstScreen";
 

@@ -7,7 +7,7 @@ using Flagstrife.Game.Services;
 namespace Flagstrife.Game.Ui.Shell.Launch;
 
 /// <summary>Owns the loading screen that covers every change of scene.</summary>
-public sealed class StartScreenUIManager : Script
+public sealed partial class StartScreenUIManager : Script
 {
     private const float HideSeconds = 0.5f;
 

@@ -1,0 +1,16 @@
+using Flagstrife.Game.Match;
+using Flagstrife.Maps;
+
+namespace Flagstrife.Content.Matches;
+
+/// <summary>Builds a gameplay scene from a map. Objects are created in the order in which they are added.</summary>
+public static class MatchScene
+{
+    public static MatchParts Build(GameMap map)
+    {
+        var parts = new MatchParts(map);
+        parts.Hub.SceneObject.Add<GameManagerEventRegister>();
+        SpawnWiring.Add(parts);
+        return parts;
+    }
+}

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Catalogues;
+
+namespace Flagstrife.Game.Assets;
+
+[Pending]
+public partial class DynamicMapLoadDataHolder : DataHolder<DynamicMapLoadDataHolder> { }

@@ -1,0 +1,16 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Items;
+
+[Pending]
+public partial class ItemManager : Script
+{
+    public static ItemManager? Instance { get; set; }
+
+    public void StartItemGrid() { }
+
+    public void MaliGyeliItemFarithiOnKaro() { }
+
+    public void OnGameRestart() { }
+}

@@ -1,0 +1,205 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Assets.Sprites;
+using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Rentals;
+using Flagstrife.Game.Items;
+using Flagstrife.Game.Match.Arena;
+using Flagstrife.Game.Match.BattleRoyale;
+using Flagstrife.Game.Match.Classic;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Match;
+
+// Setting the gameplay scene up, and clearing up after it.
+public sealed partial class GameManager
+{
+    private const int GameplayFrameRate = 60;
+    private const float PreloadDelay = 0.1f;
+    private const float SettleDelay = 1f;
+    private const float QualityDelay = 5f;
+    private const float BakeBoxLifetime = 110f;
+
+    private static int FullRoundSeconds => GameModeManager.Instance.RoundTime * 60;
+
+    protected override void OnCreate()
+    {
+        if (!instance.Exists())
+            instance = this;
+        Application.TargetFrameRate = GameplayFrameRate;
+        UpdateManager.insideGameplay = true;
+        ResetMatchFlags();
+        DropWeaponState();
+        UiReferences.EnableMainmenuBackground(false);
+        AssignGameModeGameManager();
+        AiPlayerItemSetDataHolder.Instance.SetGameModeAiItemSetGetter();
+        AmmoManager.Instance.ResetAllAmmo();
+        _ = WeaponUpgradeDataHolder.Instance;
+        AudioManager.Instance.OrNull()?.UnloadLobbyCategoryDataHolder();
+        AudioManager.Instance.OrNull()?.LoadGamePlayCategoryDataHolder();
+        RecordModePlayed();
+        CreateMediator();
+        if (gameState != GameState.PrivateRoom)
+            CallLater(PreLoadInstances, PreloadDelay);
+        gameRestart = cameraModeChanged = null;
+        secondsRemainingInRound = FullRoundSeconds;
+        UiReferences.LoadGamePlayAtlases();
+        CallLater(AwakeLateAction, SettleDelay);
+        ChangeVolumOfPrivateRoomMusic();
+        ItemsRentTimeManager.Instance.OrNull()?.StopTimer();
+        CallLater(SetQuality, QualityDelay);
+    }
+
+    protected override void OnEnable()
+    {
+        gameRestart += OnGameRestartListener;
+        UiReferences.StartGameUI.OrNull()?.HideAllNotch(false);
+    }
+
+    protected override void OnDisable()
+    {
+        UiReferences.StartGameUI.OrNull()?.HideAllNotch(true);
+        gameRestart -= OnGameRestartListener;
+    }
+
+    protected override void OnStart()
+    {
+        // The hub is created first in its scene, so the HUD can be told only now.
+        Hud.SetGraffitiUsageCount();
+        Hud.SetTamatoUsageCount();
+        CallLater(LateStart, SettleDelay);
+    }
+
+    protected override void OnApplicationPause(bool paused) => gameModeGameManager?.OnApplicationPause(paused);
+
+    protected override void OnDestroy()
+    {
+        foreach (var player in playerList.Values.Where(player => player.Exists()).ToArray())
+        {
+            player.GoingToDestroyScene();
+            player.SceneObject.DestroyNow();
+        }
+        ResetAllData();
+        totalPlayersInScene = 0;
+        gameState = GameState.NotStarted;
+        localPlayerAvailable = inAirPlane = false;
+        if (GameManagerForNetwork.Instance?.roomtype != RoomType.Private && NetworkManager.Instance.Exists())
+        {
+            var network = NetworkManager.Instance;
+            network.IsCreatingServer = network.IsQuickJoin = network.IsJoining = false;
+        }
+        PlayGameServicesManager.Instance.OrNull()?.SceneObject.SetActive(true);
+        ReleaseCatalogues();
+        gameModeGameManager = null;
+        DropWeaponState();
+        AudioListenerInstance.Instance.OrNull()?.SetTarget(null);
+        CharacterBuilderGlobal.isGloballyCombining = false;
+        gameRestart = cameraModeChanged = null;
+        localPlayerSet = null;
+        if (instance == this)
+            instance = null!;
+    }
+
+    private static void ResetMatchFlags()
+    {
+        totalPlayersInScene = 0;
+        canDisableOtherPlayerAnimator = localPlayerAvailable = canCrateInteract = canDamage = false;
+        canPlayerRespawn = true;
+        defaultCameraMode = DataManager.Instance.Gamedata.IsFpsCameraMode ? CameraMode.FPS : CameraMode.ThirdPerson;
+        activeSceneName = Scene.ActiveName;
+    }
+
+    private static void DropWeaponState()
+    {
+        WeaponSetManager.Destroy();
+        AmmoManager.Destroy();
+    }
+
+    /// <summary>Missions count the days on which each mode was played.</summary>
+    private static void RecordModePlayed()
+    {
+        var mode = (int)GameModeManager.Instance.gameMode;
+        SettingsStore.SetInt(Constants.LastPlayedGameMode, mode);
+
+        var now = InternetTimeFetcher.GetCurrentDateTime();
+        var lastPlayed = DataManager.Instance.Gamedata.lastPlayedGamemodeTime;
+        if (lastPlayed.TryGetValue(mode, out var last) && last.Date >= now.Date)
+            return;
+        SettingsStore.SetInt(Constants.PlayOnUniqueDay, 1);
+        lastPlayed[mode] = now;
+        DataManager.Instance.SaveGameData();
+    }
+
+    private static void ReleaseCatalogues()
+    {
+        AiPlayerItemSetDataHolder.UnloadAsset();
+        DynamicMapLoadDataHolder.Unload();
+        BulletImpactItemHolder.Unload();
+        RestrictedAreaDataHolder.Unload();
+        RpcObservableScriptDataHolder.Unload();
+        ItemDataHolder.Unload();
+        HolsterDataHolder.Unload();
+        WeaponPositionDataHolder.Unload();
+        PlayerCommonDataHolder.Unload();
+    }
+
+    private void AssignGameModeGameManager() =>
+        gameModeGameManager = GameModeManager.Instance.gameMode switch
+        {
+            GameMode.BattleRoyaleTeam => new BattleRoyaleTeamModeGameManager(this),
+            GameMode.ClassicShortMode => new ClassicShortSingleModeGameManager(this),
+            GameMode.ClassicShortModeTeam => new ClassicShortTeamModeGameManager(this),
+            GameMode.FlagstrifeTeam => new FlagstrifeTeamModeGameManager(this),
+            _ => null,
+        };
+
+    private void PreLoadInstances()
+    {
+        if (!InGameEvents.Instance.Exists())
+            InGameEvents.Instance = Hud.GetInChildren<InGameEvents>(includeInactive: true);
+        InGameEvents.Instance?.PreLoadEventSprites();
+    }
+
+    private void AwakeLateAction() => EnvironmentAudioEnable(DataManager.Instance.Gamedata.gameSettings.sfxOn);
+
+    private void LateStart()
+    {
+        SpriteManager.GameplayStarted();
+        gameModeGameManager?.Start();
+        if (TeamManager.Instance.Exists())
+            Hud.ShowAliveCount(TeamManager.Instance.gameModeTeamManager.TotalTeamLifes());
+        Hud.ShowKillCount(0);
+        bakeBoxObject.OrNull()?.Destroy(BakeBoxLifetime);
+    }
+
+    private void SetQuality()
+    {
+        QualitySetting? chosen = DataManager.Instance.Gamedata.gameSettings.selectedQualityId switch
+        {
+            0 => QualitySetting.Auto,
+            1 => QualitySetting.Low,
+            2 => QualitySetting.Medium,
+            3 => QualitySetting.Ultra,
+            _ => null,
+        };
+        if (chosen is { } quality)
+            DynamicQualitySettings.SetQualitySettings(quality, true);
+        DynamicQualitySettings.SetRenderPipeLineAsset(true);
+    }
+}

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Catalogues;
+
+namespace Flagstrife.Game.Match;
+
+[Pending]
+public partial class RestrictedAreaDataHolder : DataHolder<RestrictedAreaDataHolder> { }

@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Shell;
+
+[Pending]
+public partial class OptionMenuPanel : Script
+{
+    public void OnExitGamePlay() { }
+}

@@ -1,0 +1,14 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Ui.Social;
+
+[Pending]
+public partial class VoiceChatManager : Script
+{
+    public static VoiceChatManager? Instance { get; set; }
+
+    public void SetTeamToken(int teamId) { }
+
+    public void PlayersInMyTeam(List<int> playerIds) { }
+}

@@ -1,0 +1,6 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Vehicles;
+
+[Pending]
+public partial interface IVehicle { }

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Game.Data.Catalogues;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class WeaponPositionDataHolder : DataHolder<WeaponPositionDataHolder> { }

@@ -1,0 +1,120 @@
+using Flagstrife.Content;
+using Flagstrife.Content.Players;
+using Flagstrife.Content.Progress;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Lookup;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tests.Match;
+
+public sealed class BattleRoyaleTests : MatchTest
+{
+    public BattleRoyaleTests() => Begin(GameMode.BattleRoyaleTeam);
+
+    [Fact]
+    public void TheFirstToFallIsLastAndTheLoneSquadsDefeatEndsTheRound()
+    {
+        var local = Join(PlayerKind.Human, TeamIds.TeamOne);
+        Join(PlayerKind.Bot);
+        Kill(local);
+        Assert.Equal(new GameCompleteResult { rank = 100 }, Result);
+        StepSeconds(2.9f);
+        Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
+        StepSeconds(0.2f);
+        Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void TheLastOneStandingWinsEvenIfKilledAfterwards()
+    {
+        var local = Join(PlayerKind.Human, TeamIds.TeamOne);
+        var bot = Join(PlayerKind.Bot);
+        while (Teams.totalLifes > 2)
+            Teams.gameModeTeamManager.FakeKill();
+        Assert.Equal(default, Result);
+
+        Kill(bot);
+        Kill(local);
+        Assert.Equal(2, bot.survivalRank);
+        Assert.Equal(new GameCompleteResult { victory = true, rank = 1 }, Result);
+    }
+
+    [Fact]
+    public void APlayerWhoseSquadFightsOnMayWatch()
+    {
+        var local = Join(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
+        Join(PlayerKind.Bot, TeamIds.TeamOne);
+        Kill(local);
+        StepSeconds(4f);
+        Assert.True(Result.canSpectate);
+        Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void SquadsFillBySizeUnderIdsOfTheirOwnAndBotsFightEveryone()
+    {
+        Join(PlayerKind.Human, teamId: 2, squadSize: 1);
+        int[] sizes = [2, 4, 2, 2];
+        var teamIds = sizes.Select(size => Join(PlayerKind.Human, squadSize: size).playerId.teamId).ToArray();
+        Assert.Equal([3, 4, 3, 5], teamIds);
+        Assert.Equal(TeamIds.AllAgainstAll, Join(PlayerKind.Bot).playerId.teamId);
+    }
+
+    [Theory]
+    [InlineData(3, 3, false)]
+    [InlineData(3, 4, true)]
+    [InlineData(TeamIds.None, 4, false)]
+    [InlineData(TeamIds.None, TeamIds.AllAgainstAll, true)]
+    [InlineData(TeamIds.AllAgainstAll, TeamIds.AllAgainstAll, true)]
+    public void OnlyEnemiesHurtEachOther(int mine, int other, bool canFire) =>
+        Assert.Equal(canFire, GameModePlayerAbilityParameters.AreEnemies(mine, other));
+
+    [Fact]
+    public void OnlyTheLocalPlayersVerdictCounts()
+    {
+        var (local, bot) = (Join(PlayerKind.Human), Join(PlayerKind.Bot));
+        var victory = new GameCompleteResult { victory = true, rank = 1 };
+        Hub.GameplayCompletedForPlayerIdReceived(bot.playerId.Id, victory.ToJson());
+        Assert.Equal(default, Result);
+
+        Hub.GameplayCompletedForPlayerIdReceived(local.playerId.Id, victory.ToJson());
+        Assert.Equal(victory, Result);
+        Assert.False(bot.playerHealth.canDamagePlayer);
+        StepSeconds(10.1f);
+        Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void TheRoundsEndIsCountedOnceAndSaved()
+    {
+        var before = DataManager.Instance.Gamedata.GamesPlayed;
+        Hub.RpcRestartGame();
+        Hub.OnRoundLimitReachedMethod();
+        Step(2);
+        Restart();
+        GameContent.Install();
+        Assert.Equal(before + 1, DataContent.CreateDataManager().Gamedata.GamesPlayed);
+    }
+
+    [Fact]
+    public void TheOfflineCountdownStartsTheRoundAndThenAllowsDamageInEveryMatch()
+    {
+        Hub.LocalPlayer = Join(PlayerKind.Human);
+        Application.NotifyPause(false);
+        StepUntil(() => GameManager.canCrateInteract, 40f);
+        Assert.InRange(Clock.Time, 33.4f, 34.5f);
+        Assert.False(GameManager.canDamage);
+        StepSeconds(10f);
+        Assert.True(GameManager.canDamage);
+
+        Hub.SceneObject.DestroyNow();
+        Assert.False(UpdateManager.playerObjectProvider.GetPlayer(1, out _));
+        new SceneObject("Next hub").Add<GameManager>();
+        Assert.False(GameManager.canDamage);
+    }
+}

@@ -1,0 +1,51 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Matches;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tests.Match;
+
+public sealed class SpawningTests : MatchTest
+{
+    [Theory]
+    [InlineData(MapCatalogue.Iceland, GameMode.BattleRoyaleTeam)]
+    [InlineData(MapCatalogue.Andaman, GameMode.ClassicShortModeTeam)]
+    [InlineData(MapCatalogue.Arsenal, GameMode.FlagstrifeTeam)]
+    [InlineData(MapCatalogue.Boneyard, GameMode.FlagstrifeTeam)]
+    [InlineData(MapCatalogue.PrivateRoom, GameMode.BattleRoyaleTeam)]
+    public void EveryMapSetsWaitingPlayersDownOnDryGround(string mapName, GameMode mode)
+    {
+        var map = MapCatalogue.Get(mapName);
+        (GameModeManager.Instance.gameMode, GameModeManager.Instance.isOfflineCampaignMode) = (mode, false);
+        Scene.Register(mapName, () => SpawnWiring.Add(new MatchParts(map)));
+        Scene.Load(mapName);
+        Step(2);
+
+        for (var draw = 0; draw < 20; draw++)
+        {
+            var feet = PlayerSpawner.Instance.GetWaitingAreaRandomSpawnPos().position;
+            Assert.Equal(map.GroundBelow(feet + Vector3.Up * 0.3f).Y, feet.Y, 0.3f);
+            Assert.False(map.HasWater && feet.Y <= GameMap.SeaLevel);
+        }
+        var names = Enumerable.Range(0, BotNamePool.Size).Select(_ => PlayerSpawner.Instance.GetBotPlayerName(true));
+        Assert.Equal(BotNamePool.Size, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void DrawsAvoidWaterAndGiveUpOverOpenSea()
+    {
+        new SceneObject("Sea") { Tag = GameTags.Water }.Add<BoxCollider>(box => box.Size = new Vector3(100f, 1f, 100f));
+        Assert.Null(GroundDraw.Find(Above));
+
+        new SceneObject("Islet").Add<BoxCollider>(box => box.Size = new Vector3(10f, 2f, 10f));
+        Assert.InRange(GroundDraw.Find(Above)!.Value.X, -5f, 5f);
+
+        static Vector3 Above() => new(Chance.Range(-20f, 20f), 50f, 0f);
+    }
+}
