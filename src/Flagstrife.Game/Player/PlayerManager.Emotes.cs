@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
@@ -95,7 +96,7 @@ public sealed partial class PlayerManager
 
     private void StopDanceSound()
     {
-        AudioManager.Instance.StopSfx("DanceAnimationSound", danceSoundUniqId);
+        AudioManager.Instance.OrNull()?.StopSfx("DanceAnimationSound", danceSoundUniqId);
         danceSoundUniqId = -1;
     }
 }

@@ -112,7 +112,9 @@ public sealed class BattleRoyaleTests : MatchTest
         StepSeconds(10f);
         Assert.True(GameManager.canDamage);
 
-        Hub.SceneObject.DestroyNow();
+        Scene.Register("Elsewhere", () => { });
+        Scene.Load("Elsewhere");
+        Step();
         Assert.False(UpdateManager.playerObjectProvider.GetPlayer(1, out _));
         new SceneObject("Next hub").Add<GameManager>();
         Assert.False(GameManager.canDamage);

@@ -51,6 +51,7 @@ public abstract class MatchTest : EngineTest
             .Create(kind, isMale: true)
             .Root.Copy(null, copy => copy.SetActive(false))
             .Require<PlayerManager>();
+        player.IsAI = player.playerId.IsAI = kind == PlayerKind.Bot;
         player.gameModePlayerManager = new Mortal(player);
         player.damageHandler = new PlayerDamageHandler(player);
         player.playerId.Mediator.OfflineId = _nextId++;
