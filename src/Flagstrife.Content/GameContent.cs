@@ -1,6 +1,7 @@
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Progress;
+using Flagstrife.Content.Shell;
 
 namespace Flagstrife.Content;
 
@@ -15,6 +16,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        ShellContent.Install();
         MatchContent.Install();
     }
 }

@@ -1,6 +1,109 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Flagstrife.Engine;
+using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Hosting;
+using Flagstrife.Server.Web;
+using Microsoft.Data.Sqlite;
+
 namespace Flagstrife.Server;
 
 internal static class Program
 {
-    private static void Main() { }
+    private const int Failed = 1;
+    private const int BadUsage = 2;
+
+    private static readonly string Usage = $"""
+        Usage: Flagstrife.Server [options]
+
+          --listen IP:PORT    Where to listen (default: 127.0.0.1:{BackendClient.DefaultPort}; 0.0.0.0 for every network).
+          --data DIR          Keep the database in DIR (default: ./server-data). A copy of {RemoteSettingsFile.FileName}
+                              there replaces the shipped one, and can be edited while the server runs.
+          --certificate FILE  Speak https with this PKCS#12 file. Its password is read from
+                              {ServerOptions.CertificatePasswordVariable}.
+          --help              Show this text.
+        """;
+
+    private static int Main(string[] args)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        if (Parse(args) is not { } options)
+        {
+            Console.Error.WriteLine(Usage);
+            return BadUsage;
+        }
+
+        try
+        {
+            Serve(options);
+            return 0;
+        }
+        catch (Exception problem)
+            when (problem
+                    is IOException
+                        or SocketException
+                        or UnauthorizedAccessException
+                        or CryptographicException
+                        or SqliteException
+            )
+        {
+            Console.Error.WriteLine($"The server cannot start: {problem.Message}");
+            return Failed;
+        }
+    }
+
+    private static ServerOptions? Parse(string[] args)
+    {
+        ServerOptions? options = new()
+        {
+            DataFolder = "server-data",
+            Listen = new(IPAddress.Loopback, BackendClient.DefaultPort),
+        };
+        foreach (var pair in args.Chunk(2))
+        {
+            options = pair switch
+            {
+                ["--listen", var text] when IPEndPoint.TryParse(text, out var endpoint) => options with
+                {
+                    Listen = endpoint,
+                },
+                ["--data", var folder] => options with { DataFolder = folder },
+                ["--certificate", var file] => options with { CertificateFile = file },
+                _ => null,
+            };
+            if (options is null)
+            {
+                Console.Error.WriteLine($"Cannot understand \"{string.Join(' ', pair)}\".\n");
+                break;
+            }
+        }
+
+        return options;
+    }
+
+    private static void Serve(ServerOptions options)
+    {
+        Log.Written += entry => Console.WriteLine($"{DateTime.UtcNow:u} {entry.Level}: {entry.Message}");
+        using var stop = new ManualResetEventSlim();
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var server = new ServerHost(options);
+        Log.Info($"Listening on {server.Address}");
+        if (options.CertificateFile is null && !IPAddress.IsLoopback(options.Listen.Address))
+            Log.Warning("Without --certificate, passwords and saves cross the network unencrypted.");
+        stop.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
 }

@@ -5,6 +5,7 @@ using Flagstrife.Desktop.Drawing;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Services;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Hosting;
@@ -13,10 +14,12 @@ namespace Flagstrife.Desktop.Hosting;
 public sealed class GameHost : IDisposable
 {
     private readonly DrawPhase _drawing;
+    private readonly BackendLink _backend;
 
-    /// <summary>Starts the engine with the game's content.</summary>
+    /// <summary>Starts the engine with the game's content and, unless a shared one is named, a server.</summary>
     public GameHost(HostOptions options)
     {
+        _backend = new BackendLink(options);
         Runtime.Start(
             new RuntimeOptions
             {
@@ -26,6 +29,7 @@ public sealed class GameHost : IDisposable
             }
         );
         _drawing = Runtime.Get<DrawPhase>();
+        Backend.Use(_backend.Client, isEmbedded: _backend.Embedded is not null);
         GameContent.Install();
     }
 
@@ -50,7 +54,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs the quit hooks, so that saves finish.</summary>
-    public void Dispose() => Runtime.Stop();
+    public void Dispose()
+    {
+        Runtime.Stop();
+        _backend.Dispose();
+    }
 
     private sealed class DrawPhase : EngineSystem
     {

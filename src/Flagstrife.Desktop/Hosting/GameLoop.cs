@@ -24,6 +24,7 @@ internal static class GameLoop
         );
         var events = new WindowEvents(window);
         Input.UseClipboard(new SystemClipboard());
+        Application.Opener = address => SDL.SDL3.SDL_OpenURL(address.AbsoluteUri);
         if (speakers is not null)
             Speakers.Connect(speakers.Mixer);
         host.DrawWith(window.Gl);

@@ -1,4 +1,5 @@
 using Flagstrife.Desktop.Platform;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Desktop.Hosting;
 
@@ -41,13 +42,18 @@ public sealed record LaunchOptions
                 "--data" => options with { DataFolder = Path.GetFullPath(line.Value()) },
                 "--size" => options with { Size = ParseSize(line.Value()) },
                 "--fullscreen" => options with { FullScreen = true },
-                "--server" => options with { ServerAddress = line.Value() },
+                "--server" => options with { ServerAddress = CheckAddress(line.Value()) },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw line.Unknown(),
             };
         }
         return options;
     }
+
+    private static string CheckAddress(string text) =>
+        BackendClient.ParseAddress(text) is null
+            ? throw new UsageException("--server needs HOST, HOST:PORT or an http(s) address.")
+            : text;
 
     private static PixelSize ParseSize(string text) =>
         text.Split('x', 'X') is [var across, var down]

@@ -10,7 +10,7 @@ namespace Flagstrife.Game.Core;
 /// <summary>Small functions that the whole game shares.</summary>
 public static partial class Utility
 {
-    private const string BridgeSceneName = "MemoryProvider";
+    public const string BridgeSceneName = "MemoryProvider";
     private const float BridgeSeconds = 2f;
 
     /// <summary>

@@ -6,6 +6,7 @@ using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
@@ -22,6 +23,8 @@ public sealed partial class UiReferences : Script
 
     public static UiReferences? Instance => _instance.OrNull();
     public static bool isInitialized => _instance.Exists();
+
+    public static StartGameUI? StartGameUI => StartGameUI.Instance.OrNull();
 
     // The HUD and its panels last for the run, so a match can count on them.
     public static InGamePlayUi InGamePlayUi { get; set; }

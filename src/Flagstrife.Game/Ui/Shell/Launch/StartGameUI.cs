@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Services;
 
@@ -15,6 +16,10 @@ public sealed partial class StartGameUI : Script
 
     [Authored]
     public StartScreenUIEventRegister eventRegister;
+
+    /// <summary>Masks over a display's notches. A desktop has none.</summary>
+    [Authored]
+    public List<Image> notchBlackImages = [];
 
     public static StartGameUI Instance { get; private set; }
 
@@ -55,6 +60,15 @@ public sealed partial class StartGameUI : Script
         UiReferences.Mainmenu?.EnableInUi();
         CallLater(eventRegister.LateStartMethod, RegisterEventsDelay);
     }
+
+    /// <summary>Switches the side masks, which follow the top and bottom ones in the list.</summary>
+    public void NotchShow(bool enable)
+    {
+        foreach (var mask in notchBlackImages.Skip(2))
+            mask.Enabled = enable;
+    }
+
+    public void HideAllNotch(bool enable) => notchBlackImages.ForEach(mask => mask.SceneObject.SetActive(enable));
 
     public void OnExitButtonClicked() => Application.Quit();
 

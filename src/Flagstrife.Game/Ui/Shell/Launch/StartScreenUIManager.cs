@@ -87,6 +87,9 @@ public sealed partial class StartScreenUIManager : Script
         AudioManager.Instance.SetMusicCategoryVolume(settings.musicVolumeValue / FullVolume);
     }
 
+    /// <summary>Does nothing: the HUD keeps taking input while the map is open.</summary>
+    public void EnableInputForGamePlayUI(bool isEnable) { }
+
     public void EnableTransformSyncLog() => printTransfornSyncLog = !printTransfornSyncLog;
 
     protected override void OnCreate() => Utility.InitializeSingleton(ref _instance, this, dontDestroyOnLoad: true);

@@ -1,0 +1,14 @@
+namespace Flagstrife.Protocol.Web;
+
+/// <summary>The backend's web endpoints, relative to its address.</summary>
+public static class WebRoutes
+{
+    public const string Health = "health";
+    public const string Settings = "v1/settings";
+    public const string Time = "v1/time";
+    public const string Sessions = "v1/sessions";
+    public const string Save = "v1/save";
+    public const string Leaderboard = "v1/leaderboard";
+    public const string NamedAccounts = "v1/named-accounts";
+    public const string NamedSession = "v1/named-session";
+}

@@ -1,0 +1,68 @@
+using System.Security.Cryptography;
+using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Storage;
+
+namespace Flagstrife.Server.Accounts;
+
+/// <summary>Accounts with a name and a password, and which of them each player is signed in to.</summary>
+public sealed class NamedAccountStore(Database database, TimeProvider time)
+{
+    private const int Iterations = 600_000;
+    private const int SaltBytes = 16;
+    private const int HashBytes = 32;
+
+    public AttemptLimiter Attempts { get; } = new(time);
+
+    /// <summary>Null when the name is taken, in any case of letters.</summary>
+    public NamedAccount? Create(NamedCredentials credentials)
+    {
+        var account = new NamedAccount(Guid.NewGuid().ToString("N"), credentials.Name);
+        var salt = RandomNumberGenerator.GetBytes(SaltBytes);
+        var added = database.Execute(
+            "INSERT OR IGNORE INTO named_accounts VALUES ($1, $2, $3, $4, $5)",
+            account.UserId,
+            account.Name,
+            KeyOf(account.Name),
+            salt,
+            Hash(credentials.Password, salt)
+        );
+        return added > 0 ? account : null;
+    }
+
+    /// <summary>Null for an unknown name and for a wrong password alike.</summary>
+    public NamedAccount? Verify(NamedCredentials credentials)
+    {
+        var (account, salt, hash) = database
+            .Query(
+                "SELECT id, name, salt, hash FROM named_accounts WHERE name_key = $1",
+                row => (new NamedAccount(row.GetString(0), row.GetString(1)), (byte[])row[2], (byte[])row[3]),
+                KeyOf(credentials.Name)
+            )
+            .FirstOrDefault();
+        return CryptographicOperations.FixedTimeEquals(Hash(credentials.Password, salt ?? new byte[SaltBytes]), hash)
+            ? account
+            : null;
+    }
+
+    /// <summary>Signs a player in to an account, or out with null.</summary>
+    public void Link(string playerId, NamedAccount? account) =>
+        database.Execute(
+            "UPDATE players SET named_id = $2 WHERE id = $1",
+            playerId,
+            (object?)account?.UserId ?? DBNull.Value
+        );
+
+    public NamedAccount? AccountOf(string playerId) =>
+        database
+            .Query(
+                "SELECT a.id, a.name FROM players p JOIN named_accounts a ON a.id = p.named_id WHERE p.id = $1",
+                row => new NamedAccount(row.GetString(0), row.GetString(1)),
+                playerId
+            )
+            .FirstOrDefault();
+
+    internal static string KeyOf(string name) => name.ToUpperInvariant();
+
+    private static byte[] Hash(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, HashBytes);
+}

@@ -1,0 +1,89 @@
+using System.Security.Cryptography.X509Certificates;
+using Flagstrife.Server.Accounts;
+using Flagstrife.Server.Storage;
+using Flagstrife.Server.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Flagstrife.Server.Hosting;
+
+/// <summary>A running backend: alone in its process, or inside the game's.</summary>
+public sealed class ServerHost : IDisposable
+{
+    private readonly Database _database;
+    private readonly WebApplication _web;
+
+    /// <summary>Returns once the server is listening.</summary>
+    public ServerHost(ServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        _database = new Database(Path.Combine(options.DataFolder, "flagstrife.db"));
+        Tokens = new AccessTokens(_database, options.Time);
+        NamedAccounts = new NamedAccountStore(_database, options.Time);
+
+        _web = BuildWeb(options);
+        _web.UseRefusals();
+        _web.UseRateLimiter();
+        var signedIn = _web.MapSignedInGroup(Tokens);
+        _web.MapPublicEndpoints(new RemoteSettingsFile(options.DataFolder), options.Time);
+        _web.MapSessions(new PlayerStore(_database), Tokens);
+        signedIn.MapNamedAccounts(NamedAccounts);
+        signedIn.MapProgress(new ProgressStore(_database));
+
+        Task.Run(() => _web.StartAsync()).GetAwaiter().GetResult();
+        Address = new Uri(_web.Urls.First());
+    }
+
+    public Uri Address { get; }
+    public AccessTokens Tokens { get; }
+    public NamedAccountStore NamedAccounts { get; }
+
+    /// <summary>Lets requests that are under way finish.</summary>
+    public void Dispose()
+    {
+        Task.Run(async () =>
+            {
+                await _web.StopAsync();
+                await _web.DisposeAsync();
+            })
+            .GetAwaiter()
+            .GetResult();
+        _database.Dispose();
+    }
+
+    private static WebApplication BuildWeb(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = ProgressStore.MaxSaveBytes;
+            kestrel.Listen(
+                options.Listen,
+                endpoint =>
+                {
+                    if (options.CertificateFile is { } file)
+                        endpoint.UseHttps(
+                            X509CertificateLoader.LoadPkcs12FromFile(
+                                file,
+                                Environment.GetEnvironmentVariable(ServerOptions.CertificatePasswordVariable)
+                            )
+                        );
+                }
+            );
+        });
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to whoever owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

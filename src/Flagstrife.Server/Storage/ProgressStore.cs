@@ -1,0 +1,35 @@
+using Flagstrife.Protocol.Web;
+
+namespace Flagstrife.Server.Storage;
+
+/// <summary>Each player's cloud save, and the leaderboard of victories.</summary>
+public sealed class ProgressStore(Database database)
+{
+    public const int MaxSaveBytes = 1 << 20;
+
+    private const int LeaderboardLength = 10;
+
+    public byte[] ReadSave(string playerId) =>
+        database.Find<byte[]>("SELECT content FROM saves WHERE player_id = $1", playerId) ?? [];
+
+    public void WriteSave(string playerId, byte[] content) =>
+        database.Execute("REPLACE INTO saves VALUES ($1, $2)", playerId, content);
+
+    public void DeleteSave(string playerId) => database.Execute("DELETE FROM saves WHERE player_id = $1", playerId);
+
+    /// <summary>Keeps the player's best count and latest name.</summary>
+    public void Report(string playerId, LeaderboardEntry entry) =>
+        database.Execute(
+            "INSERT INTO leaderboard VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET name = $2, victories = max(victories, $3)",
+            playerId,
+            entry.Name,
+            entry.Victories
+        );
+
+    public List<LeaderboardEntry> Leaders() =>
+        database.Query(
+            "SELECT name, victories FROM leaderboard ORDER BY victories DESC LIMIT $1",
+            row => new LeaderboardEntry(row.GetString(0), row.GetInt32(1)),
+            LeaderboardLength
+        );
+}

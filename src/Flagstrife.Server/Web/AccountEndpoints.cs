@@ -1,0 +1,86 @@
+using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Accounts;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using static Flagstrife.Server.Web.WebPipeline;
+using static Microsoft.AspNetCore.Http.StatusCodes;
+
+namespace Flagstrife.Server.Web;
+
+internal static class AccountEndpoints
+{
+    public static void MapSessions(this IEndpointRouteBuilder routes, PlayerStore players, AccessTokens tokens) =>
+        routes
+            .MapPost(
+                WebRoutes.Sessions,
+                (PlayerCredentials credentials) =>
+                {
+                    if (
+                        !IsHex(credentials.PlayerId, PlayerCredentials.IdLength)
+                        || !IsHex(credentials.Secret, PlayerCredentials.SecretLength)
+                    )
+                        return Refuse(Status400BadRequest, "The player id or the secret is malformed.");
+                    return players.Admit(credentials)
+                        ? Results.Ok(new SessionGrant(tokens.Issue(credentials.PlayerId)))
+                        : Refuse(Status403Forbidden, "The secret is not that player's.");
+                }
+            )
+            .RequireRateLimiting(SignInLimit);
+
+    public static void MapNamedAccounts(this IEndpointRouteBuilder signedIn, NamedAccountStore accounts)
+    {
+        signedIn.MapPost(WebRoutes.NamedAccounts, Create).RequireRateLimiting(SignInLimit);
+        signedIn.MapPut(WebRoutes.NamedSession, SignIn).RequireRateLimiting(SignInLimit);
+        signedIn.MapGet(WebRoutes.NamedSession, Current);
+        signedIn.MapDelete(WebRoutes.NamedSession, (HttpContext context) => accounts.Link(context.PlayerId(), null));
+
+        IResult Create(HttpContext context, NamedCredentials credentials)
+        {
+            if (FaultOf(credentials) is { } fault)
+                return Refuse(Status400BadRequest, fault);
+            return accounts.Create(credentials) is { } account
+                ? Enter(context, account)
+                : Refuse(Status409Conflict, "That name is taken.");
+        }
+
+        IResult SignIn(HttpContext context, NamedCredentials credentials)
+        {
+            if (FaultOf(credentials) is { } fault)
+                return Refuse(Status400BadRequest, fault);
+            var key = NamedAccountStore.KeyOf(credentials.Name);
+            if (!accounts.Attempts.TryAttempt(key))
+                return Refuse(Status429TooManyRequests, "Too many attempts. Try again in a few minutes.");
+            if (accounts.Verify(credentials) is not { } account)
+                return Refuse(Status403Forbidden, "The name or the password is wrong.");
+            accounts.Attempts.Forgive(key);
+            return Enter(context, account);
+        }
+
+        IResult Current(HttpContext context) =>
+            accounts.AccountOf(context.PlayerId()) is { } account
+                ? Results.Ok(account)
+                : Refuse(Status404NotFound, "Not signed in to a named account.");
+
+        IResult Enter(HttpContext context, NamedAccount account)
+        {
+            accounts.Link(context.PlayerId(), account);
+            return Results.Ok(account);
+        }
+    }
+
+    private static bool IsHex(string text, int length) => text.Length == length && text.All(char.IsAsciiHexDigitLower);
+
+    private static string? FaultOf(NamedCredentials credentials) =>
+        credentials switch
+        {
+            { Name.Length: < NamedCredentials.MinNameLength or > NamedCredentials.MaxNameLength } =>
+                $"A name has {NamedCredentials.MinNameLength} to {NamedCredentials.MaxNameLength} characters.",
+            { Name: var name }
+                when name != name.Trim() || !name.All(c => char.IsLetterOrDigit(c) || " _-.".Contains(c)) =>
+                "A name has only letters, digits, inner blanks and _ - .",
+            { Password.Length: < NamedCredentials.MinPasswordLength or > NamedCredentials.MaxPasswordLength } =>
+                $"A password has {NamedCredentials.MinPasswordLength} to {NamedCredentials.MaxPasswordLength} characters.",
+            _ => null,
+        };
+}

@@ -1,0 +1,69 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Assets.Sprites;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data.Catalogues.Progression;
+using Flagstrife.Game.Tests.Data;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Game.Tests.Ui;
+
+public sealed class ShellTests : SavedGameTest
+{
+    [Fact]
+    public void InterruptedAndChainedFadesRunEveryActionOnce()
+    {
+        var overlay = SceneObject.Create<RectTransform>("Overlay").Add<Image>(image => image.Alpha = 0f);
+        var fader = new SceneObject("Fader").Add<ScreenFader>(it => it.fadeInOutImage = overlay);
+        var calls = new List<string>();
+
+        fader.StartFadeInOut(0.25f, 0.5f, null, () => calls.Add($"first {overlay.Alpha}"), () => calls.Add("end"));
+        StepSeconds(0.1f);
+        fader.ChangePanel(() => fader.ChangePanel(() => calls.Add("chained")));
+        StepSeconds(2f);
+
+        Assert.Equal(["first 1", "chained", "end"], calls);
+        Assert.False(overlay.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void SurplusExperienceBecomesLevelsButNotBeyondTheTop()
+    {
+        var levels = LevelDataHolder.Instance;
+        (Record.Level, Record.Experience) = (1, levels.GetRequiredXP(1) + levels.GetRequiredXP(2) + 1);
+        UiReferences.LevelUpgradeCalculations();
+        Assert.Equal((3, 1), (Record.Level, Record.Experience));
+
+        var top = levels.levelDataList.Count;
+        (Record.Level, Record.Experience) = (top, levels.GetRequiredXP(top) * 2 + 7);
+        UiReferences.LevelUpgradeCalculations();
+        Assert.Equal((top, 7), (Record.Level, Record.Experience));
+        Assert.Equal(1, SettingsStore.GetInt(Constants.CurrentLevel));
+    }
+
+    [Fact]
+    public void AListThatBorrowsAnAtlasDoesNotReleaseIt()
+    {
+        var sprite = new Sprite(Texture.White);
+        Resources.Register(
+            "Sheet",
+            () => new Template("Sheet", root => root.Add<Atlas>(atlas => atlas.m_spritesList = [new("row", sprite)]))
+        );
+        var list = new SceneObject("List");
+        var row = SceneObject.Create<RectTransform>("Row", list.Transform).Add<Image>();
+        var owner = list.Add<UIAtlasLoaderLoop>(it =>
+            (it.atlases, it.parent, it.childImageName) = ([new("Sheet", 0, 9)], list.Transform, "row")
+        );
+        var borrower = new SceneObject("Other").Add<UIAtlasLoaderLoopExtended>(it =>
+            (it.UiAtlasLoaderLoop, it.parent) = (owner, it.Transform)
+        );
+
+        borrower.Enabled = false;
+        Assert.Same(sprite, row.Sprite);
+        owner.Enabled = false;
+        Assert.Null(row.Sprite);
+    }
+}
