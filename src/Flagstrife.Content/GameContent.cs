@@ -1,5 +1,6 @@
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Matches;
+using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
 
@@ -18,5 +19,6 @@ public static class GameContent
         DataContent.Install();
         ShellContent.Install();
         MatchContent.Install();
+        PlayerContent.Install();
     }
 }

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
@@ -73,6 +74,7 @@ internal static class HubWiring
         hub.minimapsItemsController = root.Add<MinimapsItemsController>();
         hub.miniMapItem = root.AddChild("MapIcon").Add<bl_MiniMapItem>();
         hub.miniMapFootStepItem = root.AddChild("FootStepIcon").Add<bl_MiniMapItem>();
+        hub.targetScript = root.Add<TargetScript>();
         hub.eventRegister = root.Add<EventRegister>();
         hub.eventRegister.playerManager = hub;
         hub.eventRegister.transformSync = root.Add<TransformSync>();

@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Player;
 
 namespace Flagstrife.Game.Match.Spawning.Ai;
 
@@ -9,4 +10,10 @@ public partial class BaseScript : Script
     public NavmeshInterface navI;
 
     public void OnAIDied() { }
+
+    public GunScript gunScript;
+    public RotateToAimGunScript headLookScript;
+    public AnimationScript animationScript;
+    public CoverFinderScript coverFinderScript;
+    public PlayerManager playerManager;
 }

@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Match.Spawning.Ai;
+
+[Pending]
+public partial class GunScript : Script
+{
+    public BaseScript myAIBaseScript;
+    public AnimationScript animationScript;
+}

@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Net;
+
+[Pending]
+public partial class NetView : Script
+{
+    [Authored]
+    public List<Component> Observed = [];
+}

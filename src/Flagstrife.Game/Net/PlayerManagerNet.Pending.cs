@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Net;
+
+[Pending]
+public partial class PlayerManagerNet : Script { }
