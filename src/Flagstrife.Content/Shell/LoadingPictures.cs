@@ -90,7 +90,7 @@ internal static class LoadingPictures
         svg.Append(
             $"""
             <path stroke="#fff" stroke-opacity=".22" stroke-width="4" d="M760 162L1300 118"/>
-            <path fill="{color}" transform="translate(1380 112) rotate(-5)" d="M-92-40h14l24 30H62q22 2 30 18q-4 12-26 12H-30l-58-22zM-8-12l-24-18h14l50 18zM-6 8l-34 36h18L38 8z"/>
+            <path fill="{color}" transform="translate(1380 112) rotate(-5)" d="M-92-40h14l24 30H62q22 2 30 18q-4 12-26 12H-30l-58-22zM-8-12l-24-18h14l50 18zM-6 8H38L-22 44h-18z"/>
             """
         );
         for (var jumper = 0; jumper < 6; jumper++)
