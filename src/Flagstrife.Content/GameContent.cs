@@ -3,6 +3,7 @@ using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
+using Flagstrife.Content.Weapons;
 
 namespace Flagstrife.Content;
 
@@ -17,6 +18,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        HolsterContent.Install();
         ShellContent.Install();
         MatchContent.Install();
         PlayerContent.Install();

@@ -15,6 +15,7 @@ using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Players;
@@ -66,7 +67,6 @@ internal static class HubWiring
         hub.animationController = root.Add<PlayerAnimationController>();
         hub.weaponManager = root.Add<WeaponManager>();
         hub.inputTrigger = root.Add<WeaponsInputTrigger>();
-        hub.holsterController = root.Add<HolsterController>();
         hub.playerStorageBag = root.Add<PlayerStorageBag>();
         hub.playerArmour = root.Add<PlayerArmour>();
         hub.playerHelmet = root.Add<PlayerHelmet>();

@@ -16,6 +16,7 @@ public sealed class PlayerParts
         Pitch = root.AddChild("Pitch", new Vector3(0f, EyeHeight, 0f));
         FirstPersonCamera = Pitch.AddChild("FirstPersonCamera");
         FirstPersonCharacter = FirstPersonCamera.AddChild("FirstPersonCharacter");
+        FirstPersonWeapons = FirstPersonCharacter.AddChild("Weapons");
         ThirdPersonCamera = root.AddChild("ThirdPersonCamera", new Vector3(0f, EyeHeight, -2.5f));
         ThirdPersonCharacter = root.AddChild("ThirdPersonCharacter");
         Rig = new HumanRig(ThirdPersonCharacter);
@@ -39,6 +40,9 @@ public sealed class PlayerParts
 
     /// <summary>The arms and the gun in front of the eye. Every player but the local one destroys it.</summary>
     public SceneObject FirstPersonCharacter { get; }
+
+    /// <summary>Holds the first-person weapon in hand.</summary>
+    public SceneObject FirstPersonWeapons { get; }
 
     /// <summary>The local player detaches it from the avatar.</summary>
     public SceneObject ThirdPersonCamera { get; }

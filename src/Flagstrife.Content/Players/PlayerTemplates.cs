@@ -1,4 +1,5 @@
 using Flagstrife.Content.People.Animation;
+using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Content.Players;
@@ -14,5 +15,6 @@ public static class PlayerTemplates
         HubWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
+        WeaponWiring.Add(parts);
     }
 }

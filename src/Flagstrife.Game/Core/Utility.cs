@@ -4,6 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Models;
 
 namespace Flagstrife.Game.Core;
 

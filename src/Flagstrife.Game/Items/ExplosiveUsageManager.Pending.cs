@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Items;
 
 [Pending]
-public partial class ExplosiveUsageManager : Script { }
+public partial class ExplosiveUsageManager : Script
+{
+    public void OnNonLauncherWeaponFired(int weaponId) { }
+}

@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Items;
 

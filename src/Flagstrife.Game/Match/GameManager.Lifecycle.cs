@@ -23,6 +23,8 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Holsters;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match;

@@ -2,6 +2,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player;
 

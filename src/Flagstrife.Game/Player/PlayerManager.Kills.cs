@@ -5,6 +5,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player;
 

@@ -133,7 +133,7 @@ public sealed partial class PlayerManager
     public void PlayerLanded()
     {
         isInWater = false;
-        weaponManager.laserBeam.EnableAimCrossHair(true, true);
+        weaponManager.laserBeam.EnableAimCrossHair(true);
     }
 
     public void SetVerticalRotationForThirdPersonPlayer(Vector3 lookDirection) => Animation.lookDir = lookDirection;
@@ -164,7 +164,6 @@ public sealed partial class PlayerManager
         else
             StopSwimming();
         thirdPersonCamera.Swimming(start);
-        weaponManager.Swimming(start);
         fpsController.Swimming(start);
         Mediator.Twin?.Swimming(start);
 

@@ -10,6 +10,7 @@ using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Player;
 
@@ -22,10 +23,9 @@ public sealed partial class PlayerManager
 
     public void MarkLocation(int locationId)
     {
-        if (!IsLocalPlayer())
+        if (weaponManager.laserBeam is not { raycastCamera: { } camera } laser)
             return;
-        var laser = weaponManager.laserBeam;
-        var ray = laser.raycastCamera.ScreenPointToRay(Screen.Size / 2f);
+        var ray = LaserBeam.CentreRay(camera);
         var mask = laser.maskForOpponentDetectingRaycast | GameLayers.Mask(GameLayers.Crate);
         if (!Physics.Raycast(ray, out var hit, Common.markLocationMaxDistance, mask))
         {

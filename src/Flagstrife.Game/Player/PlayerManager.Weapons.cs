@@ -4,6 +4,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player;
 
@@ -23,7 +25,7 @@ public sealed partial class PlayerManager
             return;
         var angle = Utility.AngleAroundAxis(
             Transform.Forward,
-            weaponManager.laserBeam.raycastCameraTransform.Forward,
+            weaponManager.laserBeam.RaycastCameraTransform?.Forward ?? Transform.Forward,
             Vector3.Up
         );
         playerRotation.ApplyRotationValues(angle, true);

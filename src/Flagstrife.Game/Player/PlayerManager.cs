@@ -18,6 +18,7 @@ using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Holsters;
 
 namespace Flagstrife.Game.Player;
 

@@ -1,5 +1,7 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Data.Catalogues;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons;
 
@@ -11,4 +13,12 @@ public partial class WeaponUpgradeDataHolder : DataHolder<WeaponUpgradeDataHolde
     public WeaponUpgradeData? GetWeaponUpgradeDataOf(int weaponId) => null;
 
     public AmmoCategory GetAmmoCategoryOfWeapon(int weaponId) => AmmoCategory.None;
+
+    public bool IsWeaponDataAvailable(int weaponId) => false;
+
+    public WeaponCategory GetCategoryOfWeapon(int weaponId) => WeaponCategory.None;
+
+    public int GetDefaultWeaponForAmmoCategory(AmmoCategory category) => 0;
+
+    public Sprite? GetAimSpriteOfScopeCapacity(int capacity) => null;
 }

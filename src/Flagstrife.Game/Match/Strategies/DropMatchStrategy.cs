@@ -64,7 +64,7 @@ public abstract class DropMatchStrategy(GameManager hub) : MatchStrategy(hub)
         aircraft.SceneObject.SetActive(true);
         gameManager.helicopterCamera?.SetActive(true);
 
-        LocalPlayer.weaponManager.laserBeam.EnableAimCrossHair(false, true);
+        LocalPlayer.weaponManager.laserBeam.EnableAimCrossHair(false);
         LocalPlayer.fpsCamera.EnableCamera(false);
         LocalPlayer.thirdPersonCamera.EnableCamera(false);
         LocalPlayer.ShowMinimapIconsOfCamera(false);

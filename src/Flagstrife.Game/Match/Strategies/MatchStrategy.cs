@@ -9,6 +9,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match.Strategies;

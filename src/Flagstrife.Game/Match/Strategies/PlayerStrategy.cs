@@ -8,6 +8,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Match.Strategies;
 

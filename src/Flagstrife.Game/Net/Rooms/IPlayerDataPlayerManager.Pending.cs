@@ -1,4 +1,6 @@
 using Flagstrife.Engine;
+using Flagstrife.Game.Weapons;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Net.Rooms;
 
@@ -28,4 +30,8 @@ public partial interface IPlayerDataPlayerManager
     void SendPlayerCloths(string items) { }
 
     void SetReceivedPlayerName() { }
+
+    void SendCurrentWeapon(WeaponInstance weapon, byte upgradeLevel, string holsterData, AmmoCategory ammoCategory) { }
+
+    void SendFullHolsterData(string holsterData) { }
 }

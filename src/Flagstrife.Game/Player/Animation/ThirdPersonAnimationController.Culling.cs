@@ -38,7 +38,7 @@ public sealed partial class ThirdPersonAnimationController
         if (!GameManager.localPlayerAvailable || !_visibilityChecker.IsVisible)
             return false;
         if (
-            GameManager.Instance?.LocalPlayer?.weaponManager.laserBeam is not { raycastCameraTransform: { } camera } aim
+            GameManager.Instance?.LocalPlayer?.weaponManager.laserBeam is not { RaycastCameraTransform: { } camera } aim
         )
             return false;
         if (

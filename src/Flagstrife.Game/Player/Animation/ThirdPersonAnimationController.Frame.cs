@@ -4,6 +4,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Player.Animation;
 
@@ -118,7 +119,7 @@ public sealed partial class ThirdPersonAnimationController
             lookDir = muzzle.Forward;
             SmoothAimTarget();
         }
-        else if (Movement.enableSpineIkAfterReload && weapons.laserBeam.raycastCameraTransform is { } camera)
+        else if (Movement.enableSpineIkAfterReload && weapons.laserBeam.RaycastCameraTransform is { } camera)
         {
             lookDir = camera.Forward;
             TurnAimTarget(muzzle);

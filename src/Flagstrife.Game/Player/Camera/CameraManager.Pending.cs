@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
 
 namespace Flagstrife.Game.Player.Camera;
 
@@ -14,4 +15,10 @@ public partial class CameraManager : Script
     public void OnCameraModeChangeAbilityChanged(bool canChange) { }
 
     public void SetCameraMode(CameraMode mode) { }
+
+    public Dictionary<CameraMode, ICommand> cameraModeChangeCommands = [];
+
+    public void SetUndoCommand(ICommand command) { }
+
+    public void UndoCameraMode() { }
 }

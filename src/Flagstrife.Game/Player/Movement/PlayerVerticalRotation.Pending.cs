@@ -9,4 +9,6 @@ public partial class PlayerVerticalRotation : Script
     public void Initialize() { }
 
     public void AddSecondaryAdditionalForce(Vector3 position, Vector3 rotation, float accumulation) { }
+
+    public void AimAssistAdjustment() { }
 }

@@ -80,4 +80,25 @@ public partial class playercontroller : ComponentBase
     public float airTime;
 
     public void SetFootTypeForGroundType(int groundType) { }
+
+    public bool running;
+    public bool autoRun;
+    public bool isAiming;
+    public bool isClimbingWall;
+    public bool isReadyToThrowExplosive;
+    public bool Canclimb { get; set; }
+
+    public void Reloading() { }
+
+    public void ReloadingStopped() { }
+
+    public void EnableHandIkAfterReload() { }
+
+    public void JumpPressed() { }
+
+    public void JumpBoostPressed() { }
+
+    public void CrouchPressed() { }
+
+    public void PronePressed() { }
 }

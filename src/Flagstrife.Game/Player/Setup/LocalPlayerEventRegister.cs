@@ -5,6 +5,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Player.Setup;
 
@@ -35,7 +36,6 @@ internal sealed class LocalPlayerEventRegister : IEventRegister
             player.playerRespawned += player.miniMapItem.OnPlayerRespawn;
             return;
         }
-        input.cycleWeaponEvent += selector.OnCycleWeaponPressed;
         weapons.weaponChanged += input.StopAimer;
         player.playerRespawned += player.fpsCamera.OnPlayerRespawn;
         player.playerRespawned += player.thirdPersonCamera.OnPlayerRespawn;

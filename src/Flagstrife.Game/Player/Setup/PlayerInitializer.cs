@@ -12,7 +12,6 @@ public sealed class PlayerInitializer : Script
 
     protected override void OnCreate()
     {
-        player.weaponManager.weaponselector.nextselect = 0f;
         player.weaponManager.weaponselector.CanSwitch = true;
     }
 

@@ -6,6 +6,7 @@ using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Player.Setup;
 

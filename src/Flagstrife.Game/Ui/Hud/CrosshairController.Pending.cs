@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -14,4 +15,6 @@ public partial class CrosshairController : Script
     public void FireEvent() { }
 
     public static void OnPlayerDestroy() { }
+
+    public void EnableCrossHairFor(AmmoCategory category) { }
 }

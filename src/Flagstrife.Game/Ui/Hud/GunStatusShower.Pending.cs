@@ -8,4 +8,19 @@ namespace Flagstrife.Game.Ui.Hud;
 public partial class GunStatusShower : Script
 {
     public void ChangeGunOption(WeaponInstance weapon) { }
+
+    public int currentPrimaryGunIndex;
+    public int currentSecondaryGunIndex;
+
+    public void ResetAllWeaponsUi() { }
+
+    public void HideWeaponButtonWhenReload(float seconds, Action? onEnd) { }
+
+    public void HighlightSelectedCategory(int weaponId, int index) { }
+
+    public void ResetCurrentWeaponsIndex() { }
+
+    public void OnStartWeaponsImageLoad() { }
+
+    public void SetWeaponImages(int weaponId) { }
 }

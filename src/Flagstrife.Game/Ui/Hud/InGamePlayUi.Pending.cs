@@ -98,4 +98,14 @@ public partial class InGamePlayUi : ComponentBase
     public void PlayableAreaMaAvyo() { }
 
     public void PlayableAreaMathiNikalyo() { }
+
+    public void ResetSelectedNonLauncher() { }
+
+    public void SetFireButtons(bool isGrenade) { }
+
+    public void EnableAimSliderInUi(bool enable) { }
+
+    public void AimButtonIsEnable(bool enable) { }
+
+    public void ReloadButtonIsEnable(bool enable) { }
 }

@@ -1,7 +1,9 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -27,4 +29,14 @@ public partial class PlayerUiManager : Script
     public void YouKilledEnemy(bool isHeadShot) { }
 
     public void DamageTaken(DamageParameters hit) { }
+
+    public void StartReloading(float seconds) { }
+
+    public void StartFireAnimation(float seconds, Action? onEnd) { }
+
+    public void LocalPlayerAiming(Sprite? scope, bool isAiming) { }
+
+    public void LocalPlayerNotAiming(bool hide) { }
+
+    public void OnWeaponChanged(int clipSize, int clip, WeaponType type) { }
 }

@@ -14,4 +14,6 @@ public partial class AiPlayerItemSetDataHolder
     public static void UnloadAsset() { }
 
     public List<int> GetClothsOfSet(int setId) => [];
+
+    public AiPlayerItemSet GetAiItemSet(int itemSetId, bool isMale) => new();
 }

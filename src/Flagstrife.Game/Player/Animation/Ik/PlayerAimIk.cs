@@ -113,7 +113,7 @@ public sealed class PlayerAimIk : Script
 
     private void LookAlongAim()
     {
-        if (player.weaponManager.laserBeam.raycastCameraTransform is not { } camera)
+        if (player.weaponManager.laserBeam.RaycastCameraTransform is not { } camera)
             return;
 
         var ahead = Vector3.Angle(player.Transform.Forward, camera.Forward) < LookConeDegrees;

@@ -1,0 +1,41 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Weapons;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Content.Weapons;
+
+/// <summary>Which component plays each kind of weapon, in each view. Players get no object for a kind without a row.</summary>
+public static class WeaponKinds
+{
+    /// <summary>
+    /// A row reads <c>[WeaponKind.Sniper] = Twins&lt;sniper, sniperThirdPerson&gt;()</c>, or
+    /// <c>[WeaponKind.BodyHands] = One&lt;BodyHands&gt;() with { Aims = false, Reloads = false }</c>.
+    /// </summary>
+    public static IReadOnlyDictionary<WeaponKind, WeaponKindRow> Table { get; } =
+        new Dictionary<WeaponKind, WeaponKindRow> { };
+
+    /// <summary>One class serves both views.</summary>
+    public static WeaponKindRow One<T>()
+        where T : WeaponBase, new() => Twins<T, T>();
+
+    public static WeaponKindRow Twins<TFirstPerson, TThirdPerson>()
+        where TFirstPerson : WeaponBase, new()
+        where TThirdPerson : WeaponBase, new() =>
+        new(holder => holder.Add<TFirstPerson>(), holder => holder.Add<TThirdPerson>());
+}
+
+/// <summary>How to put one kind of weapon on a weapon object.</summary>
+public sealed record WeaponKindRow(
+    Func<SceneObject, WeaponBase> AddFirstPerson,
+    Func<SceneObject, WeaponBase> AddThirdPerson
+)
+{
+    /// <summary>False turns the HUD's aim button off while the weapon is in hand.</summary>
+    public bool Aims { get; init; } = true;
+
+    /// <summary>False turns the HUD's reload button off while the weapon is in hand.</summary>
+    public bool Reloads { get; init; } = true;
+
+    /// <summary>Sets the kind's own authored fields, in each view, after the common ones have been wired.</summary>
+    public Action<WeaponBase, WeaponUpgradeData>? Configure { get; init; }
+}

@@ -1,0 +1,11 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Match.Spawning.Ai;
+
+[Pending]
+public partial class AiPlayerItemSet
+{
+    public List<int> primaryWeapons = [];
+    public List<int> secondaryWeapons = [];
+    public int nonLauncher = -1;
+}

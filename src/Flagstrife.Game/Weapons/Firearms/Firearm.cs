@@ -1,0 +1,188 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Game.Weapons.Firearms;
+
+/// <summary>
+/// A weapon with a clip, in either view. It counts rounds in the gun instance, holds the stance, and decides when to
+/// reload and to fire; a kind says how a shot and a reload look and sound.
+/// </summary>
+public abstract class Firearm : WeaponBase
+{
+    /// <summary>The share of a reload after which the rounds are in the clip.</summary>
+    private const float RefillShare = 0.35f;
+
+    /// <summary>Rays in a shot.</summary>
+    [Authored]
+    public int projectilecount = 1;
+
+    protected WeaponPoser Poser => field ??= new WeaponPoser(this);
+
+    protected WeaponStance Stance { get; private set; }
+
+    protected bool IsReloading { get; set; }
+
+    /// <summary>Rounds in the clip. The HUD follows.</summary>
+    protected int Rounds
+    {
+        get => WeaponInstance.currentammo;
+        set => Inventory.CurrentAmmo = WeaponInstance.currentammo = value;
+    }
+
+    /// <summary>Rounds outside the clip. The local player's shared reserve follows.</summary>
+    protected int Reserve
+    {
+        get => WeaponInstance.ammo;
+        set
+        {
+            WeaponInstance.ammo = value;
+            Inventory.UpdateCurrentWeaponTotalAmmo(AmmoCategory, value);
+        }
+    }
+
+    /// <summary>A clip or an animator state is playing that holds back shots and reloads.</summary>
+    protected virtual bool IsBusy => false;
+
+    /// <summary>Without authority a shot is only a replay, and is always shown.</summary>
+    public override void fire()
+    {
+        if (!HasAuthorityToUse)
+            Shoot();
+        else if (Rounds < 1)
+            reload();
+        else if (!IsBusy)
+        {
+            Shoot();
+            Rounds--;
+        }
+    }
+
+    /// <summary>Without authority a reload is only a replay, and is always shown.</summary>
+    public override void reload()
+    {
+        if (!HasAuthorityToUse)
+        {
+            PlayReload();
+            return;
+        }
+        if (
+            IsBusy
+            || IsReloading
+            || Reserve < 1
+            || Rounds >= ClipSize
+            || Inventory.IsReloading()
+            || Inventory.isWeaponBeingChanged
+        )
+            return;
+        Inventory.ReloadWeapon();
+        Run(Reloading());
+    }
+
+    public override void doNormal()
+    {
+        base.doNormal();
+        Ready();
+    }
+
+    /// <summary>Shows a shot and resolves it, as a rule through <see cref="FlashMuzzle"/> and <see cref="FireRays"/>.</summary>
+    protected abstract void Shoot();
+
+    /// <summary>Starts the reload's clip and sound.</summary>
+    /// <returns>The seconds that the reload takes.</returns>
+    protected abstract float PlayReload();
+
+    /// <summary>Loads the clip. A kind that loads round by round overrides this.</summary>
+    protected virtual IEnumerator<Wait> LoadRounds()
+    {
+        var seconds = PlayReload();
+        yield return Wait.Seconds(seconds * RefillShare);
+        Refill(ClipSize);
+        yield return Wait.Seconds(seconds * (1f - RefillShare));
+    }
+
+    /// <summary>Runs before the first frame and at every draw.</summary>
+    protected virtual void Ready()
+    {
+        if (!IsReloading)
+            CanAim = CanFire = true;
+    }
+
+    /// <summary>Runs each frame: moves the gun and the cameras. Scopes are shown here too.</summary>
+    protected virtual void HoldStance()
+    {
+        if (!IsFirstPerson)
+            return;
+        Poser.EaseFieldsOfView(Stance == WeaponStance.Aim);
+        Poser.MoveTowards(Stance);
+    }
+
+    protected override void OnStart() => Ready();
+
+    protected override void Act()
+    {
+        ChooseStance();
+        HoldStance();
+        if (ReloadInput || Rounds < 1)
+            reload();
+        if (!FireInput || IsReloading)
+            return;
+        if (Rounds < 1 && Reserve < 1)
+            AudioManager.Instance.PlaySfx(Constants.DryFire, Transform, true);
+        else if (CanFire)
+            fire();
+    }
+
+    /// <summary>Moves up to so many rounds from the reserve into the clip.</summary>
+    protected void Refill(int most)
+    {
+        var moved = Math.Max(0, Math.Min(most, Math.Min(ClipSize - Rounds, Reserve)));
+        Rounds += moved;
+        Reserve -= moved;
+    }
+
+    protected void FireRays()
+    {
+        Firer.Inaccuracy = Stance == WeaponStance.Aim ? SpreadAim : SpreadNormal;
+        Firer.projectilecount = projectilecount;
+        Firer.fire();
+    }
+
+    /// <summary>Shows the flash at a random roll. Its <see cref="MuzzleControl"/> hides it again.</summary>
+    protected void FlashMuzzle()
+    {
+        if (!Muzzle.Exists())
+            return;
+        Muzzle.LocalAngles = new Vector3(0f, 0f, Chance.Range(0f, 360f));
+        Muzzle.SceneObject.SetActive(true);
+    }
+
+    private void ChooseStance()
+    {
+        Stance =
+            Retract ? WeaponStance.Retracted
+            : IsFirstPerson && Movement.running ? WeaponStance.Run
+            : AimInput && CanAim ? WeaponStance.Aim
+            : WeaponStance.Hip;
+        if (Retract)
+            CanAim = CanFire = false;
+        else if (Stance != WeaponStance.Run)
+            CanFire = true;
+    }
+
+    private IEnumerator<Wait> Reloading()
+    {
+        SetReloading(true);
+        yield return Wait.For(LoadRounds());
+        SetReloading(false);
+    }
+
+    private void SetReloading(bool reloading)
+    {
+        IsReloading = reloading;
+        CanAim = Inventory.CanSwitch = Movement.Canclimb = !reloading;
+    }
+}

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Game.Data.Catalogues;
-
-namespace Flagstrife.Game.Weapons;
-
-[Pending]
-public partial class HolsterDataHolder : DataHolder<HolsterDataHolder> { }

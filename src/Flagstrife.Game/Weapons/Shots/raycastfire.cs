@@ -1,0 +1,206 @@
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Weapons.Explosions;
+
+namespace Flagstrife.Game.Weapons.Shots;
+
+/// <summary>
+/// Resolves a shot or a strike of the local player or a bot into a hit, and reports it. It sits at the player's eye.
+/// </summary>
+public sealed class raycastfire : ComponentBase
+{
+    /// <summary>Metres that a ray flies beyond the weapon's range.</summary>
+    public const float ExtraReach = 200f;
+
+    private const float PunchReach = 2f;
+    private const float PunchJitter = 0.1f;
+    private const float BotFistHeight = 1f;
+    private const float SwingSeconds = 0.5f;
+    private const byte MeleeSurface = 255;
+
+    [Authored]
+    public int mask;
+
+    [Authored]
+    public BasicLauncherShooter basicLauncherShooter;
+
+    /// <summary>Impacts are shown on this device.</summary>
+    [Authored]
+    public bool showDamage = true;
+
+    /// <summary>Rays in a shot. Only the first one is reported.</summary>
+    public int projectilecount = 1;
+
+    /// <summary>A bot's gun control stores here what it aimed at, and sets <see cref="raycastHitDataAvailable"/>.</summary>
+    public RaycastHit hit;
+    public bool raycastHitDataAvailable;
+
+    /// <summary>Metres. The aim ray follows.</summary>
+    public float Range
+    {
+        get;
+        set
+        {
+            field = value;
+            basicLauncherShooter.SetRange(value);
+        }
+    } = 100f;
+
+    /// <summary>How far a ray may stray to each side, per metre flown.</summary>
+    public float Inaccuracy
+    {
+        get;
+        set => field = Weapons.laserBeam.inAccuracy = value;
+    } = 0.1f;
+
+    private PlayerManager Player => basicLauncherShooter.playerManager;
+    private WeaponManager Weapons => Player.weaponManager;
+    private BulletImpactItemHolder? Impacts => showDamage ? BulletImpactItemHolder.Instance : null;
+
+    /// <summary>Every other player's rays can hit the local player.</summary>
+    public void SetMask(bool isLocalPlayer)
+    {
+        if (!isLocalPlayer)
+            mask |= GameLayers.Mask(GameLayers.Player, GameLayers.LocalPlayerDetector);
+    }
+
+    /// <summary>The local player's shot lands on the aim ray's hit; it has a spread only when that ray found nothing.</summary>
+    public void fire()
+    {
+        if (!Player.IsLocalOrBot)
+            return;
+        for (var pellet = 0; pellet < projectilecount; pellet++)
+        {
+            if (Player.IsLocalPlayer())
+                (hit, raycastHitDataAvailable) = (Weapons.laserBeam.hitForFire, Weapons.laserBeam.raycastHitObject);
+            if (!raycastHitDataAvailable || !hit.Collider.Exists())
+                raycastHitDataAvailable = CastShot();
+
+            if (!raycastHitDataAvailable)
+            {
+                Weapons.FireWeapon();
+                Weapons.laserBeam.ResetFireRaycastHit();
+            }
+            else if (pellet == 0)
+                Land(hit, isPunch: false);
+        }
+    }
+
+    /// <summary>A punch is resolved here. A melee weapon reports what its own collider touches during the swing.</summary>
+    public void fireMelee()
+    {
+        if (Weapons.currentWeaponId.weaponId != CommonDataHolder.Instance.gameCommonData.bodyHandId)
+        {
+            Player.canMeleeDetectEnemy = true;
+            CallLater(DisableMeleeFire, SwingSeconds);
+        }
+        else if (Player.IsLocalOrBot)
+        {
+            if (FindPunchTarget(out var struck))
+                Land(struck, isPunch: true);
+            else
+                Weapons.FireWeapon();
+        }
+    }
+
+    public void DisableMeleeFire() => Player.canMeleeDetectEnemy = false;
+
+    private static Vector3 Scatter(Vector3 direction, Transform frame, float spread) =>
+        Vector3.Normalize(
+            direction + frame.Up * Chance.Range(-spread, spread) + frame.Right * Chance.Range(-spread, spread)
+        );
+
+    private bool CastShot()
+    {
+        var barrel = Weapons.currentWeapon?.laserDrawer ?? Transform;
+        var aim =
+            Player.IsLocalPlayer() && SceneCamera.Main is { } camera
+                ? LaserBeam.CentreRay(camera)
+                : new Ray(barrel.Position, barrel.Forward);
+        return Physics.Raycast(
+            aim.Origin,
+            Scatter(aim.Direction, Player.Transform, Inaccuracy),
+            out hit,
+            Range + ExtraReach,
+            mask
+        );
+    }
+
+    /// <summary>The reach counts from the player: the aim ray starts at the camera, which may be metres behind.</summary>
+    private bool FindPunchTarget(out RaycastHit struck)
+    {
+        var isLocal = Player.IsLocalPlayer();
+        struck = isLocal ? Weapons.laserBeam.hitForFire : hit;
+        if (struck.Collider.Exists())
+            return Vector3.Distance(Transform.Position, struck.Point) <= PunchReach;
+        return isLocal
+            ? Physics.Raycast(
+                Transform.Position,
+                Scatter(Transform.Forward, Transform, PunchJitter),
+                out struck,
+                PunchReach,
+                mask
+            )
+            : Physics.Raycast(
+                Player.Transform.Position + Vector3.Up * BotFistHeight,
+                Player.Transform.Forward,
+                out struck,
+                PunchReach,
+                mask
+            );
+    }
+
+    private void Land(RaycastHit struck, bool isPunch)
+    {
+        var root = struck.Transform.Root;
+        if (root == Player.Transform)
+            Weapons.FireWeapon();
+        else if (root.Tag is GameTags.Player or GameTags.Enemy && root.Get<PlayerManager>() is { } target)
+            LandOnPlayer(struck, target, isPunch);
+        else
+            LandOnSurface(struck, isPunch);
+    }
+
+    private void LandOnPlayer(RaycastHit struck, PlayerManager target, bool isPunch)
+    {
+        var accessory = AccessoryInformation.GetAccesoryNo(struck.Collider.Tag);
+        var point = target.Transform.InverseTransformPoint(struck.Point);
+        var mayHurt = Player.playerAbilityParameters.CanFire(Player, target);
+        if (mayHurt && (!isPunch || AccessoryInformation.IsDamageApplicable(accessory)))
+            basicLauncherShooter.FireHitPlayer(target, (byte)accessory, point, struck.Normal);
+        if (mayHurt && target.IsAlive())
+            Impacts?.ShowDamageOnPlayer(
+                target.Transform,
+                point,
+                struck.Normal,
+                Player.myHashCode,
+                target.IsLocalPlayer()
+            );
+    }
+
+    private void LandOnSurface(RaycastHit struck, bool isPunch)
+    {
+        if (struck.Collider.SceneObject.Layer is GameLayers.Vehicle or GameLayers.VehicleMesh)
+        {
+            var damage = new VehicleDamage
+            {
+                damage = (int)(Weapons.currentWeapon?.Damage ?? 0f),
+                shooterId = Player.playerId.Id,
+            };
+            struck.Collider.Transform.Parent?.Send("TakeDamage", damage);
+        }
+        var surface = isPunch ? MeleeSurface : BulletImpactItemHolder.GetGroundType(struck.Collider);
+        basicLauncherShooter.SendFireInfo(BasicLauncherShooter.NoTarget, surface, struck.Point, struck.Normal);
+        if (isPunch)
+            Impacts?.ShowMeleeEffect(struck.Transform, struck.Point, struck.Normal);
+        else
+            Impacts?.CreateBulletImpact(struck.Transform, struck.Point, struck.Normal);
+    }
+}
