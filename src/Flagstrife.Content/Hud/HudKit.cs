@@ -26,6 +26,9 @@ public static class HudKit
         /// <summary>Binds the action's key to this control and shows it.</summary>
         public T Keyed(GameAction action) => node.OnKey(action).ShowingKey(action);
 
+        /// <summary>For a keyed control that opens a screen: its key is left to whatever screen has the cursor.</summary>
+        public T Yielding() => node.Set(static control => control.Require<HotKey>().yieldsToScreens = true);
+
         public T TouchOnly() => ShownFor(node, touch: true);
 
         public T KeysOnly() => ShownFor(node, touch: false);

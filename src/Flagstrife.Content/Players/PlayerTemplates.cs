@@ -1,3 +1,4 @@
+using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
@@ -15,6 +16,7 @@ public static class PlayerTemplates
         HubWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
+        SightsWiring.Add(parts);
         WeaponWiring.Add(parts);
     }
 }

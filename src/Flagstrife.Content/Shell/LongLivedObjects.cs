@@ -1,3 +1,4 @@
+using Flagstrife.Content.Hud;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
@@ -38,6 +39,7 @@ public static class LongLivedObjects
         var root = Keep<GUIManager>().SceneObject;
         root.Add<UiReferences>();
         root.Add<SafeAreaDetection>();
+        HudScreen.Build(root.Transform);
         ShellScreens.Add(root.Transform);
     }
 

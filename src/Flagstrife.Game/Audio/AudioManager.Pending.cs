@@ -27,4 +27,6 @@ public partial class AudioManager : Script
     public void LoadGamePlayCategoryDataHolder() { }
 
     public void StopLobbyMusic() { }
+
+    public void PlaySfx(string audioId, bool gamePlayCategory) { }
 }

@@ -39,6 +39,7 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.Emotes, Key.B),
         (GameAction.Graffiti, Key.T),
         (GameAction.SwitchView, Key.V),
+        (GameAction.Help, Key.F1),
         (GameAction.Back, Key.Escape),
         (GameAction.FreeCursor, Key.LeftControl),
     ];

@@ -33,6 +33,7 @@ public enum GameAction
     Emotes,
     Graffiti,
     SwitchView,
+    Help,
     Back,
     FreeCursor,
 }

@@ -26,6 +26,14 @@ public sealed class HotKey : Script
     [Authored]
     public bool catchesUp;
 
+    /// <summary>Lets go at once, for a control that acts on its release.</summary>
+    [Authored]
+    public bool taps;
+
+    /// <summary>Leaves the key alone while a screen has the cursor, so that the same key can close that screen.</summary>
+    [Authored]
+    public bool yieldsToScreens;
+
     private bool _isDown;
 
     /// <summary>Before the scripts that read the controls.</summary>
@@ -41,7 +49,9 @@ public sealed class HotKey : Script
         }
 
         var wanted = catchesUp ? KeyBindings.IsHeld(action) : KeyBindings.WasPressed(action);
-        if (wanted && ControlGate.IsUsable(this) && (catchesUp || KeyBindings.TakePress(action)))
+        if (!wanted || (yieldsToScreens && FreesCursor.AnyOnShow))
+            return;
+        if (ControlGate.IsUsable(this) && (catchesUp || KeyBindings.TakePress(action)))
             Press();
     }
 
@@ -61,6 +71,8 @@ public sealed class HotKey : Script
         }
         UiEvents.Send<IPointerDownHandler>(SceneObject, Finger, static (it, finger) => it.OnPointerDown(finger));
         UiEvents.Send<IPointerClickHandler>(SceneObject, Finger, static (it, finger) => it.OnPointerClick(finger));
+        if (taps && _isDown)
+            Release();
     }
 
     private void Release()

@@ -7,4 +7,8 @@ namespace Flagstrife.Game.Items;
 public partial class ItemInteractionUi : Script
 {
     public void ResetAllPickedItemList() { }
+
+    public int itemDisableIds;
+
+    public void RefreshItems() { }
 }

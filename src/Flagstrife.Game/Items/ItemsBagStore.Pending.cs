@@ -9,4 +9,11 @@ public partial class ItemsBagStore : Script
     public void ResetAllPickedItems() { }
 
     public int maskId;
+    public int pickedMedkit;
+    public int pickedEnergyDrink;
+    public int pickedPainKiller;
+    public int pickedGrenade;
+    public int pickedSoundwave;
+    public int pickedSmokebomb;
+    public int pickedFlashbomb;
 }

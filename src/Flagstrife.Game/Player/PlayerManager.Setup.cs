@@ -15,6 +15,7 @@ using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Player;

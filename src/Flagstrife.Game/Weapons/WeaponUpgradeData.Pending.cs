@@ -9,6 +9,7 @@ public partial class WeaponUpgradeData
 {
     public string name = "";
     public CommonDataType commonDataType;
+    public float fireTime;
     public int weaponId;
     public WeaponKind kind;
     public WeaponCategory weaponCategory;
@@ -19,7 +20,6 @@ public partial class WeaponUpgradeData
     public string fireSound = "";
     public bool useScopeImage;
     public float reloadTime;
-    public float fireTime;
     public float hitPoints;
     public float runXRotation;
     public float runYRotation;

@@ -14,9 +14,9 @@ public partial class WeaponUpgradeDataHolder : DataHolder<WeaponUpgradeDataHolde
 
     public AmmoCategory GetAmmoCategoryOfWeapon(int weaponId) => AmmoCategory.None;
 
-    public bool IsWeaponDataAvailable(int weaponId) => false;
-
     public WeaponCategory GetCategoryOfWeapon(int weaponId) => WeaponCategory.None;
+
+    public bool IsWeaponDataAvailable(int weaponId) => false;
 
     public int GetDefaultWeaponForAmmoCategory(AmmoCategory category) => 0;
 

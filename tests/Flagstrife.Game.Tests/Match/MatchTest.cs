@@ -1,7 +1,9 @@
 using Flagstrife.Content;
+using Flagstrife.Content.Hud;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Modes;
@@ -26,7 +28,7 @@ public abstract class MatchTest : EngineTest
         DataContent.CreateDataManager();
         Keep<MatchDataManager>();
         Keep<GameModeManager>().isOfflineCampaignMode = true;
-        UiReferences.InGamePlayUi = Keep<InGamePlayUi>();
+        HudScreen.Build(Keep<UpdateManager>().Transform);
         UiReferences.ScoreboardScreen = Keep<ScoreboardScreen>();
         UiReferences.ScoreboardScreen.SceneObject.SetActive(false);
     }

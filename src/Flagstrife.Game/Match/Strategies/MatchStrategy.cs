@@ -109,7 +109,7 @@ public abstract class MatchStrategy(GameManager hub) : IGameModeGameManager
     /// <summary>The local player has lost, but may watch the others.</summary>
     protected virtual void OnSpectatingAllowed() => MatchOutcome.OfferSpectating();
 
-    protected virtual void AbandonMatch() => Hud.optionMenuPanel.OnExitGamePlay();
+    protected virtual void AbandonMatch() => Hud.optionMenuPanel?.OnExitGamePlay();
 
     /// <summary>Runs a step later, unless the scene has been left by then.</summary>
     protected void After(float seconds, Action step) => gameManager.InvokeActionCancelOnDestroy(step, seconds);

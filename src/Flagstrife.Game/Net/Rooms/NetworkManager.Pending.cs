@@ -14,4 +14,9 @@ public partial class NetworkManager : Script
     public bool IsQuickJoin;
     public bool IsJoining;
     public int mySelectedTeamId;
+    public static bool IsConnected => false;
+
+    public void CreatePrivateRoom() { }
+
+    public void LeaveRoom(Action? then) { }
 }

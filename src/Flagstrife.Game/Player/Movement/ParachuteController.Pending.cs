@@ -19,4 +19,6 @@ public partial class ParachuteController : Script
     public bool localPlayerLanded;
 
     public void OnJumpClicked() { }
+
+    public void OnParachuteButtonClicked() { }
 }

@@ -7,4 +7,10 @@ namespace Flagstrife.Game.Ui.Hud;
 public partial class BloodSplatEffectOnScreen : Script
 {
     public void SetBloodImage(int direction) { }
+
+    public void OnDisableInUi() { }
+
+    public void StartPlayerOutOfAreaAniamtion() { }
+
+    public void StopPlayerOutOfAreaAniamtion() { }
 }

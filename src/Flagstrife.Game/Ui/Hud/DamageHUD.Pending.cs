@@ -1,11 +1,13 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Game.Ui.Hud;
 
 [Pending]
-public partial class DamageHUD : ComponentBase
+public partial class DamageHUD : Script
 {
+    public void DamageTaken(DamageParameters damage) { }
+
     public Transform? playerTransform;
 }

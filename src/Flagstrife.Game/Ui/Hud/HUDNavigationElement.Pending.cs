@@ -15,4 +15,7 @@ public partial class HUDNavigationElement : Script
     public void SetIconInLocation(string data, bool isOwn) { }
 
     public bool isLocalPlayerTeamIndicator;
+    public int indicatorNumber;
+
+    public void SetIndicatorNumberAndName(int number, string name, bool isTeam) { }
 }

@@ -15,4 +15,8 @@ public partial class RespawningUIPanel : Script
     public void OnRoundLimitReachedAndRoundCompleted() { }
 
     public void SpectatoreModeUiEnable(Action lobbyAction) { }
+
+    public SceneObject spectatePanel;
+
+    public void OnDisconnectButton() { }
 }

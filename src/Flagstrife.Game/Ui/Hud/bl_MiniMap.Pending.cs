@@ -19,4 +19,6 @@ public partial class bl_MiniMap : ComponentBase
     public void SetAeroPlaneSprite() { }
 
     public void OnMapClicked(bool open) { }
+
+    public void EnableMinimap(bool enable) { }
 }

@@ -15,4 +15,6 @@ public partial class bl_MiniMapItem : Script
     public void OnPlayerRespawn() { }
 
     public void ClampIcon(MinimapIconType type, bool atInterval, float interval) { }
+
+    public void SetAllowToSeeNumber(bool allow, int number) { }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Ui.Shell;
@@ -7,4 +8,5 @@ namespace Flagstrife.Game.Ui.Shell;
 public partial class UIParticalSystem : CommonData
 {
     public int watchVideoCurrencyParticalNumber;
+    public List<Template> particals = [];
 }

@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Social;
 
 [Pending]
-public partial class InvitationPopup : Script { }
+public partial class InvitationPopup : Script
+{
+    public void ResetInvitations() { }
+}

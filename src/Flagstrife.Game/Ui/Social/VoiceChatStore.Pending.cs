@@ -9,4 +9,6 @@ public partial class VoiceChatStore : Script
     public void PlayVoiceChatMessage(string data, bool send, int teamId) { }
 
     public void EnableMessageButtons(bool showMessageButton, bool showMarkJoystick) { }
+
+    public void OnPointerUpForLoactionAndMessage() { }
 }

@@ -1,0 +1,38 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Controls;
+
+namespace Flagstrife.Content.Hud;
+
+/// <summary>The list of keys.</summary>
+internal sealed class HelpPanel : UiKit
+{
+    public static void Add(HudParts parts)
+    {
+        var hud = parts.Hub;
+        var hints = Enum.GetValues<GameAction>()
+            .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
+        parts.Front.With(
+            KeyHint(KeyBindings.Label(GameAction.Help), "hud.controls")
+                .Clickable(hud.ControlInformationClicked)
+                .OnKey(
+                    GameAction.Help,
+                    () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
+                )
+                .KeysOnly()
+                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step, 88),
+            Popup(
+                    "hud.controls",
+                    hud.ControlInformationCloseClicked,
+                    760,
+                    Grid(225, 24, 3, [.. hints]),
+                    Caption("hud.rebind")
+                )
+                .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)
+                .NeedsCursor()
+                .As(out hud.controlInformationPanel)
+                .Hidden()
+        );
+    }
+}

@@ -1,0 +1,30 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Items;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Content.Hud;
+
+/// <summary>Bare components for the panels that the hub holds and that have no layout yet.</summary>
+[Pending]
+internal sealed class PendingPanels : UiKit
+{
+    public static void Add(HudParts parts)
+    {
+        var hud = parts.Hub;
+        hud.deadInformationPanel ??= Bare<DeadInformationPanel>(parts);
+        hud.bloodSplatEffect ??= Bare<BloodSplatEffectOnScreen>(parts);
+        hud.restrictedAreaTimer ??= Bare<RestrictedAreaTimer>(parts);
+        UiReferences.RespawningUiPanel = UiReferences.RespawningUiPanel.OrNull() ?? Bare<RespawningUIPanel>(parts);
+        UiReferences.ItemsBagStore = UiReferences.ItemsBagStore.OrNull() ?? Bare<ItemsBagStore>(parts);
+        UiReferences.ItemInteractionUi = UiReferences.ItemInteractionUi.OrNull() ?? Bare<ItemInteractionUi>(parts);
+        UiReferences.StorageBagUiPanel = UiReferences.StorageBagUiPanel.OrNull() ?? Bare<StorageBagUiPanel>(parts);
+        UiReferences.ExplosiveUsageManager =
+            UiReferences.ExplosiveUsageManager.OrNull() ?? Bare<ExplosiveUsageManager>(parts);
+    }
+
+    private static T Bare<T>(HudParts parts)
+        where T : Component, new() => Box().Mount(parts.Front).Attach<T>();
+}

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Weapons;
+
+[Pending]
+public partial class GunInstanceProperties
+{
+    public int currentammo;
+}

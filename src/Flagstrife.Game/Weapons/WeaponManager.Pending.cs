@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Weapons;
+
+public sealed partial class WeaponManager
+{
+    [Pending]
+    public void Swimming(bool start) { }
+}
