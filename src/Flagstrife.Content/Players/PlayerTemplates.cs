@@ -11,7 +11,7 @@ public static class PlayerTemplates
     public static Template Create(PlayerKind kind, bool isMale) =>
         new($"{kind}{(isMale ? "Male" : "Female")}", root => Build(new PlayerParts(root, kind, isMale)));
 
-    private static void Build(PlayerParts parts)
+    public static void Build(PlayerParts parts)
     {
         HubWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);

@@ -9,6 +9,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.SafeArea;
+using Flagstrife.Game.Weapons.Models;
 
 namespace Flagstrife.Content.Shell;
 
@@ -25,6 +26,7 @@ public static class LongLivedObjects
         Keep<GameModeManager>().SceneObject.Add<GameModeInjector>();
         Keep<MatchDataManager>();
         DataContent.CreateDataManager();
+        Keep<GunPrefabManager>();
         Keep<UpdateChecker>();
         Keep<SavedGamesManager>().SceneObject.Add<PlayGameServicesManager>();
     }

@@ -33,7 +33,7 @@ public sealed partial class WeaponManager
     public void OnWeaponRequestDropped()
     {
         if (IsLocalPlayer())
-            Set.WeaponChangedDelayedAction();
+            Set.WeaponChangeDropped(Holsters.hathMaKaiPrimaryIndex, Holsters.hathMaKaiSecondaryIndex);
     }
 
     public void SetSkinId(WeaponInstance gun)

@@ -10,13 +10,16 @@ public partial class WeaponUpgradeDataHolder : DataHolder<WeaponUpgradeDataHolde
 {
     public List<WeaponUpgradeData> weaponUpgradeDataList = [];
 
-    public WeaponUpgradeData? GetWeaponUpgradeDataOf(int weaponId) => null;
+    public WeaponUpgradeData? GetWeaponUpgradeDataOf(int weaponId) =>
+        weaponUpgradeDataList.Find(record => record.weaponId == weaponId);
 
-    public AmmoCategory GetAmmoCategoryOfWeapon(int weaponId) => AmmoCategory.None;
+    public AmmoCategory GetAmmoCategoryOfWeapon(int weaponId) =>
+        GetWeaponUpgradeDataOf(weaponId)?.ammoCategory ?? AmmoCategory.None;
 
-    public WeaponCategory GetCategoryOfWeapon(int weaponId) => WeaponCategory.None;
+    public bool IsWeaponDataAvailable(int weaponId) => GetWeaponUpgradeDataOf(weaponId) is not null;
 
-    public bool IsWeaponDataAvailable(int weaponId) => false;
+    public WeaponCategory GetCategoryOfWeapon(int weaponId) =>
+        GetWeaponUpgradeDataOf(weaponId)?.weaponCategory ?? WeaponCategory.None;
 
     public int GetDefaultWeaponForAmmoCategory(AmmoCategory category) => 0;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Content;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Players;
@@ -55,6 +56,7 @@ public abstract class MatchTest : EngineTest
             .Require<PlayerManager>();
         player.IsAI = player.playerId.IsAI = kind == PlayerKind.Bot;
         player.gameModePlayerManager = new Mortal(player);
+        CreateVehicleHandlers(player);
         player.damageHandler = new PlayerDamageHandler(player);
         player.playerId.Mediator.OfflineId = _nextId++;
         (player.playerId.teamId, player.playerId.preferableNoOfPlayersInTeam) = (teamId, squadSize);
@@ -71,6 +73,9 @@ public abstract class MatchTest : EngineTest
         new BattleRoyaleTeamModePlayerManagerOffline(player).PlayerDied1();
         Teams.TeamPlayerDied(player);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method)]
+    protected static extern void CreateVehicleHandlers(PlayerManager hub);
 
     private static T Keep<T>()
         where T : Component, new()

@@ -153,6 +153,23 @@ public sealed class WeaponSetManager
     public void WeaponChangedDelayedAction() =>
         AmmoManager.Instance.isSwitchingGun = weaponNichethiUthavyu = weaponNichethiUthavyu1 = false;
 
+    /// <summary>The hub has refused a request: the controls are freed, and the gun in hand is the selected one again.</summary>
+    public void WeaponChangeDropped(int primaryInHand, int secondaryInHand)
+    {
+        WeaponChangedDelayedAction();
+        var slot =
+            currentWeaponCategory.IsPrimary ? primaryInHand
+            : currentWeaponCategory.IsSecondary ? secondaryInHand
+            : -1;
+        var guns = currentWeaponCategory.IsPrimary ? PrimaryGuns : SecondaryGuns;
+        if (slot < 0 || slot >= guns.Count || guns[slot] != currentWeaponId)
+            return;
+        (currentWeaponCategory.IsPrimary ? ref lastSelectedPrimaryGunIndex : ref lastSelectedSecondaryGunIndex) = slot;
+        LocalWeapons?.SetWeaponInstanceDataAtIndex(slot, currentWeaponId);
+        Hud.gunStatus.HighlightSelectedCategory(currentWeaponId.weaponId, slot);
+        Hud.SetFireButtons(false);
+    }
+
     public void GiveEquipedGuns() => OnWeaponChangeRequest(DefaultHathMaApvanuWeapon());
 
     public void ReplacePrimaryNonLauncher(WeaponInstance weapon) => primaryNonLauncher = weapon;

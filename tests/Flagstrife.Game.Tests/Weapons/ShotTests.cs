@@ -1,0 +1,39 @@
+using Flagstrife.Content.Players;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Weapons.Shots;
+using Flagstrife.Maps.Geometry;
+
+namespace Flagstrife.Game.Tests.Weapons;
+
+public sealed class ShotTests : ArmedPlayerTest
+{
+    [Theory]
+    [InlineData(GameTags.Head, 1, 50f)]
+    [InlineData(GameTags.Armour, 1, 20f)]
+    [InlineData(GameTags.Armour, 8, 20f)]
+    [InlineData(GameTags.Head, 0, 0f)]
+    public void A_shot_reports_its_first_pellet_with_the_damage_of_the_zone_hit(string zone, int pellets, float damage)
+    {
+        PickUp(Rifle);
+        var target = Spawn(PlayerKind.NetworkBot);
+        target.damageHandler = new PlayerDamageHandler(target);
+        (Player.playerId.teamId, target.playerId.teamId) = (1, 2);
+        var collider = target.SceneObject.AddChild("Zone").Add<BoxCollider>();
+        collider.SceneObject.Tag = zone;
+        (Weapons.laserBeam.hitForFire, Weapons.laserBeam.raycastHitObject) = (
+            new RaycastHit(collider, Vector3.Up, Vector3.Up, 10f),
+            true
+        );
+        GameManager.damage = 0f;
+
+        var firer = Player.GetInChildren<raycastfire>()!;
+        firer.projectilecount = pellets;
+        firer.fire();
+
+        Assert.Equal(damage, GameManager.damage);
+    }
+}
