@@ -54,7 +54,7 @@ internal sealed class ActionsPanel : UiKit
     private static Button Small(string icon, Action clicked, GameAction action, int place) =>
         HudButton(icon, clicked, SmallSize)
             .OnKey(action)
-            .ShowingKey(action, y: -16)
+            .ShowingKey(action, y: -12)
             .At(Align.BottomLeft, Edge + Step + place * (SmallSize + 8), Edge);
 
     private static Button Bag(InGamePlayUi hud) =>

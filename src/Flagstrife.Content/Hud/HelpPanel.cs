@@ -14,14 +14,15 @@ internal sealed class HelpPanel : UiKit
         var hints = Enum.GetValues<GameAction>()
             .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
         parts.Front.With(
-            KeyHint(KeyBindings.Label(GameAction.Help), "hud.controls")
+            Row(HudKit.Cap(GameAction.Help), Label("hud.controls", 12).Shadowed())
+                .Gap(6)
                 .Clickable(hud.ControlInformationClicked)
                 .OnKey(
                     GameAction.Help,
                     () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
                 )
                 .KeysOnly()
-                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step, 88),
+                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step + 8, 78),
             Popup(
                     "hud.controls",
                     hud.ControlInformationCloseClicked,

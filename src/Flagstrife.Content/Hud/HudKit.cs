@@ -20,7 +20,7 @@ public static class HudKit
         }
 
         /// <summary>Pins the action's key cap to an edge of the control.</summary>
-        public T ShowingKey(GameAction action, Align place = Align.Top, float x = 0f, float y = -12f) =>
+        public T ShowingKey(GameAction action, Align place = Align.Top, float x = 0f, float y = -9f) =>
             node.With(Cap(action).At(place, x, y));
 
         /// <summary>Binds the action's key to this control and shows it.</summary>
@@ -42,7 +42,18 @@ public static class HudKit
     }
 
     /// <summary>The cap of the action's key. It is not drawn on a touch screen.</summary>
-    public static Image Cap(GameAction action) => UiKit.KeyCap(KeyBindings.Label(action)).Fit().KeysOnly();
+    public static Image Cap(GameAction action) =>
+        UiKit
+            .Shape(Theme.Sunken with { A = 0.85f }, 3f)
+            .AsRow()
+            .Pad(4f, 0f)
+            .Aligned(Align.Centre)
+            .Fit()
+            .With(
+                UiKit.Frame(Theme.Ink with { A = 0.35f }, 1f, 3f).Floating(),
+                UiKit.Value(KeyBindings.Label(action), 11f).Bold().Aligned(Align.Centre).MinSize(8f, 16f)
+            )
+            .KeysOnly();
 
     private static T ShownFor<T>(T node, bool touch)
         where T : Component

@@ -27,7 +27,7 @@ internal sealed class SightsWiring : UiKit
         var canvas = Canvas("Sights", SortOrder).As(out PlayerUiManager ui);
         canvas.With(
             ui.aimImage = Scope().Hidden(),
-            Crosshairs(out parts.Hub.crosshairController),
+            parts.Hub.weaponManager.laserBeam.crossHairRectTransform = Crosshairs(out parts.Hub.crosshairController),
             Progress(Theme.Ink, 46, out ui.reloadIndicatorUi),
             Progress(Theme.Accent, 34, out ui.fireIndicatorUi),
             ui.ladderIcon = Canvas("Ladder").Off().With(Icon("ladder", 34).At(Align.Centre, 0, -90))
@@ -63,7 +63,7 @@ internal sealed class SightsWiring : UiKit
 
     private static RectTransform Crosshairs(out CrosshairController? controller)
     {
-        var box = Box().Named("Crosshair");
+        var box = Box().Named("Crosshair").Size(25);
         var made = controller = box.Attach<CrosshairController>();
         foreach (var kind in Enum.GetValues<AmmoCategory>().Where(kind => kind != AmmoCategory.None))
             made.crosshairs.Add(

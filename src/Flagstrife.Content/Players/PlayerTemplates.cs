@@ -16,7 +16,7 @@ public static class PlayerTemplates
         HubWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
-        SightsWiring.Add(parts);
         WeaponWiring.Add(parts);
+        SightsWiring.Add(parts);
     }
 }

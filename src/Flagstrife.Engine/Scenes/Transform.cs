@@ -60,7 +60,7 @@ public partial class Transform : Component
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+        set => LocalPosition = PoseParent?.InverseTransformPoint(value) ?? value;
     }
 
     public Quaternion Rotation
@@ -71,7 +71,7 @@ public partial class Transform : Component
                 Recompute();
             return _rotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+        set => LocalRotation = PoseParent is null ? value : Quaternion.Conjugate(PoseParent.Rotation) * value;
     }
 
     /// <inheritdoc cref="LocalAngles"/>
@@ -82,7 +82,7 @@ public partial class Transform : Component
     }
 
     /// <summary>The product of the scales up to the root; exact unless a scaled parent is turned against it.</summary>
-    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+    public Vector3 WorldScale => PoseParent is null ? _localScale : PoseParent.WorldScale * _localScale;
 
     public Vector3 Forward
     {
@@ -112,7 +112,7 @@ public partial class Transform : Component
                 Matrix4x4.CreateTranslation(-LocalPosition)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(_localRotation))
                 * Matrix4x4.CreateScale(Reciprocal(_localScale));
-            return Parent is null ? own : Parent.WorldToLocal * own;
+            return PoseParent is null ? own : PoseParent.WorldToLocal * own;
         }
     }
 
@@ -132,6 +132,9 @@ public partial class Transform : Component
     public void SetLocalPose(Vector3 position, Quaternion rotation) =>
         (LocalPosition, LocalRotation) = (position, rotation);
 
+    /// <summary>The transform whose pose this one follows.</summary>
+    private protected virtual Transform? PoseParent => Parent;
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
@@ -143,7 +146,7 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformVector(Vector3 world) =>
         Quaternion.Conjugate(_localRotation)
-        * (Parent?.InverseTransformVector(world) ?? world)
+        * (PoseParent?.InverseTransformVector(world) ?? world)
         * Reciprocal(_localScale);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
@@ -210,8 +213,8 @@ public partial class Transform : Component
         if (_localScale != Vector3.One)
             local = Matrix4x4.CreateScale(_localScale) * local;
         local.Translation = LocalPosition;
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-        _rotation = Parent is null ? _localRotation : Parent._rotation * _localRotation;
+        _localToWorld = PoseParent is null ? local : local * PoseParent.LocalToWorld;
+        _rotation = PoseParent is null ? _localRotation : PoseParent.Rotation * _localRotation;
         _stale = false;
         _version++;
     }

@@ -170,6 +170,9 @@ public sealed partial class RectTransform : Transform
         }
     }
 
+    /// <summary>An outermost canvas lies on the screen, wherever the object that carries it stands.</summary>
+    private protected override Transform? PoseParent => OwnCanvas is null || Parent is RectTransform ? Parent : null;
+
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
         var local = ScreenToLocal(screenPoint) - _corner;

@@ -109,7 +109,7 @@ public sealed partial class InGamePlayUi
     private IEnumerator<Wait> PresentTrophy()
     {
         var trophy = superDuperTrophy.Transform;
-        AudioManager.Instance.PlaySfx("VictoryTrophySound", true);
+        AudioManager.Instance.OrNull()?.PlaySfx("VictoryTrophySound", true);
         trophy.SceneObject.SetActive(true);
         Tweens.Scale(trophy, Vector3.One, TrophyScaleTime).Eased(Ease.OutBounce);
         ShowVictoryBackdrop(true);

@@ -1,0 +1,14 @@
+namespace Flagstrife.Game.Ui.Hud.Phases;
+
+/// <summary>In any vehicle, or flying a drone.</summary>
+public sealed class CarPlayingCommands : HudCommand
+{
+    protected override void Apply(InGamePlayUi hud)
+    {
+        hud.eyeModeTouchpad.ResetTouchpad();
+        hud.CloseCenterStoreCircle();
+        hud.NestedNavigationCanvas(false, reset: true);
+        hud.PlayerPlayingCanvas(false);
+        hud.CarUiCanvas(true);
+    }
+}
