@@ -15,7 +15,7 @@ internal sealed class DropPanel : UiKit
         var hud = parts.Hub;
         parts.Aircraft.With(hud.spawnButton = Prompt("hud.jump", "fall", hud.OnSpawnPlayerButtonClicked).Hidden());
         parts.Parachute.With(
-            hud.parachuteButton = Prompt("hud.open-canopy", "parachute", hud.OnParachuteButtonClicked),
+            hud.parachuteButton = Prompt("hud.open-canopy", "parachute", hud.OnParachuteButtonClicked).Hidden(),
             Shape(Theme.Glass, 3)
                 .Size(6, GaugeHeight)
                 .At(Align.Centre, 300)

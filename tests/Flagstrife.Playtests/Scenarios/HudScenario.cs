@@ -40,6 +40,7 @@ public sealed class HudScenario : Scenario
         new ParachuteStartCommand().Execute();
         Hud.SetFallingIndicatore(500f, 100f);
         Hud.SetFallingHightSlider(300f);
+        Hud.parachuteButton.SceneObject.SetActive(true);
         Picture("falling");
 
         Step("On foot");
