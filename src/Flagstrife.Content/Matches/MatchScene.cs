@@ -11,6 +11,7 @@ public static class MatchScene
         var parts = new MatchParts(map);
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
         SpawnWiring.Add(parts);
+        TraversalWiring.Add(parts);
         return parts;
     }
 }

@@ -14,6 +14,7 @@ public static class PlayerTemplates
     public static void Build(PlayerParts parts)
     {
         HubWiring.Add(parts);
+        MovementWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
         WeaponWiring.Add(parts);

@@ -9,6 +9,7 @@ using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Movement.Climbing;
 
 namespace Flagstrife.Content.Progress;
 
@@ -23,6 +24,7 @@ public static class DataContent
         );
         Register<CommonDataHolder>("common.yaml");
         Register<PlayerCommonDataHolder>("player.yaml");
+        Register<ClimbSystemSettings>("climbing.yaml");
 
         Register<ArmourDataHolder>("gear/armour.yaml");
         Register<HelmetDataHolder>("gear/helmets.yaml");

@@ -29,4 +29,7 @@ public partial class AudioManager : Script
     public void StopLobbyMusic() { }
 
     public void PlaySfx(string audioId, bool gamePlayCategory) { }
+
+    public int PlayUniqueSfx(string audioId, Transform parent, bool gamePlayCategory, bool loopSfx, bool forcePlay) =>
+        -1;
 }

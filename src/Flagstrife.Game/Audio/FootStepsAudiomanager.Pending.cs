@@ -8,4 +8,8 @@ namespace Flagstrife.Game.Audio;
 public partial class FootStepsAudiomanager
 {
     public FootStepsAudiomanager(PlayerCommonData data, Transform player) { }
+
+    public bool terrainAvailable;
+
+    public void PlayAudioClip(float volume, Transform player) { }
 }

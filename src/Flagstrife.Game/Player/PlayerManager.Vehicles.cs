@@ -21,6 +21,9 @@ public sealed partial class PlayerManager
 
     public bool IsDriving => DrivenVehicle is not null;
 
+    /// <summary>Neither in a vehicle nor flying a drone.</summary>
+    public bool IsOnFoot => !IsDriving && !IsInVehicle && !droneInteractionHandler.isDroneDrive;
+
     /// <summary>The player has a seat in a car, bike, helicopter or tank.</summary>
     public bool IsInVehicle =>
         carInteractionHandler.playerUnderCar

@@ -77,7 +77,7 @@ public sealed partial class PlayerManager
             return;
         if (IsAI)
             minimapsItemsController.PlayerActiveThayo();
-        if (fpsController.reloading)
+        if (fpsController.isReloading)
             return;
         Animation.PreFireEvent();
         weaponManager.TriggerWeaponFire();

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;

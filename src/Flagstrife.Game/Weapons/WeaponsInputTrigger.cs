@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

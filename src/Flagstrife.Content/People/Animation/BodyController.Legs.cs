@@ -2,6 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Game.Player.Animation.States;
 using Flagstrife.Game.Player.Movement;
+using Flagstrife.Game.Player.Movement.Climbing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 
 namespace Flagstrife.Content.People.Animation;

@@ -141,7 +141,7 @@ public abstract class PlayerStrategy(PlayerManager player) : IGameModePlayerMana
     }
 
     public virtual bool IsShowFootSteps() =>
-        playerManager.fpsController is { prone: false, crouching: false } && HasLocalPlayerLanded;
+        playerManager.fpsController is { proning: false, crouching: false } && HasLocalPlayerLanded;
 
     public virtual bool IsShowFireIcons() => HasLocalPlayerLanded;
 

@@ -39,4 +39,8 @@ public partial class CameraController : ComponentBase
         float rightValue,
         float lookHeight
     ) { }
+
+    public void EyeModePointerDown() { }
+
+    public void EyeModePointerUp() { }
 }

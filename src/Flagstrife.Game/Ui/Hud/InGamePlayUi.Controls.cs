@@ -5,6 +5,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;

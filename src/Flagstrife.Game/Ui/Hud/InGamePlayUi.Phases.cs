@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Ui.Shell;
 
@@ -66,8 +67,8 @@ public sealed partial class InGamePlayUi
     public void NestedNavigationCanvas(bool enable, bool reset)
     {
         movementJoystick.SceneObject.SetActive(enable);
-        movementJoystick.joystickBase?.SceneObject.SetActive(enable);
-        movementJoystick.stick?.SceneObject.SetActive(enable);
+        movementJoystick.joystickBase.SceneObject.SetActive(enable);
+        movementJoystick.stick.SceneObject.SetActive(enable);
         rotationTouchpad.SceneObject.SetActive(enable);
         nestedCanvasNavigation.SetShown(enable);
         if (reset)

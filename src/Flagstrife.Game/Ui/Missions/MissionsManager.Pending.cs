@@ -22,4 +22,6 @@ public partial class MissionsManager
     public void StartMissions(bool countLastMatch) { }
 
     public void SurvivalTimeSave() { }
+
+    public void OnDamageSet(float damage) { }
 }

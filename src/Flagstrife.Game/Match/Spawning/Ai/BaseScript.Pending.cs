@@ -16,4 +16,5 @@ public partial class BaseScript : Script
     public AnimationScript animationScript;
     public CoverFinderScript coverFinderScript;
     public PlayerManager playerManager;
+    public Vector3 vectorLast;
 }

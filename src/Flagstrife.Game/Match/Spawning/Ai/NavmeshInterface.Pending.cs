@@ -9,4 +9,6 @@ public partial class NavmeshInterface : Script
     public void EnableAgent() { }
 
     public void DisableAgent() { }
+
+    public bool IsOnNavMesh() => false;
 }
