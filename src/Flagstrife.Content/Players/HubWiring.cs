@@ -2,6 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Match.Spawning.Ai;

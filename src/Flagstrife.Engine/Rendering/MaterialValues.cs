@@ -6,6 +6,9 @@ public static class MaterialValues
     public const string Color = "_Color";
     public const string MainTexture = "_MainTex";
 
+    /// <summary>Drawn only once it has become one of a layered material's <see cref="LayerNormalMaps"/>.</summary>
+    public const string NormalMap = "_BumpMap";
+
     /// <summary>Width of an outline, in metres.</summary>
     public const string Outline = "_Outline";
     public const string OutlineColor = "_OutlineColor";

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Shell;
 

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Audio;

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items;

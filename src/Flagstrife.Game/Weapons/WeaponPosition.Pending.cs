@@ -25,4 +25,7 @@ public partial class WeaponPosition
     public Vector3 rightHandIkRotation;
     public bool rightArmIk;
     public Vector3 rightArmIkPosition;
+    public Vector3 ui_localPosition;
+    public Vector3 ui_localRotation;
+    public Vector3 ui_localScale;
 }

@@ -1,4 +1,4 @@
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Rewards;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Containers;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rentals;

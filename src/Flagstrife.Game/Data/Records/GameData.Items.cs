@@ -1,4 +1,4 @@
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
 
 namespace Flagstrife.Game.Data.Records;
 
@@ -42,6 +42,8 @@ public sealed partial class GameData
     public int GetClothItemIndex(int clothId) => UnlockedPlayerClothItems.FindIndex(cloth => cloth.itemId == clothId);
 
     public bool IsClothItemUnlocked(int clothId) => GetClothItemIndex(clothId) >= 0;
+
+    public bool OwnsOrRentsCloth(int clothId) => IsClothItemUnlocked(clothId) || rentableClothes.ContainsKey(clothId);
 
     public int GetClothItemQuantity(int clothId) =>
         UnlockedPlayerClothItems.ElementAtOrDefault(GetClothItemIndex(clothId))?.quantity ?? 0;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Popups;

@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Store;
 
 [Pending]
-public partial class InventoryPanel : Script { }
+public partial class InventoryPanel : Script
+{
+    public ClothsInventoryPanel? clothsInventoryPanel;
+}

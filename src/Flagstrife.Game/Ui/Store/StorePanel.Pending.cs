@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Store;
 
 [Pending]
-public partial class StorePanel : Script { }
+public partial class StorePanel : Script
+{
+    public ClothStorePanel? clothStorePanel;
+}

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 
@@ -49,5 +50,5 @@ public sealed partial class PlayerConfig
         lastReceivedItems = items;
     }
 
-    private static bool IsUnknown(int clothId) => Clothes.GetIndexOfClothData(clothId) < 0;
+    private static bool IsUnknown(int clothId) => Catalogue.GetIndexOfClothData(clothId) < 0;
 }

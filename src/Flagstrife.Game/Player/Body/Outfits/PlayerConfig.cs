@@ -1,6 +1,10 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Appearance.Dressing;
+using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Ui.Shell;
@@ -81,7 +85,7 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
 
     private bool IsMale => player.playerPrefabId == PlayerManager.MalePrefabId;
 
-    private static ClothsDataHolder Clothes => ClothsDataHolder.Instance;
+    private static ClothsDataHolder Catalogue => ClothsDataHolder.Instance;
 
     public bool IsLocalPlayer() => Mediator.IsLocalPlayer() && !player.isNetworkedAi;
 
@@ -109,7 +113,7 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
         CheckAllowPlayerItems(enableClothItemIdsForScoreBoard);
         foreach (var id in enableClothItemIdsForScoreBoard)
         {
-            if (Clothes.GetClothCategoryOfCloth(id) == ClothCategory.Mask)
+            if (Catalogue.GetClothCategoryOfCloth(id) == ClothCategory.Mask)
                 UiReferences.ItemsBagStore.maskId = id;
         }
         ReEnterClothsItemIdAfterWaitingTime();
@@ -133,9 +137,9 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
     {
         if (ids is null)
             return;
-        AllowArmour = ids.TrueForAll(Clothes.CanAllowArmour);
-        AllowHelmet = ids.TrueForAll(Clothes.CanAllowHelmet);
-        AllowStoragebag = ids.TrueForAll(Clothes.CanAllowStorageBag);
+        AllowArmour = ids.TrueForAll(Catalogue.CanAllowArmour);
+        AllowHelmet = ids.TrueForAll(Catalogue.CanAllowHelmet);
+        AllowStoragebag = ids.TrueForAll(Catalogue.CanAllowStorageBag);
     }
 
     /// <summary>Puts clothes on in order, each hiding what it replaces, and tells the others.</summary>
@@ -178,8 +182,6 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
 
     protected override void OnStart() => Routine.RunWhileAlive(SceneObject, StartMethodCoroutine());
 
-    protected override void OnDestroy() => clothSimulation?.UnLoadAllBodysPrefab(true);
-
     private static void AddOnce(List<int> ids, int id)
     {
         if (!ids.Contains(id))
@@ -211,7 +213,7 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
     {
         foreach (var id in ids)
         {
-            var category = Clothes.GetClothCategoryOfCloth(id);
+            var category = Catalogue.GetClothCategoryOfCloth(id);
             if (
                 mayReset
                 && category is not (ClothCategory.Body or ClothCategory.FullBodyCloth)
@@ -221,7 +223,7 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
                 ResetDefaultPlayer(ids, suit);
                 return;
             }
-            Change([id], HiddenBy(id, category));
+            Change([id], HiddenBy(id));
         }
         Publish();
     }
@@ -231,9 +233,9 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
         foreach (var id in DataManager.Instance.fullBodyClothIds)
         {
             if (
-                Clothes.GetIsMaleCloth(id) == IsMale
+                Catalogue.GetIsMaleCloth(id) == IsMale
                 && IsCarried(id)
-                && IsFilled(SlotMap.GetFullBodyIndexOfClothId(id, IsMale))
+                && Slots.IsFilled(PlayerClothTypeIndexMap.Instance.GetFullBodyIndexOfClothId(id, IsMale))
             )
                 return id;
         }
@@ -241,18 +243,12 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
     }
 
     /// <summary>The default and carried clothes that have to make way for one.</summary>
-    private List<int> HiddenBy(int id, ClothCategory category)
-    {
-        var categories = PlayerClothTypeWiseId.Instance;
-        return
+    private List<int> HiddenBy(int id) =>
         [
-            .. categories
-                .GetDisableCategoryForCategory(category, IsMale)
-                .SelectMany(hidden => categories.GetClothIdsForCategory(hidden, IsMale))
-                .Where(other => other != id && (defaultPlayerItemList.Contains(other) || IsCarried(other)))
-                .Distinct(),
+            .. PlayerClothTypeWiseId
+                .Instance.RivalsOf(id, IsMale)
+                .Where(other => defaultPlayerItemList.Contains(other) || IsCarried(other)),
         ];
-    }
 
     private void Change(List<int> putOn, List<int> takeOff)
     {

@@ -1,4 +1,4 @@
-namespace Flagstrife.Game.Appearance;
+namespace Flagstrife.Game.Appearance.Clothes;
 
 /// <summary>The kind of a cloth, which decides what it replaces when it is put on.</summary>
 public enum ClothCategory

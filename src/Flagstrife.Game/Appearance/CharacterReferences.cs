@@ -1,7 +1,7 @@
-using Flagstrife.Engine;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Weapons;
@@ -9,9 +9,12 @@ using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Appearance;
 
-[Pending]
-public partial class CharacterReferences : Script
+/// <summary>What the weapons and the movement need of one view of a player. The active view makes itself the current one.</summary>
+public sealed class CharacterReferences : Script
 {
+    [Authored]
+    public PlayerViewManager playerViewManager;
+
     [Authored]
     public Transform? cameraTransform;
 
@@ -22,10 +25,10 @@ public partial class CharacterReferences : Script
     public Animator? playerAnimator;
 
     [Authored]
-    public Transform? recoilCamera;
+    public SceneCamera? weaponcamera;
 
     [Authored]
-    public SceneCamera? weaponcamera;
+    public Transform? recoilCamera;
 
     [Authored]
     public raycastfire weaponfirer;
@@ -38,4 +41,8 @@ public partial class CharacterReferences : Script
 
     [Authored]
     public ThirdPersonAnimationController thirdPersonAnimationController;
+
+    public Transform myTransform => Transform;
+
+    protected override void OnEnable() => playerViewManager.SetCurrentCharacterReferences(this);
 }

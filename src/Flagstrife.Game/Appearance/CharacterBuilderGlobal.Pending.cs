@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Appearance;
-
-[Pending]
-public partial class CharacterBuilderGlobal
-{
-    public static bool isGloballyCombining;
-}

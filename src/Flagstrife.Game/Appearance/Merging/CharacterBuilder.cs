@@ -1,0 +1,98 @@
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Appearance.Merging;
+
+/// <summary>Turns a character's parts into its one skinned mesh. It sits beside the rig's <see cref="DefaultBonePosition"/>.</summary>
+public sealed class CharacterBuilder : Script
+{
+    private const float CombineDelay = 0.1f;
+    private const float RendererSwapDelay = 0.1f;
+
+    [Authored]
+    public SkinnedMeshRenderer skinnedMeshRenderer;
+
+    /// <summary>The plain body that is seen from afar, whatever the outfit.</summary>
+    [Authored]
+    public SkinnedMeshRenderer? lodSkinnedMeshRenderer;
+
+    /// <summary>Stands in while nobody looks, only to notice when somebody does.</summary>
+    [Authored]
+    public Renderer? fakeSkinnedMeshRenderer;
+
+    [Authored]
+    public DetailGroup? lodGroup;
+
+    private readonly Queue<List<ClothPartsData>> _waiting = [];
+    private bool _isCombining;
+
+    private BodyMerger Merger => field ??= new BodyMerger(Require<DefaultBonePosition>(), skinnedMeshRenderer);
+
+    /// <param name="parts">The whole body.</param>
+    /// <param name="globalCall">True when it is this builder's turn; otherwise the request joins the queue of all characters.</param>
+    public void AddSkinnedMesh(List<ClothPartsData> parts, bool globalCall = false)
+    {
+        if (!globalCall)
+            CharacterBuilderGlobal.CombineSkin(this, parts);
+        else if (_isCombining)
+            _waiting.Enqueue(parts);
+        else
+        {
+            _isCombining = true;
+            this.InvokeAction(Combine, parts, CombineDelay);
+        }
+    }
+
+    public void ResetAllCombineProcess() => _waiting.Clear();
+
+    public void ShowFakeMesh(bool show)
+    {
+        fakeSkinnedMeshRenderer?.Enabled = show;
+        lodGroup?.Enabled = !show;
+        CallLater(show ? DisableOriginalSkinnedMeshes : EnableOriginalSkinnedMeshes, RendererSwapDelay);
+    }
+
+    protected override void OnDestroy() => _waiting.Clear();
+
+    private void Combine(List<ClothPartsData> parts)
+    {
+        try
+        {
+            if (!this.Exists())
+                return;
+            Merger.Merge(parts);
+            lodSkinnedMeshRenderer?.CastShadows = lodSkinnedMeshRenderer.ReceiveShadows = false;
+            skinnedMeshRenderer.CastShadows = !UpdateManager.insideGameplay;
+            skinnedMeshRenderer.ReceiveShadows = true;
+        }
+        finally
+        {
+            FinishCombine();
+        }
+    }
+
+    private void FinishCombine()
+    {
+        _isCombining = false;
+        if (_waiting.TryDequeue(out var next))
+        {
+            AddSkinnedMesh(next, globalCall: true);
+            return;
+        }
+        CharacterBuilderGlobal.isGloballyCombining = false;
+        if (this.Exists())
+            Get<PlayerBodyReference>()?.OnBodyReady();
+    }
+
+    private void DisableOriginalSkinnedMeshes() => ShowOriginals(false);
+
+    private void EnableOriginalSkinnedMeshes() => ShowOriginals(true);
+
+    private void ShowOriginals(bool show)
+    {
+        lodSkinnedMeshRenderer?.Enabled = show;
+        skinnedMeshRenderer.Enabled = show;
+    }
+}

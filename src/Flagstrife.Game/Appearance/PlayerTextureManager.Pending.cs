@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Appearance;
-
-[Pending]
-public partial class PlayerTextureManager
-{
-    public static void GamePlayEnded() { }
-}

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Appearance;
-
-[Pending]
-public partial class UiItemsLoader : Script { }

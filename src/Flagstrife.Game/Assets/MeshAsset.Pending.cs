@@ -1,0 +1,10 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Rendering;
+
+namespace Flagstrife.Game.Assets;
+
+[Pending]
+public partial class MeshAsset
+{
+    public Mesh? mesh;
+}
