@@ -84,7 +84,7 @@ internal sealed class PadsPanel : UiKit
 
     private static TouchpadWithJoystickControls FreeLookPad()
     {
-        var zone = HitArea().Named("FreeLook").Size(64f).At(Align.Right, -230f, 90f).TouchOnly();
+        var zone = HitArea().Named("FreeLook").Size(64f).At(Align.BottomRight, 40f, 240f).TouchOnly();
         var pad = zone.Attach<TouchpadWithJoystickControls>();
         zone.With(
                 pad.JoystickBase = Circle(Theme.Glass, 52f).At(Align.Centre),

@@ -1,4 +1,6 @@
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Ui.Pointers;
+using Flagstrife.Engine.Ui.Widgets;
 
 namespace Flagstrife.Game.Controls.Pads;
 
@@ -35,6 +37,10 @@ public sealed class MovementJoystickInputHelper : BaseInputHelper
         if (LastFingerId != NoFinger || touch.Phase != TouchPhase.Began)
             return;
         if (!_stick.touchZone.ContainsScreenPoint(touch.Position) || !ControlGate.IsUsable(_stick))
+            return;
+
+        // A button that lies over the zone keeps its finger.
+        if (UiEvents.Raycast(touch.Position)?.GetInParent<Widget>() is not null)
             return;
         LastFingerId = touch.FingerId;
         _stick.OnPointerDown(PointerEventDataCache);
