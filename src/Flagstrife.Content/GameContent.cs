@@ -18,6 +18,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        ArsenalContent.Install();
         HolsterContent.Install();
         ShellContent.Install();
         MatchContent.Install();

@@ -1,5 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Firearms.Tuned;
+using Flagstrife.Game.Weapons.Hands;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Weapons;
@@ -7,12 +9,15 @@ namespace Flagstrife.Content.Weapons;
 /// <summary>Which component plays each kind of weapon, in each view. Players get no object for a kind without a row.</summary>
 public static class WeaponKinds
 {
-    /// <summary>
-    /// A row reads <c>[WeaponKind.Sniper] = Twins&lt;sniper, sniperThirdPerson&gt;()</c>, or
-    /// <c>[WeaponKind.BodyHands] = One&lt;BodyHands&gt;() with { Aims = false, Reloads = false }</c>.
-    /// </summary>
     public static IReadOnlyDictionary<WeaponKind, WeaponKindRow> Table { get; } =
-        new Dictionary<WeaponKind, WeaponKindRow> { };
+        new Dictionary<WeaponKind, WeaponKindRow>
+        {
+            [WeaponKind.Generic] = One<genericShooter>(),
+            [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
+            [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
+            [WeaponKind.BodyHands] = One<BodyHands>() with { Aims = false, Reloads = false },
+            [WeaponKind.Swimming] = One<Swimming>() with { Aims = false, Reloads = false },
+        };
 
     /// <summary>One class serves both views.</summary>
     public static WeaponKindRow One<T>()

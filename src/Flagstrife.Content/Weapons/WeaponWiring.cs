@@ -5,6 +5,7 @@ using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Firearms;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Models;
@@ -104,6 +105,7 @@ public static class WeaponWiring
         ).Require<CharacterReferences>();
         if (!isFirstPerson && record.weaponType == WeaponType.Range)
             kind.Muzzle = AddMuzzle(weapon);
+        (kind as Firearm)?.projectilecount = record.pellets;
         if (!row.Aims || !row.Reloads)
         {
             var helper = kind.aimHelper = weapon.Add<AimHelper>();

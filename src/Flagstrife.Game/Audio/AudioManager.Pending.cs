@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Audio;
 
@@ -32,4 +33,6 @@ public partial class AudioManager : Script
 
     public int PlayUniqueSfx(string audioId, Transform parent, bool gamePlayCategory, bool loopSfx, bool forcePlay) =>
         -1;
+
+    public void PlaySfx(string audioId, CommonDataType commonDataType, Transform? parent, bool ifNotPlaying) { }
 }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Audio;
 

@@ -23,6 +23,7 @@ using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Loadout;

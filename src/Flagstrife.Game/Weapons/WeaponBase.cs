@@ -6,6 +6,7 @@ using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Animation;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Game.Weapons.Shots;
@@ -69,6 +70,7 @@ public abstract class WeaponBase : ComponentBase, IWeaponFunctions
     public Transform? Muzzle { get; set; }
 
     public SceneCamera? WeaponCamera => references.weaponcamera.OrNull();
+    public VirtualCamera? ViewCamera => references.recoilCamera.OrNull()?.Get<VirtualCamera>();
     public weaponselector Inventory => references.inventory;
 
     protected bool IsFirstPerson => characterType == CharacterType.FPS;

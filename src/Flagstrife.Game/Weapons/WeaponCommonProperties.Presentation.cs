@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation.Ik;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Launchers;
 
 namespace Flagstrife.Game.Weapons;

@@ -4,6 +4,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;
 

@@ -7,6 +7,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Game.Weapons.Shots;

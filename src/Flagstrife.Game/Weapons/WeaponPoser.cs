@@ -51,7 +51,7 @@ public sealed class WeaponPoser(WeaponBase weapon)
     public void EaseFieldsOfView(bool aiming)
     {
         var share = Clock.Delta * weapon.FOVSpeed;
-        if (weapon.references.recoilCamera.OrNull()?.Get<VirtualCamera>() is { } view)
+        if (weapon.ViewCamera is { } view)
             view.fieldOfView = Maths.Lerp(view.fieldOfView, aiming ? weapon.AimFov : weapon.NormalFov, share);
         if (weapon.WeaponCamera is { } camera)
             camera.FieldOfView = Maths.Lerp(

@@ -6,6 +6,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Protocol.Weapons;
 

@@ -4,6 +4,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Weapons.Display;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Game.Weapons.Shots;
 using Flagstrife.Protocol.Weapons;

@@ -12,6 +12,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Firearms;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;

@@ -51,7 +51,7 @@ public static partial class BodyController
                 Dance,
                 Damaging
             )
-            .Bools(GrenadeReady, Male, "SwitchA", "idle", ReloadWatchBehaviour.Reloaded)
+            .Bools(GrenadeReady, Male, "SwitchA", Idle, ReloadWatchBehaviour.Reloaded)
             .Bools(true, Grounded)
             .Ints(-1, WeaponId, MedkitId, DeathId, DanceId, HolsterIndex, SwitchActionId, WeaponTypeId, DamageDirection)
             .Floats(0f, Horizontal, Vertical, AppliedSpeed, FallHeight, AirTime, ClimbHeight, SprintId, PlayerPrefabId)

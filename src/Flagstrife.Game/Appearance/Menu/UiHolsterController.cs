@@ -4,6 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;

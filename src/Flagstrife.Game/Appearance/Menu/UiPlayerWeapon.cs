@@ -4,6 +4,8 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Appearance.Menu;
 

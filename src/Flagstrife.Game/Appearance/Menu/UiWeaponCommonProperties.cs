@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
 
 namespace Flagstrife.Game.Appearance.Menu;

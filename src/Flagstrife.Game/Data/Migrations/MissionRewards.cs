@@ -4,6 +4,7 @@ using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Migrations;
 

@@ -9,6 +9,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Rentals;
 

@@ -32,6 +32,7 @@ internal static partial class SaveTypes
         Register(new SaveType<GameConfiguration>((w, record) => record.Write(w), GameConfiguration.Read));
         Register(new SaveType<PlayerGameProgressData>((w, record) => record.Write(w), PlayerGameProgressData.Read));
         Register(new SaveType<CurrencyData>((w, record) => record.Write(w), CurrencyData.Read));
+        Register(new SaveType<WeaponData>((w, record) => record.Write(w), WeaponData.Read));
     }
 
     private static SaveType<int> Integer { get; } = new((w, number) => w.Write(number), r => r.ReadInt32());

@@ -1,3 +1,5 @@
+using Flagstrife.Protocol.Weapons;
+
 namespace Flagstrife.Game.Data.Tuning;
 
 /// <summary>The base of the tuning records.</summary>

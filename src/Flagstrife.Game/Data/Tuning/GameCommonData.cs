@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Data.Tuning;
 

@@ -8,6 +8,7 @@ public static class BodyParameters
     // Stance and travel
     public static readonly ParameterName Crouch = new("crouch");
     public static readonly ParameterName Prone = new("prone");
+    public static readonly ParameterName Idle = new("idle");
     public static readonly ParameterName Jump = new("jump");
     public static readonly ParameterName Grounded = new("grounded");
     public static readonly ParameterName FallHeight = new("fallHeight");

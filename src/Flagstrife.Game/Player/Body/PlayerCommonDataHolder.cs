@@ -3,6 +3,8 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Tuning;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player.Body;
 

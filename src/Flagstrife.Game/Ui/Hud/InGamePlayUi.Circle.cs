@@ -7,6 +7,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 

@@ -13,9 +13,6 @@ namespace Flagstrife.Game.Weapons.Firearms;
 /// </summary>
 public abstract class Firearm : WeaponBase
 {
-    /// <summary>The share of a reload after which the rounds are in the clip.</summary>
-    private const float RefillShare = 0.35f;
-
     /// <summary>Rays in a shot.</summary>
     [Authored]
     public int projectilecount = 1;
@@ -43,6 +40,9 @@ public abstract class Firearm : WeaponBase
             Inventory.UpdateCurrentWeaponTotalAmmo(AmmoCategory, value);
         }
     }
+
+    /// <summary>The share of a reload after which the rounds are in the clip.</summary>
+    protected virtual float RefillShare => 0.35f;
 
     /// <summary>A clip or an animator state is playing that holds back shots and reloads.</summary>
     protected virtual bool IsBusy => false;

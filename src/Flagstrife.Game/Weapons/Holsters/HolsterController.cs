@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 

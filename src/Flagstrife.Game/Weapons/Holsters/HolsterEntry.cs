@@ -1,3 +1,4 @@
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons.Holsters;

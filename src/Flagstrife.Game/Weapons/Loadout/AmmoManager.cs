@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons.Loadout;

@@ -5,6 +5,8 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Game.Weapons.Display;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 

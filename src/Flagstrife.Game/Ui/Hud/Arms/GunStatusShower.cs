@@ -6,6 +6,8 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Game.Weapons.Display;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;

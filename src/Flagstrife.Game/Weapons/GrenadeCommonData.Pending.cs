@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Game.Data.Tuning;
-
-namespace Flagstrife.Game.Weapons;
-
-[Pending]
-public partial class GrenadeCommonData : CommonData { }

@@ -1,6 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Weapons;
-
-[Pending]
-public partial class GrenadeLauncherCommonData : GenericShooterCommonData { }

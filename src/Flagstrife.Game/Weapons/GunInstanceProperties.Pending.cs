@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Weapons;
-
-[Pending]
-public partial class GunInstanceProperties
-{
-    public int currentammo;
-}

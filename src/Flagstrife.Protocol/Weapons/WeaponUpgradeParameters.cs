@@ -1,0 +1,15 @@
+namespace Flagstrife.Protocol.Weapons;
+
+/// <summary>A weapon's numbers at one upgrade level.</summary>
+public struct WeaponUpgradeParameters
+{
+    /// <summary>Of a whole shot, however many pellets it has.</summary>
+    public float damage;
+    public float headDamage;
+    public int clipsize;
+    public float spreadNormal;
+    public float spreadAim;
+
+    /// <summary>The reserve that a bot starts with.</summary>
+    public int ammo;
+}
