@@ -3,6 +3,7 @@ using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
+using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
 
 namespace Flagstrife.Content;
@@ -23,5 +24,6 @@ public static class GameContent
         ShellContent.Install();
         MatchContent.Install();
         PlayerContent.Install();
+        SkydivingContent.Install();
     }
 }

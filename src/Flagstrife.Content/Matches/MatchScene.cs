@@ -1,3 +1,4 @@
+using Flagstrife.Content.Cameras;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
 
@@ -10,6 +11,7 @@ public static class MatchScene
     {
         var parts = new MatchParts(map);
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
+        CameraWiring.Add(parts);
         SpawnWiring.Add(parts);
         TraversalWiring.Add(parts);
         return parts;

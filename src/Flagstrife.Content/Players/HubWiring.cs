@@ -14,6 +14,7 @@ using Flagstrife.Game.Player.Body.Outfits;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
+using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Holsters;

@@ -1,5 +1,7 @@
+using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
+using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
 
@@ -14,6 +16,8 @@ public static class PlayerTemplates
     public static void Build(PlayerParts parts)
     {
         HubWiring.Add(parts);
+        CameraWiring.Add(parts);
+        SkydivingWiring.Add(parts);
         MovementWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);

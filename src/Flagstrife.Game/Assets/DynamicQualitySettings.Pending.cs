@@ -13,4 +13,6 @@ public partial class DynamicQualitySettings : Script
     public static void SetQualitySettings(QualitySetting quality, bool reset) { }
 
     public static void SetRenderPipeLineAsset(bool insideGameplay) { }
+
+    public static void RecordDynamicQuality() { }
 }

@@ -115,6 +115,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Whatever follows the local player follows this one instead, while it is spectated.</summary>
+    public static void AnnounceWatchedPlayer(Transform player) => localPlayerSet?.Invoke(player);
+
     private void StoreLocalPlayer(PlayerManager player)
     {
         localPlayer = player;

@@ -7,4 +7,5 @@ namespace Flagstrife.Game.Match;
 public partial class HelicopterMotion : Script
 {
     public Transform spawnPoint;
+    public FollowTargetCamera? followTargetCamera;
 }

@@ -16,6 +16,7 @@ using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
+using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell;

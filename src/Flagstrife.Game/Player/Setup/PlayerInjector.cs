@@ -5,6 +5,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Player.Camera.Commands;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Shots;
 

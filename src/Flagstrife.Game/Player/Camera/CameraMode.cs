@@ -1,10 +1,8 @@
-using Flagstrife.Engine;
-
 namespace Flagstrife.Game.Player.Camera;
 
-[Pending]
 public enum CameraMode
 {
+    /// <summary>Only until the local player exists.</summary>
     TopView,
     FPS,
     ThirdPerson,

@@ -1,0 +1,7 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Match;
+
+[Pending]
+public partial class FollowTargetCamera : Script { }

@@ -1,0 +1,22 @@
+using Flagstrife.Engine.Collisions;
+
+namespace Flagstrife.Game.Player.Camera;
+
+/// <summary>Keeps cameras out of walls.</summary>
+internal static class CameraObstacles
+{
+    /// <summary>Metres left between the camera's ball and a wall, so that the next sweep starts free.</summary>
+    private const float Gap = 0.01f;
+
+    /// <summary>As far as a ball gets on the straight way between two points.</summary>
+    public static Vector3 Approach(Vector3 from, Vector3 to, float radius, int mask)
+    {
+        var distance = Vector3.Distance(from, to);
+        if (distance == 0f)
+            return to;
+        var direction = (to - from) / distance;
+        return Physics.SphereCast(from, radius, direction, out var hit, distance, mask, triggers: false)
+            ? from + direction * MathF.Max(0f, hit.Distance - Gap)
+            : to;
+    }
+}

@@ -1,0 +1,118 @@
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Player.Camera;
+
+public sealed partial class ThirdPersonCameraControl
+{
+    private const float SpectatorYawOffset = -10f;
+    private const float CrouchDrop = 0.3f;
+    private const float CrouchDropRate = 9f;
+    private const float ProneDrop = 0.9f;
+    private const float ProneDropRate = 6f;
+
+    /// <summary>How much of the recoil spring shows, about each axis.</summary>
+    private static readonly Vector3 KickShare = new(0.25f, 0.5f, 0.5f);
+
+    /// <summary>The layers that block the camera.</summary>
+    public int mask = ~GameLayers.Mask(
+        GameLayers.Player,
+        GameLayers.Trigger,
+        GameLayers.WeaponDetector,
+        GameLayers.PlayerDetector,
+        GameLayers.Crate,
+        GameLayers.VehicleDetector,
+        GameLayers.IgnoreRaycast,
+        GameLayers.UI,
+        GameLayers.Projectiles,
+        GameLayers.MiniMap,
+        GameLayers.DeadBody,
+        GameLayers.WaterExit,
+        GameLayers.Water,
+        GameLayers.Smoke
+    );
+
+    private Transform? _dumpCamera;
+    private Spring _recoil = new();
+    private float _drop;
+    private float _dropRate = 10f;
+
+    /// <summary>The pose that the camera would have with no wall in the way and no recoil.</summary>
+    public Transform dumpCamera
+    {
+        get
+        {
+            if (!_dumpCamera.Exists())
+            {
+                _dumpCamera = new SceneObject("DumpCamera").Transform;
+                _dumpCamera.SetPose(Transform.Position, Transform.Rotation);
+            }
+            return _dumpCamera;
+        }
+    }
+
+    public void Initialize() => _recoil = Tuning.cameraSecondaryRotationSpring.Copy(rotational: true);
+
+    /// <summary>Kicks the view. The share <paramref name="restAccumulation"/> of the kick stays for good.</summary>
+    public void AddSecondaryRotationalForce(Vector3 force, float restAccumulation)
+    {
+        if (restAccumulation > 0f)
+        {
+            pitch += force.X * restAccumulation;
+            yaw += force.Y * restAccumulation;
+            _recoil.RestValue += new Vector3(0f, 0f, force.Z * restAccumulation);
+        }
+        _recoil.AddForce(force);
+    }
+
+    /// <summary>A shot's recoil. Only its rotation moves this camera.</summary>
+    public void AddSecondaryAdditionalForce(Vector3 positionForce, Vector3 rotationForce, float restAccumulation) =>
+        AddSecondaryRotationalForce(rotationForce, restAccumulation);
+
+    private void Place()
+    {
+        if (!_allowExecution || !lookAt.Exists())
+            return;
+        if (_isSpectating && !pointerDown)
+            SetAngles(new Vector2(lookAt.Angles.Y + SpectatorYawOffset, 0f));
+        usablePitch = ClampPitch(usablePitch);
+        FollowStance();
+        if (!InThirdPerson)
+            return;
+
+        var (feet, look) = (lookAt.Position, Tuning.tpsCameraLookOffset);
+        var orbit = Quaternion.Euler(usablePitch, usableYaw, 0f);
+        var centre = feet + lookAt.Up * (look.Y - _drop);
+
+        // This frame's right, not the carrier's from the last: that would make the aim trail every turn.
+        var lookPoint = centre + orbit * Vector3.Right * look.X;
+        var wanted = feet + orbit * (Tuning.tpsCameraAnchorOffset - Vector3.Up * _drop);
+        var facing = Quaternion.Look(lookPoint - wanted);
+
+        dumpCamera.SetPose(wanted, facing);
+        Transform.SetPose(
+            Unobstructed(centre, lookPoint, wanted),
+            facing * Quaternion.Euler(_recoil.Value * KickShare)
+        );
+    }
+
+    private void FollowStance()
+    {
+        (var target, _dropRate) =
+            _crouching ? (CrouchDrop, CrouchDropRate)
+            : _proning ? (ProneDrop, ProneDropRate)
+            : (0f, _dropRate);
+        _drop = Maths.Lerp(_drop, target, Clock.Delta * _dropRate);
+    }
+
+    /// <summary>The look point is beside the head, so it may itself be in or beyond a wall.</summary>
+    private Vector3 Unobstructed(Vector3 centre, Vector3 lookPoint, Vector3 wanted)
+    {
+        var radius = Tuning.spherecastRadius;
+        var blocked = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false);
+        return CameraObstacles.Approach(blocked ? centre : lookPoint, wanted, radius, mask);
+    }
+}

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Player.Movement;
-
-[Pending]
-public partial class Parachute : Script { }

@@ -1,0 +1,64 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Tests.Match;
+
+namespace Flagstrife.Game.Tests.Player.Camera;
+
+public sealed class OrbitCameraTests : MatchTest
+{
+    private readonly SceneObject _body;
+    private readonly ThirdPersonCameraControl _orbit;
+
+    public OrbitCameraTests()
+    {
+        new SceneObject("Cameras").Add<CameraManager>().SetCameraMode(CameraMode.ThirdPerson);
+        _body = new SceneObject("Body");
+        _orbit = new SceneObject("Orbit").Add<ThirdPersonCameraControl>(orbit => orbit.lookAt = _body.Transform);
+        StepSeconds(1f);
+    }
+
+    [Fact]
+    public void StaysClearOfAWallAtEveryYaw()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -0.5f);
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(20f, 20f, 0.1f));
+
+        for (var turn = 0; turn < 72; turn++)
+        {
+            _orbit.AddYaw(5f);
+            Step();
+            Assert.InRange(_orbit.Transform.Position.Z, -0.25f, 3f);
+        }
+    }
+
+    [Fact]
+    public void ARespawnEndsSpectating()
+    {
+        var mate = new SceneObject("Mate").Transform;
+        mate.Angles = new Vector3(0f, 90f, 0f);
+        _orbit.SetSpectatorTarget(mate);
+        Step();
+        Assert.Equal(80f, _orbit.yaw, 0.01f);
+
+        NamedEvents.Raise(_body, "PlayerRespawn");
+        _orbit.AddYaw(30f);
+        Step();
+        Assert.Equal(30f, _orbit.yaw, 0.01f);
+    }
+
+    [Fact]
+    public void FreeLookReturnsByTheShorterTurn()
+    {
+        _orbit.EyeModePointerDown();
+        _orbit.AddYaw(200f);
+        _orbit.EyeModePointerUp();
+        StepSeconds(0.5f);
+
+        Assert.Equal(360f, _orbit.yaw, 0.01f);
+        Assert.False(_orbit.pointerDown);
+    }
+}
