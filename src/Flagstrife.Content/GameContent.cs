@@ -1,4 +1,5 @@
 using Flagstrife.Content.Core;
+using Flagstrife.Content.Loot;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
@@ -19,6 +20,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        ItemContent.Install();
         ArsenalContent.Install();
         HolsterContent.Install();
         ShellContent.Install();

@@ -10,6 +10,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Items;
+using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Game.Appearance.Dressing;
 

@@ -3,6 +3,7 @@ using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 

@@ -5,6 +5,7 @@ using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Store;

@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Items;
-
-[Pending]
-public partial class ItemData
-{
-    public int value;
-}
