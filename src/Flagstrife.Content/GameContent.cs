@@ -6,6 +6,7 @@ using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
+using Flagstrife.Content.WorldEvents;
 
 namespace Flagstrife.Content;
 
@@ -25,6 +26,7 @@ public static class GameContent
         HolsterContent.Install();
         ShellContent.Install();
         MatchContent.Install();
+        WorldEventContent.Install();
         PlayerContent.Install();
         SkydivingContent.Install();
     }

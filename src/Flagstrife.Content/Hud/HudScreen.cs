@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud;
@@ -26,6 +27,7 @@ public sealed class HudScreen : UiKit
         QuickItemsPanel.Add(parts);
         DropPanel.Add(parts);
         MessagesPanel.Add(parts);
+        ZonePanel.Add(parts);
         VictoryPanel.Add(parts);
         HelpPanel.Add(parts);
         PendingPanels.Add(parts);

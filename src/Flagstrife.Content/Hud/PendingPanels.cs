@@ -16,7 +16,6 @@ internal sealed class PendingPanels : UiKit
         var hud = parts.Hub;
         hud.deadInformationPanel ??= Bare<DeadInformationPanel>(parts);
         hud.bloodSplatEffect ??= Bare<BloodSplatEffectOnScreen>(parts);
-        hud.restrictedAreaTimer ??= Bare<RestrictedAreaTimer>(parts);
         UiReferences.RespawningUiPanel = UiReferences.RespawningUiPanel.OrNull() ?? Bare<RespawningUIPanel>(parts);
         UiReferences.ItemsBagStore = UiReferences.ItemsBagStore.OrNull() ?? Bare<ItemsBagStore>(parts);
         UiReferences.ItemInteractionUi = UiReferences.ItemInteractionUi.OrNull() ?? Bare<ItemInteractionUi>(parts);

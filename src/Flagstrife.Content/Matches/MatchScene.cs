@@ -1,4 +1,5 @@
 using Flagstrife.Content.Cameras;
+using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
 
@@ -13,6 +14,8 @@ public static class MatchScene
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
         CameraWiring.Add(parts);
         SpawnWiring.Add(parts);
+        AircraftWiring.Add(parts);
+        ZoneWiring.Add(parts);
         TraversalWiring.Add(parts);
         return parts;
     }

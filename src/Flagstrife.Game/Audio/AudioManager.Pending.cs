@@ -35,4 +35,6 @@ public partial class AudioManager : Script
         -1;
 
     public void PlaySfx(string audioId, CommonDataType commonDataType, Transform? parent, bool ifNotPlaying) { }
+
+    public AudioObject? GetAudioObject(string audioId, int uniqueId) => null;
 }

@@ -9,4 +9,6 @@ public partial class AirDropManager : Script
     public static AirDropManager? Instance { get; set; }
 
     public new void OnStart() { }
+
+    public void StopAirDropSystem() { }
 }

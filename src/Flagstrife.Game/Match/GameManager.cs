@@ -4,6 +4,7 @@ using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;

@@ -1,7 +1,9 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles;
 
@@ -26,7 +28,7 @@ public sealed class BattleRoyaleTeamModeGameManager(GameManager hub) : DropMatch
         if (!GameManager.IsPrivateRoomScene)
             _autoKillInGamePlay?.StartAutoKilling();
         base.StartRound();
-        RestrictedArea.Instance.OrNull()?.OnStart();
+        RestrictedArea.Instance?.OnMatchStart();
         After(WorldEventsDelay, () => AirDropManager.Instance.OrNull()?.OnStart());
         After(WorldEventsDelay, () => BombingZone.Instance.OrNull()?.OnStart());
     }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match.Zones;
 
 namespace Flagstrife.Game.Match.Modes;
 

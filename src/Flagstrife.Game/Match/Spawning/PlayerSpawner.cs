@@ -5,6 +5,7 @@ using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Protocol.Matches;
 

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;

@@ -10,4 +10,6 @@ public partial class NetPropertiesHelper
     public static void SetRoundTimeProperty(int seconds) { }
 
     public static int GetClassicWaitingAreaNumberProperty() => 0;
+
+    public static int GetHelicopterPathProperty() => 0;
 }

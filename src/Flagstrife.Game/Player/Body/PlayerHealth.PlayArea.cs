@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Zones;
 
 namespace Flagstrife.Game.Player.Body;
 
@@ -34,7 +35,7 @@ public sealed partial class PlayerHealth
         var at = _checkedPosition = Transform.Position;
         SetMinimapMarking();
         var area = RestrictedArea.Instance;
-        if (!area.Exists() || area.AmIInSide(at.X, at.Y, at.Z, false))
+        if (!area.Exists() || area.AmIInSide(at, false))
             StayInside();
         else
             StayOutside(area, restrictedAreaDamage);
@@ -47,7 +48,7 @@ public sealed partial class PlayerHealth
         if (!IsLocalPlayer() || !area.Exists())
             return;
         var at = _checkedPosition;
-        var inside = !restrictedAreaLineShow || area.AmIInSideNextArea(at.X, at.Y, at.Z, false);
+        var inside = !restrictedAreaLineShow || area.AmIInSideNextArea(at, false);
         if (inside != _wasInNextArea)
             GameManager.instance.miniMapMarking.OrNull()?.PlayerRestrictedAreaMaAviGyo(inside);
         _wasInNextArea = inside;
@@ -80,7 +81,7 @@ public sealed partial class PlayerHealth
 
     private void TakeAreaDamage(RestrictedArea area)
     {
-        var sqrDistance = area.MySqrDistanceFromArea(_checkedPosition.X, _checkedPosition.Y, _checkedPosition.Z);
+        var sqrDistance = area.MySqrDistanceFromArea(_checkedPosition);
         var gained = sqrDistance - _sqrDistanceAtStep;
         if (Math.Abs(gained) > Common.damageVadharvaMateNuDistance)
         {

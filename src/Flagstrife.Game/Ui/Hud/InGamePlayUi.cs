@@ -12,6 +12,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Hud.Modes;
+using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.SafeArea;

@@ -9,4 +9,7 @@ public enum MinimapIconType
     Simple,
     SimpleClamped,
     FootStepClamped,
+    RestrictedArea,
+    NextAreaIcon,
+    BombingZone,
 }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Ui.Hud.Zone;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -21,4 +22,9 @@ public partial class bl_MiniMap : ComponentBase
     public void OnMapClicked(bool open) { }
 
     public void EnableMinimap(bool enable) { }
+
+    public static bool isFullScreen;
+    public static BlueZoneOutsideRestrictedArea? blueZoneOutsideRestrictedArea;
+    public float worldMiniCameraSizeRatio;
+    public ChildCountChanged? childCountChanged;
 }

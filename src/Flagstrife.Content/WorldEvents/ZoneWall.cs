@@ -1,0 +1,41 @@
+using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.WorldEvents;
+
+namespace Flagstrife.Content.WorldEvents;
+
+/// <summary>The play area's edge: a blue curtain of diameter 1, streaked so that it reads close up and fading towards the sky.</summary>
+internal static class ZoneWall
+{
+    private const int Sides = 256;
+    private const float Foot = -20f;
+    private const float Height = 420f;
+    private const float Streaks = 160f;
+
+    private static readonly Color Deep = Color.Hex(0x2F6FE0);
+    private static readonly Color Bright = Color.Hex(0x8CC8FF);
+
+    public static void AddTo(Transform zone)
+    {
+        var material = Material.Unlit(Color.White, Blending.Alpha, Texture.Paint(Sides * 8, 64, Curtain));
+        (material.DoubleSided, material.Fogged) = (true, false);
+        zone.Child("Wall")
+            .Showing(MeshBuilder.Make("ZoneWall", mesh => mesh.Color(Color.White).Grid(Sides, 1, Point)), material);
+    }
+
+    private static Vector3 Point(float around, float up)
+    {
+        var (sin, cos) = MathF.SinCos(around * MathF.Tau);
+        return new Vector3(sin * ZoneRules.RadiusPerScale, Foot + up * Height, cos * ZoneRules.RadiusPerScale);
+    }
+
+    private static Color Curtain(Vector2 uv)
+    {
+        var turn = uv.X * MathF.Tau;
+        var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 57f);
+        var color = Deep.Mix(Bright, streak * streak * 0.7f);
+        return new Color(color.R, color.G, color.B, (0.34f + 0.14f * streak) * MathF.Pow(1f - uv.Y, 1.6f));
+    }
+}

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Match;
-
-[Pending]
-public partial class FollowTargetCamera : Script { }
