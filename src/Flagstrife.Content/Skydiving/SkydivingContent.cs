@@ -14,6 +14,7 @@ public static class SkydivingContent
     {
         Resources.Register("Parachute/PlayerParachute", () => new Template("PlayerParachute", CanopyModel.Build));
         Resources.Register(PrefabManager.LandingParticlePath, () => new Template("Clouds", BuildClouds));
+        ParachutePack.Install();
         foreach (var id in CanopySkins.Ids)
             Resources.Register(ParachuteController.SkinPath + id, () => CanopySkins.Make(id));
     }

@@ -5,13 +5,14 @@ using Flagstrife.Engine.Rendering.Effects;
 
 namespace Flagstrife.Content.Skydiving;
 
-/// <summary>An avatar's parachute strings.</summary>
+/// <summary>An avatar's parachute pack and strings.</summary>
 internal static class SkydivingWiring
 {
     private const float StringWidth = 0.015f;
 
     public static void Add(PlayerParts parts)
     {
+        ParachutePack.Add(parts);
         var jump = parts.Hub.parachuteController;
         jump.playerManager = parts.Hub;
         (jump.leftHandKadu, jump.rightHandKadu) = (AddString("LeftString"), AddString("RightString"));

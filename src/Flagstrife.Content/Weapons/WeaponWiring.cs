@@ -71,6 +71,7 @@ public static class WeaponWiring
         foreach (var character in (SceneObject[])[parts.FirstPersonCharacter, parts.ThirdPersonCharacter])
         {
             var references = character.GetOrAdd<CharacterReferences>();
+            references.playerViewManager = player.playerViewManager;
             references.recoilCamera ??= parts.FirstPersonCamera.Transform;
             (references.weaponfirer, references.inventory) = (firer, selector);
             (references.playercontrol, references.thirdPersonAnimationController) = (

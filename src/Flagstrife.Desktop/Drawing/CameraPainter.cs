@@ -58,6 +58,7 @@ internal sealed class CameraPainter : IDisposable
         _constants.UploadForCamera(view, shadowed ? _shadows : null);
         buffer.Bind();
         Clear(camera, weather, isFirst);
+        buffer.Confine(camera.Viewport);
 
         _materials.Begin(features, quality);
         _meshes.DrawSolid(_visible, VisibleSet.InView);

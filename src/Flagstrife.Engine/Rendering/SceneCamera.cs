@@ -70,9 +70,17 @@ public sealed class SceneCamera : Component
     [Authored]
     public bool Atmospheric { get; set; } = true;
 
+    /// <summary>The part of the picture that is drawn to, in shares of its size from the lower left.</summary>
+    [Authored]
+    public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+
     public int PixelWidth => Target?.Width ?? Screen.Width;
     public int PixelHeight => Target?.Height ?? Screen.Height;
-    public float Aspect => (float)PixelWidth / PixelHeight;
+    public float Aspect => PixelWidth * Viewport.Width / (PixelHeight * Viewport.Height);
+
+    private Vector3 PixelOrigin => new(PixelWidth * Viewport.X, PixelHeight * Viewport.Y, 0f);
+
+    private Vector3 PixelExtent => new(PixelWidth * Viewport.Width, PixelHeight * Viewport.Height, 1f);
 
     /// <summary>From the world to a space with the camera at the origin, looking along z. Scale is ignored.</summary>
     public Matrix4x4 View =>
@@ -128,9 +136,9 @@ public sealed class SceneCamera : Component
         return Transform.Position + Vector3.Transform(new Vector3(across, point.Z), Transform.Rotation);
     }
 
-    public Vector3 ViewportToScreenPoint(Vector3 point) => point * new Vector3(PixelWidth, PixelHeight, 1f);
+    public Vector3 ViewportToScreenPoint(Vector3 point) => PixelOrigin + point * PixelExtent;
 
-    public Vector3 ScreenToViewportPoint(Vector3 point) => point / new Vector3(PixelWidth, PixelHeight, 1f);
+    public Vector3 ScreenToViewportPoint(Vector3 point) => (point - PixelOrigin) / PixelExtent;
 
     public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
 
@@ -144,7 +152,8 @@ public sealed class SceneCamera : Component
         return new Ray(ViewportToWorldPoint(new Vector3(point, NearClip)), direction);
     }
 
-    public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / new Vector2(PixelWidth, PixelHeight));
+    public Ray ScreenPointToRay(Vector2 point) =>
+        ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0f)).AsVector4().AsVector2());
 
     protected override void OnEnable() => RenderWorld.Current.CameraList.Add(this);
 

@@ -1,3 +1,5 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Drawing.Device;
@@ -28,6 +30,15 @@ internal sealed class SceneBuffer(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisampled ? _drawn : _resolved);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
+
+    /// <summary>Draws to a part of the buffer, given in shares of its size, until the next <see cref="Bind"/>.</summary>
+    public void Confine(Rect part) =>
+        gl.Viewport(
+            (int)(part.X * Width),
+            (int)(part.Y * Height),
+            (uint)(part.Width * Width),
+            (uint)(part.Height * Height)
+        );
 
     /// <summary>Leaves the finished picture bound as the main texture and as the framebuffer to read.</summary>
     public void Resolve()

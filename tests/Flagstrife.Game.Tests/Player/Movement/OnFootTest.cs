@@ -8,6 +8,7 @@ using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Shell;
@@ -43,6 +44,7 @@ public abstract class OnFootTest : MatchTest
         _frameSeconds = 1f / framesPerSecond;
         AudioManager.Instance = new SceneObject("Audio").Add<AudioManager>();
         Begin(GameMode.BattleRoyaleTeam);
+        new SceneObject("Cameras").Add<CameraManager>().SetCameraMode(CameraMode.ThirdPerson);
         Block(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
         Avatar = Join(PlayerKind.Human);
 
