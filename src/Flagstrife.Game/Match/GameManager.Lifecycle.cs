@@ -30,6 +30,7 @@ using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Match;
 

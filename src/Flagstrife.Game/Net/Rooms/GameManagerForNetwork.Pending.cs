@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Net.Rooms;
 

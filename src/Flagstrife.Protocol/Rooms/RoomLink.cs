@@ -1,0 +1,58 @@
+using Flagstrife.Protocol.Wire;
+using LiteNetLib;
+
+namespace Flagstrife.Protocol.Rooms;
+
+/// <summary>
+/// One end of a connection. What is sent between two flushes travels together: messages as one reliable batch, and
+/// stream updates in as few datagrams as fit them, of which a late one is dropped.
+/// </summary>
+internal sealed class RoomLink(NetPeer peer)
+{
+    /// <summary>Raised with every change to the messages. The service admits only its own version.</summary>
+    public const byte ProtocolVersion = 1;
+
+    public const int TimeoutMilliseconds = 10_000;
+
+    /// <summary>The most that one stream update may take, so that it fits any datagram.</summary>
+    public const int MaxUpdateBytes = 400;
+
+    /// <summary>Fits any path that carries IPv6.</summary>
+    private const int Mtu = 1200;
+
+    private readonly WireWriter _messages = new();
+    private readonly WireWriter _updates = new();
+
+    public NetPeer Peer => peer;
+
+    public static NetManager NewSocket(INetEventListener listener) =>
+        new(listener)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = TimeoutMilliseconds,
+            MtuOverride = Mtu,
+            MaxPacketPerManualReceive = 0,
+        };
+
+    public void Send(ReadOnlySpan<byte> message) => _messages.Block(message);
+
+    public void Stream(ReadOnlySpan<byte> update)
+    {
+        if (_updates.Length + update.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced))
+            Flush(_updates, DeliveryMethod.Sequenced);
+        _updates.Raw(update);
+    }
+
+    public void Flush()
+    {
+        Flush(_messages, DeliveryMethod.ReliableOrdered);
+        Flush(_updates, DeliveryMethod.Sequenced);
+    }
+
+    private void Flush(WireWriter batch, DeliveryMethod delivery)
+    {
+        if (batch.Length > 0)
+            peer.Send(batch.Written, delivery);
+        batch.Clear();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Flagstrife.Protocol.Rooms;
+
+/// <summary>The first byte of each reliable message. Stream updates travel apart, and need none.</summary>
+internal enum RoomMessage : byte
+{
+    // To the service.
+    CreateRoom,
+    JoinRoom,
+    JoinRandomRoom,
+    RejoinRoom,
+    LeaveRoom,
+    SetAccess,
+    SetInterestGroups,
+    RequestOwnership,
+
+    // Both ways.
+    Call,
+    RoomProperties,
+    PlayerProperties,
+    TransferOwnership,
+
+    // To a client.
+    CachedCall,
+    Joined,
+    Refused,
+    Left,
+    PlayerEntered,
+    PlayerLeft,
+    Settings,
+}

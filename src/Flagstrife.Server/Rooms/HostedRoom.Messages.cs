@@ -1,0 +1,169 @@
+using Flagstrife.Engine.Tweening;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Server.Rooms;
+
+// What members send, checked against their rights.
+internal sealed partial class HostedRoom
+{
+    /// <summary>Bounds what a joiner must download. The host of 39 bots needs about a quarter of it.</summary>
+    private const int MaxTableBytes = 32_000;
+
+    /// <summary>Clients cache calls only while one of them is the master.</summary>
+    private const int MaxCachedByClients = 64;
+
+    public void Receive(RoomPeer peer, RoomPlayer sender, RoomMessage kind, ref WireReader message)
+    {
+        var isMaster = sender.ActorNumber == State.MasterActor;
+        switch (kind)
+        {
+            case RoomMessage.Call:
+                ReceiveCall(peer, sender, isMaster, ref message);
+                break;
+            case RoomMessage.RoomProperties:
+                if (message.Properties() is var changes && isMaster && Fits(State.Properties, changes))
+                    SetProperties(changes);
+                else
+                    peer.Refuse("a change to the room's properties");
+                break;
+            case RoomMessage.PlayerProperties:
+                ReceiveProperties(peer, sender, isMaster, State.GetPlayer(message.Count()), message.Properties());
+                break;
+            case RoomMessage.SetAccess:
+                SetAccess(message.Bool() && (isMaster || State.IsOpen), message.Bool() && (isMaster || State.IsListed));
+                break;
+            case RoomMessage.SetInterestGroups:
+                peer.InterestGroups.Clear();
+                peer.InterestGroups.UnionWith(message.Block().ToArray());
+                break;
+            case RoomMessage.RequestOwnership:
+                AskOwner(message.Count(), sender);
+                break;
+            case RoomMessage.TransferOwnership:
+                var (viewId, heir) = (message.Count(), message.Count());
+                if (State.OwnerOf(viewId) == sender.ActorNumber && State.GetPlayer(heir) is not null)
+                    Transfer(viewId, heir);
+                else
+                    peer.Refuse($"a transfer of view {viewId}");
+                break;
+            default:
+                throw new WireFormatException($"Clients do not send {kind}.");
+        }
+    }
+
+    public void ReceiveUpdate(RoomPeer peer, RoomPlayer sender, int viewId, object?[] values, ReadOnlySpan<byte> update)
+    {
+        // Not worth a line in the log: updates are still under way when a view changes hands.
+        if (State.OwnerOf(viewId) != sender.ActorNumber)
+            return;
+
+        Streams.Put(sender.ActorNumber, viewId, update);
+        TellMaster(
+            (viewId, values, _seat),
+            static (master, news) =>
+            {
+                news._seat!.Records.OpenAll(news.values);
+                master.OnStream(news.viewId, new ValueList(news.values));
+            },
+            peer
+        );
+    }
+
+    private void ReceiveCall(RoomPeer peer, RoomPlayer sender, bool isMaster, ref WireReader message)
+    {
+        var to = Recipients.Read(ref message);
+        var bytes = message.Rest;
+        var call = RemoteCall.Read(ref message, sender.ActorNumber, isCached: false);
+        var rule = CallRules.Find(call.Script, call.Method);
+        if (!isMaster && rule?.Allows(call, sender, State) != true)
+        {
+            peer.Refuse($"the call {call}");
+            return;
+        }
+
+        to =
+            !isMaster && rule!.IsForMaster
+                ? Recipients.Master
+                : to with
+                {
+                    IsCached = to.IsCached && isMaster && _cache.Count < MaxCachedByClients,
+                };
+        Deliver(sender.ActorNumber, bytes, to);
+        if (to.Includes(State.MasterActor, sender.ActorNumber, State.MasterActor))
+        {
+            TellMaster(
+                (call, _seat),
+                static (master, news) =>
+                {
+                    news.call.Open(news._seat!.Records);
+                    master.OnCall(news.call);
+                },
+                peer
+            );
+        }
+    }
+
+    private void ReceiveProperties(
+        RoomPeer peer,
+        RoomPlayer sender,
+        bool isMaster,
+        RoomPlayer? player,
+        PropertyTable changes
+    )
+    {
+        if (
+            player is null
+            || !changes.All(change => MayWrite(sender, isMaster, player, change.Key, change.Value))
+            || !Fits(player.Properties, changes)
+        )
+        {
+            peer.Refuse("a change to a player's properties");
+            return;
+        }
+
+        SetProperties(player, changes, sender);
+        TellMaster(
+            (player, changes),
+            static (master, news) => master.OnPlayerPropertiesChanged(news.player, news.changes),
+            peer
+        );
+    }
+
+    /// <summary>The match's keys are the master's, the rest are the player's own, and a player may delete any of its keys.</summary>
+    private static bool MayWrite(RoomPlayer sender, bool isMaster, RoomPlayer player, string key, object? value)
+    {
+        if (value is null && sender == player)
+            return true;
+        if (PlayerKeys.IsMatchKey(key))
+            return isMaster;
+        return sender == player
+            && (
+                key is not (PlayerKeys.Spawns or PlayerKeys.PrivateSpawns)
+                || (
+                    value is Dictionary<int, string> spawns
+                    && spawns.Keys.All(viewId => ViewIds.CreatorOf(viewId) == sender.ActorNumber)
+                )
+            );
+    }
+
+    private bool Fits(PropertyTable table, PropertyTable changes)
+    {
+        var merged = PropertyTable.Of(table);
+        merged.Apply(changes);
+        return _scratch.Clear().Properties(merged).Length <= MaxTableBytes;
+    }
+
+    private void AskOwner(int viewId, RoomPlayer asker)
+    {
+        var owner = State.OwnerOf(viewId);
+        if (_peers.TryGetValue(owner, out var peer))
+            peer.Link.Send(Begin(RoomMessage.RequestOwnership).Count(viewId).Count(asker.ActorNumber).Written);
+        else if (owner == State.MasterActor)
+            TellMaster(
+                (viewId, asker),
+                static (master, request) => master.OnOwnershipRequested(request.viewId, request.asker)
+            );
+    }
+}

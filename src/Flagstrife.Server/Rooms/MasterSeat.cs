@@ -1,0 +1,58 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Server.Rooms;
+
+/// <summary>What a <see cref="RoomMaster"/> can see and do in its room. Its changes show in <see cref="Room"/> at once.</summary>
+public sealed class MasterSeat
+{
+    private readonly HostedRoom _room;
+    private readonly ViewIdAllocator _views = new(0);
+    private readonly WireWriter _scratch = new();
+
+    internal MasterSeat(HostedRoom room, RoomPlayer self, RoomRegistration registration) =>
+        (_room, Self, Registration) = (room, self, registration);
+
+    public RoomState Room => _room.State;
+    public RoomPlayer Self { get; }
+    public RoomRegistration Registration { get; }
+
+    /// <summary>Every member but the match server, the inactive ones included.</summary>
+    public IEnumerable<RoomPlayer> Clients => Room.Players.Where(player => player != Self);
+
+    /// <summary>Records that are registered here arrive opened and can be sent. Others arrive as <see cref="PackedRecord"/>.</summary>
+    public RecordTypes Records { get; } = new();
+
+    /// <summary>Sends a call of the master's own, or relays a client's. The master never hears its own calls.</summary>
+    public void Send(RemoteCall call, Recipients to) =>
+        _room.Deliver(Self.ActorNumber, call.Write(_scratch.Clear(), Records).Written, to);
+
+    /// <summary>Passes a client's call on to the other clients, and if asked back to its sender too.</summary>
+    public void Relay(RemoteCall call, bool echo = false) =>
+        _room.Deliver(
+            Self.ActorNumber,
+            call.Write(_scratch.Clear(), Records).Written,
+            Recipients.All,
+            skippedActor: echo ? 0 : call.Sender
+        );
+
+    /// <summary>Sends one unreliable update of a view. It replaces any earlier one of the same step.</summary>
+    public void Stream(int viewId, params ReadOnlySpan<object?> values) =>
+        _room.Streams.Put(Self.ActorNumber, viewId, _scratch.Clear().Count(viewId).Values(values, Records).Written);
+
+    public void SetRoomProperties(PropertyTable changes) => _room.SetProperties(changes);
+
+    public void SetPlayerProperties(RoomPlayer player, PropertyTable changes) =>
+        _room.SetProperties(player, changes, Self);
+
+    /// <summary>A public room is listed when the master sits down. A closed one still admits rejoins.</summary>
+    public void SetAccess(bool isOpen, bool isListed) => _room.SetAccess(isOpen, isListed);
+
+    public int AllocateViewId() => _views.Next();
+
+    public void TransferOwnership(int viewId, int actor) => _room.Transfer(viewId, actor);
+
+    /// <summary>Ends the room after this step, and disconnects whoever is still in it.</summary>
+    public void EndRoom() => _room.IsEnded = true;
+}

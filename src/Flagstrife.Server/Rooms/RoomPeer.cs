@@ -1,0 +1,47 @@
+using Flagstrife.Engine;
+using Flagstrife.Protocol.Rooms;
+
+namespace Flagstrife.Server.Rooms;
+
+/// <summary>Who a connection belongs to, as the web side vouched for it.</summary>
+public sealed record PlayerIdentity(string UserId, string AccountId = "");
+
+/// <summary>Players meet only within one region and game version.</summary>
+internal readonly record struct LobbyKey(string Region, string GameVersion);
+
+/// <summary>One client's connection.</summary>
+internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey lobby)
+{
+    /// <summary>Several times what a client sends that hosts every bot of a full room.</summary>
+    private const float BytesPerSecond = 64_000f;
+    private const float BurstBytes = 256_000f;
+    private const int MaxLoggedRefusals = 10;
+
+    private float _allowance = BurstBytes;
+    private int _refusals;
+
+    public RoomLink Link => link;
+    public PlayerIdentity Identity => identity;
+    public LobbyKey Lobby => lobby;
+    public HashSet<byte> InterestGroups { get; } = [];
+
+    /// <summary>Null outside a room.</summary>
+    public (HostedRoom Room, RoomPlayer Player)? Seat { get; set; }
+
+    /// <summary>Set to have the service drop the connection at the end of its step.</summary>
+    public string? DropReason { get; set; }
+
+    public void Replenish(float seconds) => _allowance = Math.Min(BurstBytes, _allowance + BytesPerSecond * seconds);
+
+    /// <summary>False once the peer is flooding.</summary>
+    public bool Spend(int bytes) => (_allowance -= bytes) >= 0f;
+
+    /// <summary>Notes a message that was left without effect. A peer cannot fill the log with these.</summary>
+    public void Refuse(string what)
+    {
+        if (_refusals++ < MaxLoggedRefusals)
+            Log.Warning($"Refused {what} ({this}).");
+    }
+
+    public override string ToString() => $"player {identity.UserId}";
+}

@@ -1,0 +1,117 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+using LiteNetLib;
+
+namespace Flagstrife.Server.Rooms;
+
+public sealed partial class RoomService
+{
+    private const int MaxMessageBytes = 16_000;
+
+    /// <summary>What each message counts for beyond its bytes, so that tiny ones cannot flood either.</summary>
+    private const int MessageCost = 8;
+
+    private const int MaxConnectionsPerPlayer = 4;
+
+    private static readonly string[] Regions = ["eu", "us", "asia"];
+
+    private readonly WireWriter _scratch = new();
+
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        if (
+            ReadHello(request.Data.GetRemainingBytesSpan()) is not var (player, lobby)
+            || _peers.Count(peer => peer.Identity.UserId == player.UserId) >= MaxConnectionsPerPlayer
+        )
+        {
+            request.RejectForce();
+            return;
+        }
+
+        if (request.Accept() is { } accepted)
+            _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby)));
+    }
+
+    private (PlayerIdentity, LobbyKey)? ReadHello(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            var hello = new WireReader(bytes);
+            if (hello.Byte() != RoomLink.ProtocolVersion || _tickets.Redeem(hello.Text(), _seconds) is not { } player)
+                return null;
+            var lobby = new LobbyKey(hello.Text(), hello.Text());
+            return Regions.Contains(lobby.Region) ? (player, lobby) : null;
+        }
+        catch (WireFormatException)
+        {
+            return null;
+        }
+    }
+
+    private void OnPacket(NetPeer source, NetPacketReader packet, byte channel, DeliveryMethod delivery)
+    {
+        if (source.Tag is not RoomPeer peer)
+            return;
+
+        var batch = new WireReader(packet.GetRemainingBytesSpan());
+        try
+        {
+            while (batch.HasMore && peer.DropReason is null)
+            {
+                if (delivery == DeliveryMethod.ReliableOrdered)
+                    OnMessage(peer, batch.Block());
+                else
+                    OnUpdate(peer, ref batch);
+            }
+        }
+        catch (WireFormatException bad)
+        {
+            peer.DropReason = $"it sent a malformed message ({bad.Message})";
+        }
+    }
+
+    private static bool CanAfford(RoomPeer peer, int bytes, int limit)
+    {
+        if (bytes > limit)
+            peer.DropReason = "it sent an oversized message";
+        else if (!peer.Spend(bytes + MessageCost))
+            peer.DropReason = "it is flooding";
+        return peer.DropReason is null;
+    }
+
+    private static void OnUpdate(RoomPeer peer, ref WireReader batch)
+    {
+        var start = batch.Rest;
+        var (viewId, values) = (batch.Count(), batch.Values());
+        var update = start[..^batch.Rest.Length];
+        if (CanAfford(peer, update.Length, RoomLink.MaxUpdateBytes) && peer.Seat is var (room, player))
+            room.ReceiveUpdate(peer, player, viewId, values, update);
+    }
+
+    private void OnMessage(RoomPeer peer, ReadOnlySpan<byte> bytes)
+    {
+        if (!CanAfford(peer, bytes.Length, MaxMessageBytes))
+            return;
+
+        var message = new WireReader(bytes);
+        var kind = (RoomMessage)message.Byte();
+        if (peer.Seat is not var (room, player))
+        {
+            if (kind > RoomMessage.RejoinRoom)
+                throw new WireFormatException($"{kind} outside a room.");
+            if (_directory.Enter(peer, kind, ref message) is { } error)
+                peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Refused).Count((int)error).Written);
+        }
+        else if (kind == RoomMessage.LeaveRoom)
+        {
+            room.Leave(peer, keepSeat: message.Bool());
+            peer.Link.Send([(byte)RoomMessage.Left]);
+        }
+        else
+        {
+            room.Receive(peer, player, kind, ref message);
+        }
+    }
+}

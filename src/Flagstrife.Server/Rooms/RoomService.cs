@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Flagstrife.Engine;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Protocol.Rooms;
+using LiteNetLib;
+
+namespace Flagstrife.Server.Rooms;
+
+/// <summary>
+/// Hosts rooms over UDP. Time passes only in <see cref="Step"/>: call it by hand, or <see cref="RunInBackground"/>.
+/// Any thread may call in.
+/// </summary>
+public sealed partial class RoomService : IDisposable
+{
+    private const int PollMilliseconds = 4;
+
+    /// <summary>After a longer stall, such as a sleeping machine, the lost time is not made up for.</summary>
+    private const float LongestStepSeconds = 0.5f;
+
+    /// <summary>A peer with this many unacknowledged packets has stopped reading.</summary>
+    private const int MaxBacklog = 4096;
+
+    /// <summary>The largest batch of messages is this many packets.</summary>
+    private const ushort MaxFragments = 2048;
+
+    private readonly Lock _gate = new();
+    private readonly Func<MasterSeat, RoomMaster> _makeMaster;
+    private readonly NetManager _socket;
+    private readonly RoomDirectory _directory = new();
+    private readonly TicketOffice _tickets = new();
+    private readonly HashSet<RoomPeer> _peers = [];
+
+    private Thread? _thread;
+    private volatile bool _isStopping;
+    private double _seconds;
+    private long _steps;
+
+    /// <param name="listen">Port 0 takes any free port.</param>
+    /// <param name="makeMaster">Makes the match of each room that is registered.</param>
+    public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster)
+    {
+        _makeMaster = makeMaster;
+        var events = new EventBasedNetListener();
+        events.ConnectionRequestEvent += OnConnectionRequest;
+        events.NetworkReceiveEvent += OnPacket;
+        events.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as RoomPeer);
+
+        _socket = RoomLink.NewSocket(events);
+        _socket.MaxFragmentsCount = MaxFragments;
+        _socket.IPv6Enabled = listen.AddressFamily == AddressFamily.InterNetworkV6;
+        var version4 =
+            !_socket.IPv6Enabled ? listen.Address
+            : listen.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any
+            : IPAddress.Loopback;
+        if (!_socket.StartInManualMode(version4, listen.Address, listen.Port))
+            throw new IOException($"Cannot listen on UDP {listen}.");
+    }
+
+    public int Port => _socket.LocalPort;
+
+    public RoomTicket Admit(PlayerIdentity player)
+    {
+        lock (_gate)
+            return new RoomTicket(Port, _tickets.Issue(player, _seconds));
+    }
+
+    /// <summary>Seats a match server in a room. False unless that user created the room and it has none yet.</summary>
+    public bool Register(string userId, RoomRegistration registration)
+    {
+        lock (_gate)
+        {
+            var found = _directory.Rooms.FirstOrDefault(room =>
+                !room.HasMatchServer
+                && room.CreatorId == userId
+                && room.Lobby.Region == registration.Region
+                && room.State.Name == registration.RoomName
+            );
+            found?.SeatMatchServer(registration, _makeMaster);
+            return found is not null;
+        }
+    }
+
+    /// <summary>Takes in what has arrived, steps the rooms as often as is due, and sends.</summary>
+    public void Step(float elapsedSeconds)
+    {
+        elapsedSeconds = Math.Min(elapsedSeconds, LongestStepSeconds);
+        lock (_gate)
+        {
+            _seconds += elapsedSeconds;
+            foreach (var peer in _peers)
+                peer.Replenish(elapsedSeconds);
+            _socket.PollEvents();
+
+            // Sending once a step keeps the packets few and full.
+            var due = (long)(_seconds * RoomMaster.StepsPerSecond);
+            if (_steps < due)
+            {
+                for (; _steps < due; _steps++)
+                    _directory.Step();
+                FlushPeers();
+            }
+
+            _socket.ManualUpdate(elapsedSeconds * 1000f);
+        }
+    }
+
+    /// <summary>Steps the service in real time, on a thread of its own, until it is disposed of.</summary>
+    public void RunInBackground()
+    {
+        _thread = new Thread(Run) { Name = "Room service", IsBackground = true };
+        _thread.Start();
+    }
+
+    public void Dispose()
+    {
+        _isStopping = true;
+        _thread?.Join();
+        lock (_gate)
+            _socket.Stop();
+    }
+
+    private void Run()
+    {
+        for (var last = Stopwatch.GetTimestamp(); !_isStopping; Thread.Sleep(PollMilliseconds))
+        {
+            var now = Stopwatch.GetTimestamp();
+            try
+            {
+                Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+
+            last = now;
+        }
+    }
+
+    private void FlushPeers()
+    {
+        foreach (var peer in _peers)
+        {
+            if (peer.Link.Peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxBacklog)
+                peer.DropReason ??= "it does not keep up";
+            peer.Link.Flush();
+            if (peer.DropReason is null)
+                continue;
+
+            Log.Warning($"Dropped {peer}: {peer.DropReason}.");
+            peer.Link.Peer.Disconnect();
+            Forget(peer);
+        }
+    }
+
+    private void Forget(RoomPeer? peer)
+    {
+        if (peer is not null && _peers.Remove(peer))
+            peer.Seat?.Room.Leave(peer, keepSeat: true);
+    }
+}
