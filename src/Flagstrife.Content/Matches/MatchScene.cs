@@ -1,5 +1,6 @@
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.WorldEvents;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
 
@@ -12,6 +13,7 @@ public static class MatchScene
     {
         var parts = new MatchParts(map);
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
+        parts.AddManager<GameplaySoundCategoryManager>();
         CameraWiring.Add(parts);
         SpawnWiring.Add(parts);
         AircraftWiring.Add(parts);

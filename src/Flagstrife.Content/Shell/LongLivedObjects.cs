@@ -1,3 +1,4 @@
+using Flagstrife.Content.Audio;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine;
@@ -26,6 +27,7 @@ public static class LongLivedObjects
         Keep<GameModeManager>().SceneObject.Add<GameModeInjector>();
         Keep<MatchDataManager>();
         DataContent.CreateDataManager();
+        AudioContent.CreateManager();
         Keep<GunPrefabManager>();
         Keep<UpdateChecker>();
         Keep<SavedGamesManager>().SceneObject.Add<PlayGameServicesManager>();

@@ -5,6 +5,11 @@ public sealed class AudioClip
 {
     public const int SampleRate = 44_100;
 
+    /// <summary>Two clips at a time, so that a whole category never crowds the game or the thread pool.</summary>
+    private static readonly TaskFactory Workshop = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler
+    );
+
     private readonly Lazy<float[]> _samples;
     private bool _isPreparing;
 
@@ -38,7 +43,7 @@ public sealed class AudioClip
         if (_isPreparing || !Speakers.AreConnected)
             return;
         _isPreparing = true;
-        MainThread.When(Task.Run(() => Samples), _ => { });
+        MainThread.When(Workshop.StartNew(() => Samples), _ => { });
     }
 
     public override string ToString() => Name;

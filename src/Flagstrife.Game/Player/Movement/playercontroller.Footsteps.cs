@@ -31,7 +31,7 @@ public sealed partial class playercontroller
     {
         var onTerrain = isGrounded && lastGroundType == TerrainGround;
         if (onTerrain && playerManager.IsLocalPlayer() && footStepsAudiomanager.terrainAvailable)
-            footStepsAudiomanager.PlayAudioClip(1, Transform);
+            footStepsAudiomanager.PlayAudioClip(Transform);
         else if (_footsteps.Length > 0)
         {
             AudioManager.Instance.PlaySfx(_footsteps[_nextFootstep], Transform, true);

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Audio;
-
-[Pending]
-public partial class AudioObject : Script { }
