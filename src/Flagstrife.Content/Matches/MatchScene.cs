@@ -18,6 +18,8 @@ public static class MatchScene
         SpawnWiring.Add(parts);
         AircraftWiring.Add(parts);
         ZoneWiring.Add(parts);
+        BombingWiring.Add(parts);
+        AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         return parts;
     }

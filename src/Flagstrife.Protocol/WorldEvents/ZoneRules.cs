@@ -8,6 +8,9 @@ public static class ZoneRules
     public const float RadiusPerScale = 0.5f;
     public const float MinScale = 10f;
 
+    /// <summary>Seconds from the start of the round to the start of the bombing and air-drop timetables.</summary>
+    public const float WorldEventsDelay = 20f;
+
     /// <summary>How much wider than its starting size the play area is when it appears.</summary>
     public const float AppearFactor = 1.2f;
 

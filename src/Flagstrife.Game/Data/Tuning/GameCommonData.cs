@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Data.Tuning;
 
@@ -46,17 +47,17 @@ public sealed class GameCommonData : CommonData
 
     // World events.
     /// <summary>Minutes between offline air drops.</summary>
-    public int airDropTimeInterval = 5;
-    public int planeHeight = 300;
+    public int airDropTimeInterval = AirDropRules.IntervalMinutes;
+    public int planeHeight = AirDropRules.ReleaseHeight;
     public int turretDamage = 200;
     public int timeToStartPitHoleEvent = 180;
     public int pitHoleBeforeStartMsgTime = 20;
     public int pitHoleCapInAirTime = 60;
     public int pitHoleBeforeCloseMsgTime = 10;
-    public float bombingZoneStartScale = 350f;
-    public float bombingZoneTimeInSeconds = 60f;
-    public float bombingZoneIntervalInSeconds = 60f;
-    public float bombingZoneStartWaitTime = 150f;
+    public float bombingZoneStartScale = BombingRules.Scale;
+    public float bombingZoneTimeInSeconds = BombingRules.ShowTime;
+    public float bombingZoneIntervalInSeconds = BombingRules.Interval;
+    public float bombingZoneStartWaitTime = BombingRules.StartWait;
 
     // Vehicles and drones.
     public int fuelTotalSeconds = 120;

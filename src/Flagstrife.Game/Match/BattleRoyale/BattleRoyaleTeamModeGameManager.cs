@@ -1,18 +1,20 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Match.AirDrops;
+using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Match.BattleRoyale;
 
 /// <summary>The battle royale's time line: the drop, then the play area, air drops and bombing zones.</summary>
 public sealed class BattleRoyaleTeamModeGameManager(GameManager hub) : DropMatchStrategy(hub)
 {
-    private const float WorldEventsDelay = 20f;
     private const float WaitingFogHeight = 600f;
     private const float WaitingFogStart = 40f;
     private const float FlightFogHeight = 200f;
@@ -29,8 +31,8 @@ public sealed class BattleRoyaleTeamModeGameManager(GameManager hub) : DropMatch
             _autoKillInGamePlay?.StartAutoKilling();
         base.StartRound();
         RestrictedArea.Instance?.OnMatchStart();
-        After(WorldEventsDelay, () => AirDropManager.Instance.OrNull()?.OnStart());
-        After(WorldEventsDelay, () => BombingZone.Instance.OrNull()?.OnStart());
+        After(ZoneRules.WorldEventsDelay, () => AirDropManager.Instance?.OnMatchStart());
+        After(ZoneRules.WorldEventsDelay, () => BombingZone.Instance?.OnMatchStart());
     }
 
     public override void RoundLimitReached()

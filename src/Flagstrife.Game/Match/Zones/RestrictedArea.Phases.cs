@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.WorldEvents;

@@ -16,4 +16,6 @@ public partial class AiPlayerItemSetDataHolder
     public List<int> GetClothsOfSet(int setId) => [];
 
     public AiPlayerItemSet GetAiItemSet(int itemSetId, bool isMale) => new();
+
+    public List<AiPlayerItemSet> airDropItemSets = [];
 }

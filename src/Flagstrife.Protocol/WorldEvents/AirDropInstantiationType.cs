@@ -1,0 +1,8 @@
+namespace Flagstrife.Protocol.WorldEvents;
+
+/// <summary>What called an air drop in.</summary>
+public enum AirDropInstantiationType
+{
+    Automatic,
+    FlareGun,
+}
