@@ -59,8 +59,8 @@ internal static class AirDropModels
             {
                 const double Half = CrateSide / 2;
                 mesh.Color(Palette.Wood, grain: 0.5).Block((-Half, -Half, -Half), (Half, 0.18 - Half, Half));
-                mesh.Color(Palette.Red, gloss: 0.25).Box((0, 0, 0), (2, 1.9, 2), bevel: 0.05);
-                mesh.Color(Palette.Blue, grain: 0.3).Block((-1.08, 0.55, -1.08), (1.08, Half, 1.08), 0.1);
+                mesh.Color(Palette.Orange, gloss: 0.25).Box((0, 0, 0), (2, 1.9, 2), bevel: 0.05);
+                mesh.Color(Palette.Olive, grain: 0.3).Block((-1.08, 0.55, -1.08), (1.08, Half, 1.08), 0.1);
                 mesh.Around(
                     4,
                     _ =>

@@ -36,6 +36,6 @@ internal static class ZoneWall
         var turn = uv.X * MathF.Tau;
         var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 57f);
         var color = Deep.Mix(Bright, streak * streak * 0.7f);
-        return new Color(color.R, color.G, color.B, (0.34f + 0.14f * streak) * MathF.Pow(1f - uv.Y, 1.6f));
+        return new Color(color.R, color.G, color.B, (0.46f + 0.2f * streak) * MathF.Pow(1f - uv.Y, 1.6f));
     }
 }

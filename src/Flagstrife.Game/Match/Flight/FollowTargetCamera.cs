@@ -17,7 +17,7 @@ public sealed class FollowTargetCamera : Script
     private const float SensitivityPerSetting = 0.1f;
 
     /// <summary>From behind and a little aside, so that both the aircraft and the land ahead are in view.</summary>
-    private static readonly Vector2 OpeningAngles = new(-22f, 32f);
+    private static readonly Vector2 OpeningAngles = new(-22f, 42f);
 
     [Authored]
     public SceneCamera myCamera;
