@@ -1,6 +1,7 @@
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Loot;
 using Flagstrife.Content.Matches;
+using Flagstrife.Content.People;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
@@ -21,6 +22,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        PeopleContent.Install();
         ItemContent.Install();
         ArsenalContent.Install();
         HolsterContent.Install();

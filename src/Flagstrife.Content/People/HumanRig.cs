@@ -97,11 +97,15 @@ public sealed class HumanRig
             _ => Quaternion.Identity,
         };
 
-    /// <summary>From a bone's space to the model's, in the rest pose. Its inverse is the bone's bind pose.</summary>
+    /// <summary>From a bone's space to the model's, in the rest pose.</summary>
     public static Matrix4x4 RestMatrix(HumanBone bone) =>
         Matrix4x4.CreateFromQuaternion(RestLocalRotation(bone))
         * Matrix4x4.CreateTranslation(OffsetOf(bone))
         * (ParentOf(bone) is { } parent ? RestMatrix(parent) : Matrix4x4.Identity);
+
+    /// <summary>From the model's space to a bone's, in the rest pose.</summary>
+    public static Matrix4x4 BindPose(HumanBone bone) =>
+        Matrix4x4.Invert(RestMatrix(bone), out var inverse) ? inverse : default;
 
     /// <summary>Where a joint lies in the model's space, in the rest pose.</summary>
     public static Vector3 RestPosition(HumanBone bone) => RestMatrix(bone).Translation;

@@ -21,6 +21,7 @@ public static class PlayerTemplates
         MovementWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
+        AppearanceWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
     }

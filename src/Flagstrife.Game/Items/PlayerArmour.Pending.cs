@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Dressing;
 
 namespace Flagstrife.Game.Items;
 
@@ -11,4 +12,7 @@ public partial class PlayerArmour : Script
     public void DisableAllArmour() { }
 
     public int currentArmourId = -1;
+
+    [Authored]
+    public List<PlayerItemLoader> armourItemLoaders = [];
 }

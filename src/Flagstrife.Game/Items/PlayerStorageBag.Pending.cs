@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Dressing;
 
 namespace Flagstrife.Game.Items;
 
@@ -9,4 +10,7 @@ public partial class PlayerStorageBag : Script
     public void SetBagStorages(int id, int skinId) { }
 
     public void DisableAllBags() { }
+
+    [Authored]
+    public List<PlayerItemLoader> storageBagItemLoaders = [];
 }

@@ -142,17 +142,12 @@ public sealed partial class PlayerBodyReference
     private static bool IsWholeBody(int clothId) =>
         Catalogue.GetClothCategoryOfCloth(clothId) is ClothCategory.Body or ClothCategory.FullBodyCloth;
 
-    private int? WornFullBodyCloth()
-    {
-        // Suits of one cut fill the same slots, so the one on the list of worn clothes is asked first.
-        foreach (var id in DataManager.Instance.fullBodyClothIds.OrderByDescending(playerEnableClothIds.Contains))
-        {
-            var parts = PlayerClothTypeIndexMap.Instance.GetEnableIndexesOfClothId(id, isMale);
-            if (parts.Count > 0 && parts.TrueForAll(part => Slots.IsFilled(part.index)))
-                return id;
-        }
-        return null;
-    }
+    /// <summary>Asks the list of worn clothes: suits of one cut fill the same slots, so the slots cannot tell which it is.</summary>
+    private int? WornFullBodyCloth() =>
+        playerEnableClothIds.FindAll(id => Catalogue.GetClothCategoryOfCloth(id) == ClothCategory.FullBodyCloth)
+            is [var suit, ..]
+            ? suit
+            : null;
 
     private void MarkWorn(int clothId) => Move(clothId, playerDisableClothIds, playerEnableClothIds);
 
