@@ -15,4 +15,8 @@ public partial class DynamicQualitySettings : Script
     public static void SetRenderPipeLineAsset(bool insideGameplay) { }
 
     public static void RecordDynamicQuality() { }
+
+    public static DynamicQualitySettings? Instance => null;
+
+    public void ShouldSendAnalytics(Action<int> report) { }
 }

@@ -13,4 +13,6 @@ public partial class ItemManager : Script
     public void MaliGyeliItemFarithiOnKaro() { }
 
     public void OnGameRestart() { }
+
+    public void DisableAllItems() { }
 }

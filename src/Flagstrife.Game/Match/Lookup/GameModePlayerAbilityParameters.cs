@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Protocol.Matches;
 
@@ -18,6 +19,9 @@ public sealed class GameModePlayerAbilityParameters : IPlayerAbilityParameters
         !UpdateManager.playerObjectProvider.GetPlayer(other.Name, out var otherPlayer)
         || CanFire(myPlayer, otherPlayer);
 
+    /// <summary>In the solo classic mode everyone shares one team id, and still fights everyone else.</summary>
     public bool CanFire(PlayerManager myPlayer, PlayerManager other) =>
-        AreEnemies(myPlayer.playerId.teamId, other.playerId.teamId);
+        GameModeManager.Instance.gameMode == GameMode.ClassicShortMode
+            ? myPlayer != other
+            : AreEnemies(myPlayer.playerId.teamId, other.playerId.teamId);
 }

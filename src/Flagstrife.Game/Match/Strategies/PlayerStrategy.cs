@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
@@ -19,6 +20,8 @@ public abstract class PlayerStrategy(PlayerManager player) : IGameModePlayerMana
 
     private const float RespawnProtection = 2f;
     private const float BotShowDelay = 2f;
+    private const int SoonestBotRespawn = 5;
+    private const int LatestBotRespawn = 7;
 
     public PlayerManager playerManager { get; } = player;
 
@@ -181,6 +184,13 @@ public abstract class PlayerStrategy(PlayerManager player) : IGameModePlayerMana
 
     /// <summary>Runs a step later, unless the avatar is gone by then, and gives its handle.</summary>
     protected int After(float seconds, Action step) => playerManager.InvokeActionCancelOnDestroy(step, seconds);
+
+    /// <summary>Online the master orders every respawn.</summary>
+    protected void RespawnOfflineBotSoon(Action respawn)
+    {
+        if (IsOffline && playerManager.IsAI)
+            playerManager.respawnHandler = After(Chance.Range(SoonestBotRespawn, LatestBotRespawn + 1), respawn);
+    }
 
     protected void NameAsTeamMate()
     {

@@ -19,4 +19,7 @@ public partial class NetworkManager : Script
     public void CreatePrivateRoom() { }
 
     public void LeaveRoom(Action? then) { }
+
+    public static bool IsServer => false;
+    public static bool InRoom => false;
 }

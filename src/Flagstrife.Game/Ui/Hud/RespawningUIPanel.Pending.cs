@@ -19,4 +19,12 @@ public partial class RespawningUIPanel : Script
     public SceneObject spectatePanel;
 
     public void OnDisconnectButton() { }
+
+    public void RespawnScreenUiEnable(Action? completed) { }
+
+    public void RespawnInTextEnable(bool enable) { }
+
+    public void RespawnScreenUiEnableWhenLastTimeKilled() { }
+
+    public void RespawnCall() { }
 }

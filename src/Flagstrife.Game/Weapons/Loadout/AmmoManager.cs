@@ -15,6 +15,10 @@ public sealed class AmmoManager
 
     public static AmmoManager Instance => Runtime.Get<Holder>().Manager ??= new AmmoManager();
 
+    /// <summary>The reserve that feeds a weapon.</summary>
+    public static AmmoCategory ReserveOf(int weaponId) =>
+        WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weaponId).Reserve;
+
     public static void Destroy() => Runtime.Get<Holder>().Manager = null;
 
     /// <summary>The same in every mode and for every kind of ammunition.</summary>

@@ -1,0 +1,16 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Match.Arena;
+
+[Pending]
+public partial class FlagstrifeWeaponSetter : Script
+{
+    public static FlagstrifeWeaponSetter? Instance => null;
+
+    public void SetTeamTableWeapons() { }
+
+    public void CanEnableAllGrenades(bool enable) { }
+
+    public void CanEnableArmour(bool enable) { }
+}
