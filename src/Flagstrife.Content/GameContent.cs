@@ -7,6 +7,7 @@ using Flagstrife.Content.Progress;
 using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
+using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.WorldEvents;
 
 namespace Flagstrife.Content;
@@ -25,6 +26,7 @@ public static class GameContent
         PeopleContent.Install();
         ItemContent.Install();
         ArsenalContent.Install();
+        WeaponArtContent.Install();
         HolsterContent.Install();
         ShellContent.Install();
         MatchContent.Install();

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
@@ -11,7 +12,12 @@ public static class ArsenalContent
     {
         Resources.Register(
             WeaponUpgradeDataHolder.ResourceName,
-            () => new WeaponUpgradeDataHolder { weaponUpgradeDataList = WeaponCatalogue.Read() }
+            () =>
+                new WeaponUpgradeDataHolder
+                {
+                    weaponUpgradeDataList = WeaponCatalogue.Read(),
+                    scopes = ScopeImages.ByMagnification(),
+                }
         );
         Resources.Register(nameof(WeaponRetailDataHolder), Retail);
     }

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Players;
+using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance;
@@ -105,7 +106,7 @@ public static class WeaponWiring
             isFirstPerson ? parts.FirstPersonCharacter : parts.ThirdPersonCharacter
         ).Require<CharacterReferences>();
         if (!isFirstPerson && record.weaponType == WeaponType.Range)
-            kind.Muzzle = AddMuzzle(weapon);
+            kind.Muzzle = MuzzleFlash.Add(weapon, record);
         (kind as Firearm)?.projectilecount = record.pellets;
         if (!row.Aims || !row.Reloads)
         {
@@ -120,13 +121,5 @@ public static class WeaponWiring
 
         row.Configure?.Invoke(kind, record);
         return dispatcher;
-    }
-
-    private static Transform AddMuzzle(SceneObject weapon)
-    {
-        var muzzle = weapon.AddChild("Muzzle");
-        muzzle.SetActive(false);
-        muzzle.Add<MuzzleControl>();
-        return muzzle.Transform;
     }
 }

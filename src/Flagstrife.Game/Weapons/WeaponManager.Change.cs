@@ -152,7 +152,7 @@ public sealed partial class WeaponManager
         Movement.emptyHand = currentWeapon?.weaponType != WeaponType.Range;
         if (currentWeapon is not null)
         {
-            currentWeapon.EnableWeaponCamera(false);
+            currentWeapon.EnableWeaponCamera(true);
             LoadUpgradeLevelData(currentWeapon.weaponId);
             playerManager.crosshairController?.EnableCrossHairFor(currentWeapon.GetWeaponAmmoCategory());
         }

@@ -22,6 +22,14 @@ public abstract class TunedFirearm<TRecord> : Firearm
 
     protected override float RefillShare => 0.5f;
 
+    /// <summary>Only the weapon camera draws a first-person gun, and a scope's image takes the gun's place.</summary>
+    protected override void HoldStance()
+    {
+        base.HoldStance();
+        if (IsFirstPerson)
+            WeaponCamera?.Enabled = !(HasAimImage && Stance == WeaponStance.Aim);
+    }
+
     protected void PlaySound(string sound) =>
         AudioManager.Instance.PlaySfx(sound, weaponCommonProperties.GetCommonDataType(), Transform.Root, false);
 

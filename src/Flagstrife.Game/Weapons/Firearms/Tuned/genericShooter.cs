@@ -77,8 +77,6 @@ public sealed class genericShooter : TunedFirearm<GenericShooterCommonData>
             Poser.EaseFieldsOfView(aiming);
         if (!HasAimImage)
             _sights.Show(aiming);
-        else if (aiming && IsFirstPerson)
-            WeaponCamera?.Enabled = false;
     }
 
     protected override void Shoot()

@@ -26,8 +26,6 @@ public sealed class shotgun : CycledFirearm<ShotgunCommonData>
         base.HoldStance();
         if (Stance == WeaponStance.Run)
             CanFire = false;
-        else if (Stance == WeaponStance.Aim && HasAimImage)
-            WeaponCamera?.Enabled = false;
     }
 
     protected override void Shoot()

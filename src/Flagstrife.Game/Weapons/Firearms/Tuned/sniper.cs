@@ -23,11 +23,7 @@ public sealed class sniper : CycledFirearm<SniperCommonData>
     protected override void HoldStance()
     {
         base.HoldStance();
-        if (Stance == WeaponStance.Retracted)
-            return;
-        if (HasAimImage)
-            WeaponCamera?.Enabled = Stance == WeaponStance.Run;
-        else
+        if (!HasAimImage)
             sights.Show(Stance == WeaponStance.Aim);
     }
 

@@ -1,0 +1,112 @@
+using Flagstrife.Content.People;
+using Flagstrife.Content.Weapons.Clips;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Content.Weapons.Art;
+
+/// <summary>Builds the models that others see: in a hand, in a holster or a menu, and on the ground.</summary>
+public static class BodyModels
+{
+    private const int BeltRounds = 8;
+
+    /// <summary>Position 2 of the references is always the muzzle's mark, and a part for the left hand comes last.</summary>
+    public static void InHand(SceneObject root, WeaponUpgradeData weapon)
+    {
+        var model = WeaponModels.Of(weapon.weaponId);
+        var (sketch, data, held) = (model.Sketch, root.Add<GunData>(), root.AddChild(Joints.Held));
+        var muzzle = held.AddChild("MuzzleMark", sketch.Muzzle).Transform;
+        data.myRenderer = [held.AddMesh(model.Furniture)];
+        data.gunReferences = weapon.kind switch
+        {
+            WeaponKind.MachineGun =>
+            [
+                null,
+                Apart(Joints.Magazine),
+                muzzle,
+                .. held.AddCartridges(sketch, BeltRounds),
+                Spare(model.Magazine, sketch.MagazineSeat),
+            ],
+            WeaponKind.Blaster => [null, Apart(Joints.Magazine), muzzle, Spare(model.Magazine, sketch.MagazineSeat)],
+            WeaponKind.Minigun => [null, null, muzzle, Apart(Joints.Action)],
+            WeaponKind.RocketLauncher =>
+            [
+                null,
+                Apart(Joints.Projectile),
+                muzzle,
+                Spare(model.Projectile, model.Projectile.Bounds.Center),
+            ],
+            WeaponKind.Bow or WeaponKind.Crossbow => [null, Apart(Joints.Projectile), muzzle],
+            WeaponKind.Akimbo or WeaponKind.Shield => [null, InOnePiece(), muzzle, Spare(model.OffHand, Vector3.Zero)],
+            WeaponKind.Shuriken => [InOnePiece()],
+            _ => [null, InOnePiece(), muzzle],
+        };
+
+        Transform InOnePiece()
+        {
+            data.myRenderer.Add(held.AddMesh(model.Unpainted));
+            return held.Transform;
+        }
+
+        // Costs more draws, so it is kept for the kinds that move or hide a piece.
+        Transform Apart(string wanted)
+        {
+            data.myRenderer.Add(held.AddMesh(model.Metal));
+            Transform[] joints =
+            [
+                held.AddJoint(Joints.Magazine, sketch.MagazineSeat, model.Magazine),
+                held.AddJoint(Joints.Action, sketch.ActionPivot, model.Action),
+                held.AddJoint(Joints.Projectile, Vector3.Zero, model.Projectile),
+            ];
+            return joints.First(joint => joint.Name == wanted);
+        }
+
+        // It stays out of sight until the weapon's kind hands it to the left fist.
+        Transform Spare(Mesh mesh, Vector3 grip)
+        {
+            var shelf = root.AddChild("Spares");
+            shelf.SetActive(false);
+            var spare = shelf.AddChild("Spare");
+            spare.AddMesh(mesh, -grip);
+            return spare.Transform;
+        }
+    }
+
+    public static void Stowed(SceneObject root, WeaponModel model)
+    {
+        root.Add<WeaponLoader>().meshRenderers = [root.AddMesh(model.Furniture), root.AddMesh(model.Unpainted)];
+    }
+
+    /// <summary>Both bodies share the skeleton, and every model is drawn about the fist, so little is left to place.</summary>
+    public static WeaponPosition PoseOf(WeaponUpgradeData weapon)
+    {
+        var model = WeaponModels.Of(weapon.weaponId);
+        var isOneHanded =
+            weapon.weaponType != WeaponType.Range || weapon.kind is WeaponKind.Akimbo or WeaponKind.Shield;
+        var support = model.Sketch.Foregrip is { } foregrip
+            ? HumanRig.ForegripTarget(foregrip)
+            : HumanRig.PistolSupportTarget();
+        var middle = model.IsEmpty
+            ? Vector3.Zero
+            : Mesh.Combine([
+                (model.Furniture, Matrix4x4.Identity),
+                (model.Unpainted, Matrix4x4.Identity),
+            ]).Bounds.Center;
+        return new WeaponPosition
+        {
+            weaponId = weapon.weaponId,
+            localScale = Vector3.One,
+            ui_localScale = Vector3.One,
+            holsterWeaponScale = Vector3.One,
+            holsterWeaponPosition = -middle,
+            laserDrawerLocalPosition = model.Sketch.Muzzle,
+            leftHandIk = !isOneHanded,
+            leftHandIkPosition = support.Position,
+            leftHandIkRotation = support.Angles,
+        };
+    }
+}

@@ -1,0 +1,73 @@
+using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Content.Weapons.Art;
+
+/// <summary>Draws the weapons' pictures from their models.</summary>
+internal static class WeaponIcons
+{
+    private const int MaskWidth = 192;
+    private const int MaskHeight = 64;
+
+    /// <summary>Seen from the side, flat things show only an edge.</summary>
+    private static readonly IconStyle Front = new() { ViewAngles = new Vector3(10f, -160f, 0f) };
+
+    public static void Install()
+    {
+        Resources.RegisterPrefix(Constants.WeaponIcon, key => Icon(key, 384, 192));
+        Resources.RegisterPrefix(Constants.WeaponIcon64, key => Icon(key, 128, 64));
+        Resources.RegisterPrefix(Constants.MaskWeapon, Mask);
+    }
+
+    /// <param name="key">The weapon id, a dot and the skin id.</param>
+    private static Sprite? Icon(string key, int width, int height)
+    {
+        if (
+            key.Split('.') is not [var weaponText, var skinText]
+            || Find(weaponText) is not { } weapon
+            || !int.TryParse(skinText, out var skinId)
+        )
+            return null;
+        if (WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weapon.weaponId, skinId) is not WeaponFinish finish)
+            return null;
+        return Draw(
+            MeshOf(weapon, finish.color),
+            width,
+            height,
+            weapon.kind == WeaponKind.MediPack ? Front : IconStyle.Side
+        );
+    }
+
+    private static Sprite? Mask(string key)
+    {
+        var mesh = Find(key) is { } weapon ? MeshOf(weapon, null) : HazardShapes.Of(key);
+        return mesh is null ? null : Draw(mesh, MaskWidth, MaskHeight, IconStyle.Silhouette);
+    }
+
+    private static WeaponUpgradeData? Find(string id) =>
+        int.TryParse(id, out var weaponId) ? WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(weaponId) : null;
+
+    private static Mesh MeshOf(WeaponUpgradeData weapon, Color? livery)
+    {
+        var model = WeaponModels.Of(weapon.weaponId);
+        if (model.IsEmpty)
+            return MeshBuilder.Make("Fist", ArmMeshes.Fist);
+
+        // A bow lies along the picture.
+        var mesh = model.Displayed(livery);
+        return weapon.kind switch
+        {
+            WeaponKind.Bow => Mesh.Combine([(mesh, Matrix4x4.CreateRotationX(-MathF.PI / 2f))]),
+            WeaponKind.Crossbow => Mesh.Combine([(mesh, Matrix4x4.CreateRotationZ(-MathF.PI / 6f))]),
+            _ => mesh,
+        };
+    }
+
+    private static Sprite Draw(Mesh mesh, int width, int height, IconStyle style) =>
+        new(MeshIcon.Draw(mesh, width, height, style));
+}
