@@ -1,4 +1,5 @@
 using Flagstrife.Content.Core;
+using Flagstrife.Content.Items;
 using Flagstrife.Content.Loot;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.People;
@@ -28,6 +29,7 @@ public static class GameContent
         ArsenalContent.Install();
         WeaponArtContent.Install();
         HolsterContent.Install();
+        DropContent.Install();
         ShellContent.Install();
         MatchContent.Install();
         WorldEventContent.Install();

@@ -60,7 +60,7 @@ internal sealed class ActionsPanel : UiKit
             .At(Align.BottomLeft, Edge + Step + place * (SmallSize + 8), Edge);
 
     private static Button Bag(InGamePlayUi hud) =>
-        HudButton("bag", () => UiReferences.StorageBagUiPanel.OpenStorageBag(), Size)
+        HudButton("bag", () => UiReferences.StorageBagUiPanel.OnStorageBagClicked(), Size)
             .With(
                 hud.bagStoragePercentageImage = Ring(Theme.Accent, Size, 3).Filled(ImageFill.Clockwise, 0f),
                 hud.storageBagLevelText = Value("", 11).Bold().Shadowed().At(Align.Bottom, 0, -14).Hidden()

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Scenes;
@@ -29,6 +30,8 @@ public sealed class HudScreen : UiKit
         MessagesPanel.Add(parts);
         ZonePanel.Add(parts);
         VictoryPanel.Add(parts);
+        NearbyPanel.Add(parts);
+        BagPanel.Add(parts);
         HelpPanel.Add(parts);
         PendingPanels.Add(parts);
 

@@ -18,8 +18,6 @@ internal sealed class PendingPanels : UiKit
         hud.bloodSplatEffect ??= Bare<BloodSplatEffectOnScreen>(parts);
         UiReferences.RespawningUiPanel = UiReferences.RespawningUiPanel.OrNull() ?? Bare<RespawningUIPanel>(parts);
         UiReferences.ItemsBagStore = UiReferences.ItemsBagStore.OrNull() ?? Bare<ItemsBagStore>(parts);
-        UiReferences.ItemInteractionUi = UiReferences.ItemInteractionUi.OrNull() ?? Bare<ItemInteractionUi>(parts);
-        UiReferences.StorageBagUiPanel = UiReferences.StorageBagUiPanel.OrNull() ?? Bare<StorageBagUiPanel>(parts);
         UiReferences.ExplosiveUsageManager =
             UiReferences.ExplosiveUsageManager.OrNull() ?? Bare<ExplosiveUsageManager>(parts);
     }

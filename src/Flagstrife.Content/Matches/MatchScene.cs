@@ -1,4 +1,5 @@
 using Flagstrife.Content.Cameras;
+using Flagstrife.Content.Items;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Match;
@@ -15,6 +16,7 @@ public static class MatchScene
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
         parts.AddManager<GameplaySoundCategoryManager>();
         CameraWiring.Add(parts);
+        DropContent.Add(parts);
         SpawnWiring.Add(parts);
         AircraftWiring.Add(parts);
         ZoneWiring.Add(parts);

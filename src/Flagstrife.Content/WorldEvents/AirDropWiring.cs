@@ -7,6 +7,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Maps.Geometry;

@@ -14,5 +14,11 @@ public partial class ItemManager : Script
 
     public void OnGameRestart() { }
 
+    public void ValidationRequest(
+        Action<bool, DetectedItemData> onAnswer,
+        DetectedItemData offer,
+        string[] identifier
+    ) { }
+
     public void DisableAllItems() { }
 }

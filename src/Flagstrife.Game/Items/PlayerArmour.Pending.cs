@@ -15,4 +15,5 @@ public partial class PlayerArmour : Script
 
     [Authored]
     public List<PlayerItemLoader> armourItemLoaders = [];
+    public int currentSkinId = -1;
 }

@@ -13,4 +13,6 @@ public partial class PlayerStorageBag : Script
 
     [Authored]
     public List<PlayerItemLoader> storageBagItemLoaders = [];
+    public int currentStorageBagId = -1;
+    public int currentSkinId = -1;
 }

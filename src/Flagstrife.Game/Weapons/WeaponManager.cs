@@ -11,6 +11,7 @@ using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Game.Weapons.Shots;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons;
 

@@ -4,6 +4,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Appearance.Menu;
 

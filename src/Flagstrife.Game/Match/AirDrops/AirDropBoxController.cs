@@ -2,8 +2,10 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Match.AirDrops;

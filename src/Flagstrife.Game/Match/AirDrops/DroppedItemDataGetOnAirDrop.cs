@@ -3,10 +3,14 @@ using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Items.Drops.Records;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Match.AirDrops;
 

@@ -8,9 +8,11 @@ public partial class FlagstrifeWeaponSetter : Script
 {
     public static FlagstrifeWeaponSetter? Instance => null;
 
-    public void SetTeamTableWeapons() { }
-
     public void CanEnableAllGrenades(bool enable) { }
 
     public void CanEnableArmour(bool enable) { }
+
+    public void GetWeaponAmmoFree(int weaponId) { }
+
+    public void SetTeamTableWeapons() { }
 }

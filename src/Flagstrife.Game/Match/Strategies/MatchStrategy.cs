@@ -11,6 +11,7 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Match.Strategies;
 

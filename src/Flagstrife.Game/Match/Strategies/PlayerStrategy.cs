@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Hud;
@@ -10,6 +11,7 @@ using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Game.Match.Strategies;
 

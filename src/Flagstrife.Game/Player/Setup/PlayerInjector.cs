@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;

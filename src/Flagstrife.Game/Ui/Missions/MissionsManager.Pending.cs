@@ -24,4 +24,6 @@ public partial class MissionsManager
     public void SurvivalTimeSave() { }
 
     public void OnDamageSet(float damage) { }
+
+    public void AirDropOpened() { }
 }

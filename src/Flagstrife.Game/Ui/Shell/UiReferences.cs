@@ -4,6 +4,8 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.BagUi;
+using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell.Launch;
@@ -32,7 +34,6 @@ public sealed partial class UiReferences : Script
     public static ItemInteractionUi ItemInteractionUi { get; set; }
     public static ItemsBagStore ItemsBagStore { get; set; }
     public static StorageBagUiPanel StorageBagUiPanel { get; set; }
-    public static StoragebagDroppedItemManager StoragebagDroppedItemManager { get; set; }
     public static ScoreboardScreen ScoreboardScreen { get; set; }
     public static OnlinePlayerListPanel OnlinePlayerListPanel { get; set; }
     public static ExplosiveUsageManager ExplosiveUsageManager { get; set; }

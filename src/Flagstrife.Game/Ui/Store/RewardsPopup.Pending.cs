@@ -8,4 +8,6 @@ namespace Flagstrife.Game.Ui.Store;
 public partial class RewardsPopup : Script
 {
     public void RewardPopupEnable(RewardData reward, int particalNumber, string title) { }
+
+    public static bool giveNextReward;
 }

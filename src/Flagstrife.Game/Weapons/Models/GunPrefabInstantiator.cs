@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons.Models;
 

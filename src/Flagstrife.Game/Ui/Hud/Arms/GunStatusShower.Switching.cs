@@ -3,6 +3,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud.Arms;
 

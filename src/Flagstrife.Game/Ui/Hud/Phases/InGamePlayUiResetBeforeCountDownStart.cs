@@ -10,7 +10,6 @@ public sealed class InGamePlayUiResetBeforeCountDownStart : HudCommand
         hud.ShowKillCount(0);
         hud.primaryNonLauncherId = hud.secondaryNonLauncherId = InGamePlayUi.NoWeapon;
         hud.ResetVehicleControls();
-        UiReferences.ItemInteractionUi.itemDisableIds = 0;
         hud.OnEnableNonLauncher();
         hud.animationButtonsPanel.SetActive(false);
         hud.commanAllMsgCanvas.Enabled = false;

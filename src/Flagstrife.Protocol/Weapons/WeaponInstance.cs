@@ -1,4 +1,4 @@
-namespace Flagstrife.Game.Weapons;
+namespace Flagstrife.Protocol.Weapons;
 
 /// <summary>A carried weapon with its skin. The same weapon in another skin is another instance.</summary>
 public readonly record struct WeaponInstance

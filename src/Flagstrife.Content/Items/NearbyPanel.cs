@@ -1,0 +1,124 @@
+using Flagstrife.Content.Hud;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Controls;
+using Flagstrife.Game.Items.Nearby;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Content.Items;
+
+/// <summary>The list of items within reach, right of the crosshair, and the banner that names a pickup.</summary>
+internal sealed class NearbyPanel : UiKit
+{
+    private const float Width = 290f;
+    private const float TabHeight = 30f;
+    private const float WordsScale = 1.3f;
+
+    public static void Add(HudParts parts)
+    {
+        var root = Box().Named("Nearby");
+        var ui = UiReferences.ItemInteractionUi = root.Attach<ItemInteractionUi>();
+        var tabs = Row(
+            Tab("loot.nearby", "search", ui.OnNearByShowClicked, out ui.nearbyIcon, out ui.nearbyClose)
+                .As(out ui.nearByButton),
+            Tab("loot.boxes", "skull", ui.OnDeathBoxShowClicked, out ui.deathBoxIcon, out ui.deathBoxClose)
+                .As(out ui.deathBoxButton),
+            Spacer(),
+            Row(HudKit.Cap(GameAction.Use), Label("loot.take", 12).Shadowed()).Gap(5).KeysOnly()
+        );
+        ui.itemDeathBoxNearby = OwnerCard().Set(card => card.playerNameText.Term = "loot.nearby").Hidden();
+        root.With(
+            ui.itemStoreCanvas = Canvas("List")
+                .Off()
+                .With(
+                    Box(
+                            tabs.Gap(4).Dock(Align.Top, TabHeight),
+                            ui.nearByScrollRect = List(),
+                            ui.deathBoxScrollRect = List(ui.itemDeathBoxNearby)
+                        )
+                        .Size(Width, 270)
+                        .At(Align.Right, 200, 20)
+                        .OnKey(GameAction.Use, ui.PickFirst)
+                ),
+            Plate(ui.pickedItemName = Value("", 15).Bold())
+                .AsRow()
+                .Pad(16, 6)
+                .Fit()
+                .At(Align.Centre, 0, -120)
+                .As(out ui.pickedItemNameBg)
+                .Hidden(),
+            Box(ui.itemBoxPrefab = ItemRow().Hidden(), ui.itemDeathBoxPrefab = OwnerCard().Hidden()).Named("Spares")
+        );
+        parts.Front.With(root);
+    }
+
+    private static ScrollView List(params Component[] rows)
+    {
+        var view = ScrollList(out var content, rows);
+        content.Gap(3);
+
+        // Only the rows stop a finger: the room below them is for looking around.
+        return view.Solid(false).Inset(0, TabHeight + 4, -10, 0).Hidden();
+    }
+
+    private static Button Tab(
+        string term,
+        string icon,
+        Action onClick,
+        out SceneObject closedMark,
+        out SceneObject openMark
+    ) =>
+        Plate(Icon(icon, 14).As(out closedMark), Icon("close", 14).As(out openMark), Label(term, 12).Bold().Caps())
+            .AsRow()
+            .Pad(8, 0)
+            .Gap(5)
+            .Fit()
+            .Height(TabHeight)
+            .Clickable(onClick)
+            .Hidden();
+
+    private static ItemDeathBox OwnerCard()
+    {
+        var (title, rows) = (Value("", 13).Bold().Plain().Colored(Theme.Accent).Shadowed(), Column().Gap(3));
+        return Column(title, rows)
+            .Gap(3)
+            .Attach<ItemDeathBox>(card => (card.playerNameText, card.contenTransform) = (title, rows));
+    }
+
+    private static ItemBoxPrefab ItemRow()
+    {
+        var face = Plate().Height(50);
+        var row = face.Attach<ItemBoxPrefab>();
+        (row.itemBgImage, row.itemBgNormalColor, row.itemBgHighlightColor) = (
+            face,
+            Theme.Glass with
+            {
+                A = 0.72f,
+            },
+            Theme.Rgb(0x5A430F, 0.82f)
+        );
+        row.itemPickButton = face.Clickable(row.OnItemPick);
+        face.With(
+            row.itemHealthIndicatore = Shape(Theme.Danger with { A = 0.45f }, 4)
+                .Filled(amount: 0)
+                .Size(54, 44)
+                .At(Align.Left, 3),
+            row.itemIcon = Picture().Size(50, 42).At(Align.Left, 5),
+            row.itemText = Value("", 11)
+                .Size(138, 34)
+                .At(Align.Left, 62)
+                .Set(text => text.Transform.LocalScale = new Vector3(WordsScale)),
+            row.itemCountText = Value("", 16).Bold().At(Align.Right, 10),
+            Mark("arrow-up", Theme.Good).As(out row.greenArrow),
+            Mark("arrow-down", Theme.Danger).As(out row.redArrow),
+            Mark("refresh", Theme.Muted).As(out row.replaceIcon)
+        );
+        return row;
+    }
+
+    private static Image Mark(string icon, Color color) => Icon(icon, 20).Colored(color).At(Align.Right, 10);
+}

@@ -1,0 +1,68 @@
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Protocol.Items;
+
+namespace Flagstrife.Game.Items.Drops;
+
+public sealed partial class DroppedItemManager
+{
+    /// <summary>By row key. A request leaves with its first answer and is never repeated or timed out.</summary>
+    private readonly Dictionary<int, (DetectedItemData Row, Action<bool, DetectedItemData> Answer)> _requests = [];
+
+    /// <summary>Asks the room's master for a row; offline the answer comes within this call.</summary>
+    /// <param name="identifier">The fields of the row's <see cref="DetectedItemData.dataIdentifier"/>.</param>
+    public void ValidationRequest(Action<bool, DetectedItemData> answer, DetectedItemData row, string[] identifier)
+    {
+        _requests.TryAdd(row.itemDisableId, (row, answer));
+        SendValidationRequest(
+            new(
+                identifier[1],
+                (uint)row.itemDisableId,
+                (DropRowKind)byte.Parse(identifier[2]),
+                (ushort)row.itemId,
+                (byte)row.skinId
+            )
+        );
+    }
+
+    public void SendValidationRequest(DroppedItemValidationRequest request) => Mediator.SendValidationRequest(request);
+
+    public void ReceiveValidationResult(int disableItemId, bool validated)
+    {
+        if (_requests.Remove(disableItemId, out var request))
+            request.Answer(validated, request.Row);
+    }
+
+    /// <summary>The master confirms several rows at once, by their keys joined with commas.</summary>
+    public void ReceivePickedDroppedItems(string disableItems)
+    {
+        foreach (var text in disableItems.Split(','))
+        {
+            if (int.TryParse(text, out var key))
+                ReceiveValidationResult(key, true);
+        }
+    }
+
+    /// <summary>Gives up waiting for a row's answer.</summary>
+    public void DisablingItem(int disableItemId) => _requests.Remove(disableItemId);
+
+    public void SendRequestToGetCrateOpener(string pickupId)
+    {
+        if (Unopened(pickupId) is not null)
+            Mediator.Twin?.SendRequestToGetCrateOpener(pickupId);
+    }
+
+    public void ReceiveResponseForCrateOpener(string pickupId, int actorNo)
+    {
+        if (actorNo == 0 || Unopened(pickupId) is not { } crate)
+            return;
+        crate.droppedItemData.o = (byte)actorNo;
+        crate.openedIndicator?.SetActive(false);
+        if (actorNo == Online.LocalActor)
+            MissionsManager.Instance?.AirDropOpened();
+    }
+
+    private DroppedItem? Unopened(string pickupId) =>
+        _droppedItems.GetValueOrDefault(pickupId) is { droppedItemData.o: 0 } crate ? crate : null;
+}

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Items.Nearby;
+
+public sealed partial class ItemBoxPrefab
+{
+    [Pending]
+    public void RefreshItemPickCondition() { }
+}

@@ -1,0 +1,144 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Engine.Tweening;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Items;
+using static Flagstrife.Game.Items.Looting;
+
+namespace Flagstrife.Game.Items.Nearby;
+
+public sealed partial class ItemInteractionUi
+{
+    private const float BannerSeconds = 0.4f;
+    private const float SecondsBetweenWeapons = 0.5f;
+
+    [Authored]
+    public SceneObject pickedItemNameBg;
+
+    [Authored]
+    public Text pickedItemName;
+
+    // Granted pickups. Each waits until the hands are free: online it is already gone for everyone else.
+    private readonly Queue<DetectedItemData> _grantedItems = [],
+        _grantedWeapons = [];
+
+    private float _bannerLeft,
+        _weaponPauseLeft;
+
+    /// <summary>Asks for the row with this key. A key that has left the list does nothing.</summary>
+    public void Pick(int key)
+    {
+        if (LocalPlayer is not { } player || RowOf(key)?.detectedItemData is not { } item)
+            return;
+        if (item.action is null)
+        {
+            DisableItems(key);
+            return;
+        }
+        if (Overflows(player, item))
+        {
+            SayBagIsFull();
+            return;
+        }
+        if (AmmoManager.Instance.isSwitchingGun || !player.weaponManager.weaponselector.CanSwitch)
+            return;
+
+        PlayGrab();
+        GameManager.instance.LocalPlayerItemPickKareChe();
+        DisableItems(key);
+        var identifier = (item.dataIdentifier ?? "").Split(',');
+        if (identifier[0] == DetectedItemData.DropSource)
+            DroppedItemManager.Instance.ValidationRequest(ValidatedAction, item, identifier);
+        else if (identifier[0] == DetectedItemData.MapItemSource)
+            ItemManager.Instance?.ValidationRequest(ValidatedAction, item, identifier);
+    }
+
+    /// <summary>Asks for the topmost row on show, passing over those that auto-pick is about to take.</summary>
+    public void PickFirst()
+    {
+        var rows = itemStoreCanvas.GetAllInChildren<ItemBoxPrefab>(false);
+        (rows.FirstOrDefault(row => row.itemPickButton.Interactable) ?? rows.FirstOrDefault())?.OnItemPick();
+    }
+
+    protected override void OnFrame()
+    {
+        _weaponPauseLeft -= Clock.Delta;
+        _bannerLeft -= Clock.Delta;
+        pickedItemNameBg.SetActive(_bannerLeft > 0f);
+        if (_bannerLeft > 0f)
+            pickedItemNameBg.Transform.LocalScale = new Vector3(Ease.OutCubic.Apply(1f - _bannerLeft / BannerSeconds));
+        CarryOutPickups();
+    }
+
+    private static bool Overflows(PlayerManager player, DetectedItemData item) =>
+        item.Kind != GiftItems.Weapon
+        && ItemCatalogue.ItemCanBeStoredInBag(item.itemId)
+        && player.bagWeightCapacity < player.StorageBagCurrentWeight() + item.itemWeight;
+
+    private static void SayBagIsFull() => Hud.CenterMsgEnable(Translations.Get("Your storage bag is full"));
+
+    private static bool CanTakeWeapon(PlayerManager player) =>
+        !InGamePlayUi.HandsAreBusy
+        && player.weaponManager.weaponselector is { CanSwitch: true, isWeaponBeingChanged: false };
+
+    private void ValidatedAction(bool validated, DetectedItemData item)
+    {
+        if (!validated)
+            return;
+        (item.Kind == GiftItems.Weapon ? _grantedWeapons : _grantedItems).Enqueue(item);
+        CarryOutPickups();
+    }
+
+    private void CarryOutPickups()
+    {
+        if (
+            _grantedItems.Count + _grantedWeapons.Count == 0
+            || LocalPlayer is not { } player
+            || AmmoManager.Instance.isSwitchingGun
+        )
+            return;
+        if (_bannerLeft <= 0f && _grantedItems.TryDequeue(out var item))
+            TakeItem(player, item);
+        if (_weaponPauseLeft <= 0f && CanTakeWeapon(player) && _grantedWeapons.TryDequeue(out var weapon))
+        {
+            _weaponPauseLeft = SecondsBetweenWeapons;
+            weapon.action?.Invoke(weapon);
+        }
+    }
+
+    private void TakeItem(PlayerManager player, DetectedItemData item)
+    {
+        var (overflows, loadBefore) = (Overflows(player, item), player.StorageBagCurrentWeight());
+        item.action?.Invoke(item);
+        if (!overflows)
+        {
+            _bannerLeft = BannerSeconds;
+            pickedItemName.Value = ItemInformation.GetDetectedItemTitle(item);
+            return;
+        }
+
+        // The bag has filled since the request. What was granted goes back on the ground as a drop of the player's.
+        SayBagIsFull();
+        if (player.StorageBagCurrentWeight() <= loadBefore)
+            return;
+        if (item.Kind == GiftItems.Ammo)
+            player.ManuallyDropAmmo(item.itemId, item.itemData.value * item.quantity);
+        else
+            player.ManuallyDropItem(item.itemId, item.quantity);
+        BagScreen.RefillLists();
+    }
+
+    private void ResetPickups()
+    {
+        _grantedItems.Clear();
+        _grantedWeapons.Clear();
+        _bannerLeft = _weaponPauseLeft = 0f;
+        pickedItemNameBg.SetActive(false);
+    }
+}

@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Items;
-
-[Pending]
-public partial class StoragebagDroppedItemManager : Script { }

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Ui.Store;
+
+[Pending]
+public partial interface IReward
+{
+    void GiveReward(string payload);
+}
