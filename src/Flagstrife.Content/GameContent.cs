@@ -1,3 +1,4 @@
+using Flagstrife.Content.Audio;
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Loot;
@@ -24,6 +25,7 @@ public static class GameContent
     {
         CoreContent.Install();
         DataContent.Install();
+        AudioContent.Install();
         PeopleContent.Install();
         ItemContent.Install();
         ArsenalContent.Install();

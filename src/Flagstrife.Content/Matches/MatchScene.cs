@@ -1,7 +1,7 @@
+using Flagstrife.Content.Audio;
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.WorldEvents;
-using Flagstrife.Game.Audio;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
 
@@ -14,7 +14,7 @@ public static class MatchScene
     {
         var parts = new MatchParts(map);
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
-        parts.AddManager<GameplaySoundCategoryManager>();
+        AmbienceWiring.Add(parts);
         CameraWiring.Add(parts);
         DropContent.Add(parts);
         SpawnWiring.Add(parts);
