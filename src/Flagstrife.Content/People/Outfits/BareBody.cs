@@ -77,7 +77,7 @@ internal static class BareBody
         var (coat, skin) = (Dye.Of(Palette.Olive.Shade(0.85)), Dye.Of(Palette.SkinTan));
         Add(figure.Trunk, 6, coat, 0.9, 1.14, 1.42, Figure.Collar);
         Add(figure.Skull, 5, skin, 1.53, 1.62, 1.712, Figure.Crown);
-        Add(figure.Arms, 3, coat, Figure.Wrist, -0.29, 0.028);
+        Add(figure.Arms, 3, coat, Figure.Wrist, -0.29, 0.012);
         Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), 0.07, 0.5, 0.9);
         return tailor.Build("Distant body");
 

@@ -119,7 +119,7 @@ public static class Gear
         if (level >= 4)
             tailor
                 .On(figure.Arms)
-                .Pad(-0.12, 0.028, 90, 78, 0.028, plate)
+                .Pad(-0.12, 0.012, 90, 78, 0.028, plate)
                 .Pad(-0.11, -0.09, 90, 40, 0.032, Badge(level));
         if (level >= 5)
             tailor

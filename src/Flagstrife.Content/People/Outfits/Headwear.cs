@@ -49,9 +49,9 @@ internal static class Headwear
         var drape = new Profile(
             0.9,
             new(1.49, 0.05, 0.1, 0.06),
-            new(1.54, 0.068, 0.108, 0.066),
-            new(1.605, 0.08, 0.124, 0.086),
-            new(1.626, 0.081, 0.114, 0.09)
+            new(1.54, 0.068, 0.108, 0.056),
+            new(1.605, 0.08, 0.124, 0.068),
+            new(1.626, 0.081, 0.114, 0.08)
         );
         tailor.On(tailor.Figure.Throat with { Profile = drape, Sides = 12 }).Whole(0.003, Dye.Cloth);
     }

@@ -73,13 +73,13 @@ public sealed class Figure
         new(
             0.8,
             new(0.84, 0.03, 0.03, 0.05),
-            new(0.9, 0.158, 0.092, 0.112),
-            new(0.98, 0.165, 0.098, 0.108),
+            new(0.9, 0.14, 0.074, 0.1),
+            new(0.98, 0.168, 0.094, 0.108),
             new(1.06, 0.15, 0.097, 0.09),
             new(1.16, 0.153, 0.104, 0.092),
             new(1.28, 0.172, 0.124, 0.108),
             new(1.37, 0.184, 0.116, 0.112),
-            new(1.445, 0.18, 0.072, 0.09),
+            new(1.448, 0.186, 0.07, 0.088),
             new(1.5, 0.058, 0.036, 0.064)
         );
 
@@ -87,7 +87,7 @@ public sealed class Figure
         new(
             0.85,
             new(0.84, 0.03, 0.03, 0.05),
-            new(0.9, 0.164, 0.085, 0.12),
+            new(0.9, 0.142, 0.072, 0.108),
             new(0.98, 0.165, 0.09, 0.112),
             new(1.06, 0.132, 0.08, 0.078),
             new(1.14, 0.12, 0.078, 0.07),
@@ -123,9 +123,9 @@ public sealed class Figure
             new(-0.29, 0.041, 0.039, 0.045),
             new(-0.22, 0.045, 0.05, 0.048),
             new(-0.12, 0.051, 0.056, 0.056),
-            new(-0.03, 0.058, 0.064, 0.066),
-            new(0.028, 0.044, 0.052, 0.056),
-            new(0.052, 0.004, 0.004, 0.004)
+            new(-0.035, 0.06, 0.066, 0.068, -0.003),
+            new(0.012, 0.058, 0.058, 0.064, -0.018),
+            new(0.042, 0.004, 0.004, 0.004, -0.04)
         );
 
     private static Profile PalmProfile(double build) =>
@@ -150,7 +150,7 @@ public sealed class Figure
             new(0.68, 0.076, 0.084 * build, 0.08, 0.096),
             new(0.8, 0.085, 0.088, 0.095, 0.093),
             new(0.9, 0.088, 0.088, 0.11, 0.086),
-            new(0.98, 0.075, 0.07, 0.085, 0.078)
+            new(0.98, 0.084, 0.078, 0.094, 0.074)
         );
 
     private static Profile FootProfile(double build) =>
@@ -184,7 +184,8 @@ public sealed class Figure
                     girth.Y,
                     girth.HalfWidth * build,
                     girth.Front * build,
-                    girth.Back * build
+                    girth.Back * build,
+                    girth.X
                 )),
             ]
         );
@@ -212,7 +213,7 @@ public sealed class Figure
     private static BoneWeight WeighArm(Vector3 point) =>
         point.Y switch
         {
-            > -0.15f => Between(RightShoulder, RightUpperArm, point.Y, 0.1f, -0.06f),
+            > -0.15f => Between(RightShoulder, RightUpperArm, point.Y - point.X, 0.14f, -0.02f),
             > -0.4f => Between(RightUpperArm, RightForearm, point.Y, -0.23f, -0.35f),
             _ => Between(RightForearm, RightHand, point.Y, -0.5f, -0.6f),
         };

@@ -242,12 +242,14 @@ public sealed partial class PlayerConfig : Script, IPlayerConfigParticipant
         return null;
     }
 
-    /// <summary>The default and carried clothes that have to make way for one.</summary>
+    /// <summary>The default, worn and carried clothes that have to make way for one.</summary>
     private List<int> HiddenBy(int id) =>
         [
             .. PlayerClothTypeWiseId
                 .Instance.RivalsOf(id, IsMale)
-                .Where(other => defaultPlayerItemList.Contains(other) || IsCarried(other)),
+                .Where(other =>
+                    defaultPlayerItemList.Contains(other) || playerEnableClothIds.Contains(other) || IsCarried(other)
+                ),
         ];
 
     private void Change(List<int> putOn, List<int> takeOff)

@@ -1,0 +1,232 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.People;
+using Flagstrife.Content.People.Outfits;
+using Flagstrife.Content.Progress;
+using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Appearance.Merging;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Player;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Appearance;
+
+public sealed class DressingTests : EngineTest
+{
+    private const int TriangleBudget = 3600;
+    private const int Suit = 288,
+        OtherSuit = 294,
+        Jacket = 332,
+        Hoodie = 352,
+        Cap = 111;
+
+    public DressingTests()
+    {
+        DataContent.Install();
+        PeopleContent.Install();
+        DataContent.CreateDataManager();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryClothGoesOnAndComesOffWithASoundMesh(bool isMale)
+    {
+        var body = Spawn(isMale);
+        foreach (var garment in Wardrobe.Shared.Of(isMale).Where(garment => garment.cuts.Count > 0))
+        {
+            body.SetPremiumPlayerCloth([garment.id]);
+            AssertSound(body, garment.name);
+            Assert.All(garment.cuts, cut => Assert.Equal(cut.Value, Slots(body)[(int)cut.Key]));
+            Assert.DoesNotContain(
+                garment.cuts.Keys.SelectMany(Cuts.CoveredBy),
+                cut => Slots(body).ContainsKey((int)cut)
+            );
+            Assert.NotNull(Resources.Load<Sprite>($"Cloths/{(isMale ? "Male" : "Female")}/{garment.id}"));
+
+            body.RemoveClothFromBody(garment.id);
+            AssertSound(body, $"after {garment.name}");
+            Assert.All(garment.cuts.Keys.SelectMany(Cuts.CoveredBy), cut => Assert.Contains((int)cut, Slots(body)));
+        }
+    }
+
+    [Fact]
+    public void APosedBodyAwayFromTheOriginIsBoundInItsRestPoseAndNotMoved()
+    {
+        var body = Spawn();
+        body.animator.Enabled = false;
+        body.Transform.SetPose(new Vector3(40f, 3f, -7f), Quaternion.Euler(0f, 70f, 0f));
+        var skin = Skin(body);
+        var arm = skin.Bones[(int)HumanBone.RightUpperArm];
+        arm.LocalAngles = new Vector3(50f, 0f, 0f);
+        var bent = arm.LocalRotation;
+        body.ResetDefualtPlayer();
+        Settle();
+
+        Assert.Equal(bent, arm.LocalRotation);
+        arm.LocalRotation = HumanRig.RestLocalRotation(HumanBone.RightUpperArm);
+        Assert.All(
+            Enumerable.Range(0, skin.Bones.Length),
+            bone =>
+                Assert.InRange(
+                    Vector3.Distance(
+                        Vector3.Transform(Vector3.One, skin.SkinMatrix(bone)),
+                        body.Transform.TransformPoint(Vector3.One)
+                    ),
+                    0f,
+                    1e-3f
+                )
+        );
+    }
+
+    [Fact]
+    public void AnOrdinaryClothAfterASuitReplacesItAlsoInTheSavedGame()
+    {
+        var saved = DataManager.Instance.Gamedata;
+        saved.rentableClothes[OtherSuit] = DateTime.MaxValue;
+        saved.equippedClothIds.AddRange(OtherSuit, Jacket);
+        var body = Spawn();
+        body.SetPremiumPlayerCloth([OtherSuit, Jacket]);
+
+        Assert.Contains((int)Cut.Jacket, Slots(body));
+        Assert.DoesNotContain((int)Cut.Overall, Slots(body));
+        Assert.DoesNotContain(OtherSuit, saved.equippedClothIds);
+    }
+
+    [Fact]
+    public void TheLaterOfTwoOverlappingOutfitsWinsAndTheEarlierIsReleased()
+    {
+        var (body, twin) = (Spawn(), Spawn());
+        twin.SetPremiumPlayerCloth([Hoodie]);
+        body.SetPremiumPlayerCloth([Jacket]);
+        body.EnableClothItem([Hoodie]);
+        Settle();
+
+        Assert.Equal(Skin(twin).Mesh!.Positions, Skin(body).Mesh!.Positions);
+        Assert.Equal(0, PrefabManager.Instance.GetPlayerSeparateClothsLocation($"{(int)Cut.Jacket}", true)!.HoldCount);
+    }
+
+    [Fact]
+    public void HairThatGrowsBackMakesWayForTheNextHat()
+    {
+        var body = Spawn();
+        body.SetPremiumPlayerCloth([Cap]);
+        body.RemoveClothFromBody(Cap);
+        Assert.Contains((int)Cut.Crop, Slots(body));
+        body.EnableClothItem([Cap]);
+        Assert.DoesNotContain((int)Cut.Crop, Slots(body));
+    }
+
+    [Fact]
+    public void AFailedMergeOrADestroyedCharacterDoesNotHoldUpTheQueue()
+    {
+        var (doomed, body) = (Spawn(), Spawn());
+        doomed.characterBuilder.AddSkinnedMesh([]);
+        Step();
+        doomed.SceneObject.Destroy();
+        body.characterBuilder.AddSkinnedMesh([new(Cuts.Part(Cut.Head, true)), new(new Template("Broken", _ => { }))]);
+        body.SetPremiumPlayerCloth([Suit]);
+        Settle();
+        ExpectError("DefaultBonePosition");
+        AssertSound(body, "suit");
+    }
+
+    [Fact]
+    public void APartsOwnBonesHangFromTheRigUntilTheNextMerge()
+    {
+        var tail = new Template(
+            "Tail",
+            root =>
+            {
+                var rig = new HumanRig(root);
+                var (part, skin) = (rig.RecordRestPose(), rig.AddSkin("Tail", Cuts.Model(Cut.Ponytail, false)));
+                part.skinnedMeshRenderers.Add(skin);
+                part.ClothRoots =
+                [
+                    skin.Bones[(int)HumanBone.Head] = rig[HumanBone.Head]
+                        .SceneObject.AddChild("Tail bone", Vector3.Up * 0.1f)
+                        .Transform,
+                ];
+            }
+        );
+        var body = Spawn();
+        body.characterBuilder.AddSkinnedMesh([new(tail)]);
+        Settle();
+        var bone = Skin(body).Bones[^1];
+        Assert.Same(Skin(body).Bones[(int)HumanBone.Head], bone.Parent);
+        Assert.NotNull(bone.Get<SpringBone>());
+
+        body.ResetDefualtPlayer();
+        Settle();
+        Assert.False(bone.Exists());
+    }
+
+    [Fact]
+    public void GearKeepsItsAssetsForAWhileAfterItIsTakenOff()
+    {
+        var helmet = new GearLoaders(new HumanRig(new SceneObject("Body")), isMale: false).Helmets[2];
+        helmet.materialPrefix = "Helmet_2F";
+        helmet.EnablePlayerItem(true);
+        Settle();
+        Assert.True(helmet.SceneObject.ActiveSelf);
+
+        helmet.EnablePlayerItem(false);
+        helmet.UnloadMaterial();
+        StepSeconds(4.5f);
+        Assert.Equal("Helmet_2F", helmet.skinnedMesh.Material.Name);
+        StepSeconds(1f);
+        Assert.Same(Material.Default, helmet.skinnedMesh.Material);
+        Assert.NotNull(helmet.skinnedMesh.Mesh);
+        StepSeconds(5f);
+        Assert.Null(helmet.skinnedMesh.Mesh);
+    }
+
+    [Fact]
+    public void AClothThatWasOnlyTriedOnStaysOnThePreviewAndAnUnknownBodyIsMended()
+    {
+        var pairs = MenuCharacters.AddPairs(new SceneObject("Stage"));
+        DataManager.Instance.Gamedata.Genders = 7;
+        pairs.SetAllEquippedPlayer();
+        pairs.GiveEquippedPlayer();
+        Assert.Equal(PlayerManager.FemalePrefabId, DataManager.Instance.Gamedata.Genders);
+
+        pairs.EquippedPlayer(PlayerManager.MalePrefabId);
+        pairs.ChangeScreenPlayer(inventory: true);
+        pairs.WearCloth(Jacket);
+        Assert.Contains(Jacket, pairs.inventoryMalePlayer.playerEnableClothIds);
+        Assert.DoesNotContain(Jacket, pairs.malePlayer.playerEnableClothIds);
+
+        pairs.SetAllEquippedPlayer();
+        Assert.DoesNotContain(Jacket, pairs.inventoryMalePlayer.playerEnableClothIds);
+    }
+
+    private static PlayerBodyReference Spawn(bool isMale = true) =>
+        Resources.Load<Template>(isMale ? "Player/1" : "Player/2")!.Spawn().Require<PlayerBodyReference>();
+
+    private static Dictionary<int, string> Slots(PlayerBodyReference body) => body.uiClothSimulation.clothIndexs;
+
+    private static SkinnedMeshRenderer Skin(PlayerBodyReference body) => body.characterBuilder.skinnedMeshRenderer;
+
+    private void Settle() => StepSeconds(0.6f);
+
+    private void AssertSound(PlayerBodyReference body, string outfit)
+    {
+        Settle();
+        var (skin, mesh) = (Skin(body), Skin(body).Mesh!);
+        Assert.True(mesh.TriangleCount <= TriangleBudget, $"{outfit}: {mesh.TriangleCount} triangles");
+        Assert.InRange(mesh.Bounds.Size.Y, 1.7f, 1.82f);
+        Assert.DoesNotContain(mesh.Normals, normal => !(MathF.Abs(normal.Length() - 1f) < 0.01f));
+        Assert.DoesNotContain(mesh.BoneWeights, weight => Math.Max(weight.Bone0, weight.Bone1) >= skin.Bones.Length);
+        var cells = mesh
+            .Uvs.Select(uv => (int)(uv.X / LayeredMaterial.CellSize) + 3 * (int)(uv.Y / LayeredMaterial.CellSize))
+            .ToHashSet();
+        Assert.Equal(Slots(body).Values.Distinct().Count(), cells.Count);
+        Assert.All(cells, cell => Assert.NotNull(skin.Material.GetTexture(MaterialValues.LayerTextures[cell])));
+    }
+}
