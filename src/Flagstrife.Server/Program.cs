@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Flagstrife.Engine;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Web;
@@ -18,7 +19,7 @@ internal static class Program
     private static readonly string Usage = $"""
         Usage: Flagstrife.Server [options]
 
-          --listen IP:PORT    Where to listen (default: 127.0.0.1:{BackendClient.DefaultPort}; 0.0.0.0 for every network).
+          --listen IP:PORT    Where to listen, on TCP and UDP (default: 127.0.0.1:{BackendClient.DefaultPort}; 0.0.0.0 for every network).
           --data DIR          Keep the database in DIR (default: ./server-data). A copy of {RemoteSettingsFile.FileName}
                               there replaces the shipped one, and can be edited while the server runs.
           --certificate FILE  Speak https with this PKCS#12 file. Its password is read from

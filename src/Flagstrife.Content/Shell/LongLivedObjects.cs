@@ -1,5 +1,6 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Hud;
+using Flagstrife.Content.Net;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
@@ -31,6 +32,7 @@ public static class LongLivedObjects
         Keep<GunPrefabManager>();
         Keep<UpdateChecker>();
         Keep<SavedGamesManager>().SceneObject.Add<PlayGameServicesManager>();
+        RoomContent.AddManagers();
     }
 
     /// <summary>The interface that the menu and the match share. It brings the managers, for a scene loaded directly.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
+using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Desktop.Hosting;
 
@@ -17,13 +18,22 @@ internal sealed class BackendLink : IDisposable
         }
 
         Embedded = new ServerHost(
-            new ServerOptions { DataFolder = Path.Combine(options.DataFolder, "server"), Time = options.Time }
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(options.DataFolder, "server"),
+                Time = options.Time,
+                IsHandStepped = options.StepsServer,
+            }
         );
         Client = new BackendClient(Embedded.Address);
+        SteppedRooms = options.StepsServer ? Embedded.Rooms : null;
     }
 
     public BackendClient Client { get; }
     public ServerHost? Embedded { get; }
+
+    /// <summary>The embedded rooms, if it falls to the game to step them.</summary>
+    public RoomService? SteppedRooms { get; }
 
     public void Dispose()
     {

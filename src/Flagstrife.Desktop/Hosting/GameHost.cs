@@ -5,7 +5,9 @@ using Flagstrife.Desktop.Drawing;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Services;
+using Flagstrife.Protocol.Rooms;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Hosting;
@@ -30,6 +32,7 @@ public sealed class GameHost : IDisposable
         );
         _drawing = Runtime.Get<DrawPhase>();
         Backend.Use(_backend.Client, isEmbedded: _backend.Embedded is not null);
+        Online.Use(() => RoomTicket.Fetch(_backend.Client), isHandStepped: _backend.SteppedRooms is not null);
         GameContent.Install();
     }
 
@@ -51,6 +54,7 @@ public sealed class GameHost : IDisposable
         HasStarted = true;
         _drawing.IsWanted = draw;
         Runtime.Step(seconds);
+        _backend.SteppedRooms?.Step(seconds);
     }
 
     /// <summary>Runs the quit hooks, so that saves finish.</summary>

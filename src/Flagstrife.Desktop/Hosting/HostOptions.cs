@@ -8,6 +8,9 @@ public sealed record HostOptions
     /// <summary>A shared server, or null for one inside this process.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>The embedded rooms keep the game's time, step for step, so that an online match can outrun the wall clock.</summary>
+    public bool StepsServer { get; init; }
+
     public int Seed { get; init; } = Random.Shared.Next();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 }

@@ -107,10 +107,7 @@ public sealed partial class GameManager
         gameState = GameState.NotStarted;
         localPlayerAvailable = inAirPlane = false;
         if (GameManagerForNetwork.Instance?.roomtype != RoomType.Private && NetworkManager.Instance.Exists())
-        {
-            var network = NetworkManager.Instance;
-            network.IsCreatingServer = network.IsQuickJoin = network.IsJoining = false;
-        }
+            NetworkManager.Instance.ClearIntent();
         PlayGameServicesManager.Instance.OrNull()?.SceneObject.SetActive(true);
         ReleaseCatalogues();
         gameModeGameManager = null;

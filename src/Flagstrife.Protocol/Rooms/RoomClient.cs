@@ -19,6 +19,7 @@ public sealed partial class RoomClient : IDisposable
 
     private IRoomListener[] _listeners = [];
     private Task<RoomAdmission>? _admission;
+    private Task<string> _gameVersion;
     private NetManager? _socket;
     private RoomLink? _link;
     private Phase _phase;
@@ -52,9 +53,6 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>The region connected to, or being connected to.</summary>
     public string Region { get; private set; } = "";
 
-    /// <summary>Only players with the same version meet.</summary>
-    public string GameVersion { get; private set; } = "";
-
     /// <summary>The name under which the next room is joined.</summary>
     public string NickName { get; set; } = "";
 
@@ -70,19 +68,21 @@ public sealed partial class RoomClient : IDisposable
     public void RemoveListener(IRoomListener listener) =>
         _listeners = [.. _listeners.Where(other => other != listener)];
 
-    public bool Connect(string region, string gameVersion)
+    /// <param name="region">"eu", "us" or "asia".</param>
+    /// <param name="gameVersion">Only players with the same version meet. The attempt waits until it is known.</param>
+    public bool Connect(string region, Task<string> gameVersion)
     {
         if (!IsDisconnected)
             return false;
-        (Region, GameVersion, _rejoinsOnConnect, _phase) = (region, gameVersion, false, Phase.Connecting);
-        _admission = _admit();
+        (Region, _gameVersion, _rejoinsOnConnect, _phase) = (region, gameVersion, false, Phase.Connecting);
+        _admission = AdmitWhenVersionIsKnown();
         return true;
     }
 
     /// <summary>Connects as before, and takes back the seat in the last room.</summary>
     public bool ReconnectAndRejoin()
     {
-        if (LastRoom is null || !Connect(Region, GameVersion))
+        if (LastRoom is null || !Connect(Region, _gameVersion))
             return false;
         return _rejoinsOnConnect = true;
     }
@@ -95,8 +95,8 @@ public sealed partial class RoomClient : IDisposable
 
         // Last words, such as a request to leave, get one chance to go out.
         Flush(0f);
-        _socket?.DisconnectAll();
         End(DisconnectCause.ClientRequest);
+        _socket?.DisconnectAll();
     }
 
     /// <summary>Takes in what has arrived, and calls the listeners.</summary>
@@ -125,6 +125,12 @@ public sealed partial class RoomClient : IDisposable
         _socket?.Stop();
     }
 
+    private async Task<RoomAdmission> AdmitWhenVersionIsKnown()
+    {
+        await _gameVersion.ConfigureAwait(false);
+        return await _admit().ConfigureAwait(false);
+    }
+
     private void Dial(Task<RoomAdmission> admission)
     {
         _admission = null;
@@ -140,7 +146,7 @@ public sealed partial class RoomClient : IDisposable
             .Byte(RoomLink.ProtocolVersion)
             .Text(admission.Result.Code)
             .Text(Region)
-            .Text(GameVersion);
+            .Text(_gameVersion.Result);
         if (socket.Connect(admission.Result.EndPoint, hello.Written) is { } peer)
             _link = new RoomLink(peer);
         else

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Flagstrife.Protocol.Rooms;
 
 public enum RoomType
@@ -31,3 +33,9 @@ public sealed record RoomRegistration(
 
     public override string ToString() => $"{Region};{Type};{RoomName};{(IsQuickJoin ? 1 : 0)};{ServerVersion}";
 }
+
+/// <summary>The body that a region's endpoint takes: the encrypted <see cref="RoomRegistration"/>.</summary>
+public sealed record RegionalRegistration([property: JsonPropertyName("bookid")] string BookId);
+
+/// <summary>The same for the cloud endpoint.</summary>
+public sealed record CloudRegistration(string Data);

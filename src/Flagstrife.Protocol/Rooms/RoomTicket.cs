@@ -10,12 +10,10 @@ namespace Flagstrife.Protocol.Rooms;
 /// </summary>
 public sealed record RoomTicket(int Port, string Code)
 {
-    public const string Route = "v1/room-tickets";
-
     public static async Task<RoomAdmission> Fetch(BackendClient backend)
     {
         var addresses = await Dns.GetHostAddressesAsync(backend.Address.IdnHost);
-        var ticket = await backend.Ask<RoomTicket>(HttpMethod.Post, Route);
+        var ticket = await backend.Ask<RoomTicket>(HttpMethod.Post, WebRoutes.RoomTickets);
         var address = addresses.OrderBy(found => found.AddressFamily != AddressFamily.InterNetwork).First();
         return new(new IPEndPoint(address, ticket.Port), ticket.Code);
     }

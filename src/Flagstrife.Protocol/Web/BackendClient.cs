@@ -93,12 +93,12 @@ public sealed class BackendClient(Uri address) : IDisposable
         ?? throw new JsonException("The answer is empty.");
 
     /// <summary>Sends bytes as they are and any other body as JSON. An expired token is renewed on the way.</summary>
-    public async Task<byte[]> Send(HttpMethod method, string url, object? body = null)
+    public async Task<byte[]> Send(HttpMethod method, string url, object? body = null, string? apiKey = null)
     {
         var target = new Uri(address, url);
         try
         {
-            return await SendOnce(method, target, body);
+            return await SendOnce(method, target, body, apiKey);
         }
         catch (HttpRequestException refusal)
             when (refusal.StatusCode == HttpStatusCode.Unauthorized
@@ -107,7 +107,7 @@ public sealed class BackendClient(Uri address) : IDisposable
             )
         {
             await SignIn(_credentials);
-            return await SendOnce(method, target, body);
+            return await SendOnce(method, target, body, apiKey);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class BackendClient(Uri address) : IDisposable
         }
     }
 
-    private async Task<byte[]> SendOnce(HttpMethod method, Uri target, object? body)
+    private async Task<byte[]> SendOnce(HttpMethod method, Uri target, object? body, string? apiKey)
     {
         using var request = new HttpRequestMessage(method, target);
         request.Content = body switch
@@ -134,6 +134,9 @@ public sealed class BackendClient(Uri address) : IDisposable
             byte[] bytes => new ByteArrayContent(bytes),
             _ => JsonContent.Create(body, body.GetType()),
         };
+
+        if (apiKey is not null)
+            request.Headers.Add("x-api-key", apiKey);
 
         // The remote settings may name other hosts, which must not learn the token.
         if (AccessToken is { } token && address.IsBaseOf(target))

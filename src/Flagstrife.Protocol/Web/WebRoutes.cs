@@ -7,6 +7,9 @@ public static class WebRoutes
     public const string Settings = "v1/settings";
     public const string Time = "v1/time";
     public const string Sessions = "v1/sessions";
+    public const string RoomTickets = "v1/room-tickets";
+    public const string Rooms = "v1/rooms";
+    public const string CloudRooms = "dev/start";
     public const string Save = "v1/save";
     public const string Leaderboard = "v1/leaderboard";
     public const string NamedAccounts = "v1/named-accounts";

@@ -1,5 +1,6 @@
 using System.Security.Cryptography.X509Certificates;
 using Flagstrife.Server.Accounts;
+using Flagstrife.Server.Rooms;
 using Flagstrife.Server.Storage;
 using Flagstrife.Server.Web;
 using Microsoft.AspNetCore.Builder;
@@ -23,6 +24,8 @@ public sealed class ServerHost : IDisposable
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
+        Rooms = new RoomService(options.Listen, options.MakeMaster);
+
         _web = BuildWeb(options);
         _web.UseRefusals();
         _web.UseRateLimiter();
@@ -31,12 +34,16 @@ public sealed class ServerHost : IDisposable
         _web.MapSessions(new PlayerStore(_database), Tokens);
         signedIn.MapNamedAccounts(NamedAccounts);
         signedIn.MapProgress(new ProgressStore(_database));
+        signedIn.MapRooms(Rooms, NamedAccounts, options.CipherKey);
 
         Task.Run(() => _web.StartAsync()).GetAwaiter().GetResult();
         Address = new Uri(_web.Urls.First());
+        if (!options.IsHandStepped)
+            Rooms.RunInBackground();
     }
 
     public Uri Address { get; }
+    public RoomService Rooms { get; }
     public AccessTokens Tokens { get; }
     public NamedAccountStore NamedAccounts { get; }
 
@@ -50,6 +57,7 @@ public sealed class ServerHost : IDisposable
             })
             .GetAwaiter()
             .GetResult();
+        Rooms.Dispose();
         _database.Dispose();
     }
 

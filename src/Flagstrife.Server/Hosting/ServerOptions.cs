@@ -1,4 +1,6 @@
 using System.Net;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Server.Hosting;
 
@@ -6,12 +8,27 @@ namespace Flagstrife.Server.Hosting;
 public sealed record ServerOptions
 {
     public const string CertificatePasswordVariable = "FLAGSTRIFE_CERTIFICATE_PASSWORD";
+    public const string CipherKeyVariable = "FLAGSTRIFE_CIPHER_KEY";
 
     public required string DataFolder { get; init; }
+
+    /// <summary>TCP for the web side, UDP for the rooms.</summary>
     public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
 
     /// <summary>A PKCS#12 file. With one, the web side speaks https.</summary>
     public string? CertificateFile { get; init; }
+
+    /// <summary>The key under which clients announce their rooms.</summary>
+    public string CipherKey { get; init; } =
+        Environment.GetEnvironmentVariable(CipherKeyVariable) is { Length: > 0 } key
+            ? key
+            : Catalogue.Read<Dictionary<string, string>>("settings.yaml")["chavi"];
+
+    /// <summary>Makes the match that rules a room.</summary>
+    public Func<MasterSeat, RoomMaster> MakeMaster { get; init; } = _ => new RoomMaster();
+
+    /// <summary>The owner calls <see cref="RoomService.Step"/>. Otherwise the rooms run in real time on their own thread.</summary>
+    public bool IsHandStepped { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 }

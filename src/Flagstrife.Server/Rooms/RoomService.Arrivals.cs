@@ -26,7 +26,8 @@ public sealed partial class RoomService
             || _peers.Count(peer => peer.Identity.UserId == player.UserId) >= MaxConnectionsPerPlayer
         )
         {
-            request.RejectForce();
+            // A forced refusal keeps no state for the stranger, and is sent only if it carries a byte.
+            request.RejectForce(new[] { RoomLink.ProtocolVersion });
             return;
         }
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Playtests.Harness;
 
@@ -117,6 +119,7 @@ internal sealed class PlaytestRun
                     DataFolder = _dataFolder,
                     Seed = Options.Seed,
                     Time = Time,
+                    StepsServer = true,
                 }
             )
         );

@@ -10,4 +10,6 @@ public partial class MainMenuManager : Script
     public Text playerNameText;
 
     public void EnableInUi() { }
+
+    public void DisableInUi() { }
 }

@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Services;
+
+[Pending]
+public partial class LNBase
+{
+    public static void ScheduleNonPlayingNotification() { }
+}

@@ -1,0 +1,76 @@
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Server.Tests.Wire;
+
+public sealed class ValueCodecTests
+{
+    private static readonly object?[] Samples =
+    [
+        null,
+        true,
+        (byte)200,
+        short.MinValue,
+        int.MinValue,
+        int.MaxValue,
+        -1,
+        1.5f,
+        2.5d,
+        "Zoë",
+        new Vector3(1, 2, 3),
+        Quaternion.Identity,
+        new byte[] { 1 },
+        new[] { -1, 300 },
+        new[] { 0.5f },
+        new[] { "a" },
+        new object?[] { 1, null },
+        new Dictionary<int, string> { [1001] = "x" },
+        new PropertyTable { ["k"] = (byte)1 },
+    ];
+
+    [Fact]
+    public void ValuesKeepTheirExactTypes()
+    {
+        var reader = new WireReader(new WireWriter().Values(Samples).Written);
+        foreach (var (sent, received) in Samples.Zip(reader.Values()))
+        {
+            Assert.Equal(sent?.GetType(), received?.GetType());
+            Assert.Equal(sent, received);
+        }
+    }
+
+    [Fact]
+    public void RecordsAndEnumerationsArriveAsThemselves()
+    {
+        var records = new RecordTypes();
+        records.Register(250, (Guid id) => id.ToByteArray(), bytes => new Guid(bytes));
+        var id = Guid.NewGuid();
+        var reader = new WireReader(new WireWriter().Values([id, DayOfWeek.Friday, 99], records).Written);
+        var values = reader.Values();
+        records.OpenAll(values);
+
+        var list = new ValueList(values);
+        Assert.Equal((id, DayOfWeek.Friday), (list.Get<Guid>(0), list.Get<DayOfWeek>(1)));
+        Assert.Throws<WireFormatException>(() => list.Get<DayOfWeek>(2));
+        Assert.Throws<WireFormatException>(() => list.Get<byte>(2));
+        Assert.Throws<WireFormatException>(() => records.OpenAll([new PackedRecord(250, [1])]));
+    }
+
+    [Fact]
+    public void DamagedBytesFailOnlyAsAFormatError()
+    {
+        var whole = new WireWriter().Values(Samples).Written.ToArray();
+        var chance = new Random(1);
+        for (var round = 0; round < 5000; round++)
+        {
+            var damaged = whole[..chance.Next(1, whole.Length + 1)];
+            damaged[chance.Next(damaged.Length)] = (byte)chance.Next(256);
+            Assert.True(Record.Exception(() => Read(damaged)) is null or WireFormatException);
+        }
+
+        static void Read(byte[] bytes)
+        {
+            var reader = new WireReader(bytes);
+            reader.Values();
+        }
+    }
+}
