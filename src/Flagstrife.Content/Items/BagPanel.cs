@@ -15,6 +15,7 @@ namespace Flagstrife.Content.Items;
 /// <summary>The bag screen: the list on the left, gear and weapons on the right, and the drop area between them.</summary>
 internal sealed class BagPanel : UiKit
 {
+    private const int Order = HudScreen.SortOrder + 5;
     private const float ListWidth = 330f;
     private const float SlotsWidth = 330f;
     private const float Edge = HudScreen.Edge;
@@ -23,9 +24,11 @@ internal sealed class BagPanel : UiKit
 
     public static void Add(HudParts parts)
     {
-        var canvas = Canvas("Bag", HudScreen.SortOrder + 5).Off().NeedsCursor();
+        var canvas = Canvas("Bag", Order).Off().NeedsCursor();
         var ui = UiReferences.StorageBagUiPanel = canvas.Attach<StorageBagUiPanel>();
         ui.storageBagCanvas = canvas;
+        ui.nearbyListShift = SlotsWidth + 2 * Edge - NearbyPanel.RightMargin;
+        UiReferences.ItemInteractionUi.itemStoreCanvas.SortOrder = Order + 1;
         ui.ignoreGiftItemInItemScrollview =
         [
             GiftItems.StorageBags,
@@ -40,8 +43,11 @@ internal sealed class BagPanel : UiKit
             Slots(ui).Dock(Align.Right, SlotsWidth + 2 * Edge),
             ui.dropTouchArea = DropArea().RectTransform,
             ui.selectedItemDetailsPopup = Details(),
-            ui.dropQuantityPopup = QuantityPopup(),
-            ui.dragGhost = Picture().Size(110, 80).Opacity(0.85f).Hidden(),
+            Canvas("Top", Order + 2)
+                .With(
+                    ui.dropQuantityPopup = QuantityPopup(),
+                    ui.dragGhost = Picture().Size(110, 80).Opacity(0.85f).Hidden()
+                ),
             Box(ui.storageBagItem = ItemRow().Hidden()).Named("Spares")
         );
         parts.Front.With(canvas);

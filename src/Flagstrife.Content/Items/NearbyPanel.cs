@@ -14,6 +14,8 @@ namespace Flagstrife.Content.Items;
 /// <summary>The list of items within reach, right of the crosshair, and the banner that names a pickup.</summary>
 internal sealed class NearbyPanel : UiKit
 {
+    public const float RightMargin = 200f;
+
     private const float Width = 290f;
     private const float TabHeight = 30f;
     private const float WordsScale = 1.3f;
@@ -41,7 +43,7 @@ internal sealed class NearbyPanel : UiKit
                             ui.deathBoxScrollRect = List(ui.itemDeathBoxNearby)
                         )
                         .Size(Width, 270)
-                        .At(Align.Right, 200, 20)
+                        .At(Align.Right, RightMargin, 20)
                         .OnKey(GameAction.Use, ui.PickFirst)
                 ),
             Plate(ui.pickedItemName = Value("", 15).Bold())

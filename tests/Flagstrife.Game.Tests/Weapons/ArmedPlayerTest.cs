@@ -1,8 +1,10 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Weapons;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
@@ -42,6 +44,11 @@ public abstract class ArmedPlayerTest : MatchTest
         Hub.Enabled = Teams.Enabled = false;
         GameManager.defaultCameraMode = CameraMode.ThirdPerson;
         AudioManager.Instance = new SceneObject("Audio").Add<AudioManager>();
+
+        // Poses and icons come from models, which the plain guns lack.
+        _ = WeaponPositionDataHolder.Instance;
+        foreach (var record in _records)
+            Resources.Register(Constants.MaskWeapon + record.weaponId, () => Icons.Get("ammo"));
         WeaponUpgradeDataHolder.Instance.weaponUpgradeDataList.AddRange(_records);
         Player = Spawn(PlayerKind.Human);
         Hub.localPlayer = Player;

@@ -27,6 +27,10 @@ public sealed partial class StorageBagUiPanel : Component
     [Authored]
     public Image dragGhost;
 
+    /// <summary>How far the nearby list moves left to clear the slots.</summary>
+    [Authored]
+    public float nearbyListShift;
+
     public bool isStoragBagOpen { get; private set; }
 
     public void OnStorageBagClicked()
@@ -40,7 +44,7 @@ public sealed partial class StorageBagUiPanel : Component
         SetStoragebagWeight();
         RefillLists();
         RefillSlots();
-        storageBagCanvas.SetShown(true);
+        Show(true);
         ReleaseButton(Hud.fireLSimpleButton);
         ReleaseButton(Hud.fireRSimpleButton);
         if (WeaponSetManager.grenadeReady)
@@ -50,7 +54,7 @@ public sealed partial class StorageBagUiPanel : Component
     public void CloseStorageBag()
     {
         isStoragBagOpen = false;
-        storageBagCanvas.SetShown(false);
+        Show(false);
         ClearLists();
         HideGhost();
     }
@@ -92,6 +96,15 @@ public sealed partial class StorageBagUiPanel : Component
             new PointerEvent(),
             static (it, pointer) => it.OnPointerUp(pointer)
         );
+
+    /// <summary>The nearby list comes in front of the open screen, so that loot can be clicked straight into the bag.</summary>
+    private void Show(bool shown)
+    {
+        storageBagCanvas.SetShown(shown);
+        var list = NearbyList.itemStoreCanvas;
+        list.OverrideSorting = shown;
+        ((RectTransform)list.Transform).AnchoredPosition = new Vector2(shown ? -nearbyListShift : 0f, 0f);
+    }
 
     private void SetDragging(bool isDragging)
     {

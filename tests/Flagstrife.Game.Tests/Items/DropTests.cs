@@ -1,0 +1,167 @@
+using Flagstrife.Content.Items;
+using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Items.Nearby;
+using Flagstrife.Game.Tests.Weapons;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Game.Tests.Items;
+
+public sealed class DropTests : ArmedPlayerTest
+{
+    private readonly WeaponPickUpCollisionResponseOffline _contact = new();
+
+    public DropTests()
+    {
+        new SceneObject("Drops").Add<DroppedItemManager>().weaponForPickupObject = DropContent.DropTemplate();
+        foreach (var gun in (WeaponInstance[])[Rifle, Carbine, Pistol])
+        {
+            AssetCatalogue.Register(
+                AssetLabels.DroppedWeaponMeshes,
+                $"{gun.weaponId}",
+                () => new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build()
+            );
+            AssetCatalogue.Register(AssetLabels.DroppedWeaponMaterials, $"{gun.weaponId}.0", () => Material.Default);
+        }
+        UiReferences.InGamePlayUi.SceneObject.SetActive(true);
+        WeaponSetManager.canSwitchWeapon = true;
+        SettingsStore.SetInt("AutoPickup", 1);
+    }
+
+    private static DroppedItemManager Drops => DroppedItemManager.Instance;
+    private static ItemInteractionUi Nearby => UiReferences.ItemInteractionUi;
+
+    [Fact]
+    public void A_skinned_gun_is_taken_once_and_its_drop_goes()
+    {
+        var drop = Touch(
+            new()
+            {
+                i = "1",
+                t = DroppedItemType.WeaponDropWhilePickup,
+                w = { [new(Rifle.weaponId, 3)] = 0 },
+            }
+        );
+        Nearby.PickFirst();
+        Settle();
+
+        Assert.Equal([Rifle], Set.PrimaryGuns);
+        Assert.Empty(Drops.droppedItems);
+        Assert.False(drop.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gun_that_makes_room_lands_with_its_clip()
+    {
+        PickUp(Rifle, Carbine);
+        Touch(
+            new()
+            {
+                i = "1",
+                t = DroppedItemType.WeaponDropWhilePickup,
+                w = { [Rifle] = 0 },
+            }
+        );
+        Nearby.PickFirst();
+        Settle();
+
+        Assert.Equal([Rifle, Rifle], Set.PrimaryGuns);
+        Assert.Equal(ClipSize, Assert.Single(Drops.droppedItems).Value.droppedItemData.dwa[Carbine]);
+    }
+
+    [Fact]
+    public void A_granted_gun_waits_for_free_hands_and_a_second_grant_gives_nothing()
+    {
+        var box = Touch(
+            new()
+            {
+                i = "1",
+                t = DroppedItemType.PlayerDeath,
+                w = { [Rifle] = 0 },
+            }
+        );
+        for (var visit = 0; visit < 2; visit++)
+        {
+            WeaponSetManager.grenadeReady = false;
+            _contact.CollisionOccured(Player.Transform, box.Transform);
+            WeaponSetManager.grenadeReady = true;
+            Nearby.PickFirst();
+        }
+        Settle();
+        Assert.Empty(Set.PrimaryGuns);
+
+        WeaponSetManager.grenadeReady = false;
+        Settle();
+        Settle();
+        Assert.Equal([Rifle], Set.PrimaryGuns);
+        Assert.True(box.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drop_that_times_out_takes_its_id_and_its_rows_with_it()
+    {
+        var drop = Touch(
+            new()
+            {
+                i = "1",
+                t = DroppedItemType.PlayerDeath,
+                w = { [Rifle] = 0 },
+            }
+        );
+        var staleKey = Assert.Single(Nearby.collidedItems).itemDisableId;
+        drop.timedDespawn!.delayTime = 0.5f;
+        StepSeconds(0.6f);
+        Assert.Empty(Nearby.collidedItems);
+
+        Assert.Same(
+            drop,
+            Touch(
+                new()
+                {
+                    i = "2",
+                    t = DroppedItemType.WeaponDropWhilePickup,
+                    w = { [Pistol] = 0 },
+                }
+            )
+        );
+        Drops.DroppedItemPickedUp("1");
+        Nearby.Pick(staleKey);
+        Assert.True(drop.SceneObject.ActiveSelf);
+        Assert.Single(Nearby.collidedItems);
+    }
+
+    [Fact]
+    public void A_death_box_holds_every_round()
+    {
+        Player.pickedAmmoCategories.Add(AmmoCategory.Smg);
+        AmmoManager.Instance.SetAmmoOfCategory(AmmoCategory.Smg, 300);
+        Drops.PlaceDroppingItem(DroppedItemType.PlayerDeath, Player, "");
+        Assert.Equal(300, Assert.Single(Drops.droppedItems).Value.droppedItemData.a[(byte)AmmoCategory.Smg]);
+    }
+
+    [Fact]
+    public void The_open_bag_cuts_ammunition_into_bunches_and_tops_them_up()
+    {
+        var bag = UiReferences.StorageBagUiPanel;
+        AmmoManager.Instance.SetAmmoOfCategory(AmmoCategory.AssaultRifle, 250);
+        bag.OnStorageBagClicked();
+        bag.AfterStorageBagOpenPickAmmo(AmmoCategory.AssaultRifle, 60);
+        Assert.Equal([100, 100, 100, 10], bag.Rows.Select(row => row.Item.quantity));
+    }
+
+    private DroppedItem Touch(DroppedItemData record)
+    {
+        Drops.ReceiveDroppedItem(record);
+        var drop = Drops.droppedItems[record.i];
+        _contact.CollisionOccured(Player.Transform, drop.Transform);
+        return drop;
+    }
+}
