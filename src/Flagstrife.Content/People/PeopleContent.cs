@@ -81,6 +81,18 @@ public static class PeopleContent
         foreach (var garment in Clothes.Of(isMale).Where(garment => garment.cuts.Count > 0))
             Resources.Register($"Cloths/{(isMale ? "Male" : "Female")}/{garment.id}", () => Icon(garment, isMale));
 
+        foreach (var item in Clothes.loot)
+        {
+            var (name, clothId) = isMale
+                ? ($"M_{item.crateItemId}", item.maleItemId)
+                : ($"F_{item.crateItemId}", item.feMaleItemId);
+            AssetCatalogue.Register(
+                AssetLabels.DroppedItems,
+                name,
+                () => new Template(name, root => LayDown(root, clothId, isMale))
+            );
+        }
+
         RegisterMesh(meshes, GearLoaders.ParachuteBagMesh, Gear.ParachuteBag);
         foreach (var level in Enumerable.Range(0, Gear.ArmourLevels))
             RegisterMesh(meshes, GearLoaders.ArmourMesh(level), () => Gear.Armour(level, isMale));
@@ -123,6 +135,15 @@ public static class PeopleContent
 
     private static void RegisterMaterial(string name, Func<string, Material> make) =>
         AssetCatalogue.Register(AssetLabels.PlayerItemMaterials, name, () => make(name));
+
+    /// <summary>A cloth as loot, resting on the origin.</summary>
+    private static void LayDown(SceneObject root, int clothId, bool isMale)
+    {
+        var worn = Cuts.Model(Clothes.Of(isMale).First(garment => garment.id == clothId).cuts.Keys.First(), isMale);
+        var mesh = Mesh.Combine([(worn, Matrix4x4.CreateTranslation(0f, -worn.Bounds.Min.Y, 0f))], root.Name);
+        mesh.BoneWeights = [];
+        root.Add<MeshRenderer>(renderer => renderer.Mesh = mesh);
+    }
 
     private static Sprite Icon(Wardrobe.Garment garment, bool isMale)
     {
