@@ -1,7 +1,6 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Items;
-using Flagstrife.Content.Loot;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Players;

@@ -33,6 +33,7 @@ public sealed class HudScreen : UiKit
         NearbyPanel.Add(parts);
         BagPanel.Add(parts);
         HelpPanel.Add(parts);
+        CarriedItemsWiring.Add(parts);
         PendingPanels.Add(parts);
 
         UiReferences.InGamePlayUi = parts.Hub;

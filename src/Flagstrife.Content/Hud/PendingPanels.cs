@@ -1,7 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 
@@ -17,9 +16,6 @@ internal sealed class PendingPanels : UiKit
         hud.deadInformationPanel ??= Bare<DeadInformationPanel>(parts);
         hud.bloodSplatEffect ??= Bare<BloodSplatEffectOnScreen>(parts);
         UiReferences.RespawningUiPanel = UiReferences.RespawningUiPanel.OrNull() ?? Bare<RespawningUIPanel>(parts);
-        UiReferences.ItemsBagStore = UiReferences.ItemsBagStore.OrNull() ?? Bare<ItemsBagStore>(parts);
-        UiReferences.ExplosiveUsageManager =
-            UiReferences.ExplosiveUsageManager.OrNull() ?? Bare<ExplosiveUsageManager>(parts);
     }
 
     private static T Bare<T>(HudParts parts)

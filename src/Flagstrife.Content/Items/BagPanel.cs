@@ -7,6 +7,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.BagUi;
+using Flagstrife.Game.Items.Details;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Items;
 

@@ -23,6 +23,7 @@ public static class MatchScene
         BombingWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
+        MapItemWiring.Add(parts);
         return parts;
     }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Hands;
@@ -16,6 +17,8 @@ public static class WeaponKinds
             [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
             [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
             [WeaponKind.BodyHands] = One<BodyHands>() with { Aims = false, Reloads = false },
+            [WeaponKind.MediPack] = One<MediPack>() with { Aims = false, Reloads = false },
+            [WeaponKind.FoodPack] = One<FoodPack>(),
             [WeaponKind.Swimming] = One<Swimming>() with { Aims = false, Reloads = false },
         };
 

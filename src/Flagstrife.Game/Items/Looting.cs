@@ -4,6 +4,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Items.BagUi;
 using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Details;
 using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;

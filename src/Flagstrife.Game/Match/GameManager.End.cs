@@ -4,6 +4,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;

@@ -4,6 +4,7 @@ using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Gear;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning.Ai;

@@ -42,7 +42,7 @@ public static class BodyModels
             ],
             WeaponKind.Bow or WeaponKind.Crossbow => [null, Apart(Joints.Projectile), muzzle],
             WeaponKind.Akimbo or WeaponKind.Shield => [null, InOnePiece(), muzzle, Spare(model.OffHand, Vector3.Zero)],
-            WeaponKind.Shuriken => [InOnePiece()],
+            WeaponKind.Shuriken or WeaponKind.FoodPack => [InOnePiece()],
             _ => [null, InOnePiece(), muzzle],
         };
 

@@ -111,6 +111,9 @@ public sealed class FirstPersonModel
             WeaponKind.RocketLauncher => [Mark(Sketch.Muzzle), Flash(), _projectile],
             WeaponKind.Bow or WeaponKind.Crossbow => [Mark(Sketch.Muzzle), _projectile],
             WeaponKind.Shuriken => [_body.Transform, _root.Add<AnimationEventListener>()],
+
+            // These are modelled in the hand, so they offer no anchor for a model to be loaded onto.
+            WeaponKind.FoodPack => [],
             _ => [_body.Transform],
         };
 

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Items.Details;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;

@@ -66,7 +66,7 @@ public sealed partial class ItemInteractionUi : Script
     {
         if (RowOf(key) is not { } row)
             return;
-        RemovedWeaponAutoPick(row.detectedItemData.itemData.value, key);
+        RemovedWeaponAutoPick(key);
         _rows.Remove(row);
         SpareRows.Return(row);
         Arrange();

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;

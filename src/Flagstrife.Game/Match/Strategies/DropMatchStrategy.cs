@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Net.Rooms;

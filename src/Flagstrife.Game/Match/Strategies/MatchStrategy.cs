@@ -3,6 +3,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;

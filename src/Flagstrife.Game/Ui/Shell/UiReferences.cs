@@ -5,6 +5,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.BagUi;
+using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;

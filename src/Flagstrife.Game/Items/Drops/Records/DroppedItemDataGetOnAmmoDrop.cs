@@ -1,3 +1,4 @@
+using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;

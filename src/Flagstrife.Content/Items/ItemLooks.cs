@@ -1,0 +1,219 @@
+using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.People;
+using Flagstrife.Content.People.Outfits;
+using Flagstrife.Content.Weapons.Art;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data.Catalogues.Gear;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Consumables;
+using Flagstrife.Game.Items.Gear;
+using Flagstrife.Game.Items.Placed;
+using Flagstrife.Protocol.Items;
+
+namespace Flagstrife.Content.Items;
+
+/// <summary>
+/// Derives each item's ground model, material and icon from its catalogue row. What is also held or worn lies on the
+/// ground as that same model. Guns come with the weapons' art.
+/// </summary>
+internal static class ItemLooks
+{
+    private const int IconPixels = 128;
+
+    /// <summary>Small things lie on the ground larger than life, to be seen from standing height.</summary>
+    private const float SmallScale = 1.5f;
+    private const float HandItemScale = 2f;
+
+    private static readonly IconStyle FromAbove = new() { ViewAngles = new Vector3(25f, -125f, 0f) };
+    private static readonly IconStyle FromBehind = new() { ViewAngles = new Vector3(15f, 28f, 0f) };
+
+    public static void Install()
+    {
+        foreach (
+            var item in ItemDataHolder.Instance.itemDataParameters.Where(item =>
+                GroundLooks.ModelIdOf(item.itemId) == item.itemId
+            )
+        )
+            Register(item);
+        Resources.Register("Cloths/0", () => Icon(MeshBuilder.Make("Bundle", SupplyModels.Bundle), FromAbove));
+        AssetCatalogue.Register(
+            AssetLabels.PlayerCommonItems,
+            "EnergyDrink",
+            () => new MeshAsset { mesh = WeaponModels.Of(Ids.energyDrinkId).Displayed() }
+        );
+        AddMaterial(FoodPack.MaterialName, name => new Material(name));
+    }
+
+    private static GameCommonData Ids => CommonDataHolder.Instance.gameCommonData;
+
+    private static void Register(ItemDataParameters item)
+    {
+        var (key, value) = ($"D_{item.itemId}", item.itemData.value);
+        switch (item.itemData.giftItems)
+        {
+            case GiftItems.Grenade:
+                AddHandItem(key, Ids.grenadeId);
+                break;
+            case GiftItems.Flashbomb:
+                AddHandItem(key, Ids.flashBombId);
+                break;
+            case GiftItems.Smokebomb:
+                AddHandItem(key, Ids.smokeBombId);
+                break;
+            case GiftItems.Soundwave:
+                AddHandItem(key, Ids.soundWaveId);
+                break;
+            case GiftItems.EnergyDrink:
+                AddHandItem(key, Ids.energyDrinkId);
+                break;
+            case GiftItems.PainKiller:
+                AddHandItem(key, Ids.painKillerId);
+                break;
+            case GiftItems.Injection:
+                AddHandItem(key, Ids.mediPackId, SmallScale);
+                break;
+            case GiftItems.NonLauncher:
+                AddPainted(key, () => WeaponModels.Of(value).OnGround(), scale: 1.2f);
+                break;
+            case GiftItems.Fuel:
+                AddSupply(item, SupplyModels.FuelCan, scale: 1f);
+                break;
+            case GiftItems.Ammo:
+                AddSupply(item, model => AmmoModels.Pack(model, item.itemData.ammoCategory));
+                break;
+            case GiftItems.Scope6X:
+                AddSupply(item, model => SupplyModels.Scope(model, 0.17, Palette.Green));
+                break;
+            case GiftItems.Scope8X:
+                AddSupply(item, model => SupplyModels.Scope(model, 0.22, Palette.Blue));
+                break;
+            case GiftItems.Scope10X:
+                AddSupply(item, model => SupplyModels.Scope(model, 0.28, Palette.Gold));
+                break;
+            case GiftItems.Armour:
+                AddArmour(key, value);
+                break;
+            case GiftItems.StorageBags:
+                AddBag(key, value);
+                break;
+            case GiftItems.Helmet:
+                AddHelmet(key, value, isMale: true);
+                AddHelmet(key, value, isMale: false);
+                break;
+            case GiftItems.Cloth:
+                AddModel($"M_{item.itemId}", () => MeshBuilder.Make(key, SupplyModels.Bundle));
+                AddModel($"F_{item.itemId}", () => MeshBuilder.Make(key, SupplyModels.Bundle));
+                break;
+        }
+    }
+
+    private static void AddHandItem(string key, int weaponId, float scale = HandItemScale) =>
+        AddPainted(key, () => WeaponModels.Of(weaponId).Displayed(), scale);
+
+    private static void AddSupply(ItemDataParameters item, Action<MeshBuilder> model, float scale = SmallScale)
+    {
+        var key = $"D_{item.itemId}";
+        AddPainted(key, () => MeshBuilder.Make(key, model), scale);
+        Resources.Register(
+            Constants.ItemsIcon + item.itemIconPath,
+            () =>
+                Icon(
+                    MeshBuilder.Make(key, model),
+                    item.itemData.giftItems is GiftItems.Ammo or GiftItems.Fuel ? IconStyle.ThreeQuarter : FromAbove
+                )
+        );
+    }
+
+    private static void AddArmour(string key, int level)
+    {
+        AddModel(key, () => Gear.Armour(level, isMale: true));
+        for (var skin = 0; skin < ArmourDataHolder.Instance.GetArmourSkinParameters(level).Count; skin++)
+            AddSkin(
+                GearMaterials.Armour(level, skin),
+                Constants.ArmourUi,
+                level,
+                skin,
+                () => Gear.Armour(level, isMale: true),
+                IconStyle.ThreeQuarter
+            );
+    }
+
+    private static void AddBag(string key, int level)
+    {
+        AddModel(key, () => Gear.Bag(level));
+        for (var skin = 0; skin < StorageBagDataHolder.Instance.GetStorageBagSkinParameters(level).Count; skin++)
+            AddSkin(
+                GearMaterials.Bag(level, skin),
+                Constants.StorageBagUi,
+                level,
+                skin,
+                () => Gear.Bag(level),
+                FromBehind
+            );
+    }
+
+    private static void AddSkin(
+        string material,
+        string iconFolder,
+        int level,
+        int skin,
+        Func<Mesh> mesh,
+        IconStyle style
+    )
+    {
+        AddMaterial(material, name => PeopleContent.GearMaterial(level, skin, name));
+        Resources.Register(
+            $"{iconFolder}{level}.{skin}",
+            () => Icon(mesh(), style, PeopleContent.GearMaterial(level, skin))
+        );
+    }
+
+    private static void AddHelmet(string key, int level, bool isMale)
+    {
+        var body = isMale ? "M" : "F";
+        AddModel(key + body, () => Gear.Helmet(level, isMale), scale: 1.25f);
+        AddMaterial(GearMaterials.Helmet(level, isMale), name => PeopleContent.HelmetMaterial(level, name));
+        Resources.Register(
+            Constants.HelmetUi + level + body,
+            () => Icon(Gear.Helmet(level, isMale), IconStyle.ThreeQuarter, PeopleContent.HelmetMaterial(level))
+        );
+    }
+
+    /// <summary>For a mesh that carries its own colours.</summary>
+    private static void AddPainted(string key, Func<Mesh> mesh, float scale)
+    {
+        AddModel(key, mesh, scale);
+        AddMaterial(key, name => new Material(name));
+    }
+
+    private static void AddModel(string key, Func<Mesh> mesh, float scale = 1f) =>
+        AssetCatalogue.Register(
+            AssetLabels.DroppedItems,
+            key,
+            () => new Template(key, root => root.Add<MeshRenderer>().Mesh = Standing(mesh(), scale))
+        );
+
+    private static void AddMaterial(string name, Func<string, Material> make) =>
+        AssetCatalogue.Register(AssetLabels.DroppedItemMaterials, name, () => make(name));
+
+    /// <summary>A rigid copy, centred over the origin with its lowest point on it.</summary>
+    private static Mesh Standing(Mesh mesh, float scale)
+    {
+        var foot = mesh.Bounds.Center.WithY(mesh.Bounds.Min.Y);
+        var standing = Mesh.Combine(
+            [(mesh, Matrix4x4.CreateTranslation(-foot) * Matrix4x4.CreateScale(scale))],
+            mesh.Name
+        );
+        standing.BoneWeights = [];
+        return standing;
+    }
+
+    private static Sprite Icon(Mesh mesh, IconStyle style, Material? material = null) =>
+        new(MeshIcon.Draw(mesh, IconPixels, IconPixels, style, material));
+}

@@ -1,0 +1,44 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Weapons;
+
+namespace Flagstrife.Game.Items.Consumables;
+
+/// <summary>What is in the hands while something is being taken. It neither fires nor aims; the HUD times the use.</summary>
+public abstract class HeldConsumable : WeaponBase
+{
+    private const float CameraDelaySeconds = 0.2f;
+
+    protected abstract bool UsesWeaponCamera { get; }
+
+    public override void InitializePlayerAuthority() { }
+
+    public override void SetReferences(IReadOnlyList<Component?> parts)
+    {
+        base.SetReferences(parts);
+        PresentInFirstPerson();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PresentInFirstPerson();
+        if (IsFirstPerson)
+            this.InvokeActionCancelOnDisable(SetCamera, CameraDelaySeconds);
+    }
+
+    private void PresentInFirstPerson()
+    {
+        if (!IsFirstPerson)
+            return;
+        Transform.LocalPosition = NormalPosition;
+        Clips.OrNull()?.Play();
+    }
+
+    private void SetCamera()
+    {
+        ViewCamera?.fieldOfView = NormalFov;
+        WeaponCamera?.Enabled = UsesWeaponCamera;
+        WeaponCamera?.FieldOfView = WeaponNormalFov;
+    }
+}

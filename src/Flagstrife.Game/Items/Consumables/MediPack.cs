@@ -1,0 +1,7 @@
+namespace Flagstrife.Game.Items.Consumables;
+
+/// <summary>The first-aid kit in hand.</summary>
+public sealed class MediPack : HeldConsumable
+{
+    protected override bool UsesWeaponCamera => false;
+}

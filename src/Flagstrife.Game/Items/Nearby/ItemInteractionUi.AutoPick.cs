@@ -1,0 +1,94 @@
+using Flagstrife.Game.Items.Limits;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Weapons;
+using static Flagstrife.Game.Items.Looting;
+
+namespace Flagstrife.Game.Items.Nearby;
+
+// Picking rows without being asked, within the player's limits.
+public sealed partial class ItemInteractionUi
+{
+    /// <summary>The setting's key: 0 is on, 1 is off.</summary>
+    public const string AutoPickupKey = "AutoPickup";
+
+    // The keys of the guns that auto-pick has chosen and not yet asked for. Each counts as filling a slot.
+    private readonly HashSet<int> _reservedPrimaries = [],
+        _reservedSecondaries = [];
+
+    private AutoPickQueue NearbyQueue => field ??= new(this);
+
+    private AutoPickQueue DeathBoxQueue => field ??= new(this);
+
+    /// <summary>Works through the queue of each open tab.</summary>
+    public void AutoPickItems()
+    {
+        if (IsNearByOpen)
+            NearbyQueue.Run();
+        if (IsDeathBoxOpen)
+            DeathBoxQueue.Run();
+    }
+
+    public void ResetAutoPick()
+    {
+        NearbyQueue.Reset();
+        DeathBoxQueue.Reset();
+        _reservedPrimaries.Clear();
+        _reservedSecondaries.Clear();
+    }
+
+    /// <summary>Reserves a free slot for the gun of a row. A row gets one only once.</summary>
+    public bool IsWeaponAutoPickup(int weaponId, int key) =>
+        Armoury.GetCategoryOfWeapon(weaponId) switch
+        {
+            WeaponCategory.Primary or WeaponCategory.PremiumPrimary => Arms.PrimaryGuns.Count + _reservedPrimaries.Count
+                < WeaponSet.MostPrimaries
+                && _reservedPrimaries.Add(key),
+            WeaponCategory.Secondary or WeaponCategory.PremiumSecondary => Arms.SecondaryGuns.Count
+                + _reservedSecondaries.Count
+                < WeaponSet.MostSecondaries
+                && _reservedSecondaries.Add(key),
+            _ => false,
+        };
+
+    public void RemovedWeaponAutoPick(int key)
+    {
+        _reservedPrimaries.Remove(key);
+        _reservedSecondaries.Remove(key);
+    }
+
+    public bool HaveAmmoCatagoryWeapon(AmmoCategory category) =>
+        Arms
+            .PrimaryGuns.Concat(Arms.SecondaryGuns)
+            .Select(gun => Armoury.GetAmmoCategoryOfWeapon(gun.weaponId))
+            .Any(used => (used == AmmoCategory.MinigunRifle ? AmmoCategory.Minigun : used) == category);
+
+    public bool IsAmmoAutoPick(AmmoCategory category, int rounds) =>
+        AmmoManager.Instance.GetAmmoOfCategory(category) + rounds <= PickupLimit.Of(category)?.Value;
+
+    public bool GetIsNonLauncherAutoPick(int weaponId) =>
+        Armoury.GetCategoryOfWeapon(weaponId) switch
+        {
+            WeaponCategory.PrimaryNonLauncher => Arms.primaryNonLauncher.IsNone,
+            WeaponCategory.SecondaryNonLauncher => Arms.secondaryNonLauncher.IsNone,
+            _ => false,
+        };
+
+    internal void QueueAutoPick(DetectedItemData item)
+    {
+        (item.isDeathBox ? DeathBoxQueue : NearbyQueue).Add(item.itemDisableId);
+        AutoPickItems();
+    }
+
+    /// <summary>False for a row that has already left the list.</summary>
+    internal bool PickQueued(int key)
+    {
+        if (RowOf(key) is not { } row)
+            return false;
+
+        // Should the pickup not start, the row is the player's to click, or the next refresh's to queue again.
+        row.itemPickButton.Interactable = true;
+        RemovedWeaponAutoPick(key);
+        Pick(key);
+        return true;
+    }
+}

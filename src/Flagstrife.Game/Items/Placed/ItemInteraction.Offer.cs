@@ -1,0 +1,104 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Items;
+
+namespace Flagstrife.Game.Items.Placed;
+
+// The item's row in the nearby list, and what happens when that row is taken.
+public sealed partial class ItemInteraction
+{
+    private const float OfferSeconds = 1f;
+
+    private int? _disableId;
+    private float _sinceInReach;
+
+    /// <summary>The player is within reach. The offer lapses a second after the last call.</summary>
+    public void OnTriggerStayCall()
+    {
+        // An item that does not show has no frame step to end its offer.
+        if (GameManager.inAirPlane || !SceneObject.ActiveInHierarchy)
+            return;
+        _sinceInReach = 0f;
+        if (_disableId is not null)
+            return;
+        var list = UiReferences.ItemInteractionUi;
+        _disableId = ++list.itemDisableIds;
+        list.ItemDetected(
+            new DetectedItemData
+            {
+                itemData = itemData,
+                action = PickAction,
+                itemId = itemId,
+                skinId = skinId,
+                quantity = 1,
+                itemDisableId = _disableId.Value,
+                playerItemHealth = DetectedItemData.Unworn,
+                canAutoPickup = true,
+                itemType = DroppedItemType.Placed,
+                playerName = "",
+                dataIdentifier = $"{DetectedItemData.MapItemSource},{id}",
+            }
+        );
+    }
+
+    /// <summary>Carries out a granted pickup. The nearby list holds it back until the player's hands are free.</summary>
+    public void PickAction(DetectedItemData offer)
+    {
+        // Offline there is no master to refuse a second request for the same item.
+        if ((IsOffline ? huKhuligayelichu : !Online.InRoom) || GameManager.instance.LocalPlayer is not { } player)
+            return;
+        ItemManager.Instance?.HuKhuliGaiLaiLoJotiHoiTo(offer.itemData, 1);
+        NoteCarried(offer, player);
+        if (IsOffline)
+            HuKhuliGayeliChu();
+        UiReferences.ItemInteractionUi.DisableItems(offer.itemDisableId);
+        UiReferences.InGamePlayUi.SetBagStoragePercentage(player.BagStoragePercentage());
+    }
+
+    protected override void OnFrame()
+    {
+        _sinceInReach += UpdateManager.deltaTime;
+        if (_sinceInReach > OfferSeconds)
+            WithdrawOffer();
+    }
+
+    private static bool IsOffline => GameModeManager.Instance.isOfflineCampaignMode;
+
+    private static void NoteCarried(DetectedItemData offer, PlayerManager player)
+    {
+        var item = offer.itemData;
+        switch (item.giftItems)
+        {
+            case GiftItems.Weapon:
+                UiReferences.ItemInteractionUi.RefreshItems();
+                break;
+            case GiftItems.Ammo:
+                if (!player.pickedAmmoCategories.Contains(item.ammoCategory))
+                    player.pickedAmmoCategories.Add(item.ammoCategory);
+                break;
+            case GiftItems.NonLauncher:
+                // Several items may give one weapon, and it is dropped under the id of the first.
+                var carriedId = ItemDataHolder.Instance.GetItemId(item.value, GiftItems.NonLauncher);
+                if (!player.pickedItemIds.Contains(carriedId))
+                    player.pickedItemIds.Add(carriedId);
+                break;
+            default:
+                player.pickedItemIds.Add(offer.itemId);
+                break;
+        }
+    }
+
+    private void WithdrawOffer()
+    {
+        if (_disableId is not { } disableId)
+            return;
+        _disableId = null;
+        UiReferences.ItemInteractionUi.DisableItems(disableId);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Flagstrife.Game.Items.Placed.Modes;
+
+public sealed class ClassicShortTeamModeItemManager(ItemManager manager) : ClassicShortSingleModeItemManager(manager);
