@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 
@@ -99,6 +100,7 @@ public sealed class Online : EngineSystem, IRoomListener
     {
         _client = client;
         client.AddListener(this);
+        GameRecords.Register(client.Records, () => DataOptimizer.Box);
     }
 
     private void SendUpdate(NetworkView view)

@@ -1,0 +1,34 @@
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Protocol.Replication;
+
+/// <summary>The game's nine compact records.</summary>
+public static class GameRecords
+{
+    /// <summary>Lets one end of a room send and receive them.</summary>
+    /// <param name="box">Gives the box of the map that is being played.</param>
+    public static void Register(RecordTypes records, Func<DataCompresor> box)
+    {
+        Add(PlayerDataToSend.TypeId, PlayerDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        Add(FireDataToSend.TypeId, FireDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        Add(
+            RestrictedAreaDataToSend.TypeId,
+            RestrictedAreaDataToSend.Deserialize,
+            (record, map) => record.Serialize(map)
+        );
+        Add(AirDropDataToSend.TypeId, AirDropDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        Add(DroppedItemData.TypeId, DroppedItemData.Deserialize, (record, map) => record.Serialize(map));
+        Add(CarDataToSend.TypeId, CarDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        Add(TankDataToSend.TypeId, TankDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        Add(HelicopterDataToSend.TypeId, HelicopterDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        records.Register(
+            DroppedItemValidationRequest.TypeId,
+            request => request.Serialize(),
+            DroppedItemValidationRequest.Deserialize
+        );
+
+        void Add<T>(byte code, Func<byte[], DataCompresor, T> open, Func<T, DataCompresor, byte[]> pack)
+            where T : notnull => records.Register(code, record => pack(record, box()), bytes => open(bytes, box()));
+    }
+}
