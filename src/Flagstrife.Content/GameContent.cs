@@ -1,4 +1,5 @@
 using Flagstrife.Content.Audio;
+using Flagstrife.Content.Bots;
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Matches;
@@ -35,6 +36,7 @@ public static class GameContent
         MatchContent.Install();
         WorldEventContent.Install();
         PlayerContent.Install();
+        BotContent.Install();
         SkydivingContent.Install();
     }
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Audio;
+using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.WorldEvents;
@@ -23,6 +24,7 @@ public static class MatchScene
         BombingWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
+        BotWiring.Add(parts);
         MapItemWiring.Add(parts);
         return parts;
     }

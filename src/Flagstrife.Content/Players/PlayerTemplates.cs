@@ -1,3 +1,4 @@
+using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
@@ -21,6 +22,7 @@ public static class PlayerTemplates
         MovementWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
+        BotWiring.Add(parts);
         AppearanceWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);

@@ -25,6 +25,10 @@ public static class NavMesh
             : PathStatus.Invalid;
     }
 
+    /// <summary>Whether a point is on a small piece of the mesh that no path leaves, such as a roof or a rock.</summary>
+    public static bool IsEnclosed(Vector3 position) =>
+        Locate(position, SnapDistance) is { } point && System.Finder!.IsEnclosed(point.Region);
+
     internal static NavPoint? Locate(Vector3 position, float maxDistance) =>
         System.Graph?.Nearest(position, maxDistance) is { } point
         && Vector3.Distance(point.Position, position) <= maxDistance

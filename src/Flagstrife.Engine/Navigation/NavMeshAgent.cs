@@ -7,7 +7,7 @@ namespace Flagstrife.Engine.Navigation;
 /// Walks its object to a destination, feet on the ground. Agents do not avoid each other. Moving the transform by other
 /// means puts the agent on the mesh at the new place, from where it plans again.
 /// </summary>
-public sealed class NavMeshAgent : Component
+public sealed partial class NavMeshAgent : Component
 {
     /// <summary>Metres per second that braking never goes below, so that arrival takes finite time.</summary>
     private const float CreepSpeed = 0.3f;
@@ -22,6 +22,9 @@ public sealed class NavMeshAgent : Component
     /// <summary>The transform's position as the agent last left it.</summary>
     private Vector3 _placedAt;
     private int _nextCorner;
+
+    /// <summary>The corners already lead towards the pending destination.</summary>
+    private bool _isSketched;
     private float _speed;
     private Vector3 _heading;
 
@@ -50,11 +53,14 @@ public sealed class NavMeshAgent : Component
 
     public Vector3 Destination { get; private set; }
 
-    /// <summary>True from a new destination until its path is found. Meanwhile the agent keeps to its old path.</summary>
+    /// <summary>True from a new destination until its path is found. A search that takes several frames sets the agent off on the part that it knows.</summary>
     public bool PathPending { get; private set; }
 
     /// <summary>The outcome of the last search.</summary>
     public PathStatus PathStatus { get; private set; }
+
+    /// <summary>The last search failed because the agent stands on a small piece of the mesh that no path leaves.</summary>
+    public bool IsStranded { get; private set; }
 
     public bool HasPath => _nextCorner < _corners.Count;
 
@@ -97,7 +103,7 @@ public sealed class NavMeshAgent : Component
     public void ResetPath()
     {
         _corners.Clear();
-        (PathPending, Velocity, _speed) = (false, Vector3.Zero, 0f);
+        (PathPending, IsStranded, Velocity, _speed, _leap) = (false, false, Vector3.Zero, 0f, null);
     }
 
     /// <summary>Jumps to a place and drops the path. False if that place is off the mesh.</summary>
@@ -117,8 +123,14 @@ public sealed class NavMeshAgent : Component
             return true;
         }
 
-        if (finder.Find(start, Destination, tileLimit, _corners) is not { } status)
+        var sketch = !_isSketched || !HasPath;
+        if (finder.Find(start, Destination, tileLimit, _corners, sketch) is not { } status)
+        {
+            if (sketch)
+                (_isSketched, _nextCorner) = (true, 1);
             return false;
+        }
+        IsStranded = status == PathStatus.Partial && finder.IsEnclosed(start.Region);
 
         (PathStatus, PathPending, _nextCorner) = (status, false, 1);
         return true;
@@ -126,7 +138,9 @@ public sealed class NavMeshAgent : Component
 
     internal void Advance(float delta)
     {
-        if (!IsOnNavMesh || !HasPath || delta <= 0f)
+        if (IsOnNavMesh && IsLeaping)
+            Fly(delta);
+        if (!IsOnNavMesh || IsLeaping || !HasPath || delta <= 0f)
             return;
 
         var left = MathF.Max(0f, PathLeft() - StoppingDistance);
@@ -165,7 +179,7 @@ public sealed class NavMeshAgent : Component
 
     private void RequestPath(Vector3 destination)
     {
-        (Destination, PathPending) = (destination, true);
+        (Destination, PathPending, _isSketched) = (destination, true, false);
         _system.Request(this);
     }
 

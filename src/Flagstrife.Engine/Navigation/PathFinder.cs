@@ -44,8 +44,15 @@ internal sealed class PathFinder(NavGraph graph)
     /// <summary>All the effort spent so far, by which callers ration searches.</summary>
     public long Effort { get; private set; }
 
-    /// <summary>Null, with the corners untouched, if it would bake tiles beyond the count <paramref name="tileLimit"/>.</summary>
-    public PathStatus? Find(NavPoint start, Vector3 destination, int tileLimit, List<Vector3> corners)
+    /// <summary>Null if it would bake tiles beyond the count <paramref name="tileLimit"/>.</summary>
+    /// <param name="sketch">Even then fills in the way as far as it is known; otherwise the corners stay untouched.</param>
+    public PathStatus? Find(
+        NavPoint start,
+        Vector3 destination,
+        int tileLimit,
+        List<Vector3> corners,
+        bool sketch = false
+    )
     {
         var goal = graph.Nearest(destination, GoalRange);
         _goal = goal?.Position ?? destination;
@@ -62,7 +69,11 @@ internal sealed class PathFinder(NavGraph graph)
             if (next.Side != WholeRegion)
             {
                 if (graph.BakedTiles >= tileLimit && !graph.IsBakedBeside(region.Tile, next.Side))
+                {
+                    if (sketch)
+                        _straightener.Straighten(start, closest, corners);
                     return null;
+                }
 
                 graph.Join(region.Tile, next.Side);
                 OpenNeighbours(region);
@@ -87,6 +98,35 @@ internal sealed class PathFinder(NavGraph graph)
 
         _straightener.Straighten(start, closest, corners);
         return PathStatus.Partial;
+    }
+
+    /// <summary>Whether a region belongs to a small piece of the mesh that no path leaves, such as a roof.</summary>
+    public bool IsEnclosed(NavRegion start)
+    {
+        const int MostTiles = 4;
+        var tiles = 0;
+        _island.Clear();
+        _island.Add(start);
+        start.Note.Search = ++_search;
+        for (var i = 0; i < _island.Count; i++)
+        {
+            var region = _island[i];
+            if (region.Tile.VisitedBy != _search && ++tiles > MostTiles)
+                return false;
+            region.Tile.VisitedBy = _search;
+            for (var side = 0; side < NavGrid.Sides.Length; side++)
+            {
+                if (region.IsOpenOn(side))
+                    graph.Join(region.Tile, side);
+            }
+            foreach (var portal in region.Portals)
+            {
+                if (portal.To.Note.Search != _search)
+                    _island.Add(portal.To);
+                portal.To.Note.Search = _search;
+            }
+        }
+        return true;
     }
 
     private void Close(NavRegion region)

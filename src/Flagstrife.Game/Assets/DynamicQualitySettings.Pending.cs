@@ -19,4 +19,6 @@ public partial class DynamicQualitySettings : Script
     public static DynamicQualitySettings? Instance => null;
 
     public void ShouldSendAnalytics(Action<int> report) { }
+
+    public static int minQualityStep;
 }

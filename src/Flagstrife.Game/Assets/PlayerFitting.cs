@@ -39,6 +39,8 @@ internal sealed record PlayerFitting(bool IsOnline, bool IsBot)
         typeof(RotateToAimGunScript),
         typeof(GunScript),
         typeof(CoverFinderScript),
+        typeof(HealthScript),
+        typeof(TemperDraw),
     ];
 
     /// <summary>Replaces whatever an earlier fitting left on the template.</summary>
@@ -95,5 +97,8 @@ internal sealed record PlayerFitting(bool IsOnline, bool IsBot)
         animation.myAIBodyTransform = player.Transform;
         animation.gunScript = gun;
         animation.animator = player.Animation.animator;
+
+        root.Add<HealthScript>();
+        BotTuning.Load()?.ApplyTo(brain, gun, target);
     }
 }

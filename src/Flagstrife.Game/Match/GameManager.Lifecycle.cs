@@ -16,6 +16,7 @@ using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;

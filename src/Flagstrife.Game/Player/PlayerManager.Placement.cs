@@ -19,7 +19,7 @@ public sealed partial class PlayerManager
     /// <summary>A bot's agent lets go for the move, or it would drag the body back.</summary>
     public void ResetFlagstrifePlayerPosition(PlayerSpawnPos spawn)
     {
-        var agent = IsAI ? targetScript?.myAIBaseScript.navI : null;
+        var agent = IsAI ? targetScript?.myAIBaseScript?.navI : null;
         agent?.DisableAgent();
         ResetPlayerPosition(spawn);
         agent?.EnableAgent();

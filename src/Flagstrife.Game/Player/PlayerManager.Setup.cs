@@ -10,6 +10,7 @@ using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;

@@ -193,6 +193,8 @@ public sealed partial class PlayerManager : ComponentBase, IPlayerManagerPartici
     public bool eventRegistered;
     public bool isRoundLimitReached;
     public bool canMeleeDetectEnemy;
+
+    [Authored]
     public int aiItemSetIndex;
     public int myHashCode;
     public Vector3 playerDetectorCenter;

@@ -79,7 +79,7 @@ public sealed partial class WeaponManager
             if (IsLocalPlayer())
                 playerManager.playerUiManager?.StartReloading(seconds);
             else if (IsAI)
-                playerManager.targetScript?.myAIBaseScript.gunScript.Reloading(seconds);
+                playerManager.targetScript?.myAIBaseScript?.gunScript.Reloading(seconds);
         }
         if (IsLocalPlayer())
         {

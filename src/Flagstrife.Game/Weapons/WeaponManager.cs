@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Movement;

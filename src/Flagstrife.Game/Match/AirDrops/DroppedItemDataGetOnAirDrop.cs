@@ -6,6 +6,7 @@ using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Drops.Records;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;

@@ -49,7 +49,7 @@ public class FlagstrifeTeamModePlayerManager(PlayerManager player) : PlayerStrat
     public override void RoundCompleted()
     {
         if (playerManager.IsAI)
-            playerManager.targetScript?.myAIBaseScript.OnAIDied();
+            playerManager.targetScript?.myAIBaseScript?.OnAIDied();
     }
 
     public override bool IsShowFireIcons() => true;

@@ -4,6 +4,7 @@ using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;

@@ -5,6 +5,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
@@ -22,7 +23,7 @@ public sealed class BattleRoyaleTeamModePlayerSpawner(PlayerSpawner spawner) : S
 
     private readonly List<AiSpawner> _aiSpawners = [];
     private readonly AiReCycler? _aiReCycler = GameModeManager.Instance.isOfflineCampaignMode
-        ? new AiReCycler(checkInterval: 10, radius: 310, expectedEnemies: 1, waitBeforeStart: 120)
+        ? new AiReCycler(checkInterval: 10, radius: 310)
         : null;
 
     private int _nextBotId = FirstBotId;

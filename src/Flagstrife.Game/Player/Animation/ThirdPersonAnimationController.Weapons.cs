@@ -68,6 +68,13 @@ public sealed partial class ThirdPersonAnimationController
         SetTrigger(BodyParameters.Fire);
     }
 
+    /// <summary>Keeps the weapon raised without a shot.</summary>
+    public void HoldFiringPose()
+    {
+        if (!firingChalu)
+            SetFiring(true);
+    }
+
     public void FireInertiaInterrupted() => SetFiring(false);
 
     public void ReloadStartedAction()

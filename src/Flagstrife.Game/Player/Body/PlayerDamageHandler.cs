@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Spawning.Ai;
 
 namespace Flagstrife.Game.Player.Body;
 
@@ -37,7 +38,10 @@ public sealed class PlayerDamageHandler(PlayerManager player)
 
         // Kept even when the hit does nothing here: online it names the killer once the master's verdict arrives.
         if (player.IsAlive())
+        {
             player.playerHealth.SetDamageParams(hit);
+            player.Get<HealthScript>()?.OnHurt(hit);
+        }
         if (!takeDamage || notBegun || !player.IsLocalOrBot || player.gameethaydamagenailevanu)
             return;
         if (player.IsLocalPlayer())

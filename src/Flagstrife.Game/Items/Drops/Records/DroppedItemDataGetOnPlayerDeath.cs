@@ -3,6 +3,7 @@ using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops.Placing;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;

@@ -7,6 +7,7 @@ using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Player.Body.Outfits;

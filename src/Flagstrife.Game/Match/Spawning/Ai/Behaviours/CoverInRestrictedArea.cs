@@ -1,0 +1,94 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Match.Spawning.Ai.Covers;
+
+namespace Flagstrife.Game.Match.Spawning.Ai.Behaviours;
+
+/// <summary>What a bot does between fights: runs to a free cover node inside the play area, rests, and goes on.</summary>
+public sealed class CoverInRestrictedArea : CustomAIBehaviour
+{
+    /// <summary>Seconds before a bot leaves a spot that the play area will not spare.</summary>
+    private const float AlarmSeconds = 2f;
+
+    /// <summary>With no node to go to, a bot walks this many metres inwards, give or take the scatter.</summary>
+    private const float RoamMetres = 60f,
+        RoamScatter = 15f;
+
+    /// <summary>Degrees per second at which a resting bot looks round.</summary>
+    private const float LookRoundRate = 35f;
+
+    public CoverNodeScript? currentCoverNodeScript;
+
+    /// <summary>The last node that the bot chose, which the next trip is measured from.</summary>
+    private CoverNodeScript? _lastNode;
+    private float? _leaveTime;
+
+    public override void Initiate()
+    {
+        base.Initiate();
+        _leaveTime = null;
+        Run();
+    }
+
+    public override void AICycle()
+    {
+        if (Clock.Time >= _leaveTime)
+            MoveOn();
+        else if (_leaveTime is null && (HasArrived || navI.PathPartial()))
+        {
+            var hold = baseScript.playerManager.gameModePlayerManager.GetMaxHoldTimeOnHoldPoint();
+            var isGoodSpot = currentCoverNodeScript is not null && !navI.PathPartial() && PlayArea.IsSafe(targetVector);
+            _leaveTime = Clock.Time + (isGoodSpot ? Chance.Range(hold / 2f, hold) : AlarmSeconds);
+        }
+    }
+
+    public override void EachFrame()
+    {
+        if (_leaveTime is not null && navI.Enabled && !navI.HasPath())
+            Transform.Angles += Vector3.Up * LookRoundRate * Clock.Delta;
+    }
+
+    public override void OnEndBehaviour()
+    {
+        base.OnEndBehaviour();
+        Hold(null);
+        navI.SetStoppingDistance(baseScript.origAgentStoppingDist);
+    }
+
+    public override void OnRestrictedAreaChanged()
+    {
+        if (currentCoverNodeScript is not { insideRestrictedArea: true })
+            _leaveTime = Clock.Time + AlarmSeconds;
+    }
+
+    private void MoveOn()
+    {
+        _leaveTime = null;
+        var cover = baseScript.coverFinderScript.FindRandomCoverInRestrictedArea(_lastNode);
+        Hold(cover.coverNodeScript);
+        if (cover.foundCover && PlayArea.IsSafe(cover.hidingPosition))
+            targetVector = cover.hidingPosition;
+        else
+            TryGoTo(
+                PlayArea.StepInwards(Transform.Position, RoamMetres) + Chance.InsideSphere.Flat * RoamScatter,
+                RoamMetres
+            );
+        Run();
+        baseScript.MoveAI();
+    }
+
+    private void Hold(CoverNodeScript? node)
+    {
+        currentCoverNodeScript?.Release();
+        currentCoverNodeScript = node;
+        node?.Occupy();
+        _lastNode = node ?? _lastNode;
+    }
+
+    private void Run()
+    {
+        navI.SetStoppingDistance(0f);
+        navI.SetSpeed(baseScript.runSpeed);
+    }
+}

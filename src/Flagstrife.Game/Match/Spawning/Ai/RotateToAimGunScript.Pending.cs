@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Match.Spawning.Ai;
-
-[Pending]
-public partial class RotateToAimGunScript : Script { }
