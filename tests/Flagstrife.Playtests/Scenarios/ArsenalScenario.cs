@@ -26,6 +26,8 @@ public sealed class ArsenalScenario : Scenario
     private const int CellHeight = 216;
     private const float StageSpacing = 30f;
 
+    private int _views;
+
     private static IEnumerable<WeaponUpgradeData> Weapons => WeaponUpgradeDataHolder.Instance.Weapons;
     private static IEnumerable<WeaponUpgradeData> Guns =>
         Weapons.Where(weapon => weapon.weaponType == WeaponType.Range);
@@ -126,7 +128,7 @@ public sealed class ArsenalScenario : Scenario
 
     private static Texture Load(string path) => Resources.Load<Sprite>(path)!.Texture;
 
-    private static Texture FirstPerson(WeaponUpgradeData weapon, bool aiming, string clip, float share)
+    private Texture FirstPerson(WeaponUpgradeData weapon, bool aiming, string clip, float share)
     {
         var tuning = PlayerCommonDataHolder.Instance.playerCommonData;
         var camera = NewView(aiming ? tuning.weaponAimFov : tuning.weaponNormalFov);
@@ -144,7 +146,7 @@ public sealed class ArsenalScenario : Scenario
         return camera.Target!;
     }
 
-    private static Texture Held(WeaponUpgradeData weapon)
+    private Texture Held(WeaponUpgradeData weapon)
     {
         var camera = NewView(30f);
         var rig = new Mannequin().Build(WeaponPoses.None);
@@ -161,10 +163,10 @@ public sealed class ArsenalScenario : Scenario
     }
 
     /// <summary>A camera on a stage of its own, far from the others.</summary>
-    private static SceneCamera NewView(float fieldOfView)
+    private SceneCamera NewView(float fieldOfView)
     {
         var stage = new SceneObject("View");
-        stage.Transform.Position = Vector3.Right * StageSpacing * Scene.FindAll<SceneCamera>().Count();
+        stage.Transform.Position = Vector3.Right * StageSpacing * (_views++ % (Across * Down) + 1);
         var camera = stage.Add<SceneCamera>();
         (camera.FieldOfView, camera.NearClip, camera.FarClip) = (fieldOfView, 0.02f, 5f);
         (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (

@@ -75,8 +75,9 @@ internal static class HazardShapes
         mesh.Extrude([(0.3, 1), (-0.55, -0.15), (-0.05, -0.15), (-0.3, -1), (0.55, 0.2), (0.05, 0.2)], Width);
 
     private static void Bomb(MeshBuilder mesh) =>
-        mesh.Sphere((0, 0, 0.3), (Width, 0.38, 0.9), 12, 10)
-            .Extrude([(-0.4, 0), (-0.85, 0.4), (-1.15, 0.4), (-1, 0), (-1.15, -0.4), (-0.85, -0.4)], Width);
+        mesh.Capsule((0, 0, -0.1), (0, 0, 0.9), 0.36)
+            .Cylinder((0, 0, -0.2), (0, 0, -1), 0.34, 0.12)
+            .Extrude([(-0.55, 0), (-0.8, 0.36), (-1.2, 0.36), (-1.2, -0.36), (-0.8, -0.36)], Width);
 
     private static MeshBuilder Ring(MeshBuilder mesh, double z, double y, double outer, double inner) =>
         mesh.Pipe((0, y, z), (Width, y, z), outer, inner, 20);

@@ -16,9 +16,9 @@ public static class WeaponArtContent
 {
     public static void Install()
     {
-        foreach (var weapon in WeaponUpgradeDataHolder.Instance.Weapons)
-            Register(weapon);
-        Resources.Register(nameof(WeaponPositionDataHolder), Poses);
+        var weapons = WeaponUpgradeDataHolder.Instance.Weapons.ToList();
+        weapons.ForEach(Register);
+        Resources.Register(nameof(WeaponPositionDataHolder), () => Poses(weapons));
         WeaponIcons.Install();
     }
 
@@ -45,7 +45,7 @@ public static class WeaponArtContent
         AssetCatalogue.Register(
             AssetLabels.DroppedWeaponMeshes,
             key,
-            () => new Template(weapon.name, root => root.Add<MeshRenderer>().Mesh = WeaponModels.Of(id).OnGround())
+            () => new MeshAsset { mesh = WeaponModels.Of(id).OnGround() }
         );
 
         foreach (var finish in WeaponRetailDataHolder.Instance.GetWeaponSkinParameters(id).Cast<WeaponFinish>())
@@ -67,9 +67,9 @@ public static class WeaponArtContent
         }
     }
 
-    private static WeaponPositionDataHolder Poses()
+    private static WeaponPositionDataHolder Poses(List<WeaponUpgradeData> weapons)
     {
-        var poses = WeaponUpgradeDataHolder.Instance.Weapons.Select(BodyModels.PoseOf).ToList();
+        var poses = weapons.ConvertAll(BodyModels.PoseOf);
         return new WeaponPositionDataHolder
         {
             playerWeaponPositions =

@@ -50,7 +50,9 @@ internal static class WeaponIcons
     }
 
     private static WeaponUpgradeData? Find(string id) =>
-        int.TryParse(id, out var weaponId) ? WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(weaponId) : null;
+        int.TryParse(id, out var weaponId) && WeaponModels.Has(weaponId)
+            ? WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(weaponId)
+            : null;
 
     private static Mesh MeshOf(WeaponUpgradeData weapon, Color? livery)
     {
@@ -58,7 +60,7 @@ internal static class WeaponIcons
         if (model.IsEmpty)
             return MeshBuilder.Make("Fist", ArmMeshes.Fist);
 
-        // A bow lies along the picture.
+        // Bows are turned to show their limbs.
         var mesh = model.Displayed(livery);
         return weapon.kind switch
         {

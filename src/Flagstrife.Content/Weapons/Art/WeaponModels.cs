@@ -53,6 +53,8 @@ public static class WeaponModels
 
     private static readonly ConcurrentDictionary<int, WeaponModel> Built = [];
 
+    public static bool Has(int weaponId) => Recipes.ContainsKey(weaponId);
+
     public static WeaponModel Of(int weaponId) => Built.GetOrAdd(weaponId, Build);
 
     private static WeaponModel Build(int weaponId)

@@ -34,7 +34,7 @@ public sealed partial class WeaponSketch
     public Xyz Muzzle { get; set; }
 
     /// <summary>Where the eye is when the weapon's first-person hold is zero. Sights set it.</summary>
-    public Xyz Eye { get; set; } = (-0.2, 0.19, -0.48);
+    public Xyz Eye { get; set; } = (-0.2, 0.15, -0.48);
 
     /// <summary>Where the left hand cups the weapon from below, if it does.</summary>
     public Xyz? Foregrip { get; set; }

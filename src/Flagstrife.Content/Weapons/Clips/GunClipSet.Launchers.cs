@@ -11,7 +11,7 @@ internal sealed partial class GunClipSet
     /// <summary>The string is drawn as a V, which is stretched away from the tips.</summary>
     public AnimationClip[] Bow()
     {
-        Xyz raised = (-0.125, 0.075, 0.05);
+        Xyz raised = (-0.07, 0.05, 0.2);
         Xyz drawn = (0, 0, -0.2);
         Xyz taut = (1, 1, 6);
         return [Loose(), Drawing("aim", 0.35, true), Drawing("unaim", 0.25, false), Nock()];

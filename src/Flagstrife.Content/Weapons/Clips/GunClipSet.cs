@@ -146,7 +146,7 @@ internal sealed partial class GunClipSet(WeaponUpgradeData weapon, WeaponSketch 
     public AnimationClip[] Shielded()
     {
         // Puts the shield's slit before the eye.
-        Xyz raised = (0.36, 0.11, -0.2);
+        Xyz raised = (0.36, 0.09, -0.25);
         return
         [
             Kick("fire"),

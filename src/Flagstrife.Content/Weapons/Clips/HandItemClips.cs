@@ -14,32 +14,33 @@ internal static class HandItemClips
     public static AnimationClip[] Fists() =>
         [Idle(), Walk(), Punch("punchRight", Joints.Gun, 1), Punch("punchLeft", Joints.OffHand, -1)];
 
+    /// <summary>A blow turns the weapon in the fist far more than the arm, whose shoulder must stay below the view.</summary>
     public static AnimationClip[] Swung(double interval) =>
         [
-            Slash("swing", interval * 0.9),
+            Slash("swing", interval * 0.9)
+                .Turn(Joints.Held, (0.14, (-10, 0, 0)), (0.32, (45, 0, 0)), (0.52, (55, 0, 0))),
             new Take("chop", interval * 0.9)
-                .Move(Joints.Gun, (0.15, (0, 0.16, -0.08)), (0.35, (-0.2, 0.02, 0.12)), (0.55, (-0.22, -0.14, 0.05)))
-                .Turn(Joints.Gun, (0.15, (-45, 0, 0)), (0.35, (50, 0, 10)), (0.55, (75, 0, 10))),
+                .Move(Joints.Gun, (0.15, (0, 0.16, -0.04)), (0.35, (-0.2, 0.1, 0.12)), (0.55, (-0.22, -0.06, 0.05)))
+                .Turn(Joints.Gun, (0.15, (-45, 0, 0)), (0.35, (0, 0, 10)), (0.55, (8, 0, 10)))
+                .Turn(Joints.Held, (0.15, 0), (0.35, (45, 0, 0)), (0.55, (65, 0, 0))),
         ];
 
     public static AnimationClip[] Knife(double interval)
     {
         return
         [
-            Slash("slashA", interval * 0.9),
-            Stab("stabA", 60),
+            Slash("slashA", interval * 0.9).Turn(Joints.Held, (0.3, (35, 0, 0))),
+            Stab("stabA").Turn(Joints.Held, (0.15, (65, 0, 0)), (0.55, (65, 0, 0))),
             PointDown(Slash("slashB", interval * 0.9)),
-            PointDown(Stab("stabB", -70)),
+            PointDown(Stab("stabB").Turn(Joints.Gun, (0.15, (-70, 0, 0)), (0.5, (-55, -10, 0)))),
             PointDown(WeaponClips.Ready("readyB")),
             PointDown(WeaponClips.Hide("hideB")),
             new Take("switchA", 0.3).Turn(Joints.Held, Between(Reversed, 0)),
             new Take("switchB", 0.3).Turn(Joints.Held, Between(0, Reversed)),
         ];
 
-        Take Stab(string name, double pitch) =>
-            new Take(name, interval * 0.9)
-                .Move(Joints.Gun, (0.15, (0, 0.03, -0.08)), (0.4, (-0.12, 0.14, 0.16)))
-                .Turn(Joints.Gun, (0.15, (pitch, 0, 0)), (0.5, (pitch, -10, 0)));
+        Take Stab(string name) =>
+            new Take(name, interval * 0.9).Move(Joints.Gun, (0.15, (0, 0.02, -0.08)), (0.4, (-0.12, 0.08, 0.16)));
 
         static Take PointDown(Take take) => take.Turn(Joints.Held, Between(Reversed, Reversed));
     }
@@ -63,7 +64,7 @@ internal static class HandItemClips
         [
             new Take("use", 1.2, loops: true)
                 .Move(Joints.Gun, (0.3, (-0.06, 0.04, 0)), (0.7, (-0.03, -0.03, -0.04)))
-                .Turn(Joints.Gun, (0.3, (20, 0, 8)), (0.7, (45, -10, 0))),
+                .Turn(Joints.Gun, (0.3, (20, 0, 8)), (0.7, (25, -10, 0))),
         ];
 
     public static AnimationClip[] Swallowing() =>
@@ -83,15 +84,15 @@ internal static class HandItemClips
     private static Take Punch(string name, string fist, double side) =>
         new Take(name, 0.36)
             .Move(fist, (0.12, (0, 0, -0.04)), (0.44, (-0.12 * side, 0.11, 0.22)))
-            .Turn(fist, (0.44, (0, -8 * side, 55 * side)));
+            .Turn(fist, (0.44, (0, -8 * side, 35 * side)));
 
     private static Take Slash(string name, double seconds) =>
         new Take(name, seconds)
-            .Move(Joints.Gun, (0.14, (0.1, 0.12, -0.04)), (0.32, (-0.16, 0.14, 0.14)), (0.52, (-0.46, 0.02, 0)))
-            .Turn(Joints.Gun, (0.14, (0, 25, -60)), (0.32, (55, -20, -70)), (0.52, (60, -85, -40)));
+            .Move(Joints.Gun, (0.14, (0.1, 0.12, -0.04)), (0.32, (-0.16, 0.1, 0.14)), (0.52, (-0.42, 0.04, 0.04)))
+            .Turn(Joints.Gun, (0.14, (-20, 20, -45)), (0.32, (-12, -15, -35)), (0.52, (-8, -45, 30)));
 
     private static Take Throw(string name, double seconds) =>
         new Take(name, seconds)
             .Move(Joints.Gun, (0.2, (0.06, 0.16, -0.16)), (0.42, (-0.1, 0.16, 0.2)), (0.7, (-0.12, -0.2, 0.1)))
-            .Turn(Joints.Gun, (0.2, (-50, 0, 0)), (0.42, (5, -10, 0)), (0.7, (40, -10, 0)));
+            .Turn(Joints.Gun, (0.2, (-50, 0, 0)), (0.42, (5, -10, 0)), (0.7, (15, -10, 0)));
 }

@@ -9,7 +9,7 @@ namespace Flagstrife.Content.Weapons.Art.Recipes;
 internal static class HandItems
 {
     /// <summary>Empty hands have no model, only arms.</summary>
-    public static void Nothing(WeaponSketch hands) => hands.Eye = (-0.17, 0.17, -0.42);
+    public static void Nothing(WeaponSketch hands) => hands.Eye = (-0.16, 0.14, -0.43);
 
     public static void Slugger(WeaponSketch bat)
     {

@@ -1,0 +1,79 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Firearms.Tuned;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Game.Tests.Weapons;
+
+public sealed class TunedFirearmTests : ArmedPlayerTest
+{
+    private const int Reserve = 3;
+    private const float Tick = 0.1f;
+
+    public static TheoryData<int, CharacterType> Guns
+    {
+        get
+        {
+            var guns = new TheoryData<int, CharacterType>();
+            foreach (
+                var gun in WeaponCatalogue
+                    .Read()
+                    .Where(gun => gun.kind is WeaponKind.Generic or WeaponKind.Sniper or WeaponKind.Shotgun)
+            )
+            {
+                guns.Add(gun.weaponId, CharacterType.FPS);
+                guns.Add(gun.weaponId, CharacterType.ThirdPerson);
+            }
+            return guns;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void A_gun_fires_its_last_round_reloads_in_its_time_and_runs_dry_without_going_below_zero(
+        int id,
+        CharacterType view
+    )
+    {
+        var gun = Take(id, view);
+        gun.CurrentAmmo = 1;
+
+        gun.OnFireInputTriggered();
+        StepSeconds(Tick);
+        Assert.Equal((0, false), (gun.CurrentAmmo, Weapons.weaponselector.CanSwitch));
+
+        var seconds = Tick;
+        for (; !Weapons.weaponselector.CanSwitch && seconds < 10f; seconds += Tick)
+            StepSeconds(Tick);
+        Assert.Equal(
+            (Reserve, 0),
+            (gun.CurrentAmmo, AmmoManager.Instance.GetAmmoOfCategory(gun.GetWeaponAmmoCategory()))
+        );
+        if (gun.Get<shotgun>() is null)
+            Assert.Equal(gun.reloadTime, seconds, 0.25f);
+
+        for (var press = 0; press < Reserve + 2; press++)
+        {
+            StepSeconds(0.6f);
+            gun.OnFireInputTriggered();
+        }
+        StepSeconds(Tick);
+        Assert.Equal(0, gun.CurrentAmmo);
+    }
+
+    /// <summary>Holds a weapon object with its real model, past the hub's choice of view.</summary>
+    private WeaponCommonProperties Take(int id, CharacterType view)
+    {
+        new SceneObject("Models").Add<GunPrefabManager>();
+        PickUp(new WeaponInstance(id, 0));
+        var gun = (view == CharacterType.FPS ? Weapons.FirstPerson(id) : Weapons.ThirdPerson(id))!;
+        Weapons.currentWeapon!.PutAway();
+        Player.playerViewManager.fpsCharacter.SetActive(true);
+        (Weapons.currentWeapon = gun).TakeInHand();
+        StepSeconds(0.5f);
+        AmmoManager.Instance.IncreaseAmmoValue(gun.GetWeaponAmmoCategory(), Reserve);
+        return gun;
+    }
+}
