@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Content.Weapons.Art;
@@ -29,6 +30,9 @@ internal static class ItemLooks
     /// <summary>Small things lie on the ground larger than life, to be seen from standing height.</summary>
     private const float SmallScale = 1.5f;
     private const float HandItemScale = 2f;
+
+    /// <summary>This much of a helmet goes into the floor, so that it does not stand on its strap.</summary>
+    private const float HelmetStrapShare = 0.25f;
 
     private static readonly IconStyle FromAbove = new() { ViewAngles = new Vector3(25f, -125f, 0f) };
     private static readonly IconStyle FromBehind = new() { ViewAngles = new Vector3(15f, 28f, 0f) };
@@ -167,7 +171,7 @@ internal static class ItemLooks
         IconStyle style
     )
     {
-        AddMaterial(material, name => PeopleContent.GearMaterial(level, skin, name));
+        AddMaterial(material, name => Hollow(PeopleContent.GearMaterial(level, skin, name)));
         Resources.Register(
             $"{iconFolder}{level}.{skin}",
             () => Icon(mesh(), style, PeopleContent.GearMaterial(level, skin))
@@ -177,8 +181,11 @@ internal static class ItemLooks
     private static void AddHelmet(string key, int level, bool isMale)
     {
         var body = isMale ? "M" : "F";
-        AddModel(key + body, () => Gear.Helmet(level, isMale), scale: 1.25f);
-        AddMaterial(GearMaterials.Helmet(level, isMale), name => PeopleContent.HelmetMaterial(level, name));
+
+        // Tipped back, so that it rests on its shell and not on its strap.
+        var tipped = Matrix4x4.CreateRotationX(-1f);
+        AddModel(key + body, () => Mesh.Combine([(Gear.Helmet(level, isMale), tipped)], key), scale: 1.25f);
+        AddMaterial(GearMaterials.Helmet(level, isMale), name => Hollow(PeopleContent.HelmetMaterial(level, name)));
         Resources.Register(
             Constants.HelmetUi + level + body,
             () => Icon(Gear.Helmet(level, isMale), IconStyle.ThreeQuarter, PeopleContent.HelmetMaterial(level))
@@ -192,26 +199,33 @@ internal static class ItemLooks
         AddMaterial(key, name => new Material(name));
     }
 
-    private static void AddModel(string key, Func<Mesh> mesh, float scale = 1f) =>
+    private static void AddModel(string key, Func<Mesh> mesh, float scale = 1f, float sunk = 0f) =>
         AssetCatalogue.Register(
             AssetLabels.DroppedItems,
             key,
-            () => new Template(key, root => root.Add<MeshRenderer>().Mesh = Standing(mesh(), scale))
+            () => new Template(key, root => root.Add<MeshRenderer>().Mesh = Standing(mesh(), scale, sunk))
         );
 
     private static void AddMaterial(string name, Func<string, Material> make) =>
         AssetCatalogue.Register(AssetLabels.DroppedItemMaterials, name, () => make(name));
 
-    /// <summary>A rigid copy, centred over the origin with its lowest point on it.</summary>
-    private static Mesh Standing(Mesh mesh, float scale)
+    /// <summary>A rigid copy, centred over the origin with the <paramref name="sunk"/> share of its height below it.</summary>
+    private static Mesh Standing(Mesh mesh, float scale, float sunk)
     {
-        var foot = mesh.Bounds.Center.WithY(mesh.Bounds.Min.Y);
+        var foot = mesh.Bounds.Center.WithY(mesh.Bounds.Min.Y + mesh.Bounds.Size.Y * sunk);
         var standing = Mesh.Combine(
             [(mesh, Matrix4x4.CreateTranslation(-foot) * Matrix4x4.CreateScale(scale))],
             mesh.Name
         );
         standing.BoneWeights = [];
         return standing;
+    }
+
+    /// <summary>With nobody in it, the inside of worn gear shows.</summary>
+    private static Material Hollow(Material material)
+    {
+        material.DoubleSided = true;
+        return material;
     }
 
     private static Sprite Icon(Mesh mesh, IconStyle style, Material? material = null) =>

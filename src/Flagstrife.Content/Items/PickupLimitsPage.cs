@@ -67,14 +67,16 @@ public sealed class PickupLimitsPage : UiKit
         return ui;
     }
 
-    private static Image Tab(PickupLimitPanel ui, string title, int index)
+    private static RectTransform Tab(PickupLimitPanel ui, string title, int index)
     {
         var (face, label) = (Shape(Theme.Accent, Theme.Radius).Fill(), Label(title).Bold().Centred().Fill());
-        var tab = HitArea(Shape(Theme.Raised, Theme.Radius).Fill(), face, label).Height(Theme.ControlHeight);
-        ui.panelEnableButtons.Add(tab.Clickable(() => ui.EnableSelectedPanel(index)));
+        var button = Shape(Theme.Raised, Theme.Radius).Fill().Solid();
+        ui.panelEnableButtons.Add(button.Clickable(() => ui.EnableSelectedPanel(index)));
         ui.buttonImages.Add(face);
         ui.buttonTexts.Add(label);
-        return tab;
+
+        // The face and the label lie over the button, not in it: it fades while it is selected.
+        return Box(button, face, label).Height(Theme.ControlHeight);
     }
 
     private static RectTransform SubPage(PickupLimitPanel ui, Entry[] lines)

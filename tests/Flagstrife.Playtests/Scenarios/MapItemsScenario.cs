@@ -36,6 +36,7 @@ public sealed class MapItemsScenario : Scenario
         Stage(LongLivedObjects.AddInterface);
         GameModeManager.Instance.isOfflineCampaignMode = true;
         GameModeManager.Instance.SetGameMode(GameMode.BattleRoyaleTeam);
+        UiReferences.EnableInGameUiObjects(true);
         LoadScene(MapCatalogue.Iceland);
         Until(() => GameManager.localPlayerAvailable && GameManager.canCrateInteract, limit: 25f);
 
@@ -51,7 +52,7 @@ public sealed class MapItemsScenario : Scenario
 
         Step("So are gear and a first-aid kit");
         var nearby = Items
-            .Where(item => item.IsAvailable)
+            .Where(item => item.IsAvailable && Vector3.Distance(item.myPosition, gun.myPosition) > 3f)
             .OrderBy(item => Vector3.Distance(item.myPosition, gun.myPosition))
             .ToList();
         foreach (var (item, itemId) in nearby.Zip<ItemInteraction, int>([49, 56, 135, 22]))

@@ -49,6 +49,7 @@ public sealed partial class ItemInteraction : Script
     /// <summary>Makes this another item, in its usual material unless one is named.</summary>
     public void Become(int newItemId, string? materialPrefix = null)
     {
+        WithdrawOffer();
         itemId = newItemId;
         SetItemData();
         SetMaterialPrefix(materialPrefix ?? ItemDataHolder.Instance.GetItemMaterialPath(itemId) ?? "");

@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
@@ -168,9 +169,9 @@ public sealed partial class GunStatusShower : Script
         var weapon = guns[index];
         slot.index = index;
         slot.gunImage.Sprite = SpriteManager.GetMaskWeapon(weapon.weaponId);
-        slot.gunAmmoCategoryText.Value = WeaponUpgradeDataHolder
-            .Instance.GetAmmoCategoryOfWeapon(weapon.weaponId)
-            .ToString();
+        slot.gunAmmoCategoryText.Value = Translations.Get(
+            WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon.weaponId).ToString()
+        );
         slot.Fill(true);
         return weapon;
     }

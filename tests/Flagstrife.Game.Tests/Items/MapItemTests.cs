@@ -1,0 +1,132 @@
+using Flagstrife.Content.Items;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Players;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Data.Catalogues.Gear;
+using Flagstrife.Game.Items;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Details;
+using Flagstrife.Game.Items.Placed;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Game.Tests.Items;
+
+public sealed class MapItemTests : MatchTest
+{
+    private static ItemManager Manager => ItemManager.Instance!;
+
+    [Fact]
+    public void EveryItemHasALookAnIconAndWords()
+    {
+        var facts = new ItemInformationGetter();
+        var image = UiKit.Picture();
+        var rows = ItemDataHolder.Instance.itemDataParameters;
+        Assert.Distinct(rows);
+        foreach (var row in rows)
+        {
+            var offer = DetectedItemData.OfItem(row.itemId, 1);
+            Assert.NotNull(GroundLooks.LocateModel(row.itemId, isMale: false));
+            Assert.NotNull(GroundLooks.LocateMaterial(row.itemId, row.itemMaterialPath!, isMale: true));
+            facts.LoadItemIcons(image, offer);
+            Assert.True(image.Sprite is not null, $"{row.itemName} has no icon");
+            Assert.NotEmpty(facts.GetDetectedItemTitle(offer));
+            Assert.DoesNotContain("{", facts.GetDetectedItemDescription(offer));
+            if (offer.Kind == GiftItems.Ammo)
+                Assert.Equal(
+                    facts.GetOneItemWeight(DetectedItemData.OfAmmo(row.itemData.ammoCategory, 1)),
+                    facts.GetOneItemWeight(offer)
+                );
+        }
+        Assert.Empty(Translations.Misses);
+    }
+
+    [Theory]
+    [InlineData(ItemPointKind.Scope, new[] { 44, 44, 44, 44, 44, 44, 44, 45, 45, 46 })]
+    [InlineData(ItemPointKind.Armour, new[] { 47, 50, 50 })]
+    [InlineData(ItemPointKind.StorageBag, new[] { 54, 54, 54, 54, 55, 55, 55, 56, 56, 57 })]
+    public void DealsInFixedShares(ItemPointKind kind, int[] expected)
+    {
+        Place(GameMode.BattleRoyaleTeam, kind, expected.Length);
+        Assert.Equal(expected, Manager.items.Select(item => item.itemId).Order());
+    }
+
+    [Fact]
+    public void AGunLiesBesideItsOwnAmmunition()
+    {
+        Place(GameMode.BattleRoyaleTeam, ItemPointKind.Weapon, 60, Vector3.UnitX);
+        foreach (var pair in Manager.items.Chunk(2))
+        {
+            var used = WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(pair[0].itemData.value);
+            if (used is AmmoCategory.Melee or AmmoCategory.Shuriken)
+                continue;
+            Assert.Equal(
+                used == AmmoCategory.MinigunRifle ? AmmoCategory.Minigun : used,
+                pair[1].itemData.ammoCategory
+            );
+            Assert.Same(pair[0].Transform.Parent, pair[1].Transform.Parent);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameMode.BattleRoyaleTeam, 121f, true)]
+    [InlineData(GameMode.ClassicShortMode, 119f, true)]
+    [InlineData(GameMode.ClassicShortMode, 121f, false)]
+    public void AUsedItemReturnsByTheModesRule(GameMode mode, float seconds, bool stillUsed)
+    {
+        Place(mode, ItemPointKind.HealthKit, 2);
+        Manager.ReceiveUsedItems("1,99,-3,x");
+        StepSeconds(seconds);
+        Assert.Equal([false, stillUsed], Manager.items.Select(item => item.huKhuligayelichu));
+    }
+
+    [Fact]
+    public void AnItemTakenWhileWaitingShowsAgainInTheMatch()
+    {
+        Place(GameMode.BattleRoyaleTeam, ItemPointKind.HealthKit, 1);
+        var item = Manager.items[0];
+        GameManager.canCrateInteract = true;
+        Manager.SetGridWatcher(new SceneObject("Watcher").Transform);
+        Manager.StartItemGrid();
+        StepSeconds(1f);
+        Assert.True(item.SceneObject.ActiveInHierarchy);
+
+        item.HuKhuliGayeliChu();
+        StepSeconds(12f);
+        Assert.Null(item.renderer);
+
+        Manager.MaliGyeliItemFarithiOnKaro();
+        StepSeconds(3f);
+        Assert.True(item.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void GearIdsFromOtherPlayersAreKeptInRange()
+    {
+        Begin(GameMode.BattleRoyaleTeam);
+        var bot = Join(PlayerKind.Bot);
+        bot.ReceiveHelmetId(200, 0f);
+        bot.ReceiveArmourId(2, ArmourDataHolder.Instance.GetArmourSkinParameters(2).Count, 0f);
+        Assert.Equal(
+            (-1, 2, 0),
+            (bot.playerHelmet.currentHelmetId, bot.playerArmour.currentArmourId, bot.playerArmour.currentSkinId)
+        );
+    }
+
+    private void Place(GameMode mode, ItemPointKind kind, int count, params Vector3[] ammunition)
+    {
+        Begin(mode);
+        var root = new SceneObject("Map");
+        root.SetActive(false);
+        MapItemWiring.Add(root, [.. Enumerable.Repeat(new ItemPoint(kind, Vector3.Zero, 0f, ammunition), count)]);
+        root.SetActive(true);
+        StepSeconds(0.5f);
+    }
+}
