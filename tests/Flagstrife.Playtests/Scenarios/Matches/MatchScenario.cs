@@ -1,0 +1,113 @@
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Player.Movement;
+using Flagstrife.Game.Player.Skydiving;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Maps;
+using Flagstrife.Playtests.Harness;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Matches;
+
+/// <summary>The steps that scenarios inside a match share.</summary>
+public abstract class MatchScenario : Scenario
+{
+    /// <summary>A fair first guess of the mouse counts that turn the view by a degree; aiming corrects itself.</summary>
+    private const float CountsPerDegree = 4f;
+
+    protected static PlayerManager Me => GameManager.instance.localPlayer;
+
+    protected static playercontroller Legs => Me.fpsController;
+
+    protected static Vector3 Here => Me.Transform.Position;
+
+    protected static Transform Eye => CameraBrain.mainCamera!.Transform;
+
+    protected static GameMap Map => MapCatalogue.Get(Scene.ActiveName);
+
+    /// <summary>Loads a map for an offline match, past the menu, and waits for the local player.</summary>
+    protected void StartOffline(GameMode mode, string map)
+    {
+        Stage(LongLivedObjects.AddInterface);
+        GameModeManager.Instance.isOfflineCampaignMode = true;
+        GameModeManager.Instance.SetGameMode(mode);
+        GameManagerForNetwork.Instance!.Mazename = map;
+        UiReferences.LoadSceneForGamePlay(map, () => UiReferences.EnableInGameUiObjects(true), loadingSetNo: 0);
+        Until(() => GameManager.localPlayerAvailable);
+    }
+
+    protected void Board() => Until(() => GameManager.inAirPlane, limit: 60f);
+
+    protected void LeaveAircraft()
+    {
+        Until(() => UiReferences.InGamePlayUi.spawnButton.SceneObject.ActiveInHierarchy, limit: 30f);
+        Press(Key.Space);
+        Until(() => Me.parachuteController.mState == DiverState.Diving);
+    }
+
+    protected void Land()
+    {
+        Until(() => Me.parachuteController.localPlayerLanded && !Legs.landing, limit: 120f);
+        Seconds(2f);
+    }
+
+    /// <summary>Goes through the waiting area and the flight, and comes down on the given ground.</summary>
+    protected void DropOn(Vector3 ground)
+    {
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = ground + Vector3.Up * 60f;
+        Land();
+    }
+
+    /// <summary>Puts the local player somewhere, and turns the view by mouse.</summary>
+    protected void PlaceAt(Vector3 feet, float yaw)
+    {
+        Me.Transform.Position = feet + Vector3.Up * 0.1f;
+        Frames(5);
+        LookAlong(Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward);
+    }
+
+    /// <summary>For waits that no fight may disturb.</summary>
+    protected static void KeepBotsAway()
+    {
+        foreach (var player in GameManager.instance.playerList.Values)
+        {
+            if (player.IsAI)
+                player.SceneObject.Destroy();
+        }
+    }
+
+    protected void LookAt(Vector3 point) => Until(() => SteerView(point - Eye.Position) < 0.3f, limit: 5f);
+
+    protected void LookAlong(Vector3 direction) => Until(() => SteerView(direction) < 0.5f, limit: 5f);
+
+    /// <summary>Moves the mouse toward a direction for the next frame, and gives the degrees still to turn.</summary>
+    protected static float SteerView(Vector3 direction)
+    {
+        var (wanted, now) = (Quaternion.Look(direction).Angles, Eye.Angles);
+        var turn = new Vector2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
+        NudgeMouse(turn * CountsPerDegree);
+        return turn.Length();
+    }
+
+    /// <summary>Metres a second over the ground while the keys are held, once under way.</summary>
+    protected float SpeedHolding(params Key[] keys)
+    {
+        Hold(keys);
+        Seconds(0.6f);
+        var from = Here;
+        Seconds(1f);
+        var speed = (Here - from).Flat.Length();
+        Release(keys);
+        return speed;
+    }
+}
