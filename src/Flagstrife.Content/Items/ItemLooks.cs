@@ -181,10 +181,7 @@ internal static class ItemLooks
     private static void AddHelmet(string key, int level, bool isMale)
     {
         var body = isMale ? "M" : "F";
-
-        // Tipped back, so that it rests on its shell and not on its strap.
-        var tipped = Matrix4x4.CreateRotationX(-1f);
-        AddModel(key + body, () => Mesh.Combine([(Gear.Helmet(level, isMale), tipped)], key), scale: 1.25f);
+        AddModel(key + body, () => Gear.Helmet(level, isMale), scale: 1.25f, sunk: HelmetStrapShare);
         AddMaterial(GearMaterials.Helmet(level, isMale), name => Hollow(PeopleContent.HelmetMaterial(level, name)));
         Resources.Register(
             Constants.HelmetUi + level + body,
@@ -203,7 +200,7 @@ internal static class ItemLooks
         AssetCatalogue.Register(
             AssetLabels.DroppedItems,
             key,
-            () => new Template(key, root => root.Add<MeshRenderer>().Mesh = Standing(mesh(), scale, sunk))
+            () => new MeshAsset { mesh = Standing(mesh(), scale, sunk) }
         );
 
     private static void AddMaterial(string name, Func<string, Material> make) =>

@@ -4,6 +4,7 @@ using Flagstrife.Content.Players;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
@@ -33,7 +34,9 @@ public sealed class MapItemTests : MatchTest
         foreach (var row in rows)
         {
             var offer = DetectedItemData.OfItem(row.itemId, 1);
-            Assert.NotNull(GroundLooks.LocateModel(row.itemId, isMale: false));
+            var model = AssetCatalogue.LoadAsync<MeshAsset>(GroundLooks.LocateModel(row.itemId, isMale: false));
+            StepSeconds(0.1f);
+            Assert.True(model.Result?.mesh is not null, $"{row.itemName} has no model");
             Assert.NotNull(GroundLooks.LocateMaterial(row.itemId, row.itemMaterialPath!, isMale: true));
             facts.LoadItemIcons(image, offer);
             Assert.True(image.Sprite is not null, $"{row.itemName} has no icon");

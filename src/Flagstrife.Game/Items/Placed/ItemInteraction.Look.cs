@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
@@ -17,7 +18,7 @@ public sealed partial class ItemInteraction
 
     private string _materialPrefix = "";
     private AssetHandle<Material>? _material;
-    private AssetHandle<SceneObject>? _model;
+    private AssetHandle<MeshAsset>? _model;
     private int _releaseTimer;
 
     /// <summary>An item without one is never shown.</summary>
@@ -46,32 +47,27 @@ public sealed partial class ItemInteraction
 
     private void LoadModel(Material? material)
     {
-        _model ??= AssetCatalogue.InstantiateAsync(GroundLooks.LocateModel(itemId, PlayerIsMale), Transform);
-        _model.Then(model => Show(model, material));
+        _model ??= AssetCatalogue.LoadAsync<MeshAsset>(GroundLooks.LocateModel(itemId, PlayerIsMale));
+        _model.Then(model => Show(model?.mesh, material));
     }
 
-    private void Show(SceneObject? model, Material? material)
+    private void Show(Mesh? mesh, Material? material)
     {
-        renderer ??= Adopt(model);
-        if (renderer is null)
+        if (mesh is null)
             return;
+        renderer ??= AddModel(mesh);
         renderer.Material = material ?? renderer.Material;
         renderer.Enabled = enableAllowedWhenDetected;
         SceneObject.SetActive(IsAvailable);
     }
 
-    private static Renderer? Adopt(SceneObject? model)
+    private MeshRenderer AddModel(Mesh mesh)
     {
-        if (model?.GetInChildren<Renderer>(includeInactive: true) is not { } part)
-            return null;
-        var pose = model.Transform;
-        (pose.LocalPosition, pose.LocalRotation, pose.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
-        part.SceneObject.Layer = GameLayers.Crate;
-        var bounds = (part as MeshRenderer)?.Mesh?.Bounds ?? default;
-        part.SceneObject.Add<BoxCollider>(box =>
-            (box.IsTrigger, box.Center, box.Size) = (true, bounds.Center, bounds.Size)
+        var model = new SceneObject(mesh.Name, Transform) { Layer = GameLayers.Crate };
+        model.Add<BoxCollider>(box =>
+            (box.IsTrigger, box.Center, box.Size) = (true, mesh.Bounds.Center, mesh.Bounds.Size)
         );
-        return part;
+        return model.Add<MeshRenderer>(added => added.Mesh = mesh);
     }
 
     private void ReleaseLookIfLeftHidden()
@@ -89,6 +85,7 @@ public sealed partial class ItemInteraction
 
     private void ReleaseLook()
     {
+        renderer.OrNull()?.SceneObject.Destroy();
         _model?.Release();
         _material?.Release();
         (_model, _material, renderer) = (null, null, null);
