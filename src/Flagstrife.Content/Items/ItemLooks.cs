@@ -21,7 +21,7 @@ namespace Flagstrife.Content.Items;
 
 /// <summary>
 /// Derives each item's ground model, material and icon from its catalogue row. What is also held or worn lies on the
-/// ground as that same model. Guns come with the weapons' art.
+/// ground as that same model. Guns and clothes come with their own art.
 /// </summary>
 internal static class ItemLooks
 {
@@ -109,10 +109,6 @@ internal static class ItemLooks
             case GiftItems.Helmet:
                 AddHelmet(key, value, isMale: true);
                 AddHelmet(key, value, isMale: false);
-                break;
-            case GiftItems.Cloth:
-                AddModel($"M_{item.itemId}", () => MeshBuilder.Make(key, SupplyModels.Bundle));
-                AddModel($"F_{item.itemId}", () => MeshBuilder.Make(key, SupplyModels.Bundle));
                 break;
         }
     }

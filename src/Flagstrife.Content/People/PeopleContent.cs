@@ -86,11 +86,7 @@ public static class PeopleContent
             var (name, clothId) = isMale
                 ? ($"M_{item.crateItemId}", item.maleItemId)
                 : ($"F_{item.crateItemId}", item.feMaleItemId);
-            AssetCatalogue.Register(
-                AssetLabels.DroppedItems,
-                name,
-                () => new Template(name, root => LayDown(root, clothId, isMale))
-            );
+            RegisterMesh(AssetLabels.DroppedItems, name, () => LaidDown(clothId, isMale));
         }
 
         RegisterMesh(meshes, GearLoaders.ParachuteBagMesh, Gear.ParachuteBag);
@@ -137,12 +133,15 @@ public static class PeopleContent
         AssetCatalogue.Register(AssetLabels.PlayerItemMaterials, name, () => make(name));
 
     /// <summary>A cloth as loot, resting on the origin.</summary>
-    private static void LayDown(SceneObject root, int clothId, bool isMale)
+    private static Mesh LaidDown(int clothId, bool isMale)
     {
         var worn = Cuts.Model(Clothes.Of(isMale).First(garment => garment.id == clothId).cuts.Keys.First(), isMale);
-        var mesh = Mesh.Combine([(worn, Matrix4x4.CreateTranslation(0f, -worn.Bounds.Min.Y, 0f))], root.Name);
-        mesh.BoneWeights = [];
-        root.Add<MeshRenderer>(renderer => renderer.Mesh = mesh);
+        var laid = Mesh.Combine(
+            [(worn, Matrix4x4.CreateTranslation(-worn.Bounds.Center.WithY(worn.Bounds.Min.Y)))],
+            worn.Name
+        );
+        laid.BoneWeights = [];
+        return laid;
     }
 
     private static Sprite Icon(Wardrobe.Garment garment, bool isMale)

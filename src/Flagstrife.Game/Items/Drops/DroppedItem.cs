@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Drops.Records;
@@ -123,11 +124,7 @@ public sealed class DroppedItem : Script
         _material = AssetCatalogue
             .LoadAsync<Material>(look.Material)
             .Then(material => renderer.Material = material ?? renderer.Material);
-        _model = AssetCatalogue
-            .LoadAsync<object>(look.Model)
-            .Then(model =>
-                renderer.Mesh = model as Mesh ?? (model as Template)?.Root.GetInChildren<MeshRenderer>(true)?.Mesh
-            );
+        _model = AssetCatalogue.LoadAsync<MeshAsset>(look.Model).Then(model => renderer.Mesh = model?.mesh);
     }
 
     private void ReleaseLook()
