@@ -26,6 +26,8 @@ public static class MatchScene
         TraversalWiring.Add(parts);
         BotWiring.Add(parts);
         MapItemWiring.Add(parts);
+
+        TwinWiring.Add(parts);
         return parts;
     }
 }

@@ -8,6 +8,7 @@ using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Gear;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Poses;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
@@ -80,7 +81,7 @@ internal static class HubWiring
         hub.targetScript = root.Add<TargetScript>();
         hub.eventRegister = root.Add<EventRegister>();
         hub.eventRegister.playerManager = hub;
-        hub.eventRegister.transformSync = root.Add<TransformSync>();
+        hub.eventRegister.transformSync = root.Add<TransformSync>(sync => sync.playerManager = hub);
     }
 
     private static void AddViews(PlayerParts parts, PlayerManager hub)

@@ -3,6 +3,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Players;
+using Flagstrife.Game.Net.Poses;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Setup;
 
@@ -18,7 +20,7 @@ internal sealed record PlayerFitting(bool IsOnline, bool IsBot)
 
     private static readonly Type[] OnlineScripts =
     [
-        typeof(NetView),
+        typeof(NetworkView),
         typeof(PlayerManagerNet),
         typeof(TransformSyncNet),
         typeof(BasicLauncherShooterNet),
@@ -65,7 +67,6 @@ internal sealed record PlayerFitting(bool IsOnline, bool IsBot)
     {
         foreach (var type in OnlineScripts)
             root.Add(type);
-        root.Require<NetView>().Observed = [root.Require<TransformSyncNet>()];
     }
 
     private static void AttachBotScripts(PlayerManager player)

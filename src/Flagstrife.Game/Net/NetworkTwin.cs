@@ -25,6 +25,12 @@ public abstract class NetworkTwin : NetworkScript, IRpcObservable
     protected void Send(byte method, RpcTarget target, params object?[] arguments) =>
         NetCustomRpc.RPC(new RemoteCall(View.ViewId, MyIndex, method, arguments), target, View.Group);
 
+    protected void SendIfMaster(byte method, RpcTarget target, params object?[] arguments)
+    {
+        if (IsMaster)
+            Send(method, target, arguments);
+    }
+
     protected void SendTo(int actor, byte method, params object?[] arguments) =>
         NetCustomRpc.RPC(new RemoteCall(View.ViewId, MyIndex, method, arguments), actor);
 

@@ -38,7 +38,6 @@ public sealed partial class PlayerManager
         if (!_isAlive)
             return;
         _isAlive = false;
-        eventRegister.transformSync.OnPlayerDead();
         prePlayerDiedEvent?.Invoke();
         FallDown();
         if (callTeamEvent)

@@ -211,7 +211,6 @@ public sealed partial class PlayerManager
             GameManager.instance.LocalPlayer = this;
             SwitchOnLaser(true);
         }
-        eventRegister.transformSync.StartTransformDataTransmission();
     }
 
     private IEnumerator<Wait> EnablePlayerCoroutine()

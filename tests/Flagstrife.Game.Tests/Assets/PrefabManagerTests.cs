@@ -1,6 +1,7 @@
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Players;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Tests.Match;

@@ -11,4 +11,8 @@ public partial class ExplosionManager : Script
     public void SendExplosionHealth(int usedExplosionId, int health, int shooterId) { }
 
     public void OnGameRestart() { }
+
+    public void ReceiveUsedExplosions(string ids) { }
+
+    public void ReceiveExplosionHealth(int usedExplosionId, int health, int shooterId) { }
 }

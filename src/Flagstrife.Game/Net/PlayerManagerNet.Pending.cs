@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Net;
-
-[Pending]
-public partial class PlayerManagerNet : Script { }

@@ -1,0 +1,119 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Protocol.Replication;
+
+namespace Flagstrife.Game.Net.Poses;
+
+/// <summary>Samples the pose of a player who is driven here, and moves any other player towards its latest sample.</summary>
+public sealed class TransformSync : ComponentBase, IPlayerParticipant
+{
+    private const float SampleSeconds = 0.1f;
+
+    [Authored]
+    public PlayerManager playerManager;
+
+    /// <summary>Kept apart from the transform, so that nothing else that nudges the avatar adds up between samples.</summary>
+    private Vector3 _currentPosition;
+    private Quaternion _currentRotation = Quaternion.Identity;
+    private float _sinceSample;
+    private bool _receivedOnce;
+
+    public TransformSyncMediator Mediator { get; private set; } = null!;
+
+    [Authored]
+    public bool IsAI { get; set; }
+
+    public Vector3 targetPosition { get; private set; }
+    public Quaternion targetRotation { get; private set; } = Quaternion.Identity;
+
+    private bool IsSender => IsAI || IsLocalPlayer();
+
+    public bool IsLocalPlayer() => Mediator.IsLocalPlayer() && !playerManager.isNetworkedAi;
+
+    public void StartReceivingTransformSync() => Enabled |= !IsSender;
+
+    public void StopReceivingTransformSync() => Enabled &= IsSender;
+
+    public void ReceiveTransformSyncData(in PlayerDataToSend sample)
+    {
+        SetTargetTransformData(sample.pos, sample.bodyOrientation);
+        playerManager.SetVerticalRotationForThirdPersonPlayer(sample.lookDir);
+
+        var motion = playerManager.fpsController;
+        (motion.airTime, motion.isGrounded, motion.fallHeight) = (sample.airTime, sample.isGrounded, sample.fallHeight);
+        (motion.speed, motion.appliedSpeed) = (sample.speed, sample.appliedSpeed);
+        (motion.hor, motion.ver) = (sample.horInput, sample.verInput);
+    }
+
+    protected override void OnCreate() => Mediator = new TransformSyncMediator(this);
+
+    protected override void OnStart()
+    {
+        targetPosition = _currentPosition = Transform.Position;
+        targetRotation = _currentRotation = Transform.Rotation;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsSender)
+            SampleWhenDue();
+        else if (_receivedOnce && !playerManager.IsDriving)
+            SyncTransformData();
+    }
+
+    private void SampleWhenDue()
+    {
+        _sinceSample += Clock.Delta;
+        if (_sinceSample <= SampleSeconds)
+            return;
+        _sinceSample = 0f;
+        if (playerManager.IsAlive())
+            Mediator.Twin?.SendTransformSyncData(Sample());
+    }
+
+    private PlayerDataToSend Sample()
+    {
+        var (model, motion) = (playerManager.Animation, playerManager.fpsController);
+        var aimsWithCamera = !IsAI && GameManager.defaultCameraMode == CameraMode.FPS;
+        return new(
+            Transform.Position,
+            aimsWithCamera ? playerManager.playerVerticalRotation.Transform.Forward : model.lookDir,
+            model.Transform.LocalAngles.WithY(Transform.Angles.Y),
+            motion.airTime,
+            motion.isGrounded,
+            motion.speed,
+            motion.appliedSpeed,
+            motion.hor,
+            motion.ver,
+            motion.fallHeight
+        );
+    }
+
+    /// <summary>The root turns smoothly to the yaw; the model takes the pitch and roll at once.</summary>
+    private void SetTargetTransformData(Vector3 pos, Vector3 bodyOrientation)
+    {
+        _receivedOnce = true;
+        if (!playerManager.IsDriving)
+            (_currentPosition, _currentRotation) = (Transform.Position, Transform.Rotation);
+        targetPosition = pos;
+        targetRotation = Quaternion.Euler(_currentRotation.Angles.WithY(bodyOrientation.Y));
+
+        var model = playerManager.Animation.Transform;
+        var tilt = bodyOrientation.WithY(model.LocalAngles.Y);
+        if (tilt != model.LocalAngles)
+            model.LocalAngles = tilt;
+    }
+
+    private void SyncTransformData()
+    {
+        var share = Maths.Clamp01(Clock.Delta * playerManager.commonData.smoothTimeTransformSync);
+
+        Transform.Position = _currentPosition = Vector3.Slerp(_currentPosition, targetPosition, share);
+        Transform.Rotation = _currentRotation = Maths.Slerp(_currentRotation, targetRotation, share);
+    }
+}

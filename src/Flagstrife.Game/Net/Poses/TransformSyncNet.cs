@@ -1,0 +1,53 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Game.Net.Poses;
+
+/// <summary>Streams a player's latest pose sample, once, and hands those that arrive to a remote player.</summary>
+public sealed class TransformSyncNet : PlayerTwin, ITransformSyncParticipant, IObservedStream
+{
+    private PlayerDataToSend? _unsent;
+
+    private TransformSync Logic => field ??= Require<TransformSync>();
+
+    public void SendTransformSyncData(in PlayerDataToSend sample)
+    {
+        if (IsDrivenHere)
+            _unsent = sample;
+    }
+
+    public void WriteStream(List<object?> values)
+    {
+        if (_unsent is { } sample)
+            values.Add(sample);
+        _unsent = null;
+    }
+
+    public void ReadStream(ValueList values)
+    {
+        if (values.Count > 0 && !IsDrivenHere)
+            Logic.ReceiveTransformSyncData(values.Get<PlayerDataToSend>(0));
+    }
+
+    public override void ExecuteRpc(RemoteCall call)
+    {
+        if (call.Method != PoseCall.Sample || IsDrivenHere)
+            return;
+        Logic.ReceiveTransformSyncData(
+            new(
+                call.Arg<Vector3>(0),
+                call.Arg<Vector3>(1),
+                call.Arg<Vector3>(2),
+                call.Arg<float>(3),
+                call.Arg<bool>(4),
+                call.Arg<float>(5),
+                call.Arg<float>(6),
+                call.Arg<float>(7),
+                call.Arg<float>(8),
+                call.Arg<float>(9)
+            )
+        );
+    }
+}
