@@ -37,7 +37,7 @@ internal sealed class ActionsPanel : UiKit
             Small("spray", () => hud.OpenCenterStoreCircle(CircleSection.Graffiti), GameAction.Graffiti, 4)
         );
         parts.Navigation.With(
-            Small("eye", new NextCameraModeComand().Execute, GameAction.SwitchView, 0),
+            Small("eye", new SwitchViewCommand().Execute, GameAction.SwitchView, 0),
             Box(
                     hud.autoRunOnButton = Small("run", hud.AutorunOnButtonClicked, GameAction.AutoRun, 1),
                     hud.autoRunOffButton = Small("run", hud.AutorunOffButtonClicked, GameAction.AutoRun, 1)

@@ -8,6 +8,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
+using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -105,6 +106,13 @@ public sealed class BattleRoyaleTests : MatchTest
     public void TheOfflineCountdownStartsTheRoundAndThenAllowsDamageInEveryMatch()
     {
         Hub.LocalPlayer = Join(PlayerKind.Human);
+        // Left disabled, the spawner makes nobody, and still names the victims of invented kills.
+        new SceneObject("Spawner").Add<PlayerSpawner>(spawner =>
+        {
+            spawner.Enabled = false;
+            spawner.maleBotNames = spawner.femaleBotNames = ["Ash", "Bo"];
+            spawner.waitingAreaPositionTransform = new SceneObject("Waiting").Transform;
+        });
         Application.NotifyPause(false);
         StepUntil(() => GameManager.canCrateInteract, 40f);
         Assert.InRange(Clock.Time, 33.4f, 34.5f);

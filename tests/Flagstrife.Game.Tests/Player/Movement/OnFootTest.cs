@@ -1,3 +1,4 @@
+using Flagstrife.Content.Audio;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Engine;
@@ -42,7 +43,7 @@ public abstract class OnFootTest : MatchTest
     protected void Start(int framesPerSecond = 60)
     {
         _frameSeconds = 1f / framesPerSecond;
-        AudioManager.Instance = new SceneObject("Audio").Add<AudioManager>();
+        AudioContent.CreateManager();
         Begin(GameMode.BattleRoyaleTeam);
         new SceneObject("Cameras").Add<CameraManager>().SetCameraMode(CameraMode.ThirdPerson);
         Block(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));

@@ -1,0 +1,18 @@
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
+
+namespace Flagstrife.Game.Player.Camera.Commands;
+
+/// <summary>Switches between first and third person, and makes that the view to which aiming and swimming return.</summary>
+public sealed class SwitchViewCommand : ICommand
+{
+    public void Execute()
+    {
+        if (CameraManager.LocalPlayer is not { isSwimming: false, interruptionAvailable: false } player)
+            return;
+        player.inputTrigger.StopAimer();
+        new NextCameraModeComand().Execute();
+        GameManager.defaultCameraMode = CameraManager.CurrentCameraMode;
+        player.ShowMinimapIconsOfCamera(true);
+    }
+}
