@@ -1,3 +1,4 @@
+using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
 using static Flagstrife.Protocol.Calls.RpcScript;
 
@@ -52,36 +53,105 @@ public static class CallRules
 
     private static readonly (RpcScript Script, byte[] Methods, CallRule Rule)[] Rows =
     [
-        // Postures, landing, death count, gear, marks, voice lines, grenade and graffiti.
-        (PlayerManagerNet, [1, 2, 3, 4, 5, 6, 7, 10, 14, 15, 16, 17, 18, 20, 21, 22, 23, 24, 28, 29], OwnerTells),
+        (
+            PlayerManagerNet,
+            [
+                PlayerCall.ClimbingWall,
+                PlayerCall.Availability,
+                PlayerCall.Swimming,
+                PlayerCall.Crouching,
+                PlayerCall.Proning,
+                PlayerCall.ClimbingLadder,
+                PlayerCall.Jump,
+                PlayerCall.LandingState,
+                PlayerCall.DeathCount,
+                PlayerCall.ItemPickUp,
+                PlayerCall.Dance,
+                PlayerCall.StorageBag,
+                PlayerCall.Armour,
+                PlayerCall.MarkLocation,
+                PlayerCall.MinimapMark,
+                PlayerCall.RemoveMinimapMark,
+                PlayerCall.Helmet,
+                PlayerCall.VoiceMessage,
+                PlayerCall.GrenadeReady,
+                PlayerCall.Graffiti,
+            ],
+            OwnerTells
+        ),
         // Lives, rank, respawn, kills, head shots and restart are the match's to decide.
-        (PlayerManagerNet, [8, 9, 11, 12, 13, 19], OwnerAsks),
-        (PlayerManagerNet, [27], OwnerTells with { FriendIdArgument = 1 }),
-        (PlayerHealthNet, [1, 2, 3, 4, 7], OwnerAsks),
+        (
+            PlayerManagerNet,
+            [
+                PlayerCall.LifeCount,
+                PlayerCall.SurvivalRank,
+                PlayerCall.Respawn,
+                PlayerCall.KillCount,
+                PlayerCall.HeadShotCount,
+                PlayerCall.RestartGame,
+            ],
+            OwnerAsks
+        ),
+        (PlayerManagerNet, [PlayerCall.FriendId], OwnerTells with { FriendIdArgument = 1 }),
+        (
+            PlayerHealthNet,
+            [
+                HealthCall.Health,
+                HealthCall.ArmourHealth,
+                HealthCall.LastShooter,
+                HealthCall.HelmetHealth,
+                HealthCall.DropDamage,
+            ],
+            OwnerAsks
+        ),
         // Blasts and thrown weapons are reported by the attacker, on either player's view. The match checks the source.
-        (PlayerHealthNet, [5, 6], MemberAsks),
-        (PlayerIdNet, [1, 3], OwnerTells),
-        // The team.
-        (PlayerIdNet, [2], OwnerAsks),
-        (PlayerConfigNet, [1, 2, 3], OwnerAsks),
-        (TransformSyncNet, [1], OwnerTells),
-        (GamePlayEventSyncNet, [1], OwnerAsks),
-        (WeaponManagerNet, [1, 2, 3, 4, 5, 6, 7, 8, 9], OwnerAsks),
-        (BasicLauncherShooterNet, [1, 2, 3], OwnerAsks),
+        (PlayerHealthNet, [HealthCall.LastShooterAndWeapon, HealthCall.ExplosionDamage], MemberAsks),
+        (PlayerIdNet, [IdentityCall.AvatarName, IdentityCall.Name], OwnerTells),
+        (PlayerIdNet, [IdentityCall.TeamId], OwnerAsks),
+        (PlayerConfigNet, [OutfitCall.AvatarId, OutfitCall.EquippedItems, OutfitCall.HelloweenItems], OwnerAsks),
+        (TransformSyncNet, [PoseCall.Sample], OwnerTells),
+        (GamePlayEventSyncNet, [MedalCall.EventCount], OwnerAsks),
+        (
+            WeaponManagerNet,
+            [
+                WeaponCall.FullHolster,
+                WeaponCall.RocketLaunch,
+                WeaponCall.ThrowGrenade,
+                WeaponCall.ThrowExplosive,
+                WeaponCall.PickedUpWeaponOf,
+                WeaponCall.Reload,
+                WeaponCall.Fire,
+                WeaponCall.WeaponChanged,
+                WeaponCall.AmmoCount,
+            ],
+            OwnerAsks
+        ),
+        (BasicLauncherShooterNet, [ShotCall.FireInfo, ShotCall.LaunchPose, ShotCall.BulletHit], OwnerAsks),
         // A drop: the match passes it on if its id is new and the sender's.
-        (DroppedItemManagerNet, [1], MemberAsks),
-        // Pickups, and the opening of a crate.
-        (DroppedItemManagerNet, [3], MemberAsks with { ActorArgument = 0 }),
-        (DroppedItemManagerNet, [6], MemberAsks with { ActorArgument = 1 }),
-        (ItemManagerNet, [3], MemberAsks with { ActorArgument = 1 }),
-        // The rejoin notice.
-        (NetPlayerInstantiation, [1], MemberAsks with { ActorArgument = 0 }),
-        // Team choice, friend id and friend request; then the approval, and the play button.
-        (OnlinePlayerListPanel, [1, 2, 4], MemberTells with { ActorArgument = 0 }),
-        (OnlinePlayerListPanel, [5], MemberTells with { FriendIdArgument = 1 }),
-        (OnlinePlayerListPanel, [6], MemberAsks),
-        // Spawn orders.
-        (OnlinePlayerSpawner, [2, 3], MemberTells with { ViewArgument = 3, ActorArgument = 5 }),
+        (DroppedItemManagerNet, [DropCall.DroppedItem], MemberAsks),
+        (DroppedItemManagerNet, [DropCall.ValidationRequest], MemberAsks with { ActorArgument = 0 }),
+        (DroppedItemManagerNet, [DropCall.CrateOpenerRequest], MemberAsks with { ActorArgument = 1 }),
+        (ItemManagerNet, [MapItemCall.ValidationRequest], MemberAsks with { ActorArgument = 1 }),
+        (NetPlayerInstantiation, [RejoinCall.Rejoined], MemberAsks with { ActorArgument = 0 }),
+        (
+            OnlinePlayerListPanel,
+            [WaitingListCall.PlayerTeam, WaitingListCall.FriendId, WaitingListCall.FriendRequest],
+            MemberTells with
+            {
+                ActorArgument = 0,
+            }
+        ),
+        (OnlinePlayerListPanel, [WaitingListCall.FriendRequestApproved], MemberTells with { FriendIdArgument = 1 }),
+        (OnlinePlayerListPanel, [WaitingListCall.PlayButtonClicked], MemberAsks),
+        (
+            OnlinePlayerSpawner,
+            [SpawnCall.Spawn, SpawnCall.SpawnPrivate],
+            MemberTells with
+            {
+                ViewArgument = 3,
+                ActorArgument = 5,
+            }
+        ),
         (NetworkView, [(byte)Procedure.ReceiveHealth, (byte)Procedure.ReceiveExplosionHealth], MemberTells),
     ];
 
@@ -98,11 +168,24 @@ public static class CallRules
     public static bool IsMomentary(RemoteCall call) =>
         (call.Script, call.Method)
             is
-                (PlayerManagerNet, 1 or 7 or 15 or 24)
+                (
+                    PlayerManagerNet,
+                    PlayerCall.ClimbingWall
+                        or PlayerCall.Jump
+                        or PlayerCall.ItemPickUp
+                        or PlayerCall.VoiceMessage
+                )
                 or
-                (WeaponManagerNet, 2 or 3 or 4 or 6 or 7)
+                (
+                    WeaponManagerNet,
+                    WeaponCall.RocketLaunch
+                        or WeaponCall.ThrowGrenade
+                        or WeaponCall.ThrowExplosive
+                        or WeaponCall.Reload
+                        or WeaponCall.Fire
+                )
                 or
                 (BasicLauncherShooterNet, _)
                 or
-                (BombingZoneNet, 2);
+                (BombingZoneNet, BombingCall.Bomb);
 }
