@@ -2,6 +2,7 @@ using Flagstrife.Content.Audio;
 using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Items;
+using Flagstrife.Content.Net;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
@@ -26,6 +27,7 @@ public static class MatchScene
         TraversalWiring.Add(parts);
         BotWiring.Add(parts);
         MapItemWiring.Add(parts);
+        OnlineSpawnWiring.Add(parts);
 
         TwinWiring.Add(parts);
         return parts;

@@ -2,8 +2,11 @@ using System.Security.Cryptography;
 using System.Text;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
 
 namespace Flagstrife.Content.Net;
 
@@ -18,6 +21,9 @@ public static class RoomContent
         owner.Add<NetLauncher>(launcher => launcher.contentHash = HashContent);
         owner.Add<GameManagerForNetwork>();
         owner.Add<NetworkManagerEventRegister>();
+        LongLivedObjects
+            .Keep<OnlinePlayerSpawner>()
+            .SceneObject.Add<NetworkView>(view => view.ViewId = ViewIds.OnlinePlayerSpawner);
     }
 
     /// <summary>Translations and a deployment's settings may differ between players. Nothing else may.</summary>

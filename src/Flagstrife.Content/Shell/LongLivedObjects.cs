@@ -46,6 +46,7 @@ public static class LongLivedObjects
         root.Add<UiReferences>();
         root.Add<SafeAreaDetection>();
         HudScreen.Build(root.Transform);
+        WaitingListScreen.Add(root.Transform);
         ShellScreens.Add(root.Transform);
     }
 

@@ -11,6 +11,7 @@ using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
+using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;
@@ -91,7 +92,6 @@ public sealed partial class PlayerManager
     {
         playerId.UnRegisterFromGameManager();
         GameManager.totalPlayersInScene--;
-        playerDataPlayerManager.PlayerDestroyed();
         base.OnDestroy();
 
         // The local player's orbit camera has left the avatar, so it would outlive it.
@@ -118,7 +118,7 @@ public sealed partial class PlayerManager
         miniMapFootStepItem.ClampIcon(MinimapIconType.FootStepClamped, true, Common.clampedIconUpdateInterval);
         HideMinimapItems();
         collisionDetectorCollider.Tag = GameTags.PlayerBody;
-        if (IsAI)
+        if (IsAI && !isNetworkedAi)
             aiItemSetIndex = AiPlayerItemSetDataHolder.Instance.GetRandomAiItemSetIndex(playerPrefabId);
         weaponManager.StartMethodInitialization();
 

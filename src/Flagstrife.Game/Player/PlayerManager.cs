@@ -9,6 +9,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;

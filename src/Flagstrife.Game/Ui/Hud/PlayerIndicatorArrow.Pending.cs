@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Ui.Hud;
 public partial class PlayerIndicatorArrow : Script
 {
     public void OnLocalPlayerDied() { }
+
+    public void SetName(string name) { }
 }

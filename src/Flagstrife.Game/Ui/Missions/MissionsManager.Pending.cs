@@ -26,4 +26,6 @@ public partial class MissionsManager
     public void OnDamageSet(float damage) { }
 
     public void AirDropOpened() { }
+
+    public void OnAddFriend() { }
 }

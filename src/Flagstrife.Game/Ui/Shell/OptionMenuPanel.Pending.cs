@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Ui.Shell;
 public partial class OptionMenuPanel : Script
 {
     public void OnExitGamePlay() { }
+
+    public void OnWarningExitButtonClicked() { }
 }

@@ -88,6 +88,11 @@ public sealed partial class UiReferences
         get => field.OrNull();
         set;
     }
+    public static FriendListStatusPanel? FriendListStatusPanel
+    {
+        get => field.OrNull();
+        set;
+    }
     public static JoinPanel? JoinPanel
     {
         get => field.OrNull();

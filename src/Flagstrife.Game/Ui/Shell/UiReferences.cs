@@ -13,6 +13,7 @@ using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.WaitingRoom;
 
 namespace Flagstrife.Game.Ui.Shell;
 

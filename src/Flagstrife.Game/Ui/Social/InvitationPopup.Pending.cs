@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Ui.Social;
 
@@ -7,4 +8,6 @@ namespace Flagstrife.Game.Ui.Social;
 public partial class InvitationPopup : Script
 {
     public void ResetInvitations() { }
+
+    public void GetAddFriendRequest(RoomPlayer sender, int friendType, string friendId, string friendName) { }
 }

@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Social;
 
 [Pending]
-public partial class JoinPanel : Script { }
+public partial class JoinPanel : Script
+{
+    public void DisableInUi() { }
+}

@@ -11,4 +11,6 @@ public partial class VoiceChatManager : Script
     public void SetTeamToken(int teamId) { }
 
     public void PlayersInMyTeam(List<int> playerIds) { }
+
+    public void StartRecording(bool record) { }
 }

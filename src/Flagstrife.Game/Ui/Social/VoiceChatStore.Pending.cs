@@ -11,4 +11,6 @@ public partial class VoiceChatStore : Script
     public void EnableMessageButtons(bool showMessageButton, bool showMarkJoystick) { }
 
     public void OnPointerUpForLoactionAndMessage() { }
+
+    public void SetSoundPreSelected() { }
 }

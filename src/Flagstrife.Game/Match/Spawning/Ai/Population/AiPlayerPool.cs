@@ -9,8 +9,6 @@ namespace Flagstrife.Game.Match.Spawning.Ai.Population;
 /// <summary>Dresses one inactive network bot for each loadout in the background, for the spawn queue to copy.</summary>
 public sealed class AiPlayerPool : Script
 {
-    /// <summary>The place of the loadout's index in a spawn request.</summary>
-    private const int LoadoutField = 8;
     private const float RetrySeconds = 1f;
 
     /// <summary>A device whose lowest quality step is this or more gets more time between copies.</summary>
@@ -23,17 +21,15 @@ public sealed class AiPlayerPool : Script
     public static AiPlayerPool? Instance { get; private set; }
 
     /// <summary>Answers once the bot is ready. A loadout that does not exist is replaced by one for the same body.</summary>
-    public void GetAiPlayerForItemSet(int playerId, Action<PlayerManager, object> callback, object param)
+    public void GetAiPlayerForItemSet(int playerId, int index, Action<PlayerManager> callback)
     {
         var loadouts = AiPlayerItemSetDataHolder.Instance;
-        var index =
-            param is object[] { Length: > LoadoutField } request && request[LoadoutField] is int asked ? asked : -1;
         if (index < 0 || index >= loadouts.aiPlayerItemSets.Count)
             index = loadouts.GetRandomAiItemSetIndex(playerId);
         if (loadouts.aiPlayerItemSets.Count == 0)
-            PrefabManager.Instance.GetOnlineNetworkBotPlayerPrefab(playerId, template => callback(template, param));
+            PrefabManager.Instance.GetOnlineNetworkBotPlayerPrefab(playerId, callback);
         else
-            StartRoutine(HandOut(index, callback, param));
+            StartRoutine(HandOut(index, callback));
     }
 
     protected override void OnCreate() => Instance = this;
@@ -72,10 +68,10 @@ public sealed class AiPlayerPool : Script
         }
     }
 
-    private IEnumerator<Wait> HandOut(int index, Action<PlayerManager, object> callback, object param)
+    private IEnumerator<Wait> HandOut(int index, Action<PlayerManager> callback)
     {
         while (!aiPlayers.ContainsKey(index))
             yield return Wait.Seconds(RetrySeconds);
-        callback(aiPlayers[index], param);
+        callback(aiPlayers[index]);
     }
 }

@@ -1,0 +1,109 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Web;
+
+namespace Flagstrife.Game.Ui.WaitingRoom;
+
+// Friend ids and friend requests between the members of the room.
+public sealed partial class OnlinePlayerListPanel
+{
+    private readonly Dictionary<RoomPlayer, (int Type, string Id)> _friendIds = [];
+
+    /// <summary>The members whose approval this player is waiting for. No one else's counts.</summary>
+    private readonly HashSet<RoomPlayer> _askedForFriendship = [];
+
+    private static DataManager Data => DataManager.Instance;
+    private static int OwnFriendType =>
+        DataManager.isGuestUser ? Constants.GoogleFriendTypeId : Constants.FbFriendTypeId;
+    private static string OwnFriendId => OwnIdOfType(OwnFriendType);
+    private static string CipherKey => CommonDataHolder.Instance.gameCommonData.chavi;
+
+    /// <summary>Whether that member's id is known, and is neither this player's nor a friend's.</summary>
+    public bool IsStranger(RoomPlayer player) =>
+        _friendIds.TryGetValue(player, out var known)
+        && known.Id != OwnIdOfType(known.Type)
+        && !Data.MyFriendDataContains(known.Id);
+
+    public void RefreshPlayerList()
+    {
+        foreach (var row in _rows.Values)
+            row.SetAddFriendButton();
+    }
+
+    public void SendFriendRequest(RoomPlayer otherPlayer)
+    {
+        _askedForFriendship.Add(otherPlayer);
+        SendTo(
+            otherPlayer.ActorNumber,
+            FriendRequestMethod,
+            Online.LocalActor,
+            OwnFriendType,
+            AesOperation.Encrypt(CipherKey, OwnFriendId),
+            Data.Gamedata.playerName
+        );
+    }
+
+    public void SendApprovedFriendRequest(RoomPlayer requester) =>
+        SendTo(requester.ActorNumber, ApprovalMethod, OwnFriendType, OwnFriendId, Data.Gamedata.playerName);
+
+    private static string OwnIdOfType(int type) =>
+        type == Constants.FbFriendTypeId ? Data.playerFaceBookUserId : Data.playerGoogleUserId;
+
+    /// <summary>Null unless the text holds an id that is really the sender's.</summary>
+    private static string? OpenId(RoomPlayer sender, string cipherText) =>
+        AesOperation.TryDecrypt(CipherKey, cipherText, out var id) && sender.IsKnownAs(id) ? id : null;
+
+    private static void ReceiveFriendRequest(RoomPlayer sender, int type, string cipherText, string name)
+    {
+        if (OpenId(sender, cipherText) is { } id)
+            UiReferences.InvitationPopup?.GetAddFriendRequest(sender, type, id, name);
+    }
+
+    private void SendFriendId()
+    {
+        if (!string.IsNullOrEmpty(OwnFriendId))
+            Send(
+                FriendIdMethod,
+                RpcTarget.All,
+                Online.LocalActor,
+                OwnFriendType,
+                AesOperation.Encrypt(CipherKey, OwnFriendId)
+            );
+    }
+
+    private void ReceiveFriendId(RoomPlayer sender, int type, string cipherText)
+    {
+        if (OpenId(sender, cipherText) is not { } id)
+            return;
+        _friendIds.TryAdd(sender, (type, id));
+        UiReferences.PrivateRoomFriendListUi?.RemoveSpecificFriendPrefab(type, id);
+        RefreshPlayerList();
+    }
+
+    private void ReceiveApprovedFriendRequest(RoomPlayer sender, int type, string id, string name)
+    {
+        if (_friendIds.GetValueOrDefault(sender) != (type, id) || !_askedForFriendship.Remove(sender))
+            return;
+        if (!Data.MyFriendDataContains(id))
+        {
+            Data.MyFriendDataAdd(new FriendData(id, name, type, isBlocked: false));
+            MissionsManager.Instance.OrNull()?.OnAddFriend();
+        }
+        if (type == Constants.GoogleFriendTypeId)
+            Data.MyFriendNameChange(id, name);
+        if (Data.RecentFriendDataContains(id))
+            Data.RecentFriendDataRemove(id);
+        Data.SaveMyFriendData();
+        Data.SaveRecentFriendData();
+        UiReferences.PrivateRoomFriendListUi?.AddNewFriend(type, id);
+        RefreshPlayerList();
+    }
+}
