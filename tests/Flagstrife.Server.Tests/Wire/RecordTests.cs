@@ -1,5 +1,7 @@
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Rooms;
+using Flagstrife.Server.Tests.Rooms;
 
 namespace Flagstrife.Server.Tests.Wire;
 
@@ -85,6 +87,23 @@ public sealed class RecordTests
             HelicopterDataToSend.Deserialize,
             helicopter => helicopter.Serialize(Box)
         );
+
+    [Fact]
+    public void RecordsCrossARoomAndAShortOneIsDroppedAlone()
+    {
+        using var rig = new RoomRig(_ => new RoomMaster());
+        var (ann, bob) = (rig.Create("ann"), rig.Join("bob"));
+        GameRecords.Register(ann.Net.Records, () => Box);
+        GameRecords.Register(bob.Net.Records, () => Box);
+        var view = ann.Net.AllocateViewId();
+
+        ann.Net.Stream(view, [new PackedRecord(PlayerDataToSend.TypeId, new byte[16])]);
+        rig.Run();
+        ann.Net.Stream(view, [default(PlayerDataToSend) with { pos = Position }]);
+        rig.Run();
+
+        Assert.Equal(Position, Assert.Single(bob.Updates).Values.Get<PlayerDataToSend>(0).pos);
+    }
 
     /// <summary>Six even steps from minus the limit to the limit.</summary>
     private static float[] Sweep(float limit) => [.. Enumerable.Range(0, 6).Select(step => limit * (step * 0.4f - 1f))];
