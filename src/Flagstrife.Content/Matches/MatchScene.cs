@@ -27,6 +27,7 @@ public static class MatchScene
         TraversalWiring.Add(parts);
         BotWiring.Add(parts);
         MapItemWiring.Add(parts);
+        TeamTableWiring.Add(parts);
         OnlineSpawnWiring.Add(parts);
 
         TwinWiring.Add(parts);
