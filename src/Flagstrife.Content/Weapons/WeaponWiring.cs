@@ -21,13 +21,7 @@ public static class WeaponWiring
     /// <summary>What stops a shot of anybody's. The local player's own layers are added for everybody else.</summary>
     private static readonly int ShotMask =
         GameLayers.SceneryMask
-        | GameLayers.Mask(
-            GameLayers.Water,
-            GameLayers.Body,
-            GameLayers.PlayerDetector,
-            GameLayers.Vehicle,
-            GameLayers.VehicleMesh
-        );
+        | GameLayers.Mask(GameLayers.Water, GameLayers.PlayerDetector, GameLayers.Vehicle, GameLayers.VehicleMesh);
 
     public static void Add(PlayerParts parts)
     {

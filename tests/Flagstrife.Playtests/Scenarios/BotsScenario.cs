@@ -41,15 +41,12 @@ public sealed class BotsScenario : Scenario
         LoadScene(MapCatalogue.Iceland);
         Until(() => GameManager.localPlayerAvailable);
         DataManager.Instance.maroPlayerAmar = true;
-        Until(() => GameManager.gameState != GameState.NotStarted, limit: 60f);
+        Until(() => GameManager.gameState == GameState.Playing, limit: 180f);
 
-        // Without its top-up and recycler the offline match keeps the bots that it is given, as a room does.
-        PlayerSpawner.Instance.gameModePlayerSpawner.OnDestroy();
         for (var i = 0; i < BotCount; i++)
         {
             SpawnBot(i);
             Until(() => _bots.Count > i);
-            PlayerSpawner.Instance.gameModePlayerSpawner.OnDestroy();
         }
         _camera = new SceneObject("Onlooker").Add<VirtualCamera>(view => view.Enabled = false);
 
@@ -57,6 +54,8 @@ public sealed class BotsScenario : Scenario
         for (var second = 1; second <= MatchSeconds; second++)
         {
             Seconds(1f);
+
+            // Without its top-up and recycler the offline match keeps the bots that it is given, as a room does.
             PlayerSpawner.Instance.gameModePlayerSpawner.OnDestroy();
             _bots.ForEach(bot => bot.Tick());
             if (second > _pictures * 30 && _pictures < FightPictures)
@@ -84,6 +83,7 @@ public sealed class BotsScenario : Scenario
                 var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false);
                 var bot = template.SceneObject.Copy(place.position, place.Rotation).Require<PlayerManager>();
                 bot.playerId.Mediator.OfflineId = 100 + index;
+                bot.AiReusingStarted();
                 bot.playerDied += () =>
                     _kills +=
                         bot.playerHealth.GetDamageParameters().damageType == DamageParameters.DamageType.bullet ? 1 : 0;
@@ -106,7 +106,10 @@ public sealed class BotsScenario : Scenario
         var (before, culled) = (VirtualCamera.ActiveCamera, GameManager.canDisableOtherPlayerAnimator);
         GameManager.canDisableOtherPlayerAnimator = false;
         foreach (var bot in _bots.Where(bot => bot.IsAlive))
+        {
             bot.Brain.animationScript.animator.Enabled = true;
+            bot.Brain.playerManager.playerConfig.characterBuilder?.ShowFakeMesh(false);
+        }
         _camera.Enabled = true;
         Within(
             0.5f,

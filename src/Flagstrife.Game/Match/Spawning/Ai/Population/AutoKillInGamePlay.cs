@@ -41,7 +41,7 @@ public sealed class AutoKillInGamePlay
     private static IEnumerator<Wait> AutoKill()
     {
         var startTime = Clock.Time;
-        while (true)
+        while (PlayerSpawner.Instance.Exists())
         {
             var minute = (Clock.Time - startTime) / 60f;
             var percentage = FakeKillDataHolder.Instance.GetKillPercentagesForMinute(

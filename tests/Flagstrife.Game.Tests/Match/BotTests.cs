@@ -1,0 +1,108 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
+using Flagstrife.Game.Match.Spawning.Ai.Population;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tests.Match;
+
+public sealed class BotTests : MatchTest
+{
+    [Fact]
+    public void Loadouts_fit_their_bodies_and_name_only_things_that_exist()
+    {
+        var loadouts = AiPlayerItemSetDataHolder.Instance;
+        foreach (var set in loadouts.aiPlayerItemSets.Concat(loadouts.airDropItemSets))
+        {
+            Assert.All(
+                set.primaryWeapons.Concat(set.secondaryWeapons),
+                id => Assert.NotNull(WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(id))
+            );
+            Assert.All(
+                set.cloths,
+                id =>
+                    Assert.Contains(
+                        ClothsDataHolder.Instance.clothDatas,
+                        cloth => cloth.clothId == id && cloth.isMaleCloth == set.forMale
+                    )
+            );
+        }
+        for (var i = 0; i < 20; i++)
+            Assert.Equal(i % 2 == 0, loadouts.GetAiItemSet(loadouts.GetRandomAiItemSetIndex(i % 2 + 1)).forMale);
+        Assert.Empty(loadouts.GetClothsOfSet(99));
+    }
+
+    [Fact]
+    public void The_team_mode_deals_one_weapon_and_leaves_the_catalogue_alone()
+    {
+        var loadouts = AiPlayerItemSetDataHolder.Instance;
+        GameModeManager.Instance.gameMode = GameMode.FlagstrifeTeam;
+        loadouts.SetGameModeAiItemSetGetter();
+
+        var set = loadouts.GetAiItemSet(0, isMale: false);
+
+        Assert.Contains(
+            Assert.Single(set.primaryWeapons),
+            CommonDataHolder.Instance.gameCommonData.flagstrifeModeAiFemaleWeaponIds
+        );
+        Assert.Empty(set.secondaryWeapons);
+        Assert.NotEmpty(loadouts.aiPlayerItemSets[0].secondaryWeapons);
+        Assert.Empty(loadouts.GetAiItemSet(0).itemids);
+    }
+
+    [Theory]
+    [InlineData(30, 50, 0f, 0)]
+    [InlineData(80, 100, 0f, 80)]
+    [InlineData(99, 10, 0f, 10)]
+    [InlineData(10, 75, 21f, 0)]
+    [InlineData(10, 100, 21f, 10)]
+    public void Kills_are_invented_only_when_the_match_is_behind_time(
+        int missing,
+        int percentage,
+        float minute,
+        int kills
+    ) => Assert.Equal(kills, AutoKillInGamePlay.PlanKills(missing, percentage, 100, minute));
+
+    [Fact]
+    public void Enemy_lists_follow_teams_priorities_and_departures()
+    {
+        var registry = new SceneObject("Registry").Add<ControllerScript>();
+        var (mate, rival, hidden) = (Register(1), Register(2), Register(2));
+        hidden.targetPriority = -1f;
+
+        Assert.Equal([mate, rival], Enemies(ControllerScript.Everyone));
+        Assert.Equal([rival], Enemies(ControllerScript.EveryOtherTeam));
+        mate.SetNewTeam(2);
+        rival.SceneObject.DestroyNow();
+        Assert.Equal([mate], Enemies(2));
+
+        IEnumerable<TargetScript> Enemies(int id) =>
+            registry.GetEnemyCurrentTargetsWithIDs([id], 1).Select(target => target.targetScript);
+
+        static TargetScript Register(int team)
+        {
+            var target = new SceneObject("Target").Add<TargetScript>();
+            target.OnTeamAssigned(team, []);
+            return target;
+        }
+    }
+
+    [Fact]
+    public void The_pool_answers_for_a_loadout_that_does_not_exist()
+    {
+        new SceneObject("Templates").Add<PrefabManager>();
+        var pool = new SceneObject("Pool").Add<AiPlayerPool>();
+        PlayerManager? bot = null;
+
+        pool.GetAiPlayerForItemSet(PlayerManager.FemalePrefabId, 99, ready => bot = ready);
+        StepSeconds(20f);
+
+        Assert.Equal(PlayerManager.FemalePrefabId, bot?.playerPrefabId);
+    }
+}
