@@ -2,13 +2,14 @@ using System.Globalization;
 using Flagstrife.Engine;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Services;
 
 // Each remote setting with its built-in value, which stands until the server says otherwise. Split lists with Items.
 public sealed partial class UpdateChecker
 {
-    public const int MaxHealth = 100;
+    public const int MaxHealth = MatchNumbers.FullHealth;
     public const int MedKitHealth = 50;
     public const int EnergyDrinkHealth = 20;
     public const int PainKillerHealth = 15;

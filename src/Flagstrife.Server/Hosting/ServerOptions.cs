@@ -1,5 +1,6 @@
 using System.Net;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Server.Hosting;
@@ -25,7 +26,7 @@ public sealed record ServerOptions
             : Catalogue.Read<Dictionary<string, string>>("settings.yaml")["chavi"];
 
     /// <summary>Makes the match that rules a room.</summary>
-    public Func<MasterSeat, RoomMaster> MakeMaster { get; init; } = _ => new RoomMaster();
+    public Func<MasterSeat, RoomMaster> MakeMaster { get; init; } = seat => MatchServer.For(seat, Random.Shared.Next());
 
     /// <summary>The owner calls <see cref="RoomService.Step"/>. Otherwise the rooms run in real time on their own thread.</summary>
     public bool IsHandStepped { get; init; }

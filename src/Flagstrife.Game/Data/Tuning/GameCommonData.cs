@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -18,7 +19,7 @@ public sealed class GameCommonData : CommonData
 
     // Match rules.
     public int timeToWaitBeforeGameStart = 30;
-    public int classicModeLifeCount = 3;
+    public int classicModeLifeCount = MatchNumbers.ClassicLives;
 
     /// <summary>Its ammunition category gets the respawn rounds; the weapon itself is not given.</summary>
     public int classicShortModeRespawnWeaponId = 17;
@@ -30,7 +31,7 @@ public sealed class GameCommonData : CommonData
     public List<int> flagstrifeModeAiFemaleWeaponIds = [82, 110, 69, 118];
 
     /// <summary>"Distance for raising the damage": square metres farther from the zone's centre for each step.</summary>
-    public int damageVadharvaMateNuDistance = 625;
+    public int damageVadharvaMateNuDistance = ZoneExposure.SqrMetresPerStep;
     public int stormSurvivalPowerTime = 30;
 
     // The drop aircraft and the fall.
@@ -72,9 +73,9 @@ public sealed class GameCommonData : CommonData
 
     /// <summary>Throws in one tomato pickup.</summary>
     public int tamatoUsageCount = 10;
-    public float battleRoyalModeDroppedItemDespawnTime = 60f;
-    public float classicShortModeDroppedItemDespawnTime = 30f;
-    public float gunModeDroppedItemDespawnTime = 20f;
+    public float battleRoyalModeDroppedItemDespawnTime = MatchNumbers.BattleRoyaleDropSeconds;
+    public float classicShortModeDroppedItemDespawnTime = MatchNumbers.ClassicDropSeconds;
+    public float gunModeDroppedItemDespawnTime = MatchNumbers.ArenaDropSeconds;
     public List<ItemsUiLocationData> tpsFoodGamePlayLocationDatas = [];
     public List<ItemsUiLocationData> fpsFoodGamePlayLocationDatas = [];
 
@@ -91,7 +92,7 @@ public sealed class GameCommonData : CommonData
     public int smokeBombId = 34;
     public int flashBombId = 35;
     public int soundWaveId = 36;
-    public int bodyHandId = 51;
+    public int bodyHandId = MatchNumbers.BareHandsId;
     public int energyDrinkId = 103;
     public int painKillerId = 104;
     public int tamatoWeaponId = 119;
@@ -101,8 +102,8 @@ public sealed class GameCommonData : CommonData
     public int vehicleId = 501;
     public int turretId = 502;
     public int tornadoId = 503;
-    public int restrictedAreaId = 504;
-    public int bombId = 505;
+    public int restrictedAreaId = MatchNumbers.PlayAreaSource;
+    public int bombId = MatchNumbers.BombSource;
     public int helicopterMissileId = 506;
     public int droneId = 507;
     public int tankId = 508;

@@ -10,6 +10,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match.Arena;
 
@@ -20,7 +21,7 @@ public sealed class FlagstrifeTeamModeGameManager(GameManager hub) : MatchStrate
     private const float SettleDelay = 1f;
     private const float LineUpDelay = 2f;
     private const float QuietBackground = 0.05f;
-    private static readonly TimeSpan RoundLength = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan RoundLength = TimeSpan.FromMinutes(MatchNumbers.ArenaMinutes);
 
     private int _roundClock;
 

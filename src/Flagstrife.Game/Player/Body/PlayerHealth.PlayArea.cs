@@ -3,13 +3,12 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Zones;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Player.Body;
 
 public sealed partial class PlayerHealth
 {
-    private const int MaxDamageStep = 3;
-
     /// <summary>Set by the play area while the minimap may draw the line to the next one.</summary>
     public bool restrictedAreaLineShow;
 
@@ -17,10 +16,7 @@ public sealed partial class PlayerHealth
     private Vector3 _checkedPosition;
     private bool _wasInPlayArea = true;
     private bool _wasInNextArea = true;
-
-    /// <summary>Grows as the player goes farther out, and shrinks on the way back.</summary>
-    private int _damageStep = 1;
-    private float _sqrDistanceAtStep;
+    private ZoneExposure _exposure;
 
     /// <summary>The per-frame rule of modes with a play area.</summary>
     /// <param name="restrictedAreaDamage">False online, where the master deals the damage and only the HUD follows here.</param>
@@ -56,7 +52,7 @@ public sealed partial class PlayerHealth
 
     private void StayInside()
     {
-        (_damageStep, _sqrDistanceAtStep) = (0, 0f);
+        _exposure = default;
         if (!_wasInPlayArea && IsLocalPlayer())
             Hud?.PlayableAreaMaAvyo();
         _wasInPlayArea = true;
@@ -82,16 +78,8 @@ public sealed partial class PlayerHealth
     private void TakeAreaDamage(RestrictedArea area)
     {
         var sqrDistance = area.MySqrDistanceFromArea(_checkedPosition);
-        var gained = sqrDistance - _sqrDistanceAtStep;
-        if (Math.Abs(gained) > Common.damageVadharvaMateNuDistance)
-        {
-            _damageStep += Math.Sign(gained);
-            _sqrDistanceAtStep = sqrDistance;
-        }
-        _damageStep = Math.Clamp(_damageStep, 1, MaxDamageStep);
+        var damage = _exposure.Bite(sqrDistance, area.currentActiveIndex, Common.damageVadharvaMateNuDistance);
         _sinceAreaDamage = 0f;
-
-        var damage = _damageStep * (Math.Max(area.currentActiveIndex, 0) + 1);
         TakeDamage(OwnHit(DamageParameters.DamageType.khudkushi, Common.restrictedAreaId, damage));
     }
 }

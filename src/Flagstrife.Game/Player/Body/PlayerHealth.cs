@@ -6,6 +6,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Player.Body;
 
@@ -16,7 +17,6 @@ namespace Flagstrife.Game.Player.Body;
 public sealed partial class PlayerHealth : ComponentBase, IPlayerHealthParticipant
 {
     private const float FullPoints = 100f;
-    private const float BotHealthShare = 0.8f;
     private const float RestartListenDelay = 2f;
 
     /// <summary>How long the fatal hit is kept for the death sequence to read.</summary>
@@ -174,7 +174,7 @@ public sealed partial class PlayerHealth : ComponentBase, IPlayerHealthParticipa
     private IEnumerator<Wait> StartMethodCoroutine()
     {
         yield return Wait.Frames(2);
-        _health = _maxHealth = UpdateChecker.MaxHealth * (IsAI ? BotHealthShare : 1f);
+        _health = _maxHealth = UpdateChecker.MaxHealth * (IsAI ? MatchNumbers.BotHealthShare : 1f);
         yield return Wait.Seconds(RestartListenDelay);
         GameManager.gameRestart += OnGameRestart;
     }

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Server.Matches.Modes;
+using Flagstrife.Server.Matches.Players;
+
+namespace Flagstrife.Server.Matches.Combat;
+
+/// <summary>
+/// Passes weapon calls on, and turns the hits that it believes into damage. A report is relayed before its damage is
+/// dealt, because each client takes the killer's name from the last hit that it saw.
+/// </summary>
+internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vitals)
+{
+    private const byte HeadZone = 3;
+
+    // In metres, with room for poses that are a little old.
+    private const float MeleeReach = 8f;
+    private const float GunReach = 1100f;
+
+    /// <summary>The longest time from a shot or throw to the blast that it causes.</summary>
+    private const float FuseSeconds = 15f;
+
+    /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
+    private const float HardestBlast = 200f;
+
+    private double Now => match.Time.Now;
+
+    public void OnCall(RemoteCall call)
+    {
+        if (match.Roster.Find(call.ViewId) is not { } attacker)
+        {
+            // In a private room's yard shots are only for show.
+            if (match.Roster.All.Count == 0 && call.Script != RpcScript.PlayerHealthNet)
+                match.Seat.Relay(
+                    call,
+                    echo: call is { Script: RpcScript.BasicLauncherShooterNet, Method: not ShotCall.LaunchPose }
+                );
+            return;
+        }
+        switch (call.Script, call.Method)
+        {
+            case (RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo):
+                var shot = call.Arg<FireDataToSend>(0);
+                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone, share: 1f);
+                break;
+            case (RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit):
+                var pellets = attacker.Weapon?.pellets ?? 1;
+                OnShot(call, attacker, call.Arg<int>(0), false, Math.Min(call.Arg<byte>(1), pellets) / (float)pellets);
+                break;
+            case (RpcScript.PlayerHealthNet, _):
+                OnBlast(call, attacker);
+                break;
+            case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
+                (attacker.Weapon, attacker.WeaponChange) = (MatchCatalogues.Weapon(call.Arg<byte>(0)), call);
+                match.Seat.Relay(call);
+                break;
+            case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):
+            case (RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive or WeaponCall.RocketLaunch or WeaponCall.Fire):
+                if (!attacker.IsAlive)
+                    break;
+                attacker.LastAttack = Now;
+                match.Seat.Relay(call);
+                break;
+            default:
+                match.Seat.Relay(call);
+                break;
+        }
+    }
+
+    private static bool IsWithin(float reach, Combatant attacker, Combatant target) =>
+        Vector3.Distance(attacker.Position, target.Position) <= reach;
+
+    /// <param name="share">How much of one whole shot the report stands for.</param>
+    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, float share)
+    {
+        if (!shooter.IsAlive || shooter.Weapon is not { } weapon)
+            return;
+        shooter.LastAttack = Now;
+        if (match.Roster.Find(targetId) is not { } target)
+        {
+            match.Seat.Relay(call, echo: true);
+            return;
+        }
+
+        var reach = weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
+        if (!IsWithin(reach, shooter, target) || !shooter.Firing.TrySpend(weapon.fireTime * share, Now))
+            return;
+        match.Seat.Relay(call, echo: true);
+        var points = isHeadShot ? weapon.defaultParameters.headDamage : weapon.defaultParameters.damage;
+        if (rules.AreEnemies(shooter, target))
+            vitals.Hurt(target, new Blow(points * share, shooter, isHeadShot));
+    }
+
+    /// <summary>A blast may hurt the one who caused it, and may come after that player's death.</summary>
+    private void OnBlast(RemoteCall call, Combatant attacker)
+    {
+        var (targetId, source, claimed) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<float>(2));
+        var limit = MatchCatalogues.Weapon(source)?.defaultParameters.headDamage ?? HardestBlast;
+        var points = Math.Min(claimed, limit);
+        if (
+            attacker.Host.ActorNumber != call.Sender
+            || points <= 0f
+            || Now - attacker.LastAttack > FuseSeconds
+            || match.Roster.Find(targetId) is not { } target
+            || !vitals.CanBeHurt(target)
+            || (target != attacker && !rules.AreEnemies(attacker, target))
+            || !IsWithin(GunReach, attacker, target)
+            || !attacker.Blasts.TrySpend(1f, Now)
+        )
+            return;
+        match.Tell(
+            Recipients.All,
+            attacker.Id,
+            RpcScript.PlayerHealthNet,
+            HealthCall.ExplosionDamage,
+            targetId,
+            source,
+            points
+        );
+        vitals.Hurt(target, new Blow(points, attacker));
+    }
+}

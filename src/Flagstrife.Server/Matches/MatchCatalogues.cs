@@ -1,0 +1,19 @@
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.WorldEvents;
+
+namespace Flagstrife.Server.Matches;
+
+/// <summary>The clients' catalogues, read once and shared by all rooms. Nothing may change them.</summary>
+internal static class MatchCatalogues
+{
+    private static readonly List<WeaponUpgradeData> Weapons = WeaponCatalogue.Read();
+
+    public static ZoneCatalogue Zones { get; } = ZoneCatalogue.Read();
+
+    /// <summary>By item id.</summary>
+    public static IReadOnlyDictionary<int, AmmoCategory> AmmoCategories { get; } = LootCatalogue.ReadAmmoCategories();
+
+    public static WeaponUpgradeData? Weapon(int id) =>
+        Weapons.ElementAtOrDefault(id) is { IsUnused: false } weapon ? weapon : null;
+}

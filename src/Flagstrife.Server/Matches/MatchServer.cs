@@ -1,0 +1,142 @@
+using Flagstrife.Engine;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Matches.Combat;
+using Flagstrife.Server.Matches.Loot;
+using Flagstrife.Server.Matches.Modes;
+using Flagstrife.Server.Matches.Start;
+using Flagstrife.Server.Matches.World;
+using Flagstrife.Server.Rooms;
+
+namespace Flagstrife.Server.Matches;
+
+/// <summary>The master of one room and the only authority in its match. It hands each message to the concern that owns it.</summary>
+public sealed class MatchServer : RoomMaster
+{
+    private readonly MatchState _match;
+    private readonly ModeRules _rules;
+    private readonly WaitingList _waitingList;
+    private readonly BotFill _bots;
+    private readonly Enrolment _enrolment;
+    private readonly Vitals _vitals;
+    private readonly AttackReferee _attacks;
+    private readonly MapItemLedger _items;
+    private readonly DropLedger _drops;
+    private readonly PropLedger _props;
+    private readonly WorldDirector _world;
+
+    private MatchServer(MasterSeat seat, MatchSetup setup, int seed)
+    {
+        var box = new DataCompresor(setup.Map.BoxMin, setup.Map.BoxMax);
+        GameRecords.Register(seat.Records, () => box);
+
+        _match = new MatchState(seat, setup.Map, seed);
+        _rules = ModeRules.For(setup, _match);
+        _waitingList = new WaitingList(_match);
+        _bots = new BotFill(_match);
+        _enrolment = new Enrolment(_match, _rules);
+        _vitals = new Vitals(_match, _rules);
+        _attacks = new AttackReferee(_match, _rules, _vitals);
+        _items = new MapItemLedger(_match, _rules.ItemReturnSeconds);
+        _drops = new DropLedger(_match, _rules.DropSeconds);
+        _props = new PropLedger(_match);
+        _world = new WorldDirector(_match, _rules, _vitals, _drops);
+        _match.Time.Run(new Matchmaker(_match, _rules, _bots).Run(Begin));
+    }
+
+    /// <summary>The match for a room. A room whose properties describe none is ended.</summary>
+    /// <param name="seed">Decides every draw of the match.</param>
+    public static RoomMaster For(MasterSeat seat, int seed)
+    {
+        if (MatchSetup.Read(seat.Room.Properties) is { } setup)
+            return new MatchServer(seat, setup, seed);
+        Log.Warning($"Room {seat.Room.Name} names no mode and map that can be played, and ends.");
+        seat.EndRoom();
+        return new RoomMaster();
+    }
+
+    public override void Step() => _match.Time.Advance(StepSeconds);
+
+    public override void OnStream(int viewId, ValueList values)
+    {
+        if (_match.Roster.Find(viewId) is { } player && values.TryGet(0, out PlayerDataToSend pose))
+            player.Position = pose.pos;
+    }
+
+    public override void OnPlayerJoined(RoomPlayer player, bool isRejoin) => _waitingList.NameHost();
+
+    public override void OnPlayerLeft(RoomPlayer player)
+    {
+        _waitingList.NameHost();
+        _bots.CancelOrdersOf(player);
+        if (player.IsInactive)
+            return;
+        var leavers = _match.Roster.RemoveAllOf(player);
+        if (_match.Stage != MatchStage.Playing)
+            return;
+        _bots.Order(leavers.Count(_rules.IsReplaced), _rules.BotTeamValue);
+        _rules.Review();
+    }
+
+    public override void OnCall(RemoteCall call)
+    {
+        switch (call.Script, call.Method)
+        {
+            case (RpcScript.OnlinePlayerSpawner, _):
+                _enrolment.OnSpawn(call);
+                break;
+            case (RpcScript.OnlinePlayerListPanel, WaitingListCall.PlayButtonClicked):
+                _waitingList.OnPlayButton(call.Sender);
+                break;
+            case (RpcScript.NetPlayerInstantiation, RejoinCall.Rejoined):
+                CatchUp(call.Sender);
+                break;
+            case (RpcScript.PlayerManagerNet, PlayerCall.RestartGame) when _match.Stage == MatchStage.Decided:
+                _match.TellHub(Recipients.All, MatchCall.RestartGame);
+                break;
+            case (RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage):
+            case (RpcScript.WeaponManagerNet or RpcScript.BasicLauncherShooterNet, _):
+                _attacks.OnCall(call);
+                break;
+            case (RpcScript.PlayerManagerNet or RpcScript.PlayerHealthNet, _):
+                _vitals.OnCall(call);
+                break;
+            case (RpcScript.PlayerConfigNet or RpcScript.GamePlayEventSyncNet, _):
+                _match.Seat.Relay(call);
+                break;
+            case (RpcScript.ItemManagerNet, MapItemCall.ValidationRequest):
+                _items.OnRequest(call);
+                break;
+            case (RpcScript.DroppedItemManagerNet, _):
+                _drops.OnCall(call);
+                break;
+            case (RpcScript.NetworkView, (byte)Procedure.ReceiveExplosionHealth):
+                _props.OnHealth(call);
+                break;
+        }
+    }
+
+    private void Begin()
+    {
+        _match.Stage = MatchStage.Playing;
+        _rules.Begin();
+        _vitals.Begin();
+        _world.Begin();
+    }
+
+    /// <summary>Tells a client who was cut off how things now stand.</summary>
+    private void CatchUp(int actor)
+    {
+        var returner = Recipients.Only(actor);
+        _enrolment.CatchUp(actor);
+        _vitals.CatchUp(returner);
+        _rules.ShowScore(returner);
+        _world.CatchUp(returner);
+        _items.CatchUp(returner);
+        _drops.CatchUp(returner);
+        _props.CatchUp(returner);
+    }
+}

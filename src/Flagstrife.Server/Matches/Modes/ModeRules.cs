@@ -1,0 +1,85 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Matches.Players;
+
+namespace Flagstrife.Server.Matches.Modes;
+
+/// <summary>All that differs between the modes on the server: teams, lives, the score and the verdict.</summary>
+internal abstract class ModeRules(MatchSetup setup, MatchState match)
+{
+    public GameMode Mode => setup.Mode;
+    public abstract int Lives { get; }
+    public abstract float DropSeconds { get; }
+
+    /// <summary>After this a taken map item is back. Null for never.</summary>
+    public virtual float? ItemReturnSeconds => null;
+
+    /// <summary>What a bot order carries. The true team follows once the bot is announced.</summary>
+    public virtual int BotTeamValue => TeamIds.None;
+
+    /// <summary>Whether there are air drops and bombing zones.</summary>
+    public virtual bool HasWorldEvents => false;
+
+    /// <summary>Set by the play area.</summary>
+    public bool IsLastPhase { get; set; }
+
+    protected MatchSetup Setup => setup;
+    protected MatchState Match => match;
+    protected Roster Roster => match.Roster;
+
+    /// <summary>The people of a private room came to play together.</summary>
+    protected bool IsParty => match.Seat.Registration.Type == RoomType.Private;
+
+    public static ModeRules For(MatchSetup setup, MatchState match) =>
+        setup.Mode switch
+        {
+            GameMode.BattleRoyaleTeam => new BattleRoyaleRules(setup, match),
+            GameMode.ClassicShortMode => new ClassicSoloRules(setup, match),
+            GameMode.ClassicShortModeTeam => new ClassicRules(setup, match),
+            _ => new ArenaRules(setup, match),
+        };
+
+    /// <summary>For a player who is not yet on the roster.</summary>
+    public abstract int ChooseTeam(Combatant player);
+
+    public virtual bool AreEnemies(Combatant one, Combatant other) =>
+        one != other && (one.Team != other.Team || one.Team == TeamIds.AllAgainstAll);
+
+    /// <summary>Bots that are on their way count too.</summary>
+    public int CountInPlay() => Roster.InPlay.Count() + Roster.AwaitedBots.Count;
+
+    public abstract void Begin();
+
+    /// <summary>Makes a player safe for the first moments of a life.</summary>
+    public abstract void Protect(Combatant player, bool isMatchStart = false);
+
+    public abstract int LivesAfterDeath(Combatant victim);
+
+    public abstract void OnDeath(Combatant victim, Combatant? killer);
+
+    /// <summary>Whether a bot takes the place of a player whose host has left.</summary>
+    public abstract bool IsReplaced(Combatant leaver);
+
+    /// <summary>Players have left, which may have decided the match.</summary>
+    public virtual void Review() { }
+
+    public abstract void ShowScore(Recipients to);
+
+    /// <summary>A result that lets the player watch on is followed by another.</summary>
+    protected void GiveResult(Combatant player, bool victory, int rank, bool canSpectate = false)
+    {
+        if (player.IsBot || player.HasFinalResult)
+            return;
+        player.HasFinalResult = !canSpectate;
+        var result = new GameCompleteResult
+        {
+            victory = victory,
+            rank = rank,
+            canSpectate = canSpectate,
+        }.ToJson();
+        match.Store(player, new() { [PlayerKeys.Result] = result });
+        match.TellHub(Recipients.Only(player.Host.ActorNumber), MatchCall.Completed, player.Id, result);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Matches.Modes;
+using Flagstrife.Server.Matches.Players;
+
+namespace Flagstrife.Server.Matches.Start;
+
+/// <summary>Takes announced players into the match: one person for each client, and only the bots that were ordered.</summary>
+internal sealed class Enrolment(MatchState match, ModeRules rules)
+{
+    private const int PositionArgument = 0;
+    private const int ViewArgument = 3;
+    private const int IsBotArgument = 8;
+
+    public void OnSpawn(RemoteCall call)
+    {
+        if (match.Seat.Room.GetPlayer(call.Sender) is not { } host)
+            return;
+        var viewId = call.Arg<int>(ViewArgument);
+        if (call.Method == SpawnCall.Spawn)
+            Enrol(call, host, viewId);
+        else if (host.Properties.Keys.Count(PlayerKeys.IsMatchKey) == 0)
+            // In a private room's yard everyone is among friends.
+            match.Seat.SetPlayerProperties(host, new() { [PlayerKeys.Team(viewId)] = TeamIds.TeamOne });
+    }
+
+    /// <summary>No property records a bot, so those who came late are announced again, and every weapon too.</summary>
+    public void CatchUp(int actor)
+    {
+        foreach (var player in match.Roster.InPlay.Where(player => player.Host.ActorNumber != actor))
+        {
+            if (player is { IsBot: true, IsLatecomer: true })
+                match.Seat.Send(player.Spawn, Recipients.Only(actor));
+            if (player.WeaponChange is { } change)
+                match.Seat.Send(change, Recipients.Only(actor));
+        }
+    }
+
+    private void Enrol(RemoteCall call, RoomPlayer host, int viewId)
+    {
+        var roster = match.Roster;
+        var player = new Combatant(viewId, host, call.Arg<bool>(IsBotArgument), call)
+        {
+            Position = call.Arg<Vector3>(PositionArgument),
+            IsLatecomer = match.Stage != MatchStage.Gathering,
+            Lives = rules.Lives,
+        };
+        if (roster.Find(viewId) is not null)
+            return;
+        if (player.IsBot ? !roster.AwaitedBots.Remove(host) : roster.PersonOf(host.ActorNumber) is not null)
+            return;
+
+        (player.Health, player.Team) = (player.MaxHealth, rules.ChooseTeam(player));
+        roster.Add(player);
+        match.Store(
+            player,
+            new()
+            {
+                [PlayerKeys.Team(viewId)] = player.Team,
+                [PlayerKeys.Kills(viewId)] = 0,
+                [PlayerKeys.Lives(viewId)] = player.Lives,
+                [PlayerKeys.Alive(viewId)] = 1,
+            }
+        );
+        match.Tell(Recipients.All, viewId, RpcScript.PlayerIdNet, IdentityCall.TeamId, player.Team);
+        if (player.IsLatecomer)
+            rules.Protect(player);
+        rules.ShowScore(Recipients.All);
+    }
+}
