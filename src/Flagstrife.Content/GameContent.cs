@@ -6,6 +6,7 @@ using Flagstrife.Content.Matches;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
+using Flagstrife.Content.Results;
 using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
@@ -34,6 +35,7 @@ public static class GameContent
         DropContent.Install();
         ShellContent.Install();
         MatchContent.Install();
+        ResultsContent.Install();
         WorldEventContent.Install();
         PlayerContent.Install();
         BotContent.Install();

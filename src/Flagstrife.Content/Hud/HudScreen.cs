@@ -1,5 +1,6 @@
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Results;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
@@ -29,15 +30,18 @@ public sealed class HudScreen : UiKit
         DropPanel.Add(parts);
         MessagesPanel.Add(parts);
         ZonePanel.Add(parts);
+        FeedbackPanel.Add(parts);
         VictoryPanel.Add(parts);
         NearbyPanel.Add(parts);
         BagPanel.Add(parts);
         HelpPanel.Add(parts);
         CarriedItemsWiring.Add(parts);
-        PendingPanels.Add(parts);
 
         UiReferences.InGamePlayUi = parts.Hub;
+        LayoutEditor.Build(parts, parent);
         parts.Root.Hidden().Mount(parent);
+        DeathScreen.Build(parent);
+        ResultsScreen.Build(parent);
         new SceneObject(nameof(UiManager), parent).Add<UiManager>();
         return parts.Hub;
     }

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Hud.Aiming;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
@@ -32,8 +33,10 @@ internal sealed class SightsWiring : UiKit
             Progress(Theme.Accent, 34, out ui.fireIndicatorUi),
             ui.ladderIcon = Canvas("Ladder").Off().With(Icon("ladder", 34).At(Align.Centre, 0, -90))
         );
+        FeedbackPanel.AddTo(ui);
         canvas.Mount(parts.Root.Transform);
         parts.Hub.playerUiManager = ui;
+        parts.Root.Add<HUDChangeCamera>();
     }
 
     /// <summary>A square picture, blacked out all round to any screen's edge.</summary>

@@ -2,6 +2,7 @@ using Flagstrife.Content.Audio;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Net;
 using Flagstrife.Content.Progress;
+using Flagstrife.Content.Results;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
@@ -46,6 +47,7 @@ public static class LongLivedObjects
         root.Add<UiReferences>();
         root.Add<SafeAreaDetection>();
         HudScreen.Build(root.Transform);
+        RewardsScreen.Build(root.Transform);
         WaitingListScreen.Add(root.Transform);
         ShellScreens.Add(root.Transform);
     }

@@ -9,6 +9,7 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
 

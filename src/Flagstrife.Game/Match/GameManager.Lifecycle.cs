@@ -24,6 +24,7 @@ using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
@@ -53,6 +54,7 @@ public sealed partial class GameManager
         Application.TargetFrameRate = GameplayFrameRate;
         UpdateManager.insideGameplay = true;
         ResetMatchFlags();
+        gamePlayTime = default;
         DropWeaponState();
         UiReferences.EnableMainmenuBackground(false);
         AssignGameModeGameManager();

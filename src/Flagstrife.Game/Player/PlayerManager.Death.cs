@@ -6,6 +6,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Player;

@@ -18,6 +18,7 @@ using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Aiming;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Player;

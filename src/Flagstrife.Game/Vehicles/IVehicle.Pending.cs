@@ -3,4 +3,7 @@ using Flagstrife.Engine;
 namespace Flagstrife.Game.Vehicles;
 
 [Pending]
-public partial interface IVehicle { }
+public partial interface IVehicle
+{
+    void SetFollowCamera(bool follow) { }
+}

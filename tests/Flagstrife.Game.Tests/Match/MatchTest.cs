@@ -30,8 +30,6 @@ public abstract class MatchTest : EngineTest
         Keep<MatchDataManager>();
         Keep<GameModeManager>().isOfflineCampaignMode = true;
         HudScreen.Build(Keep<UpdateManager>().Transform);
-        UiReferences.ScoreboardScreen = Keep<ScoreboardScreen>();
-        UiReferences.ScoreboardScreen.SceneObject.SetActive(false);
     }
 
     protected static GameManager Hub => GameManager.instance;

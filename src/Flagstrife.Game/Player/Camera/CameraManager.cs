@@ -32,6 +32,9 @@ public sealed class CameraManager : Script
 
     public static CameraMode CurrentCameraMode { get; private set; }
 
+    /// <summary>The place of the watched player in <see cref="spectatorPlayerNameList"/>.</summary>
+    public int SpectatorTargetIndex => _spectatorIndex;
+
     /// <summary>Null outside a match.</summary>
     internal static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.LocalPlayer;
 

@@ -18,4 +18,6 @@ public partial class HUDNavigationElement : Script
     public int indicatorNumber;
 
     public void SetIndicatorNumberAndName(int number, string name, bool isTeam) { }
+
+    public void EnableIndicator(bool enable) { }
 }

@@ -11,6 +11,8 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Arms;
+using Flagstrife.Game.Ui.Hud.Death;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Hud.Modes;
 using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Ui.Missions;
 
@@ -28,4 +29,12 @@ public partial class MissionsManager
     public void AirDropOpened() { }
 
     public void OnAddFriend() { }
+
+    public void OnMatchPlayed(int modeId) { }
+
+    public void OnWinMatch(int modeId) { }
+
+    public void SetMissionTaskValues(GameMode mode) { }
+
+    public static int GetModeIdFromGameMode(GameMode mode) => 0;
 }

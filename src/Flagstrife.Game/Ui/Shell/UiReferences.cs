@@ -9,10 +9,14 @@ using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Customising;
+using Flagstrife.Game.Ui.Hud.Death;
+using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.Store.Rewards;
 using Flagstrife.Game.Ui.WaitingRoom;
 
 namespace Flagstrife.Game.Ui.Shell;
@@ -44,7 +48,7 @@ public sealed partial class UiReferences : Script
         get => field.OrNull();
         set;
     }
-    public static CustomHudPanel? CustomHudPanel
+    public static CustomHUDPanel? CustomHudPanel
     {
         get => field.OrNull();
         set;

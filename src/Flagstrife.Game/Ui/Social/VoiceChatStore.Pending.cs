@@ -13,4 +13,14 @@ public partial class VoiceChatStore : Script
     public void OnPointerUpForLoactionAndMessage() { }
 
     public void SetSoundPreSelected() { }
+
+    public void TeamMicOn() { }
+
+    public void MicStoreOpen() { }
+
+    public void TeamSoundOn() { }
+
+    public void SoundStoreOpen() { }
+
+    public void VoiceChatCanvasEnable(bool enable) { }
 }

@@ -19,4 +19,6 @@ public abstract partial class VehicleInteractionHandler
     public void RefilingFuel() { }
 
     public void DamagePlayer(SceneObject vehicle) { }
+
+    public void RegisterVehicleEntry(Action<IVehicle, bool> listener, bool register) { }
 }

@@ -165,7 +165,7 @@ public sealed partial class LaserBeam : ComponentBase
         GameManager.cameraModeChanged += OnCameraModeChanged;
         AutoFirePropertyChanged();
         raycastCamera = camera;
-        UiReferences.DamageHUD.OrNull()?.playerTransform = camera.Transform;
+        Get<PlayerManager>()?.playerUiManager?.damageHud?.playerTransform = camera.Transform;
         raycastCameraChanged?.Invoke(camera);
     }
 }

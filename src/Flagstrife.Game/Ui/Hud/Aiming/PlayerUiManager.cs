@@ -5,6 +5,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 

@@ -1,0 +1,4 @@
+namespace Flagstrife.Game.Ui.Hud.Death;
+
+public sealed class ClassicShortTeamModeRespawningUI(RespawningUIPanel panel)
+    : ClassicShortSingleModeRespawningUI(panel);

@@ -1,0 +1,119 @@
+using Flagstrife.Content;
+using Flagstrife.Content.Players;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud.Feedback;
+using Flagstrife.Game.Ui.Hud.Results;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store.Rewards;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Ui;
+
+public sealed class MatchScreensTests : EngineTest
+{
+    public MatchScreensTests()
+    {
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+    }
+
+    private static GameData Record => DataManager.Instance.Gamedata;
+
+    [Fact]
+    public void HeadShotsEarnTheirOwnExperienceInPlaceOfAKills()
+    {
+        Assert.Equal(330, MatchPay.Royale.Experience(kills: 7, headShots: 2));
+        Assert.Equal(210, MatchPay.Arcade.Experience(kills: 7, headShots: 2));
+    }
+
+    [Fact]
+    public void RewardsUpdateTheRecordsThatExist()
+    {
+        RewardGiver.GiveRewards(
+            [
+                new(RewardItem.Car, "1:0"),
+                new(RewardItem.Car, "1:0"),
+                new(RewardItem.ArmourSkin, "77:2"),
+                new(RewardItem.Armour, "77:0"),
+            ],
+            storeData: false
+        );
+
+        Assert.True(Assert.Single(Record.UnlockedCarItems, car => car.carParams.itemId == 1).carParams.isUnlocked);
+        var armour = Record.GetArmourItemDataForId(77).armourParams;
+        Assert.True(armour.isUnlocked);
+        Assert.Equal([0, 2], armour.unlockedTextureId!);
+    }
+
+    [Fact]
+    public void ThePopupAppliesEachRewardOnceBeforeItOffersOk()
+    {
+        var (popup, coins) = (UiReferences.RewardsPopup, Record.C1);
+        popup.RewardPopupEnable(
+            [new(RewardItem.C1, "35"), new(RewardItem.C4, ""), new(RewardItem.InGameEvents, "3:2")],
+            0,
+            "REWARDS"
+        );
+        Assert.False(popup.okButton.SceneObject.ActiveSelf);
+
+        StepSeconds(1f);
+
+        Assert.True(popup.okButton.SceneObject.ActiveSelf);
+        Assert.Equal((coins + 35, 2), (Record.C1, Record.LongShot));
+    }
+
+    [Fact]
+    public void AQueuedKillPopupShowsItsOwnExperience()
+    {
+        var template = PlayerTemplates.Create(PlayerKind.Human, isMale: true).Root.Require<PlayerManager>();
+        var popup = template.playerUiManager!.killRewardShower!.SceneObject.Copy(null).Require<KillRewardShower>();
+        popup.ShowKillReward(false);
+        popup.ShowKillReward(true);
+
+        StepSeconds(0.5f);
+        Assert.Equal("+30XP", popup.showXpText.Value);
+        StepSeconds(1.5f);
+        Assert.Equal("+40XP", popup.showXpText.Value);
+        StepSeconds(1.5f);
+        Assert.False(popup.canvas.Enabled);
+    }
+
+    [Fact]
+    public void ACountdownRespawnsOnceAndClosesTheScreen()
+    {
+        var (death, respawns) = (UiReferences.RespawningUiPanel, 0);
+        GameModeManager.Instance.gameMode = GameMode.FlagstrifeTeam;
+        death.RespawnScreenUiEnable(() => respawns++);
+        death.RespawnInTextEnable(true);
+
+        StepSeconds(5.5f);
+        Assert.Equal(("1", 0), (death.onlineRespawnText.Value, respawns));
+        StepSeconds(3f);
+        Assert.Equal((1, false), (respawns, death.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheLayoutEditorKeepsItsSelectionAfterSavingAndRefusesToLeaveTheScreen()
+    {
+        var editor = UiReferences.CustomHudPanel!;
+        var jump = editor.elements[0];
+        editor.EnableInUi();
+        Step();
+        editor.OnUiItemClicked(jump);
+        editor.OnSaveButtonClicked();
+
+        editor.scaleSlider.Value = 0.75f;
+        jump.TryScale(100f);
+
+        Assert.Equal(0.75f, jump.Transform.LocalScale.X);
+        Assert.Equal(1f, Record.customHudObjectsConfiguration[jump.elementName].localScale.X);
+    }
+}
