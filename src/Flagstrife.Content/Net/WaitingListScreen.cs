@@ -15,8 +15,8 @@ namespace Flagstrife.Content.Net;
 internal sealed class WaitingListScreen : UiKit
 {
     private const int Order = 400;
-    private const float Width = 400f;
-    private const float ListHeight = 236f;
+    private const float Width = 330f;
+    private const float Height = 410f;
 
     public static void Add(Transform root)
     {
@@ -34,7 +34,7 @@ internal sealed class WaitingListScreen : UiKit
                         (ui.roomIdText = Value().Bold().Colored(Theme.Accent)).Grow(),
                         Button("room.copy", ui.ShareButtonClicked)
                     ),
-                    ScrollList(out var rows).Height(ListHeight),
+                    ScrollList(out var rows).Grow(),
                     Label("ROOM FULL").Colored(Theme.Danger).As(out ui.roomFullObject).Hidden(),
                     ui.gameStartingBgImage = ListRow(ui.gameStartingText = Value()),
                     KeyHint(KeyBindings.Label(GameAction.FreeCursor), $"action.{GameAction.FreeCursor}"),
@@ -45,9 +45,8 @@ internal sealed class WaitingListScreen : UiKit
                 )
                 .Pad(16f)
                 .Gap(10f)
-                .Width(Width)
-                .At(Align.Right, -Theme.Margin, 0f)
-                .Fit()
+                .Size(Width, Height)
+                .At(Align.Right, Theme.Margin, 0f)
         );
         ui.playerList1Content = rows;
         UiReferences.OnlinePlayerListPanel = ui;

@@ -61,9 +61,9 @@ public sealed class BattleRoyaleTests : MatchTest
     {
         Join(PlayerKind.Human, teamId: 2, squadSize: 1);
         int[] sizes = [2, 4, 2, 2];
-        var teamIds = sizes.Select(size => Join(PlayerKind.Human, squadSize: size).playerId.teamId).ToArray();
+        var teamIds = sizes.Select(size => Join(PlayerKind.Human, squadSize: size).playerId.TeamId).ToArray();
         Assert.Equal([3, 4, 3, 5], teamIds);
-        Assert.Equal(TeamIds.AllAgainstAll, Join(PlayerKind.Bot).playerId.teamId);
+        Assert.Equal(TeamIds.AllAgainstAll, Join(PlayerKind.Bot).playerId.TeamId);
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public abstract class MatchTest : EngineTest
         CreateVehicleHandlers(player);
         player.damageHandler = new PlayerDamageHandler(player);
         player.playerId.Mediator.OfflineId = _nextId++;
-        (player.playerId.teamId, player.playerId.preferableNoOfPlayersInTeam) = (teamId, squadSize);
+        (player.playerId.TeamId, player.playerId.preferableNoOfPlayersInTeam) = (teamId, squadSize);
         Hub.RegisterPlayer($"Player{player.playerId.Id}", player);
         if (player.IsLocalPlayer())
             Hub.localPlayer = player;

@@ -21,7 +21,7 @@ public sealed class ShotTests : ArmedPlayerTest
         PickUp(Rifle);
         var target = Spawn(PlayerKind.NetworkBot);
         target.damageHandler = new PlayerDamageHandler(target);
-        (Player.playerId.teamId, target.playerId.teamId) = (1, 2);
+        (Player.playerId.TeamId, target.playerId.TeamId) = (1, 2);
         var collider = target.SceneObject.AddChild("Zone").Add<BoxCollider>();
         collider.SceneObject.Tag = zone;
         (Weapons.laserBeam.hitForFire, Weapons.laserBeam.raycastHitObject) = (

@@ -86,7 +86,7 @@ public sealed class BattleRoyaleTeamModePlayerSpawner(PlayerSpawner spawner) : S
     {
         if (watcher.IsAI || watcher.isNetworkedAi)
         {
-            if (watcher.playerId.teamId != TeamIds.TeamOne)
+            if (watcher.playerId.TeamId != TeamIds.TeamOne)
                 _aiReCycler?.AddWatcher(watcher);
         }
         else if (watcher.IsLocalPlayer())
@@ -122,7 +122,7 @@ public sealed class BattleRoyaleTeamModePlayerSpawner(PlayerSpawner spawner) : S
     {
         string name;
         do name = playerSpawner.GetBotPlayerName(bot.playerPrefabId == PlayerManager.MalePrefabId);
-        while (name == bot.playerId.playerName);
+        while (name == bot.playerId.PlayerName);
         return name;
     }
 }

@@ -40,7 +40,7 @@ public class BattleRoyaleTeamModeTeamManager(TeamManager registry) : TeamStrateg
 
     public override void PlayerJoined(PlayerManager player)
     {
-        if (player.playerId.teamId == TeamIds.None && (player.IsAI || player.isNetworkedAi))
+        if (player.playerId.TeamId == TeamIds.None && (player.IsAI || player.isNetworkedAi))
             teamManager.allVsAllTeam.RegisterPlayer(player);
         else
             base.PlayerJoined(player);

@@ -23,5 +23,5 @@ public sealed class GameModePlayerAbilityParameters : IPlayerAbilityParameters
     public bool CanFire(PlayerManager myPlayer, PlayerManager other) =>
         GameModeManager.Instance.gameMode == GameMode.ClassicShortMode
             ? myPlayer != other
-            : AreEnemies(myPlayer.playerId.teamId, other.playerId.teamId);
+            : AreEnemies(myPlayer.playerId.TeamId, other.playerId.TeamId);
 }

@@ -198,7 +198,7 @@ public abstract class PlayerStrategy(PlayerManager player) : IGameModePlayerMana
     {
         if (playerManager.HudNavigationElement.OrNull() is not { } indicator)
             return;
-        indicator.indicatorName = playerManager.playerId.playerName;
+        indicator.indicatorName = playerManager.playerId.PlayerName;
         indicator.isLocalPlayerTeamIndicator = true;
     }
 
@@ -216,5 +216,5 @@ public abstract class PlayerStrategy(PlayerManager player) : IGameModePlayerMana
     }
 
     private bool AcceptsMessagesOf(int teamId) =>
-        HasTeamMessages && (LocalPlayer is not { } local || local.playerId.teamId == teamId);
+        HasTeamMessages && (LocalPlayer is not { } local || local.playerId.TeamId == teamId);
 }

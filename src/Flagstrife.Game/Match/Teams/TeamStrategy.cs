@@ -28,8 +28,8 @@ public abstract class TeamStrategy(TeamManager registry) : IGameModeTeamManager
 
     public virtual void PlayerJoined(PlayerManager player)
     {
-        if (player.playerId.teamId != TeamIds.None)
-            PlayerJoinedTeam(player.playerId.teamId, player);
+        if (player.playerId.TeamId != TeamIds.None)
+            PlayerJoinedTeam(player.playerId.TeamId, player);
         else
             DecideTeam(player);
     }
@@ -50,7 +50,7 @@ public abstract class TeamStrategy(TeamManager registry) : IGameModeTeamManager
         Introduce(team, player);
         TellVoiceChat(team, player);
         UpdateTeamLifesInUi();
-        player.playerId.teamId = team.TeamId;
+        player.playerId.TeamId = team.TeamId;
         player.targetScript.OrNull()?.OnTeamAssigned(team.TeamId, team.EnemyTeamIds);
         OnJoined(player);
     }
@@ -138,7 +138,7 @@ public abstract class TeamStrategy(TeamManager registry) : IGameModeTeamManager
             player.HudNavigationElementEnable(true);
     }
 
-    protected Team? TeamOf(PlayerManager player) => GetTeam(player.playerId.teamId);
+    protected Team? TeamOf(PlayerManager player) => GetTeam(player.playerId.TeamId);
 
     /// <summary>Ranks the local team's survivors from 1, by kills.</summary>
     protected void RankSurvivorsByKills()

@@ -17,6 +17,9 @@ public sealed class NetLauncher : Script
 
     public static NetLauncher? Instance { get; private set; }
 
+    /// <summary>Only players with the same version meet.</summary>
+    public Task<string> GameVersion => _gameVersion ??= WorkOutVersion();
+
     /// <summary>The region connected to or being connected to. Empty before the first attempt.</summary>
     public static string CloudRegion => Online.Client.Region;
 
@@ -29,7 +32,7 @@ public sealed class NetLauncher : Script
     public void Connect(string regionCode = "")
     {
         if (Online.Client.IsDisconnected)
-            Online.Client.Connect(regionCode == "" ? SavedRegion : regionCode, _gameVersion ??= WorkOutVersion());
+            Online.Client.Connect(regionCode == "" ? SavedRegion : regionCode, GameVersion);
         else if (regionCode != "" && regionCode != CloudRegion)
             ChangeRegionWhileJoining(regionCode);
     }

@@ -76,7 +76,7 @@ public sealed partial class InGamePlayUi
                 player.HudNavigationElementEnable(enable);
                 player
                     .HudNavigationElement.OrNull()
-                    ?.SetIndicatorNumberAndName(i + 1, player.playerId.playerName, areTeamMates);
+                    ?.SetIndicatorNumberAndName(i + 1, player.playerId.PlayerName, areTeamMates);
             }
             yield return Wait.Frames(MarkerFrames);
         }

@@ -34,7 +34,7 @@ public sealed class TeamLifeSyncPrefab : Component
         DeRegisterHealthSync();
         player = shown;
         RegisterHealthSync();
-        playerName.Value = shown.playerId.playerName;
+        playerName.Value = shown.playerId.PlayerName;
         ShowHealth(FullHealth, false);
     }
 
