@@ -67,30 +67,30 @@ public sealed class RewardsScreen : UiKit
     private static Template Tile(float pictureWidth, float pictureHeight) =>
         new(
             "GiftBox",
-            root =>
+            () =>
             {
-                var tile = root.Add<GiftBox>();
-                Shape(Theme.Raised, Theme.PanelRadius)
-                    .Fill()
-                    .With(
+                var tile = Shape(Theme.Raised, Theme.PanelRadius).Attach<GiftBox>();
+                return tile.With(
                         Frame(Theme.Accent with { A = 0.5f }, 1.5f, Theme.PanelRadius),
                         tile.giftImage = Picture().Size(pictureWidth, pictureHeight).At(Align.Centre, 0, 18),
                         tile.giftText = Value("", 18).Bold().Centred().Inset(6, TileHeight - 42, 6, 8)
                     )
-                    .Mount(root.Transform);
+                    .Mount()
+                    .SceneObject;
             }
         );
 
     private static Template Sparks(Color color, float radius = 95f, float delay = 0.5f) =>
         new(
             "Sparks",
-            root =>
+            () =>
             {
                 var burst = Box().Size(0).Attach<SparkBurst>(it => (it.radius, it.delay) = (radius, delay));
-                burst
+                return burst
                     .As(out burst.group)
                     .With(Enumerable.Range(0, SparkCount).Select(i => Icon("star", 9 + 4 * (i % 3)).Colored(color)))
-                    .Mount(root.Transform);
+                    .Mount()
+                    .SceneObject;
             }
         );
 }

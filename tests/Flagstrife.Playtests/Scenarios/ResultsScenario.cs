@@ -130,6 +130,7 @@ public sealed class ResultsScenario : Scenario
         board.teamGunModePanel.SetActive(false);
 
         Step("Return to the menu");
+        UiReferences.shouldCallTrahimam = true;
         Click("Continue");
         UntilScene(Constants.MainMenuSceneName);
         Until(() => !MatchOutcome.IsResultsScreenShowing);

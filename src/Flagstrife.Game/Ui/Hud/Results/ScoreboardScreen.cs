@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
@@ -203,15 +204,20 @@ public sealed partial class ScoreboardScreen : Script
         LocalPlayer?.thirdPersonCamera.EnableCamera(false);
         LocalPlayer?.fpsCamera.weaponCamera?.Enabled = false;
 
-        // Both cameras belong to the match's scene, and go with it.
+        // Both cameras belong to the match's scene, and go with it. The sea would show from any height.
         screen.Clear = CameraClear.Depth;
         var view = new SceneObject("scoreboardCamera").Add<VirtualCamera>();
         (view.nearClipPlane, view.farClipPlane, view.fieldOfView) = (NearClip, FarClip, FieldOfView);
-        (view.cullingMask, view.layerCullDistances) = (screen.CullingMask, screen.LayerCullDistances);
+        (view.cullingMask, view.layerCullDistances) = (
+            screen.CullingMask & ~(1 << GameLayers.Water),
+            screen.LayerCullDistances
+        );
         view.priority = int.MaxValue;
         view.Transform.SetPose(podiumView.Position, podiumView.Rotation);
         view.ForceChangeToThisCamera();
 
+        if (Scene.Find<Atmosphere>() is { } sky)
+            sky.Weather = sky.Weather with { SunDirection = Quaternion.Euler(SunAngles) * -Vector3.Forward };
         foreach (var light in GameManager.instance.mapDirectionalLights.Select(light => light.Transform))
             (light.LocalPosition, light.LocalAngles, light.LocalScale) = (Vector3.Zero, SunAngles, Vector3.One);
     }
