@@ -40,13 +40,19 @@ public sealed class WaitingListScenario : Scenario
         Click("Copy");
         Assert.EndsWith(network.privateRoomId, Input.Clipboard);
         Picture("list");
-        Release(Key.LeftControl);
 
-        Step("The room's map follows, where the player is made anew");
-        list.OnGameIsGoingToStart();
+        Step("Start counts down to the room's map, where the player is made anew");
+        Click("Start");
+        Release(Key.LeftControl);
+        Until(() => list.gameStartingText.Value == "GAME STARTS IN 3");
         UntilScene(MapCatalogue.Iceland, 60f);
         Until(() => GameManager.localPlayerAvailable);
         Assert.Equal(TeamIds.TeamOne, GameManager.instance.localPlayer.playerId.TeamId);
         Expect(!list.SceneObject.ActiveSelf);
+
+        Step("The match server fills the room and starts the match");
+        Until(() => GameManager.inAirPlane, 90f);
+        Assert.Equal(GameMode.BattleRoyaleTeam.RoomSize(), GameManager.instance.playerListWithId.Count);
+        Picture("aircraft");
     }
 }
