@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Flagstrife.Engine;
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
@@ -95,6 +96,9 @@ internal static class Program
         using var stop = new ManualResetEventSlim();
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+
+        // Built here, the maps hold up no running match when the first room for each opens.
+        Log.Info($"Maps {MapCatalogue.Hash:x16}");
         using var server = new ServerHost(options);
         Log.Info($"Listening on {server.Address}");
         if (options.CertificateFile is null && !IPAddress.IsLoopback(options.Listen.Address))

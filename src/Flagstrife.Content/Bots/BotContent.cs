@@ -3,6 +3,7 @@ using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Player;
+using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Content.Bots;
 
@@ -22,7 +23,7 @@ public static class BotContent
 
     private static AiPlayerItemSetDataHolder Loadouts()
     {
-        var loadouts = Catalogue.Read<AiPlayerItemSetDataHolder>("bots/loadouts.yaml");
+        var loadouts = Catalogue.Read<AiPlayerItemSetDataHolder>(LoadoutCatalogue.File);
         foreach (var (index, set) in loadouts.aiPlayerItemSets.Index().Concat(loadouts.airDropItemSets.Index()))
             (set.aiItemSetId, set.playerId) = (
                 index,

@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
@@ -10,6 +11,8 @@ internal static class MatchCatalogues
     private static readonly List<WeaponUpgradeData> Weapons = WeaponCatalogue.Read();
 
     public static ZoneCatalogue Zones { get; } = ZoneCatalogue.Read();
+    public static LoadoutCatalogue Loadouts { get; } = Catalogue.Read<LoadoutCatalogue>(LoadoutCatalogue.File);
+    public static IReadOnlyList<ItemDataParameters> Items { get; } = LootCatalogue.Read();
 
     /// <summary>By item id.</summary>
     public static IReadOnlyDictionary<int, AmmoCategory> AmmoCategories { get; } = LootCatalogue.ReadAmmoCategories();

@@ -7,7 +7,8 @@ namespace Flagstrife.Server.Matches.Combat;
 
 internal sealed partial class Vitals
 {
-    private const float RespawnSeconds = 5f;
+    /// <summary>As long as the countdown on the clients.</summary>
+    private const float RespawnSeconds = 6f;
 
     /// <summary>A client plays the death when the health arrives, so all that it needs for that goes first.</summary>
     private void Kill(Combatant victim, Blow blow)

@@ -2,16 +2,14 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 
 /// <summary>The loadouts of bots and air-drop crates. Callers read the lists that they get, and leave them unchanged.</summary>
-public sealed class AiPlayerItemSetDataHolder
+public sealed class AiPlayerItemSetDataHolder : LoadoutCatalogue
 {
-    public List<AiPlayerItemSet> aiPlayerItemSets = [];
-    public List<AiPlayerItemSet> airDropItemSets = [];
-
     private static AiPlayerItemSetDataHolder? _instance;
     private IGameModeAiItemSetGetter? _getter;
 

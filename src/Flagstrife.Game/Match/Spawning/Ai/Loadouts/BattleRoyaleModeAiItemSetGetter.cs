@@ -1,3 +1,5 @@
+using Flagstrife.Protocol.Items;
+
 namespace Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 
 /// <summary>Gives the catalogue's sets as they are.</summary>

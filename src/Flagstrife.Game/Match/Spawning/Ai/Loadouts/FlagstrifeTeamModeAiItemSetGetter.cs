@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 

@@ -1,3 +1,5 @@
+using Flagstrife.Protocol.Items;
+
 namespace Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 
 /// <summary>What a mode makes of the bots' loadouts. An unknown id gives an empty set.</summary>

@@ -1,4 +1,4 @@
-namespace Flagstrife.Game.Match.Spawning.Ai.Loadouts;
+namespace Flagstrife.Protocol.Items;
 
 /// <summary>What a bot or an air-drop crate holds. Two sets with one id are equal.</summary>
 public sealed record AiPlayerItemSet

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+using static Flagstrife.Server.Tests.Matches.MatchRig;
+
+namespace Flagstrife.Server.Tests.Matches;
+
+public sealed class CombatTests : IDisposable
+{
+    private const int Grenade = 41;
+
+    private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+
+    private int Ann => _rig[_rig.Ann];
+    private int Bob => _rig[_rig.Bob];
+    private int Bot => _rig.Bots[0];
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void GearAbsorbsItsOwnZoneAndTheCauseComesBeforeTheDeath()
+    {
+        _rig.SayAs(Bob, RpcScript.PlayerManagerNet, PlayerCall.Armour, 0, 0, 25f);
+        _rig.Hold(Bot, Rifle);
+        _rig.Run();
+        _rig.Shoot(Bot, Bob, Head);
+        _rig.Shoot(Bot, Bob, times: 2);
+        Assert.Equal(100 - 48 - (2 * 21 - 25), _rig.HealthOf(Bob));
+
+        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.Health, -500f);
+        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.DropDamage, 99.5f);
+        _rig.Run();
+        Assert.Equal(1, _rig.HealthOf(Bob));
+
+        _rig.Ann.Calls.Clear();
+        _rig.Shoot(Bot, Bob);
+        Assert.Equal(
+            RpcScript.BasicLauncherShooterNet,
+            _rig.Ann.Calls.First(call => call.Script != RpcScript.GameManagerNet).Script
+        );
+        Assert.Equal(
+            (0, 0, 1),
+            (_rig.HealthOf(Bob), _rig.Fact(Bob, PlayerKeys.Alive), _rig.Fact(Bot, PlayerKeys.Kills))
+        );
+    }
+
+    [Fact]
+    public void ImplausibleAttacksDoNoHarm()
+    {
+        _rig.Hold(Ann, Rifle);
+        _rig.Shoot(Ann, Bob);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, Grenade, 50f);
+
+        // A blast on another's view, one that nothing set off, and a punch from afar.
+        Send(_rig.Bob, Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, Grenade, 50f);
+        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, Grenade, 50f);
+        _rig.Move(Bob, _rig.Map.Zone.Centre + Vector3.UnitX * 50f);
+        _rig.Shoot(Bob, Bot);
+        Assert.Equal((null, null), (_rig.HealthOf(Bob), _rig.HealthOf(Bot)));
+
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, Grenade, 50f);
+        _rig.Run();
+        Assert.Equal(30, _rig.HealthOf(Bot));
+
+        _rig.Hold(Bot, Sniper);
+        _rig.Shoot(Bot, Ann, times: 20);
+        Assert.Equal(22, _rig.HealthOf(Ann));
+
+        _rig.Shoot(Ann, Bot, Head);
+        _rig.Run(3f);
+        _rig.Shoot(Bot, Ann);
+        Assert.Equal((0, 22), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+    }
+}

@@ -1,0 +1,140 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Protocol.WorldEvents;
+using Flagstrife.Server.Matches;
+using Flagstrife.Server.Matches.Loot;
+using Flagstrife.Server.Tests.Rooms;
+using static Flagstrife.Server.Tests.Matches.MatchRig;
+
+namespace Flagstrife.Server.Tests.Matches;
+
+public sealed class LootTests : IDisposable
+{
+    private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam).Start();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void AMapItemGoesToOneAskerAndAReturnerLearnsWhatHeMissed()
+    {
+        Assert.Equal([true, false], [AskForItem(_rig.Ann, 12), AskForItem(_rig.Bob, 12)]);
+
+        _rig.Bob.Net.Disconnect();
+        Assert.True(AskForItem(_rig.Ann, 40));
+        _rig.Hold(_rig[_rig.Ann], Rifle);
+        _rig.Shoot(_rig[_rig.Ann], _rig[_rig.Bob]);
+        _rig.Bob.Calls.Clear();
+        _rig.Bob.Net.ReconnectAndRejoin();
+        _rig.Run(1f);
+        Send(
+            _rig.Bob,
+            ViewIds.NetPlayerInstantiation,
+            RpcScript.NetPlayerInstantiation,
+            RejoinCall.Rejoined,
+            _rig.Bob.Actor
+        );
+        _rig.Run();
+
+        Assert.Equal("12,40", Heard(_rig.Bob, RpcScript.ItemManagerNet, MapItemCall.UsedItems).Single().Arg<string>(0));
+        var health = Heard(_rig.Bob, RpcScript.PlayerHealthNet, HealthCall.Health)
+            .Single(call => call.ViewId == _rig[_rig.Bob]);
+        Assert.Equal(79, health.Arg<byte>(0));
+    }
+
+    [Fact]
+    public void ADeathBoxIsEmptiedRowByRowAndOnlyItsDropperCanAnnounceIt()
+    {
+        var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
+        var box = new DroppedItemData
+        {
+            i = $"{_rig[_rig.Ann]}1000",
+            w = { [new(Rifle, 2)] = 0 },
+            a = { [(byte)category] = 30 },
+        };
+        Announce(_rig.Bob, box);
+        Assert.False(AskForRow(_rig.Bob, box.i, DropRowKind.Weapon, Rifle));
+
+        Announce(_rig.Ann, box);
+        Assert.True(AskForRow(_rig.Bob, box.i, DropRowKind.Weapon, Rifle));
+        Announce(_rig.Ann, box);
+        Assert.False(AskForRow(_rig.Ann, box.i, DropRowKind.Weapon, Rifle));
+        Assert.True(AskForRow(_rig.Ann, box.i, DropRowKind.Ammo, ammoItem));
+        Assert.True(LastRecord().IsEmpty);
+        Assert.Equal(box.i, Heard(_rig.Bob, RpcScript.DroppedItemManagerNet, DropCall.Picked).Single().Arg<string>(0));
+    }
+
+    [Fact]
+    public void ACrateHoldsItsLoadoutAndKeepsItsFirstOpener()
+    {
+        _rig.Run(365f);
+        var id = Heard(_rig.Bob, RpcScript.AirDropManagerNet, AirDropManagerCall.Spawn).Single().Arg<string>(5);
+        foreach (var client in (RigClient[])[_rig.Bob, _rig.Ann])
+        {
+            Send(
+                client,
+                ViewIds.DroppedItemManager,
+                RpcScript.DroppedItemManagerNet,
+                DropCall.CrateOpenerRequest,
+                int.Parse(id),
+                (byte)client.Actor
+            );
+            _rig.Run();
+        }
+        Assert.Equal(
+            _rig.Bob.Actor,
+            Heard(_rig.Ann, RpcScript.DroppedItemManagerNet, DropCall.CrateOpener).Last().Arg<byte>(1)
+        );
+
+        var loadouts = MatchCatalogues.Loadouts.airDropItemSets;
+        var loadout = loadouts[AirDropRules.LoadoutOf(id, loadouts.Count)];
+        Assert.True(AskForRow(_rig.Bob, id, DropRowKind.Weapon, loadout.primaryWeapons[0]));
+        Assert.Equal(loadout.primaryWeapons.Count - 1, LastRecord().w.Count);
+        Assert.Equal(loadout.itemids.Count + 3, LastRecord().pi.Values.Sum(count => count));
+        Assert.All(
+            Enumerable.Range(0, loadouts.Count),
+            index => Assert.False(CrateContents.Of($"{index}", default).IsEmpty)
+        );
+    }
+
+    private DroppedItemData LastRecord() =>
+        Heard(_rig.Bob, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem).Last().Arg<DroppedItemData>(0);
+
+    private void Announce(RigClient client, DroppedItemData drop)
+    {
+        Send(client, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem, drop);
+        _rig.Run();
+    }
+
+    private bool AskForItem(RigClient client, short index)
+    {
+        Send(
+            client,
+            ViewIds.ItemManager,
+            RpcScript.ItemManagerNet,
+            MapItemCall.ValidationRequest,
+            1,
+            (byte)client.Actor,
+            index
+        );
+        _rig.Run();
+        return Heard(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult).Last().Arg<bool>(1);
+    }
+
+    private bool AskForRow(RigClient client, string pickupId, DropRowKind kind, int itemId)
+    {
+        var request = new DroppedItemValidationRequest(pickupId, 1, kind, (ushort)itemId, 0);
+        Send(
+            client,
+            ViewIds.DroppedItemManager,
+            RpcScript.DroppedItemManagerNet,
+            DropCall.ValidationRequest,
+            (byte)client.Actor,
+            request
+        );
+        _rig.Run();
+        return Heard(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult).Last().Arg<bool>(1);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Matches;
+using Flagstrife.Server.Rooms;
+using Flagstrife.Server.Tests.Rooms;
+
+namespace Flagstrife.Server.Tests.Matches;
+
+/// <summary>A match on a real room service, whose clients say only what a test makes them say.</summary>
+public sealed class MatchRig : IDisposable
+{
+    public const byte Rifle = 69;
+    public const byte Sniper = 90;
+    public const byte Chest = 1;
+    public const byte Head = 3;
+
+    private readonly RoomRig _room = new(seat => MatchServer.For(seat, seed: 7));
+    private readonly Dictionary<RigClient, int> _people = [];
+
+    public MatchRig(GameMode mode, int squadSize = 1, RoomType type = RoomType.Public)
+    {
+        Map = MapCatalogue.Get(
+            mode switch
+            {
+                GameMode.BattleRoyaleTeam => MapCatalogue.Iceland,
+                GameMode.FlagstrifeTeam => MapCatalogue.Arsenal,
+                _ => MapCatalogue.Andaman,
+            }
+        );
+        PropertyTable properties = new()
+        {
+            [RoomKeys.Mode] = $"{mode}",
+            [RoomKeys.LobbyMap] = Map.SceneName,
+            [RoomKeys.LobbyTeamSize] = $"{squadSize}",
+            [RoomKeys.IsGameStarted] = true,
+        };
+        Ann = _room.Create("ann", mode.RoomSize(), properties, type);
+        Bob = _room.Join("bob");
+        var box = new DataCompresor(Map.BoxMin, Map.BoxMax);
+        GameRecords.Register(Ann.Net.Records, () => box);
+        GameRecords.Register(Bob.Net.Records, () => box);
+    }
+
+    public GameMap Map { get; }
+    public RigClient Ann { get; }
+    public RigClient Bob { get; }
+    public List<int> Bots { get; } = [];
+    public RoomState Room => Ann.Net.Room!;
+    public bool IsStarted => Room.Properties.Get(RoomKeys.IsGameStarted, false);
+
+    public int this[RigClient client] => _people[client];
+
+    public static IEnumerable<RemoteCall> Heard(RigClient client, RpcScript script, byte method) =>
+        client.Calls.Where(call => call.Script == script && call.Method == method);
+
+    public static List<GameCompleteResult> ResultsOf(RigClient client) =>
+        [
+            .. Heard(client, RpcScript.GameManagerNet, MatchCall.Completed)
+                .Select(call => GameCompleteResult.FromJson(call.Arg<string>(1))),
+        ];
+
+    public static void Send(RigClient from, int viewId, RpcScript script, byte method, params object?[] arguments) =>
+        from.Net.Send(new RemoteCall(viewId, script, method, arguments), Recipients.All);
+
+    public void Run(float seconds = 0.2f) => _room.Run(seconds);
+
+    public void SayAs(int player, RpcScript script, byte method, params object?[] arguments) =>
+        Send(HostOf(player), player, script, method, arguments);
+
+    /// <summary>Goes through matchmaking, lands both people and waits until all can be hurt.</summary>
+    public MatchRig Start()
+    {
+        (_people[Ann], _people[Bob]) = (Spawn(Ann, isBot: false), Spawn(Bob, isBot: false));
+        for (var second = 0; second < 20 && !IsStarted; second++)
+        {
+            Run(1f);
+            HostOrderedBots();
+        }
+        Assert.True(IsStarted);
+        Run(15f);
+        foreach (var person in _people.Values)
+            Land(person);
+        return this;
+    }
+
+    public void HostOrderedBots()
+    {
+        foreach (var client in _people.Keys)
+        {
+            var orders = Heard(client, RpcScript.OnlinePlayerSpawner, SpawnCall.HostBots).ToList();
+            client.Calls.RemoveAll(orders.Contains);
+            for (var left = orders.Sum(order => order.Arg<int>(1)); left > 0; left--)
+                Bots.Add(Spawn(client, isBot: true));
+        }
+    }
+
+    public int Spawn(RigClient host, bool isBot)
+    {
+        var id = host.Net.AllocateViewId();
+        Send(
+            host,
+            ViewIds.OnlinePlayerSpawner,
+            RpcScript.OnlinePlayerSpawner,
+            SpawnCall.Spawn,
+            Map.Zone.Centre,
+            Quaternion.Identity,
+            1,
+            id,
+            "name",
+            host.Actor,
+            1,
+            false,
+            isBot,
+            -1
+        );
+        Run(RoomMaster.StepSeconds);
+        return id;
+    }
+
+    public void Land(int person)
+    {
+        SayAs(person, RpcScript.PlayerManagerNet, PlayerCall.LandingState, 4, -1);
+        Run();
+    }
+
+    public void Move(int player, Vector3 to)
+    {
+        HostOf(player).Net.Stream(player, [default(PlayerDataToSend) with { pos = to }]);
+        Run();
+    }
+
+    public void Hold(int player, byte weapon) =>
+        SayAs(player, RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged, weapon, (byte)0, (byte)0, "", (byte)0);
+
+    public void Shoot(int shooter, int target, byte zone = Chest, int times = 1)
+    {
+        for (var shot = 0; shot < times; shot++)
+            SayAs(
+                shooter,
+                RpcScript.BasicLauncherShooterNet,
+                ShotCall.FireInfo,
+                new FireDataToSend(target, Vector3.Zero, Vector3.UnitY, zone)
+            );
+        Run();
+    }
+
+    public void Snipe(int shooter, int target)
+    {
+        Hold(shooter, Sniper);
+        Shoot(shooter, target, Head);
+        Run(1f);
+    }
+
+    /// <summary>The last health that Ann was told of, or null when she has heard none.</summary>
+    public int? HealthOf(int player) =>
+        Heard(Ann, RpcScript.PlayerHealthNet, HealthCall.Health)
+            .LastOrDefault(call => call.ViewId == player)
+            ?.Arg<byte>(0);
+
+    /// <summary>-1 for a key that is absent.</summary>
+    public int Fact(int player, Func<int, string> key) =>
+        Room.GetPlayer(ViewIds.CreatorOf(player))!.Properties.Get(key(player), -1);
+
+    public int Card(int team) =>
+        Heard(Ann, RpcScript.GameManagerNet, MatchCall.TeamCards).Last(call => call.Arg<int>(0) == team).Arg<int>(1);
+
+    public void Dispose() => _room.Dispose();
+
+    private RigClient HostOf(int player) => ViewIds.CreatorOf(player) == Ann.Actor ? Ann : Bob;
+}
