@@ -3,6 +3,7 @@ using Flagstrife.Content.Bots;
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Matches;
+using Flagstrife.Content.Menu;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
@@ -34,6 +35,7 @@ public static class GameContent
         HolsterContent.Install();
         DropContent.Install();
         ShellContent.Install();
+        MenuContent.Install();
         MatchContent.Install();
         ResultsContent.Install();
         WorldEventContent.Install();

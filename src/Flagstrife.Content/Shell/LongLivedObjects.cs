@@ -1,5 +1,6 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Hud;
+using Flagstrife.Content.Menu;
 using Flagstrife.Content.Net;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Results;
@@ -49,6 +50,7 @@ public static class LongLivedObjects
         HudScreen.Build(root.Transform);
         RewardsScreen.Build(root.Transform);
         WaitingListScreen.Add(root.Transform);
+        MenuContent.AddShared(root);
         ShellScreens.Add(root.Transform);
     }
 

@@ -1,26 +1,40 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Popups;
+using Flagstrife.Game.Ui.Shell.Profile;
 
 namespace Flagstrife.Content.Shell;
 
 /// <summary>The menu scene.</summary>
-public sealed class MenuScene : UiKit
+public sealed class MenuScene : MenuKit
 {
     public static void Build()
     {
         LongLivedObjects.AddInterface();
 
+        var accounts = WelcomeScreens.AccountForm();
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
-            .With(Backdrop(LogoScene.Emblem(168f).At(Align.Centre)))
+            .With(
+                UiReferences.Mainmenu = HubScreen.Build(MenuStage.Build()),
+                UiReferences.ModeSelectPanel = ModeScreen.Build(),
+                UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
+                UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.FaqPanel = SettingsScreen.Faq(),
+                UiReferences.FaceBookLoginPanel = WelcomeScreens.Login(accounts),
+                UiReferences.SelectLanguageBox = WelcomeScreens.FirstRun(),
+                accounts,
+                UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule"))
+            )
+            .Sounding()
             .Mount();
 
         Canvas("MenuPopups", ShellOrder.Popups)
             .With(
                 UiReferences.LoaderManager = ShellPopups.Loader(),
-                UiReferences.ExitPanelPopup = ShellPopups.Exit(),
-                UiReferences.ErrorPopup = ShellPopups.Error(),
+                UiReferences.ExitPanelPopup = ShellPopups.Exit().Set(popup => popup.OnBack(popup.ClickOnNoButton)),
+                UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
                 UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
             )
             .Set(canvas => UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>())

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Ui.Shell;
@@ -21,7 +22,9 @@ internal sealed class ShellScreens : UiKit
 
         UiReferences.MainUiCanvas = Canvas("SharedPopups", ShellOrder.Popups)
             .With(
-                UiReferences.LogoutConfirmationPopup = ShellPopups.Account(),
+                UiReferences.LogoutConfirmationPopup = ShellPopups
+                    .Account()
+                    .Set(popup => popup.OnBack(popup.CloseButtonClicked)),
                 UiReferences.LevelUpNotification = LevelUp()
             )
             .Mount(root);

@@ -9,4 +9,6 @@ public partial class AdManager : Script
     public static AdManager? Instance => null;
 
     public void ViewRewardBasedVideo(Action? onCompleted, Action? onNotAvailable, int flag, string placement) { }
+
+    public void ResetUiShowInterstitialAd() { }
 }

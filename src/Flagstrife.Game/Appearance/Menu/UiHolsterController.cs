@@ -3,6 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Widgets;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;

@@ -76,6 +76,8 @@ public sealed class TouchpadWithJoystickControls : ComponentBase, IPointerDownHa
     public event Action? pointerDown;
     public event Action? pointerUp;
 
+    public void ClearListeners() => pointerDown = pointerUp = null;
+
     /// <summary>After the hot key that holds it, and before the cameras.</summary>
     public override int Order => -90;
 

@@ -14,6 +14,9 @@ public sealed partial class GameData
     private const int ListedVoiceMessages = 10;
     private const int WheelVoiceMessages = 8;
 
+    /// <summary>The rifle that a new player's character holds in the lobby.</summary>
+    private const int LobbyWeaponId = 69;
+
     private static List<int> FreeClothIds => CommonDataHolder.Instance.gameCommonData.defualtFreeClothIds;
 
     public static string GeneratePlayerName() => $"Player{Chance.Range(1000, 9999)}";
@@ -42,6 +45,7 @@ public sealed partial class GameData
             InitStorageBag();
             InitLootBox();
             InitPlayerCloth(equip: true);
+            equippedWeapons.Add(LobbyWeaponId);
 
             // There is nothing old to convert, and converting would undo the choices of the first run.
             c1ConvertedFromC2ndC3 = dataConvertedToNewSystem = weaponSkinConverted = true;

@@ -6,6 +6,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Match.AirDrops;

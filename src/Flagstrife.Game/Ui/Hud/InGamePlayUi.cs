@@ -18,6 +18,7 @@ using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.SafeArea;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;

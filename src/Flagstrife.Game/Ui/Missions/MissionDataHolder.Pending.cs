@@ -8,4 +8,6 @@ public partial class MissionDataHolder
     public static MissionDataHolder? Instance => null;
 
     public string? GetSubParamNameFromId(MissionSubParam kind, int id) => null;
+
+    public List<float> GetTaskTargets(int missionId) => [];
 }

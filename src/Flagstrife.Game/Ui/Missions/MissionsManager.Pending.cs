@@ -30,11 +30,13 @@ public partial class MissionsManager
 
     public void OnAddFriend() { }
 
+    public void MissionReInitialized() { }
+
+    public void SetMissionTaskValues(GameMode mode) { }
+
     public void OnMatchPlayed(int modeId) { }
 
     public void OnWinMatch(int modeId) { }
-
-    public void SetMissionTaskValues(GameMode mode) { }
 
     public static int GetModeIdFromGameMode(GameMode mode) => 0;
 }

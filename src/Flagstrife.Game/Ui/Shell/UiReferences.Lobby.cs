@@ -2,8 +2,13 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Shell.Hub;
+using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Game.Ui.Shell.Popups;
+using Flagstrife.Game.Ui.Shell.Profile;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
 
@@ -88,6 +93,24 @@ public sealed partial class UiReferences
         get => field.OrNull();
         set;
     }
+    public static MissionPanel? MissionPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    public static ContentCreatorManager? ContentCreatorManager
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    public static RentCardPanel? RentCardPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+
     public static FriendListStatusPanel? FriendListStatusPanel
     {
         get => field.OrNull();

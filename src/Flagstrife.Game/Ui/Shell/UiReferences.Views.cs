@@ -7,6 +7,8 @@ using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Results;
+using Flagstrife.Game.Ui.Shell.Settings;
 
 namespace Flagstrife.Game.Ui.Shell;
 

@@ -14,6 +14,7 @@ using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Rewards;

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Ui.Social;
 public partial class FriendListStatusPanel : Script
 {
     public void OnPlayerListCloseButtonClicked() { }
+
+    public void OnPlayerListOpenButtonClicked() { }
 }

@@ -13,4 +13,6 @@ public partial class VoiceChatManager : Script
     public void PlayersInMyTeam(List<int> playerIds) { }
 
     public void StartRecording(bool record) { }
+
+    public void EnableNetVoiceChatObject(bool enable) { }
 }

@@ -7,4 +7,8 @@ namespace Flagstrife.Game.Ui.Store;
 public partial class InventoryPanel : Script
 {
     public ClothsInventoryPanel? clothsInventoryPanel;
+
+    public void SelectInventoryClicked(int tab) { }
+
+    public void ShowShelfOfWeapon(int weaponId) { }
 }

@@ -7,4 +7,6 @@ namespace Flagstrife.Game.Ui.Store;
 public partial class StorePanel : Script
 {
     public ClothStorePanel? clothStorePanel;
+
+    public void SelectStoreClicked(int tab) { }
 }

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Widgets;
 
 namespace Flagstrife.Game.Weapons.Models;
 

@@ -4,7 +4,4 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Services;
 
 [Pending]
-public partial class FaceBookLoginPanel : Script
-{
-    public void OnLoginButtonClicked() { }
-}
+public partial class ContentCreatorManager : Script { }

@@ -1,0 +1,40 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Content.Menu;
+
+/// <summary>The menu's pictures, and those of its screens that last for the run.</summary>
+public static class MenuContent
+{
+    private const string MapPictures = "SelectedMap/";
+
+    public static void Install()
+    {
+        // A random arena, Iceland and Andaman: dusk, day and dawn.
+        string[] pictures = [.. LoadingPictures.Paths.Reverse()];
+        foreach (var (mapId, path) in pictures.Index())
+            Resources.Register(MapPictures + mapId, () => Resources.Load<Sprite>(path)!);
+        Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
+    }
+
+    public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);
+
+    /// <summary>Adds the screens that the lobby and a match share.</summary>
+    public static void AddShared(SceneObject root)
+    {
+        UiReferences.GlobalLocalizationParam = root.Add<GlobalLocalizationParam>();
+        UiKit
+            .Canvas("Options", ShellOrder.Options)
+            .With(
+                UiReferences.InGamePlayUi.optionMenuPanel = SettingsScreen.OptionMenu(),
+                UiReferences.SettingsPanel = SettingsScreen.Build()
+            )
+            .Sounding()
+            .Mount(root.Transform);
+    }
+}

@@ -1,0 +1,96 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Services.Login;
+using Flagstrife.Game.Ui.Shell.Profile;
+using Flagstrife.Game.Ui.Shell.Widgets;
+using Flagstrife.Protocol.Web;
+
+namespace Flagstrife.Content.Menu;
+
+/// <summary>What a new player passes through: the terms and sign-in, then language and name.</summary>
+internal sealed class WelcomeScreens : MenuKit
+{
+    public static FaceBookLoginPanel Login(ISocialLogin accounts)
+    {
+        var ui = Holder<FaceBookLoginPanel>();
+        ui.login = accounts;
+        return ui.With(
+            Scenery(
+                Button("login.guest", ui.OnGuestUserClicked, "play").Primary().Font(20).Height(56),
+                Button("shell.sign-in", ui.OnLoginButtonClicked, "user"),
+                Divider(),
+                Consent("login.accept-privacy", ui.PrivecyPoliciesClicked, out ui.privacyPoliciesToggle),
+                Consent("login.accept-terms", ui.TermsOfServicesClicked, out ui.approvalToggle)
+            ),
+            Dialog(
+                    "login.policies",
+                    ui.CloseClicked,
+                    Policy(ui, "login.privacy"),
+                    Policy(ui, "login.terms"),
+                    Button("shell.ok", ui.CloseClicked).Primary()
+                )
+                .As(out ui.privacyPoliciesPopup)
+                .Hidden(),
+            ui.youMustAgreePopup = Notice<TimedNotice>(Label("login.must-agree"))
+        );
+    }
+
+    public static NamedAccountForm AccountForm()
+    {
+        var ui = Holder<NamedAccountForm>();
+        return ui.With(
+            Dialog(
+                "shell.sign-in",
+                ui.DisableInUi,
+                ui.nameField = InputField("profile.name", limit: NamedCredentials.MaxNameLength).Named("AccountName"),
+                ui.passwordField = InputField("login.password", limit: NamedCredentials.MaxPasswordLength)
+                    .Named("Password")
+                    .Set(field => (field.Kind, field.Submitted) = (InputKind.Password, _ => ui.OnSignInClicked())),
+                ui.problemText = Paragraph(Raw("")).Font(15).Colored(Theme.Danger),
+                ButtonRow(
+                    Button("login.create", ui.OnCreateClicked),
+                    Button("shell.sign-in", ui.OnSignInClicked).Primary()
+                )
+            )
+        );
+    }
+
+    public static SelectLanguageBox FirstRun()
+    {
+        var ui = Holder<SelectLanguageBox>();
+        return ui.With(
+            Scenery(
+                Caption("settings.language").Bold().Caps(),
+                ui.languages = Languages(),
+                Caption("profile.name").Bold().Caps(),
+                NameField(),
+                Button("shell.ok", ui.OnOkButtonClicked).Primary().Font(20).Height(56)
+            )
+        );
+    }
+
+    private static Image Scenery(params Component[] rows) =>
+        Backdrop(
+            Landscape(Constants.AndamanMapId).Rounded(0),
+            Panel(Row(LogoScene.Emblem(64), LogoScene.Wordmark(42)).Gap(16).Aligned(Align.Centre).Height(90))
+                .With(rows)
+                .Colored(Theme.Background with { A = 0.92f })
+                .Pad(28)
+                .Width(470)
+        );
+
+    private static RectTransform Consent(string words, Action onRead, out Toggle box) =>
+        Row(
+            box = CheckBox(),
+            Label(words, 15).Muted().Grow(),
+            Label("login.read", 15).Bold().Colored(Theme.Accent).Clickable(onRead)
+        );
+
+    private static Text Policy(FaceBookLoginPanel ui, string term) =>
+        Paragraph(term).Set(text => ui.policyTexts.Add(text.SceneObject));
+}

@@ -1,0 +1,71 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Ui.Shell.Settings;
+
+/// <summary>The menu over a match: go on, change the settings, or leave.</summary>
+public sealed class OptionMenuPanel : MenuPanel
+{
+    [Authored]
+    public SceneObject warningPopup,
+        hudLayoutButton;
+
+    public void OnContinueButtonClicked()
+    {
+        LogButton("Continue");
+        DisableInUi();
+    }
+
+    public void OnSettingsButtonClicked()
+    {
+        LogButton("Settings");
+        UiReferences.SettingsPanel?.EnableInUi();
+        UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
+        DisableInUi();
+    }
+
+    public void OnUiCustumizationClicked()
+    {
+        LogButton("UiCustomization");
+        UiReferences.CustomHudPanel?.EnableInUi();
+    }
+
+    public void OnExitButtonClicked()
+    {
+        var isPlaying =
+            !IsShown(UiReferences.ScoreboardScreen)
+            && (IsShown(UiReferences.InGamePlayUi) || IsShown(UiReferences.RespawningUiPanel));
+        if (isPlaying)
+            warningPopup.SetActive(true);
+        else
+            OnExitGamePlay();
+    }
+
+    public void OnWarningExitButtonClicked() => OnExitGamePlay();
+
+    public void OnExitGamePlay()
+    {
+        LogButton("Exit");
+        MissionsManager.Instance?.SetMissionTaskValues(GameMode.None);
+        DisableInUi();
+        UiReferences.InGamePlayUi.OnDisconnectButton();
+        DataManager.onMainMenuAdshow = true;
+        UiReferences.InGamePlayUi.ResetAllCountDown();
+        UiReferences.StartGameUI?.NotchShow(true);
+        AudioManager.Instance.UnloadGamePlayCategoryDataHolder();
+        AudioManager.Instance.ClearAllAvailableAudioSource();
+    }
+
+    protected override void OnEnable() => hudLayoutButton.SetActive(UiReferences.CustomHudPanel is not null);
+
+    protected override void OnDisable() => warningPopup.SetActive(false);
+
+    private static bool IsShown(Component? screen) => screen.Exists() && screen.SceneObject.ActiveInHierarchy;
+
+    private static void LogButton(string name) =>
+        AnalyticsLogger.LogButtonClick(AnalyticsLogger.InGameOptionMenuEventName, name);
+}

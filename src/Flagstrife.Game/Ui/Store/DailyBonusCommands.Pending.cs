@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Ui.Store;
+
+[Pending]
+public partial class DailyBonusCommands
+{
+    public void Execute() { }
+}
