@@ -4,6 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Player.Movement;
+using Flagstrife.Game.Player.Skydiving;
 
 namespace Flagstrife.Game.Player.Animation;
 
@@ -199,5 +200,9 @@ public sealed partial class ThirdPersonAnimationController : ComponentBase
         SetInt(BodyParameters.DeathId, -1);
         Buffer(AnimationParams.Int(BodyParameters.DeathId, -1));
         RestoreChestLayer();
+
+        // A respawn by parachute begins its dive while the body is still hidden, and deaf to it.
+        if (player.parachuteController.mState == DiverState.Diving)
+            Flying(true);
     }
 }

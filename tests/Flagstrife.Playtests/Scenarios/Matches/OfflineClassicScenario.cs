@@ -27,6 +27,7 @@ public class OfflineClassicScenario : MatchScenario
                 break;
             Until(() => Me.IsAlive() && Legs.landing, limit: 20f);
             Seconds(2f);
+            Expect(Me.Animation.IsFlying());
             Picture($"falling-{lives}");
             Land();
         }
