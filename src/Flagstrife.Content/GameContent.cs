@@ -12,6 +12,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Content.Weapons.Art;
+using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
 
 namespace Flagstrife.Content;
@@ -32,6 +33,7 @@ public static class GameContent
         ItemContent.Install();
         ArsenalContent.Install();
         WeaponArtContent.Install();
+        EffectContent.Install();
         HolsterContent.Install();
         DropContent.Install();
         ShellContent.Install();

@@ -3,6 +3,7 @@ using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Net;
+using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
 using Flagstrife.Maps;
@@ -25,6 +26,7 @@ public static class MatchScene
         BombingWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
+        EffectContent.Add(parts);
         BotWiring.Add(parts);
         MapItemWiring.Add(parts);
         TeamTableWiring.Add(parts);

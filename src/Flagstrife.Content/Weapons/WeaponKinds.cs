@@ -1,8 +1,11 @@
+using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Hands;
+using Flagstrife.Game.Weapons.Melee;
+using Flagstrife.Game.Weapons.Throwing;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Weapons;
@@ -17,6 +20,18 @@ public static class WeaponKinds
             [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
             [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
             [WeaponKind.BodyHands] = One<BodyHands>() with { Aims = false, Reloads = false },
+            [WeaponKind.Knife] = Twins<knife, knifeThirdPerson>() with { Aims = false, Reloads = false },
+            [WeaponKind.BaseballBat] = Twins<baseballbat, baseballbatThirdPerson>() with
+            {
+                Aims = false,
+                Reloads = false,
+            },
+            [WeaponKind.Thrown] = One<throwgrenade>() with
+            {
+                Aims = false,
+                Reloads = false,
+                Configure = HandWeaponWiring.ConfigureThrower,
+            },
             [WeaponKind.MediPack] = One<MediPack>() with { Aims = false, Reloads = false },
             [WeaponKind.FoodPack] = One<FoodPack>(),
             [WeaponKind.Swimming] = One<Swimming>() with { Aims = false, Reloads = false },

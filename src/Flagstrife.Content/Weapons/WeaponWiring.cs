@@ -1,5 +1,6 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Weapons.Art;
+using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance;
@@ -26,6 +27,7 @@ public static class WeaponWiring
     public static void Add(PlayerParts parts)
     {
         AddHub(parts);
+        HandWeaponWiring.Add(parts);
         foreach (var record in WeaponUpgradeDataHolder.Instance.weaponUpgradeDataList)
         {
             if (WeaponKinds.Table.TryGetValue(record.kind, out var kind))

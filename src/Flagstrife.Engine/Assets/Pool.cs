@@ -52,6 +52,18 @@ public sealed class Pool
             Despawn(instance);
     }
 
+    /// <summary>How many instances of one template are in use.</summary>
+    public int CountSpawned(Template template)
+    {
+        var (home, count) = (_spares.GetValueOrDefault(template), 0);
+        foreach (var ticket in _tickets)
+        {
+            if (ticket.IsOut && ticket.Home == home && ticket.Instance.Exists())
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>Whether the template has been spawned or preloaded here, and its instances have not gone with a scene.</summary>
     public bool Holds(Template template) => _spares.ContainsKey(template);
 

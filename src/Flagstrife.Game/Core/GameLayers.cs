@@ -159,6 +159,9 @@ public static class GameLayers
             VehicleMesh
         );
         PassThrough(Projectiles, Trigger, WeaponDetector, Crate, VehicleDetector, DeadBody, WaterExit, Smoke);
+
+        // Projectiles start inside their owner's capsule, so they meet players by their hit zones alone.
+        PassThrough(Projectiles, Player, Body, IgnoreRaycast, Projectiles);
     }
 
     private static void PassThrough(int layer, params ReadOnlySpan<int> others)

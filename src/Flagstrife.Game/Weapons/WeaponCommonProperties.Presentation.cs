@@ -4,7 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Weapons.Arsenal;
-using Flagstrife.Game.Weapons.Launchers;
+using Flagstrife.Game.Weapons.Throwing;
 
 namespace Flagstrife.Game.Weapons;
 

@@ -2,7 +2,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons.Launchers;
+using Flagstrife.Game.Weapons.Throwing;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons;

@@ -6,7 +6,7 @@ using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Player.Animation.States;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons;
-using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Throwing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 
 namespace Flagstrife.Content.People.Animation;

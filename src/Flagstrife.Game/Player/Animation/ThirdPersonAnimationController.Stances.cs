@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Impacts;
 
 namespace Flagstrife.Game.Player.Animation;
 
@@ -182,9 +182,9 @@ public sealed partial class ThirdPersonAnimationController
             return;
 
         if (handId is 0 or 2)
-            BulletImpactItemHolder.Instance?.ShowSwimmingEffect(leftHandWeapons.Position);
+            BulletImpactItemHolder.Instance.ShowSwimmingEffect(leftHandWeapons.Position);
         if (handId != 0)
-            BulletImpactItemHolder.Instance?.ShowSwimmingEffect(rightHandWeapons.Position);
+            BulletImpactItemHolder.Instance.ShowSwimmingEffect(rightHandWeapons.Position);
     }
 
     private void CrouchingLateAction() => Proning(false);

@@ -5,7 +5,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Impacts;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons.Shots;
@@ -99,6 +99,11 @@ public sealed class BasicLauncherShooter : ComponentBase, IPlayerParticipant
         if (playerManager.IsLocalOrBot)
             return;
 
+        if (selector.showMuzzle && Weapons.currentWeapon?.Muzzle is { } muzzle)
+            BulletImpactItemHolder.Instance.ShowTracer(
+                muzzle.Position,
+                target?.Transform.TransformPoint(impactPoint) ?? impactPoint
+            );
         if (target is not null)
             ShowBlood(target, impactPoint, normal);
         else if (targetId == NoTarget && selector.showMuzzle)
@@ -158,7 +163,7 @@ public sealed class BasicLauncherShooter : ComponentBase, IPlayerParticipant
             && IsInView(target.Transform.TransformPoint(point))
             && playerManager.playerAbilityParameters.CanFire(playerManager, target)
         )
-            BulletImpactItemHolder.Instance?.ShowDamageOnPlayer(
+            BulletImpactItemHolder.Instance.ShowDamageOnPlayer(
                 target.Transform,
                 point,
                 normal,
@@ -170,8 +175,8 @@ public sealed class BasicLauncherShooter : ComponentBase, IPlayerParticipant
     private void ShowImpact(byte surface, Vector3 point, Vector3 normal)
     {
         if (Weapons.currentWeapon?.weaponType == WeaponType.Melee)
-            BulletImpactItemHolder.Instance?.ShowMeleeEffect(point, normal);
+            BulletImpactItemHolder.Instance.ShowMeleeEffect(point, normal);
         else
-            BulletImpactItemHolder.Instance?.CreateBulletImpact(surface, point, normal);
+            BulletImpactItemHolder.Instance.CreateBulletImpact(surface, point, normal);
     }
 }

@@ -7,7 +7,7 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Vehicles;
-using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Impacts;
 
 namespace Flagstrife.Game.Weapons.Shots;
 
@@ -41,6 +41,9 @@ public sealed class raycastfire : ComponentBase
     /// <summary>A bot's gun control stores here what it aimed at, and sets <see cref="raycastHitDataAvailable"/>.</summary>
     public RaycastHit hit;
     public bool raycastHitDataAvailable;
+
+    /// <summary>Where the last ray would end if it met nothing.</summary>
+    private Vector3 _shotEnd;
 
     /// <summary>Metres. The aim ray follows.</summary>
     public float Range
@@ -82,6 +85,8 @@ public sealed class raycastfire : ComponentBase
                 (hit, raycastHitDataAvailable) = (Weapons.laserBeam.hitForFire, Weapons.laserBeam.raycastHitObject);
             if (!raycastHitDataAvailable || !hit.Collider.Exists())
                 raycastHitDataAvailable = CastShot();
+            if (pellet == 0 || !raycastHitDataAvailable)
+                FireBulletTracer(raycastHitDataAvailable ? hit.Point : _shotEnd);
 
             if (!raycastHitDataAvailable)
             {
@@ -110,6 +115,13 @@ public sealed class raycastfire : ComponentBase
         }
     }
 
+    /// <summary>Draws a streak from the gun in hand to a point in the world.</summary>
+    public void FireBulletTracer(Vector3 end)
+    {
+        if (Weapons.currentWeapon?.Muzzle is { } muzzle)
+            Impacts?.ShowTracer(muzzle.Position, end);
+    }
+
     public void DisableMeleeFire() => Player.canMeleeDetectEnemy = false;
 
     private static Vector3 Scatter(Vector3 direction, Transform frame, float spread) =>
@@ -124,13 +136,9 @@ public sealed class raycastfire : ComponentBase
             Player.IsLocalPlayer() && SceneCamera.Main is { } camera
                 ? LaserBeam.CentreRay(camera)
                 : new Ray(barrel.Position, barrel.Forward);
-        return Physics.Raycast(
-            aim.Origin,
-            Scatter(aim.Direction, Player.Transform, Inaccuracy),
-            out hit,
-            Range + ExtraReach,
-            mask
-        );
+        var direction = Scatter(aim.Direction, Player.Transform, Inaccuracy);
+        _shotEnd = aim.Origin + direction * (Range + ExtraReach);
+        return Physics.Raycast(aim.Origin, direction, out hit, Range + ExtraReach, mask);
     }
 
     /// <summary>The reach counts from the player: the aim ray starts at the camera, which may be metres behind.</summary>

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Impacts;
 
 namespace Flagstrife.Game.Player.Body.Sensors;
 

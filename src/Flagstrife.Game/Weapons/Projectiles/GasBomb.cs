@@ -1,0 +1,24 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Weapons.Explosions;
+
+namespace Flagstrife.Game.Weapons.Projectiles;
+
+/// <summary>A rocket that leaves gas where it strikes something solid, its owner included.</summary>
+public sealed class GasBomb : rocket
+{
+    [Authored]
+    public Template gasParticles;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        Burst(Constants.BulletPoolName, Quaternion.Identity);
+        var cloud = Pools.Get(Constants.BulletPoolName).Spawn(gasParticles, Transform.Position, Quaternion.Identity);
+        if (cloud.Get<GasDamage>() is { } gas)
+            (gas.owner, gas.damage, gas.sourceWeaponId) = (owner, damage, sourceWeaponId);
+    }
+}

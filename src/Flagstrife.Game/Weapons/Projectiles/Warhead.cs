@@ -1,0 +1,42 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Weapons.Explosions;
+
+namespace Flagstrife.Game.Weapons.Projectiles;
+
+/// <summary>The base of what ends in an explosion. It decides where and when; the explosion does the damage.</summary>
+public abstract class Warhead : ComponentBase
+{
+    [Authored]
+    public Template explosion;
+
+    /// <summary>Metres.</summary>
+    [Authored]
+    public float radiusOfEffect = 10f;
+
+    [Authored]
+    public float damage = 150f;
+
+    /// <summary>The root of the player who released it.</summary>
+    public SceneObject? owner;
+    public int sourceWeaponId;
+
+    /// <summary>Places the explosion and returns to the pool. A second contact in the same step does nothing.</summary>
+    protected void Burst(string poolName, Quaternion rotation)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        if (Pools.Get(poolName).Spawn(explosion, Transform.Position, rotation).Get<explosionForce>() is { } blast)
+            (blast.owner, blast.sourceWeaponId, blast.radius, blast.damage) = (
+                owner,
+                sourceWeaponId,
+                radiusOfEffect,
+                damage
+            );
+        Pools.Despawn(SceneObject);
+    }
+
+    protected bool IsOwners(Collider collider) => collider.Transform.Root.SceneObject == owner;
+}
