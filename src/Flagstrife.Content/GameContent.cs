@@ -1,5 +1,6 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Bots;
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Core;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Matches;
@@ -43,6 +44,7 @@ public static class GameContent
         WorldEventContent.Install();
         PlayerContent.Install();
         BotContent.Install();
+        ChartContent.Install();
         SkydivingContent.Install();
     }
 }

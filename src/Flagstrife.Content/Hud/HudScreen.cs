@@ -1,3 +1,4 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Results;
@@ -24,6 +25,7 @@ public sealed class HudScreen : UiKit
         PadsPanel.Add(parts);
         StatusPanel.Add(parts);
         VitalsPanel.Add(parts);
+        MapScreen.Add(parts);
         ActionsPanel.Add(parts);
         WeaponsPanel.Add(parts);
         QuickItemsPanel.Add(parts);

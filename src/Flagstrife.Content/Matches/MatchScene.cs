@@ -1,6 +1,7 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Net;
 using Flagstrife.Content.Weapons.Effects;
@@ -19,6 +20,7 @@ public static class MatchScene
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
         AmbienceWiring.Add(parts);
         CameraWiring.Add(parts);
+        ChartWiring.Add(parts);
         DropContent.Add(parts);
         SpawnWiring.Add(parts);
         AircraftWiring.Add(parts);

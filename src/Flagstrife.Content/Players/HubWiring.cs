@@ -18,6 +18,7 @@ using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Maps.Geometry;

@@ -1,5 +1,6 @@
 using Flagstrife.Content.Bots;
 using Flagstrife.Content.Cameras;
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Skydiving;
@@ -22,6 +23,7 @@ public static class PlayerTemplates
         MovementWiring.Add(parts);
         BodyAnimation.AddToPlayer(parts.Rig, parts.Hub);
         HealthWiring.Add(parts);
+        ChartWiring.Add(parts);
         BotWiring.Add(parts);
         AppearanceWiring.Add(parts);
         WeaponWiring.Add(parts);

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Assets;
@@ -29,7 +30,8 @@ public static class BombingWiring
         zone.radiusPoint = parts.Root.Transform.Child("BombingLimit", land.Centre + Vector3.Right * land.Radius);
         zone.maskForGroundDetection = GameLayers.SceneryMask;
         zone.bombExplosion = Resources.Load<Template>(BombPath);
-        zone.miniMapIcon = zone.SceneObject.Add<bl_MiniMapItem>();
+        zone.miniMapIcon = ChartWiring.AddArea(zone.SceneObject, Color.White);
+        (zone.worldIconSizePercentages, zone.minimapIconSizePercentages) = ChartWiring.UnitsPerMetre(parts.Map);
         zone.iconSprite = new Sprite(Texture.Paint(IconPixels, IconPixels, Disc));
     }
 

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Game.Match.Zones;
@@ -39,8 +40,9 @@ public static class ZoneWiring
         area.spawnPoint = SpawnWiring.Circle("SpawnCircle", circle, map.SpawnCircle);
         area.maxSpawnRadius = MaxSpawnRadius;
         area.isDryLand = point => map.Terrain.HeightAt(point.X, point.Z) > GameMap.SeaLevel;
-        area.minimapIcon = circle.SceneObject.Add<bl_MiniMapItem>();
-        area.nextAreaIcon = root.Child("NextArea").SceneObject.Add<bl_MiniMapItem>();
+        area.minimapIcon = ChartWiring.AddArea(circle.SceneObject, Theme.Info);
+        area.nextAreaIcon = ChartWiring.AddArea(root.Child("NextArea").SceneObject, Theme.Ink);
+        (area.worldIconSizePercentages, area.minimapIconSizePercentages) = ChartWiring.UnitsPerMetre(map);
         area.survivalRestrictedAreaParameter = area.classicRestrictedAreaParameter = new()
         {
             scaleWhenAppear = Level(startScale * ZoneRules.AppearFactor),

@@ -18,7 +18,10 @@ public sealed class CursorLock : Script
 
     protected override void OnFrame()
     {
-        IsCovered = UiEvents.Raycast(Screen.Size / 2f) is { } front && front.GetInParent<CursorLock>() != this;
+        IsCovered =
+            UiEvents.Raycast(Screen.Size / 2f) is { } front
+            && front.GetInParent<CursorLock>() != this
+            && front.GetInParent<LeavesKeysToHud>() is null;
         Input.CursorCaptured =
             Input.HasFocus
             && !Input.LastUsedTouch

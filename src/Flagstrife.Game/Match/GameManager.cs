@@ -11,6 +11,8 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Marks;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 

@@ -19,6 +19,8 @@ using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Hud.Feedback;
+using Flagstrife.Game.Ui.Hud.Marks;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Player;

@@ -9,6 +9,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Shots;
 

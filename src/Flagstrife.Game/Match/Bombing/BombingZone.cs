@@ -8,6 +8,7 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -129,7 +130,7 @@ public sealed class BombingZone : Script, IBombingZone
         IsShown = true;
         miniMapIcon.ChangeItemIcon(iconSprite);
         miniMapIcon.ShowItem();
-        miniMapIcon.ii?.Alpha = IconOpacity;
+        miniMapIcon.SetIconColor(miniMapIcon.IconColor with { A = IconOpacity });
         UiReferences.InGamePlayUi.RedZoneStartedMsgInUi();
     }
 

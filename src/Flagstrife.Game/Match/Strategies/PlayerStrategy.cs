@@ -7,6 +7,8 @@ using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Marks;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;

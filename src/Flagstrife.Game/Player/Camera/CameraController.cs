@@ -9,6 +9,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Lenses;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Weapons.Shots;
 using Flagstrife.Protocol.Matches;
 

@@ -13,6 +13,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Hud.Feedback;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Modes;
 using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;

@@ -23,4 +23,6 @@ public partial class VoiceChatStore : Script
     public void SoundStoreOpen() { }
 
     public void VoiceChatCanvasEnable(bool enable) { }
+
+    public void MessageReceived(string? sender, string message) { }
 }

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Weapons.Projectiles;
 

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Ui.Hud.Feedback;

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Ui.Hud.Zone;
 

@@ -1,3 +1,5 @@
+using Flagstrife.Game.Ui.Hud.Minimap;
+
 namespace Flagstrife.Game.Ui.Hud.Zone;
 
 /// <summary>For the next circle and the bombing zone, which never move the outside tint.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Ui.Hud.Zone;
 

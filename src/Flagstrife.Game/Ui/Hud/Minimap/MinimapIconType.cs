@@ -1,8 +1,5 @@
-using Flagstrife.Engine;
+namespace Flagstrife.Game.Ui.Hud.Minimap;
 
-namespace Flagstrife.Game.Ui.Hud;
-
-[Pending]
 public enum MinimapIconType
 {
     None,

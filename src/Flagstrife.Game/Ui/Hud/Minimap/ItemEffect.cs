@@ -1,0 +1,8 @@
+namespace Flagstrife.Game.Ui.Hud.Minimap;
+
+public enum ItemEffect
+{
+    Pulsing,
+    Fade,
+    None,
+}

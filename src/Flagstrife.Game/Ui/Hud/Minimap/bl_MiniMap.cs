@@ -1,0 +1,175 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Ui.Hud.Zone;
+
+namespace Flagstrife.Game.Ui.Hud.Minimap;
+
+/// <summary>
+/// The map in the HUD's corner, which opens into the full map. Nothing is rendered for it: it shows a window of one
+/// picture, and its camera stays off and only says where that window is. North is always up.
+/// </summary>
+public sealed partial class bl_MiniMap : ComponentBase
+{
+    private const float FollowSpeed = 10f;
+    private const float ArrowSize = 80f;
+    private const float AircraftSize = 50f;
+
+    [Authored]
+    public SceneCamera MMCamera;
+
+    [Authored]
+    public Canvas m_Canvas;
+
+    /// <summary>The masked frame, and a layer of the same shape for icons that may stand outside it.</summary>
+    [Authored]
+    public RectTransform MMUIRoot,
+        MItemUIRoot;
+
+    /// <summary>Fills the frame with the part of the map's picture that is in view.</summary>
+    [Authored]
+    public RawImage window;
+
+    /// <summary>The ground that the whole picture covers: x and z, in metres.</summary>
+    [Authored]
+    public Rect WorldSpace;
+
+    [Authored]
+    public Image PlayerIcon;
+
+    [Authored]
+    public Sprite? playerIconSprite,
+        aeroPlaneSprite;
+
+    /// <summary>Half the width of the ground in view, in metres.</summary>
+    [Authored]
+    public float fullMapCameraSize,
+        minimapCameraSize;
+
+    /// <summary>Icons beyond a ring as wide as the frame sit on that ring.</summary>
+    [Authored]
+    public bool useCompassRotation;
+
+    /// <summary>The share by which areas are drawn larger on the minimap.</summary>
+    [Authored]
+    public float worldMiniCameraSizeRatio;
+
+    [Authored]
+    public ChildCountChanged? childCountChanged;
+
+    public Transform? m_Target;
+    public bool targetPlayerAvailable;
+
+    public static BlueZoneOutsideRestrictedArea? blueZoneOutsideRestrictedArea;
+
+    /// <summary>Tells whether the full map is now closed.</summary>
+    public event Action<bool>? minimapSwitched;
+
+    public static bl_MiniMap? Instance { get; private set; }
+
+    public Vector3 TargetPosition => targetPlayerAvailable && m_Target.Exists() ? m_Target.Position : Vector3.Zero;
+
+    /// <summary>The distance from the arrow, in frame units, at which direction markers are at their faintest.</summary>
+    public float DistanceFromPlayerToFade =>
+        CommonDataHolder.Instance.gameCommonData.distanceInGameToShowIconFromPlayerIconInMinimap * UnitsPerMetre;
+
+    /// <summary>Keeps an icon at its size on the screen while the full map is zoomed.</summary>
+    public float IconScale => isFullScreen ? 1f / minimapZoom.Scale : 1f;
+
+    /// <summary>Before the icons, which are placed in its window.</summary>
+    public override int Order => -1;
+
+    private float UnitsPerMetre => MMUIRoot.Width / (2f * MMCamera.OrthographicSize);
+
+    private Vector2 ViewCentre => Level(MMCamera.Transform.Position);
+
+    public void SetTarget(Transform target) => (m_Target, targetPlayerAvailable) = (target, true);
+
+    /// <summary>Shows the picture, with the target in the middle.</summary>
+    public void SetMinimap()
+    {
+        window.Enabled = true;
+        if (!isFullScreen)
+            Transform.Position = TargetPosition.WithY(Transform.Position.Y);
+    }
+
+    public void EnableMinimap(bool enable)
+    {
+        m_Canvas.SceneObject.SetActive(enable);
+        OnMapClicked(false);
+    }
+
+    public void SetAeroPlaneSprite() => SetArrow(aeroPlaneSprite, AircraftSize);
+
+    public void ResetPlayerSprite() => SetArrow(playerIconSprite, ArrowSize);
+
+    /// <summary>In frame units from the frame's centre.</summary>
+    public Vector2 GetWorldToMinimapPosition(Vector3 world) => (Level(world) - ViewCentre) * UnitsPerMetre;
+
+    /// <summary>The point at sea level that the map shows at a screen point.</summary>
+    public Vector3 ScreenToWorld(Vector2 screenPoint)
+    {
+        var level =
+            ViewCentre + (MMUIRoot.ScreenToLocal(screenPoint) - MMUIRoot.Corner - MMUIRoot.Size / 2f) / UnitsPerMetre;
+        return new Vector3(level.X, 0f, level.Y);
+    }
+
+    /// <summary>Keeps the arrow above every icon.</summary>
+    public void OnNewIconCreated() =>
+        PlayerIcon.Transform.SiblingIndex = PlayerIcon.Transform.Parent!.Children.Count - 1;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        MMCamera.OrthographicSize = minimapCameraSize;
+        playerIconSprite ??= PlayerIcon.Sprite;
+        ResetPlayerSprite();
+        GetMinimapParameters();
+        ShowFullMapObjects(false);
+    }
+
+    protected override void OnStart() =>
+        GameManager.instance.OrNull()?.SetPlayerPointTransform(PlayerIcon.RectTransform);
+
+    protected override void OnLateFrame()
+    {
+        var target = m_Target.OrNull() ?? Transform;
+        if (!isFullScreen)
+            Transform.Position = Vector3.Lerp(
+                Transform.Position,
+                target.Position.WithY(Transform.Position.Y),
+                Maths.Clamp01(Clock.Delta * FollowSpeed)
+            );
+        StepTransition();
+
+        var arrow = PlayerIcon.RectTransform;
+        arrow.AnchoredPosition = isFullScreen ? GetWorldToMinimapPosition(target.Position) : Vector2.Zero;
+        arrow.LocalAngles = new Vector3(0f, 0f, -target.Angles.Y);
+        arrow.LocalScale = new Vector3(IconScale);
+
+        var half = new Vector2(MMCamera.OrthographicSize);
+        var corner = (ViewCentre - half - WorldSpace.Min) / WorldSpace.Size;
+        var span = 2f * half / WorldSpace.Size;
+        window.UvRect = new Rect(corner.X, corner.Y, span.X, span.Y);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            (Instance, blueZoneOutsideRestrictedArea) = (null, null);
+    }
+
+    private static Vector2 Level(Vector3 point) => new(point.X, point.Z);
+
+    private void SetArrow(Sprite? sprite, float size)
+    {
+        if (sprite is not null)
+            (PlayerIcon.Sprite, PlayerIcon.RectTransform.Size) = (sprite, new Vector2(size));
+    }
+}
