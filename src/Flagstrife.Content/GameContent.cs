@@ -11,6 +11,7 @@ using Flagstrife.Content.Progress;
 using Flagstrife.Content.Results;
 using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.Weapons.Effects;
@@ -40,6 +41,7 @@ public static class GameContent
         ShellContent.Install();
         MenuContent.Install();
         MatchContent.Install();
+        StreamingContent.Install();
         ResultsContent.Install();
         WorldEventContent.Install();
         PlayerContent.Install();

@@ -4,6 +4,7 @@ using Flagstrife.Content.Cameras;
 using Flagstrife.Content.Charts;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Net;
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
@@ -20,6 +21,7 @@ public static class MatchScene
         parts.Hub.SceneObject.Add<GameManagerEventRegister>();
         AmbienceWiring.Add(parts);
         CameraWiring.Add(parts);
+        StreamingWiring.Add(parts);
         ChartWiring.Add(parts);
         DropContent.Add(parts);
         SpawnWiring.Add(parts);

@@ -5,7 +5,9 @@ using Flagstrife.Content.Net;
 using Flagstrife.Content.Progress;
 using Flagstrife.Content.Results;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Match;
@@ -29,6 +31,7 @@ public static class LongLivedObjects
         Keep<UpdateManager>();
         Keep<GameModeManager>().SceneObject.Add<GameModeInjector>();
         Keep<MatchDataManager>();
+        Keep<DynamicQualitySettings>(quality => quality.table = Catalogue.Read<QualityTable>("quality.yaml"));
         DataContent.CreateDataManager();
         AudioContent.CreateManager();
         Keep<GunPrefabManager>();

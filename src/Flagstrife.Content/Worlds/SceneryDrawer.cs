@@ -2,6 +2,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
+using Flagstrife.Maps.Kit;
 
 namespace Flagstrife.Content.Worlds;
 
@@ -18,6 +19,7 @@ public sealed class SceneryDrawer : Script
 
     private Square[] _squares = [];
     private Batch[] _batches = [];
+    private IReadOnlyList<MapPlacement> _placements = [];
     private GroundCover? _groundCover;
 
     /// <summary>Whose view chooses what is drawn. When unset, the main camera's, or else the first with perspective.</summary>
@@ -27,6 +29,11 @@ public sealed class SceneryDrawer : Script
 
     /// <summary>After the cameras have moved.</summary>
     public override int Order => 10_000;
+
+    public static Matrix4x4 MatrixOf(MapPlacement placement) =>
+        Matrix4x4.CreateScale(placement.Scale)
+        * placement.Axes.ToMatrix()
+        * Matrix4x4.CreateTranslation(placement.Position);
 
     public void Show(GameMap map)
     {
@@ -48,6 +55,15 @@ public sealed class SceneryDrawer : Script
                 ])),
         ];
         _groundCover = new GroundCover(map);
+        _placements = map.Placements;
+    }
+
+    /// <summary>Stops drawing some blueprints, and gives their placements to whoever draws them from now on.</summary>
+    public MapPlacement[] HandOver(BlueprintKind kind)
+    {
+        foreach (var square in _squares)
+            square.Copies = Array.FindAll(square.Copies, copy => copy.Kind != kind);
+        return [.. _placements.Where(placement => placement.Blueprint.Kind == kind)];
     }
 
     protected override void OnLateFrame()
@@ -95,10 +111,8 @@ public sealed class SceneryDrawer : Script
     {
         public readonly Batch Batch = batch;
         public readonly float Radius = batch.Meshes.Radius * placement.Scale;
-        public readonly Matrix4x4 Matrix =
-            Matrix4x4.CreateScale(placement.Scale)
-            * placement.Axes.ToMatrix()
-            * Matrix4x4.CreateTranslation(placement.Position);
+        public readonly BlueprintKind Kind = placement.Blueprint.Kind;
+        public readonly Matrix4x4 Matrix = MatrixOf(placement);
     }
 
     private sealed class Square
@@ -110,7 +124,7 @@ public sealed class SceneryDrawer : Script
             Radius = copies.Max(copy => Vector3.Distance(Centre, copy.Matrix.Translation) + copy.Radius);
         }
 
-        public Copy[] Copies { get; }
+        public Copy[] Copies { get; set; }
         public Vector3 Centre { get; }
         public float Radius { get; }
     }

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Flight;

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;

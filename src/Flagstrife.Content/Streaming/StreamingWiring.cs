@@ -1,0 +1,162 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Matches;
+using Flagstrife.Content.Worlds;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Assets.Instancing;
+using Flagstrife.Game.Assets.Looks;
+using Flagstrife.Game.Assets.Streaming;
+using Flagstrife.Game.Match.Places;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Weapons.Projectiles;
+using Flagstrife.Maps;
+using Flagstrife.Maps.Kit;
+
+namespace Flagstrife.Content.Streaming;
+
+/// <summary>
+/// Gives a map its places and its light, and takes the islands' buildings from the scenery drawer: their shells stay
+/// in the scene, and their detail and interiors stream in.
+/// </summary>
+internal static class StreamingWiring
+{
+    private const string BuildingsLabel = "Buildings";
+    private const int Slices = 24;
+
+    public static void Add(MatchParts parts)
+    {
+        var camera = parts.Root.GetInChildren<CameraBrain>(includeInactive: true)!.Require<SceneCamera>();
+        camera.SceneObject.Add<LoadInstanceRenderer>();
+        AddLight(parts);
+        AddPlaces(parts);
+        if (parts.IsBattleRoyale)
+            StreamByView(parts, camera);
+        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(parts.Map.SceneName) is not null)
+            StreamAroundPlayer(parts);
+    }
+
+    private static void AddLight(MatchParts parts)
+    {
+        var weather = parts.Scenery.Atmosphere.Weather;
+        var setup = parts.AddManager<PBRSetup>();
+        (setup.SunColor, setup.GlColor, setup.FogColor) = (weather.SunColor, weather.SkyLight, weather.FogColor);
+        (setup.FogFade, setup.FogHeight, setup.FogStart) = (weather.FogDistance, weather.FogHeight, weather.FogStart);
+        parts.Scenery.Atmosphere.UseGlobals = true;
+    }
+
+    private static void AddPlaces(MatchParts parts)
+    {
+        if (!parts.HasDrop)
+            return;
+        var places = parts.AddManager<AreaTesting>();
+        places.myAreas =
+        [
+            .. parts.Map.Places.Select(place =>
+                new SceneObject(place.Name, places.Transform).Add<PlacePolygon>(polygon =>
+                    (polygon.points, polygon.heightLimit) = (place.Corners, place.HeightLimit)
+                )
+            ),
+        ];
+        parts.AddManager<AreaTestingManager>();
+    }
+
+    private static void StreamByView(MatchParts parts, SceneCamera camera)
+    {
+        var size = parts.Map.Terrain.Size;
+        var grid = parts.AddManager<ItemLoadGrid>();
+        (grid.Camera, grid.startLoad, grid.LowestPoint) = (camera, true, new Vector3(-size / 2, 0f, -size / 2));
+        (grid.SliceX, grid.SliceZ, grid.SizeX, grid.SizeZ) = (Slices, Slices, size / Slices, size / Slices);
+        grid.Cells =
+        [
+            .. Enumerable
+                .Range(0, Slices * Slices)
+                .Select(i => new AssetLoadSystemCell
+                {
+                    Position = grid.LowestPoint + new Vector3(i % Slices + 0.5f, 0f, i / Slices + 0.5f) * grid.SizeX,
+                }),
+        ];
+
+        var buildings = TakeBuildings(parts);
+        var tallest = buildings
+            .Index()
+            .MaxBy(entry => BlueprintMeshes.Of(entry.Item.Blueprint).Near.Bounds.Max.Y)
+            .Index;
+        foreach (var (index, building) in buildings.Index())
+        {
+            var unit = AddUnit(grid.Transform, building, $"{parts.Map.SceneName}/{index}");
+            // The spawn waits for a first streamed object, wherever the waiting area lies: this one is always wanted.
+            if (index == tallest)
+                unit.AllLoads[0].sqrDistance = float.PositiveInfinity;
+            else
+                grid.CellAt(building.Position).AssetLoadSystems.Add(unit);
+        }
+    }
+
+    private static AssetLoadSystem AddUnit(Transform parent, MapPlacement building, string key)
+    {
+        var meshes = BlueprintMeshes.Of(building.Blueprint);
+        RegisterOnce(
+            BuildingsLabel,
+            key,
+            () => new Template("Detail", root => root.Add<MeshRenderer>().Mesh = meshes.Near)
+        );
+        var site = AddSite(parent, building);
+        var loader = site.Add<PrefabLoadBehaviour>();
+        (loader.Reference, loader.parent) = (key, site.Transform);
+        var unit = site.Add<AssetLoadSystem>();
+        unit.proxyObject = AddShell(parent, building).SceneObject;
+        unit.AllLoads =
+        [
+            new LOAD
+            {
+                ConfigureAsset = loader,
+                point = building.Position,
+                sqrDistance = meshes.NearDistance * meshes.NearDistance,
+                Radius = meshes.Radius,
+                MinimumSize = meshes.Radius / meshes.NearDistance,
+            },
+        ];
+        return unit;
+    }
+
+    private static void StreamAroundPlayer(MatchParts parts)
+    {
+        var streamer = parts.AddManager<DynamicMapLoad>();
+        streamer.meshesReference = parts.Map.SceneName + BuildingsLabel;
+        foreach (var (index, building) in TakeBuildings(parts).Index())
+        {
+            RegisterOnce(
+                streamer.meshesReference,
+                $"{index}",
+                () => new MeshAsset { mesh = BlueprintMeshes.Of(building.Blueprint).Near }
+            );
+            streamer.meshRenderers.Add(AddSite(streamer.Transform, building).Add<MeshRenderer>());
+            streamer.bakeBoxes.Add(AddShell(streamer.Transform, building));
+        }
+    }
+
+    private static MapPlacement[] TakeBuildings(MatchParts parts) =>
+        parts.Scenery.Drawer.HandOver(BlueprintKind.Building);
+
+    private static SceneObject AddSite(Transform parent, MapPlacement building)
+    {
+        var site = new SceneObject(building.Blueprint.Name, parent);
+        site.Transform.SetPose(building.Position, Quaternion.Euler(0f, building.Yaw, 0f));
+        site.Transform.LocalScale = new Vector3(building.Scale);
+        return site;
+    }
+
+    private static MeshRenderer AddShell(Transform parent, MapPlacement building) =>
+        AddSite(parent, building).Add<MeshRenderer>(shell => shell.Mesh = BlueprintMeshes.Of(building.Blueprint).Far);
+
+    /// <summary>A map is built anew for each match, while the catalogue lasts for the run.</summary>
+    private static void RegisterOnce<T>(string label, string key, Func<T> factory)
+        where T : class
+    {
+        if (AssetCatalogue.Locations(label).All(location => location.Key != key))
+            AssetCatalogue.Register(label, key, factory);
+    }
+}

@@ -1,0 +1,93 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Looks;
+using Flagstrife.Game.Assets.Streaming;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Assets;
+
+public sealed class StreamingTests : EngineTest
+{
+    private readonly SceneCamera _camera;
+    private readonly PrefabLoadBehaviour _loader;
+    private readonly AssetLoadSystem _unit;
+    private readonly AssetLocation _asset;
+
+    /// <summary>A house 550 m ahead of the camera, which shows within 100 m.</summary>
+    public StreamingTests()
+    {
+        _asset = AssetCatalogue.Register("Test", "House", () => new Template("House", _ => { }));
+        _camera = new SceneObject("Camera").Add<SceneCamera>(camera => camera.FieldOfView = 60f);
+        _loader = new SceneObject("Site").Add<PrefabLoadBehaviour>(loader => loader.Reference = "House");
+        _unit = _loader.SceneObject.Add<AssetLoadSystem>();
+        _unit.proxyObject = new SceneObject("Shell");
+        _unit.AllLoads =
+        [
+            new()
+            {
+                ConfigureAsset = _loader,
+                point = Ahead(550f),
+                sqrDistance = 100f * 100f,
+                Radius = 100f,
+            },
+        ];
+        var grid = new SceneObject("Grid").Add<ItemLoadGrid>();
+        (grid.Camera, grid.SliceX, grid.SizeX, grid.SizeZ, grid.startLoad) = (_camera, 1, 100f, 100f, true);
+        grid.Cells =
+        [
+            .. Enumerable.Range(0, 10).Select(row => new AssetLoadSystemCell { Position = Ahead(row * 100f + 50f) }),
+        ];
+        grid.CellAt(Ahead(550f)).AssetLoadSystems.Add(_unit);
+    }
+
+    [Theory]
+    [InlineData(60f, 0f, false)]
+    [InlineData(15f, 0f, true)]
+    [InlineData(15f, 12f, false)]
+    public void ScopeBringsInWhatItPointsAt(float fieldOfView, float yaw, bool shown)
+    {
+        (_camera.FieldOfView, _camera.Transform.Angles) = (fieldOfView, new Vector3(0f, yaw, 0f));
+        StepSeconds(0.2f);
+        Assert.Equal((shown, !shown), (_loader.CurrentObject.Exists(), _unit.proxyObject!.ActiveSelf));
+    }
+
+    [Fact]
+    public void WalkingFromTheConeIntoTheSquareKeepsTheObject()
+    {
+        _camera.FieldOfView = 15f;
+        StepSeconds(0.2f);
+        var house = _loader.CurrentObject;
+        _camera.Transform.Position = Ahead(500f);
+        StepSeconds(0.2f);
+        Assert.True(house.Exists());
+    }
+
+    [Fact]
+    public void HidingDuringALoadReleasesIt()
+    {
+        _camera.Transform.Position = Ahead(500f);
+        for (var i = 0; i < 5 && !_loader.IsLoading; i++)
+            Step();
+        Assert.True(_loader.IsLoading);
+        _unit.Hide();
+        StepSeconds(0.2f);
+        Assert.Equal((false, false, 0), (_unit.Enabled, _loader.CurrentObject.Exists(), _asset.HoldCount));
+    }
+
+    [Fact]
+    public void EveryMapPushesItsOwnFog()
+    {
+        foreach (var height in (float[])[50f, 80f])
+        {
+            new SceneObject("Map").Add<PBRSetup>(setup => setup.FogHeight = height);
+            Step();
+            Assert.Equal(height, RenderWorld.Globals.GetFloat("FogHeight"));
+        }
+        PBRSetup.Instance!.SetUpFog(600f, 40f);
+        Assert.Equal(600f, RenderWorld.Globals.GetFloat("FogHeight"));
+    }
+
+    private static Vector3 Ahead(float metres) => new(0f, 0f, metres);
+}
