@@ -119,7 +119,7 @@ internal static class Bursts
 
     public static Burst Fireball(float size) =>
         new(
-            EffectMaterials.Smoke,
+            Flame,
             new()
             {
                 Burst = 18,
@@ -203,6 +203,15 @@ internal static class Bursts
                     Color.White.WithAlpha(Maths.Clamp01(1f - MathF.Abs((uv * 2f - Vector2.One).Length() - 0.88f) * 10f))
             )
         );
+
+    /// <summary>Drawn over the soot and dust that rise with it.</summary>
+    private static Material Flame { get; } = InFront(EffectMaterials.Smoke.Copy());
+
+    private static Material InFront(Material material)
+    {
+        material.SortOrder = 1;
+        return material;
+    }
 
     /// <summary>Adds a child with the first burst, and the others below it, so that they play together.</summary>
     public static ParticleEmitter AddBursts(

@@ -29,11 +29,14 @@ public static class EffectContent
         HandWeaponWiring.Install();
     }
 
-    public static void Add(MatchParts parts)
+    public static void Add(MatchParts parts) =>
+        AddDrums(parts.Root.AddChild(nameof(ExplosionManager)), parts.Map.Explosives);
+
+    public static void AddDrums(SceneObject holder, IEnumerable<MapPoint> places)
     {
-        var manager = parts.AddManager<ExplosionManager>();
+        var manager = holder.Add<ExplosionManager>();
         manager.explosion = BlastEffects.Load(BlastEffects.Prop);
-        manager.explosionItems = [.. parts.Map.Explosives.Select(point => AddDrum(manager.SceneObject, point))];
+        manager.explosionItems = [.. places.Select(point => AddDrum(holder, point))];
     }
 
     private static ExplosionHealth AddDrum(SceneObject parent, MapPoint point)

@@ -11,6 +11,7 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Melee;
+using Flagstrife.Game.Weapons.Shots;
 using Flagstrife.Game.Weapons.Throwing;
 using Flagstrife.Game.Weapons.Tuning;
 using Flagstrife.Protocol.Weapons;
@@ -42,7 +43,10 @@ internal static class HandWeaponWiring
     {
         if (parts.Kind != PlayerKind.Human)
             return;
-        var launch = parts.Pitch.AddChild("LaunchPoint", LaunchOffset);
+        var aim = parts.Pitch.AddChild("Aim");
+        aim.Add<ViewFollower>().player = parts.Hub;
+
+        var launch = aim.AddChild("LaunchPoint", LaunchOffset);
         launch.Transform.LocalAngles = LaunchAngles;
         var arc = launch.Add<ExplosiveTrajectory>();
         (arc.launchPoint, arc.spearBall) = (launch.Transform, Resources.Load<Template>(EndMarkPath)!);
@@ -55,7 +59,7 @@ internal static class HandWeaponWiring
             (1f, Palette.Orange)
         );
 
-        var reach = parts.Pitch.AddChild("MeleeReach");
+        var reach = aim.AddChild("MeleeReach");
         reach.Layer = GameLayers.Projectiles;
         reach.Add<Rigidbody>().IsKinematic = true;
         var volume = reach.Add<BoxCollider>(box =>

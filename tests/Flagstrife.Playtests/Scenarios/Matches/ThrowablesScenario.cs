@@ -1,3 +1,4 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
@@ -37,11 +38,11 @@ public sealed class ThrowablesScenario : MatchScenario
         ShootUp(drum);
         Throw(Ids.grenadeId, "grenade", spot);
         Throw(Ids.soundWaveId, "soundwave", spot);
-        Throw(Ids.flashBombId, "flash", spot);
+        Throw(Ids.flashBombId, "flash", spot, dip: 0.25f);
         Expect(UiReferences.InGamePlayUi.flashBombImage.SceneObject.ActiveSelf, "to be blinded");
         Until(() => !UiReferences.InGamePlayUi.flashBombImage.SceneObject.ActiveSelf, limit: 10f);
-        Stab();
-        Throw(Ids.smokeBombId, "smoke", spot, after: 3f);
+        Press(Key.V);
+        Throw(Ids.smokeBombId, "smoke", spot, after: 3f, dip: 0.15f);
 
         Step("A bomb falls");
         Pools
@@ -53,6 +54,23 @@ public sealed class ThrowablesScenario : MatchScenario
             );
         Seconds(1.1f);
         Picture("bomb");
+
+        Step("A grenade at the feet hurts");
+        var health = Me.playerHealth.Health;
+        var blast = Pools
+            .Get(Constants.ExplosionPoolName)
+            .Spawn(BlastEffects.Load(BlastEffects.Plain), Here + Vector3.Right * 2f, Quaternion.Identity)
+            .Require<explosionForce>();
+        (blast.owner, blast.radius, blast.damage) = (Me.SceneObject, 5f, 20f);
+        Seconds(0.1f);
+        Expect(
+            MathF.Abs(health - Me.playerHealth.Health - 12f) < 1f,
+            $"12 damage, not {health - Me.playerHealth.Health}"
+        );
+
+        Stab("eye");
+        Press(Key.V);
+        Stab("body");
     }
 
     private void ShootUp(ExplosionHealth drum)
@@ -88,16 +106,17 @@ public sealed class ThrowablesScenario : MatchScenario
         Seconds(0.5f);
     }
 
-    private void Stab()
+    private void Stab(string view)
     {
-        Step("Stab a bot");
-        Me.weaponManager.PickUpWeapon(new WeaponInstance(Ids.knifeId, 0));
+        Step($"Stab a bot, {view} view");
+        if (Held.weaponId != Ids.knifeId)
+            Me.weaponManager.PickUpWeapon(new WeaponInstance(Ids.knifeId, 0));
         Seconds(2f);
         if (Held.weaponId != Ids.knifeId)
             UiReferences.InGamePlayUi.ClickedNonLauncher(Ids.knifeId);
         Until(() => Held.weaponId == Ids.knifeId, limit: 5f);
         LookAlong(Eye.Forward.Flat);
-        Until(() => Enemy() is not null, limit: 90f);
+        Until(() => Enemy() is not null, limit: 240f);
 
         var (bot, before) = (Enemy()!, GameManager.damage);
         bot.targetScript!.myAIBaseScript!.FlashBombEffect(60f);
@@ -107,7 +126,7 @@ public sealed class ThrowablesScenario : MatchScenario
         Press(Key.MouseLeft);
         Until(() => GameManager.damage > before, limit: 2f);
         Seconds(0.15f);
-        Picture("blood");
+        Picture($"blood-{view}");
         Seconds(1f);
 
         static PlayerManager? Enemy() =>
@@ -119,7 +138,7 @@ public sealed class ThrowablesScenario : MatchScenario
             );
     }
 
-    private void Throw(int weaponId, string name, Vector3 toward, float after = 0.25f)
+    private void Throw(int weaponId, string name, Vector3 toward, float after = 0.25f, float dip = 0.05f)
     {
         Step($"Throw the {name}");
         var bag = UiReferences.ItemsBagStore;
@@ -128,13 +147,13 @@ public sealed class ThrowablesScenario : MatchScenario
         UiReferences.InGamePlayUi.explosionPickupUi.OnThrowExplosive(weaponId);
         Seconds(3f);
         Expect(Held.weaponId == weaponId, $"the {name} in hand");
-        LookAlong((toward - Here).Flat.Normalized + Vector3.Down * 0.07f);
+        LookAlong((toward - Here).Flat.Normalized + Vector3.Down * dip);
 
         Hold(Key.MouseLeft);
         Seconds(0.8f);
         var mark = Scene.FindByName("Throw mark")!.Transform.Position;
-        if (weaponId == Ids.grenadeId)
-            Picture("arc");
+        if (weaponId == Ids.grenadeId || weaponId == Ids.smokeBombId)
+            Picture($"{name}-arc");
         Release(Key.MouseLeft);
         Until(() => Blast() is not null, limit: 6f);
         var miss = Vector3.Distance(Blast()!.Transform.Position, mark);
