@@ -2,6 +2,7 @@ using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items.Consumables;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Firearms.Mechanical;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Hands;
 using Flagstrife.Game.Weapons.Melee;
@@ -19,6 +20,22 @@ public static class WeaponKinds
             [WeaponKind.Generic] = One<genericShooter>(),
             [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
             [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
+            [WeaponKind.MachineGun] = Twins<machinegun, machinegunThirdPerson>(),
+            [WeaponKind.Minigun] = Twins<minigun, minigunThirdPerson>(),
+            [WeaponKind.Akimbo] = Twins<akimboShooter, akimboShooterThirdPerson>() with
+            {
+                Configure = MechanicalGunWiring.AddLeftPistol,
+            },
+            [WeaponKind.Thumper] = Twins<Thumper, ThumperThirdPerson>() with
+            {
+                Configure = MechanicalGunWiring.AddSecondBarrel,
+            },
+            [WeaponKind.Revolver] = Twins<revolver, revolverThirdPerson>(),
+            [WeaponKind.Shield] = Twins<shield, shieldThirdPerson>(),
+            [WeaponKind.Blaster] = Twins<blaster, blasterThirdPerson>() with
+            {
+                Configure = MechanicalGunWiring.AddEjector,
+            },
             [WeaponKind.BodyHands] = One<BodyHands>() with { Aims = false, Reloads = false },
             [WeaponKind.Knife] = Twins<knife, knifeThirdPerson>() with { Aims = false, Reloads = false },
             [WeaponKind.BaseballBat] = Twins<baseballbat, baseballbatThirdPerson>() with

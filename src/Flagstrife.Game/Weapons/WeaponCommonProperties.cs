@@ -40,6 +40,7 @@ public sealed partial class WeaponCommonProperties : ComponentBase
 
     /// <summary>The kind, once the weapon has been initialised.</summary>
     private IWeaponFunctions? _kind;
+    private float? _announcedReloadTime;
 
     /// <summary>Raised with the name of an animation trigger.</summary>
     public event Action<string>? stateChangeTrigger;
@@ -47,8 +48,12 @@ public sealed partial class WeaponCommonProperties : ComponentBase
     public string weaponName => Record.name;
     public WeaponType weaponType => Record.weaponType;
 
-    /// <summary>Seconds.</summary>
-    public float reloadTime => Record.reloadTime;
+    /// <summary>Seconds. The catalogue's, unless the gun has announced those of its latest reload.</summary>
+    public float reloadTime
+    {
+        get => _announcedReloadTime ?? Record.reloadTime;
+        set => _announcedReloadTime = value;
+    }
 
     public float Damage { get; set; }
     public float HeadDamage { get; set; }

@@ -18,6 +18,7 @@ using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Firearms;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 
@@ -92,6 +93,21 @@ public abstract class ArmedPlayerTest : MatchTest
             Weapons.PickUpWeapon(gun);
             Settle();
         }
+    }
+
+    /// <summary>Holds a weapon object with its real model, past the hub's choice of view.</summary>
+    protected WeaponCommonProperties Take(int id, CharacterType view, int reserve)
+    {
+        new SceneObject("Models").Add<GunPrefabManager>();
+        PickUp(new WeaponInstance(id, 0));
+        var gun = (view == CharacterType.FPS ? Weapons.FirstPerson(id) : Weapons.ThirdPerson(id))!;
+        Weapons.FirstPerson(id)!.PutAway();
+        Weapons.ThirdPerson(id)!.PutAway();
+        Player.playerViewManager.fpsCharacter.SetActive(true);
+        (Weapons.currentWeapon = gun).TakeInHand();
+        StepSeconds(0.5f);
+        AmmoManager.Instance.IncreaseAmmoValue(gun.GetWeaponAmmoCategory(), reserve);
+        return gun;
     }
 
     /// <summary>Long enough for a switch whose animations never report their end.</summary>

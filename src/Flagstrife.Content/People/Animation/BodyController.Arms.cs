@@ -96,6 +96,9 @@ public static partial class BodyController
             .Restart(hurl, Quick, [When.Is(Fire), When.Equal(WeaponId, WeaponPoses.Shuriken), .. free])
             .Restart(hurl, Quick, [When.Is(Fire), When.Equal(WeaponId, WeaponPoses.Explosive), .. free])
             .Restart(hurl, Quick, [When.Is(QuickThrow), .. free])
+            // With a pistol in each hand, a hit of either hand is a shot.
+            .Restart(recoil, Quick, [When.Is(Hit1), HasGun, .. free])
+            .Restart(recoil, Quick, [When.Is(Hit2), HasGun, .. free])
             .Restart(strike, Quick, [When.Is(Hit1), .. free])
             .Restart(secondStrike, Quick, [When.Is(Hit2), .. free])
             .AnyTo(reload, Smooth, [When.Is(Reload), HasGun, .. free])

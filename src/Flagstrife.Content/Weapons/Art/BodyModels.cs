@@ -1,10 +1,14 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Weapons.Clips;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Weapons.Art;
@@ -41,7 +45,14 @@ public static class BodyModels
                 Spare(model.Projectile, model.Projectile.Bounds.Center),
             ],
             WeaponKind.Bow or WeaponKind.Crossbow => [null, Apart(Joints.Projectile), muzzle],
-            WeaponKind.Akimbo or WeaponKind.Shield => [null, InOnePiece(), muzzle, Spare(model.OffHand, Vector3.Zero)],
+            WeaponKind.Akimbo => [null, InOnePiece(), muzzle, Spare(model.OffHand, Vector3.Zero)],
+            WeaponKind.Shield =>
+            [
+                null,
+                InOnePiece(),
+                muzzle,
+                Plated(Spare(model.OffHand, Vector3.Zero), model.OffHand),
+            ],
             WeaponKind.Shuriken or WeaponKind.FoodPack => [InOnePiece()],
             _ => [null, InOnePiece(), muzzle],
         };
@@ -108,5 +119,15 @@ public static class BodyModels
             leftHandIkPosition = support.Position,
             leftHandIkRotation = support.Angles,
         };
+    }
+
+    /// <summary>Makes a shield a hit zone of whoever carries it.</summary>
+    private static Transform Plated(Transform carried, Mesh plate)
+    {
+        carried.SceneObject.Tag = GameTags.Shield;
+        carried.SceneObject.Add<BoxCollider>(zone =>
+            (zone.IsTrigger, zone.Center, zone.Size) = (true, plate.Bounds.Center, plate.Bounds.Size)
+        );
+        return carried;
     }
 }

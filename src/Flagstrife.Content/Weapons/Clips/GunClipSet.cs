@@ -94,7 +94,13 @@ internal sealed partial class GunClipSet(WeaponUpgradeData weapon, WeaponSketch 
 
     public AnimationClip[] BreakAction()
     {
-        return [Kick("fire"), Kick("fireAim"), Break("reload", weapon.reloadTime), Break("reload2", weapon.reloadTime)];
+        return
+        [
+            Kick("fire"),
+            Kick("fireAim"),
+            Break("reload", weapon.reloadTime),
+            Break("reload2", weapon.reloadTime / 2),
+        ];
 
         Take Break(string name, double seconds) =>
             Working(name, seconds)
@@ -139,7 +145,9 @@ internal sealed partial class GunClipSet(WeaponUpgradeData weapon, WeaponSketch 
         [
             Kick("fire"),
             Kick("fire1"),
+            Kick("fire1Aim"),
             Kick("fire2", Joints.OffHand),
+            Kick("fire2Aim", Joints.OffHand),
             Dip(Dip(new Take("reload", weapon.reloadTime), Joints.Gun), Joints.OffHand),
         ];
 

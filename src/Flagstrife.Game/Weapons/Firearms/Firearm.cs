@@ -11,7 +11,7 @@ namespace Flagstrife.Game.Weapons.Firearms;
 /// A weapon with a clip, in either view. It counts rounds in the gun instance, holds the stance, and decides when to
 /// reload and to fire; a kind says how a shot and a reload look and sound.
 /// </summary>
-public abstract class Firearm : WeaponBase
+public abstract partial class Firearm : WeaponBase
 {
     /// <summary>Rays in a shot.</summary>
     [Authored]
@@ -43,6 +43,15 @@ public abstract class Firearm : WeaponBase
 
     /// <summary>The share of a reload after which the rounds are in the clip.</summary>
     protected virtual float RefillShare => 0.35f;
+
+    /// <summary>What the hub is told of a reload that starts now, where its length depends on the rounds to load.</summary>
+    protected virtual float? NextReloadSeconds => null;
+
+    /// <summary>The rounds that such a reload is timed for. A reserve of less than a clip counts whole.</summary>
+    protected int RoundsToLoad => Reserve < ClipSize ? Reserve : ClipSize - Rounds;
+
+    /// <summary>False where the aim input does something other than to aim.</summary>
+    protected virtual bool HasSights => true;
 
     /// <summary>A clip or an animator state is playing that holds back shots and reloads.</summary>
     protected virtual bool IsBusy => false;
@@ -78,6 +87,8 @@ public abstract class Firearm : WeaponBase
             || Inventory.isWeaponBeingChanged
         )
             return;
+        if (NextReloadSeconds is { } seconds)
+            weaponCommonProperties.reloadTime = seconds;
         Inventory.ReloadWeapon();
         Run(Reloading());
     }
@@ -165,7 +176,7 @@ public abstract class Firearm : WeaponBase
         Stance =
             Retract ? WeaponStance.Retracted
             : IsFirstPerson && Movement.running ? WeaponStance.Run
-            : AimInput && CanAim ? WeaponStance.Aim
+            : IsAiming && HasSights ? WeaponStance.Aim
             : WeaponStance.Hip;
         if (Retract)
             CanAim = CanFire = false;

@@ -71,8 +71,9 @@ public sealed class GunPrefabInstantiator : Script
             return;
         Weapon.LoadSkin();
         gun.Transform.LocalRotation = Quaternion.Identity;
-        Weapon.SetReferencesInWeapon(gun.gunReferences);
+        // The meshes come first, as the kind may move a part to the other hand.
         Weapon.SetMeshesOfWeapon(gun.SceneObject);
+        Weapon.SetReferencesInWeapon(gun.gunReferences);
         if (Weapon.Placement is not { } pose)
             return;
         (gun.Transform.LocalPosition, gun.Transform.LocalAngles) = (pose.modelLocalPosition, pose.modelLocalRotation);

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons;
+using Flagstrife.Game.Weapons.Firearms.Mechanical;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Game.Weapons.Models;
@@ -7,9 +8,9 @@ using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Tests.Weapons;
 
-public sealed class TunedFirearmTests : ArmedPlayerTest
+public sealed class FirearmTests : ArmedPlayerTest
 {
-    private const int Reserve = 3;
+    private const int Reserve = 2;
     private const float Tick = 0.1f;
 
     public static TheoryData<int, CharacterType> Guns
@@ -20,7 +21,7 @@ public sealed class TunedFirearmTests : ArmedPlayerTest
             foreach (
                 var gun in WeaponCatalogue
                     .Read()
-                    .Where(gun => gun.kind is WeaponKind.Generic or WeaponKind.Sniper or WeaponKind.Shotgun)
+                    .Where(gun => gun.kind is >= WeaponKind.Generic and <= WeaponKind.Blaster)
             )
             {
                 guns.Add(gun.weaponId, CharacterType.FPS);
@@ -37,12 +38,15 @@ public sealed class TunedFirearmTests : ArmedPlayerTest
         CharacterType view
     )
     {
-        var gun = Take(id, view);
+        var gun = Take(id, view, Reserve);
         gun.CurrentAmmo = 1;
 
         gun.OnFireInputTriggered();
         StepSeconds(Tick);
-        Assert.Equal((0, false), (gun.CurrentAmmo, Weapons.weaponselector.CanSwitch));
+        Assert.Equal(0, gun.CurrentAmmo);
+        for (var wait = 0; Weapons.weaponselector.CanSwitch && wait < 10; wait++)
+            StepSeconds(Tick);
+        Assert.False(Weapons.weaponselector.CanSwitch);
 
         var seconds = Tick;
         for (; !Weapons.weaponselector.CanSwitch && seconds < 10f; seconds += Tick)
@@ -51,29 +55,22 @@ public sealed class TunedFirearmTests : ArmedPlayerTest
             (Reserve, 0),
             (gun.CurrentAmmo, AmmoManager.Instance.GetAmmoOfCategory(gun.GetWeaponAmmoCategory()))
         );
-        if (gun.Get<shotgun>() is null)
+        if (
+            gun.Get<WeaponBase>()
+            is genericShooter
+                or sniper
+                or sniperThirdPerson
+                or shotgunThirdPerson
+                or MechanicalGun
+        )
             Assert.Equal(gun.reloadTime, seconds, 0.25f);
 
         for (var press = 0; press < Reserve + 2; press++)
         {
-            StepSeconds(0.6f);
+            StepSeconds(0.8f);
             gun.OnFireInputTriggered();
         }
         StepSeconds(Tick);
         Assert.Equal(0, gun.CurrentAmmo);
-    }
-
-    /// <summary>Holds a weapon object with its real model, past the hub's choice of view.</summary>
-    private WeaponCommonProperties Take(int id, CharacterType view)
-    {
-        new SceneObject("Models").Add<GunPrefabManager>();
-        PickUp(new WeaponInstance(id, 0));
-        var gun = (view == CharacterType.FPS ? Weapons.FirstPerson(id) : Weapons.ThirdPerson(id))!;
-        Weapons.currentWeapon!.PutAway();
-        Player.playerViewManager.fpsCharacter.SetActive(true);
-        (Weapons.currentWeapon = gun).TakeInHand();
-        StepSeconds(0.5f);
-        AmmoManager.Instance.IncreaseAmmoValue(gun.GetWeaponAmmoCategory(), Reserve);
-        return gun;
     }
 }

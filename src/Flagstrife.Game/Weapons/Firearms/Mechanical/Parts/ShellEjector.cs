@@ -1,0 +1,35 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
+
+/// <summary>Throws a gun's spent shells out. Only a gun with authority has any.</summary>
+public sealed class ShellEjector : Script
+{
+    /// <summary>The position of the ejection port in a first-person model's references.</summary>
+    public const int PortPart = 1;
+
+    [Authored]
+    public WeaponBase gun;
+
+    [Authored]
+    public Template shell;
+
+    /// <summary>A third-person object has its own; a first-person one takes its model's.</summary>
+    [Authored]
+    public Transform? shellPos;
+
+    /// <param name="delay">Seconds.</param>
+    public void ejectshell(float delay, int count = 1)
+    {
+        if (gun.HasAuthorityToUse)
+            this.InvokeActionCancelOnDisable(Throw, count, delay);
+    }
+
+    private void Throw(int count)
+    {
+        for (var thrown = 0; thrown < count && shellPos.Exists(); thrown++)
+            Pools.Get(Constants.BulletPoolName).Spawn(shell, shellPos.Position, shellPos.Rotation);
+    }
+}
