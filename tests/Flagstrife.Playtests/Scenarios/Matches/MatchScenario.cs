@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
@@ -12,6 +13,7 @@ using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
+using Flagstrife.Playtests.Scenarios.Matches.Piloting;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Wire;
 
@@ -20,18 +22,28 @@ namespace Flagstrife.Playtests.Scenarios.Matches;
 /// <summary>The steps that scenarios inside a match share.</summary>
 public abstract class MatchScenario : Scenario
 {
-    /// <summary>A fair first guess of the mouse counts that turn the view by a degree; aiming corrects itself.</summary>
-    private const float CountsPerDegree = 4f;
-
     protected static PlayerManager Me => GameManager.instance.localPlayer;
 
     protected static playercontroller Legs => Me.fpsController;
 
     protected static Vector3 Here => Me.Transform.Position;
 
-    protected static Transform Eye => CameraBrain.mainCamera!.Transform;
+    protected static Transform Eye => Hands.Eye;
 
     protected static GameMap Map => MapCatalogue.Get(Scene.ActiveName);
+
+    protected Autopilot Pilot { get; } = new();
+
+    /// <summary>Lets the autopilot play until the condition holds, and fails after the limit in seconds.</summary>
+    protected void PlayUntil(
+        Func<bool> condition,
+        float limit,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        Until(condition, limit, Pilot.Steer, what);
+        Pilot.LetGo();
+    }
 
     /// <summary>Loads a map for an offline match, past the menu, and waits for the local player.</summary>
     protected void StartOffline(GameMode mode, string map)
@@ -91,13 +103,7 @@ public abstract class MatchScenario : Scenario
     protected void LookAlong(Vector3 direction) => Until(() => SteerView(direction) < 0.5f, limit: 5f);
 
     /// <summary>Moves the mouse toward a direction for the next frame, and gives the degrees still to turn.</summary>
-    protected static float SteerView(Vector3 direction)
-    {
-        var (wanted, now) = (Quaternion.Look(direction).Angles, Eye.Angles);
-        var turn = new Vector2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
-        NudgeMouse(turn * CountsPerDegree);
-        return turn.Length();
-    }
+    protected static float SteerView(Vector3 direction) => Hands.Turn(direction);
 
     /// <summary>Metres a second over the ground while the keys are held, once under way.</summary>
     protected float SpeedHolding(params Key[] keys)
