@@ -7,6 +7,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Decorations;
 using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Game.Ui.Shell.Widgets;
 
@@ -221,12 +222,29 @@ internal sealed class HubScreen : MenuKit
             )
             .Clickable(ui.OnModeSelectClicked);
 
+    private static UiMovementAnimation Shine()
+    {
+        var glow = Shape(Color.White with { A = 0.45f }).Size(56, 140).Soft(24).Turned(-20);
+        var end = Vector3.UnitX * PlayWidth * 0.7f;
+        return Box(glow)
+            .Clipped(Theme.Radius)
+            .Attach<UiMovementAnimation>(shine =>
+                (shine.glowImage, shine.startingPosition, shine.destinationPosition, shine.glowingTime) = (
+                    glow.Transform,
+                    -end,
+                    end,
+                    0.8f
+                )
+            );
+    }
+
     private static Button StartButton(MainMenuManager ui) =>
         Shape(Theme.Accent, Theme.Radius)
             .Named("Start")
             .Shaded()
             .Height(78)
             .With(
+                Shine(),
                 Row(
                         Icon("play", 30).Colored(Theme.OnAccent),
                         Label("menu.start", 36).Bold().Caps().Colored(Theme.OnAccent)

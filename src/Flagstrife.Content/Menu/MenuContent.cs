@@ -28,11 +28,13 @@ public static class MenuContent
     public static void AddShared(SceneObject root)
     {
         UiReferences.GlobalLocalizationParam = root.Add<GlobalLocalizationParam>();
+        UiReferences.CustomHudPanel?.OnBack(UiReferences.CustomHudPanel.OnFinishCustumization);
         UiKit
             .Canvas("Options", ShellOrder.Options)
             .With(
                 UiReferences.InGamePlayUi.optionMenuPanel = SettingsScreen.OptionMenu(),
-                UiReferences.SettingsPanel = SettingsScreen.Build()
+                UiReferences.SettingsPanel = SettingsScreen.Build(),
+                UiReferences.NotHaveEnoughCurrencyPopup = ProgressPopups.NotEnough()
             )
             .Sounding()
             .Mount(root.Transform);

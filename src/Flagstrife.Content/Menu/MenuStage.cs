@@ -84,6 +84,7 @@ internal static class MenuStage
         m.Color(Palette.Steel).Cylinder((-1.6, -0.12, -5.5), (-1.6, 3.3, -5.5), 0.03);
         m.Color(Theme.Accent)
             .Sway(0.35)
+            .Smooth()
             .Grid(
                 10,
                 3,
@@ -95,7 +96,8 @@ internal static class MenuStage
                     ),
                 bothSides: true
             )
-            .Sway(0);
+            .Sway(0)
+            .Flat();
 
         var random = new Random(7);
         for (var index = 0; index < 420; index++)

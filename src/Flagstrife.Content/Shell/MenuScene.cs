@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Profile;
@@ -15,6 +16,7 @@ public sealed class MenuScene : MenuKit
         LongLivedObjects.AddInterface();
 
         var accounts = WelcomeScreens.AccountForm();
+        var levelUp = ProgressPopups.LevelUp();
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
             .With(
                 UiReferences.Mainmenu = HubScreen.Build(MenuStage.Build()),
@@ -25,6 +27,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.FaceBookLoginPanel = WelcomeScreens.Login(accounts),
                 UiReferences.SelectLanguageBox = WelcomeScreens.FirstRun(),
                 accounts,
+                UiReferences.LevelUpgradePopup = levelUp,
+                UiReferences.CurrencyConvertedPopup = ProgressPopups.Converted(),
                 UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule"))
             )
             .Sounding()
@@ -37,7 +41,11 @@ public sealed class MenuScene : MenuKit
                 UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
                 UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
             )
-            .Set(canvas => UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>())
+            .Set(canvas =>
+                UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>(queue =>
+                    queue.Sequences.Add(new(Constants.LevelUpgradePopup, 0, levelUp.SceneObject))
+                )
+            )
             .Mount();
     }
 }

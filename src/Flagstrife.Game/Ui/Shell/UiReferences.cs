@@ -17,6 +17,7 @@ using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.Store.Currencies;
 using Flagstrife.Game.Ui.Store.Rewards;
 using Flagstrife.Game.Ui.WaitingRoom;
 

@@ -43,6 +43,7 @@ public sealed class NameEditor : Script
             data.SaveMyFriendData();
             data.SaveGameData(compulsory: true);
             data.OnDataChanged();
+            UiReferences.CanNotChangeNamePopup?.OkClicked();
         }
         else
         {

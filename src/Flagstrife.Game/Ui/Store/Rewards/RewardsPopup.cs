@@ -58,8 +58,13 @@ public sealed class RewardsPopup : Script
     private readonly List<SceneObject> _particals = [];
 
     /// <summary>Shows all the rewards at once.</summary>
-    public void RewardPopupEnable(List<RewardData> rewards, int particalNumber, string title) =>
-        Open([.. rewards], particalNumber, title, tileSeconds: 0f);
+    /// <param name="onApplied">Runs in the same step as the save that holds the rewards.</param>
+    public void RewardPopupEnable(
+        List<RewardData> rewards,
+        int particalNumber,
+        string title,
+        Action? onApplied = null
+    ) => Open([.. rewards], particalNumber, title, tileSeconds: 0f, onApplied);
 
     public void RewardPopupEnable(RewardData reward, int particalNumber, string title) =>
         Open([reward], particalNumber, title, SingleTileSeconds);
@@ -112,17 +117,28 @@ public sealed class RewardsPopup : Script
             );
     }
 
-    private void Open(List<RewardData> rewards, int particalNumber, string title, float tileSeconds)
+    private void Open(
+        List<RewardData> rewards,
+        int particalNumber,
+        string title,
+        float tileSeconds,
+        Action? onApplied = null
+    )
     {
         popupTitleText.Value = Translations.Get(title);
         SceneObject.SetActive(true);
         ButtonManager(false, false, false);
 
         // It outlasts the popup's being hidden, so that no reward is lost.
-        Routine.RunWhileAlive(SceneObject, ShowAndApply(rewards, particalNumber, tileSeconds));
+        Routine.RunWhileAlive(SceneObject, ShowAndApply(rewards, particalNumber, tileSeconds, onApplied));
     }
 
-    private IEnumerator<Wait> ShowAndApply(List<RewardData> rewards, int particalNumber, float tileSeconds)
+    private IEnumerator<Wait> ShowAndApply(
+        List<RewardData> rewards,
+        int particalNumber,
+        float tileSeconds,
+        Action? onApplied
+    )
     {
         yield return Wait.Seconds(OpeningSeconds);
         foreach (var reward in rewards)
@@ -142,6 +158,7 @@ public sealed class RewardsPopup : Script
                 yield return Wait.Frames(HandOverFrames);
         }
         DataManager.Instance.SaveGameData(compulsory: true);
+        onApplied?.Invoke();
         PlayGameServicesManager.Instance?.SynchronizeDataToServer();
 
         var canEquip = rewards is [var only] && equippedRewardItems.Contains(only.rewardItem);

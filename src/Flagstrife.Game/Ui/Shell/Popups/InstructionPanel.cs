@@ -1,0 +1,29 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Tweening;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Core;
+
+namespace Flagstrife.Game.Ui.Shell.Popups;
+
+/// <summary>A box that pops in and out by scale.</summary>
+public sealed class InstructionPanel : Script
+{
+    private const float PopSeconds = 0.2f;
+
+    [Authored]
+    public Image borderImage;
+
+    public void EnableUI() => EnableInUI(null);
+
+    public void EnableInUI(Action? onShown) =>
+        Utility.EnablePanelInUiByScale(SceneObject, null, onShown, PopSeconds, Ease.OutBack);
+
+    public void OkButtonClicked() => DisableFromUI(null);
+
+    public void DisableFromUI(Action? onHidden) =>
+        Utility.DisablePanelFromUIByScale(SceneObject, null, onHidden, PopSeconds, Ease.OutBack);
+
+    protected override void OnEnable() => UiReferences.LoadSprite(borderImage, "boxstock");
+
+    protected override void OnDisable() => UiReferences.UnloadResourceImage(borderImage);
+}

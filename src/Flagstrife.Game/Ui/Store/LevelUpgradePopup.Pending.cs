@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Ui.Store;
-
-[Pending]
-public partial class LevelUpgradePopup : Script { }
