@@ -96,8 +96,13 @@ public static class BodyModels
     public static WeaponPosition PoseOf(WeaponUpgradeData weapon)
     {
         var model = WeaponModels.Of(weapon.weaponId);
-        var isOneHanded =
-            weapon.weaponType != WeaponType.Range || weapon.kind is WeaponKind.Akimbo or WeaponKind.Shield;
+        // A left hand that carries something of its own stands clear of the gun.
+        var aside = weapon.kind switch
+        {
+            WeaponKind.Akimbo => new Vector3(-0.26f, 0.01f, 0f),
+            WeaponKind.Shield => new Vector3(-0.33f, -0.06f, -0.1f),
+            _ => Vector3.Zero,
+        };
         var support = model.Sketch.Foregrip is { } foregrip
             ? HumanRig.ForegripTarget(foregrip)
             : HumanRig.PistolSupportTarget();
@@ -115,8 +120,8 @@ public static class BodyModels
             holsterWeaponScale = Vector3.One,
             holsterWeaponPosition = -middle,
             laserDrawerLocalPosition = model.Sketch.Muzzle,
-            leftHandIk = !isOneHanded,
-            leftHandIkPosition = support.Position,
+            leftHandIk = weapon.weaponType == WeaponType.Range,
+            leftHandIkPosition = support.Position + aside,
             leftHandIkRotation = support.Angles,
         };
     }
