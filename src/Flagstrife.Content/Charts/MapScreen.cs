@@ -110,13 +110,11 @@ public sealed class MapScreen : UiKit
             .With(
                 chart.Places.Select(place =>
                 {
-                    var name = Value(place.Name, 11)
-                        .Bold()
-                        .Caps()
-                        .Centred()
-                        .Shadowed()
-                        .Size(160, 16)
-                        .At(Align.Centre, 0, 20);
+                    var name = Plate(Value(place.Name, 10).Bold().Caps())
+                        .AsRow()
+                        .Pad(4, 0)
+                        .Fit()
+                        .At(Align.Centre, 0, 24);
                     var anchor = new Vector2(place.Centre.X, place.Centre.Z) / chart.ChartSize + new Vector2(0.5f);
                     name.RectTransform.SetAnchors(anchor, anchor);
                     return name;

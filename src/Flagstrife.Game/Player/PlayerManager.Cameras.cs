@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Player;
@@ -71,6 +72,7 @@ public sealed partial class PlayerManager
     {
         if (show && !InFirstPerson && !InThirdPerson)
             return;
+        show &= !GameManager.inAirPlane;
         fpsCamera.ShowMinimapIcon(show && InFirstPerson);
         thirdPersonCamera.ShowMinimapIcon(show && InThirdPerson);
     }

@@ -150,7 +150,7 @@ public sealed class GameCommonData : CommonData
     // The map and markers. Sizes on screen are in UI units.
     public float markLocationMaxDistance = 800f;
     public int playerIndicatorDistanceShowValue = 100;
-    public float minimapMarkLineThickness = 2f;
+    public float minimapMarkLineThickness = 2.5f;
     public float distanceInUiToShowIconFromPlayerInMinimap = 50f;
     public float distanceInGameToShowIconFromPlayerIconInMinimap = 100f;
     public float clampedIconSize = 40f;

@@ -10,6 +10,7 @@ using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
@@ -59,6 +60,8 @@ public sealed class MinimapScenario : MatchScenario
             Marking.myTeamPlayerMinimapMarks.Select(slot => (slot.playerId, slot.markPointMinimapItem.graphicAvailable))
         );
 
+        MeetOtherPlayer();
+
         Step("See the play area");
         var area = RestrictedArea.Instance!;
         Until(() => Map.Vehicles.Any(point => !area.AmIInSide(point.Position, false)), limit: 400f, KeepBotsAway);
@@ -85,6 +88,35 @@ public sealed class MinimapScenario : MatchScenario
         Press(Key.M);
         Frames(5);
         Expect(!bl_MiniMap.isFullScreen && Input.CursorCaptured);
+    }
+
+    private void MeetOtherPlayer()
+    {
+        Step("A shot gives an enemy away for two seconds");
+        Until(() => GameManager.instance.playerList.Values.Any(player => player.IsAI), limit: 240f);
+        Seconds(3f);
+        var other = GameManager.instance.playerList.Values.First(player => player.IsAI);
+        var spot = Map.GroundBelow(Here + Eye.Forward.Flat * 8f + Eye.Right * 4f + Vector3.Up * 5f);
+        void KeepOutOfSight() => other.Transform.Position = Map.GroundBelow(Here + new Vector3(0f, 200f, 170f));
+        Within(4.2f, () => false, KeepOutOfSight);
+        other.Transform.Position = spot;
+        other.minimapsItemsController.PlayerActiveThayo();
+        other.HudNavigationElement!.Indicator!.ShowName();
+        Frames(3);
+        Expect(other.miniMapItem.graphicAvailable && !other.miniMapFootStepItem.graphicAvailable);
+        Picture("enemy");
+        Until(() => !other.miniMapItem.graphicAvailable, limit: 4f, KeepOutOfSight);
+        Until(() => !other.HudNavigationElement.Indicator.HasContent, limit: 3f, KeepOutOfSight);
+
+        Step("A team-mate is always shown");
+        other.HuLocalPlayerNiTeamMaChu();
+        other.miniMapItem.SetAllowToSeeNumber(true, 3);
+        other.HudNavigationElement.SetIndicatorNumberAndName(3, "Mate", true);
+        Within(2.5f, () => false, KeepOutOfSight);
+        other.Transform.Position = spot;
+        Frames(3);
+        Expect(other.miniMapItem.graphicAvailable && other.HudNavigationElement.Indicator.HasContent);
+        Picture("team-mate");
     }
 
     private void OpenMap()

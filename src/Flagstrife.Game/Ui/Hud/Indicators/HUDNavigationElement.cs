@@ -16,7 +16,15 @@ public sealed class HUDNavigationElement : Script
     [Authored]
     public float lifetime;
 
-    public string indicatorName = "";
+    public string indicatorName
+    {
+        get;
+        set
+        {
+            field = value;
+            Indicator?.SetPlayerName(value);
+        }
+    } = "";
 
     /// <summary>A team-mate's slot, from 1.</summary>
     public int indicatorNumber;

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Movement.Standalone;
 
 namespace Flagstrife.Game.Ui.Hud.Indicators;
@@ -24,6 +25,10 @@ public sealed class HUDNavigationSystem : Script
     /// <summary>After the cameras have moved.</summary>
     public override int Order => 10000;
 
+    private static SceneCamera? View =>
+        (GameManager.inAirPlane ? GameManager.instance.helicopterCamera.OrNull()?.GetInChildren<SceneCamera>() : null)
+        ?? SceneCamera.Main;
+
     public void EnableSystem(bool enable) => canvas.indicatorPanel.SceneObject.SetActive(enable);
 
     public void ReInitializeElements() => _elements.ForEach(element => element.CreateIndicator());
@@ -42,7 +47,7 @@ public sealed class HUDNavigationSystem : Script
 
     protected override void OnLateFrame()
     {
-        if (!canvas.IsLive || SceneCamera.Main is not { } camera)
+        if (!canvas.IsLive || View is not { } camera)
             return;
         canvas.ShowHeading(camera.Transform.Angles.Y);
         var origin = (PlayerController.OrNull() ?? camera.Transform).Position;
