@@ -33,6 +33,7 @@ public sealed class SoundBenchScene : UiKit
         owner.SetActive(false);
         var audio = owner.Add<AudioManagerDemo>();
         (audio.audioObjectPrefab, audio.gameplaySoundCategoryManager) = (AudioContent.SoundObject(), weapons);
+        audio.audioListenerTransform = owner.Transform;
         var demo = owner.Add<AudioDemo>();
         (demo.audio, demo.camera, demo.speed) = (audio, camera, WalkingSpeed);
         demo.commonDataTypes = [CommonDataType.AmRifle, CommonDataType.Carbine, CommonDataType.CQ16];

@@ -17,6 +17,7 @@ public static class RoomContent
 
     public static void AddManagers()
     {
+        Resources.Register(nameof(RpcObservableScriptDataHolder), () => new RpcObservableScriptDataHolder());
         var owner = LongLivedObjects.Keep<NetworkManager>().SceneObject;
         owner.Add<NetLauncher>(launcher => launcher.contentHash = HashContent);
         owner.Add<GameManagerForNetwork>();

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Flagstrife.Engine.Scenes;
 
-/// <summary>Finds the non-nullable authored references that content has left unset.</summary>
+/// <summary>
+/// Finds the non-nullable authored references that content has left unset. One that the game may set
+/// by itself says so with <c>[AllowNull]</c>.
+/// </summary>
 public static class WiringCheck
 {
     /// <summary>Names each as "Type.member", once.</summary>
@@ -19,7 +22,8 @@ public static class WiringCheck
             .Distinct();
 
         bool IsRequired(MemberInfo member) =>
-            (member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member)).ReadState
-            == NullabilityState.NotNull;
+            (
+                member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member)
+            ).WriteState == NullabilityState.NotNull;
     }
 }

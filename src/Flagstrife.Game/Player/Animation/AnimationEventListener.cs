@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Player.Animation;
@@ -5,7 +6,8 @@ namespace Flagstrife.Game.Player.Animation;
 /// <summary>Receives the third-person clips' events, by method name, and hands them to the driver.</summary>
 public sealed class AnimationEventListener : Component
 {
-    [Authored]
+    /// <summary>A first-person model gets it from the weapon that loads it.</summary>
+    [Authored, AllowNull]
     public ThirdPersonAnimationController thirdPersonAnimationController;
 
     public void DamageVisualizationCompletionEvent() =>
