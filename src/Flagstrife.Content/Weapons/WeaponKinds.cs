@@ -5,6 +5,7 @@ using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Firearms.Mechanical;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Hands;
+using Flagstrife.Game.Weapons.Launchers;
 using Flagstrife.Game.Weapons.Melee;
 using Flagstrife.Game.Weapons.Throwing;
 using Flagstrife.Protocol.Weapons;
@@ -20,6 +21,32 @@ public static class WeaponKinds
             [WeaponKind.Generic] = One<genericShooter>(),
             [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
             [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
+            [WeaponKind.RocketLauncher] = Twins<RPG, RPGThirdPerson>() with
+            {
+                Aims = false,
+                Reloads = false,
+                Configure = LauncherWiring.Configure,
+            },
+            [WeaponKind.GrenadeLauncher] = Twins<GrenadeLauncher, GrenadeLauncherThirdPerson>() with
+            {
+                Configure = LauncherWiring.Configure,
+            },
+            [WeaponKind.Bow] = Twins<bow, bowThirdPerson>() with
+            {
+                Reloads = false,
+                Configure = LauncherWiring.Configure,
+            },
+            [WeaponKind.Crossbow] = Twins<crossbow, crossbowThirdPerson>() with
+            {
+                Reloads = false,
+                Configure = LauncherWiring.Configure,
+            },
+            [WeaponKind.Shuriken] = One<ShurikenThrower>() with
+            {
+                Aims = false,
+                Reloads = false,
+                Configure = LauncherWiring.Configure,
+            },
             [WeaponKind.MachineGun] = Twins<machinegun, machinegunThirdPerson>(),
             [WeaponKind.Minigun] = Twins<minigun, minigunThirdPerson>(),
             [WeaponKind.Akimbo] = Twins<akimboShooter, akimboShooterThirdPerson>() with

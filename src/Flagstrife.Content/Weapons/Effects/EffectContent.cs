@@ -27,6 +27,7 @@ public static class EffectContent
         Resources.Register(nameof(BulletImpactItemHolder), ImpactEffects.Create);
         BlastEffects.Install();
         HandWeaponWiring.Install();
+        LauncherWiring.Install();
     }
 
     public static void Add(MatchParts parts) =>

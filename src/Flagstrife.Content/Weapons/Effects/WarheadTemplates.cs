@@ -59,10 +59,11 @@ public static class WarheadTemplates
         );
     }
 
-    private static void AddTrail(SceneObject root, float seconds, float startWidth, float endWidth)
+    internal static TrailRenderer AddTrail(SceneObject root, float seconds, float startWidth, float endWidth)
     {
         var trail = root.AddChild("Trail").Add<TrailRenderer>();
         (trail.Lifetime, trail.StartWidth, trail.EndWidth) = (seconds, startWidth, endWidth);
         (trail.Material, trail.Colors) = (EffectMaterials.Plain, ColorRamp.Fading(Palette.White.WithAlpha(0.5f)));
+        return trail;
     }
 }

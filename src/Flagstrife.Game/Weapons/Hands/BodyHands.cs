@@ -18,12 +18,6 @@ public sealed class BodyHands : WeaponBase
     private const float FollowThrough = 0.15f;
     private const float Recovery = 0.1f;
 
-    // Metres a second.
-    private const float WalkingSpeed = 0.5f;
-    private const float RunningSpeed = 5.8f;
-
-    private const float ClipFade = 0.12f;
-
     /// <summary>No new punch starts meanwhile.</summary>
     private bool _isPunching;
 
@@ -58,8 +52,14 @@ public sealed class BodyHands : WeaponBase
     {
         if (FireInput)
             fire();
-        if (!_isHitting && Clips is { } clips)
-            FollowGait(clips, Movement.localVelocityMagnitude);
+        if (!_isHitting)
+            Clips?.FollowGait(
+                Movement.localVelocityMagnitude,
+                Record.idleHandsName,
+                Record.walkingHandsName,
+                Record.walkHandsSpeed,
+                Record.runHandsSpeed
+            );
     }
 
     /// <returns>The seconds until the fist lands.</returns>
@@ -84,19 +84,6 @@ public sealed class BodyHands : WeaponBase
         _isPunching = false;
         yield return Wait.Seconds(Recovery);
         _isHitting = _isPunching;
-    }
-
-    private void FollowGait(ClipPlayer clips, float speed)
-    {
-        if (speed <= 0f)
-        {
-            clips.Play(Record.idleHandsName, ClipFade);
-        }
-        else if (speed is > WalkingSpeed and not RunningSpeed)
-        {
-            clips[Record.walkingHandsName]?.Speed = speed > RunningSpeed ? Record.runHandsSpeed : Record.walkHandsSpeed;
-            clips.Play(Record.walkingHandsName, ClipFade);
-        }
     }
 
     private void SetCameras()

@@ -23,6 +23,8 @@ public abstract class Warhead : ComponentBase
     public SceneObject? owner;
     public int sourceWeaponId;
 
+    private readonly FlightPath _path = new();
+
     /// <summary>Places the explosion and returns to the pool. A second contact in the same step does nothing.</summary>
     protected void Burst(string poolName, Quaternion rotation)
     {
@@ -36,6 +38,15 @@ public abstract class Warhead : ComponentBase
                 damage
             );
         Pools.Despawn(SceneObject);
+    }
+
+    /// <summary>Enters the hit zone that the coming physics step would carry it through.</summary>
+    protected void MeetHitZones(Rigidbody body)
+    {
+        if (!_path.Meets(body, owner, out var hit) || !hit.Collider.IsTrigger)
+            return;
+        Transform.Position = hit.Point;
+        OnTriggerEnter(hit.Collider);
     }
 
     protected bool IsOwners(Collider collider) => collider.Transform.Root.SceneObject == owner;

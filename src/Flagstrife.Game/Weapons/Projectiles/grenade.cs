@@ -107,6 +107,8 @@ public sealed class grenade : Warhead
         myRigidBody.Velocity = myRigidBody.AngularVelocity = Vector3.Zero;
     }
 
+    protected override void OnPhysicsStep() => MeetHitZones(myRigidBody);
+
     protected override void OnCollisionEnter(Collision collision) => explode();
 
     /// <summary>It meets players by their hit zones, so that it can leave the thrower's hand.</summary>

@@ -36,6 +36,8 @@ public class rocket : Warhead
         body.AddRelativeForce(Vector3.Forward * speed, forceMode);
     }
 
+    protected override void OnPhysicsStep() => MeetHitZones(Require<Rigidbody>());
+
     protected override void OnCollisionEnter(Collision collision) => OnTriggerEnter(collision.Collider);
 
     protected override void OnTriggerEnter(Collider other)
