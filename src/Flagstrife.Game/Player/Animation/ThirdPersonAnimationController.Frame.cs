@@ -5,6 +5,7 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player.Animation;
 
@@ -153,6 +154,12 @@ public sealed partial class ThirdPersonAnimationController
 
     private void TurnAimTarget(Transform muzzle)
     {
+        // A thrown weapon points wherever the hand swings, and the spine must not chase it.
+        if (player.weaponManager.currentWeapon?.weaponType == WeaponType.Thrown)
+        {
+            SmoothAimTarget();
+            return;
+        }
         var onTarget = Quaternion.FromTo(muzzle.Forward, lookDir) * aimTargets.Rotation;
         aimTargets.Rotation = Maths.Slerp(_currentRotation, onTarget, AimTurnShare);
         TrackAimTarget();
