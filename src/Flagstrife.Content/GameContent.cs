@@ -45,6 +45,7 @@ public static class GameContent
         ResultsContent.Install();
         WorldEventContent.Install();
         PlayerContent.Install();
+        GraffitiContent.Install();
         BotContent.Install();
         ChartContent.Install();
         SkydivingContent.Install();

@@ -129,6 +129,9 @@ public sealed partial class PlayerManager
             Animation.PickUpItem();
     }
 
+    /// <summary>"Have picked the item up."</summary>
+    public void ItemPickKariLidhi() => pickingUpItem = false;
+
     public void SendItemPickUp() => Mediator.Twin?.SendItemPickUp();
 
     public void ReceiveItemPickUp() => Animation.PickUpItem();

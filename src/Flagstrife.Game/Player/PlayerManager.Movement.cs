@@ -92,6 +92,9 @@ public sealed partial class PlayerManager
         Animation.ClimbingWall(true, wallClimbHeight);
     }
 
+    /// <summary>"The wall climb is over": its clip has ended, which on a remote copy is the only sign of it.</summary>
+    public void ClimbingWallPatyu() => fpsController.ClimbWallPatyu();
+
     public void PlayerReachedTopPosWhileClimbing()
     {
         if (IsLocalPlayer())

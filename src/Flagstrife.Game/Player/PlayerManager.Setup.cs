@@ -36,6 +36,9 @@ public sealed partial class PlayerManager
     /// <summary>Run once for the local player, after its events are wired.</summary>
     public Action? actionToPerformFromInjector;
 
+    /// <summary>Remembered for the destruction, when the twin that knows whose player this is may be gone.</summary>
+    private bool _isSetUpAsLocal;
+
     public void AssignGameModePlayerManager()
     {
         var modes = GameModeManager.Instance;
@@ -102,7 +105,7 @@ public sealed partial class PlayerManager
         GameManager.gameRestart -= OnGameRestart;
         GameManager.cameraModeChanged -= OnCameraModeChnaged;
         eventRegister.UnRegisterEvent();
-        if (IsLocalPlayer())
+        if (_isSetUpAsLocal)
             ReleaseLocalPlayer();
         foreach (var handler in _vehicleHandlers)
         {
@@ -134,7 +137,7 @@ public sealed partial class PlayerManager
 
     private void SetUpLocalPlayer()
     {
-        gameethaydamagenailevanu = true;
+        _isSetUpAsLocal = gameethaydamagenailevanu = true;
         head.SceneObject.Layer = playerDetector.SceneObject.Layer = GameLayers.LocalPlayerDetector;
         SceneObject.Layer = GameLayers.Player;
         miniMapItem.DestroyItem();

@@ -87,7 +87,6 @@ public sealed partial class ThirdPersonAnimationController
         animator.Enabled = _isAnimatorEnabled = visible;
         _disableTimer = 0f;
         player.playerConfig.characterBuilder?.ShowFakeMesh(!visible);
-        player.HideMeshes(!visible);
         if (!visible)
             return;
 

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Flagstrife.Content;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering.Effects;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Cosmetics;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Player;
+
+/// <summary>Whole avatars, with every script running, in an offline arena round.</summary>
+public sealed class PlayerHubTests : EngineTest
+{
+    public PlayerHubTests()
+    {
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+        Step(2);
+        GameModeManager.Instance.isOfflineCampaignMode = true;
+        GameModeManager.Instance.SetGameMode(GameMode.FlagstrifeTeam);
+        GameManagerForNetwork.Instance!.Mazename = MapCatalogue.Arsenal;
+        UiReferences.LoadSceneForGamePlay(
+            MapCatalogue.Arsenal,
+            () => UiReferences.EnableInGameUiObjects(true),
+            loadingSetNo: 0
+        );
+        StepUntil(() => GameManager.localPlayerAvailable && GameManager.gameState == GameState.Playing, 90f);
+    }
+
+    private static PlayerManager Me => GameManager.instance.localPlayer;
+
+    private static GameData Saved => DataManager.Instance.Gamedata;
+
+    private static GameCommonData Common => CommonDataHolder.Instance.gameCommonData;
+
+    [Fact]
+    public void ADeathIsCountedOnceAndCreditedOnlyToAnotherPlayer()
+    {
+        var enemy = SpawnEnemy();
+        var (kills, deaths) = (Saved.Kills, Saved.Deaths);
+        List<(string Dead, string Shooter, int Weapon)> feed = [];
+        enemy.onePlayerDied += (dead, shooter, weapon, _) => feed.Add((dead, shooter, weapon));
+        Me.onePlayerDied += (dead, shooter, weapon, _) => feed.Add((dead, shooter, weapon));
+
+        Kill(enemy, Me, Common.grenadeId);
+        enemy.MakePlayerDead(isHeadShot: false, callTeamEvent: true);
+
+        Assert.Equal([(enemy.playerId.PlayerName, Me.playerId.PlayerName, Common.grenadeId)], feed);
+        Assert.Equal((1, kills + 1), (Me.playerMissionProgress.NoOfKills, Saved.Kills));
+        Assert.Equal((1, 1), (enemy.playerMissionProgress.NoOfDeaths, Me.gamePlayEventSync.FirstBlood));
+
+        Me.pickedItemIds.Add(Common.fuelItemId);
+        Me.TakeFuel(1);
+        Kill(Me, Me, Common.restrictedAreaId);
+
+        Assert.Equal((Me.playerId.PlayerName, "Playzone", Common.restrictedAreaId), feed[^1]);
+        Assert.Equal((1, 0), (Me.playerMissionProgress.NoOfKills, Me.playerMissionProgress.NoOfDeaths));
+        Assert.Equal((0, deaths + 1), (Me.playerRoundProgress.NoOfKills, Saved.Deaths));
+        Assert.Equal((0, 0), (Me.fuelCount, Me.pickedItemIds.Count));
+
+        StepUntil(Me.IsAlive);
+        Step(2);
+        Assert.Equal(100f, Me.playerHealth.Health);
+        Assert.False(Me.playerViewManager.IsPlayerHidden());
+    }
+
+    [Fact]
+    public void AnOverfullBagKeepsWhatFitsInPickOrderAndDropsWholeStacksOfAmmunition()
+    {
+        const AmmoCategory Rounds = AmmoCategory.Sniper;
+        var items = ItemDataHolder.Instance;
+        var (medkit, pack) = (items.GetItemId(1, GiftItems.Injection), items.GetItemIdForAmmoCategory(Rounds));
+        var weight = items.GetItemWeightForStorage(medkit);
+        Me.RemoveAllPickedItem();
+        Me.pickedItemIds.AddRange(medkit, medkit, medkit);
+        Me.pickedAmmoCategories.Add(Rounds);
+        AmmoManager.Instance.SetAmmoOfCategory(Rounds, 4 * items.GetItemData(pack).value);
+        Assert.Equal(3 * weight + 4 * items.GetItemWeightForStorage(pack), Me.StorageBagCurrentWeight(), 0.01f);
+
+        Me.bagWeightCapacity = Me.StorageBagCurrentWeight();
+        Me.IfBagIsFullThanRemoveItems();
+        Assert.Empty(DroppedItemManager.Instance.droppedItems);
+
+        Me.bagWeightCapacity = 2 * weight + 0.01f;
+        Me.IfBagIsFullThanRemoveItems();
+
+        Assert.Equal([medkit, medkit], Me.pickedItemIds);
+        Assert.Equal(0, AmmoManager.Instance.GetAmmoOfCategory(Rounds));
+        Assert.Equal(2, DroppedItemManager.Instance.droppedItems.Count);
+    }
+
+    [Fact]
+    public void EverySprayOfTheCatalogueMarksAWallAndAnUnknownOneDoesNot()
+    {
+        var sprayer = SpawnEnemy();
+        var wall = new SceneObject("Wall").Transform;
+        wall.Position = new Vector3(0f, 200f, 2f);
+        wall.SceneObject.Add<BoxCollider>();
+        Step(2);
+        void Spray(int id) => sprayer.ReceivePrintGraffiti(id, wall.Position - Vector3.Forward * 2f, Vector3.Forward);
+
+        Spray(-1);
+        Spray(999);
+        Assert.Empty(wall.Children);
+
+        var sprays = GraffitiDataHolder.Instance.graffitiDatas;
+        sprays.ForEach(spray => Spray(spray.cParams.id));
+        var marks = wall.GetAllInChildren<DecalRenderer>();
+        Assert.Equal(sprays.Count, marks.Select(mark => mark.Material.MainTexture).Distinct().Count());
+        Assert.All(marks, mark => Assert.True(mark.Transform.Forward.Z < -0.99f));
+    }
+
+    private PlayerManager SpawnEnemy()
+    {
+        PlayerManager? bot = null;
+        PrefabManager.Instance.GetOfflineBotPlayerPrefab(
+            PlayerManager.MalePrefabId,
+            template =>
+            {
+                var place = PlayerSpawner.Instance.GetRandomSpawnPos(TeamIds.TeamTwo);
+                bot = template.SceneObject.Copy(place.position, place.Rotation).Require<PlayerManager>();
+                (bot.playerId.Mediator.OfflineId, bot.playerId.TeamId) = (1, TeamIds.TeamTwo);
+            }
+        );
+        StepUntil(() => bot is { eventRegistered: true } && GameManager.instance.playerList.ContainsValue(bot));
+        return bot!;
+    }
+
+    private static void Kill(PlayerManager victim, PlayerManager killer, int sourceId)
+    {
+        victim.playerHealth.SetDamageParams(
+            new DamageParameters { originalSource = killer.Transform, sourceId = sourceId }
+        );
+        victim.playerHealth.SetHealth(1000f);
+    }
+}
