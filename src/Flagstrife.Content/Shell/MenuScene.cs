@@ -21,6 +21,7 @@ public sealed class MenuScene : MenuKit
             .With(
                 UiReferences.Mainmenu = HubScreen.Build(MenuStage.Build()),
                 UiReferences.ModeSelectPanel = ModeScreen.Build(),
+                UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
                 UiReferences.FaqPanel = SettingsScreen.Faq(),

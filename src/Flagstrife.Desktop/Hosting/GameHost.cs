@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         );
         _drawing = Runtime.Get<DrawPhase>();
         Backend.Use(_backend.Client, isEmbedded: _backend.Embedded is not null);
-        Online.Use(() => RoomTicket.Fetch(_backend.Client), isHandStepped: _backend.SteppedRooms is not null);
+        Online.Use(() => RoomTicket.Fetch(_backend.Client, options.RouteRooms), isHandStepped: options.StepsServer);
         GameContent.Install();
     }
 

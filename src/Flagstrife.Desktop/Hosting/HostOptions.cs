@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Flagstrife.Desktop.Hosting;
 
 /// <summary>What a run of the game takes from the outside world. The defaults are the real ones.</summary>
@@ -8,8 +10,14 @@ public sealed record HostOptions
     /// <summary>A shared server, or null for one inside this process.</summary>
     public string? ServerAddress { get; init; }
 
-    /// <summary>The embedded rooms keep the game's time, step for step, so that an online match can outrun the wall clock.</summary>
+    /// <summary>
+    /// The rooms keep the game's time, step for step, so that an online match can outrun the wall clock. The game steps
+    /// embedded rooms itself; shared ones are left to their owner.
+    /// </summary>
     public bool StepsServer { get; init; }
+
+    /// <summary>Gives the address to dial for the room service's own, so that a relay can stand in between.</summary>
+    public Func<IPEndPoint, IPEndPoint> RouteRooms { get; init; } = service => service;
 
     public int Seed { get; init; } = Random.Shared.Next();
     public TimeProvider Time { get; init; } = TimeProvider.System;

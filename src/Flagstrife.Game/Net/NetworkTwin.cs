@@ -22,8 +22,10 @@ public abstract class NetworkTwin : NetworkScript, IRpcObservable
 
     public abstract void ExecuteRpc(RemoteCall call);
 
+    protected RemoteCall CallOf(byte method, object?[] arguments) => new(View.ViewId, MyIndex, method, arguments);
+
     protected void Send(byte method, RpcTarget target, params object?[] arguments) =>
-        NetCustomRpc.RPC(new RemoteCall(View.ViewId, MyIndex, method, arguments), target, View.Group);
+        NetCustomRpc.RPC(CallOf(method, arguments), target, View.Group);
 
     protected void SendIfMaster(byte method, RpcTarget target, params object?[] arguments)
     {
@@ -32,7 +34,7 @@ public abstract class NetworkTwin : NetworkScript, IRpcObservable
     }
 
     protected void SendTo(int actor, byte method, params object?[] arguments) =>
-        NetCustomRpc.RPC(new RemoteCall(View.ViewId, MyIndex, method, arguments), actor);
+        NetCustomRpc.RPC(CallOf(method, arguments), actor);
 
     protected override void OnStart() => Routine.RunWhileAlive(SceneObject, StartMethodCoroutine());
 

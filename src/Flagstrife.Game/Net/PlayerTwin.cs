@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Protocol.Calls;
 
 namespace Flagstrife.Game.Net;
@@ -17,7 +18,10 @@ public abstract class PlayerTwin : NetworkTwin, IPlayerParticipant
     /// <summary>Sends only for a player driven here, so that a remote copy never echoes what it is told.</summary>
     protected void SendIfDriven(byte method, RpcTarget target, params object?[] arguments)
     {
-        if (IsDrivenHere && !HasLeftTransport)
-            Send(method, target, arguments);
+        if (!IsDrivenHere || HasLeftTransport)
+            return;
+        var call = CallOf(method, arguments);
+        NetPlayerInstantiation.Instance?.Unheard.Note(call, target);
+        NetCustomRpc.RPC(call, target, View.Group);
     }
 }

@@ -10,12 +10,14 @@ namespace Flagstrife.Protocol.Rooms;
 /// </summary>
 public sealed record RoomTicket(int Port, string Code)
 {
-    public static async Task<RoomAdmission> Fetch(BackendClient backend)
+    /// <param name="route">Gives the address to dial for the service's own.</param>
+    public static async Task<RoomAdmission> Fetch(BackendClient backend, Func<IPEndPoint, IPEndPoint>? route = null)
     {
         var addresses = await Dns.GetHostAddressesAsync(backend.Address.IdnHost);
         var ticket = await backend.Ask<RoomTicket>(HttpMethod.Post, WebRoutes.RoomTickets);
         var address = addresses.OrderBy(found => found.AddressFamily != AddressFamily.InterNetwork).First();
-        return new(new IPEndPoint(address, ticket.Port), ticket.Code);
+        var service = new IPEndPoint(address, ticket.Port);
+        return new(route?.Invoke(service) ?? service, ticket.Code);
     }
 
     public override string ToString() => nameof(RoomTicket);

@@ -83,6 +83,7 @@ public sealed class MatchServer : RoomMaster
 
     public override void OnCall(RemoteCall call)
     {
+        _enrolment.RememberLooks(call);
         switch (call.Script, call.Method)
         {
             case (RpcScript.OnlinePlayerSpawner, _):

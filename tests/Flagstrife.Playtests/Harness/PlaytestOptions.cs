@@ -1,4 +1,5 @@
 using Flagstrife.Desktop.Hosting;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 
@@ -14,6 +15,7 @@ public sealed record PlaytestOptions
           --log        Print everything that the game logs.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
+          --peer PIPE  Play the second client of a scenario, as its first client arranges.
         """;
 
     public string? Scenario { get; init; }
@@ -23,6 +25,7 @@ public sealed record PlaytestOptions
     public bool PrintLog { get; init; }
     public string? DataFolder { get; init; }
     public string? FromMethod { get; init; }
+    public string? PeerPipe { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> arguments)
     {
@@ -38,6 +41,7 @@ public sealed record PlaytestOptions
                 "--log" => options with { PrintLog = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
+                "--peer" => options with { PeerPipe = line.Value() },
                 "--help" => options,
                 _ when options.Scenario is null && !word.StartsWith('-') => options with { Scenario = word },
                 _ => throw line.Unknown(),
@@ -53,6 +57,7 @@ public sealed record PlaytestOptions
             .. Option("--shots", ShotsFolder),
             .. Option("--data", DataFolder),
             .. Option("--from", FromMethod),
+            .. Option("--peer", PeerPipe),
             .. Flag("--draw", Draw),
             .. Flag("--log", PrintLog),
         ];

@@ -16,6 +16,7 @@ internal sealed class PlaytestRun
     private readonly string _dataFolder;
     private GlWindow? _window;
     private GameHost _host;
+    private Scenario _scenario;
 
     public PlaytestRun(PlaytestOptions options)
     {
@@ -34,6 +35,7 @@ internal sealed class PlaytestRun
     public PlaytestReport Play(Scenario scenario)
     {
         var cannotDraw = false;
+        (_scenario = scenario).Attach(this);
         try
         {
             Launch(scenario);
@@ -48,6 +50,7 @@ internal sealed class PlaytestRun
             _errors.Add(failure.ToString());
         }
 
+        scenario.Finish();
         Notes.Elapsed = Time.Elapsed;
         Notes.Write(_dataFolder);
         Time.Dispose();
@@ -88,7 +91,7 @@ internal sealed class PlaytestRun
         StepFrame(draw: true);
         var path = Path.Combine(
             Directory.CreateDirectory(Options.ShotsFolder).FullName,
-            $"{Options.Scenario}-{++Notes.Pictures:00}-{name}.png"
+            $"{Options.Scenario}-{++Notes.Pictures:00}-{name}{(Options.PeerPipe is null ? "" : ".peer")}.png"
         );
         Screenshot.Save(_window, path);
         Console.WriteLine($"          {path}");
@@ -128,7 +131,7 @@ internal sealed class PlaytestRun
         Resize(PixelSize.Default);
         try
         {
-            scenario.Run(this);
+            scenario.Run();
         }
         catch (Exception failure)
         {
@@ -152,6 +155,7 @@ internal sealed class PlaytestRun
         if (draw)
             _window?.Gl.Finish();
         _figures.Add(seconds, simulation, Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null, bytes);
+        _scenario.AfterFrame(seconds);
     }
 
     private sealed class StoppedByError : Exception;

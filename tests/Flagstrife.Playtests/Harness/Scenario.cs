@@ -4,6 +4,7 @@ using System.Text.Json;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 
@@ -41,11 +42,16 @@ public abstract partial class Scenario
         set => _run.Time.KeepsRealPace = value;
     }
 
-    internal void Run(PlaytestRun run)
+    private protected PlaytestOptions Options => _run.Options;
+
+    private protected TimeProvider Time => _run.Time;
+
+    internal void Attach(PlaytestRun run) => _run = run;
+
+    internal void Run()
     {
         const BindingFlags anyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        _run = run;
-        var name = run.Options.FromMethod ?? nameof(Play);
+        var name = Options.FromMethod ?? nameof(Play);
         var method =
             GetType().GetMethod(name, anyMethod, []) ?? throw new ScenarioFailure($"There is no method {name}.");
         method.CreateDelegate<Action>(this)();
@@ -53,6 +59,12 @@ public abstract partial class Scenario
 
     /// <summary>Called before each launch, while the game is not running: the place to tamper with its data folder.</summary>
     protected internal virtual HostOptions Configure(HostOptions options) => options;
+
+    /// <summary>Steps whatever keeps the game's time from outside it.</summary>
+    protected internal virtual void AfterFrame(float seconds) { }
+
+    /// <summary>Called when the game has quit, however the scenario went: ends what <see cref="Configure"/> began.</summary>
+    protected internal virtual void Finish() { }
 
     /// <summary>Begins before the first frame, which loads the game's first scene unless this asks for another.</summary>
     protected abstract void Play();

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Rooms;
@@ -22,6 +23,8 @@ public abstract partial class RoomSpawnManager
     private bool _manualDisconnect;
     private int _deadlineWatch;
 
+    public UnheardCalls Unheard { get; } = new();
+
     /// <summary>This client is leaving by its own wish.</summary>
     public void ManualDisconnect()
     {
@@ -34,6 +37,7 @@ public abstract partial class RoomSpawnManager
         if (_manualDisconnect)
             return;
         tryingToRejoin = true;
+        Unheard.OnConnectionLost();
         Routine.Kill(_deadlineWatch);
         _deadlineWatch = Routine.RunWhileAlive(SceneObject, LeftRoomTimer());
     }
@@ -61,6 +65,7 @@ public abstract partial class RoomSpawnManager
             yield return Wait.Frames(5);
             if (Online.InRoom)
             {
+                Unheard.Repeat();
                 OnRejoined();
                 yield break;
             }

@@ -54,7 +54,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 OnBlast(call, attacker);
                 break;
             case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
-                (attacker.Weapon, attacker.WeaponChange) = (MatchCatalogues.Weapon(call.Arg<byte>(0)), call);
+                attacker.Weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
                 match.Seat.Relay(call);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):

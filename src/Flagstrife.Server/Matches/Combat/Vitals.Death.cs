@@ -13,6 +13,7 @@ internal sealed partial class Vitals
     /// <summary>A client plays the death when the health arrives, so all that it needs for that goes first.</summary>
     private void Kill(Combatant victim, Blow blow)
     {
+        victim.Looks.Clear();
         var killer = blow.Attacker == victim ? null : blow.Attacker;
         (victim.Armour, victim.Helmet, victim.exposure) = (0f, 0f, default);
         victim.Lives = rules.LivesAfterDeath(victim);

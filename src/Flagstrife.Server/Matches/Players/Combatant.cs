@@ -53,8 +53,8 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
 
     public WeaponUpgradeData? Weapon { get; set; } = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
 
-    /// <summary>The call in which it last named its weapon.</summary>
-    public RemoteCall? WeaponChange { get; set; }
+    /// <summary>The <see cref="LastingCalls"/> of its present life, oldest first.</summary>
+    public List<RemoteCall> Looks { get; } = [];
 
     /// <summary>The match time of its last shot, launch or throw.</summary>
     public double LastAttack { get; set; } = double.NegativeInfinity;

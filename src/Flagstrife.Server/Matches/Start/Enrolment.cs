@@ -27,16 +27,24 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
             match.Seat.SetPlayerProperties(host, new() { [PlayerKeys.Team(viewId)] = TeamIds.TeamOne });
     }
 
-    /// <summary>No property records a bot, so those who came late are announced again, and every weapon too.</summary>
+    /// <summary>No property records a bot, so those who came late are announced again, and everyone's looks too.</summary>
     public void CatchUp(int actor)
     {
         foreach (var player in match.Roster.InPlay.Where(player => player.Host.ActorNumber != actor))
         {
             if (player is { IsBot: true, IsLatecomer: true })
                 match.Seat.Send(player.Spawn, Recipients.Only(actor));
-            if (player.WeaponChange is { } change)
-                match.Seat.Send(change, Recipients.Only(actor));
+            foreach (var call in player.Looks)
+                match.Seat.Send(call, Recipients.Only(actor));
         }
+    }
+
+    public void RememberLooks(RemoteCall call)
+    {
+        if (!call.IsLasting() || match.Roster.Find(call.ViewId) is not { } player)
+            return;
+        player.Looks.RemoveAll(older => call.Replaces(older));
+        player.Looks.Add(call);
     }
 
     private void Enrol(RemoteCall call, RoomPlayer host, int viewId)

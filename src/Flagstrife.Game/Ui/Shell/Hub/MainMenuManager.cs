@@ -198,9 +198,7 @@ public sealed partial class MainMenuManager : MenuPanel
         UiReferences.ModeSelectPanel?.GetAvailableGameModeData();
         ModeSelectPanel.GetAvailableGameType();
         privateServerBlackObject.SetActive(!DataManager.Instance.CanPlayPrivateServerMode());
-        privateServer.SetActive(
-            UiReferences.JoinPanel is not null && UiReferences.ModeSelectPanel?.ShouldShowPrivateServerButton() == true
-        );
+        privateServer.SetActive(UiReferences.ModeSelectPanel?.ShouldShowPrivateServerButton() == true);
         MissionNotification();
     }
 

@@ -1,0 +1,137 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Navigation;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Gifts;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+// The steps of a battle royale between the two.
+public abstract partial class PairScenario
+{
+    protected const int Rifle = 69;
+
+    private const float MetresApart = 7f;
+    private const float QuietMetres = 200f;
+
+    /// <summary>The other person, as this client shows them.</summary>
+    protected PlayerManager Other => People.Single(person => person != Me);
+
+    protected PlayerManager Bob => IsBob ? Me : Other;
+    protected PlayerManager Ann => IsAnn ? Me : Other;
+
+    protected static IEnumerable<PlayerManager> Players => GameManager.instance.playerListWithId.Values;
+    protected static IEnumerable<PlayerManager> People => Players.Where(player => !player.isNetworkedAi);
+    protected static IEnumerable<PlayerManager> LivingBots =>
+        Players.Where(player => player.isNetworkedAi && player.IsAlive());
+    protected static GameCompleteResult Result => UiReferences.ScoreboardScreen.gameCompleteResult;
+
+    /// <summary>Open road near the middle of the island, with room for both.</summary>
+    protected static Vector3 Venue =>
+        Map
+            .Vehicles.Select(road => road.Position)
+            .Where(road => Map.IsLineClear(road + new Vector3(-12f, 0.6f, 0f), road + new Vector3(12f, 0.6f, 0f)))
+            .MinBy(road => road.Flat.Length());
+
+    protected Vector3 MyPlace =>
+        Map.GroundBelow(Venue + new Vector3(IsAnn ? -MetresApart / 2f : MetresApart / 2f, 2f, 0f));
+
+    protected void SignUp() => SignUp(MyName, IsAnn ? "Female" : "Male");
+
+    /// <summary>Bob starts when Ann has a room, so that he finds it.</summary>
+    protected void MeetByQuickPlay()
+    {
+        Meet();
+        if (IsAnn)
+        {
+            Click("Start");
+            Until(() => Online.InRoom && !Online.IsMaster, 40f);
+        }
+        Meet();
+        if (IsBob)
+            Click("Start");
+        EnterWaitingArea();
+        Until(() => People.Count() == 2, 40f);
+        ExpectBothSee(Online.Room!.Name);
+        Assert.Equal(OtherName, Other.playerId.PlayerName);
+    }
+
+    /// <summary>Both leave the aircraft and are put above the venue, which is cleared of bots.</summary>
+    protected void JumpTogether(float height)
+    {
+        Board();
+        LeaveAircraft();
+        Meet();
+        var venue = Venue;
+        var far = Map
+            .Vehicles.Select(road => road.Position)
+            .Where(road => Vector3.Distance(road, venue) > 2f * QuietMetres)
+            .ToList();
+        foreach (
+            var bot in LivingBots.Where(bot =>
+                bot.IsAI && Vector3.Distance(bot.Transform.Position, venue) < QuietMetres
+            )
+        )
+            bot.Require<NavMeshAgent>().Warp(Chance.Pick(far));
+        Me.Transform.Position = MyPlace + Vector3.Up * height;
+    }
+
+    protected void FaceEachOther()
+    {
+        PlaceAt(MyPlace, IsAnn ? 90f : -90f);
+        var there = Swap(Here);
+        Until(() => Vector3.Distance(Other.Transform.Position, there) < 0.3f);
+    }
+
+    /// <summary>Reports a deadly accident of a bot that this client hosts.</summary>
+    protected static void Topple(PlayerManager bot) => bot.playerHealth.SendPlayerHealthData(MatchNumbers.FullHealth);
+
+    /// <summary>For a wait. It tries once a second, since new bots are protected.</summary>
+    protected void ToppleHostedBots(params PlayerManager[] spared)
+    {
+        if (Clock.Frame % FrameRate != 0)
+            return;
+        foreach (var bot in LivingBots.Except(spared).Where(bot => bot.IsAI))
+            Topple(bot);
+    }
+
+    protected void RetireBots(params PlayerManager[] spared)
+    {
+        Until(() => !LivingBots.Except(spared).Any(), 60f, () => ToppleHostedBots(spared));
+        Meet();
+    }
+
+    protected void TakeGun(int weaponId)
+    {
+        var gun = ItemDataHolder.Instance.itemDataParameters.First(row =>
+            row.itemData.giftItems == GiftItems.Weapon && row.itemData.value == weaponId
+        );
+        ItemGifts.Give(gun.itemData, 1);
+        AmmoManager.Instance.IncreaseAmmoValue(AmmoManager.ReserveOf(weaponId), 120);
+        Until(() => Me.weaponManager.currentWeaponId.weaponId == weaponId);
+    }
+
+    /// <summary>Ann shoots, by the autopilot, until the condition holds on both sides.</summary>
+    protected void AnnShootsUntil(Func<bool> condition)
+    {
+        (Pilot.Loots, Pilot.Heals, Pilot.FollowsZone, Pilot.Hunts) = (false, false, false, false);
+        if (IsAnn)
+            PlayUntil(condition, 40f);
+        else
+            Until(condition, 40f);
+    }
+
+    protected void ExpectAnnToWin()
+    {
+        Until(() => Result.rank > 0, 30f);
+        Assert.Equal((IsAnn, IsAnn ? 1 : 2), (Result.victory, Result.rank));
+    }
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Flagstrife.Desktop.Hosting;
+using Flagstrife.Engine;
+using Flagstrife.Playtests.Harness;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+/// <summary>
+/// Two real clients and one server. The game keeps state in statics, so Ann's process starts a second one for Bob, and
+/// both play the same script frame for frame, telling each other what they see with <see cref="Swap"/>.
+/// </summary>
+public abstract partial class PairScenario : SharedServerScenario
+{
+    private const float MeetingSeconds = 180f;
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private Lockstep? _lockstep;
+    private Task<PlaytestReport>? _bob;
+    private bool _isBobKilled;
+
+    protected bool IsAnn => Options.PeerPipe is null;
+    protected bool IsBob => !IsAnn;
+    protected string MyName => IsAnn ? "Ann" : "Bob";
+    protected string OtherName => IsAnn ? "Bob" : "Ann";
+
+    protected internal override void AfterFrame(float seconds)
+    {
+        base.AfterFrame(seconds);
+        _lockstep!.Tick();
+    }
+
+    protected internal override void Finish()
+    {
+        _lockstep?.Dispose();
+        if (_bob?.Result is { } report && !_isBobKilled)
+            foreach (var error in report.Errors)
+                Log.Error($"Bob: {error}");
+        base.Finish();
+    }
+
+    protected override string FindServer(HostOptions options)
+    {
+        if (Options.PeerPipe is { } annsPipe)
+        {
+            _lockstep = Lockstep.Join(annsPipe);
+            _lockstep.Tick();
+            return _lockstep.TakeNote();
+        }
+
+        var pipe = $"flagstrife-{Environment.ProcessId}";
+        var bob = Options with
+        {
+            PeerPipe = pipe,
+            Seed = Seed + 1,
+            DataFolder = Path.Combine(options.DataFolder, "bob"),
+        };
+        _bob = Task.Factory.StartNew(
+            () => PlaytestProcess.Run(bob, line => Console.WriteLine($"Bob | {line}")),
+            TaskCreationOptions.LongRunning
+        );
+        var address = base.FindServer(options);
+        _lockstep = Lockstep.Await(pipe);
+        _lockstep.Post(address);
+        _lockstep.Tick();
+        return address;
+    }
+
+    /// <summary>Plays on until the other client has come this far too, and gives its value. Both go on in the same frame.</summary>
+    protected T Swap<T>(T mine, Action? meanwhile = null)
+    {
+        _lockstep!.Post(JsonSerializer.Serialize(mine, Json));
+        Frames();
+        Until(() => _lockstep.HasNote || !_lockstep.IsLinked, MeetingSeconds, meanwhile, OtherName);
+        Expect(_lockstep.HasNote, $"{OtherName} to play on");
+        return JsonSerializer.Deserialize<T>(_lockstep.TakeNote(), Json)!;
+    }
+
+    protected void Meet(Action? meanwhile = null) => Swap(true, meanwhile);
+
+    protected void ExpectBothSee<T>(T mine, [CallerArgumentExpression(nameof(mine))] string what = "")
+    {
+        var theirs = Swap(mine);
+        Expect(Equals(mine, theirs), $"the same {what} on both sides, not {mine} here and {theirs} there");
+    }
+
+    /// <summary>Pictures the same frame from both sides.</summary>
+    protected void Pictures(string name)
+    {
+        Meet();
+        Picture(name);
+    }
+
+    /// <summary>Bob's process ends on the spot, with no quit hooks and no farewell.</summary>
+    protected void KillBob()
+    {
+        Meet();
+        if (IsBob)
+            Process.GetCurrentProcess().Kill();
+        _isBobKilled = true;
+        Until(() => !_lockstep!.IsLinked);
+    }
+}
