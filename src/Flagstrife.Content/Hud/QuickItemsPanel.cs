@@ -67,6 +67,7 @@ internal sealed class QuickItemsPanel : UiKit
                 .At(Align.Bottom, (VitalsPanel.Width + 5 * CellWidth + 8) / 2 + 8, HudScreen.Edge),
             hud.tamatoPickButton = HudButton("tomato", hud.OnTamatoPickup, ActionsPanel.Size)
                 .With(hud.tamatoCountText = Value("0", 13).Bold().Shadowed().At(Align.BottomRight))
+                .ShowingKey(GameAction.Throwable)
                 .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + ActionsPanel.Step + 8)
         );
         parts.Front.With(

@@ -249,9 +249,15 @@ public sealed partial class PlayerManager
 
     private void AnnounceDeath(bool isHeadShot)
     {
-        if (!_myLastKiller.Exists() || FindPlayer(_myLastKiller.Name) is not { } killer)
-            return;
         var source = playerHealth.GetDamageParameters().sourceId;
+        // A bomb belongs to nobody, so its victim stands in, as with the play area.
+        var killer =
+            source == Common.bombId ? this
+            : _myLastKiller.Exists() ? FindPlayer(_myLastKiller.Name)
+            : null;
+        if (killer is null)
+            return;
+
         ReadOnlySpan<int> namedSources =
         [
             Common.grenadeId,
@@ -265,7 +271,10 @@ public sealed partial class PlayerManager
             Common.restrictedAreaId,
         ];
         var weaponUsed = namedSources.Contains(source) ? source : killer.weaponManager.currentWeaponId.weaponId;
-        var shooter = source == Common.restrictedAreaId ? "Playzone" : killer.playerId.PlayerName;
+        var shooter =
+            source == Common.restrictedAreaId ? "Playzone"
+            : source == Common.bombId ? "Redzone"
+            : killer.playerId.PlayerName;
         isHeadShot &= !fpsController.emptyHand;
 
         onePlayerDied?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);

@@ -1,7 +1,9 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Match.BattleRoyale;
 
@@ -15,6 +17,13 @@ public class BattleRoyaleTeamModePlayerManager(PlayerManager player) : PlayerStr
     {
         if (playerManager.IsLocalPlayer())
             PlayerSpawner.Instance.OnLocalPlayerDied();
+    }
+
+    /// <summary>The kill feed has gone with the HUD, so only the death screen can say who did it.</summary>
+    public override void PlayerDied2()
+    {
+        base.PlayerDied2();
+        UiReferences.RespawningUiPanel.OrNull()?.EnableInUi();
     }
 
     public override void PlayerDied3()

@@ -152,7 +152,8 @@ public sealed partial class LaserBeam : ComponentBase
 
     private void OnCameraModeChanged()
     {
-        if (!playerManager.IsDriving)
+        // A death changes the camera too.
+        if (!playerManager.IsDriving && playerManager.IsAlive())
             EnableAimCrossHair(true);
     }
 

@@ -18,11 +18,18 @@ public partial class NavmeshInterface
     private const float LeapClearance = 1.3f;
     private const float HighestLeap = 1.2f;
     private const float DeepestDrop = 40f;
+    private const float PenCheckSeconds = 4f;
+
+    /// <summary>A bot that has come this many metres since the last look is taken to be free.</summary>
+    private const float FreeMetres = 10f;
     private const int LeapHeadings = 12;
 
     private static readonly float[] LeapLengths = [2f, 4f, 7f];
 
     private float _nextCheckTime;
+    private float _nextPenCheckTime;
+    private Vector3 _penCheckedAt;
+    private bool _isPenned;
     private float _lostFor;
 
     protected override void OnFrame()
@@ -33,7 +40,8 @@ public partial class NavmeshInterface
 
         var isLost =
             !IsOnNavMesh() && Physics.Raycast(Transform.Position + Vector3.Up, Vector3.Down, 3f, PlayerSpawner.mask);
-        var isTrapped = _agent is { IsStranded: true, HasPath: false, PathPending: false, IsLeaping: false };
+        var isTrapped =
+            !_agent.IsLeaping && (_agent is { IsStranded: true, HasPath: false, PathPending: false } || IsPenned());
         _lostFor = isLost || isTrapped ? _lostFor + CheckSeconds : 0f;
         if (isTrapped && TryLeapOff())
             _lostFor = 0f;
@@ -41,11 +49,23 @@ public partial class NavmeshInterface
             Rescue();
     }
 
+    /// <summary>A bot that keeps finding short walks on its roof never fails a search, so the ground itself is asked.</summary>
+    private bool IsPenned()
+    {
+        if (!_isPenned && Clock.Time < _nextPenCheckTime)
+            return false;
+        var here = Transform.Position;
+        _isPenned = IsOnNavMesh() && Vector3.Distance(here, _penCheckedAt) < FreeMetres && NavMesh.IsEnclosed(here);
+        (_penCheckedAt, _nextPenCheckTime) = (here, Clock.Time + PenCheckSeconds);
+        return _isPenned;
+    }
+
     /// <summary>Jumps down or across, as nearly towards the destination as there is room for.</summary>
     private bool TryLeapOff()
     {
         var from = Transform.Position + Vector3.Up * LeapClearance;
-        var ahead = (_agent.Destination - from).Flat.Normalized;
+        var way = (_agent.Destination - from).Flat;
+        var ahead = way.LengthSquared() > 1f ? way.Normalized : Transform.Forward;
         foreach (var length in LeapLengths)
             for (var i = 0; i < LeapHeadings; i++)
             {

@@ -47,7 +47,10 @@ public sealed class HudShortcuts : Script
                 .Range(ExplosionPickupUI.FirstExplosiveId, picker.explosiveButtons.Count)
                 .Where(id => ExplosionPickupUI.Carried(id) > 0),
         ];
-        if (carried.Count == 0)
+        // Before the drop the same key takes a tomato.
+        if (carried.Count == 0 && hud.tamatoPickButton.SceneObject.ActiveInHierarchy)
+            Use(hud.tamatoPickButton);
+        else if (carried.Count == 0)
             hud.CenterMsgEnable(Translations.Get(Constants.NoExplosivesAvailable));
         else if (!hud.gunStatus.IsLocked && After(carried, HeldWeaponId) is var next && next != HeldWeaponId)
             picker.OnThrowExplosive(next);
