@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
+using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Desktop.Hosting;
@@ -17,12 +18,14 @@ internal sealed class BackendLink : IDisposable
             return;
         }
 
+        var matchSeeds = new Random(options.Seed);
         Embedded = new ServerHost(
             new ServerOptions
             {
                 DataFolder = Path.Combine(options.DataFolder, "server"),
                 Time = options.Time,
                 IsHandStepped = options.StepsServer,
+                MakeMaster = seat => MatchServer.For(seat, matchSeeds.Next()),
             }
         );
         Client = new BackendClient(Embedded.Address);

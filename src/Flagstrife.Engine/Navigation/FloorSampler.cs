@@ -14,6 +14,7 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
     private readonly List<Convex> _pieces = [];
     private readonly List<Solid> _solids = [];
     private readonly int[] _firstSolid = new int[NavGrid.TileColumns];
+    private readonly HullSection _hull = new();
     private Vector2 _corner;
 
     /// <summary>The floors of all columns; those of a column start at its entry in <see cref="Starts"/>.</summary>
@@ -64,6 +65,8 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
         {
             if (piece.Kind == ConvexKind.Box)
                 AddBox(piece);
+            else if (_hull.TryUse(piece))
+                AddHull(piece.Bounds);
             else
                 AddRounded(piece);
         }
@@ -119,6 +122,22 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
 
             var walkable = exact.At(at, out _, out var surface, out var normalY) && normalY >= NavGrid.WalkableNormalY;
             Record(x, z, bottom, top, walkable ? surface : NoSurface);
+        }
+    }
+
+    private void AddHull(in Aabb bounds)
+    {
+        var (first, last) = CellsUnder(bounds.Grown(NavGrid.Clearance));
+        for (var z = first.Z; z <= last.Z; z++)
+        for (var x = first.X; x <= last.X; x++)
+        {
+            var at = CentreOf(x, z);
+            if (!_hull.At(at, NavGrid.Clearance, out var bottom, out var top, out _))
+                continue;
+
+            var walkable =
+                _hull.At(at, 0f, out _, out var surface, out var normalY) && normalY >= NavGrid.WalkableNormalY;
+            Record(x, z, MathF.Max(bottom, bounds.Min.Y), MathF.Min(top, bounds.Max.Y), walkable ? surface : NoSurface);
         }
     }
 

@@ -48,6 +48,19 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void BotsSpareEachOtherUntilPeopleHaveHadTimeToLand()
+    {
+        var other = _rig.Bots[1];
+        _rig.Hold(Bot, Rifle);
+        _rig.Shoot(Bot, other);
+        Assert.Null(_rig.HealthOf(other));
+
+        _rig.Run(240f);
+        _rig.Shoot(Bot, other);
+        Assert.Equal(80 - 21, _rig.HealthOf(other));
+    }
+
+    [Fact]
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);

@@ -25,7 +25,8 @@ internal readonly record struct Convex
     public Vector3 Y { get; private init; }
     public Vector3 Z { get; private init; }
 
-    private Vector3[]? Points { get; init; }
+    /// <summary>A hull's points, along its basis.</summary>
+    public Vector3[]? Points { get; private init; }
 
     public Aabb Bounds
     {

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Items.Gifts;
@@ -22,6 +23,9 @@ public class WeaponPickUpCollisionResponse
 {
     private const string AirDropOwner = "Airdrop";
 
+    /// <summary>Drops that the player walked up to with busy hands, and is still touching.</summary>
+    private readonly HashSet<DroppedItem> _postponed = [];
+
     public void CollisionOccured(Transform owner, Transform other)
     {
         if (DropOn(other) is not { } drop || owner.Get<PlayerManager>() is not { } player || !player.IsAlive())
@@ -29,22 +33,20 @@ public class WeaponPickUpCollisionResponse
         var isAirDrop = drop.droppedItemData.t == DroppedItemType.AirDrop;
         if (drop.IsBox && drop.droppedItemData.IsEmpty)
             Hud.CenterMsgEnable(Translations.Get(isAirDrop ? "This Airdrop is Empty!" : "Crate empty!"));
-        if (!player.IsLocalPlayer() || !CanLoot(player))
+        if (!player.IsLocalPlayer())
             return;
-        if (isAirDrop)
-            DroppedItemManager.Instance.SendRequestToGetCrateOpener(drop.pickupId);
-
-        OnDroppedItemDisable(drop);
-        OfferItems(drop, player);
-        OfferWeapons(drop, player);
-        OfferAmmo(drop, player);
-        NamedEvents.Register<DroppedItem>(drop.SceneObject, DroppedItem.DisabledEvent, OnDroppedItemDisable);
+        if (CanLoot(player))
+            Open(drop, player);
+        else if (_postponed.Add(drop))
+            Routine.RunWhileAlive(player.SceneObject, OpenWhenFree(drop, player));
     }
 
     public void CollisionExited(Transform owner, Transform other)
     {
-        if (DropOn(other) is { } drop && owner.Get<PlayerManager>()?.IsLocalPlayer() == true)
-            OnDroppedItemDisable(drop);
+        if (DropOn(other) is not { } drop || owner.Get<PlayerManager>()?.IsLocalPlayer() != true)
+            return;
+        _postponed.Remove(drop);
+        OnDroppedItemDisable(drop);
     }
 
     public void DroppedItemPickedUp(int playerId, string pickupId) =>
@@ -130,6 +132,24 @@ public class WeaponPickUpCollisionResponse
         if (!player.pickedAmmoCategories.Contains(row.itemData.ammoCategory))
             player.pickedAmmoCategories.Add(row.itemData.ammoCategory);
         ItemGifts.Give(row.itemData, row.quantity);
+    }
+
+    private IEnumerator<Wait> OpenWhenFree(DroppedItem drop, PlayerManager player)
+    {
+        yield return Wait.While(() => _postponed.Contains(drop) && drop.IsLive && !CanLoot(player));
+        if (_postponed.Remove(drop) && drop.IsLive && player.IsAlive())
+            Open(drop, player);
+    }
+
+    private void Open(DroppedItem drop, PlayerManager player)
+    {
+        if (drop.droppedItemData.t == DroppedItemType.AirDrop)
+            DroppedItemManager.Instance.SendRequestToGetCrateOpener(drop.pickupId);
+        OnDroppedItemDisable(drop);
+        OfferItems(drop, player);
+        OfferWeapons(drop, player);
+        OfferAmmo(drop, player);
+        NamedEvents.Register<DroppedItem>(drop.SceneObject, DroppedItem.DisabledEvent, OnDroppedItemDisable);
     }
 
     private void OfferItems(DroppedItem drop, PlayerManager player)

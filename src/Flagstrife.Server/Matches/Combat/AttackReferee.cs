@@ -1,4 +1,5 @@
 using System.Numerics;
+using Flagstrife.Engine;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Replication;
@@ -25,6 +26,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
+
+    private readonly HashSet<int> _doubted = [];
 
     private double Now => match.Time.Now;
 
@@ -73,6 +76,16 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private static bool IsWithin(float reach, Combatant attacker, Combatant target) =>
         Vector3.Distance(attacker.Position, target.Position) <= reach;
 
+    /// <summary>No honest client fails these checks. Only a player's first failure is logged, so that none can flood the log.</summary>
+    private bool Believe(bool isPlausible, Combatant attacker, string objection)
+    {
+        if (!isPlausible && _doubted.Add(attacker.Id))
+            Log.Warning(
+                $"Refused a hit by player {attacker.Id} with weapon {attacker.Weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
+            );
+        return isPlausible;
+    }
+
     /// <param name="share">How much of one whole shot the report stands for.</param>
     private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, float share)
     {
@@ -86,11 +99,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         }
 
         var reach = weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
-        if (!IsWithin(reach, shooter, target) || !shooter.Firing.TrySpend(weapon.fireTime * share, Now))
+        if (
+            !Believe(IsWithin(reach, shooter, target), shooter, "the target is out of reach")
+            || !Believe(shooter.Firing.TrySpend(weapon.fireTime * share, Now), shooter, "it fires too fast")
+        )
             return;
         match.Seat.Relay(call, echo: true);
         var points = isHeadShot ? weapon.defaultParameters.headDamage : weapon.defaultParameters.damage;
-        if (rules.AreEnemies(shooter, target))
+        if (rules.CanHarm(shooter, target))
             vitals.Hurt(target, new Blow(points * share, shooter, isHeadShot));
     }
 
@@ -103,12 +119,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (
             attacker.Host.ActorNumber != call.Sender
             || points <= 0f
-            || Now - attacker.LastAttack > FuseSeconds
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
-            || (target != attacker && !rules.AreEnemies(attacker, target))
-            || !IsWithin(GunReach, attacker, target)
-            || !attacker.Blasts.TrySpend(1f, Now)
+            || (target != attacker && !rules.CanHarm(attacker, target))
+            || !Believe(Now - attacker.LastAttack <= FuseSeconds, attacker, "no attack led to the blast")
+            || !Believe(IsWithin(GunReach, attacker, target), attacker, "the blast is out of reach")
+            || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, "its blasts hurt too many")
         )
             return;
         match.Tell(

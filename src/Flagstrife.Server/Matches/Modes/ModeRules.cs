@@ -47,6 +47,9 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     public virtual bool AreEnemies(Combatant one, Combatant other) =>
         one != other && (one.Team != other.Team || one.Team == TeamIds.AllAgainstAll);
 
+    /// <summary>Whether one player's attacks do another any harm at this moment.</summary>
+    public virtual bool CanHarm(Combatant attacker, Combatant target) => AreEnemies(attacker, target);
+
     /// <summary>Bots that are on their way count too.</summary>
     public int CountInPlay() => Roster.InPlay.Count() + Roster.AwaitedBots.Count;
 

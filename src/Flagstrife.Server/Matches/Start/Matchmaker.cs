@@ -9,14 +9,17 @@ namespace Flagstrife.Server.Matches.Start;
 /// <summary>Takes a room from its creation to the start of play: waits for people, closes the door and fills up with bots.</summary>
 internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots)
 {
-    /// <summary>How long a public room stays open once its first player stands in the waiting area.</summary>
-    private const float OpenSeconds = 10f;
+    /// <summary>
+    /// How long a public room stays open once its first player stands in the waiting area. By then it has been open
+    /// for the 13 s or more that this player took to get there.
+    /// </summary>
+    private const float OpenSeconds = 4f;
 
     /// <summary>The longest wait for members who are still loading the map. They may follow later.</summary>
     private const float LoadingSeconds = 30f;
 
     /// <summary>Clients build the announced players one at a time.</summary>
-    private const float BuildSeconds = 3f;
+    private const float BuildSeconds = 1f;
 
     /// <summary>A second round makes up for a host who left during the first.</summary>
     private const int FillRounds = 2;

@@ -1,0 +1,150 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Items.Placed;
+using Flagstrife.Game.Match.AirDrops;
+using Flagstrife.Game.Match.Bombing;
+using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Matches;
+
+// What the player does and meets on the island.
+public sealed partial class OnlineRoyaleScenario
+{
+    private const int RifleId = 69;
+    private const int MedkitItem = 22;
+    private const int Rounds = 120;
+
+    private static RestrictedArea Area => RestrictedArea.Instance!;
+    private static IEnumerable<DroppedItem> Drops => DroppedItemManager.Instance.droppedItems.Values;
+    private static bool HasRifle => WeaponSetManager.Instance.PrimaryGuns.Any(gun => gun.weaponId == RifleId);
+
+    private void Loot()
+    {
+        Step("Pick up a rifle and a first-aid kit");
+        var items = ItemManager
+            .Instance!.items.Where(item => !item.huKhuligayelichu && IsSafe(item.myPosition))
+            .ToList();
+        var rifle = items.First(item => item.itemData is { giftItems: GiftItems.Weapon, value: RifleId });
+        Take(items.First(item => item.itemId == MedkitItem));
+        Take(rifle);
+        Expect(HasRifle && UiReferences.ItemsBagStore.pickedMedkit > 0);
+
+        Step("Drop the rifle, and take it back");
+        PlaceInTheOpen();
+        var bag = UiReferences.StorageBagUiPanel;
+        var slot = WeaponSetManager.Instance.PrimaryGuns.ToList().FindIndex(gun => gun.weaponId == RifleId);
+        Press(Key.Tab);
+        Seconds(0.3f);
+        Picture("bag");
+        Drag(bag.storageBagPrimaryWeapons[slot].Require<RectTransform>().ScreenCentre, bag.dropTouchArea.ScreenCentre);
+        Press(Key.Tab);
+        Until(() => !HasRifle && Drops.Any(drop => !drop.IsBox), limit: 3f, StaySafe);
+        var dropped = Drops.First(drop => !drop.IsBox);
+        Seconds(1f);
+        Picture("dropped");
+        PickUpAt(dropped.Transform.Position, () => HasRifle);
+        Until(() => !Drops.Contains(dropped), limit: 2f);
+
+        void Take(ItemInteraction item) => PickUpAt(item.myPosition, () => item.huKhuligayelichu);
+    }
+
+    private void Duel()
+    {
+        Step("Be shot by a bot, and shoot it dead");
+        PlaceInTheOpen();
+        var bot = Rifleman();
+        Until(
+            () => Health < CommonDataHolder.Instance.gameCommonData.medKitHealthThreshold,
+            limit: 60f,
+            meanwhile: () => KeepNear(bot)
+        );
+        Blind(bot);
+        Picture("hit");
+        ShootDead(bot);
+        Until(() => Me.playerMissionProgress.NoOfKills == 1, limit: 1f);
+        Assert.Contains((bot.playerId.PlayerName, Me.playerId.PlayerName), _deaths);
+        Expect(Hud.deadInformationPanel.rows.Any(row => row.IsLive));
+        Seconds(0.4f);
+        Picture("kill");
+
+        Step("Heal, and loot its box");
+        var hurt = Health;
+        Press(Key.Digit5);
+        Until(() => Health > hurt, limit: 12f, StaySafe);
+        LootBox(
+            Drops.MinBy(drop => Vector3.Distance(drop.Transform.Position, bot.Transform.Position))!,
+            1f,
+            "death-box"
+        );
+    }
+
+    private void MeetWorldEvents()
+    {
+        Step("Hear of a bombing zone, while the bots fight");
+        Until(() => BombingZone.Instance!.IsShown, limit: 200f, StaySafe);
+        Until(() => Scene.FindByName(BombingZone.Instance!.bombExplosion!.Root.Name) is not null, limit: 30f, StaySafe);
+
+        Step("Loot an air drop");
+        Until(() => Scene.Find<AirDropObjectController>()?.BoxObject is not null, limit: 300f, StaySafe);
+        var crate = Scene.Find<AirDropObjectController>()!;
+        Until(() => Vector3.Distance(crate.BoxObject!.Transform.Position, crate.finalBoxPos) < 2f, 120f, StaySafe);
+        Until(() => DroppedItemManager.Instance.IsDroppedAvailable(crate.pickupId), meanwhile: StaySafe);
+        LootBox(DroppedItemManager.Instance.droppedItems[crate.pickupId], 1.8f, "air-drop");
+        Until(() => Me.playerHealth.ArmourCurrentHealth > 0f, limit: 10f, SendBotsAway);
+
+        Step("Be hurt outside the play area");
+        var health = Health;
+        var outside = Map.Vehicles.MaxBy(point => Area.MySqrDistanceFromArea(point.Position));
+        PlaceAt(outside.Position, Quaternion.Look(Area.Transform.Position - outside.Position).Angles.Y);
+        Until(() => Health < health, limit: 5f, SendBotsAway);
+        Picture("outside");
+        PlaceInTheOpen();
+    }
+
+    private void LootBox(DroppedItem box, float distance, string picture)
+    {
+        var before = box.droppedItemData.Serialize(DataOptimizer.Box).Length;
+        Me.Transform.Position = box.Transform.Position + new Vector3(0f, 0.3f, -distance);
+        SendBotsAway();
+        LookAt(box.Transform.Position + Vector3.Forward * 3f);
+        Seconds(0.5f);
+        Picture(picture);
+        PickUpAt(Here, () => box.droppedItemData.Serialize(DataOptimizer.Box).Length < before);
+    }
+
+    private void PickUpAt(Vector3 place, Func<bool> isTaken)
+    {
+        Me.Transform.Position = place + Vector3.Up * 0.1f;
+        SendBotsAway();
+        for (var tries = 0; tries < 8 && !Within(1.5f, isTaken, SendBotsAway); tries++)
+            Press(Key.E);
+        Expect(isTaken(), "the server to grant the pickup");
+    }
+
+    private void ShootDead(PlayerManager bot)
+    {
+        AmmoManager.Instance.SetAmmoOfCategory(AmmoCategory.AssaultRifle, Rounds);
+        Pilot.Loots = Pilot.Heals = Pilot.FollowsZone = Pilot.Hunts = false;
+        Until(() => !bot.IsAlive(), limit: 40f, meanwhile: Fight);
+        Pilot.LetGo();
+
+        void Fight()
+        {
+            KeepNear(bot);
+            Blind(bot);
+            Pilot.Steer();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Bombing;
+using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Player;
+
+namespace Flagstrife.Playtests.Scenarios.Matches;
+
+// Moving the player and the bots about, so that only the fights that the scenario wants take place.
+public sealed partial class OnlineRoyaleScenario
+{
+    /// <summary>Metres: beyond a bot's sight.</summary>
+    private const float SafeDistance = 120f;
+    private const float DuelDistance = 12f;
+    private const float ChestHeight = 1.2f;
+
+    private PlayerManager? _opponent;
+    private Vector3 _duelSpot;
+
+    private static BaseScript BrainOf(PlayerManager bot) => bot.Require<BaseScript>();
+
+    private static void Blind(PlayerManager bot) => BrainOf(bot).FlashBombEffect(2f);
+
+    private static void Move(PlayerManager bot, Vector3 to) =>
+        bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(to, Quaternion.Look((Here - to).Flat).Angles.Y));
+
+    private static bool IsSafe(Vector3 point) =>
+        Area.AmIInSideNextArea(point, false)
+        && (
+            BombingZone.Instance is not { IsShown: true } bombs
+            || (bombs.Transform.Position - point).Flat.Length() > bombs.bombingZoneRadius + DuelDistance * 2f
+        );
+
+    private static Vector3 Ahead(Vector3 point, float yaw) =>
+        Map.GroundBelow(point + Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward * DuelDistance + Vector3.Up * 5f);
+
+    private static bool IsInSight(Vector3 from, Vector3 to) =>
+        Map.IsLineClear(from + Vector3.Up * ChestHeight, to + Vector3.Up * ChestHeight);
+
+    /// <summary>A bot whose gun cannot kill with one shot.</summary>
+    private PlayerManager Rifleman() => LivingBots.MinBy(bot => bot.weaponManager.currentWeapon!.HeadDamage)!;
+
+    /// <summary>On a road, with a clear stretch ahead.</summary>
+    private void PlaceInTheOpen()
+    {
+        var road = Map
+            .Vehicles.Where(road => IsSafe(road.Position) && IsInSight(road.Position, Ahead(road.Position, road.Yaw)))
+            .MinBy(road => (road.Position - Area.nextAreaTransform.Position).Flat.Length());
+        _duelSpot = Ahead(road.Position, road.Yaw);
+        PlaceAt(road.Position, road.Yaw);
+        SendBotsAway();
+    }
+
+    private void StaySafe()
+    {
+        if (!IsSafe(Here))
+            PlaceInTheOpen();
+        SendBotsAway();
+    }
+
+    private void KeepNear(PlayerManager bot)
+    {
+        _opponent = bot;
+        var at = bot.Transform.Position;
+        if (Vector3.Distance(at, Here) > DuelDistance * 2f || !IsInSight(Here, at))
+            Move(bot, _duelSpot);
+        SendBotsAway();
+    }
+
+    private void SendBotsAway()
+    {
+        foreach (var bot in _bots)
+        {
+            if (bot == _opponent || !bot.IsAlive() || (bot.Transform.Position - Here).Flat.Length() > SafeDistance)
+                continue;
+            var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
+            if ((place - Here).Flat.Length() > SafeDistance)
+                Move(bot, place);
+        }
+    }
+}

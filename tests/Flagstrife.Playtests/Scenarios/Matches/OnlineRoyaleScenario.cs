@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Matches;
+
+/// <summary>
+/// Two battle royales of 40 on the embedded server, from the menu and back: one won, one lost. Bots are moved toward
+/// and away from the player so that the outcome is certain, but every point of damage goes through the server.
+/// </summary>
+public sealed partial class OnlineRoyaleScenario : MatchScenario
+{
+    private const int BotCount = 39;
+
+    /// <summary>From the end of the menu's own count to a full room.</summary>
+    private const float MatchmakingSeconds = 22f;
+
+    private readonly List<(string Victim, string Killer)> _deaths = [];
+    private readonly ConcurrentQueue<string> _warnings = [];
+    private List<PlayerManager> _bots = [];
+
+    private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+    private static GameData Record => DataManager.Instance.Gamedata;
+    private static float Health => Me.playerHealth.Health;
+
+    private IEnumerable<PlayerManager> LivingBots => _bots.Where(bot => bot.IsAlive());
+
+    protected override void Play()
+    {
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                _warnings.Enqueue(entry.Message);
+        };
+
+        Step("Choose the battle royale");
+        Click("Play as guest");
+        Click("OK");
+        Click("Female");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        Seconds(1f);
+        Press(Key.Escape);
+
+        JoinAndLand();
+        Loot();
+        Duel();
+        MeetWorldEvents();
+        Win();
+        LeaveResults(rank: 1);
+        Assert.Equal((1, 1), (Record.GamesPlayed, Record.Victories));
+
+        JoinAndLand();
+        LeaveResults(Lose());
+        Assert.Equal((2, 1), (Record.GamesPlayed, Record.Victories));
+
+        // The server warns of each hit that it refuses, and the client of each call that it drops.
+        Assert.Empty(_warnings);
+    }
+
+    private void JoinAndLand()
+    {
+        Step("Find a match");
+        Click("Start");
+        Until(() => !UiReferences.Mainmenu!.IsMatching);
+        Until(
+            () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
+            MatchmakingSeconds
+        );
+        _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
+        _deaths.Clear();
+        foreach (var player in GameManager.instance.playerList.Values)
+            player.onePlayerDied += (victim, killer, _, _) => _deaths.Add((victim, killer));
+        Picture("waiting");
+
+        Step("Jump, and find every bot armed and on the island");
+        Board();
+        Seconds(3f);
+        Expect(Hud.currentAliveCount == BotCount + 1);
+        Expect(_bots.All(bot => bot.weaponManager.currentWeapon is { weaponType: WeaponType.Range }));
+        Expect(_bots.All(bot => BrainOf(bot).navI.IsOnNavMesh()));
+        Until(() => GameManager.gameState == GameState.Playing, limit: 180f, meanwhile: Descend);
+        Pilot.LetGo();
+        Land();
+        Picture("landed");
+
+        void Descend()
+        {
+            Pilot.Steer();
+            SendBotsAway();
+        }
+    }
+
+    private void Win()
+    {
+        Step("Shoot the last bots");
+        Expect(_deaths.Count(death => _bots.Any(bot => bot.playerId.PlayerName == death.Killer)) >= BotCount / 4);
+        Expect(Within(2f, () => Hud.currentAliveCount == LivingBots.Count() + 1, StaySafe));
+        PlaceInTheOpen();
+        while (LivingBots.FirstOrDefault() is { } bot)
+            ShootDead(bot);
+        Expect(_deaths.Count == BotCount);
+        Until(() => Hud.currentAliveCount == 1, limit: 2f);
+        Seconds(1.5f);
+        Picture("victory");
+    }
+
+    private int Lose()
+    {
+        Step("Be shot dead");
+        PlaceInTheOpen();
+        var bot = Rifleman();
+        Until(() => !Me.IsAlive(), limit: 120f, meanwhile: () => KeepNear(bot));
+        var rank = LivingBots.Count() + 1;
+        Assert.Contains((Me.playerId.PlayerName, bot.playerId.PlayerName), _deaths);
+        Seconds(1.5f);
+        Picture("dead");
+        return rank;
+    }
+
+    private void LeaveResults(int rank)
+    {
+        Step("Read the results, and return to the menu");
+        Until(() => MatchOutcome.IsResultsScreenShowing);
+        AcceptRewardsUpTo("Continue");
+        Picture("results");
+        var result = UiReferences.ScoreboardScreen.gameCompleteResult;
+        Assert.Equal((rank == 1, rank), (result.victory, result.rank));
+        Click("Continue");
+        UntilScene(Constants.MainMenuSceneName);
+        AcceptRewardsUpTo("Start");
+        Expect(!Online.InRoom);
+        Picture("menu");
+    }
+
+    private void AcceptRewardsUpTo(string control)
+    {
+        Until(() => Way() is not null || CanClick(control));
+        while (Within(3f, () => Way() is not null))
+            Click(Way()!);
+        PointOf(control);
+
+        string? Way() => ((string[])["OK", "Continue"]).FirstOrDefault(label => label != control && CanClick(label));
+    }
+}
