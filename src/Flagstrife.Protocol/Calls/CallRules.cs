@@ -29,7 +29,8 @@ public sealed record CallRule(CallRight From)
     public bool Allows(RemoteCall call, RoomPlayer sender, RoomState room)
     {
         var (args, actor) = (call.Args, sender.ActorNumber);
-        return (From == CallRight.AnyMember || room.OwnerOf(call.ViewId) == actor)
+        return call.Group == RpcType.Of(call.Script)
+            && (From == CallRight.AnyMember || room.OwnerOf(call.ViewId) == actor)
             && (
                 ActorArgument is not { } at
                 || (args.TryGet(at, out int wide) && wide == actor)
@@ -143,15 +144,9 @@ public static class CallRules
         ),
         (OnlinePlayerListPanel, [WaitingListCall.FriendRequestApproved], MemberTells with { FriendIdArgument = 1 }),
         (OnlinePlayerListPanel, [WaitingListCall.PlayButtonClicked], MemberAsks),
-        (
-            OnlinePlayerSpawner,
-            [SpawnCall.Spawn, SpawnCall.SpawnPrivate],
-            MemberTells with
-            {
-                ViewArgument = 3,
-                ActorArgument = 5,
-            }
-        ),
+        // The match announces each player that it takes in, so that none is unseen and none is a ghost.
+        (OnlinePlayerSpawner, [SpawnCall.Spawn], MemberAsks with { ViewArgument = 3, ActorArgument = 5 }),
+        (OnlinePlayerSpawner, [SpawnCall.SpawnPrivate], MemberTells with { ViewArgument = 3, ActorArgument = 5 }),
         (NetworkView, [(byte)Procedure.ReceiveHealth, (byte)Procedure.ReceiveExplosionHealth], MemberTells),
     ];
 

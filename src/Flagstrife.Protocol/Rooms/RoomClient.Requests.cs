@@ -100,7 +100,7 @@ public sealed partial class RoomClient
     /// <summary>Asks the view's owner to hand it over.</summary>
     public bool RequestOwnership(int viewId) => SendInRoom(Begin(RoomMessage.RequestOwnership).Count(viewId));
 
-    /// <summary>For the view's owner or the master.</summary>
+    /// <summary>For the present owner of one of the room's views.</summary>
     public bool TransferOwnership(int viewId, int actor) =>
         SendInRoom(Begin(RoomMessage.TransferOwnership).Count(viewId).Count(actor));
 

@@ -20,8 +20,13 @@ internal sealed class RoomLink(NetPeer peer)
     /// <summary>Fits any path that carries IPv6.</summary>
     private const int Mtu = 1200;
 
+    /// <summary>A batch goes out early at this size, because the transport refuses one that grows without bound.</summary>
+    private const int FullBatchBytes = 32_000;
+
     private readonly WireWriter _messages = new();
     private readonly WireWriter _updates = new();
+
+    static RoomLink() => NetDebug.Logger = new TransportLog();
 
     public NetPeer Peer => peer;
 
@@ -34,7 +39,12 @@ internal sealed class RoomLink(NetPeer peer)
             MaxPacketPerManualReceive = 0,
         };
 
-    public void Send(ReadOnlySpan<byte> message) => _messages.Block(message);
+    public void Send(ReadOnlySpan<byte> message)
+    {
+        if (_messages.Length + message.Length > FullBatchBytes)
+            Flush(_messages, DeliveryMethod.ReliableOrdered);
+        _messages.Block(message);
+    }
 
     public void Stream(ReadOnlySpan<byte> update)
     {

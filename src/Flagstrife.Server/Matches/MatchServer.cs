@@ -7,6 +7,7 @@ using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Matches.Combat;
 using Flagstrife.Server.Matches.Loot;
 using Flagstrife.Server.Matches.Modes;
+using Flagstrife.Server.Matches.Players;
 using Flagstrife.Server.Matches.Start;
 using Flagstrife.Server.Matches.World;
 using Flagstrife.Server.Rooms;
@@ -16,6 +17,10 @@ namespace Flagstrife.Server.Matches;
 /// <summary>The master of one room and the only authority in its match. It hands each message to the concern that owns it.</summary>
 public sealed class MatchServer : RoomMaster
 {
+    /// <summary>A notice of a few bytes is answered with the whole state of the match, so it is rationed.</summary>
+    private const float CatchUpsPerSecond = 0.2f;
+
+    private readonly Dictionary<int, Allowance> _catchUps = [];
     private readonly MatchState _match;
     private readonly ModeRules _rules;
     private readonly WaitingList _waitingList;
@@ -66,7 +71,11 @@ public sealed class MatchServer : RoomMaster
             player.Position = pose.pos;
     }
 
-    public override void OnPlayerJoined(RoomPlayer player, bool isRejoin) => _waitingList.NameHost();
+    public override void OnPlayerJoined(RoomPlayer player, bool isRejoin)
+    {
+        _waitingList.NameHost();
+        _catchUps[player.ActorNumber] = new Allowance(CatchUpsPerSecond, reserve: 3f);
+    }
 
     public override void OnPlayerLeft(RoomPlayer player)
     {
@@ -92,7 +101,8 @@ public sealed class MatchServer : RoomMaster
             case (RpcScript.OnlinePlayerListPanel, WaitingListCall.PlayButtonClicked):
                 _waitingList.OnPlayButton(call.Sender);
                 break;
-            case (RpcScript.NetPlayerInstantiation, RejoinCall.Rejoined):
+            case (RpcScript.NetPlayerInstantiation, RejoinCall.Rejoined)
+                when _catchUps[call.Sender].TrySpend(1f, _match.Time.Now):
                 CatchUp(call.Sender);
                 break;
             case (RpcScript.PlayerManagerNet, PlayerCall.RestartGame) when _match.Stage == MatchStage.Decided:

@@ -43,7 +43,7 @@ internal sealed partial class HostedRoom
                 break;
             case RoomMessage.TransferOwnership:
                 var (viewId, heir) = (message.Count(), message.Count());
-                if (State.OwnerOf(viewId) == sender.ActorNumber && State.GetPlayer(heir) is not null)
+                if (MayTransfer(sender, viewId) && State.GetPlayer(heir) is not null)
                     Transfer(viewId, heir);
                 else
                     peer.Refuse($"a transfer of view {viewId}");
@@ -147,6 +147,10 @@ internal sealed partial class HostedRoom
                 )
             );
     }
+
+    /// <summary>Only views that the match server has handed out change hands: never a player, nor a part of the scene.</summary>
+    private bool MayTransfer(RoomPlayer sender, int viewId) =>
+        HasMatchServer && ViewIds.CreatorOf(viewId) == 0 && State.OwnerOf(viewId) == sender.ActorNumber;
 
     private bool Fits(PropertyTable table, PropertyTable changes)
     {

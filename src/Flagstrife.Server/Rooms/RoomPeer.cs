@@ -15,6 +15,10 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Several times what a client sends that hosts every bot of a full room.</summary>
     private const float BytesPerSecond = 64_000f;
     private const float BurstBytes = 256_000f;
+
+    /// <summary>In bytes. A refusal takes more work than its size suggests.</summary>
+    private const int RefusalCost = 200;
+
     private const int MaxLoggedRefusals = 10;
 
     private float _allowance = BurstBytes;
@@ -39,6 +43,8 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Notes a message that was left without effect. A peer cannot fill the log with these.</summary>
     public void Refuse(string what)
     {
+        if (!Spend(RefusalCost))
+            DropReason ??= "it is flooding";
         if (_refusals++ < MaxLoggedRefusals)
             Log.Warning($"Refused {what} ({this}).");
     }

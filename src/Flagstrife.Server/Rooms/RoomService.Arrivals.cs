@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Rooms;
@@ -70,6 +71,12 @@ public sealed partial class RoomService
         catch (WireFormatException bad)
         {
             peer.DropReason = $"it sent a malformed message ({bad.Message})";
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, the other peers' packets must still be read.
+            Log.Exception(failure);
+            peer.DropReason = "its message could not be handled";
         }
     }
 

@@ -58,6 +58,9 @@ public sealed partial class RoomService : IDisposable
             throw new IOException($"Cannot listen on UDP {listen}.");
     }
 
+    /// <summary>Raised on the service's own thread after each tick of <see cref="RunInBackground"/>.</summary>
+    public event Action<TickReport>? Ticked;
+
     public int Port => _socket.LocalPort;
 
     public RoomTicket Admit(PlayerIdentity player)
@@ -123,9 +126,10 @@ public sealed partial class RoomService : IDisposable
 
     private void Run()
     {
+        var work = TimeSpan.Zero;
         for (var last = Stopwatch.GetTimestamp(); !_isStopping; Thread.Sleep(PollMilliseconds))
         {
-            var now = Stopwatch.GetTimestamp();
+            var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -136,6 +140,11 @@ public sealed partial class RoomService : IDisposable
             }
 
             last = now;
+            work += Stopwatch.GetElapsedTime(now);
+            if (_steps == stepsBefore)
+                continue;
+            Ticked?.Invoke(new TickReport(work, LateTicks: (int)(_steps - stepsBefore) - 1));
+            work = TimeSpan.Zero;
         }
     }
 

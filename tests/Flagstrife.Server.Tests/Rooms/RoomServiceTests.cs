@@ -90,6 +90,7 @@ public sealed class RoomServiceTests : IDisposable
         _rig.Run();
         Assert.True(ann.Net.IsMaster);
         ann.Net.SetLocalProperties(new() { [PlayerKeys.Kills(1001)] = 99 });
+        ann.Net.TransferOwnership(ViewIds.RestrictedArea, ann.Actor);
         _rig.Run();
 
         var registration = new RoomRegistration("eu", RoomType.Public, "r", true, "1");
@@ -101,6 +102,7 @@ public sealed class RoomServiceTests : IDisposable
         Assert.False(ann.Net.IsMaster);
         Assert.Equal((40, true), (ann.Net.Room!.Capacity, ann.Net.Room.IsListed));
         Assert.Empty(ann.Net.LocalPlayer!.Properties);
+        Assert.Equal(Master.Seat.Self.ActorNumber, Master.Seat.Room.OwnerOf(ViewIds.RestrictedArea));
     }
 
     [Fact]
@@ -206,6 +208,7 @@ public sealed class RoomServiceTests : IDisposable
             eve.Net.Send(call, Recipients.All);
         eve.Net.Stream(annView, [1]);
         eve.Net.TransferOwnership(annView, eve.Actor);
+        eve.Net.TransferOwnership(eveView, ann.Actor);
         eve.Net.SetRoomProperties(new() { [RoomKeys.IsGameStarted] = true });
         eve.Net.SetLocalProperties(new() { [PlayerKeys.Alive(eveView)] = 1 });
         eve.Net.SetLocalProperties(new() { [PlayerKeys.Spawns] = new Dictionary<int, string> { [annView] = "{}" } });
@@ -221,6 +224,7 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Empty(Master.Seat.Room.Properties);
         Assert.All(Master.Seat.Room.Players, player => Assert.Empty(player.Properties));
         Assert.Equal(ann.Actor, Master.Seat.Room.OwnerOf(annView));
+        Assert.Equal(eve.Actor, Master.Seat.Room.OwnerOf(eveView));
     }
 
     [Fact]
@@ -271,6 +275,19 @@ public sealed class RoomServiceTests : IDisposable
         _rig.Run();
         Assert.True(ann.Net.IsDisconnected);
         Assert.True(bob.Net.InRoom);
+    }
+
+    [Fact]
+    public void MegabytesForOnePeerInOneStepHoldUpNobody()
+    {
+        var (eve, ann) = (_rig.Create("eve"), _rig.Join("ann"));
+        var bulk = new RemoteCall(ViewIds.GameManager, RpcScript.GameManagerNet, 5, new byte[10_000]);
+        for (var left = 300; left > 0; left--)
+            Master.Seat.Send(bulk, Recipients.Only(eve.Actor));
+        Master.Seat.Send(bulk, Recipients.Only(ann.Actor));
+        _rig.Run();
+
+        Assert.Single(ann.Calls);
     }
 
     [Fact]

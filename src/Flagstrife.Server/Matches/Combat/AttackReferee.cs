@@ -98,6 +98,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             return;
         }
 
+        // An explosive hurts by its blast alone. Believed here, it would be a rifle of 150 points.
+        if (weapon.kind == WeaponKind.Thrown)
+            return;
+
         var reach = weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
         if (
             !Believe(IsWithin(reach, shooter, target), shooter, "the target is out of reach")

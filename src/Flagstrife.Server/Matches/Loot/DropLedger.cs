@@ -11,11 +11,12 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds)
     /// <summary>A pickup id is its dropper's view id followed by four digits.</summary>
     private const uint SerialsPerView = 10_000;
 
-    /// <summary>Bounds the memory that a flood of drops can take.</summary>
-    private const int MaxDrops = 2000;
+    /// <summary>Bounds the memory that a flood of drops can take, without costing the other clients theirs.</summary>
+    private const int MaxDropsPerClient = 250;
 
     // An emptied drop stays here until it expires, so that a client who returns can be told that it is gone.
     private readonly Dictionary<string, DroppedItemData> _drops = [];
+    private readonly Dictionary<int, int> _dropsByActor = [];
 
     public void OnCall(RemoteCall call)
     {
@@ -58,16 +59,18 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds)
         if (
             dropper != call.Sender
             || drop.t == DroppedItemType.AirDrop
-            || _drops.Count >= MaxDrops
+            || _dropsByActor.GetValueOrDefault(dropper) >= MaxDropsPerClient
             || !_drops.TryAdd(drop.i, drop)
         )
             return;
+        _dropsByActor[dropper] = _dropsByActor.GetValueOrDefault(dropper) + 1;
         match.Seat.Relay(call);
         match.Time.After(
             lifeSeconds,
             () =>
             {
                 _drops.Remove(drop.i);
+                _dropsByActor[dropper]--;
                 Tell(Recipients.All, DropCall.Picked, drop.i);
             }
         );

@@ -12,7 +12,12 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds)
     public void OnRequest(RemoteCall call)
     {
         var (rowKey, index) = (call.Arg<int>(0), call.Arg<short>(2));
-        var isGranted = index >= 0 && match.Roster.PersonOf(call.Sender) is { IsAlive: true } && _taken.Add(index);
+        var isGranted =
+            index >= 0
+            && match.Roster.PersonOf(call.Sender) is { IsAlive: true } picker
+            && !_taken.Contains(index)
+            && picker.Pickups.TrySpend(1f, match.Time.Now)
+            && _taken.Add(index);
         Tell(Recipients.Only(call.Sender), MapItemCall.ValidationResult, rowKey, isGranted);
         if (!isGranted)
             return;

@@ -65,6 +65,9 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>In victims of blasts.</summary>
     public Allowance Blasts { get; } = new(perSecond: 5f, reserve: 40f);
 
+    /// <summary>In items of the map. Without it one client could clear the map from where it stands.</summary>
+    public Allowance Pickups { get; } = new(perSecond: 4f, reserve: 40f);
+
     /// <summary>In points of health.</summary>
     public Allowance Healing { get; } = new(perSecond: 25f, reserve: MatchNumbers.FullHealth);
 }

@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Spawns;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 
@@ -11,20 +12,18 @@ namespace Flagstrife.Server.Matches.Start;
 /// <summary>Takes announced players into the match: one person for each client, and only the bots that were ordered.</summary>
 internal sealed class Enrolment(MatchState match, ModeRules rules)
 {
-    private const int PositionArgument = 0;
-    private const int ViewArgument = 3;
-    private const int IsBotArgument = 8;
-
     public void OnSpawn(RemoteCall call)
     {
-        if (match.Seat.Room.GetPlayer(call.Sender) is not { } host)
+        if (
+            match.Seat.Room.GetPlayer(call.Sender) is not { } host
+            || SpawnOrder.Read(call) is not { IsSound: true } order
+        )
             return;
-        var viewId = call.Arg<int>(ViewArgument);
         if (call.Method == SpawnCall.Spawn)
-            Enrol(call, host, viewId);
+            Enrol(order, host);
         else if (host.Properties.Keys.Count(PlayerKeys.IsMatchKey) == 0)
             // In a private room's yard everyone is among friends.
-            match.Seat.SetPlayerProperties(host, new() { [PlayerKeys.Team(viewId)] = TeamIds.TeamOne });
+            match.Seat.SetPlayerProperties(host, new() { [PlayerKeys.Team(order.ViewId)] = TeamIds.TeamOne });
     }
 
     /// <summary>No property records a bot, so those who came late are announced again, and everyone's looks too.</summary>
@@ -47,22 +46,33 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
         player.Looks.Add(call);
     }
 
-    private void Enrol(RemoteCall call, RoomPlayer host, int viewId)
+    private void Enrol(SpawnOrder order, RoomPlayer host)
     {
-        var roster = match.Roster;
-        var player = new Combatant(viewId, host, call.Arg<bool>(IsBotArgument), call)
+        var (roster, viewId) = (match.Roster, order.ViewId);
+        var spawn = new RemoteCall(
+            ViewIds.OnlinePlayerSpawner,
+            RpcScript.OnlinePlayerSpawner,
+            SpawnCall.Spawn,
+            order.MatchArguments()
+        );
+        var player = new Combatant(viewId, host, order.IsBot, spawn)
         {
-            Position = call.Arg<Vector3>(PositionArgument),
+            Position = order.Position,
             IsLatecomer = match.Stage != MatchStage.Gathering,
             Lives = rules.Lives,
         };
         if (roster.Find(viewId) is not null)
+        {
+            // A client that has loaded the scene anew needs its player again. The others have it.
+            match.Seat.Send(spawn, Recipients.Only(host.ActorNumber));
             return;
+        }
         if (player.IsBot ? !roster.AwaitedBots.Remove(host) : roster.PersonOf(host.ActorNumber) is not null)
             return;
 
         (player.Health, player.Team) = (player.MaxHealth, rules.ChooseTeam(player));
         roster.Add(player);
+        match.Seat.Send(spawn, Recipients.All);
         match.Store(
             player,
             new()

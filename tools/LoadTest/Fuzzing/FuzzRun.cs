@@ -1,0 +1,107 @@
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Rooms;
+
+namespace Flagstrife.LoadTest.Fuzzing;
+
+/// <summary>
+/// Attacks running matches, of each mode in turn, from within and without. Two honest players in each must be served
+/// throughout. The seed fixes the mutations, but not the transport's timing.
+/// </summary>
+internal static class FuzzRun
+{
+    private const int Vandals = 6;
+    private const int Meddlers = 2;
+
+    /// <summary>Well short of the shortest match.</summary>
+    private const int TicksPerMatch = 30 * RoomMaster.StepsPerSecond;
+
+    private const int InputsPerWebRequest = 20;
+    private const int WebRequestsPerMatch = 5000;
+
+    private static readonly GameMode[] Modes =
+    [
+        GameMode.BattleRoyaleTeam,
+        GameMode.ClassicShortModeTeam,
+        GameMode.FlagstrifeTeam,
+        GameMode.ClassicShortMode,
+    ];
+
+    public static FuzzReport Run(int inputs, int seed)
+    {
+        using var server = new TrialServer(isHandStepped: true, seed);
+        var (mutator, web) = (new Mutator(seed), new WebVandal(server, new Mutator(~seed)));
+        var requests = Math.Min(WebRequestsPerMatch, inputs / InputsPerWebRequest);
+        var report = new FuzzReport(0, 0, 0, 0, 0, 0, 0);
+        while (report.Ok && report.Messages + report.Datagrams + report.WebRequests < inputs)
+        {
+            var room = new TrialRoom(server, $"room{report.Matches}", Modes[report.Matches % Modes.Length]);
+            var webAttack = Task.Factory.StartNew(() => web.Attack(room, requests), TaskCreationOptions.LongRunning);
+            report = Attack(room, mutator, report);
+            webAttack.GetAwaiter().GetResult();
+            report = report with { WebRequests = report.WebRequests + requests, Errors = server.Errors + web.Failures };
+        }
+        return report;
+    }
+
+    private static FuzzReport Attack(TrialRoom room, Mutator mutator, FuzzReport before)
+    {
+        List<LightClient> honest = [new(room), new(room)];
+        var meddlers = Enumerable
+            .Range(0, Meddlers)
+            .Select(_ => new Meddler(room.Server.RoomAddress, mutator))
+            .ToList();
+        var vandals = Enumerable
+            .Range(0, Vandals)
+            .Select(index => new Vandal(room, mutator, meddlers.ElementAtOrDefault(index)))
+            .ToList();
+        TrialRoom.Start([room], StepServer);
+
+        meddlers.ForEach(meddler => meddler.IsMeddling = true);
+        var messages = 0;
+        for (var tick = 0; tick < TicksPerMatch; tick++)
+        {
+            messages += vandals.Sum(vandal => vandal.Attack());
+            Tick();
+        }
+
+        var isBroken = !StillServes(honest, Tick);
+        var after = before with
+        {
+            Matches = before.Matches + 1,
+            Messages = before.Messages + messages,
+            Datagrams = before.Datagrams + meddlers.Sum(meddler => meddler.Sent),
+            VandalsDropped = before.VandalsDropped + vandals.Sum(vandal => vandal.Disconnects),
+            BrokenMatches = before.BrokenMatches + (isBroken ? 1 : 0),
+        };
+        room.Clients.ForEach(client => client.Dispose());
+        return after;
+
+        void StepServer() => room.Server.Rooms.Step(RoomMaster.StepSeconds);
+
+        void Tick()
+        {
+            room.Clients.ForEach(client => client.Exchange());
+            StepServer();
+        }
+    }
+
+    /// <summary>Whether the players were never cut off, see each other move, and have a request answered by the match.</summary>
+    private static bool StillServes(List<LightClient> honest, Action tick)
+    {
+        var streams = honest.ConvertAll(client => client.Streams);
+        honest.ForEach(client => client.Send(client.ItemRequest(0)));
+        for (var i = 0; i < 3 * RoomMaster.StepsPerSecond; i++)
+        {
+            honest.ForEach(client => client.Stream(client.Room.Map.Zone.Centre));
+            tick();
+        }
+
+        return honest
+            .Zip(streams)
+            .All(pair =>
+                pair.First is { Disconnects: 0, IsMatchRunning: true, Answers: 1 }
+                && pair.First.Streams > pair.Second + RoomMaster.StepsPerSecond
+            );
+    }
+}

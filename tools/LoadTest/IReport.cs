@@ -1,0 +1,7 @@
+namespace Flagstrife.LoadTest;
+
+/// <summary>The outcome of a run, printed as JSON.</summary>
+internal interface IReport
+{
+    bool Ok { get; }
+}

@@ -1,0 +1,175 @@
+using System.Net;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Spawns;
+using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Rooms;
+using LiteNetLib;
+
+namespace Flagstrife.LoadTest;
+
+/// <summary>
+/// A member of a room that speaks the real protocol and understands little of what it hears, so that a thousand fit
+/// into one process. Unlike <see cref="RoomClient"/>, it sends whatever bytes it is given.
+/// </summary>
+internal class LightClient : IDisposable
+{
+    public const string Region = "eu";
+
+    private const int IpAndUdpHeaderBytes = 28;
+
+    private readonly NetManager _socket;
+    private readonly WireWriter _scratch = new();
+    private RoomLink? _link;
+
+    public LightClient(TrialRoom room)
+    {
+        (Room, UserId) = (room, $"{room.Name}-{room.Clients.Count}");
+        room.Clients.Add(this);
+        var box = new DataCompresor(room.Map.BoxMin, room.Map.BoxMax);
+        GameRecords.Register(Records, () => box);
+
+        var events = new EventBasedNetListener();
+        events.NetworkReceiveEvent += (_, packet, _, delivery) => OnPacket(packet.GetRemainingBytesSpan(), delivery);
+        events.PeerDisconnectedEvent += (_, _) => (_link, IsSeated, Disconnects) = (null, false, Disconnects + 1);
+        _socket = RoomLink.NewSocket(events);
+        (_socket.IPv6Enabled, _socket.EnableStatistics) = (false, true);
+        if (!_socket.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+            throw new IOException("Cannot open a socket.");
+    }
+
+    public TrialRoom Room { get; }
+    public string UserId { get; }
+    public RecordTypes Records { get; } = new();
+    public int Actor { get; private set; }
+
+    /// <summary>The view of its own player.</summary>
+    public int ViewId => Actor * ViewIds.PerActor + 1;
+
+    public bool IsDisconnected => _link is null;
+    public bool IsConnected => _link?.Peer.ConnectionState == ConnectionState.Connected;
+    public bool IsSeated { get; private set; }
+    public bool IsMatchRunning { get; private set; }
+    public int Disconnects { get; private set; }
+
+    /// <summary>How many datagrams of poses have arrived.</summary>
+    public int Streams { get; private set; }
+
+    /// <summary>How many of its requests for map items the match has answered.</summary>
+    public int Answers { get; private set; }
+
+    /// <summary>With the headers of IP and UDP.</summary>
+    public long DownloadedBytes =>
+        _socket.Statistics.BytesReceived + _socket.Statistics.PacketsReceived * IpAndUdpHeaderBytes;
+
+    protected RoomLink Link => _link ?? throw new InvalidOperationException("There is no connection.");
+
+    protected virtual IPEndPoint Address => Room.Server.RoomAddress;
+
+    public void Connect()
+    {
+        var ticket = Room.Server.Rooms.Admit(new PlayerIdentity(UserId));
+        var hello = _scratch.Clear().Byte(RoomLink.ProtocolVersion).Text(ticket.Code).Text(Region).Text("1");
+        _link = _socket.Connect(Address, hello.Written) is { } peer ? new RoomLink(peer) : null;
+    }
+
+    public void Create() =>
+        Link.Send(Room.Options.Write(Begin(RoomMessage.CreateRoom).Text(UserId).Text(Room.Name)).Written);
+
+    public void Join(RoomMessage way) => Link.Send(Begin(way).Text(UserId).Text(Room.Name).Written);
+
+    public void Send(RemoteCall call) => _link?.Send(Write(call, Recipients.Others));
+
+    public void Stream(Vector3 position) => _link?.Stream(WritePose(ViewId, position));
+
+    public RemoteCall SpawnCall(int serial = 0) =>
+        new(
+            ViewIds.OnlinePlayerSpawner,
+            RpcScript.OnlinePlayerSpawner,
+            SpawnOrder.MatchMethod,
+            new SpawnOrder(
+                Room.Map.Zone.Centre,
+                Quaternion.Identity,
+                1,
+                ViewId + serial,
+                UserId,
+                Actor,
+                1,
+                IsBot: serial > 0
+            ).MatchArguments()
+        );
+
+    public RemoteCall ItemRequest(int index) =>
+        new(
+            ViewIds.ItemManager,
+            RpcScript.ItemManagerNet,
+            MapItemCall.ValidationRequest,
+            index,
+            (byte)Actor,
+            (short)index
+        );
+
+    /// <summary>Takes in what has arrived and sends what is waiting. Each call counts as one tick.</summary>
+    public virtual void Exchange()
+    {
+        _socket.PollEvents();
+        _link?.Flush();
+        _socket.ManualUpdate(RoomMaster.StepSeconds * 1000f);
+    }
+
+    public virtual void Dispose() => _socket.Stop();
+
+    protected WireWriter Begin(RoomMessage kind) => _scratch.Clear().Byte((byte)kind);
+
+    protected ReadOnlySpan<byte> Write(RemoteCall call, Recipients to)
+    {
+        to.Write(Begin(RoomMessage.Call));
+        return call.Write(_scratch, Records).Written;
+    }
+
+    protected ReadOnlySpan<byte> WritePose(int viewId, Vector3 position) =>
+        _scratch.Clear().Count(viewId).Values([default(PlayerDataToSend) with { pos = position }], Records).Written;
+
+    private void OnPacket(ReadOnlySpan<byte> packet, DeliveryMethod delivery)
+    {
+        if (delivery != DeliveryMethod.ReliableOrdered)
+        {
+            Streams++;
+            return;
+        }
+
+        for (var batch = new WireReader(packet); batch.HasMore; )
+            OnMessage(new WireReader(batch.Block()));
+    }
+
+    private void OnMessage(WireReader message)
+    {
+        switch ((RoomMessage)message.Byte())
+        {
+            case RoomMessage.Joined:
+                message.Block();
+                (Actor, IsSeated) = (message.Count(), true);
+                break;
+            case RoomMessage.Left:
+                IsSeated = false;
+                break;
+            case RoomMessage.RoomProperties:
+                IsMatchRunning = message.Properties().Get(RoomKeys.IsGameStarted, IsMatchRunning);
+                break;
+            case RoomMessage.Call:
+                var (_, _, _, script, method) = (
+                    message.Count(),
+                    message.Byte(),
+                    message.Count(),
+                    (RpcScript)message.Byte(),
+                    message.Byte()
+                );
+                if ((script, method) is (RpcScript.ItemManagerNet, MapItemCall.ValidationResult))
+                    Answers++;
+                break;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Flagstrife.LoadTest.Load;
+
+/// <param name="Ok">Every client was served to the end and no error was logged. It does not judge the figures.</param>
+/// <param name="TickMsP99">The server's work in one tick, for each room.</param>
+/// <param name="AllRoomsTickMsP99">The same for all rooms together. A tick lasts 33 ms.</param>
+/// <param name="DownBytesPerClientSecond">For the client that received most, with the headers of IP and UDP.</param>
+internal sealed record LoadReport(
+    bool Ok,
+    int Rooms,
+    int Clients,
+    double TickMsMedian,
+    double TickMsP99,
+    double AllRoomsTickMsP99,
+    int LateTicks,
+    long DownBytesPerClientSecond
+) : IReport;

@@ -1,0 +1,63 @@
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Rooms;
+
+namespace Flagstrife.LoadTest;
+
+/// <summary>One match that light clients play.</summary>
+internal sealed class TrialRoom(TrialServer server, string name, GameMode mode)
+{
+    private const int MaxSteps = 120 * RoomMaster.StepsPerSecond;
+
+    public TrialServer Server => server;
+    public string Name => name;
+
+    public GameMap Map { get; } =
+        MapCatalogue.Get(
+            mode switch
+            {
+                GameMode.BattleRoyaleTeam => MapCatalogue.Iceland,
+                GameMode.FlagstrifeTeam => MapCatalogue.Arsenal,
+                _ => MapCatalogue.Andaman,
+            }
+        );
+
+    /// <summary>The first creates the room.</summary>
+    public List<LightClient> Clients { get; } = [];
+
+    public RoomOptions Options =>
+        new()
+        {
+            Capacity = mode.RoomSize() + 1,
+            Properties = new() { [RoomKeys.Mode] = $"{mode}", [RoomKeys.LobbyMap] = Map.SceneName },
+        };
+
+    public RoomRegistration Registration => new(LightClient.Region, RoomType.Public, name, IsQuickJoin: true, "1");
+
+    /// <summary>Takes the rooms through matchmaking, all at once, until their matches have started.</summary>
+    /// <param name="step">Lets one tick pass.</param>
+    public static void Start(IReadOnlyList<TrialRoom> rooms, Action step)
+    {
+        var everyone = rooms.SelectMany(room => room.Clients).ToList();
+        var creators = rooms.Select(room => room.Clients[0]).ToList();
+        Have(everyone, client => client.Connect(), client => client.IsConnected);
+        Have(creators, client => client.Create(), client => client.IsSeated);
+        foreach (var room in rooms)
+            room.Server.Rooms.Register(room.Clients[0].UserId, room.Registration);
+        Have([.. everyone.Except(creators)], client => client.Join(RoomMessage.JoinRoom), client => client.IsSeated);
+        Have(everyone, client => client.Send(client.SpawnCall()), client => client.IsMatchRunning);
+
+        void Have(List<LightClient> clients, Action<LightClient> act, Predicate<LightClient> isDone)
+        {
+            clients.ForEach(act);
+            for (var steps = 0; !clients.TrueForAll(isDone); steps++)
+            {
+                if (steps == MaxSteps)
+                    throw new TimeoutException("The matches did not start.");
+                everyone.ForEach(client => client.Exchange());
+                step();
+            }
+        }
+    }
+}

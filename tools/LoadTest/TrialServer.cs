@@ -1,0 +1,47 @@
+using System.Net;
+using Flagstrife.Engine;
+using Flagstrife.Server.Hosting;
+using Flagstrife.Server.Matches;
+using Flagstrife.Server.Rooms;
+
+namespace Flagstrife.LoadTest;
+
+/// <summary>A whole server on loopback, with a data folder that goes with it.</summary>
+internal sealed class TrialServer : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("flagstrife-");
+    private int _errors;
+
+    public TrialServer(bool isHandStepped, int seed)
+    {
+        Options = new ServerOptions
+        {
+            DataFolder = _folder.FullName,
+            IsHandStepped = isHandStepped,
+            MakeMaster = seat => MatchServer.For(seat, seed),
+        };
+        Host = new ServerHost(Options);
+        Log.Written += Count;
+    }
+
+    public ServerOptions Options { get; }
+    public ServerHost Host { get; }
+    public RoomService Rooms => Host.Rooms;
+    public IPEndPoint RoomAddress => new(IPAddress.Loopback, Rooms.Port);
+
+    /// <summary>How many this process has logged since the start.</summary>
+    public int Errors => _errors;
+
+    public void Dispose()
+    {
+        Log.Written -= Count;
+        Host.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    private void Count(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Interlocked.Increment(ref _errors);
+    }
+}
