@@ -9,6 +9,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -113,7 +114,6 @@ public sealed class BattleRoyaleTests : MatchTest
             spawner.maleBotNames = spawner.femaleBotNames = ["Ash", "Bo"];
             spawner.waitingAreaPositionTransform = new SceneObject("Waiting").Transform;
         });
-        Application.NotifyPause(false);
         StepUntil(() => GameManager.canCrateInteract, 40f);
         Assert.InRange(Clock.Time, 33.4f, 34.5f);
         Assert.False(GameManager.canDamage);
@@ -126,5 +126,34 @@ public sealed class BattleRoyaleTests : MatchTest
         Assert.False(UpdateManager.playerObjectProvider.GetPlayer(1, out _));
         new SceneObject("Next hub").Add<GameManager>();
         Assert.False(GameManager.canDamage);
+    }
+
+    [Fact]
+    public void OnlyAResumeAfterTheDeadlineAbandonsAnOfflineMatch()
+    {
+        var match = new TimedMatch(Hub);
+        Hub.gameModeGameManager = match;
+        Application.NotifyPause(false);
+        Assert.False(match.IsAbandoned, "No deadline runs during the countdown.");
+
+        Hub.StartRound();
+        match.SleepFor(TimeSpan.FromMinutes(34));
+        Assert.False(match.IsAbandoned);
+        match.SleepFor(TimeSpan.FromMinutes(2));
+        Assert.True(match.IsAbandoned);
+    }
+
+    private sealed class TimedMatch(GameManager hub) : DropMatchStrategy(hub)
+    {
+        public bool IsAbandoned { get; private set; }
+
+        public void SleepFor(TimeSpan time)
+        {
+            Application.NotifyPause(true);
+            Deadline -= time;
+            Application.NotifyPause(false);
+        }
+
+        protected override void AbandonMatch() => IsAbandoned = true;
     }
 }
