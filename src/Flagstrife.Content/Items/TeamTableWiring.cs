@@ -13,12 +13,12 @@ using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Items;
 
-/// <summary>Sets a long table behind each team's spawn line in an arena.</summary>
+/// <summary>Sets a long table against the screen ahead of each team's spawn line, where a player who arrives sees it.</summary>
 public static class TeamTableWiring
 {
     private const int Guns = 8;
-    private const float SlotWidth = 1.5f;
-    private const float BehindSpawns = 2.1f;
+    private const float SlotWidth = 0.8f;
+    private const float AheadOfSpawns = 5.2f;
 
     /// <summary>Not one of the map's numbered items, so taking it concerns nobody else.</summary>
     private const int Unnumbered = -1;
@@ -40,11 +40,11 @@ public static class TeamTableWiring
     /// <summary>Gives the parent of what lies on the table.</summary>
     private static SceneObject AddTable(SceneObject root, IReadOnlyList<MapPoint> spawns, Color colour)
     {
-        var facing = Quaternion.AngleAxis(spawns[0].Yaw, Vector3.Up);
+        var facing = Quaternion.AngleAxis(spawns[0].Yaw + 180f, Vector3.Up);
         var middle = spawns.Aggregate(Vector3.Zero, (sum, spawn) => sum + spawn.Position) / spawns.Count;
         var table = root.AddChild("Team table");
         table.Tag = GameTags.WoodNoClimb;
-        table.Transform.SetPose(middle - facing * Vector3.Forward * BehindSpawns, facing);
+        table.Transform.SetPose(middle - facing * Vector3.Forward * AheadOfSpawns, facing);
         table.Add<BoxCollider>(box => (box.Center, box.Size) = (Vector3.Up * TableSize.Y / 2f, TableSize));
         table.Add<MeshRenderer>().Mesh = Model(colour);
         return table.AddChild("Stock", Vector3.Up * TableSize.Y);

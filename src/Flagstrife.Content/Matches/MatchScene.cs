@@ -31,9 +31,9 @@ public static class MatchScene
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         EffectContent.Add(parts);
+        TeamTableWiring.Add(parts);
         BotWiring.Add(parts);
         MapItemWiring.Add(parts);
-        TeamTableWiring.Add(parts);
         OnlineSpawnWiring.Add(parts);
 
         TwinWiring.Add(parts);

@@ -42,7 +42,9 @@ public static class SpawnWiring
             );
         }
 
-        spawner.flagstrifeWaitingTimePosTransform = Marker("WaitingPosition", points, map.WaitingPosition);
+        // An arena's bots stand here until their teams place them, so it is far from both starts.
+        var midfield = map.Covers.Select(cover => cover.Position).DefaultIfEmpty().MinBy(at => at.Flat.Length());
+        spawner.flagstrifeWaitingTimePosTransform = Marker("Midfield", points, midfield);
         spawner.waitingAreaPositionTransform = Floor(points, map.WaitingPosition + Vector3.Up * FloorAboveFlight);
 
         var names = Catalogue.Read<BotNames>("bot-names.yaml");

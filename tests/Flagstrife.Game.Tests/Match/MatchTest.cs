@@ -9,6 +9,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Hud;
@@ -54,6 +55,7 @@ public abstract class MatchTest : EngineTest
             .Require<PlayerManager>();
         player.IsAI = player.playerId.IsAI = kind == PlayerKind.Bot;
         player.gameModePlayerManager = new Mortal(player);
+        player.playerDataPlayerManager = new EmptyRoomPropertyPlayerDataPlayerManager(player);
         CreateVehicleHandlers(player);
         player.damageHandler = new PlayerDamageHandler(player);
         player.playerId.Mediator.OfflineId = _nextId++;

@@ -75,6 +75,22 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void OutOfSightClassicBotsTakeEachOthersLivesAtAnEvenPace()
+    {
+        using var rig = new MatchRig(GameMode.ClassicShortMode).Start();
+        var (shooter, near, far) = (rig.Bots[0], rig.Bots[1], rig.Bots[2]);
+        rig.Move(far, rig.Map.Zone.Centre + Vector3.UnitX * 100f);
+
+        rig.Snipe(shooter, far);
+        rig.Snipe(shooter, near);
+        Assert.Equal((3, 2), (rig.Fact(far, PlayerKeys.Lives), rig.Fact(near, PlayerKeys.Lives)));
+
+        rig.Run(25f);
+        rig.Snipe(shooter, far);
+        Assert.Equal(2, rig.Fact(far, PlayerKeys.Lives));
+    }
+
+    [Fact]
     public void TheArenaIsWonOnKillsAndLeaversAreReplaced()
     {
         using var rig = new MatchRig(GameMode.FlagstrifeTeam).Start();

@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Engine.Animation.BodySide;
 
@@ -28,7 +29,7 @@ public static class MenuController
             .Triggers(BodyParameters.WeaponChange, BodyParameters.CommonTrigger);
 
         var layer = controller.AddLayer("Base");
-        var idle = layer.Add("Idle", Stances());
+        var idle = layer.Add(PlayerBodyReference.IdleState, Stances());
         var dance = layer
             .Add("Dance", DanceClips.ChosenBy(DanceId))
             .To(idle, Fade, When.Not(BodyParameters.Dance))

@@ -10,6 +10,9 @@ namespace Flagstrife.Game.Appearance.Menu;
 /// <summary>A character of the menus or of the podium, who can be dressed, armed and made to dance.</summary>
 public sealed partial class PlayerBodyReference : Script
 {
+    /// <summary>The animator state in which either body stands.</summary>
+    public const string IdleState = "Idle";
+
     private const string TrailFolder = "TrailPartical/";
 
     [Authored]

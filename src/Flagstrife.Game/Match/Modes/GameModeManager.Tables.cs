@@ -63,9 +63,10 @@ public sealed partial class GameModeManager
     {
         var menuIndex = SettingsStore.GetInt(Constants.SelectedMode);
         var mapId = SettingsStore.GetInt(menuIndex + Constants.SelectedMap);
-        if (mapId != Constants.RandomMapId)
-            return Constants.IcelandMapName;
-        if (ModeWiseMapDataHolder.Instance.GetMapIdsOfModeId(menuIndex) is { Count: > 0 } arenas)
+        if (
+            mapId == Constants.RandomMapId
+            && ModeWiseMapDataHolder.Instance.GetMapIdsOfModeId(menuIndex) is { Count: > 0 } arenas
+        )
             mapId = Chance.Pick(arenas);
         return mapId == Constants.BoneyardMapId ? Constants.BoneyardMapName : Constants.ArsenalMapName;
     }

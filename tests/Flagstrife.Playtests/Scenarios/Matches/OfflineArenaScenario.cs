@@ -1,12 +1,15 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
@@ -17,6 +20,8 @@ public sealed class OfflineArenaScenario : MatchScenario
     {
         Step("Wait for the round");
         StartOffline(GameMode.FlagstrifeTeam, MapCatalogue.Arsenal);
+        // Before the round has a deadline, a resume must not end it.
+        Application.NotifyPause(false);
         Until(() => GameManager.gameState == GameState.Playing, limit: 60f);
         Seconds(1f);
         Picture("start");
@@ -47,6 +52,7 @@ public sealed class OfflineArenaScenario : MatchScenario
         Picture("back");
 
         Step("The clock ends the round");
+        Until(() => UiReferences.InGamePlayUi.teamRoundTimeText.Value == "4:05", limit: 60f);
         Until(() => MatchOutcome.IsResultsScreenShowing, limit: 320f);
         Seconds(3f);
         Picture("results");

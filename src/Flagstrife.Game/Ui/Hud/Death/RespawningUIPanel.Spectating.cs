@@ -59,7 +59,7 @@ public sealed partial class RespawningUIPanel
 
         CancelSpectateCoroutine();
         StopSpectating();
-        preSpectatePanel.SetActive(false);
+        InGamePlayUi.Show(false, preSpectatePanel, killLine);
         spectatePanel.SetActive(true);
         _isSpectated = true;
         _enterCommands.Execute();
@@ -73,7 +73,11 @@ public sealed partial class RespawningUIPanel
         }
 
         _teammates.AddRange(TeamManager.Instance.MariTeamNaPlayerNuListApo().Where(player => player != LocalPlayer));
-        _teammates.ForEach(player => player.playerDied += OnSpectatorPlayerDied);
+        foreach (var mate in _teammates)
+        {
+            mate.playerDied += OnSpectatorPlayerDied;
+            mate.playerRespawned += OnTeamMateRespawned;
+        }
         GameManager.instance.playerLeft += OnPlayerLeft;
         OnSpectatorPlayerDied();
     }
@@ -103,16 +107,16 @@ public sealed partial class RespawningUIPanel
         _selectTarget.Execute();
     }
 
-    /// <summary>With nobody left to watch, the match is over for this player.</summary>
+    /// <summary>With nobody left to watch and nobody about to respawn, the match is over for this player.</summary>
     public void SetPlayerDropDown()
     {
         var names = CameraManager.Instance.spectatorPlayerNameList;
         playerListDropDown.SetOptions(names);
         playerListDropDown.Interactable = names.Count > 1;
-        if (names.Count == 0)
-            GameManager.instance.OnRoundLimitReachedMethod();
-        else
+        if (names.Count > 0)
             playerListDropDown.SetSilently(Math.Clamp(CameraManager.Instance.SpectatorTargetIndex, 0, names.Count - 1));
+        else if (!TeamManager.Instance.ShuMariTeamNuKoiJiveChe())
+            GameManager.instance.OnRoundLimitReachedMethod();
     }
 
     private static void ShowTeamAids(bool show)
@@ -122,6 +126,8 @@ public sealed partial class RespawningUIPanel
         InGamePlayUi.ShowNavigationIndicators(show);
         GameManager.instance.minimap?.EnableMinimap(show);
     }
+
+    private void OnTeamMateRespawned() => OnSpectatorPlayerDied();
 
     private void OnPlayerLeft(PlayerManager player)
     {
@@ -152,7 +158,11 @@ public sealed partial class RespawningUIPanel
             return false;
 
         _isSpectated = false;
-        _teammates.ForEach(player => player.playerDied -= OnSpectatorPlayerDied);
+        foreach (var mate in _teammates)
+        {
+            mate.playerDied -= OnSpectatorPlayerDied;
+            mate.playerRespawned -= OnTeamMateRespawned;
+        }
         _teammates.Clear();
         if (GameManager.instance.OrNull() is not { } match)
             return true;

@@ -23,7 +23,8 @@ public sealed partial class RespawningUIPanel : Script
     [Authored]
     public SceneObject respawnPanel,
         spectatePanel,
-        preSpectatePanel;
+        preSpectatePanel,
+        killLine;
 
     [Authored]
     public Text onlineRespawnText,
@@ -108,7 +109,7 @@ public sealed partial class RespawningUIPanel : Script
 
     public void SetDeathInformation(string deadPlayer, string shooterPlayer, int weaponUsed, bool isHeadShot)
     {
-        deadName.SceneObject.SetActive(true);
+        InGamePlayUi.Show(true, killLine, deadName.SceneObject);
         (finisherName.Value, deadName.Value) = (shooterPlayer, deadPlayer);
         deadWeaponImage.Enabled = deadExplosiveImage.Enabled = false;
         var image =

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
@@ -77,7 +78,7 @@ public abstract class GameModeScoreboard(ScoreboardScreen screen, string modeTer
         foreach (var (player, plate, anchor) in others.Zip(screen.playerNaPatiya, screen.playerPositionPoint))
         {
             if (screen.Present(player, plate, anchor) is { } body)
-                body.animator.Play(body.isMale ? "Male Idle" : "Female Idle", 0, Chance.Range(EarliestIdlePhase, 1f));
+                body.animator.Play(PlayerBodyReference.IdleState, 0, Chance.Range(EarliestIdlePhase, 1f));
         }
     }
 

@@ -3,9 +3,11 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
 
@@ -46,6 +48,7 @@ public sealed partial class Autopilot
             && player.SceneObject.ActiveInHierarchy
             && (
                 player.playerId.TeamId != Me.playerId.TeamId
+                || GameModeManager.Instance.gameMode == GameMode.ClassicShortMode
                 || TeamManager.Instance.allVsAllTeam.ShuPlayerAATeamMaChe(player)
             )
         );

@@ -1,0 +1,111 @@
+using Flagstrife.Content.Players;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Classic;
+using Flagstrife.Game.Match.Lookup;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tests.Match;
+
+public sealed class ClassicTests : MatchTest
+{
+    [Theory]
+    [InlineData(GameMode.ClassicShortMode, true)]
+    [InlineData(GameMode.ClassicShortModeTeam, false)]
+    public void OnlyInTheSoloModeDoPlayersOfOneTeamHurtEachOther(GameMode mode, bool canFire)
+    {
+        Begin(mode);
+        var (local, bot) = (
+            Join(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2),
+            Join(PlayerKind.Bot, TeamIds.TeamOne)
+        );
+        var rule = new GameModePlayerAbilityParameters();
+
+        Assert.Equal(TeamIds.TeamOne, bot.playerId.TeamId);
+        Assert.Equal((canFire, canFire), (rule.CanFire(local, bot), rule.CanFire(bot, local)));
+        Assert.False(rule.CanFire(local, local));
+    }
+
+    [Theory]
+    [InlineData(GameMode.ClassicShortMode)]
+    [InlineData(GameMode.ClassicShortModeTeam)]
+    public void TheLastLifeIsADefeatEvenWithNoOtherSquadLeft(GameMode mode)
+    {
+        Begin(mode);
+        var local = Enlist(PlayerKind.Human);
+        Enlist(PlayerKind.Bot);
+
+        TakeLives(local, MatchNumbers.ClassicLives - 1);
+        Assert.Equal((default, 40), (Result, Teams.gameModeTeamManager.GetAllTeamLifes()));
+        TakeLives(local, 1);
+        Assert.Equal((new GameCompleteResult { rank = 2 }, 39), (Result, Teams.gameModeTeamManager.GetAllTeamLifes()));
+
+        StepSeconds(2.9f);
+        Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
+        StepSeconds(0.2f);
+        Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void WithoutRespawnsOneDeathPutsTheLastRivalOut()
+    {
+        Begin(GameMode.ClassicShortMode);
+        Enlist(PlayerKind.Human);
+        var bot = Enlist(PlayerKind.Bot);
+
+        GameManager.canPlayerRespawn = false;
+        TakeLives(bot, 1);
+
+        Assert.Equal((0, new GameCompleteResult { victory = true, rank = 1 }), (bot.noOfLifes, Result));
+    }
+
+    [Fact]
+    public void AResumeLeavesTheMatchOnlyOnceItsDeadlineHasPassed()
+    {
+        var start = InternetTimeFetcher.GetCurrentDateTime();
+        Begin(GameMode.ClassicShortMode);
+        var timeLine = new TimeLine(Hub);
+
+        timeLine.OnApplicationPause(false);
+        timeLine.StartRound();
+        timeLine.OnApplicationPause(false);
+        Assert.Equal((false, start.AddMinutes(35)), (timeLine.IsAbandoned, timeLine.EndsAt));
+
+        timeLine.EndsAt = start;
+        timeLine.OnApplicationPause(true);
+        Assert.False(timeLine.IsAbandoned);
+        timeLine.OnApplicationPause(false);
+        Assert.True(timeLine.IsAbandoned);
+    }
+
+    private static void TakeLives(PlayerManager player, int lives)
+    {
+        for (var life = 0; life < lives; life++)
+        {
+            player.gameModePlayerManager.PlayerDied1();
+            Teams.TeamPlayerDied(player);
+        }
+    }
+
+    private PlayerManager Enlist(PlayerKind kind)
+    {
+        var player = Join(kind);
+        player.gameModePlayerManager = new ClassicShortSingleModePlayerManagerOffline(player);
+        player.noOfLifes = MatchNumbers.ClassicLives;
+        return player;
+    }
+
+    private sealed class TimeLine(GameManager hub) : ClassicShortSingleModeGameManager(hub)
+    {
+        public bool IsAbandoned { get; private set; }
+
+        public DateTime? EndsAt
+        {
+            get => Deadline;
+            set => Deadline = value;
+        }
+
+        protected override void AbandonMatch() => IsAbandoned = true;
+    }
+}

@@ -1,0 +1,36 @@
+using Flagstrife.Game.Match;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Modes;
+
+/// <summary>The arena online: arming at the table, a kill on either side of a respawn, and five minutes of free play.</summary>
+public sealed class FlagstrifeScenario : ModeScenario
+{
+    protected override void PlayMatches()
+    {
+        Choose(GameMode.FlagstrifeTeam);
+        Join(GameMode.FlagstrifeTeam);
+        Assert.Equal((3, 4), (TeamMates.Count(), Enemies.Count()));
+        Until(() => GameManager.gameState == GameState.Playing);
+        Picture("start");
+        ShootABot();
+        ShootAtATeamMate();
+        BeShotDead();
+        PictureDeath();
+        Until(() => Me.IsAlive(), limit: 6f);
+        Seconds(2f);
+        Picture("back");
+        Assert.Equal(MatchNumbers.FullHealth, Me.playerHealth.Health);
+        ShootABot();
+
+        Step("Play until the time is up");
+        PlayUntil(() => Hud.teamRoundTimeText.Value == "2:05", limit: 300f);
+        Picture("play");
+        PlayUntil(() => GameManager.gameState == GameState.RoundCompleted, limit: 127f);
+        ReadArenaResults();
+        Expect(TeamMates.Sum(KillsOf) >= 3 && Enemies.Sum(KillsOf) >= 3, "the bots of both teams to fight");
+        Expect(Enemies.Any(bot => DeathsOf(bot) > 1), "bots to respawn");
+        ReturnToMenu();
+    }
+}

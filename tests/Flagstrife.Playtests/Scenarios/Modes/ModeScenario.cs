@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Lookup;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Results;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Modes;
+
+/// <summary>Online matches from the menu and back, with a tally of its own to hold the game's figures against.</summary>
+public abstract partial class ModeScenario : MatchScenario
+{
+    private readonly ConcurrentQueue<string> _warnings = [];
+
+    protected List<PlayerManager> Players { get; private set; } = [];
+
+    /// <summary>Of this match, oldest first. A death by no player's hand has no killer.</summary>
+    protected List<(PlayerManager Victim, PlayerManager? Killer)> Deaths { get; } = [];
+
+    protected static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+    protected static ScoreboardScreen Results => UiReferences.ScoreboardScreen;
+    protected static GameData Record => DataManager.Instance.Gamedata;
+    protected IEnumerable<PlayerManager> Enemies => Players.Where(IsEnemy);
+    protected IEnumerable<PlayerManager> TeamMates => Players.Where(player => player != Me && !IsEnemy(player));
+
+    protected sealed override void Play()
+    {
+        FrameRate = 30;
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                _warnings.Enqueue(entry.Message);
+        };
+        Step("Pass the first run's screens");
+        Click("Play as guest");
+        Click("OK");
+        Click("Female");
+        PlayMatches();
+        // The server warns of each hit that it refuses, and the client of each call that it drops.
+        Assert.Empty(_warnings);
+    }
+
+    protected abstract void PlayMatches();
+
+    protected static bool IsEnemy(PlayerManager player) => new GameModePlayerAbilityParameters().CanFire(Me, player);
+
+    protected int KillsOf(PlayerManager player) => Deaths.Count(death => death.Killer == player);
+
+    protected int DeathsOf(PlayerManager player) => Deaths.Count(death => death.Victim == player);
+
+    protected void Choose(GameMode mode)
+    {
+        Step($"Choose {mode}");
+        Click("Mode");
+        Click(
+            mode switch
+            {
+                GameMode.BattleRoyaleTeam => "ModeBattleRoyaleName",
+                GameMode.FlagstrifeTeam => "ModeTeamName",
+                _ => "ModeClassicName",
+            }
+        );
+        Click(mode is GameMode.ClassicShortMode or GameMode.BattleRoyaleTeam ? "Solo" : "Squad");
+        Press(Key.Escape);
+        PointOf("Mode");
+    }
+
+    protected void Join(GameMode mode)
+    {
+        Step("Find a match");
+        Click("Start");
+        Until(
+            () =>
+                GameManager.instance.OrNull()?.playerList.Count == mode.RoomSize() && GameManager.localPlayerAvailable,
+            limit: 60f
+        );
+        Players = [.. GameManager.instance.playerList.Values];
+        Until(() => Players.All(player => player.playerId.isRegisteredInTeam));
+        Assert.Equal((mode, true), (GameModeManager.Instance.gameMode, Online.InRoom));
+        Deaths.Clear();
+        foreach (var player in Players)
+            player.playerDied += () => Deaths.Add((player, KillerOf(player)));
+        Picture("waiting");
+    }
+
+    /// <summary>Waits for the results, and holds everyone's kills and the verdict against the tally.</summary>
+    protected void ReadResults(bool victory, int rank)
+    {
+        Step("Read the results");
+        Until(() => MatchOutcome.IsResultsScreenShowing);
+        Assert.Equal((victory, rank), (Results.gameCompleteResult.victory, Results.gameCompleteResult.rank));
+        Assert.Equal(victory, Results.victoryObject.ActiveSelf);
+        Assert.Equal($"Finishes : {KillsOf(Me)}", Results.finishesCountText.Value);
+        Assert.Equal(Players.Select(KillsOf), Players.Select(player => player.playerMissionProgress.NoOfKills));
+        Expect(
+            Deaths.All(death =>
+                death.Killer is null || new GameModePlayerAbilityParameters().CanFire(death.Killer, death.Victim)
+            )
+        );
+    }
+
+    /// <summary>Also dismisses the board of the two teams.</summary>
+    protected void ReadArenaResults()
+    {
+        var (ours, theirs) = (TeamMates.Append(Me).Sum(KillsOf), Enemies.Sum(KillsOf));
+        var victory = ours > theirs || (ours == theirs && Me.playerId.TeamId == TeamIds.TeamOne);
+        ReadResults(victory, rank: victory ? 1 : 2);
+        var board = Results.gunTeamModeScoreboardScreen;
+        Assert.Equal(($"{ours}", $"{theirs}"), (board.myTeamKillsText.Value, board.enemyTeamKillsText.Value));
+        Assert.Equal(ours, TeamManager.Instance.MariTeamApo()!.TeamKills);
+        Seconds(1.5f);
+        Picture("teams");
+        Click(board.teamGunModePanel.Name);
+    }
+
+    protected void ReturnToMenu()
+    {
+        Step("Return to the menu");
+        Until(() => CanClick("OK") || CanClick("Continue"));
+        while (Within(2f, () => CanClick("OK")))
+            Click("OK");
+        Picture("results");
+        Click("Continue");
+        UntilScene(Constants.MainMenuSceneName);
+        // A new level and its reward are announced here.
+        Seconds(3f);
+        while (!CanClick("Start"))
+        {
+            Until(() => CanClick("Continue") || CanClick("OK"));
+            Click(CanClick("OK") ? "OK" : "Continue");
+            Seconds(1f);
+        }
+        Expect(!Online.InRoom);
+    }
+
+    private PlayerManager? KillerOf(PlayerManager victim) =>
+        Players.Find(player => player != victim && player.SceneObject == victim.playerHealth.GetLastAmmoShooter());
+}
