@@ -15,12 +15,22 @@ namespace Flagstrife.Content.Weapons;
 /// <summary>Which component plays each kind of weapon, in each view. Players get no object for a kind without a row.</summary>
 public static class WeaponKinds
 {
+    // From a shot until the action is open.
+    private const float BoltSeconds = 0.6f;
+    private const float PumpSeconds = 0.4f;
+
     public static IReadOnlyDictionary<WeaponKind, WeaponKindRow> Table { get; } =
         new Dictionary<WeaponKind, WeaponKindRow>
         {
-            [WeaponKind.Generic] = One<genericShooter>(),
-            [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>(),
-            [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>(),
+            [WeaponKind.Generic] = One<genericShooter>() with { Configure = ShellWiring.EjectAfter(0f) },
+            [WeaponKind.Sniper] = Twins<sniper, sniperThirdPerson>() with
+            {
+                Configure = ShellWiring.EjectAfter(BoltSeconds),
+            },
+            [WeaponKind.Shotgun] = Twins<shotgun, shotgunThirdPerson>() with
+            {
+                Configure = ShellWiring.EjectAfter(PumpSeconds),
+            },
             [WeaponKind.RocketLauncher] = Twins<RPG, RPGThirdPerson>() with
             {
                 Aims = false,
@@ -47,8 +57,11 @@ public static class WeaponKinds
                 Reloads = false,
                 Configure = LauncherWiring.Configure,
             },
-            [WeaponKind.MachineGun] = Twins<machinegun, machinegunThirdPerson>(),
-            [WeaponKind.Minigun] = Twins<minigun, minigunThirdPerson>(),
+            [WeaponKind.MachineGun] = Twins<machinegun, machinegunThirdPerson>() with
+            {
+                Configure = ShellWiring.EjectAfter(0f),
+            },
+            [WeaponKind.Minigun] = Twins<minigun, minigunThirdPerson>() with { Configure = ShellWiring.EjectAfter(0f) },
             [WeaponKind.Akimbo] = Twins<akimboShooter, akimboShooterThirdPerson>() with
             {
                 Configure = MechanicalGunWiring.AddLeftPistol,
@@ -58,11 +71,8 @@ public static class WeaponKinds
                 Configure = MechanicalGunWiring.AddSecondBarrel,
             },
             [WeaponKind.Revolver] = Twins<revolver, revolverThirdPerson>(),
-            [WeaponKind.Shield] = Twins<shield, shieldThirdPerson>(),
-            [WeaponKind.Blaster] = Twins<blaster, blasterThirdPerson>() with
-            {
-                Configure = MechanicalGunWiring.AddEjector,
-            },
+            [WeaponKind.Shield] = Twins<shield, shieldThirdPerson>() with { Configure = ShellWiring.EjectAfter(0f) },
+            [WeaponKind.Blaster] = Twins<blaster, blasterThirdPerson>() with { Configure = ShellWiring.AddEjector },
             [WeaponKind.BodyHands] = One<BodyHands>() with { Aims = false, Reloads = false },
             [WeaponKind.Knife] = Twins<knife, knifeThirdPerson>() with { Aims = false, Reloads = false },
             [WeaponKind.BaseballBat] = Twins<baseballbat, baseballbatThirdPerson>() with

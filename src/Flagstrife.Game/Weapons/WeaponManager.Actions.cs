@@ -137,7 +137,6 @@ public sealed partial class WeaponManager
         {
             currentExplosive = currentWeaponId.weaponId;
             Trigger.ThrowingExplosive();
-            currentWeapon?.EnableWeaponCamera(false);
         }
         this.InvokeActionCancelOnDestroy(ThrowCompleted, ThrowSeconds);
     }
@@ -176,8 +175,6 @@ public sealed partial class WeaponManager
             return;
         UiReferences.ExplosiveUsageManager.OnNonLauncherWeaponFired(currentExplosive);
         Trigger.ExplosionOccured();
-        if (Trigger.isAimerStarted)
-            currentWeapon?.EnableWeaponCamera(false);
         currentExplosive = -1;
     }
 }

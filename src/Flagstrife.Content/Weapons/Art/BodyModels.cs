@@ -112,13 +112,21 @@ public static class BodyModels
                 (model.Furniture, Matrix4x4.Identity),
                 (model.Unpainted, Matrix4x4.Identity),
             ]).Bounds.Center;
+        // A holster runs along z and is flat in x, so limbs are turned to lie along the back.
+        var stowed = weapon.kind switch
+        {
+            WeaponKind.Bow => new Vector3(90f, 0f, 0f),
+            WeaponKind.Crossbow => new Vector3(0f, 0f, 90f),
+            _ => Vector3.Zero,
+        };
         return new WeaponPosition
         {
             weaponId = weapon.weaponId,
             localScale = Vector3.One,
             ui_localScale = Vector3.One,
             holsterWeaponScale = Vector3.One,
-            holsterWeaponPosition = -middle,
+            holsterWeaponPosition = Quaternion.Euler(stowed) * -middle,
+            holsterWeaponRotation = stowed,
             laserDrawerLocalPosition = model.Sketch.Muzzle,
             leftHandIk = weapon.weaponType == WeaponType.Range,
             leftHandIkPosition = support.Position + aside,

@@ -19,7 +19,6 @@ public sealed class FirstPersonModel
     /// <summary>The left fist of a pair stands as far to the left of the eye as the right one to the right.</summary>
     private static readonly Vector3 Reflection = new(-1f, 1f, 1f);
     private static readonly Vector3 ShieldFist = new(-0.36f, -0.24f, 0.58f);
-    private static readonly Vector3 EjectionPort = new(0.025f, 0.085f, 0.12f);
 
     private readonly WeaponUpgradeData _weapon;
     private readonly WeaponModel _model;
@@ -93,16 +92,16 @@ public sealed class FirstPersonModel
         {
             WeaponKind.Generic or WeaponKind.Sniper or WeaponKind.Shotgun or WeaponKind.Shield or WeaponKind.Blaster =>
             [
-                Mark(EjectionPort),
+                Port(),
                 Flash(),
             ],
-            WeaponKind.MachineGun => [Mark(EjectionPort), Flash(), .. _body.AddCartridges(Sketch, BeltRounds)],
+            WeaponKind.MachineGun => [Port(), Flash(), .. _body.AddCartridges(Sketch, BeltRounds)],
             WeaponKind.Revolver => [null, Flash(), .. CartridgesInAction(CylinderRounds)],
-            WeaponKind.Minigun => [null, Flash(), _action],
-            WeaponKind.Akimbo => [null, null, Flash(), MuzzleFlash.Add(offHand!, _weapon, Sketch.Muzzle)],
+            WeaponKind.Minigun => [Port(), Flash(), _action],
+            WeaponKind.Akimbo => [Port(), null, Flash(), MuzzleFlash.Add(offHand!, _weapon, Sketch.Muzzle)],
             WeaponKind.Thumper =>
             [
-                Mark(EjectionPort),
+                Port(),
                 Flash(Sketch.Cartridges[0].Value.X),
                 Flash(Sketch.Cartridges[1].Value.X),
                 .. CartridgesInAction(2),
@@ -121,6 +120,8 @@ public sealed class FirstPersonModel
         _action.SceneObject.AddCartridges(Sketch, count, Sketch.ActionPivot);
 
     private Transform Mark(Vector3 position) => _body.AddChild("Mark", position).Transform;
+
+    private Transform Port() => Mark(ShellWiring.EjectionPort);
 
     private Transform Flash(float sideways = 0f) =>
         MuzzleFlash.Add(_body, _weapon, Sketch.Muzzle + Vector3.UnitX * sideways);

@@ -20,7 +20,7 @@ public static class WeaponArtContent
         weapons.ForEach(Register);
         Resources.Register(nameof(WeaponPositionDataHolder), () => Poses(weapons));
         WeaponIcons.Install();
-        MechanicalGunWiring.Install();
+        ShellWiring.Install();
     }
 
     private static void Register(WeaponUpgradeData weapon)

@@ -10,6 +10,9 @@ namespace Flagstrife.Game.Weapons.Display;
 /// <summary>The base of the commands that write the local player's rounds on the HUD's weapon buttons.</summary>
 public abstract class AmmoTextCommand : ICommand
 {
+    /// <summary>Stars are not counted.</summary>
+    private const string Endless = "∞";
+
     protected static GunStatusShower Buttons => UiReferences.InGamePlayUi.gunStatus;
 
     public void Execute()
@@ -24,5 +27,7 @@ public abstract class AmmoTextCommand : ICommand
     protected abstract void Write(WeaponManager hub);
 
     protected static string TextOf(WeaponCommonProperties weapon, int clip, int reserve) =>
-        weapon.weaponType == WeaponType.Melee ? "" : $"{clip}/{reserve}";
+        weapon.GetWeaponAmmoCategory() == AmmoCategory.Shuriken ? Endless
+        : weapon.weaponType == WeaponType.Melee ? ""
+        : $"{clip}/{reserve}";
 }

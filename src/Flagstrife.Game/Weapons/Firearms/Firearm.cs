@@ -17,6 +17,14 @@ public abstract partial class Firearm : WeaponBase
     [Authored]
     public int projectilecount = 1;
 
+    /// <summary>Set on the guns that throw out a case for every shot.</summary>
+    [Authored]
+    public ShellEjector? caseEjector;
+
+    /// <summary>Seconds from a shot to its case, where the action is worked by hand.</summary>
+    [Authored]
+    public float caseDelay;
+
     protected WeaponPoser Poser => field ??= new WeaponPoser(this);
 
     protected WeaponStance Stance { get; private set; }
@@ -67,6 +75,7 @@ public abstract partial class Firearm : WeaponBase
         {
             Shoot();
             Rounds--;
+            caseEjector?.ejectshell(caseDelay);
         }
     }
 
@@ -91,6 +100,13 @@ public abstract partial class Firearm : WeaponBase
             weaponCommonProperties.reloadTime = seconds;
         Inventory.ReloadWeapon();
         Run(Reloading());
+    }
+
+    public override void SetReferences(IReadOnlyList<Component?> parts)
+    {
+        base.SetReferences(parts);
+        if (IsFirstPerson)
+            Get<ShellEjector>()?.shellPos = parts.ElementAtOrDefault(ShellEjector.PortPart)?.Transform;
     }
 
     public override void doNormal()

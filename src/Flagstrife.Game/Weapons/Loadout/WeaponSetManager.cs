@@ -108,9 +108,9 @@ public sealed class WeaponSetManager
         if (slot >= 0)
             LocalWeapons?.SetWeaponInstanceDataAtIndex(slot, weapon);
         Hud.gunStatus.HighlightSelectedCategory(weapon.weaponId, slot);
-        if (slot >= 0)
+        if (weapon.weaponId != Hud.SelectedNonLauncherId)
             Hud.ResetSelectedNonLauncher();
-        else if (category == WeaponCategory.Explosive)
+        if (category == WeaponCategory.Explosive)
             Hud.gunStatus.ResetCurrentWeaponsIndex();
         Hud.SetFireButtons(category == WeaponCategory.Explosive);
 

@@ -6,6 +6,7 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Weapons.Impacts;
 
@@ -21,7 +22,7 @@ public sealed class raycastfire : ComponentBase
 
     private const float PunchReach = 2f;
     private const float PunchJitter = 0.1f;
-    private const float BotFistHeight = 1f;
+    private const float FistHeight = 1f;
     private const float SwingSeconds = 0.5f;
     private const byte MeleeSurface = 255;
 
@@ -141,28 +142,27 @@ public sealed class raycastfire : ComponentBase
         return Physics.Raycast(aim.Origin, direction, out hit, Range + ExtraReach, mask);
     }
 
-    /// <summary>The reach counts from the player: the aim ray starts at the camera, which may be metres behind.</summary>
+    /// <summary>
+    /// The reach counts from the player, as the aim ray starts at the camera. From over the shoulder that ray also passes
+    /// beside whoever stands right in front, so there the fist goes straight ahead when the aim finds nothing in reach.
+    /// </summary>
     private bool FindPunchTarget(out RaycastHit struck)
     {
         var isLocal = Player.IsLocalPlayer();
+        var isFirstPerson = isLocal && CameraManager.CurrentCameraMode == CameraMode.FPS;
         struck = isLocal ? Weapons.laserBeam.hitForFire : hit;
         if (struck.Collider.Exists())
-            return Vector3.Distance(Transform.Position, struck.Point) <= PunchReach;
-        return isLocal
-            ? Physics.Raycast(
-                Transform.Position,
-                Scatter(Transform.Forward, Transform, PunchJitter),
-                out struck,
-                PunchReach,
-                mask
-            )
-            : Physics.Raycast(
-                Player.Transform.Position + Vector3.Up * BotFistHeight,
-                Player.Transform.Forward,
-                out struck,
-                PunchReach,
-                mask
-            );
+        {
+            if (Vector3.Distance(Transform.Position, struck.Point) <= PunchReach)
+                return true;
+            if (isFirstPerson || !isLocal)
+                return false;
+        }
+
+        var fist = isFirstPerson
+            ? new Ray(Transform.Position, Scatter(Transform.Forward, Transform, PunchJitter))
+            : new Ray(Player.Transform.Position + Vector3.Up * FistHeight, Player.Transform.Forward);
+        return Physics.Raycast(fist, out struck, PunchReach, mask);
     }
 
     private void Land(RaycastHit struck, bool isPunch)

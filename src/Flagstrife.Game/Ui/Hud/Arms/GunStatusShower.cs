@@ -169,11 +169,18 @@ public sealed partial class GunStatusShower : Script
         var weapon = guns[index];
         slot.index = index;
         slot.gunImage.Sprite = SpriteManager.GetMaskWeapon(weapon.weaponId);
-        slot.gunAmmoCategoryText.Value = Translations.Get(
-            WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon.weaponId).ToString()
-        );
+        slot.gunAmmoCategoryText.Value = Translations.Get(LabelOf(weapon.weaponId));
         slot.Fill(true);
         return weapon;
+    }
+
+    /// <summary>A slot is named after its ammunition, but a bow not after the rifles whose reserve it shares.</summary>
+    private static string LabelOf(int weaponId)
+    {
+        var arsenal = WeaponUpgradeDataHolder.Instance;
+        return arsenal.GetWeaponUpgradeDataOf(weaponId)?.kind is WeaponKind.Bow or WeaponKind.Crossbow
+            ? arsenal.GetClassOfWeapon(weaponId)
+            : arsenal.GetAmmoCategoryOfWeapon(weaponId).ToString();
     }
 
     private void SetGameModeGunStatusShower() =>

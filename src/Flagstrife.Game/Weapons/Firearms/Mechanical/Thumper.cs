@@ -24,7 +24,6 @@ public sealed class Thumper : MechanicalGun
     public override void SetReferences(IReadOnlyList<Component?> parts)
     {
         base.SetReferences(parts);
-        Ejector.shellPos = parts.ElementAtOrDefault(ShellEjector.PortPart)?.Transform;
         _muzzles.left = parts.ElementAtOrDefault(LeftMuzzlePart)?.Transform;
         Muzzle = _muzzles.right = parts.ElementAtOrDefault(RightMuzzlePart)?.Transform;
     }

@@ -15,12 +15,6 @@ public sealed class blaster : MechanicalGun
 
     private ShellEjector Ejector => field ??= Require<ShellEjector>();
 
-    public override void SetReferences(IReadOnlyList<Component?> parts)
-    {
-        base.SetReferences(parts);
-        Ejector.shellPos = parts.ElementAtOrDefault(ShellEjector.PortPart)?.Transform;
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 
-namespace Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
+namespace Flagstrife.Game.Weapons.Firearms;
 
 /// <summary>Tumbles up and to the right of where it was spawned. It is gone too soon to be worth a body that collides.</summary>
 public sealed class SpentShell : Script

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 
-namespace Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
+namespace Flagstrife.Game.Weapons.Firearms;
 
 /// <summary>Throws a gun's spent shells out. Only a gun with authority has any.</summary>
 public sealed class ShellEjector : Script

@@ -1,0 +1,161 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match.Bombing;
+using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Firearms;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Playtests.Scenarios.Shooting;
+
+/// <summary>Shows one weapon of each class in both views, then sights, head shots, impacts and blasts.</summary>
+public sealed class RangeScenario : ShootingScenario
+{
+    private const int SteelHelmet = 1;
+    private const float HelmetPoints = 35f;
+
+    /// <summary>The weapons, and the moments of each that are pictured.</summary>
+    private static readonly Dictionary<string, Moment[]> Programme = new()
+    {
+        ["Fists"] = [Moment.Hit],
+        ["Marshal"] = [Moment.Shot],
+        ["Hornet"] = [Moment.Shot],
+        ["Kestrel"] = [Moment.Shot, Moment.Hit, Moment.Reload],
+        ["Cyclone"] = [Moment.Shot],
+        ["Harpy"] = [Moment.Holstered],
+        ["Osprey"] = [Moment.Shot],
+        ["Drover"] = [Moment.Shot],
+        ["Bulwark"] = [Moment.Shot],
+        ["Stalker"] = [Moment.Ready, Moment.Holstered],
+        ["Comet"] = [Moment.Hit],
+        ["Shuriken"] = [Moment.Ready],
+        ["Axe"] = [Moment.Hit],
+        ["Grenade"] = [Moment.Ready, Moment.Shot, Moment.Hit],
+    };
+
+    private Moment[] _pictured = [];
+
+    protected override void Play()
+    {
+        OpenRange();
+        InBothViews(() =>
+        {
+            foreach (var (name, moments) in Programme)
+                Show(name, moments);
+            Drill("Iron sights", () => Aim(Named("Kestrel"), distance: 20f));
+            Drill("A scope", () => Aim(Named("Osprey"), distance: 30f));
+            if (View == "eye")
+                TryTheRest();
+        });
+    }
+
+    protected override void Notice(WeaponUpgradeData weapon, Moment moment)
+    {
+        if (_pictured.Contains(moment))
+            Picture($"{View}-{weapon.name}-{moment}".Replace(' ', '-').ToLowerInvariant());
+    }
+
+    private void TryTheRest()
+    {
+        foreach (var name in (string[])["Sound Wave", "Flash Bomb", "Smoke Bomb"])
+            Show(name, [Moment.Ready, Moment.Hit]);
+        Drill("A grenade at the feet", ThrowAtOwnFeet);
+        Drill("Helmets", ShootHelmets);
+        Drill("A bombing zone", WatchBombs);
+        Drill("A fuel drum", ShootDrum);
+    }
+
+    private void Show(string name, Moment[] moments)
+    {
+        _pictured = moments;
+        PutThroughPaces(Named(name));
+        _pictured = [];
+    }
+
+    private void Aim(WeaponUpgradeData gun, float distance)
+    {
+        var view = View;
+        Equip(gun);
+        StandTarget(distance);
+        ToggleAim();
+        LookAt(Chest);
+        Picture($"{view}-{gun.name}-aim".ToLowerInvariant());
+        Shoot(gun, Chest, gun.defaultParameters.damage);
+        ToggleAim();
+        Expect(View == view, "the view of before");
+    }
+
+    private void ThrowAtOwnFeet()
+    {
+        Equip(Named("Grenade"));
+        LookAlong(Vector3.Forward + Vector3.Down * 1.2f);
+        var health = Me.playerHealth.GetRawHealthValue();
+        HoldFor(0.8f, Key.MouseLeft);
+        Until(() => Me.playerHealth.GetRawHealthValue() < health - 50f, limit: 3f);
+    }
+
+    /// <summary>Offline only the local player's gear absorbs damage.</summary>
+    private void ShootHelmets()
+    {
+        var rifle = Named("Kestrel");
+        Equip(rifle);
+        StandTarget(4f);
+        Target.NichethiHelmetMaliyu(SteelHelmet, HelmetPoints);
+        Seconds(0.5f);
+        _pictured = [Moment.Ready, Moment.Hit];
+        Shoot(rifle, Target.head.Transform.Position + Vector3.Up * 0.05f, rifle.defaultParameters.headDamage);
+        _pictured = [];
+
+        Me.NichethiHelmetMaliyu(SteelHelmet, HelmetPoints);
+        var (health, returnFire) = (Me.playerHealth.GetRawHealthValue(), Target.weaponManager);
+        returnFire.weaponselector.basicLauncherShooter.FireHitPlayer(Me, AccessoryInformation.Head, default, default);
+        var lost = health - Me.playerHealth.GetRawHealthValue();
+        var expected = Math.Max(returnFire.currentWeapon!.HeadDamage - HelmetPoints, 0f);
+        Expect(Me.playerHealth.GetRawHelmetHealth() < HelmetPoints, "the helmet to take the shot");
+        Expect(MathF.Abs(lost - expected) < 0.1f, $"{expected} damage through the helmet, not {lost}");
+    }
+
+    private void WatchBombs()
+    {
+        StandTarget(25f);
+        var (zone, health) = (BombingZone.Instance!, TargetHealth);
+        zone.StartBombingZone(Target.Transform.Position);
+        foreach (var aside in (float[])[-14f, 0f, 12f])
+        {
+            zone.SendBombSpawnInfo(Chest + new Vector3(aside, 50f, 1f));
+            Seconds(0.1f);
+        }
+        Until(() => TargetHealth < health, limit: 3f);
+        Seconds(0.3f);
+        Picture("bombing-zone");
+    }
+
+    private void ShootDrum()
+    {
+        var drum = ExplosionManager.Instance!.explosionItems.First(item => !item.HasBlownUp);
+        PlaceAt(Map.GroundBelow(drum.Transform.Position + new Vector3(-9f, 3f, 9f)), yaw: 135f);
+        Seconds(1f);
+        LookAt(Vector3.Lerp(Here, drum.Transform.Position, 0.5f));
+        Burst("ground");
+        LookAt(drum.boxCollider.Transform.Position);
+        Burst("metal");
+        Hold(Key.MouseLeft);
+        Until(() => drum.HasBlownUp, limit: 3f, () => SteerView(drum.boxCollider.Transform.Position - Eye.Position));
+        Release(Key.MouseLeft);
+        Seconds(0.2f);
+        Picture("drum");
+    }
+
+    private void Burst(string name)
+    {
+        var left = Held.CurrentAmmo - 2;
+        Hold(Key.MouseLeft);
+        Until(() => Held.CurrentAmmo <= left, limit: 3f);
+        Picture(name);
+        Expect(Scene.Find<SpentShell>() is not null, "a spent case in the air");
+        Release(Key.MouseLeft);
+        Seconds(0.5f);
+    }
+}
