@@ -43,7 +43,7 @@ internal sealed class NearbyPanel : UiKit
                             ui.deathBoxScrollRect = List(ui.itemDeathBoxNearby)
                         )
                         .Size(Width, 270)
-                        .At(Align.Right, RightMargin, 20)
+                        .At(Align.Right, RightMargin, 4)
                         .OnKey(GameAction.Use, ui.PickFirst)
                 ),
             Plate(ui.pickedItemName = Value("", 15).Bold())
@@ -103,7 +103,7 @@ internal sealed class NearbyPanel : UiKit
             },
             Theme.Rgb(0x5A430F, 0.82f)
         );
-        row.itemPickButton = face.Clickable(row.OnItemPick);
+        row.itemPickButton = face.Clickable(row.OnItemPick).Set(button => button.DimsWhenLocked = false);
         face.With(
             row.itemHealthIndicatore = Shape(Theme.Danger with { A = 0.45f }, 4)
                 .Filled(amount: 0)

@@ -13,6 +13,8 @@ namespace Flagstrife.Game.Player;
 public sealed partial class PlayerManager
 {
     private const int DefaultScope = 2;
+    private const int FirstDropSerial = 1000;
+    private const int DropSerials = 9000;
 
     /// <summary>One entry for each item carried, in pick order.</summary>
     public readonly List<int> pickedItemIds = [];
@@ -27,6 +29,9 @@ public sealed partial class PlayerManager
 
     /// <summary>The weapon input refuses to fire while this is set.</summary>
     public bool pickingUpItem;
+
+    /// <summary>The serial always has four digits, so two players' ids cannot run together into the same number.</summary>
+    public string NextPickupId => $"{playerId.Id}{FirstDropSerial + pickupIdCounter % DropSerials}";
 
     private static ItemDataHolder ItemCatalogue => ItemDataHolder.Instance;
 
@@ -69,6 +74,13 @@ public sealed partial class PlayerManager
     {
         pickedItemIds.Remove(itemId);
         ShowBagLoad();
+    }
+
+    /// <summary>Only the rounds of a listed category are weighed, can be dropped and go into a death box.</summary>
+    public void AddAmmoToPickupList(AmmoCategory category)
+    {
+        if (!pickedAmmoCategories.Contains(category))
+            pickedAmmoCategories.Add(category);
     }
 
     public void RemoveAmmoFromPickupList(int ammoCategory)

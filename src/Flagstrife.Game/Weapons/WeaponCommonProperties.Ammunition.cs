@@ -91,13 +91,13 @@ public sealed partial class WeaponCommonProperties
 
     public int GetCurrentAmmoAtIndex(int index) => gunInstanceProperties.GetValueOrDefault(index)?.currentammo ?? 0;
 
-    /// <summary>Makes the slot's instance current. An empty slot takes the given one, with a full clip.</summary>
+    /// <summary>Makes the slot's instance current. An empty slot takes the given one, with the clip it was found with, or a full one.</summary>
     public void SetCurrentGunInstance(int index, WeaponInstanceProperties instance)
     {
         if (gunInstanceProperties.TryAdd(index, instance))
         {
             UpdateClipSize(FullClip());
-            (instance.currentGunIndex, instance.currentammo) = (index, ClipSize);
+            (instance.currentGunIndex, instance.currentammo) = (index, Math.Min(_droppedClip ?? ClipSize, ClipSize));
         }
         MakeCurrent(gunInstanceProperties[index]);
     }
@@ -113,6 +113,7 @@ public sealed partial class WeaponCommonProperties
     {
         if (!gunInstanceProperties.Remove(index))
             return;
+        _droppedClip = null;
         if (sortingRequired)
             SortGunInstanceProperties();
         if (
@@ -162,7 +163,8 @@ public sealed partial class WeaponCommonProperties
         {
             if (_droppedClip is { } clip && clip <= ClipSize)
                 CurrentAmmo = clip;
-            else if (set.weaponNichethiUthavyu1)
+            // Only loading fills the clip: a draw may be that of the gun left over after a drop.
+            else if (set.weaponNichethiUthavyu1 && !(initializedOnce && Record.ammoCategory.HasReserve))
                 CurrentAmmo = ClipSize;
         }
         UpdateAmmoOnAmmoDrop();

@@ -15,6 +15,10 @@ public abstract class Widget
     private static readonly Vector4 HoverTint = new(1.22f, 1.22f, 1.22f, 1f);
     private static readonly Vector4 PressTint = new(0.8f, 0.8f, 0.8f, 1f);
 
+    /// <summary>Off for a control that has to stay readable while it cannot be used.</summary>
+    [Authored]
+    public bool DimsWhenLocked = true;
+
     private bool _isHovered;
 
     [Authored]
@@ -73,7 +77,7 @@ public abstract class Widget
     {
         if (TargetGraphic is null)
             return;
-        RectTransform.IsDimmed = IsLive && !Interactable;
+        RectTransform.IsDimmed = IsLive && !Interactable && DimsWhenLocked;
         TargetGraphic.Tint =
             !Interactable ? Vector4.One
             : IsPressed ? PressTint

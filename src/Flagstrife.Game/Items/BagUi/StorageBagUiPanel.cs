@@ -27,9 +27,9 @@ public sealed partial class StorageBagUiPanel : Component
     [Authored]
     public Image dragGhost;
 
-    /// <summary>How far the nearby list moves left to clear the slots.</summary>
+    /// <summary>How far the nearby list moves to clear the slots and the centre message.</summary>
     [Authored]
-    public float nearbyListShift;
+    public Vector2 nearbyListShift;
 
     public bool isStoragBagOpen { get; private set; }
 
@@ -103,7 +103,7 @@ public sealed partial class StorageBagUiPanel : Component
         storageBagCanvas.SetShown(shown);
         var list = NearbyList.itemStoreCanvas;
         list.OverrideSorting = shown;
-        ((RectTransform)list.Transform).AnchoredPosition = new Vector2(shown ? -nearbyListShift : 0f, 0f);
+        ((RectTransform)list.Transform).AnchoredPosition = shown ? nearbyListShift : Vector2.Zero;
     }
 
     private void SetDragging(bool isDragging)

@@ -32,8 +32,6 @@ public static class StoragebagDroppedItemManager
             default:
                 player.ManuallyDropItem(item.itemId, item.quantity);
                 BagScreen.RemoveFromPlayerItemsQuantity(item.itemId, item.quantity);
-                if (item.Kind is GiftItems.Grenade or GiftItems.Flashbomb or GiftItems.Smokebomb or GiftItems.Soundwave)
-                    Hud.explosionPickupUi.SetExplosivesCount();
                 break;
         }
     }

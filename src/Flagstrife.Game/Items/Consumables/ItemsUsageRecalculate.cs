@@ -71,7 +71,7 @@ public sealed class ItemsUsageRecalculate
             case GiftItems.StorageBags:
                 Bag.SetStoragebagIdSkinId(None, None);
                 player.BagNicheFeki();
-                player.InvokeActionCancelOnDestroy(player.IfBagIsFullThanRemoveItems, OverflowSeconds);
+                player.InvokeActionCancelOnDestroy(() => Spill(player), OverflowSeconds);
                 return true;
             case GiftItems.Armour:
                 Bag.SetArmourIdSkinId(None, None);
@@ -87,6 +87,14 @@ public sealed class ItemsUsageRecalculate
             default:
                 return false;
         }
+    }
+
+    private static void Spill(PlayerManager player)
+    {
+        if (!player.IsBagStorageCapacityFull())
+            return;
+        player.IfBagIsFullThanRemoveItems();
+        UiReferences.StorageBagUiPanel.RefillLists();
     }
 
     private static void RemoveMelee(int weaponId, PlayerManager player)
@@ -148,8 +156,16 @@ public sealed class ItemsUsageRecalculate
     private static void RemoveExplosives(ref int carried, int quantity)
     {
         carried -= quantity;
+        Hud.explosionPickupUi.SetExplosivesCount();
         if (carried <= 0)
             ExplosiveUsageManager.ReturnToGun();
+    }
+
+    private static void RemoveMedicine(ref int carried, int quantity, int weaponId)
+    {
+        carried -= quantity;
+        if (carried <= 0)
+            Hud.InterruptUseOf(weaponId);
     }
 
     private void RemoveScopes(ref int carried, int quantity)
@@ -184,15 +200,15 @@ public sealed class ItemsUsageRecalculate
                 RemoveScopes(ref Bag.pickedScope8X, quantity);
                 break;
             case GiftItems.Injection:
-                Bag.pickedMedkit -= quantity;
+                RemoveMedicine(ref Bag.pickedMedkit, quantity, InGamePlayUi.Tuning.mediPackId);
                 Hud.SetMediPackData();
                 break;
             case GiftItems.EnergyDrink:
-                Bag.pickedEnergyDrink -= quantity;
+                RemoveMedicine(ref Bag.pickedEnergyDrink, quantity, InGamePlayUi.Tuning.energyDrinkId);
                 Hud.SetEnergyDrinkData();
                 break;
             case GiftItems.PainKiller:
-                Bag.pickedPainKiller -= quantity;
+                RemoveMedicine(ref Bag.pickedPainKiller, quantity, InGamePlayUi.Tuning.painKillerId);
                 Hud.SetPainKillerData();
                 break;
             case GiftItems.Ammo:

@@ -32,16 +32,6 @@ public sealed partial class DroppedItemManager
             player.playerHealth.GetRawHelmetHealth()
         );
 
-    public static void AddAiPayloadDataForItem(int itemId, int skinId, DroppedItemData data, PlayerManager bot) =>
-        AddGearState(
-            itemId,
-            data,
-            skinId,
-            skinId,
-            bot.playerHealth.GetRawArmourHealth(),
-            bot.playerHealth.GetRawHelmetHealth()
-        );
-
     private static void AddGearState(
         int itemId,
         DroppedItemData data,

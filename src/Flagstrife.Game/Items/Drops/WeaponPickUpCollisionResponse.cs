@@ -111,10 +111,7 @@ public class WeaponPickUpCollisionResponse
     private static void GiveItem(PlayerManager player, DetectedItemData row)
     {
         ItemGifts.Give(row.itemData, row.quantity);
-        if (row.Kind == GiftItems.Weapon)
-            NearbyList.RefreshItems();
-        else
-            player.pickedItemIds.AddRange(Enumerable.Repeat(row.itemId, row.quantity));
+        NoteCarried(player, row);
     }
 
     private static void GiveWeapon(PlayerManager player, WeaponInstance weapon, DroppedItemType source, int clip)
@@ -125,13 +122,6 @@ public class WeaponPickUpCollisionResponse
             player.weaponManager.SetDroppedCurrentAmmo(weapon.weaponId, clip);
         player.weaponManager.PickUpWeapon(weapon);
         NearbyList.RefreshItems();
-    }
-
-    private static void GiveAmmo(PlayerManager player, DetectedItemData row)
-    {
-        if (!player.pickedAmmoCategories.Contains(row.itemData.ammoCategory))
-            player.pickedAmmoCategories.Add(row.itemData.ammoCategory);
-        ItemGifts.Give(row.itemData, row.quantity);
     }
 
     private IEnumerator<Wait> OpenWhenFree(DroppedItem drop, PlayerManager player)
@@ -195,7 +185,7 @@ public class WeaponPickUpCollisionResponse
                 skinId = -1,
                 playerItemHealth = DetectedItemData.Unworn,
             };
-            Offer(drop, DropRowKind.Ammo, row, data => data.a.Remove(category), () => GiveAmmo(player, row));
+            Offer(drop, DropRowKind.Ammo, row, data => data.a.Remove(category), () => GiveItem(player, row));
         }
     }
 

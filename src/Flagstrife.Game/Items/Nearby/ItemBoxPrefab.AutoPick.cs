@@ -11,7 +11,9 @@ public sealed partial class ItemBoxPrefab
         var isWanted =
             SettingsStore.GetInt(ItemInteractionUi.AutoPickupKey) == 0 && ItemInformation.CanItemPick(detectedItemData);
         itemPickButton.Interactable = !isWanted;
-        if (isWanted)
-            NearbyList.QueueAutoPick(detectedItemData);
+        if (!isWanted)
+            return;
+        itemBgImage.Color = itemBgHighlightColor;
+        NearbyList.QueueAutoPick(detectedItemData);
     }
 }

@@ -76,9 +76,11 @@ public sealed partial class ItemBoxPrefab : Component
             _ => null,
         };
         var isWeapon = kind is GiftItems.Weapon or GiftItems.NonLauncher;
-        greenArrow.SetActive(worn < id);
-        redArrow.SetActive(worn > id);
-        replaceIcon.SetActive(worn == id || (isWeapon && WouldReplaceWeapon(id)));
+        // Gear that has been shot to pieces is no gain, whatever its level.
+        var isRuined = kind is GiftItems.Armour or GiftItems.Helmet && detectedItemData.playerItemHealth == 0f;
+        greenArrow.SetActive(worn < id && !isRuined);
+        redArrow.SetActive(worn > id || isRuined);
+        replaceIcon.SetActive((worn == id && !isRuined) || (isWeapon && WouldReplaceWeapon(id)));
         var isWanted = worn is null && !isWeapon && ItemInformation.CanItemPick(detectedItemData);
         itemBgImage.Color = isWanted ? itemBgHighlightColor : itemBgNormalColor;
     }

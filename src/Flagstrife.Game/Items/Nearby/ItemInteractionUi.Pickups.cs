@@ -60,11 +60,15 @@ public sealed partial class ItemInteractionUi
             ItemManager.Instance?.ValidationRequest(ValidatedAction, item, identifier);
     }
 
-    /// <summary>Asks for the topmost row on show, passing over those that auto-pick is about to take.</summary>
+    /// <summary>Asks for the topmost row on show, passing over worse gear, what does not fit and what auto-pick will take.</summary>
     public void PickFirst()
     {
         var rows = itemStoreCanvas.GetAllInChildren<ItemBoxPrefab>(false);
-        (rows.FirstOrDefault(row => row.itemPickButton.Interactable) ?? rows.FirstOrDefault())?.OnItemPick();
+        if (LocalPlayer is { } player)
+            rows.MinBy(row =>
+                    (row.redArrow.ActiveSelf, Overflows(player, row.detectedItemData), !row.itemPickButton.Interactable)
+                )
+                ?.OnItemPick();
     }
 
     protected override void OnFrame()

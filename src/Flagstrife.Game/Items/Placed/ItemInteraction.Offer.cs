@@ -54,7 +54,7 @@ public sealed partial class ItemInteraction
         if ((IsOffline ? huKhuligayelichu : !Online.InRoom) || GameManager.instance.LocalPlayer is not { } player)
             return;
         ItemManager.Instance?.HuKhuliGaiLaiLoJotiHoiTo(offer.itemData, 1);
-        NoteCarried(offer, player);
+        Looting.NoteCarried(player, offer);
         if (IsOffline)
             HuKhuliGayeliChu();
         UiReferences.ItemInteractionUi.DisableItems(offer.itemDisableId);
@@ -69,30 +69,6 @@ public sealed partial class ItemInteraction
     }
 
     private static bool IsOffline => GameModeManager.Instance.isOfflineCampaignMode;
-
-    private static void NoteCarried(DetectedItemData offer, PlayerManager player)
-    {
-        var item = offer.itemData;
-        switch (item.giftItems)
-        {
-            case GiftItems.Weapon:
-                UiReferences.ItemInteractionUi.RefreshItems();
-                break;
-            case GiftItems.Ammo:
-                if (!player.pickedAmmoCategories.Contains(item.ammoCategory))
-                    player.pickedAmmoCategories.Add(item.ammoCategory);
-                break;
-            case GiftItems.NonLauncher:
-                // Several items may give one weapon, and it is dropped under the id of the first.
-                var carriedId = ItemDataHolder.Instance.GetItemId(item.value, GiftItems.NonLauncher);
-                if (!player.pickedItemIds.Contains(carriedId))
-                    player.pickedItemIds.Add(carriedId);
-                break;
-            default:
-                player.pickedItemIds.Add(offer.itemId);
-                break;
-        }
-    }
 
     private void WithdrawOffer()
     {

@@ -57,7 +57,8 @@ public sealed class AirDropManager : Script
     {
         if (GameManager.instance.LocalPlayer is not { } player)
             return;
-        var pickupId = $"{player.playerId.Id}{player.pickupIdCounter++}";
+        var pickupId = player.NextPickupId;
+        player.pickupIdCounter++;
         var release = PlayerSpawner.Instance.GetRandomSpawnPos(false).position.WithY(Common.planeHeight);
         if (
             Physics.SphereCast(

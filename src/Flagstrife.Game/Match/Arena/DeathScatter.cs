@@ -81,8 +81,7 @@ internal static class DeathScatter
             var reserve = AmmoManager.ReserveOf(weapon.weaponId);
             foreach (var rounds in heaps)
             {
-                if (!player.pickedAmmoCategories.Contains(reserve))
-                    player.pickedAmmoCategories.Add(reserve);
+                player.AddAmmoToPickupList(reserve);
                 player.ManuallyDropAmmo(ItemDataHolder.Instance.GetItemIdForAmmoCategory(reserve), rounds);
                 yield return Wait.Seconds(AmmoPause);
             }

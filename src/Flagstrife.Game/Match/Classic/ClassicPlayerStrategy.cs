@@ -94,10 +94,9 @@ public abstract class ClassicPlayerStrategy(PlayerManager player) : PlayerStrate
             () =>
             {
                 playerManager.weaponManager.LoadWeaponData();
-                AmmoManager.Instance.IncreaseAmmoValue(
-                    AmmoManager.ReserveOf(Common.classicShortModeRespawnWeaponId),
-                    Common.classicShortModeRespawnWeaponAmmoValue
-                );
+                var reserve = AmmoManager.ReserveOf(Common.classicShortModeRespawnWeaponId);
+                AmmoManager.Instance.IncreaseAmmoValue(reserve, Common.classicShortModeRespawnWeaponAmmoValue);
+                playerManager.AddAmmoToPickupList(reserve);
             }
         );
 

@@ -46,6 +46,7 @@ public sealed partial class InGamePlayUi
     public Action? usedActionComplete;
 
     private int _mediPackCoroutineHandle;
+    private int _idInUse;
 
     /// <summary>A use has completed, with the item's id.</summary>
     public event Action<int>? medKitUsed;
@@ -78,7 +79,7 @@ public sealed partial class InGamePlayUi
         }
         mediPackCircleImage.FillAmount = 1f;
         mediPackAnimationObject.SetActive(true);
-        isApplyingMedkit = true;
+        (isApplyingMedkit, _idInUse) = (true, mediPackId);
         Routine.Kill(_mediPackCoroutineHandle);
         var seconds = WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(mediPackId)?.fireTime ?? 0f;
         _mediPackCoroutineHandle = Routine.Run(Use(mediPackId, seconds));
@@ -95,6 +96,13 @@ public sealed partial class InGamePlayUi
     }
 
     public void OnMedkitUsed(int usedMediPackId) => medKitUsed?.Invoke(usedMediPackId);
+
+    /// <summary>The last of a medicine has left the bag, so it cannot be taken after all.</summary>
+    internal void InterruptUseOf(int mediPackId)
+    {
+        if (isApplyingMedkit && _idInUse == mediPackId)
+            InturruptedInMedkit();
+    }
 
     internal void ShowConsumableCounts()
     {

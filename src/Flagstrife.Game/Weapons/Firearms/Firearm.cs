@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons.Firearms;
@@ -41,7 +42,10 @@ public abstract partial class Firearm : WeaponBase
     /// <summary>Rounds outside the clip. The local player's shared reserve follows.</summary>
     protected int Reserve
     {
-        get => WeaponInstance.ammo;
+        get =>
+            Inventory.IsLocalPlayer() && AmmoCategory.HasReserve
+                ? AmmoManager.Instance.GetAmmoOfCategory(AmmoCategory)
+                : WeaponInstance.ammo;
         set
         {
             WeaponInstance.ammo = value;
@@ -166,6 +170,9 @@ public abstract partial class Firearm : WeaponBase
     /// <summary>Moves up to so many rounds from the reserve into the clip.</summary>
     protected void Refill(int most)
     {
+        // A gun that was dropped during its reload has left with the clip it had.
+        if (Inventory.IsLocalPlayer() && !weaponCommonProperties.gunInstanceProperties.ContainsValue(WeaponInstance))
+            return;
         var moved = Math.Max(0, Math.Min(most, Math.Min(ClipSize - Rounds, Reserve)));
         Rounds += moved;
         Reserve -= moved;

@@ -9,9 +9,6 @@ namespace Flagstrife.Game.Items.Drops.Placing;
 /// <summary>Puts something of a player's on the ground and tells the room.</summary>
 internal abstract class DropCommand : ICommandEngineParameterized
 {
-    private const int FirstSerial = 1000;
-    private const int Serials = 9000;
-
     protected PlayerManager Owner { get; private set; }
 
     public static bool CanBeDropped(WeaponInstance weapon) =>
@@ -24,8 +21,7 @@ internal abstract class DropCommand : ICommandEngineParameterized
     /// <summary>Places nothing when the record comes out empty, unless it is a death box.</summary>
     protected void Place(DroppedItemType type, int itemToDrop, string payload)
     {
-        // The serial always has four digits, so two players' ids cannot run together into the same number.
-        var pickupId = $"{Owner.playerId.Id}{FirstSerial + Owner.pickupIdCounter % Serials}";
+        var pickupId = Owner.NextPickupId;
         var data = DroppedItem.GetDroppedItemDataFor(type, Owner, pickupId, itemToDrop, payload);
         if (data.IsEmpty && type != DroppedItemType.PlayerDeath)
             return;

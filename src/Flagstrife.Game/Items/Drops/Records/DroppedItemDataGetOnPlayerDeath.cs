@@ -33,7 +33,11 @@ internal sealed class DroppedItemDataGetOnPlayerDeath() : PlayerDropGetter(Dropp
             if (AmmoManager.Instance.GetAmmoOfCategory(category) is > 0 and var rounds)
                 data.a.TryAdd((byte)category.Reserve, ushort.CreateSaturating(rounds));
         }
-        AddGuns(data, player, Arms.PrimaryGuns.Concat(Arms.SecondaryGuns));
+        foreach (var (slot, gun) in Arms.PrimaryGuns.Index().Concat(Arms.SecondaryGuns.Index()))
+        {
+            if (DropCommand.CanBeDropped(gun))
+                AddWeapon(data, player, gun, player.weaponManager.GetCurrentAmmoAtIndex(gun, slot));
+        }
     }
 
     private static void FillFromLoadout(DroppedItemData data, PlayerManager bot)
@@ -55,7 +59,8 @@ internal sealed class DroppedItemDataGetOnPlayerDeath() : PlayerDropGetter(Dropp
                 return;
             var itemId = itemIdOf(gear.First);
             data.pi.TryAdd((ushort)itemId, 1);
-            DroppedItemManager.AddAiPayloadDataForItem(itemId, gear.Skin ?? 0, data, bot);
+            // A bot's gear is only for show and has no health of its own, so it is found as new.
+            DroppedItemManager.AddPayloadDataForItem(itemId, data, gear.Skin ?? 0);
         }
     }
 
