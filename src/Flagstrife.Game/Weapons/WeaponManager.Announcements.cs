@@ -18,6 +18,8 @@ public sealed partial class WeaponManager
 
     private IPlayerDataPlayerManager RejoinData => playerManager.playerDataPlayerManager;
 
+    private int _holsterNews;
+
     /// <summary>Tells the room a few times what this player holds and carries, for those who are still loading.</summary>
     public void Initialization() => Routine.RunWhileAlive(SceneObject, AnnounceStart());
 
@@ -44,6 +46,10 @@ public sealed partial class WeaponManager
         var weapon = AsWorn(new WeaponInstance(weaponId, skinId));
         RejoinData.SendCurrentWeapon(weapon, upgradeLevel, holsterData, ammoCategory);
         Mediator.Twin?.SendWeaponChangedEvent(weaponId, upgradeLevel, weapon.skinId, holsterData, ammoCategory);
+        if (Mediator.Twin is null || !IsLocalPlayer())
+            return;
+        Routine.Kill(_holsterNews);
+        _holsterNews = Routine.RunWhileAlive(SceneObject, ConfirmHolsters());
     }
 
     /// <summary>Replays another player's change of weapon. A malformed message is ignored whole.</summary>
@@ -128,5 +134,13 @@ public sealed partial class WeaponManager
             SendFullHolsterDataToOthers();
             yield return Wait.Seconds(StartAnnouncementInterval);
         }
+    }
+
+    /// <summary>Others work the holsters out from the changes, and go wrong when one change cuts into another.</summary>
+    private IEnumerator<Wait> ConfirmHolsters()
+    {
+        do yield return Wait.Seconds(HolsterNewsDelay);
+        while (weaponselector.isWeaponBeingChanged);
+        SendFullHolsterDataToOthers();
     }
 }

@@ -112,8 +112,12 @@ public sealed partial class playercontroller
 
     public void PlayerRejoined()
     {
-        playerManager.Crouching(crouching);
+        // Each report ends the other stance on the receiver, so the one that holds goes last.
+        if (!crouching)
+            playerManager.Crouching(false);
         playerManager.Proning(proning);
+        if (crouching)
+            playerManager.Crouching(true);
     }
 
     private void StandUp()

@@ -20,6 +20,7 @@ public abstract partial class PairScenario
     protected const int Rifle = 69;
 
     private const float MetresApart = 7f;
+    private const float BobLateSeconds = 6f;
     private const float QuietMetres = 200f;
 
     /// <summary>The other person, as this client shows them.</summary>
@@ -46,18 +47,13 @@ public abstract partial class PairScenario
 
     protected void SignUp() => SignUp(MyName, IsAnn ? "Female" : "Male");
 
-    /// <summary>Bob starts when Ann has a room, so that he finds it.</summary>
+    /// <summary>Bob starts late enough to find Ann's room, however long each menu counts.</summary>
     protected void MeetByQuickPlay()
     {
         Meet();
-        if (IsAnn)
-        {
-            Click("Start");
-            Until(() => Online.InRoom && !Online.IsMaster, 40f);
-        }
-        Meet();
         if (IsBob)
-            Click("Start");
+            Seconds(BobLateSeconds);
+        Click("Start");
         EnterWaitingArea();
         Until(() => People.Count() == 2, 40f);
         ExpectBothSee(Online.Room!.Name);
@@ -71,17 +67,20 @@ public abstract partial class PairScenario
         LeaveAircraft();
         Meet();
         var venue = Venue;
-        var far = Map
-            .Vehicles.Select(road => road.Position)
-            .Where(road => Vector3.Distance(road, venue) > 2f * QuietMetres)
-            .ToList();
         foreach (
             var bot in LivingBots.Where(bot =>
                 bot.IsAI && Vector3.Distance(bot.Transform.Position, venue) < QuietMetres
             )
         )
-            bot.Require<NavMeshAgent>().Warp(Chance.Pick(far));
+            SendAway(bot);
         Me.Transform.Position = MyPlace + Vector3.Up * height;
+    }
+
+    protected static void SendAway(PlayerManager bot)
+    {
+        var venue = Venue;
+        var far = Map.Vehicles.Where(road => Vector3.Distance(road.Position, venue) > 2f * QuietMetres).ToList();
+        bot.Require<NavMeshAgent>().Warp(Chance.Pick(far).Position);
     }
 
     protected void FaceEachOther()

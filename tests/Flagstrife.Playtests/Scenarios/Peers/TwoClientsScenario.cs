@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
@@ -18,9 +19,10 @@ using Flagstrife.Protocol.Wire;
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>Ann and Bob meet by quick play, watch each other, race for an item, outlast a lost connection and fight it out.</summary>
-public sealed class TwoClientsScenario : PairScenario
+public sealed partial class TwoClientsScenario : PairScenario
 {
     private const int MachineGun = 18;
+    private const int SubmachineGun = 118;
     private const int ArmourItem = 49;
     private const int BagItem = 56;
     private const int HelmetItem = 135;
@@ -39,98 +41,11 @@ public sealed class TwoClientsScenario : PairScenario
         Drop();
         WatchBots();
         WatchEachOther();
+        WatchStances();
         RaceForAnItem();
         CutBobOff();
+        WatchAThrow();
         Fight();
-    }
-
-    private static bool IsDrawn(PlayerManager player) =>
-        player.GetAllInChildren<Renderer>().Any(part => part is { IsLive: true, IsVisible: true });
-
-    /// <summary>All that one player can tell of another by looking.</summary>
-    private static string LooksOf(PlayerManager player) =>
-        $"{player.playerId.PlayerName}: body {player.playerPrefabId}, gun {player.weaponManager.currentWeaponId.weaponId}, "
-        + $"armour {player.playerArmour.currentArmourId}, health {player.playerHealth.Health}, showing "
-        + string.Join(
-            ' ',
-            player
-                .playerViewManager.thirdPersonCharacter.GetAllInChildren<Renderer>()
-                .Where(part => part.IsLive)
-                .Select(part => part.Name)
-                .Order()
-        );
-
-    private void ExpectSameLooks()
-    {
-        Meet();
-        Seconds(1.5f);
-        ExpectBothSee(LooksOf(Ann));
-        ExpectBothSee(LooksOf(Bob));
-    }
-
-    private void Drop()
-    {
-        Step("See each other dive, and hang under a canopy");
-        JumpTogether(height: 480f);
-        Seconds(1f);
-        var belowTheOther = Swap(Here + Eye.Forward.Flat.Normalized * 5f + Eye.Right * 3f + Vector3.Down * 18f);
-        if (IsBob)
-            Me.Transform.Position = belowTheOther;
-        Seconds(1.2f);
-        Pictures("diving");
-        Assert.Equal(DiverState.Diving, Other.parachuteController.mState);
-        Until(() => Other.parachuteController.mState == DiverState.Parachute, 40f);
-        Seconds(1.5f);
-        Pictures("canopies");
-        Me.Transform.Position = MyPlace + Vector3.Up * 12f;
-        Land();
-        FaceEachOther();
-    }
-
-    private void WatchBots()
-    {
-        Step("Each hosts half of the 38 bots, and sees the other's");
-        Assert.Equal((40, 19), (Players.Count(), Players.Count(player => player.IsAI)));
-        var mine = Players.First(player => player.IsAI && player.IsAlive());
-        var theirs = GameManager.instance.playerListWithId[Swap(mine.playerId.Id)];
-        RetireBots(spared: [mine, theirs]);
-
-        // They are gone again before they can do much harm.
-        mine.Require<NavMeshAgent>().Warp(Map.GroundBelow(Venue + new Vector3(0f, 2f, IsAnn ? 2f : -2f)));
-        Seconds(1.1f);
-        Pictures("bots");
-        Expect(IsDrawn(theirs));
-        Expect(Vector3.Distance(Swap(mine.Transform.Position), theirs.Transform.Position) < 3f);
-        Assert.Equal(Swap(mine.weaponManager.currentWeaponId.weaponId), theirs.weaponManager.currentWeaponId.weaponId);
-        Topple(mine);
-        RetireBots();
-        Me.playerHealth.SendPlayerHealthData(-MatchNumbers.FullHealth);
-    }
-
-    private void WatchEachOther()
-    {
-        Step("See each other in the right clothes, with the right gun");
-        TakeGun(IsAnn ? Rifle : MachineGun);
-        ItemGifts.Give(ItemDataHolder.Instance.GetItemData(HelmetItem), 1);
-        FaceEachOther();
-        ExpectSameLooks();
-        Expect(IsDrawn(Other));
-        Pictures("armed");
-
-        Step("See each other run, without jumps or stalls");
-        Hold(IsAnn ? Key.A : Key.D);
-        Seconds(0.7f);
-        var strides = new List<float>();
-        for (var frame = 0; frame < 20; frame++)
-        {
-            var before = Other.Transform.Position;
-            Frames();
-            strides.Add(Vector3.Distance(before, Other.Transform.Position));
-        }
-        Pictures("running");
-        Release(Key.A, Key.D);
-        Expect(strides.Min() > strides.Average() * 0.4f && strides.Max() < strides.Average() * 1.8f);
-        FaceEachOther();
     }
 
     private void RaceForAnItem()
@@ -138,11 +53,14 @@ public sealed class TwoClientsScenario : PairScenario
         Step("Race for one armour");
         var item = ItemManager.Instance!.items.Where(it => it.IsAvailable).MaxBy(it => it.id)!;
         ExpectBothSee(item.id);
+        // Both have asked before either hears an answer.
+        Link.Delay = 1f;
         item.Become(ArmourItem);
         item.Transform.Position = Here;
         item.playerWithinRange = true;
         item.EnableItem();
         Until(() => item.huKhuligayelichu);
+        Link.Delay = 0f;
         Seconds(2f);
         var isMine = UiReferences.ItemsBagStore.armourId == 2;
         Expect(isMine != Swap(isMine), "exactly one of the two to get the armour");
@@ -154,6 +72,8 @@ public sealed class TwoClientsScenario : PairScenario
         Step("Ann wounds Bob");
         AnnShootsUntil(() => Bob.playerHealth.Health < MatchNumbers.FullHealth);
         Picture("shot");
+        if (IsBob)
+            Press(Key.C);
         ExpectSameLooks();
         var before = Belongings();
 
@@ -198,6 +118,11 @@ public sealed class TwoClientsScenario : PairScenario
             var row = UiReferences.InGamePlayUi.deadInformationPanel.rows.Single(row => row.SceneObject.ActiveSelf);
             Assert.Equal(("Ann", "Bob"), (row.shooterPlayerNameText.Value, row.victimPlayerNameText.Value));
         }
+
+        var box = DroppedItemManager.Instance.droppedItems.Values.MinBy(drop =>
+            Vector3.Distance(drop.Transform.Position, Bob.Transform.Position)
+        )!;
+        ExpectBothSee(box.pickupId);
 
         Step("Each gets their own result");
         ExpectAnnToWin();
