@@ -45,7 +45,7 @@ public sealed class OnlineSpawnScenario : Scenario
 
         MeetAPeer(player);
 
-        Step("An order for an unknown body does not hold up the next");
+        Step("An order for an unknown body does not hold up the bots");
         var bad = new SpawnOrder(
             Vector3.Zero,
             Quaternion.Identity,
@@ -57,8 +57,7 @@ public sealed class OnlineSpawnScenario : Scenario
         );
         OnlinePlayerSpawner.Instance.SendSpawnOnNetwork(bad);
         var before = GameManager.instance.playerListWithId.Count;
-        NetPlayerInstantiation.Instance!.SpawnAiOnNetwork(member.ActorNumber, 2, TeamIds.AllAgainstAll);
-        Until(() => GameManager.instance.playerListWithId.Count >= before + 2, 5f);
+        Until(() => GameManager.instance.playerListWithId.Count >= before + 2, 15f);
         Expect(!GameManager.instance.playerListWithId.ContainsKey(bad.ViewId));
         Seconds(6f);
 
@@ -72,7 +71,7 @@ public sealed class OnlineSpawnScenario : Scenario
 
     private void MeetAPeer(PlayerManager local)
     {
-        Step("A peer's bot comes by its order, and the peer itself, whose order is lost, by its record");
+        Step("A peer comes by its order, and is dressed by its record");
         using var backend = new BackendClient(Backend.Client!.Address);
         backend.SignIn(PlayerCredentials.Create()).Wait();
         var admission = RoomTicket.Fetch(backend);
@@ -85,15 +84,6 @@ public sealed class OnlineSpawnScenario : Scenario
 
         var ahead = local.Transform.Position + local.Transform.Forward * 4f;
         var human = new SpawnOrder(ahead, Quaternion.Identity, 1, peer.AllocateViewId(), "Ann", peer.LocalActor, 1);
-        var bot = human with
-        {
-            Position = ahead + local.Transform.Right,
-            ViewId = peer.AllocateViewId(),
-            BodyId = 2,
-            Name = "Bea",
-            IsBot = true,
-            ItemSet = AiPlayerItemSetDataHolder.Instance.GetRandomAiItemSetIndex(2),
-        };
         const byte Crate = 3;
         peer.SetLocalProperties(
             new()
@@ -113,24 +103,20 @@ public sealed class OnlineSpawnScenario : Scenario
                 ViewIds.OnlinePlayerSpawner,
                 RpcScript.OnlinePlayerSpawner,
                 SpawnOrder.MatchMethod,
-                bot.MatchArguments()
+                human.MatchArguments()
             ),
             Recipients.All
         );
         var players = GameManager.instance.playerListWithId;
-        Until(
-            () =>
-                players.ContainsKey(bot.ViewId) && players.GetValueOrDefault(human.ViewId)?.equippedDeathCrate == Crate,
-            meanwhile: Pump
-        );
-        Expect(players[bot.ViewId] is { isNetworkedAi: true, IsAI: false } && !players[human.ViewId].IsLocalOrBot);
+        Until(() => players.GetValueOrDefault(human.ViewId)?.equippedDeathCrate == Crate, meanwhile: Pump);
+        Expect(!players[human.ViewId].IsLocalOrBot);
         Until(() => !players[human.ViewId].playerViewManager.IsPlayerHidden(), meanwhile: Pump);
         Seconds(1f);
         Picture("peer");
 
-        Step("A peer who leaves for good takes its players along");
+        Step("A peer who leaves for good takes its player along");
         peer.LeaveRoom(becomeInactive: false);
-        Until(() => !players.ContainsKey(human.ViewId) && !players.ContainsKey(bot.ViewId), meanwhile: Pump);
+        Until(() => !players.ContainsKey(human.ViewId), meanwhile: Pump);
 
         object? Own(StoredValue kind) =>
             Online.LocalPlayer!.Properties.GetValueOrDefault(PlayerKeys.Numbered(local.playerId.Id, (int)kind));

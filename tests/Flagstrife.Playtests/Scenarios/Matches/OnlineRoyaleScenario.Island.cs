@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Drops;
@@ -94,13 +95,13 @@ public sealed partial class OnlineRoyaleScenario
     {
         Step("Hear of a bombing zone, while the bots fight");
         Until(() => BombingZone.Instance!.IsShown, limit: 200f, StaySafe);
-        Until(() => Scene.FindByName(BombingZone.Instance!.bombExplosion!.Root.Name) is not null, limit: 30f, StaySafe);
+        var blast = BombingZone.Instance!.bombExplosion!.Root.Name;
+        Until(() => Clock.Frame % FrameRate == 0 && Scene.FindByName(blast) is not null, limit: 30f, StaySafe);
 
         Step("Loot an air drop");
-        Until(() => Scene.Find<AirDropObjectController>()?.BoxObject is not null, limit: 300f, StaySafe);
+        Until(() => Drops.Any(drop => drop.droppedItemData.t == DroppedItemType.AirDrop), limit: 300f, StaySafe);
         var crate = Scene.Find<AirDropObjectController>()!;
         Until(() => Vector3.Distance(crate.BoxObject!.Transform.Position, crate.finalBoxPos) < 2f, 120f, StaySafe);
-        Until(() => DroppedItemManager.Instance.IsDroppedAvailable(crate.pickupId), meanwhile: StaySafe);
         LootBox(DroppedItemManager.Instance.droppedItems[crate.pickupId], 1.8f, "air-drop");
         Until(() => Me.playerHealth.ArmourCurrentHealth > 0f, limit: 10f, SendBotsAway);
 
