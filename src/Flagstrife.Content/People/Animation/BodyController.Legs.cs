@@ -12,7 +12,7 @@ public static partial class BodyController
     /// <summary>Metres of air below which stepping off an edge is not a fall, and above which a fall is a long one.</summary>
     private const float LeastFall = 1f;
     private const float LongFall = 3f;
-    private const float TallWall = 1.95f;
+    private const float TallWall = 2f;
 
     private static void AddLegs(AnimatorLayer layer)
     {

@@ -13,13 +13,15 @@ public sealed partial class playercontroller
     private const float StanceInterval = 0.6f;
     private const float HeadRoom = 2.2f;
     private const float SteepestProneSlope = 45f;
-    private const float CrouchedDetectorHeight = 1f;
-    private const float ProneDetectorHeight = 0.5f;
     private const float ParachuteLandingSeconds = 1.5f;
     private const float EyeRate = 4f;
 
     /// <summary>The first-person speed parameter is damped by this many seconds for each real one.</summary>
     private const float ArmsDampingPace = 6f;
+
+    // About the detector's own object, which is at hip height: both reach down to the ground.
+    private static readonly (float CentreY, float Height) CrouchedDetector = (-0.25f, 1f);
+    private static readonly (float CentreY, float Height) ProneDetector = (-0.5f, 0.5f);
 
     private static readonly ParameterName ArmsSpeed = new("speed");
 
@@ -146,18 +148,19 @@ public sealed partial class playercontroller
     {
         var standingRadius =
             DefaultCameraMode == CameraMode.ThirdPerson ? Tuning.normalColliderRadius : Tuning.normalFpsColliderRadius;
-        (var height, _eyeHeight, var detectorHeight) =
-            crouching ? (Tuning.crouchHeight, Tuning.cameraCrouchPosition, CrouchedDetectorHeight)
-            : proning ? (Tuning.proneHeight, Tuning.cameraPronePosition, ProneDetectorHeight)
-            : (Tuning.normalHeight, Tuning.camerahighposition, playerManager.playerDetectorHeight);
+        var standingDetector = (
+            CentreY: playerManager.playerDetectorCenter.Y,
+            Height: playerManager.playerDetectorHeight
+        );
+        (var height, _eyeHeight, var detector) =
+            crouching ? (Tuning.crouchHeight, Tuning.cameraCrouchPosition, CrouchedDetector)
+            : proning ? (Tuning.proneHeight, Tuning.cameraPronePosition, ProneDetector)
+            : (Tuning.normalHeight, Tuning.camerahighposition, standingDetector);
         controller.Radius = proning ? Tuning.proneColliderRadius : standingRadius;
         controller.Height = height;
         controller.Center = Vector3.Up * height / 2f;
-
-        // The detector shrinks from the top.
-        var lost = playerManager.playerDetectorHeight - detectorHeight;
-        playerManager.playerDetector.Height = detectorHeight;
-        playerManager.playerDetector.Center = playerManager.playerDetectorCenter - Vector3.Up * lost / 2f;
+        playerManager.playerDetector.Height = detector.Height;
+        playerManager.playerDetector.Center = playerManager.playerDetectorCenter.WithY(detector.CentreY);
     }
 
     private void UpdateFirstPersonView()

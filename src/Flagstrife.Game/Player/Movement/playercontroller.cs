@@ -116,8 +116,10 @@ public sealed partial class playercontroller : ComponentBase
 
     public void OnPlayerRespawn()
     {
-        movementNotAllowed = false;
-        moveDirection = Vector3.Zero;
+        // The fall that ended the last life must not land in this one.
+        movementNotAllowed = jumping = false;
+        moveDirection = localvelocity = _lastVelocity = Vector3.Zero;
+        airTime = 0f;
         CrouchEffect(false);
         ProneEffect(false);
         OnGameRestart();

@@ -167,6 +167,36 @@ public sealed class LocomotionTests : OnFootTest
         Assert.False(Legs.isSwimming);
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.5f)]
+    public void ALowStanceLeavesNothingToHitAboveTheBody(bool prone, float top)
+    {
+        Start();
+        if (prone)
+            Legs.Proning(true);
+        else
+            Legs.Crouching(true);
+        var detector = Avatar.playerDetector;
+        var centre = detector.Transform.TransformPoint(detector.Center) - Position;
+        Assert.Equal(top, centre.Y + detector.Height / 2f, 0.01f);
+    }
+
+    [Fact]
+    public void ADeathInMidFallGivesTheNextLifeNoHardLanding()
+    {
+        Start();
+        var ground = Position;
+        Avatar.Transform.Position = Vector3.Up * 50f;
+        Play(1.2f);
+        Legs.OnPlayerDied();
+        Avatar.Transform.Position = ground;
+        Legs.controller.Move(-Vector3.Up);
+        Legs.OnPlayerRespawn();
+        Play(0.3f);
+        Assert.True(Legs is { isGrounded: true, movementNotAllowed: false });
+    }
+
     [Fact]
     public void StaysCrouchedUnderALowRoof()
     {
