@@ -1,5 +1,6 @@
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Net.Rooms;
 
 namespace Flagstrife.Game.Tests.Data;
 
@@ -8,6 +9,21 @@ public sealed class RentalTests : SavedGameTest
     private const float CycleSeconds = 10f;
 
     private static ItemsRentTimeManager Rentals => ItemsRentTimeManager.Instance!;
+
+    public RentalTests() => InternetTimeFetcher.Trust(Now);
+
+    [Fact]
+    public void Nothing_expires_by_the_devices_clock()
+    {
+        Rentals.GiveRentItem(RewardItem.Cloth, 1, -1f);
+        Relaunch();
+        StepSeconds(CycleSeconds);
+        Assert.Single(Record.rentableClothes);
+
+        InternetTimeFetcher.Trust(Now);
+        StepSeconds(CycleSeconds);
+        Assert.Empty(Record.rentableClothes);
+    }
 
     [Fact]
     public void Renting_again_extends_from_the_stored_end()

@@ -198,6 +198,9 @@ public sealed class ItemsRentTimeManager : Script
     private IEnumerator<Wait> WatchRentals()
     {
         yield return Wait.Frames(FramesBeforeFirstCheck);
+
+        // Until then the time is the device's, and a clock that runs ahead would end rentals for good.
+        yield return Wait.Until(() => InternetTimeFetcher.isinternetTimeFetched);
         while (true)
         {
             foreach (var kind in RentalKinds.All)

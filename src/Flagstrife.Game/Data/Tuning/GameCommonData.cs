@@ -150,11 +150,11 @@ public sealed class GameCommonData : CommonData
     // The map and markers. Sizes on screen are in UI units.
     public float markLocationMaxDistance = 800f;
     public int playerIndicatorDistanceShowValue = 100;
-    public float minimapMarkLineThickness = 2.5f;
+    public float minimapMarkLineThickness = 6f;
     public float distanceInUiToShowIconFromPlayerInMinimap = 50f;
     public float distanceInGameToShowIconFromPlayerIconInMinimap = 100f;
     public float clampedIconSize = 40f;
-    public float clampedIconUpdateInterval = 0.25f;
+    public float clampedIconUpdateInterval = 2f;
 
     // Colours.
     /// <summary>The selected tab in the store and inventory.</summary>

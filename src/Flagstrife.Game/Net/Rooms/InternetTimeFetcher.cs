@@ -4,6 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Game.Net.Rooms;
@@ -90,7 +91,7 @@ public sealed class InternetTimeFetcher : Script
         Trust(Clock.DeviceUtcNow);
     }
 
-    private static void Trust(DateTime time)
+    internal static void Trust(DateTime time)
     {
         (Known.Time, Known.AtRealTime) = (time, Clock.RealTime - AnswerAgeSeconds);
         PlayGameServicesManager.Instance?.AuthenticateIfNotAuthenticated();
