@@ -87,9 +87,15 @@ public static class BodyModels
         }
     }
 
-    public static void Stowed(SceneObject root, WeaponModel model)
+    /// <summary>A bow is carried without its arrow, which would stick out to the side.</summary>
+    public static void Stowed(SceneObject root, WeaponUpgradeData weapon)
     {
-        root.Add<WeaponLoader>().meshRenderers = [root.AddMesh(model.Furniture), root.AddMesh(model.Unpainted)];
+        var model = WeaponModels.Of(weapon.weaponId);
+        Mesh[] meshes =
+            weapon.kind == WeaponKind.Bow
+                ? [model.Furniture, model.Metal, model.Action]
+                : [model.Furniture, model.Unpainted];
+        root.Add<WeaponLoader>().meshRenderers = [.. meshes.Select(mesh => root.AddMesh(mesh))];
     }
 
     /// <summary>Both bodies share the skeleton, and every model is drawn about the fist, so little is left to place.</summary>

@@ -41,7 +41,7 @@ public static class WeaponArtContent
         );
         Resources.Register(
             Constants.WeaponPrefab + key,
-            () => new Template(weapon.name, root => BodyModels.Stowed(root, WeaponModels.Of(id)))
+            () => new Template(weapon.name, root => BodyModels.Stowed(root, weapon))
         );
         AssetCatalogue.Register(
             AssetLabels.DroppedWeaponMeshes,
