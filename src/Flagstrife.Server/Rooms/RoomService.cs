@@ -25,6 +25,9 @@ public sealed partial class RoomService : IDisposable
     /// <summary>The largest batch of messages is this many packets.</summary>
     private const ushort MaxFragments = 2048;
 
+    /// <summary>A thousand peers have several packets each under way. What the pool cannot keep becomes garbage.</summary>
+    private const int PooledPackets = 8000;
+
     private readonly Lock _gate = new();
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
     private readonly NetManager _socket;
@@ -49,6 +52,7 @@ public sealed partial class RoomService : IDisposable
 
         _socket = RoomLink.NewSocket(events);
         _socket.MaxFragmentsCount = MaxFragments;
+        _socket.PacketPoolSize = PooledPackets;
         _socket.IPv6Enabled = listen.AddressFamily == AddressFamily.InterNetworkV6;
         var version4 =
             !_socket.IPv6Enabled ? listen.Address

@@ -1,5 +1,6 @@
 using System.Threading.RateLimiting;
 using Flagstrife.Engine;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
 using Microsoft.AspNetCore.Builder;
@@ -55,6 +56,14 @@ public static class WebPipeline
                 string? reason = null;
                 try
                 {
+                    if (
+                        context.Request.GetTypedHeaders().ContentType is { Charset.HasValue: true } type
+                        && !type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase)
+                    )
+                        throw new BadHttpRequestException(
+                            "Text must be UTF-8.",
+                            StatusCodes.Status415UnsupportedMediaType
+                        );
                     await next(context);
                 }
                 catch (BadHttpRequestException bad) when (!context.Response.HasStarted)

@@ -45,7 +45,7 @@ public sealed class OnlineSpawnScenario : Scenario
 
         MeetAPeer(player);
 
-        Step("An order for an unknown body does not hold up the bots");
+        Step("An order for an unknown body does not hold up the next");
         var bad = new SpawnOrder(
             Vector3.Zero,
             Quaternion.Identity,
@@ -55,9 +55,16 @@ public sealed class OnlineSpawnScenario : Scenario
             member.ActorNumber,
             0
         );
-        OnlinePlayerSpawner.Instance.SendSpawnOnNetwork(bad);
-        var before = GameManager.instance.playerListWithId.Count;
-        Until(() => GameManager.instance.playerListWithId.Count >= before + 2, 15f);
+        var next = bad with
+        {
+            BodyId = 2,
+            ViewId = Online.Client.AllocateViewId(),
+            IsBot = true,
+            ItemSet = AiPlayerItemSetDataHolder.Instance.GetRandomAiItemSetIndex(2),
+        };
+        Announce(bad);
+        Announce(next);
+        Until(() => GameManager.instance.playerListWithId.ContainsKey(next.ViewId), 5f);
         Expect(!GameManager.instance.playerListWithId.ContainsKey(bad.ViewId));
         Seconds(6f);
 
@@ -69,9 +76,20 @@ public sealed class OnlineSpawnScenario : Scenario
         Expect(player.Exists() && player.IsLocalPlayer() && Scene.ActiveName == MapCatalogue.Iceland);
     }
 
+    /// <summary>Stands in for the match server, which passes on only the sound orders that it expects.</summary>
+    private static void Announce(SpawnOrder order) =>
+        OnlinePlayerSpawner.Instance.ExecuteRpc(
+            new(
+                ViewIds.OnlinePlayerSpawner,
+                RpcScript.OnlinePlayerSpawner,
+                SpawnOrder.MatchMethod,
+                order.MatchArguments()
+            )
+        );
+
     private void MeetAPeer(PlayerManager local)
     {
-        Step("A peer comes by its order, and is dressed by its record");
+        Step("A peer's bot comes by its order, and the peer itself, whose order is lost, by its record");
         using var backend = new BackendClient(Backend.Client!.Address);
         backend.SignIn(PlayerCredentials.Create()).Wait();
         var admission = RoomTicket.Fetch(backend);
@@ -84,6 +102,15 @@ public sealed class OnlineSpawnScenario : Scenario
 
         var ahead = local.Transform.Position + local.Transform.Forward * 4f;
         var human = new SpawnOrder(ahead, Quaternion.Identity, 1, peer.AllocateViewId(), "Ann", peer.LocalActor, 1);
+        var bot = human with
+        {
+            Position = ahead + local.Transform.Right,
+            ViewId = peer.AllocateViewId(),
+            BodyId = 2,
+            Name = "Bea",
+            IsBot = true,
+            ItemSet = AiPlayerItemSetDataHolder.Instance.GetRandomAiItemSetIndex(2),
+        };
         const byte Crate = 3;
         peer.SetLocalProperties(
             new()
@@ -98,25 +125,22 @@ public sealed class OnlineSpawnScenario : Scenario
                 [PlayerKeys.Numbered(human.ViewId, (int)StoredValue.WeaponData)] = Own(StoredValue.WeaponData),
             }
         );
-        peer.Send(
-            new(
-                ViewIds.OnlinePlayerSpawner,
-                RpcScript.OnlinePlayerSpawner,
-                SpawnOrder.MatchMethod,
-                human.MatchArguments()
-            ),
-            Recipients.All
-        );
+        Until(() => Online.Room!.GetPlayer(peer.LocalActor)?.Properties.Count > 0, meanwhile: Pump);
+        Announce(bot);
         var players = GameManager.instance.playerListWithId;
-        Until(() => players.GetValueOrDefault(human.ViewId)?.equippedDeathCrate == Crate, meanwhile: Pump);
-        Expect(!players[human.ViewId].IsLocalOrBot);
+        Until(
+            () =>
+                players.ContainsKey(bot.ViewId) && players.GetValueOrDefault(human.ViewId)?.equippedDeathCrate == Crate,
+            meanwhile: Pump
+        );
+        Expect(players[bot.ViewId] is { isNetworkedAi: true, IsAI: false } && !players[human.ViewId].IsLocalOrBot);
         Until(() => !players[human.ViewId].playerViewManager.IsPlayerHidden(), meanwhile: Pump);
         Seconds(1f);
         Picture("peer");
 
-        Step("A peer who leaves for good takes its player along");
+        Step("A peer who leaves for good takes its players along");
         peer.LeaveRoom(becomeInactive: false);
-        Until(() => !players.ContainsKey(human.ViewId), meanwhile: Pump);
+        Until(() => !players.ContainsKey(human.ViewId) && !players.ContainsKey(bot.ViewId), meanwhile: Pump);
 
         object? Own(StoredValue kind) =>
             Online.LocalPlayer!.Properties.GetValueOrDefault(PlayerKeys.Numbered(local.playerId.Id, (int)kind));

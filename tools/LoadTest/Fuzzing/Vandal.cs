@@ -74,7 +74,7 @@ internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) 
             return 0;
 
         var request = Random.Roll(0.5f)
-            ? Room.Options.Write(Begin(RoomMessage.CreateRoom).Text(UserId).Text(Room.Name))
+            ? Room.Options.Write(Begin(RoomMessage.CreateRoom).Text(UserId).Text("den"))
             : Begin(RoomMessage.JoinRandomRoom)
                 .Text(UserId)
                 .Text("C0 = \"a\" AND C1 = \"b\"")
