@@ -23,6 +23,8 @@ public class ClassicShortSingleModeGameManager : DropMatchStrategy
         base.FreezeTimeProcess();
     }
 
+    public override void OnGameRestartListener() { }
+
     public override void OnLocalPlayerDied() => DropParachuteCamera();
 
     public override void GameplayCompletedForPlayerIdReceived(int viewId, string result)

@@ -9,10 +9,10 @@ public sealed class AllModesScenario : ModeScenario
 {
     protected override void PlayMatches()
     {
-        Choose(GameMode.ClassicShortMode);
-        LoseOnAnIsland(GameMode.ClassicShortMode);
+        Choose(GameMode.ClassicShortMode, "Solo");
+        LoseOnAnIsland(GameMode.ClassicShortMode, teamMates: 0);
 
-        Choose(GameMode.FlagstrifeTeam);
+        Choose(GameMode.FlagstrifeTeam, "Squad");
         Join(GameMode.FlagstrifeTeam);
         Until(() => GameManager.gameState == GameState.Playing);
         ShootABot();
@@ -23,18 +23,19 @@ public sealed class AllModesScenario : ModeScenario
         ReadArenaResults();
         ReturnToMenu();
 
-        Choose(GameMode.ClassicShortModeTeam);
-        LoseOnAnIsland(GameMode.ClassicShortModeTeam);
+        Choose(GameMode.ClassicShortModeTeam, "Duo");
+        LoseOnAnIsland(GameMode.ClassicShortModeTeam, teamMates: 1);
 
-        Choose(GameMode.BattleRoyaleTeam);
-        LoseOnAnIsland(GameMode.BattleRoyaleTeam);
+        Choose(GameMode.BattleRoyaleTeam, "Solo");
+        LoseOnAnIsland(GameMode.BattleRoyaleTeam, teamMates: 0);
         Assert.Equal(4, Record.GamesPlayed);
     }
 
-    private void LoseOnAnIsland(GameMode mode)
+    private void LoseOnAnIsland(GameMode mode, int teamMates)
     {
         Join(mode);
-        DropOn(Map.Vehicles.MinBy(road => (road.Position - Map.Zone.Centre).Flat.Length()).Position);
+        Assert.Equal(teamMates, TeamMates.Count());
+        DropOn(RoadNear(Map.Zone.Centre));
         Picture("landed");
         FallToDeath();
         while (!Me.IsPlayerKnockedOut())

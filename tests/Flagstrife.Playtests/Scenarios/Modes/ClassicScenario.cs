@@ -7,7 +7,7 @@ public sealed class ClassicScenario : ModeScenario
 {
     protected override void PlayMatches()
     {
-        Choose(GameMode.ClassicShortMode);
+        Choose(GameMode.ClassicShortMode, "Solo");
         Join(GameMode.ClassicShortMode);
         Expect(Enemies.Count() == Players.Count - 1);
         for (var lives = MatchNumbers.ClassicLives; lives > 0; lives--)

@@ -43,9 +43,6 @@ public sealed class ClassicTeamScenario : ModeScenario
         Picture("watching");
         Until(() => IsDecided || MatchOutcome.IsResultsScreenShowing, limit: 600f);
         Expect(IsDecided, "the match to go on while a team-mate has lives");
-        Console.WriteLine(
-            $"t={Clock.Time:0} deaths {Deaths.Count} hazard {Deaths.Count(d => d.Killer is null)} me k{KillsOf(Me)} mates {string.Join(" ", TeamMates.Select(m => $"{m.noOfLifes}/{KillsOf(m)}"))}"
-        );
         var (victory, rank) = (IsOut(Enemies), 1 + Enemies.Count(enemy => enemy.noOfLifes > 0));
         ReadResults(victory, rank);
         Expect(Deaths.Count(death => death.Killer is { IsAI: true }) >= Players.Count / 2, "bots to fight");

@@ -9,7 +9,7 @@ public sealed class FlagstrifeScenario : ModeScenario
 {
     protected override void PlayMatches()
     {
-        Choose(GameMode.FlagstrifeTeam);
+        Choose(GameMode.FlagstrifeTeam, "Squad");
         Join(GameMode.FlagstrifeTeam);
         Assert.Equal((3, 4), (TeamMates.Count(), Enemies.Count()));
         Until(() => GameManager.gameState == GameState.Playing);

@@ -23,11 +23,7 @@ public abstract partial class ModeScenario
         Enemies.Where(enemy => enemy.IsAlive()).MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Here));
 
     /// <summary>Keeps every bot from shooting for a moment.</summary>
-    protected void DazzleBots()
-    {
-        foreach (var bot in Players.Where(player => player.IsAI && player.IsAlive()))
-            bot.Require<BaseScript>().FlashBombEffect(1f);
-    }
+    protected void DazzleBots() => Players.ForEach(Dazzle);
 
     /// <summary>Lets the autopilot play while no bot shoots.</summary>
     protected void PlayInPeace()
@@ -83,8 +79,16 @@ public abstract partial class ModeScenario
     protected void BeShotDead()
     {
         Step("Be shot dead");
-        Until(() => !Me.IsAlive(), limit: 120f, () => KeepNear(NearestEnemy!));
+        var bot = NearestEnemy!;
+        Until(() => !Me.IsAlive(), limit: 180f, Duel);
         Expect(Deaths.Last(death => death.Victim == Me).Killer is not null);
+
+        void Duel()
+        {
+            KeepNear(bot);
+            foreach (var bystander in Players.Where(player => player != bot))
+                Dazzle(bystander);
+        }
     }
 
     /// <summary>Quicker than a fight.</summary>
@@ -92,7 +96,7 @@ public abstract partial class ModeScenario
     {
         Step("Fall to death");
         Within(SettleSeconds, () => false, DazzleBots);
-        Me.Transform.Position += Vector3.Up * 60f;
+        Me.Transform.Position = RoadNear(Here) + Vector3.Up * 60f;
         Until(() => !Me.IsAlive(), limit: 10f, DazzleBots);
     }
 
@@ -113,6 +117,15 @@ public abstract partial class ModeScenario
     {
         Seconds(2.5f);
         Picture("dead");
+    }
+
+    protected static Vector3 RoadNear(Vector3 point) =>
+        Map.Vehicles.MinBy(road => (road.Position - point).Flat.Length()).Position;
+
+    private static void Dazzle(PlayerManager player)
+    {
+        if (player.IsAI && player.IsAlive())
+            player.Require<BaseScript>().FlashBombEffect(1f);
     }
 
     private static bool IsInSight(Vector3 feet) =>

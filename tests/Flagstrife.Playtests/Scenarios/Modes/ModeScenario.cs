@@ -63,7 +63,7 @@ public abstract partial class ModeScenario : MatchScenario
 
     protected int DeathsOf(PlayerManager player) => Deaths.Count(death => death.Victim == player);
 
-    protected void Choose(GameMode mode)
+    protected void Choose(GameMode mode, string teamSize)
     {
         Step($"Choose {mode}");
         Click("Mode");
@@ -75,7 +75,7 @@ public abstract partial class ModeScenario : MatchScenario
                 _ => "ModeClassicName",
             }
         );
-        Click(mode is GameMode.ClassicShortMode or GameMode.BattleRoyaleTeam ? "Solo" : "Squad");
+        Click(teamSize);
         Press(Key.Escape);
         PointOf("Mode");
     }
