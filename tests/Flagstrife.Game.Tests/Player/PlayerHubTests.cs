@@ -131,7 +131,20 @@ public sealed class PlayerHubTests : EngineTest
         Assert.All(marks, mark => Assert.True(mark.Transform.Forward.Z < -0.99f));
     }
 
-    private PlayerManager SpawnEnemy()
+    [Fact]
+    public void PlayersWhoseNameAndIdSpellTheSameAreStillToldApart()
+    {
+        var (first, second) = (SpawnEnemy(2), SpawnEnemy(12));
+
+        first.playerId.ReSetPlayerSceneObjectName("abc1");
+        second.playerId.ReSetPlayerSceneObjectName("abc");
+
+        Assert.Equal(("abc12", "abc12_"), (first.Name, second.Name));
+        Assert.Same(first, GameManager.instance.playerList[first.Name]);
+        Assert.Same(second, GameManager.instance.playerList[second.Name]);
+    }
+
+    private PlayerManager SpawnEnemy(int id = 1)
     {
         PlayerManager? bot = null;
         PrefabManager.Instance.GetOfflineBotPlayerPrefab(
@@ -140,7 +153,7 @@ public sealed class PlayerHubTests : EngineTest
             {
                 var place = PlayerSpawner.Instance.GetRandomSpawnPos(TeamIds.TeamTwo);
                 bot = template.SceneObject.Copy(place.position, place.Rotation).Require<PlayerManager>();
-                (bot.playerId.Mediator.OfflineId, bot.playerId.TeamId) = (1, TeamIds.TeamTwo);
+                (bot.playerId.Mediator.OfflineId, bot.playerId.TeamId) = (id, TeamIds.TeamTwo);
             }
         );
         StepUntil(() => bot is { eventRegistered: true } && GameManager.instance.playerList.ContainsValue(bot));

@@ -111,6 +111,13 @@ public sealed class HealthTests : BodyTest
         Assert.Equal(["LongShot"], medals.PameliSiddhio());
     }
 
+    [Fact]
+    public void ACameraSettingWithoutAFieldOfViewGetsTheUsualOne()
+    {
+        var tuning = new PlayerCommonData { tpsNormalFOV = 50f, tpsNormalFOVs = [60f] };
+        Assert.Equal([50f, 60f, 50f], Enumerable.Range(-1, 3).Select(tuning.ThirdPersonFov));
+    }
+
     [Theory]
     [InlineData("3,17,42:5,9", true)]
     [InlineData("3,17:", true)]

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Flagstrife.Content;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Player.Body;
+
+/// <summary>The local player of a real offline match, outside its play area.</summary>
+public sealed class PlayAreaDamageTests : EngineTest
+{
+    [Fact]
+    public void ABiteAfterAHeadHitIsNoHeadShotPassesTheGearAndCreditsNobody()
+    {
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+        Step(2);
+        GameModeManager.Instance.isOfflineCampaignMode = true;
+        GameModeManager.Instance.SetGameMode(GameMode.ClassicShortMode);
+        GameManagerForNetwork.Instance!.Mazename = MapCatalogue.Andaman;
+        UiReferences.LoadSceneForGamePlay(
+            MapCatalogue.Andaman,
+            () => UiReferences.EnableInGameUiObjects(true),
+            loadingSetNo: 0
+        );
+        StepUntil(() => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered, 90f);
+        var me = GameManager.instance.localPlayer;
+        var health = me.playerHealth;
+        GameManager.canDamage = me.spawnedFromHelicopter = RestrictedArea.Instance!.active = true;
+        me.Transform.Position = new Vector3(4000f, 0f, 0f);
+        health.SetArmourHealthOnPickupDrop(30f);
+        health.SetDamageParams(
+            new DamageParameters
+            {
+                detectedAccessoryNo = AccessoryInformation.Head,
+                originalSource = new SceneObject("Attacker").Transform,
+            }
+        );
+
+        for (var frame = 0; frame < 200 && health.Health == 100f; frame++)
+            health.RestrictedAreaEffectOnHealth(restrictedAreaDamage: true);
+
+        Assert.Equal((99f, 30f), (health.Health, health.ArmourCurrentHealth));
+        Assert.False(health.GetDamageParameters().IsHeadShot);
+        Assert.Same(me.SceneObject, health.GetLastAmmoShooter());
+    }
+}
