@@ -47,6 +47,7 @@ public sealed class MenuScene : MenuKit
                     queue.Sequences.Add(new(Constants.LevelUpgradePopup, 0, levelUp.SceneObject))
                 )
             )
+            .Sounding()
             .Mount();
     }
 }

@@ -27,11 +27,12 @@ internal sealed class ShellScreens : UiKit
                     .Set(popup => popup.OnBack(popup.CloseButtonClicked)),
                 UiReferences.LevelUpNotification = LevelUp()
             )
+            .Sounding()
             .Mount(root);
 
         Canvas("Alerts", ShellOrder.Alerts)
             .With(
-                UiReferences.NoInternetPopup = ShellPopups.NoInternet(),
+                UiReferences.NoInternetPopup = ShellPopups.NoInternet().Set(popup => popup.OnBack(popup.OnBackKey)),
                 UiReferences.ConnectionLossPopup = ShellPopups.ConnectionLoss(),
                 UiReferences.RemoteConfigErrorPopup = ShellPopups.Retry<RemoteConfigErrorPopup>(
                     "shell.offline.title",
@@ -42,6 +43,7 @@ internal sealed class ShellScreens : UiKit
                     "shell.sign-in-failed"
                 )
             )
+            .Sounding()
             .Mount(root);
 
         var events = root.SceneObject.Add<StartScreenUIEventRegister>();

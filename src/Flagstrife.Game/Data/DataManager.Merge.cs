@@ -81,7 +81,7 @@ public sealed partial class DataManager
     {
         Gamedata.FirstOpenDateTime = InternetTimeFetcher.GetCurrentDateTime();
         UpdateAnalyticsDay();
-        AnalyticsLogger.LogClick("FIRST_TIME_USER");
+        AnalyticsLogger.LogClick(AnalyticsLogger.FirstTimeUniqueUseEventName);
         Gamedata.loggedInOnce = true;
         SaveGameData(compulsory: true);
         SettingsStore.SetInt(FirstTimePlayingKey, 1);

@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Server.Web;
 
@@ -10,21 +11,21 @@ internal sealed class RemoteSettingsFile(string dataFolder)
     public const string FileName = "remote-settings.yaml";
 
     private readonly string _operatorFile = Path.Combine(dataFolder, FileName);
-    private Dictionary<string, string> _lastGood = Parse(Path.Combine(AppContext.BaseDirectory, FileName));
+    private readonly Dictionary<string, string> _shipped = Parse(Path.Combine(AppContext.BaseDirectory, FileName));
+    private Dictionary<string, string>? _lastGood;
 
     public Dictionary<string, string> Read()
     {
         try
         {
-            if (File.Exists(_operatorFile))
-                _lastGood = Parse(_operatorFile);
+            _lastGood = File.Exists(_operatorFile) ? Parse(_operatorFile) : null;
         }
         catch (Exception problem) when (problem is CatalogueException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The remote settings stay as they were: {problem.Message}");
         }
 
-        return _lastGood;
+        return _lastGood ?? _shipped;
     }
 
     private static Dictionary<string, string> Parse(string file) =>

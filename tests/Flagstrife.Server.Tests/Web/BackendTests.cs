@@ -120,6 +120,9 @@ public sealed class BackendTests : IDisposable
             File.WriteAllText(file, text);
             Assert.Equal("true", (await client.FetchSettings())["banner_show"]);
         }
+
+        File.Delete(file);
+        Assert.Equal("false", (await client.FetchSettings())["banner_show"]);
     }
 
     [Fact]

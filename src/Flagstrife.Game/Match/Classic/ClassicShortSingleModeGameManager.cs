@@ -56,7 +56,7 @@ public class ClassicShortSingleModeGameManager : DropMatchStrategy
             return;
         DynamicQualitySettings.Instance?.ShouldSendAnalytics(step =>
         {
-            AnalyticsLogger.LogClick("QUALITY_SETTINGS_SELECTION", "quality", $"{step}");
+            AnalyticsLogger.LogClick(AnalyticsLogger.QualitySettingsEventName, "quality", $"{step}");
             settings.qualitySettingsAnalyticsSent = true;
         });
     }

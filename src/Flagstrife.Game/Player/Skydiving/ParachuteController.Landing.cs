@@ -21,7 +21,6 @@ namespace Flagstrife.Game.Player.Skydiving;
 
 public sealed partial class ParachuteController
 {
-    private const string LandedEventName = "GAMEPLAY_PLAYER_LANDED";
     private const int NoPayload = -1;
     private const int NoPlace = -1;
 
@@ -75,7 +74,7 @@ public sealed partial class ParachuteController
             return;
         if (IsLocal)
         {
-            AnalyticsLogger.LogClick(LandedEventName, "gameMode", Mode.ToString());
+            AnalyticsLogger.LogClick(AnalyticsLogger.PlayerLandedEventName, "gameMode", Mode.ToString());
             if (!DataManager.Instance.Gamedata.gameSettings.qualitySettingsAnalyticsSent)
                 DynamicQualitySettings.RecordDynamicQuality();
         }

@@ -55,6 +55,13 @@ public sealed class NoInternetPopup : Script
 
     public void OnCloseButtonClicked() => SceneObject.SetActive(false);
 
+    /// <summary>The back key closes only the form that has a close button.</summary>
+    public void OnBackKey()
+    {
+        if (cloaseButton.SceneObject.ActiveSelf)
+            OnCloseButtonClicked();
+    }
+
     public void OnExitButtonClicked() => Application.Quit();
 
     private void Fill(string message, bool isUpdate, bool showRetry, bool showExit)
