@@ -7,6 +7,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets;
@@ -19,7 +20,7 @@ namespace Flagstrife.Game.Tests.Appearance;
 
 public sealed class DressingTests : EngineTest
 {
-    private const int TriangleBudget = 3600;
+    private const int TriangleBudget = 3300;
     private const int Suit = 288,
         OtherSuit = 294,
         Jacket = 332,
@@ -54,6 +55,30 @@ public sealed class DressingTests : EngineTest
             AssertSound(body, $"after {garment.name}");
             Assert.All(garment.cuts.Keys.SelectMany(Cuts.CoveredBy), cut => Assert.Contains((int)cut, Slots(body)));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFullestOutfitFitsTheTrianglesAndTheTextureCells(bool isMale)
+    {
+        var body = Spawn(isMale);
+
+        // Each cloth replaces its rivals, so the costliest of every group is left on.
+        body.SetPremiumPlayerCloth([
+            .. Wardrobe
+                .Shared.Of(isMale)
+                .Where(garment => garment.category is not (ClothCategory.Body or ClothCategory.FullBodyCloth))
+                .Where(garment => !body.defaultPlayerItemList.Contains(garment.id))
+                .OrderBy(garment =>
+                    Triangles(garment.cuts.Keys) - Triangles(garment.cuts.Keys.SelectMany(Cuts.CoveredBy))
+                )
+                .Select(garment => garment.id),
+        ]);
+
+        AssertSound(body, string.Join(", ", Slots(body).Keys.Select(slot => $"{(Cut)slot} {Triangles([(Cut)slot])}")));
+
+        int Triangles(IEnumerable<Cut> cuts) => cuts.Sum(cut => Cuts.Model(cut, isMale).TriangleCount);
     }
 
     [Fact]

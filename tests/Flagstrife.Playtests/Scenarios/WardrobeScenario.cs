@@ -4,6 +4,7 @@ using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Player.Animation;
@@ -76,7 +77,8 @@ public sealed class WardrobeScenario : Scenario
     private static void Equip(PlayerBodyReference body, int level)
     {
         var (helmet, bag) = (Math.Min(level, Gear.HelmetLevels - 1), level % Gear.BagLevels);
-        Wear(GearLoaders.HelmetMesh(helmet), body.isMale ? "M" : "F");
+        if (body.playerEnableClothIds.TrueForAll(ClothsDataHolder.Instance.CanAllowHelmet))
+            Wear(GearLoaders.HelmetMesh(helmet), body.isMale ? "M" : "F");
         Wear(GearLoaders.ArmourMesh(level), ".0");
         Wear(GearLoaders.BagMesh(bag), $".{level / Gear.BagLevels * (level - 4)}");
 

@@ -31,7 +31,7 @@ internal static class Hairstyles
     public static void Crest(Tailor tailor) =>
         tailor
             .On(tailor.Figure.Skull)
-            .Dome(ShortHairline, 0.004, Dye.Accent)
+            .Dome(ShortHairline, 0.008, Dye.Accent)
             .Detail(
                 Dye.Cloth,
                 mesh =>

@@ -51,7 +51,7 @@ internal static class Legwear
         tailor
             .On(tailor.Figure.Trunk)
             .Tube(0.84, Figure.Waist, 0.008, Dye.Cloth)
-            .Band(1.025, Figure.Waist + 0.002, 0.012, Dye.Accent)
+            .Tube(1.025, Figure.Waist + 0.002, 0.012, Dye.Accent)
             .Pad(1.026, Figure.Waist, 0, 7, 0.015, Dye.Metal);
 
     private static Tailor Shoes(Tailor tailor, Dye upper) =>

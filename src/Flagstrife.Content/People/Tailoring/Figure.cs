@@ -17,7 +17,7 @@ public sealed class Figure
     private Figure(bool isMale)
     {
         IsMale = isMale;
-        Trunk = new Limb(isMale ? MaleTrunk() : FemaleTrunk(), 14, WeighTrunk);
+        Trunk = new Limb(isMale ? MaleTrunk() : FemaleTrunk(), 12, WeighTrunk);
         Throat = new Limb(
             Slimmed(
                 isMale ? 1 : 0.8,
@@ -29,7 +29,7 @@ public sealed class Figure
             8,
             WeighThroat
         );
-        Skull = new Limb(SkullProfile(isMale ? 1 : 0.82, isMale ? 1 : 0.96), 16, _ => new((int)Head));
+        Skull = new Limb(SkullProfile(isMale ? 1 : 0.82, isMale ? 1 : 0.96), 12, _ => new((int)Head));
         Arms = new Limb(ArmProfile(isMale ? 1 : 0.8), 8, WeighArm)
         {
             ToModel = HumanRig.RestMatrix(RightUpperArm),
@@ -40,7 +40,7 @@ public sealed class Figure
             ToModel = HumanRig.RestMatrix(RightHand),
             IsPaired = true,
         };
-        Legs = new Limb(LegProfile(isMale ? 1 : 0.88), 10, WeighLeg) { IsPaired = true };
+        Legs = new Limb(LegProfile(isMale ? 1 : 0.88), 8, WeighLeg) { IsPaired = true };
 
         // A foot's own y runs toward the toes, so its "front" is the sole.
         var footToModel =

@@ -160,7 +160,10 @@ public sealed class Tailor(Figure figure)
             points.Add(
                 (profile.Point(y, degrees, isHem ? -0.002 : row.Ease), uv, isHem ? dye.Tint.Shade(HemShade) : dye.Tint)
             );
-            if (up > 0 && across > 0)
+
+            // Where two hems meet, at a pad's corners, the faces would have no area.
+            var isCorner = hasSideHems && (across == 1 || across == width - 1) && (up == 1 || up == rows.Length - 1);
+            if (up > 0 && across > 0 && !isCorner)
                 indices.AddRange(at - width - 1, at - width, at, at - width - 1, at, at - 1);
         }
 
