@@ -53,10 +53,11 @@ internal sealed class ActionsPanel : UiKit
     public static Button Input(string icon, string name, float size = Size) =>
         HudButton(icon, size: size).Set(button => button.Attach<SimpleButton>().ButtonName = name);
 
+    /// <summary>With a keyboard it is only a key, which the list of controls names.</summary>
     private static Button Small(string icon, Action clicked, GameAction action, int place) =>
         HudButton(icon, clicked, SmallSize)
             .OnKey(action)
-            .ShowingKey(action, y: -12)
+            .TouchOnly()
             .At(Align.BottomLeft, Edge + Step + place * (SmallSize + 8), Edge);
 
     private static Button Bag(InGamePlayUi hud) =>

@@ -22,7 +22,7 @@ internal sealed class HelpPanel : UiKit
                     () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
                 )
                 .KeysOnly()
-                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step + 8, 78),
+                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step, HudScreen.Edge + 4),
             Popup(
                     "hud.controls",
                     hud.ControlInformationCloseClicked,

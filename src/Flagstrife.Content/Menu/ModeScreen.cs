@@ -101,8 +101,8 @@ internal sealed class ModeScreen : MenuKit
                     ui.title = Value("", Theme.TitleSize).Bold().Caps().Colored(Theme.Accent).Centred(),
                     Column(
                             Setting(
-                                    "menu.opponents",
-                                    Options(ui.networkMarks, ui.ChooseNetworkStatus, "menu.online", "menu.bots")
+                                    "menu.network",
+                                    Options(ui.networkMarks, ui.ChooseNetworkStatus, "menu.online", "menu.alone")
                                 )
                                 .As(out ui.networkGroup),
                             Setting("menu.team", Label("menu.solo").Bold().Caps()).As(out ui.singleGroup),
@@ -116,6 +116,7 @@ internal sealed class ModeScreen : MenuKit
                             )
                         )
                         .Gap(6),
+                    ui.offlineNote = Value("", 15).Wrapped().Muted(),
                     Button("menu.start", ui.OnStartClicked, "play").Named("Deploy").Primary().Font(22).Height(56)
                 )
             );

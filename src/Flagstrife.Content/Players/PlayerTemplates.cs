@@ -26,6 +26,7 @@ public static class PlayerTemplates
         ChartWiring.Add(parts);
         BotWiring.Add(parts);
         AppearanceWiring.Add(parts);
+        ShadowWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
     }

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using SDL;
@@ -10,6 +11,7 @@ internal sealed unsafe class WindowEvents(GlWindow window)
 {
     private bool _isCaptured;
     private bool _isTakingText;
+    private bool _isPaused;
 
     /// <summary>Handles everything that has happened since the last call. False when the player closed the window.</summary>
     public bool Pump()
@@ -32,6 +34,15 @@ internal sealed unsafe class WindowEvents(GlWindow window)
     {
         Input.Post(InputEvent.Focus(hasFocus));
         Application.NotifyFocus(hasFocus);
+    }
+
+    /// <summary>A window is also "restored" from being maximised, which resumes nothing.</summary>
+    private void SetPaused(bool isPaused)
+    {
+        if (isPaused == _isPaused)
+            return;
+        _isPaused = isPaused;
+        Application.NotifyPause(isPaused);
     }
 
     private void FollowGame()
@@ -85,6 +96,12 @@ internal sealed unsafe class WindowEvents(GlWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
                 break;
         }
     }

@@ -68,9 +68,9 @@ public abstract partial class UiKit
             .Aligned(Align.Centre)
             .Height(40f)
             .With(
-                Shape(Theme.Accent with { A = 0.14f }, Theme.Radius)
+                Shape(Theme.Sunken, Theme.Radius)
                     .Floating()
-                    .With(Shape(Theme.Accent, 1.5f).Dock(Align.Bottom, 3f))
+                    .With(Shape(Theme.Accent with { A = 0.3f }, Theme.Radius).Fill(), Frame(Theme.Accent, 2f))
                     .As(out selectedMark)
                     .Hidden(),
                 Label(words, 15f).Bold().Caps()

@@ -35,6 +35,10 @@ public sealed class GameSettingsPanel : MenuPanel
     [Authored]
     public Text title;
 
+    /// <summary>Tells whom an offline match of the chosen mode holds.</summary>
+    [Authored]
+    public Text offlineNote;
+
     public bool privateRoomCreate,
         joinRoom;
 
@@ -60,6 +64,10 @@ public sealed class GameSettingsPanel : MenuPanel
         MenuChoice.IsOffline = offline;
         networkMarks.ShowOnly(status);
         difficultyObject.SetActive(offline && difficultyMarks.Count > 0);
+        offlineNote.SceneObject.SetActive(offline);
+        offlineNote.Value = Translations.Get(
+            MenuChoice.Mode == Constants.BattleRoyalModeId ? "menu.offline.bots" : "menu.offline.empty"
+        );
     }
 
     public void ChooseBattleRoyalMatchType(int matchType) =>
