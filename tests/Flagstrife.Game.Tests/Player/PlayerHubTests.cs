@@ -144,6 +144,23 @@ public sealed class PlayerHubTests : EngineTest
         Assert.Same(second, GameManager.instance.playerList[second.Name]);
     }
 
+    [Fact]
+    public void ARespawnInTheAirPutsTheCanopyAwayAndALateLandingLeavesTheRoundOver()
+    {
+        var diver = SpawnEnemy();
+        var jump = diver.parachuteController;
+        jump.StartLandingFromHelicopter(0);
+        jump.ParachuteStringPulling(0);
+        Assert.True(diver.parachute!.SceneObject.ActiveSelf);
+
+        jump.ResetFullParachuteController(respawnParachute: false);
+        Assert.False(diver.parachute.SceneObject.ActiveSelf || jump.leftHandKadu.Enabled);
+
+        GameManager.gameState = GameState.RoundCompleted;
+        jump.PlayerLanded(fromDeath: false);
+        Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
     private PlayerManager SpawnEnemy(int id = 1)
     {
         PlayerManager? bot = null;

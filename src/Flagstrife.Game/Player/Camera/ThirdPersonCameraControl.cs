@@ -87,6 +87,7 @@ public sealed partial class ThirdPersonCameraControl : Script
     {
         lookAt = target;
         _crouching = _proning = false;
+        (yAngleMin, yAngleMax) = (Tuning.yAngleMin, Tuning.yAngleMax);
         _allowExecution = true;
     }
 
@@ -185,7 +186,6 @@ public sealed partial class ThirdPersonCameraControl : Script
         SetLookatTarget(_root.Transform);
         mask |= GameLayers.Mask(GameLayers.Body);
         _isSpectating = false;
-        (yAngleMin, yAngleMax) = (Tuning.yAngleMin, Tuning.yAngleMax);
         AlignCameraToPlayer();
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class ParachuteController
     private void Recover()
     {
         // A respawn may have begun the next jump in the meantime.
-        if (mState is not (DiverState.Landing or DiverState.None))
+        if (IsInTheAir)
             return;
         Walker.landing = false;
         playerManager.holsterController.EnableHolster(true);
@@ -101,10 +101,26 @@ public sealed partial class ParachuteController
             canopy.SetActive(false);
     }
 
-    private void LandLocalPlayer()
+    /// <summary>A player who is shot in the air can respawn without ever having landed.</summary>
+    private void AbandonJump()
+    {
+        _flight = null;
+        Body.Flying(false);
+        Body.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        PutCanopyAway();
+        if (IsLocal)
+            StopJumpSounds();
+    }
+
+    private void StopJumpSounds()
     {
         AudioManager.Instance.StopSfx(Constants.ParachuteSound, _canopySoundId);
         AudioManager.Instance.StopSfx(Constants.WindSound, _windId);
+    }
+
+    private void LandLocalPlayer()
+    {
+        StopJumpSounds();
         if (Mode == GameMode.BattleRoyaleTeam)
             PBRSetup.Instance?.SetUpFog(GroundFogHeight, GroundFogStart);
         GameManager.inAirPlane = false;

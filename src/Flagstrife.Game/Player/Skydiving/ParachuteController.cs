@@ -75,6 +75,8 @@ public sealed partial class ParachuteController : Script
     private int _windId;
     private int _canopySoundId;
 
+    public bool IsInTheAir => mState is not (DiverState.None or DiverState.Landing);
+
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
     private static GameMode Mode => GameModeManager.Instance.GameMode;
@@ -87,6 +89,8 @@ public sealed partial class ParachuteController : Script
 
     public void ResetFullParachuteController(bool respawnParachute)
     {
+        if (IsInTheAir)
+            AbandonJump();
         _respawnParachute = respawnParachute;
         mState = DiverState.None;
         parachuteOpened = _stringPull = _buttonOffered = false;

@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 
@@ -9,6 +10,8 @@ public sealed class SwitchViewCommand : ICommand
     public void Execute()
     {
         if (CameraManager.LocalPlayer is not { isSwimming: false, interruptionAvailable: false } player)
+            return;
+        if (!player.IsAlive() || player.IsInVehicle || player.parachuteController.OrNull() is { IsInTheAir: true })
             return;
         player.inputTrigger.StopAimer();
         new NextCameraModeComand().Execute();
