@@ -159,6 +159,14 @@ public sealed partial class InGamePlayUi
         CheckPanelEnableAfterUse(healthButtonsPanel.Transform);
     }
 
+    /// <summary>Drops a use as the HUD is hidden, so that nothing of it reaches the next life.</summary>
+    private void AbandonUse()
+    {
+        Routine.Kill(_mediPackCoroutineHandle);
+        (usedActionComplete, medkitTimeGrenadeFireButtonState) = (null, false);
+        EndUse();
+    }
+
     private void EndUse()
     {
         isApplyingMedkit = false;

@@ -183,8 +183,7 @@ public sealed partial class InGamePlayUi : ComponentBase
         fireLButton.SceneObject.SetActive(false);
         EnableAimSliderInUi(false);
         spawnButton.SceneObject.SetActive(false);
-        Routine.Kill(_mediPackCoroutineHandle);
-        mediPackAnimationObject.SetActive(false);
+        AbandonUse();
         DisableDisplayMsg();
         DisableRespawnUnavailableMessage();
         ResetCenterMsg();

@@ -4,6 +4,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Phases;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Ui.Hud;
 
@@ -63,6 +64,17 @@ public sealed class InGamePlayUiTests : MatchTest
         StepSeconds(0.7f);
         Assert.Equal([true, false], slots.primaryGuns.Select(slot => slot.gunButton.Interactable));
         Assert.False(slots.IsLocked);
+    }
+
+    [Fact]
+    public void AUseCutShortByDeathDoesNotBringTheThrowButtonBackLater()
+    {
+        (Hud.isApplyingMedkit, Hud.medkitTimeGrenadeFireButtonState) = (true, true);
+        Hud.SceneObject.SetActive(false);
+        Hud.SceneObject.SetActive(true);
+
+        Hud.InturruptedInMedkit();
+        Assert.False(Hud.grenadeFireObject.ActiveSelf);
     }
 
     [Fact]
