@@ -19,8 +19,6 @@ public sealed class FoodPack : HeldConsumable
     private MeshRenderer? _foodRenderer;
     private StreamedLook? _placedFood;
 
-    protected override bool UsesWeaponCamera => true;
-
     public override void SetReferences(IReadOnlyList<Component?> parts)
     {
         base.SetReferences(parts);

@@ -9,8 +9,6 @@ public abstract class HeldConsumable : WeaponBase
 {
     private const float CameraDelaySeconds = 0.2f;
 
-    protected abstract bool UsesWeaponCamera { get; }
-
     public override void InitializePlayerAuthority() { }
 
     public override void SetReferences(IReadOnlyList<Component?> parts)
@@ -38,7 +36,8 @@ public abstract class HeldConsumable : WeaponBase
     private void SetCamera()
     {
         ViewCamera?.fieldOfView = NormalFov;
-        WeaponCamera?.Enabled = UsesWeaponCamera;
+        // No other camera draws the hands.
+        WeaponCamera?.Enabled = true;
         WeaponCamera?.FieldOfView = WeaponNormalFov;
     }
 }

@@ -1,7 +1,4 @@
 namespace Flagstrife.Game.Items.Consumables;
 
 /// <summary>The first-aid kit in hand.</summary>
-public sealed class MediPack : HeldConsumable
-{
-    protected override bool UsesWeaponCamera => false;
-}
+public sealed class MediPack : HeldConsumable;

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Game.Core;
 using static Flagstrife.Game.Items.Looting;
 
 namespace Flagstrife.Game.Items.Nearby;
@@ -8,8 +9,7 @@ public sealed partial class ItemBoxPrefab
     /// <summary>Hands the row to auto-pick if that wants it, and otherwise leaves it to the player.</summary>
     public void RefreshItemPickCondition()
     {
-        var isWanted =
-            SettingsStore.GetInt(ItemInteractionUi.AutoPickupKey) == 0 && ItemInformation.CanItemPick(detectedItemData);
+        var isWanted = SettingsStore.GetInt(Constants.AutoPickup) == 0 && ItemInformation.CanItemPick(detectedItemData);
         itemPickButton.Interactable = !isWanted;
         if (!isWanted)
             return;

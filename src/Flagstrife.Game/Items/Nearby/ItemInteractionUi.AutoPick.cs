@@ -8,9 +8,6 @@ namespace Flagstrife.Game.Items.Nearby;
 // Picking rows without being asked, within the player's limits.
 public sealed partial class ItemInteractionUi
 {
-    /// <summary>The setting's key: 0 is on, 1 is off.</summary>
-    public const string AutoPickupKey = "AutoPickup";
-
     // The keys of the guns that auto-pick has chosen and not yet asked for. Each counts as filling a slot.
     private readonly HashSet<int> _reservedPrimaries = [],
         _reservedSecondaries = [];

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Controls;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.BagUi;
@@ -93,7 +94,7 @@ public sealed class LootScenario : MatchScenario
         Until(() => _spareItems.Peek().IsAvailable);
         foreach (var (index, itemId) in ((int[])[Rifle, RifleRounds, Armour, Helmet, Backpack, Medkit]).Index())
             Lay(itemId, room + Quaternion.Euler(0f, index * 60f, 0f) * Vector3.Forward * 0.25f);
-        SettingsStore.SetInt(ItemInteractionUi.AutoPickupKey, 1);
+        SettingsStore.SetInt(Constants.AutoPickup, 1);
         LookAlong((room - Here).Flat);
         Picture("house");
         WalkOnto(room);
@@ -174,7 +175,7 @@ public sealed class LootScenario : MatchScenario
     private void LootDeathBox()
     {
         Step("Loot a death box");
-        SettingsStore.SetInt(ItemInteractionUi.AutoPickupKey, 0);
+        SettingsStore.SetInt(Constants.AutoPickup, 0);
         Until(() => Victim() is not null, limit: 240f);
         var bot = Victim()!;
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(OpenGroundNear(Here, 6f), 0f));

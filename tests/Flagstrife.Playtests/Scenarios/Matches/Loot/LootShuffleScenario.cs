@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Core;
 using Flagstrife.Game.Items.BagUi;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Nearby;
@@ -42,7 +43,7 @@ public sealed class LootShuffleScenario : MatchScenario
     {
         (FrameRate, _dice) = (20, new SeededRandom(Seed));
         StartOffline(GameMode.ClassicShortMode, MapCatalogue.Andaman);
-        SettingsStore.SetInt(ItemInteractionUi.AutoPickupKey, 1);
+        SettingsStore.SetInt(Constants.AutoPickup, 1);
         DropOn(Map.Covers[0].Position);
         UiReferences.InGamePlayUi.medKitUsed += NoteUse;
         while (true)
