@@ -67,6 +67,7 @@ public sealed class BotDuelScenario : Scenario
         Step("Blinded, it holds its fire, and then fights again");
         brain.FlashBombEffect(5f);
         Expect(!Within(4.5f, WasHit));
+        Expect(!brain.gunScript.aware && brain.targetTransform is null);
         BringNear(bot);
         Until(WasHit, limit: 30f);
 
@@ -98,6 +99,11 @@ public sealed class BotDuelScenario : Scenario
         BringNear(bot);
         WasHit();
         Until(WasHit, limit: 30f);
+
+        Step("Switched off while blinded, it stays off");
+        brain.FlashBombEffect(1f);
+        brain.OnAIDied();
+        Expect(!Within(2f, () => brain.Enabled));
     }
 
     private static Vector3 OpenGround()

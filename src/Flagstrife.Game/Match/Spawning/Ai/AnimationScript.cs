@@ -33,6 +33,9 @@ public sealed class AnimationScript : Script
     /// <summary>The bot may turn and fire: it is not in the middle of a dodge, a stagger or a throw.</summary>
     public bool currentlyRotating = true;
 
+    /// <summary>The mode's scale on the sideways and forward locomotion parameters.</summary>
+    private Vector2 _locomotionScale = Vector2.One;
+
     private PlayerManager Player => myBaseScript.playerManager;
 
     public void SetEngaging() => Player.Animation.DancingAnimationPuruThayuAction();
@@ -54,6 +57,12 @@ public sealed class AnimationScript : Script
 
     public void Play(string trigger) => Player.Animation.SetTrigger(trigger);
 
+    protected override void OnStart()
+    {
+        var mode = Player.gameModePlayerManager;
+        _locomotionScale = new Vector2(mode.GetLocomotionParamHorMultiplier(), mode.GetLocomotionParamVerMultiplier());
+    }
+
     protected override void OnDisable() => Show(Vector3.Zero, 0f);
 
     protected override void OnLateFrame()
@@ -70,8 +79,8 @@ public sealed class AnimationScript : Script
         (Player.fpsController.hor, Player.fpsController.ver) = (heading.X, heading.Z);
         if (!animator.IsLive)
             return;
-        animator.SetFloat(BodyParameters.Horizontal, heading.X, dampSeconds, Clock.Delta);
-        animator.SetFloat(BodyParameters.Vertical, heading.Z, dampSeconds, Clock.Delta);
+        animator.SetFloat(BodyParameters.Horizontal, heading.X * _locomotionScale.X, dampSeconds, Clock.Delta);
+        animator.SetFloat(BodyParameters.Vertical, heading.Z * _locomotionScale.Y, dampSeconds, Clock.Delta);
         animator.SetFloat(BodyParameters.AppliedSpeed, speed, dampSeconds, Clock.Delta);
     }
 }

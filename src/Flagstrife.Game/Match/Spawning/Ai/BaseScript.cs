@@ -116,6 +116,8 @@ public sealed partial class BaseScript : Script
 
     public void FlashBombEffect(float time)
     {
+        if (!Enabled)
+            return;
         KillAI();
         CancelCall(nameof(RemoveFlashBombEffect));
         CallLater(RemoveFlashBombEffect, time);
@@ -127,6 +129,9 @@ public sealed partial class BaseScript : Script
         gunScript.Enabled = headLookScript.Enabled = navI.Enabled = animationScript.Enabled = false;
         navI.DisableAgent();
         engaging = myTargetScript.engaging = false;
+        gunScript.EndEngage();
+        headLookScript.Deactivate();
+        targetTransform = null;
         combatBehaviour?.KillBehaviour();
         idleBehaviour?.KillBehaviour();
     }
@@ -136,9 +141,7 @@ public sealed partial class BaseScript : Script
         KillAI();
         KillOverrideBehaviour();
         myTargetScript.ForgetEveryone();
-        gunScript.EndEngage();
-        headLookScript.Deactivate();
-        targetTransform = null;
+        CancelCall(nameof(RemoveFlashBombEffect));
         Enabled = false;
     }
 
@@ -184,6 +187,7 @@ public sealed partial class BaseScript : Script
         currentBehaviour?.KillBehaviour();
         GameManager.gameRestart -= OnAIRespawned;
         _hub?.roundLimitReached -= OnRoundCompleted;
+        _hub?.gameStart -= gunScript.OnGameStart;
     }
 
     private IEnumerator<Wait> JoinMatch()
@@ -192,6 +196,7 @@ public sealed partial class BaseScript : Script
             yield return Wait.Frames(5);
         _hub = GameManager.instance;
         _hub.roundLimitReached += OnRoundCompleted;
+        _hub.gameStart += gunScript.OnGameStart;
         GameManager.gameRestart += OnAIRespawned;
         yield return Wait.Frame;
         StartAiCycle();

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons;
 
@@ -95,6 +96,13 @@ public sealed partial class GunScript : Script
         // Bots do not loot, so their pockets are never empty.
         if (Weapon is { } weapon)
             weapon.TotalAmmo = Math.Max(weapon.TotalAmmo, 2 * weapon.ClipSize);
+    }
+
+    /// <summary>Offline, a volley does not carry over into the round.</summary>
+    public void OnGameStart()
+    {
+        if (GameModeManager.Instance.isOfflineCampaignMode)
+            StopVolley();
     }
 
     protected override void OnDisable()
