@@ -101,6 +101,21 @@ public sealed class MatchScreensTests : EngineTest
     }
 
     [Fact]
+    public void AnUnannouncedDeathShowsNoKillLine()
+    {
+        var death = UiReferences.RespawningUiPanel;
+        death.EnableInUi();
+        Assert.False(death.killLine.ActiveInHierarchy);
+        death.SetDeathInformation("Ines", "Oskar", weaponUsed: 18, isHeadShot: false);
+        Assert.True(death.killLine.ActiveInHierarchy);
+
+        death.DisableInUi();
+        death.EnableInUi();
+
+        Assert.False(death.killLine.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheLayoutEditorKeepsItsSelectionAfterSavingAndRefusesToLeaveTheScreen()
     {
         var editor = UiReferences.CustomHudPanel!;

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -110,8 +111,11 @@ public sealed class ResultsScenario : Scenario
         (Player.playerMissionProgress.NoOfKills, Player.playerMissionProgress.NoOfHeadShots) = (7, 2);
         Player.gamePlayEventSync.NoOfTripleKill = Player.gamePlayEventSync.FirstBlood = 1;
         MatchOutcome.Store(new GameCompleteResult { victory = true, rank = 1 });
+        // As in a match that ends before the landing.
+        GameManager.gamePlayTime = default;
         Click("Leave match");
         UntilShown("CONGRATULATIONS");
+        Expect(SettingsStore.GetInt(Constants.PlayTime, -1) == 0);
         Seconds(1.2f);
         Picture("medals");
         Click("OK");

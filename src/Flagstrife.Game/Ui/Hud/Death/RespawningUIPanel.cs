@@ -155,6 +155,7 @@ public sealed partial class RespawningUIPanel : Script
         Routine.Kill(_onlineRespawnHandle);
         InGamePlayUi.Show(
             false,
+            killLine,
             spectatePanel,
             onlineRespawnText.SceneObject,
             respawnInText.SceneObject,
