@@ -14,7 +14,7 @@ public sealed partial class WeaponCommonProperties
 
     public WeaponInstanceProperties currentGunInstanceProperty = new();
 
-    /// <summary>The clip of a weapon just taken from the ground, until the next refresh.</summary>
+    /// <summary>The clip of a weapon just taken from the ground, until it has a slot.</summary>
     private int? _droppedClip;
 
     public int ClipSize { get; private set; }
@@ -55,7 +55,6 @@ public sealed partial class WeaponCommonProperties
             RefreshLocalRounds(owner, initializedOnce);
         else if (owner.weaponManager.IsAI)
             TotalAmmo = parameters.ammo;
-        _droppedClip = null;
     }
 
     public void UpdateDamage(float damage)
@@ -99,6 +98,7 @@ public sealed partial class WeaponCommonProperties
             UpdateClipSize(FullClip());
             (instance.currentGunIndex, instance.currentammo) = (index, Math.Min(_droppedClip ?? ClipSize, ClipSize));
         }
+        _droppedClip = null;
         MakeCurrent(gunInstanceProperties[index]);
     }
 
@@ -113,7 +113,6 @@ public sealed partial class WeaponCommonProperties
     {
         if (!gunInstanceProperties.Remove(index))
             return;
-        _droppedClip = null;
         if (sortingRequired)
             SortGunInstanceProperties();
         if (
@@ -158,15 +157,9 @@ public sealed partial class WeaponCommonProperties
             return;
 
         var set = WeaponSetManager.Instance;
-        var isPlainSwitch = initializedOnce && Record.ammoCategory.HasReserve && AmmoManager.Instance.isSwitchingGun;
-        if (!isPlainSwitch)
-        {
-            if (_droppedClip is { } clip && clip <= ClipSize)
-                CurrentAmmo = clip;
-            // Only loading fills the clip: a draw may be that of the gun left over after a drop.
-            else if (set.weaponNichethiUthavyu1 && !(initializedOnce && Record.ammoCategory.HasReserve))
-                CurrentAmmo = ClipSize;
-        }
+        // Only loading fills the clip: a draw may be that of the gun left over after a drop.
+        if (set.weaponNichethiUthavyu1 && !(initializedOnce && Record.ammoCategory.HasReserve))
+            CurrentAmmo = ClipSize;
         UpdateAmmoOnAmmoDrop();
 
         var weapon = new WeaponInstance(weaponId, currentGunInstanceProperty.skinId);

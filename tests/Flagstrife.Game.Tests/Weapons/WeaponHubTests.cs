@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Weapons;
 
@@ -92,6 +93,30 @@ public sealed class WeaponHubTests : ArmedPlayerTest
 
         Assert.Equal([Rifle, Carbine], Set.PrimaryGuns);
         Assert.Equal(2, Weapons.currentWeapon!.CurrentAmmo);
+    }
+
+    [Fact]
+    public void Rounds_are_counted_only_for_the_slots_that_hold_a_gun()
+    {
+        PickUp(Rifle, Carbine);
+        Set.WeaponChangeRequest(Rifle);
+        Settle();
+        Assert.Equal(0, Set.lastSelectedPrimaryGunIndex);
+        Assert.Equal(0, Weapons.GetCurrentAmmoAtIndex(Rifle, 1));
+
+        Set.SetWeaponSetToDefault();
+        Assert.Equal(0, Weapons.GetCurrentAmmoAtIndex(Carbine, 1));
+    }
+
+    [Fact]
+    public void A_gun_lost_while_it_is_drawn_does_not_stay_in_the_hand()
+    {
+        PickUp(Pistol, Rifle);
+        Set.SwitchToSecondary(0);
+        Set.RemoveSecondaryGun(Pistol);
+        StepSeconds(10f);
+
+        Assert.Equal(Rifle, Weapons.currentWeaponId);
     }
 
     [Fact]

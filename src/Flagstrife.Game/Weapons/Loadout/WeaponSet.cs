@@ -27,7 +27,10 @@ public sealed class WeaponSet
         void Take(List<WeaponInstance> guns, int most, ref int selected)
         {
             if (guns.Count >= most)
+            {
+                WeaponSetManager.ForgetRounds(selected, guns[selected]);
                 guns[selected] = weapon;
+            }
             else
             {
                 selected = guns.Count;

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
@@ -47,6 +48,10 @@ public sealed class WeaponSetManager
     public List<WeaponInstance> PrimaryGuns => currentWeaponSet.primaryGunId;
     public List<WeaponInstance> SecondaryGuns => currentWeaponSet.secondaryGunId;
 
+    private bool HoldsLostGun =>
+        CategoryOf(currentWeaponId) is { IsPrimary: true } or { IsSecondary: true }
+        && !currentWeaponSet.IsOfWeaponSet(currentWeaponId);
+
     private static WeaponManager? LocalWeapons =>
         GameManager.localPlayerAvailable ? GameManager.instance.localPlayer.weaponManager : null;
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
@@ -82,6 +87,8 @@ public sealed class WeaponSetManager
 
     public void SetWeaponSetToDefault()
     {
+        foreach (var (slot, gun) in PrimaryGuns.Index().Concat(SecondaryGuns.Index()))
+            ForgetRounds(slot, gun);
         PrimaryGuns.Clear();
         SecondaryGuns.Clear();
         if (Mode.StartingWeaponId is { } id)
@@ -102,8 +109,8 @@ public sealed class WeaponSetManager
     {
         var category = CategoryOf(weapon);
         var slot =
-            category.IsPrimary ? lastSelectedPrimaryGunIndex
-            : category.IsSecondary ? lastSelectedSecondaryGunIndex
+            category.IsPrimary ? Select(weapon, PrimaryGuns, ref lastSelectedPrimaryGunIndex)
+            : category.IsSecondary ? Select(weapon, SecondaryGuns, ref lastSelectedSecondaryGunIndex)
             : -1;
         if (slot >= 0)
             LocalWeapons?.SetWeaponInstanceDataAtIndex(slot, weapon);
@@ -149,6 +156,7 @@ public sealed class WeaponSetManager
         (currentWeaponId, currentWeaponCategory) = (weapon, CategoryOf(weapon));
         Hud.gunStatus.SetWeaponImages(weapon.weaponId);
         GameManager.instance.InvokeActionCancelOnDestroy(WeaponChangedDelayedAction, UnblockDelay);
+        WatchForLostGun();
     }
 
     /// <summary>Frees the controls that a change has blocked.</summary>
@@ -159,6 +167,7 @@ public sealed class WeaponSetManager
     public void WeaponChangeDropped(int primaryInHand, int secondaryInHand)
     {
         WeaponChangedDelayedAction();
+        WatchForLostGun();
         var slot =
             currentWeaponCategory.IsPrimary ? primaryInHand
             : currentWeaponCategory.IsSecondary ? secondaryInHand
@@ -194,8 +203,37 @@ public sealed class WeaponSetManager
         lastSelectedSecondaryGunIndex = 0;
     }
 
+    /// <summary>A gun's clip leaves with it, or the next gun of its kind in that slot would inherit it.</summary>
+    internal static void ForgetRounds(int slot, WeaponInstance gun) =>
+        LocalWeapons?.RemoveWeaponInstanceDataAtIndex(slot, gun, dropWhilePickup: true);
+
     private static WeaponCategory CategoryOf(WeaponInstance weapon) =>
         WeaponUpgradeDataHolder.Instance.GetCategoryOfWeapon(weapon.weaponId);
+
+    /// <summary>Moves the selection to the gun's slot, as rounds are counted by slot. Of two alike, the selected one is meant.</summary>
+    /// <returns>The slot, or -1 for a gun that is not carried.</returns>
+    private static int Select(WeaponInstance gun, List<WeaponInstance> guns, ref int selected)
+    {
+        var slot = selected < guns.Count && guns[selected] == gun ? selected : guns.IndexOf(gun);
+        if (slot >= 0)
+            selected = slot;
+        return slot;
+    }
+
+    /// <summary>A gun that was dropped while it was being drawn or reloaded, or during a treatment, must not stay in the hand.</summary>
+    private void WatchForLostGun()
+    {
+        if (HoldsLostGun && LocalWeapons is { } hub && hub.playerManager.IsAlive())
+            Routine.RunWhileAlive(hub.SceneObject, ReplaceLostGun(hub));
+    }
+
+    private IEnumerator<Wait> ReplaceLostGun(WeaponManager hub)
+    {
+        do yield return Wait.Seconds(UnblockDelay);
+        while (HoldsLostGun && !hub.weaponselector.CanSwitch);
+        if (HoldsLostGun && hub.playerManager.IsAlive())
+            WeaponChangeRequest(DefaultHathMaApvanuWeapon());
+    }
 
     private sealed class Holder : EngineSystem
     {
