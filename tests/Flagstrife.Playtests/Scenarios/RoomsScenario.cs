@@ -30,6 +30,23 @@ public sealed class RoomsScenario : Scenario
         Until(() => Online.IsConnected);
         Expect(NetLauncher.CloudRegion == DataManager.AmericaRegion && !Network.manualDisconnect);
 
+        Step("A change of region while disconnected just connects");
+        DropConnection();
+        DataManager.Instance.Gamedata.gameSettings.regionCodeString = "eu";
+        NetLauncher.Instance.RegionCodeChanged();
+        Until(() => Online.IsConnected);
+        Expect(NetLauncher.CloudRegion == "eu" && !NetLauncher.Instance.changingRegion);
+
+        Step("A private room whose service is out of reach leads back to the menu");
+        DropConnection();
+        UiReferences.Mainmenu!.DisableInUi();
+        UiReferences.shouldCallTrahimam = Network.IsCreatingServer = true;
+        Network.JoinedLobbyAction = Network.CreatePrivateRoom;
+        ((IRoomListener)Network).OnDisconnected(DisconnectCause.ConnectFailed);
+        Expect(Network is { IsCreatingServer: false, JoinedLobbyAction: null });
+        Until(() => UiReferences.Mainmenu.SceneObject.ActiveSelf && Online.IsConnected);
+        Seconds(2f);
+
         Step("An unknown room code ends in a popup");
         Network.IsJoining = true;
         Network.JoinedLobbyAction = () => Network.JoinInvitedRoom("12345");
@@ -63,5 +80,13 @@ public sealed class RoomsScenario : Scenario
         view.Handle(Procedure.ReceiveHealth, call => health = call.Arg<float>(0));
         Until(() => health == 42f);
         Expect(view.IsMine);
+    }
+
+    private void DropConnection()
+    {
+        GameModeManager.Instance.UsingNetwork(false);
+        Network.DisconnectNet();
+        Seconds(0.5f);
+        Expect(Online.Client.IsDisconnected && !Network.manualDisconnect);
     }
 }

@@ -96,6 +96,13 @@ public sealed partial class NetworkManager
             WaitingList?.DisableInUi();
             StartGameUI.Instance.OrNull()?.EnableLoadingScreen(false, null, LoadingFadeSeconds, LoadingFadeSeconds);
             JoinedLobbyAction = null;
+
+            // No return to the menu follows an attempt that never got through, and the way to a private room has hidden it.
+            if (cause == DisconnectCause.ConnectFailed && GameModeManager.Instance.isOfflineCampaignMode)
+            {
+                ClearIntent();
+                UiReferences.Trahimam();
+            }
         }
 
         if (cause != DisconnectCause.ClientRequest && (MatchSpawner is not null || PrivateSpawner is not null))
