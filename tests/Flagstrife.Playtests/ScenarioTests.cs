@@ -1,12 +1,30 @@
+using Flagstrife.Content.People.Animation;
 using Flagstrife.Playtests.Harness;
 using Xunit.Abstractions;
 
 namespace Flagstrife.Playtests;
 
-/// <summary>Plays every scenario, each in a process of its own, since the game keeps state in statics.</summary>
-public sealed class ScenarioTests(ITestOutputHelper output)
+/// <summary>
+/// Plays every scenario, each in a process of its own, since the game keeps state in statics. Test classes run side by
+/// side, so the scenarios are dealt out to several lanes.
+/// </summary>
+public abstract class ScenarioTests<TLane>(ITestOutputHelper output)
+    where TLane : ScenarioLane, new()
 {
-    public static TheoryData<string> Names => [.. ScenarioCatalogue.Names];
+    /// <summary>Software drawing is slow; between them, these use every part of the renderer.</summary>
+    private static readonly string[] Drawn =
+    [
+        "proving-ground",
+        "materials",
+        "widgets",
+        "launch",
+        "drop",
+        "results",
+        "minimap",
+    ];
+
+    public static TheoryData<string> Names =>
+        [.. ScenarioCatalogue.Names.Where((_, index) => new TLane().Takes(index))];
 
     private static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
@@ -15,7 +33,8 @@ public sealed class ScenarioTests(ITestOutputHelper output)
     public void Plays(string scenario)
     {
         var options = new PlaytestOptions { Scenario = scenario };
-        var report = Play(options with { ShotsFolder = Path.Combine(AppContext.BaseDirectory, "shots") });
+        var shots = Drawn.Contains(scenario) ? Path.Combine(AppContext.BaseDirectory, "shots") : null;
+        var report = Play(options with { ShotsFolder = shots });
         if (report.CannotDraw && !IsCi)
         {
             AssertOk(Play(options));

@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
 using Flagstrife.Engine;
 
+#if !OWN_PROCESSES
 // The engine is one static world, so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+#endif
 
 namespace Flagstrife.Testing;
 
