@@ -34,6 +34,20 @@ public sealed class BlastTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void A_drum_takes_its_bullet_holes_with_it_even_the_last_shots()
+    {
+        var drum = Drums(Far).explosionItems[0];
+        BulletImpactItemHolder.Instance.CreateBulletImpact(drum.boxCollider.Transform, Far, Vector3.Up);
+        drum.ReceiveHealth(0, shooterId: 0);
+        BulletImpactItemHolder.Instance.CreateBulletImpact(drum.boxCollider.Transform, Far, Vector3.Up);
+        var marks = Pools.Get(Constants.BulletImpactPoolName);
+        Assert.NotEmpty(marks.Spawned);
+
+        StepSeconds(0.1f);
+        Assert.Empty(marks.Spawned);
+    }
+
+    [Fact]
     public void A_late_joiner_hides_the_listed_drums_without_explosions_and_skips_bad_ids()
     {
         var manager = Drums(Far, Far * 2f);

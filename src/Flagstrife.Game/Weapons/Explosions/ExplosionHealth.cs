@@ -4,6 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Vehicles;
@@ -15,6 +16,9 @@ public sealed class ExplosionHealth : Script
 {
     private const int FullHealth = 200;
     private const float BlastDamage = 5000f;
+
+    /// <summary>The shot that sets the prop off leaves its mark after the damage.</summary>
+    private const float ShedSeconds = 0.01f;
 
     [Authored]
     public MeshRenderer myRenderer;
@@ -51,6 +55,7 @@ public sealed class ExplosionHealth : Script
     {
         Health = 0;
         SetIntact(false);
+        CallLater(ShedMarks, ShedSeconds);
         ExplosionManager.Instance?.HuFutiyo(this);
     }
 
@@ -62,6 +67,13 @@ public sealed class ExplosionHealth : Script
 
     private void SetIntact(bool intact) =>
         (HasBlownUp, myRenderer.Enabled, boxCollider.Enabled) = (!intact, intact, intact);
+
+    /// <summary>Bullet holes would otherwise hang in the air where the prop stood.</summary>
+    private void ShedMarks()
+    {
+        foreach (var mark in boxCollider.GetAllInChildren<TimedDespawn>())
+            Pools.Despawn(mark.SceneObject, detach: true);
+    }
 
     private void OnHealthValueChanged()
     {
