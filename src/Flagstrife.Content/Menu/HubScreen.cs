@@ -58,6 +58,7 @@ internal sealed class HubScreen : MenuKit
                 Row(
                         Currencies(),
                         Space(6),
+                        Tool("crown", ui.OnLeaderboardClicked),
                         Tool("info", ui.OnFaqClicked),
                         Tool("settings", ui.OnSettingButtonPressed),
                         Tool("exit", ui.OnExitButtonPressed)

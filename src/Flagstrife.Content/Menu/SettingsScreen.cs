@@ -1,9 +1,13 @@
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data.Catalogues.Menu;
+using Flagstrife.Game.Ui.Hud.Aiming;
+using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Settings;
 
 namespace Flagstrife.Content.Menu;
@@ -20,6 +24,7 @@ internal sealed class SettingsScreen : MenuKit
         var ui = Holder<SettingScript>();
         var limits = PickupLimitsPage.Build();
         limits.OnBack(() => limits.Hidden());
+        var keys = Keys();
         var (tabs, pages) = (Column().Gap(6).Width(220), Box().Grow());
         AddPage(
             "settings.controls",
@@ -28,15 +33,18 @@ internal sealed class SettingsScreen : MenuKit
                 Setting("settings.left-fire", ui.leftFireToggle = Switch(_ => ui.OnLeftFireEnablePressed())),
                 Row(
                     Spacer(),
+                    Button("settings.keys", keys.EnableUI),
                     Button("settings.hud", ui.OnUiCustumizationClicked).As(out ui.hudLayoutButton),
                     Button("settings.reset", ui.ResetAllSensitivity, "refresh")
                 ),
             ]
         );
+        AddPage("menu.camera", CameraPage.Build());
         AddPage(
             "settings.game",
             Setting("settings.language", Languages()),
             Setting("settings.region", ui.regionSelectDropdown = Dropdown()).As(out ui.regionGroup),
+            Setting("settings.crosshair", Swatches(ui)),
             Setting("settings.auto-pickup", ui.autoPickupToggle = Switch(_ => ui.OnAutoPickupPressed())),
             Setting("limits.title", Button("settings.change", () => limits.Hidden(false)).Height(40))
         );
@@ -69,7 +77,8 @@ internal sealed class SettingsScreen : MenuKit
         return ui.OnBack(ui.OnBackFromSettings)
             .With(
                 Page("settings.title", ui.OnBackFromSettings, Row(tabs, pages).Stretched().Gap(Theme.Margin)),
-                limits
+                limits,
+                keys
             );
 
         SceneObject AddPage(string title, params Component[] rows)
@@ -133,6 +142,40 @@ internal sealed class SettingsScreen : MenuKit
                 .As(out ui.answerPopup)
         );
     }
+
+    private static InstructionPanel Keys()
+    {
+        var ui = Holder<InstructionPanel>();
+        var hints = Enum.GetValues<GameAction>()
+            .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
+        return ui.OnBack(ui.OkButtonClicked)
+            .With(
+                Popup(
+                    "settings.keys",
+                    ui.OkButtonClicked,
+                    900,
+                    Grid(270, 28, 3, [.. hints]),
+                    Paragraph("settings.keys.note"),
+                    Button("shell.ok", ui.OkButtonClicked).Primary()
+                )
+            );
+    }
+
+    private static RectTransform Swatches(SettingScript ui) =>
+        Row([
+                .. CrosshairColors.All.Select(
+                    (choice, index) =>
+                        Shape(Theme.Control, Theme.Radius)
+                            .Named(choice.Name)
+                            .Size(44)
+                            .With(
+                                Icon("crosshair", 28).Colored(choice.Color),
+                                Frame(Theme.Accent, 3f).Set(mark => ui.selectedCrosshairImages.Add(mark.SceneObject))
+                            )
+                            .Clickable(() => ui.SelectCrosshairColor(index))
+                ),
+            ])
+            .Gap(6);
 
     private static Image Sensitivity(SettingScript ui, string name, int index)
     {

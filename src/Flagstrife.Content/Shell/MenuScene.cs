@@ -16,6 +16,7 @@ public sealed class MenuScene : MenuKit
         LongLivedObjects.AddInterface();
 
         var accounts = WelcomeScreens.AccountForm();
+        var rank = LeaderboardScreen.Rank();
         var levelUp = ProgressPopups.LevelUp();
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
             .With(
@@ -24,6 +25,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
+                rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),
                 UiReferences.FaceBookLoginPanel = WelcomeScreens.Login(accounts),
                 UiReferences.SelectLanguageBox = WelcomeScreens.FirstRun(),

@@ -6,6 +6,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Data.Storage;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Game.Services;
@@ -53,16 +54,9 @@ public sealed class PlayGameServicesManager : Script, ISavedGameService
 
     public void OnShowLeaderBoard() =>
         Backend.Call(
-            client => client.FetchLeaderboard(),
-            leaders =>
-            {
-                var lines = leaders.Select((entry, index) => $"{index + 1}.  {entry.Name}  ({entry.Victories})");
-                UiReferences.ErrorPopup?.OpenErrorPopup(
-                    string.Join('\n', lines),
-                    false,
-                    Translations.Get("shell.leaderboard")
-                );
-            }
+            async client => (Leaders: await client.FetchLeaderboard(), Own: await client.FetchRank()),
+            board => UiReferences.LeaderboardPanel?.Show(board.Leaders, board.Own.Place),
+            Backend.Warn + (Action<Exception>)(_ => StartGameUI.Instance.ShowInternetPopup())
         );
 
     // An account has one saved game, which always exists, so opening it takes no request.

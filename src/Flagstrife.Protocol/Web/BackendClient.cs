@@ -71,6 +71,8 @@ public sealed class BackendClient(Uri address) : IDisposable
 
     public Task ReportVictories(LeaderboardEntry entry) => Send(HttpMethod.Put, WebRoutes.Leaderboard, entry);
 
+    public Task<PlayerRank> FetchRank() => Ask<PlayerRank>(HttpMethod.Get, WebRoutes.Rank);
+
     public Task<LeaderboardEntry[]> FetchLeaderboard() =>
         Ask<LeaderboardEntry[]>(HttpMethod.Get, WebRoutes.Leaderboard);
 

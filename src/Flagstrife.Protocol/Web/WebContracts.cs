@@ -37,7 +37,14 @@ public sealed record NamedCredentials(string Name, string Password)
 /// <summary>An account with a name, by which friends know a player on any device.</summary>
 public sealed record NamedAccount(string UserId, string Name);
 
-public sealed record LeaderboardEntry(string Name, int Victories);
+public sealed record LeaderboardEntry(string Name, int Victories)
+{
+    /// <summary>How many entries the leaderboard lists.</summary>
+    public const int Listed = 10;
+}
+
+/// <summary>A place among all players, from 1, which equals share; 0 for a player who has reported nothing.</summary>
+public sealed record PlayerRank(int Place);
 
 /// <summary>The body of every refusal.</summary>
 public sealed record WebRefusal(string Reason);

@@ -12,6 +12,7 @@ public static class WebRoutes
     public const string CloudRooms = "dev/start";
     public const string Save = "v1/save";
     public const string Leaderboard = "v1/leaderboard";
+    public const string Rank = "v1/leaderboard/rank";
     public const string NamedAccounts = "v1/named-accounts";
     public const string NamedSession = "v1/named-session";
 }

@@ -7,8 +7,6 @@ public sealed class ProgressStore(Database database)
 {
     public const int MaxSaveBytes = 1 << 20;
 
-    private const int LeaderboardLength = 10;
-
     public byte[] ReadSave(string playerId) =>
         database.Find<byte[]>("SELECT content FROM saves WHERE player_id = $1", playerId) ?? [];
 
@@ -26,10 +24,21 @@ public sealed class ProgressStore(Database database)
             entry.Victories
         );
 
+    public PlayerRank RankOf(string playerId) =>
+        new(
+            database
+                .Query(
+                    "SELECT 1 + (SELECT count(*) FROM leaderboard WHERE victories > own.victories) FROM leaderboard own WHERE player_id = $1",
+                    row => row.GetInt32(0),
+                    playerId
+                )
+                .FirstOrDefault()
+        );
+
     public List<LeaderboardEntry> Leaders() =>
         database.Query(
             "SELECT name, victories FROM leaderboard ORDER BY victories DESC LIMIT $1",
             row => new LeaderboardEntry(row.GetString(0), row.GetInt32(1)),
-            LeaderboardLength
+            LeaderboardEntry.Listed
         );
 }

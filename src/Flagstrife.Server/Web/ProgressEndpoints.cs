@@ -17,6 +17,7 @@ internal static class ProgressEndpoints
         signedIn.MapPut(WebRoutes.Save, WriteSave);
         signedIn.MapDelete(WebRoutes.Save, (HttpContext context) => store.DeleteSave(context.PlayerId()));
         signedIn.MapGet(WebRoutes.Leaderboard, store.Leaders);
+        signedIn.MapGet(WebRoutes.Rank, (HttpContext context) => store.RankOf(context.PlayerId()));
         signedIn.MapPut(WebRoutes.Leaderboard, Report);
 
         // The web server's limit on a body is the limit on a save.

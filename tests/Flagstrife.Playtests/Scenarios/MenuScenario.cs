@@ -1,19 +1,28 @@
+using System.Numerics;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Playtests.Harness;
+using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios;
 
 /// <summary>A new player's first visit: every screen of the menu, then a restart, an offline match and the way back.</summary>
-public sealed class MenuScenario : Scenario
+public sealed class MenuScenario : MatchScenario
 {
     private static GameData Record => DataManager.Instance.Gamedata;
 
@@ -39,13 +48,35 @@ public sealed class MenuScenario : Scenario
         GoBackFrom("modes");
         Click("Profile");
         GoBackFrom("profile");
+        PlayGameServicesManager.Instance!.OnAddScoreToLeaderBorad(2);
+        KeepsRealPace = true;
+        Seconds(0.5f);
+        Click("crown");
+        Until(() => UiReferences.LeaderboardPanel!.globalRank.IsLive);
+        KeepsRealPace = false;
+        Seconds(1.2f);
+        Picture("rank");
+        Until(() => UiReferences.LeaderboardPanel!.IsLive);
+        Assert.Equal(
+            ("Kestrel", 1),
+            (UiReferences.LeaderboardPanel!.nameTexts[0].Value, DataManager.Instance.LastGlobalRank)
+        );
+        GoBackFrom("leaderboard");
         Click("info");
         GoBackFrom("help");
         Press(Key.Escape);
         GoBackFrom("exit");
         Click("settings");
         Click("look");
-        Visit("Game", "settings-controls");
+        Visit("Keys", "settings-controls");
+        Visit("OK", "keys");
+        Until(() => !IsShown(nameof(InstructionPanel)));
+        Click("Camera");
+        Click("360°");
+        Visit("Field of view", "settings-camera");
+        Click("60°");
+        Visit("Game", "settings-fov");
+        Click("Cyan");
         Visit("Audio", "settings-game");
         Visit("Graphics", "settings-audio");
         Click("Low");
@@ -78,6 +109,8 @@ public sealed class MenuScenario : Scenario
         UntilScene(Constants.IcelandMapName);
         Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 40f);
         Seconds(2f);
+        DropOn(Here);
+        CheckSettingsInMatch();
         Press(Key.Escape);
         Visit("Leave match", "options");
         Visit("Yes", "leave");
@@ -86,6 +119,41 @@ public sealed class MenuScenario : Scenario
 
         Step("Quick play reaches a room");
         Until(() => NetworkManager.InRoom, 30f);
+    }
+
+    private void CheckSettingsInMatch()
+    {
+        Assert.Equal(QualitySetting.Low, DynamicQualitySettings.Instance!.CurrentSetting);
+        Assert.Equal(CrosshairColors.All[1].Color, Me.crosshairController!.GlobalTintColor);
+        Assert.Equal(60f, SceneCamera.Main!.FieldOfView, 0.5f);
+        Assert.False(Me.fpsController.fixedCamera);
+        var quickTurn = DegreesForANudge();
+
+        Step("Settings changed in the match apply at once");
+        Press(Key.Escape);
+        Click("Settings");
+        Click("Reset");
+        Click("Camera");
+        Click("Fixed");
+        Click("Field of view");
+        Click("45°");
+        Click("Game");
+        Click("White");
+        Press(Key.Escape);
+        Seconds(1f);
+        Assert.Equal(Color.White, Me.crosshairController.GlobalTintColor);
+        Assert.Equal(45f, SceneCamera.Main!.FieldOfView, 0.5f);
+        Assert.True(Me.fpsController.fixedCamera);
+        // Sensitivities of 5 and 8 scale the mouse by 0.9 and 1.2.
+        Assert.Equal(0.75f, DegreesForANudge() / quickTurn, 0.03f);
+    }
+
+    private float DegreesForANudge()
+    {
+        var before = SceneCamera.Main!.Transform.Forward;
+        NudgeMouse(new Vector2(150f, 0f));
+        Seconds(0.6f);
+        return Vector3.Angle(before.Flat, SceneCamera.Main.Transform.Forward.Flat);
     }
 
     /// <summary>Pictures the screen that holds a control, and then clicks that.</summary>

@@ -101,11 +101,13 @@ public sealed class BackendTests : IDisposable
     {
         using var ann = await SignedIn();
         using var bo = await SignedIn();
+        Assert.Equal(0, (await bo.FetchRank()).Place);
         await bo.ReportVictories(new("Bo", 3));
         await ann.ReportVictories(new("Ann", 5));
         await ann.ReportVictories(new("Anna", 1));
 
         Assert.Equal([new("Anna", 5), new("Bo", 3)], await bo.FetchLeaderboard());
+        Assert.Equal((1, 2), ((await ann.FetchRank()).Place, (await bo.FetchRank()).Place));
     }
 
     [Fact]

@@ -69,6 +69,12 @@ public sealed partial class UiReferences
         get => field.OrNull();
         set;
     }
+    public static LeaderboardPanel? LeaderboardPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+
     public static FaqPanel? FaqPanel
     {
         get => field.OrNull();

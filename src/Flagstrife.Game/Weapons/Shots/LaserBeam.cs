@@ -8,6 +8,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Weapons.Shots;
@@ -29,9 +30,6 @@ public sealed partial class LaserBeam : ComponentBase
 
     [Authored]
     public RectTransform? crossHairRectTransform;
-
-    [Authored]
-    public Color crosshairDefaultColor = Color.White;
 
     /// <summary>The current weapon's range in metres, for the kinds that set one.</summary>
     public float range;
@@ -82,7 +80,7 @@ public sealed partial class LaserBeam : ComponentBase
         );
         var target = raycastHitObject ? PlayerUnderCrosshair() : null;
         var isEnemy = target is not null && playerManager.playerAbilityParameters.CanFire(playerManager, target);
-        playerManager.crosshairController?.ChangeCrosshairColor(isEnemy ? EnemyColor : crosshairDefaultColor);
+        playerManager.crosshairController?.ChangeCrosshairColor(isEnemy ? EnemyColor : CrosshairColors.Chosen);
         if (target is not null)
             playerManager.PlayerPakdayo(target);
     }

@@ -123,6 +123,12 @@ public sealed partial class MainMenuManager : MenuPanel
 
     public void OnContentCreatorClicked() => Open(UiReferences.ContentCreatorManager, null);
 
+    public void OnLeaderboardClicked()
+    {
+        MatchingCancelClicked();
+        PlayGameServicesManager.Instance?.OnShowLeaderBoard();
+    }
+
     public void OnFaqClicked() => UiReferences.FaqPanel?.EnableInUi();
 
     public void OnExitButtonPressed() => UiReferences.ExitPanelPopup?.OpenPopup();

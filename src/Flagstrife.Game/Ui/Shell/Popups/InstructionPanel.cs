@@ -10,9 +10,6 @@ public sealed class InstructionPanel : Script
 {
     private const float PopSeconds = 0.2f;
 
-    [Authored]
-    public Image borderImage;
-
     public void EnableUI() => EnableInUI(null);
 
     public void EnableInUI(Action? onShown) =>
@@ -21,9 +18,7 @@ public sealed class InstructionPanel : Script
     public void OkButtonClicked() => DisableFromUI(null);
 
     public void DisableFromUI(Action? onHidden) =>
-        Utility.DisablePanelFromUIByScale(SceneObject, null, onHidden, PopSeconds, Ease.OutBack);
+        Utility.DisablePanelFromUIByScale(SceneObject, null, onHidden + Hide, PopSeconds, Ease.OutBack);
 
-    protected override void OnEnable() => UiReferences.LoadSprite(borderImage, "boxstock");
-
-    protected override void OnDisable() => UiReferences.UnloadResourceImage(borderImage);
+    private void Hide() => SceneObject.SetActive(false);
 }

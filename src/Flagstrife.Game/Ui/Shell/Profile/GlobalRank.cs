@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell.Decorations;
 
 namespace Flagstrife.Game.Ui.Shell.Profile;
@@ -25,6 +26,18 @@ public sealed class GlobalRank : MenuPanel
         downArrows;
 
     public Action? postRankPanelAction;
+
+    /// <summary>Counts from the rank last shown to a new one, and then closes. A first rank counts as a rise.</summary>
+    public void ShowChange(int rank, Action then)
+    {
+        var last = DataManager.Instance.LastGlobalRank is > 0 and var known ? known : rank;
+        DataManager.Instance.LastGlobalRank = rank;
+        postRankPanelAction = then;
+        EnableInUi();
+        UpdateGlobalRankInUi(last);
+        MoveArrows(increased: rank > last);
+        Tweens.Value(SceneObject, last, rank, ArrowSeconds, UpdateGlobalRankInUi).OnComplete(OnRankAnmiationCompleted);
+    }
 
     public void UpdateGlobalRankInUi(float rank) => rankText.Value = $"{(int)rank}";
 

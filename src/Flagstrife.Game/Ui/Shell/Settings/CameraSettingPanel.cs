@@ -11,6 +11,7 @@ namespace Flagstrife.Game.Ui.Shell.Settings;
 /// <summary>Two pages: a fixed or a free camera, and the field of view.</summary>
 public sealed class CameraSettingPanel : TabbedPanel
 {
+    private const string OwnCameraKey = "OwnCamera";
     private const int FovTab = 1;
     private const int StandardFov = 1;
     private const float PreviewFrameSeconds = 0.35f;
@@ -20,16 +21,18 @@ public sealed class CameraSettingPanel : TabbedPanel
         adventureModeImages = [],
         simpleModeImages = [];
 
+    /// <summary>Fixed, then free.</summary>
     [Authored]
-    public Button fixedCameraEnable,
-        fixedCameraDisable;
+    public List<SceneObject> styleMarks = [];
 
     private int _selectedFov = -1;
     private int _preview;
 
-    /// <summary>The camera that the lobby sets for every match: fixed, with the middle field of view.</summary>
+    /// <summary>Sets a fixed camera with the usual field of view, unless the player has chosen their own.</summary>
     public static void UseStandardCamera()
     {
+        if (SettingsStore.GetInt(OwnCameraKey) == 1)
+            return;
         Record.gameSettings.fovSetting = StandardFov;
         SettingsStore.SetInt(Constants.FixedCamera, 0);
     }
@@ -57,6 +60,7 @@ public sealed class CameraSettingPanel : TabbedPanel
         if (index == _selectedFov)
             return;
         Record.gameSettings.fovSetting = _selectedFov = index;
+        SettingsStore.SetInt(OwnCameraKey, 1);
         fovHighlightImages.ShowOnly(index);
         if (GameManager.Instance.OrNull()?.LocalPlayer.OrNull() is not { } player || !player.thirdPersonCamera.Exists())
             return;
@@ -69,13 +73,13 @@ public sealed class CameraSettingPanel : TabbedPanel
     private void SetStyle(bool isFixed)
     {
         ShowStyle(isFixed);
+        SettingsStore.SetInt(OwnCameraKey, 1);
         SettingsStore.SetInt(Constants.FixedCamera, isFixed ? 0 : 1);
         if (GameManager.Instance.OrNull() is { LocalPlayer: not null } match)
             match.FixedCameraSettingsChanged();
     }
 
-    private void ShowStyle(bool isFixed) =>
-        (fixedCameraEnable.Interactable, fixedCameraDisable.Interactable) = (!isFixed, isFixed);
+    private void ShowStyle(bool isFixed) => styleMarks.ShowOnly(isFixed ? 0 : 1);
 
     private IEnumerator<Wait> Preview()
     {

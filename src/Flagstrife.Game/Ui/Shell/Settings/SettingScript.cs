@@ -11,6 +11,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Game.Ui.Shell.Widgets;
 
@@ -20,7 +21,6 @@ namespace Flagstrife.Game.Ui.Shell.Settings;
 public sealed partial class SettingScript : TabbedPanel
 {
     private const string RecommendedMark = " [Recommended]";
-    private const int DefaultCrosshairColor = 3;
 
     private static readonly string[] RegionCodes =
     [
@@ -91,7 +91,7 @@ public sealed partial class SettingScript : TabbedPanel
     public void SelectCrosshairColor(int index)
     {
         selectedCrosshairImages.ShowOnly(index);
-        SettingsStore.SetInt(Constants.CrosshairColor, index);
+        CrosshairColors.ChosenIndex = index;
     }
 
     public void OnLeftFireEnablePressed()
@@ -122,7 +122,7 @@ public sealed partial class SettingScript : TabbedPanel
         hudLayoutButton.SetActive(UiReferences.CustomHudPanel is not null);
         EnableSelectedPanel(0);
         ShowRegions();
-        selectedCrosshairImages.ShowOnly(SettingsStore.GetInt(Constants.CrosshairColor, DefaultCrosshairColor));
+        selectedCrosshairImages.ShowOnly(CrosshairColors.ChosenIndex);
         qualityHighlightImages.ShowOnly(Saved.selectedQualityId);
         leftFireToggle.SetSilently(IsOn(Constants.LeftFire));
         autoPickupToggle.SetSilently(IsOn(Constants.AutoPickup));
