@@ -113,7 +113,7 @@ public sealed class ChartContent : UiKit
                             .Centred()
                             .Shadowed()
                             .Size(70, 16)
-                            .At(Align.Centre, 0, -24)
+                            .At(Align.Centre, 0, -35)
                     )
                     .As(out ui.sign),
                 ui.playerName = Value("", 14).Bold().Plain().Centred().Shadowed().Size(200, 18).At(Align.Centre, 0, 25)

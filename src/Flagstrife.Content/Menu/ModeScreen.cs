@@ -109,11 +109,7 @@ internal sealed class ModeScreen : MenuKit
                             Setting("menu.team", Label("menu.squad").Bold().Caps()).As(out ui.squadGroup),
                             // Bots have one level of skill, so there is none to choose.
                             Space(0).As(out ui.difficultyObject),
-                            Setting("menu.camera", cameras),
-                            Setting(
-                                "menu.trigger",
-                                Options(ui.fireMarks, ui.ChooseFireStatus, "menu.auto", "menu.manual")
-                            )
+                            Setting("menu.camera", cameras)
                         )
                         .Gap(6),
                     ui.offlineNote = Value("", 15).Wrapped().Muted(),

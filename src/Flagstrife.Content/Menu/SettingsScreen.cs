@@ -112,7 +112,6 @@ internal sealed class SettingsScreen : MenuKit
                         "options.leave",
                         Stay,
                         Paragraph("options.leave.sure"),
-                        Space(90),
                         ButtonRow(Button("shell.no", Stay), Button("shell.yes", ui.OnWarningExitButtonClicked).Danger())
                     )
                     .As(out ui.warningPopup)

@@ -25,7 +25,7 @@ public sealed class CombatTests : IDisposable
     {
         _rig.SayAs(Bob, RpcScript.PlayerManagerNet, PlayerCall.Armour, 0, 0, 25f);
         _rig.Hold(Bot, Rifle);
-        _rig.Run();
+        _rig.Run(MatchRig.HeadStartSeconds);
         _rig.Shoot(Bot, Bob, Head);
         _rig.Shoot(Bot, Bob, times: 2);
         Assert.Equal(100 - 48 - (2 * 21 - 25), _rig.HealthOf(Bob));
@@ -58,6 +58,21 @@ public sealed class CombatTests : IDisposable
         _rig.Run(240f);
         _rig.Shoot(Bot, other);
         Assert.Equal(80 - 21, _rig.HealthOf(other));
+    }
+
+    [Fact]
+    public void BotsSpareAPersonWhoHasJustLandedUntilThatPersonAttacks()
+    {
+        _rig.Hold(Bot, Rifle);
+        _rig.Hold(Ann, Rifle);
+        _rig.Shoot(Ann, Bot);
+        _rig.Shoot(Bot, Ann);
+        _rig.Shoot(Bot, Bob);
+        Assert.Equal((100 - 21, null), (_rig.HealthOf(Ann), _rig.HealthOf(Bob)));
+
+        _rig.Run(MatchRig.HeadStartSeconds);
+        _rig.Shoot(Bot, Bob);
+        Assert.Equal(100 - 21, _rig.HealthOf(Bob));
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public sealed class MatchFlowTests
     public void AFallenSquadMemberWatchesOnAndSharesTheVictory()
     {
         using var rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+        rig.Run(MatchRig.HeadStartSeconds);
         rig.Snipe(rig.Bots[0], rig[rig.Bob]);
         Assert.Equal([new GameCompleteResult { rank = 40, canSpectate = true }], ResultsOf(rig.Bob));
         Assert.Equal(39, rig.Card(-1));

@@ -15,6 +15,8 @@ namespace Flagstrife.Server.Tests.Matches;
 /// <summary>A match on a real room service, whose clients say only what a test makes them say.</summary>
 public sealed class MatchRig : IDisposable
 {
+    /// <summary>For this long after landing, bots spare a person.</summary>
+    public const float HeadStartSeconds = 10f;
     public const byte Rifle = 69;
     public const byte Sniper = 90;
     public const byte Chest = 1;
@@ -73,7 +75,7 @@ public sealed class MatchRig : IDisposable
     public void SayAs(int player, RpcScript script, byte method, params object?[] arguments) =>
         Send(HostOf(player), player, script, method, arguments);
 
-    /// <summary>Goes through matchmaking, lands both people and waits until all can be hurt.</summary>
+    /// <summary>Goes through matchmaking, lands both people and waits until they can hurt anyone.</summary>
     public MatchRig Start()
     {
         (_people[Ann], _people[Bob]) = (Spawn(Ann, isBot: false), Spawn(Bob, isBot: false));

@@ -36,6 +36,7 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
             case (RpcScript.PlayerManagerNet, PlayerCall.LandingState)
                 when call.Arg<int>(0) == LandedState && player.IsAirborne:
                 (player.IsAirborne, player.SafeUntil) = (false, Math.Min(player.SafeUntil, match.Time.Now));
+                player.LandingTime = match.Time.Now;
                 break;
             case (RpcScript.PlayerHealthNet, HealthCall.Health) when call.Arg<float>(0) < 0f:
                 Heal(player, -call.Arg<float>(0));

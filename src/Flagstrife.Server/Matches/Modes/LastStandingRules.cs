@@ -15,6 +15,9 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
     private const float RespawnProtection = 2f;
     private const float ReviewSeconds = 1f;
 
+    /// <summary>Bots wait armed where a person comes down, who needs this long to get up and reach cover or a gun.</summary>
+    private const float HeadStartSeconds = 10f;
+
     /// <summary>A person is safe until landing, but a client that never reports it gains no more than this.</summary>
     protected abstract float LongestDescent { get; }
 
@@ -28,6 +31,9 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
             squad++;
         return squad;
     }
+
+    public override bool CanHarm(Combatant attacker, Combatant target) =>
+        base.CanHarm(attacker, target) && !(attacker.IsBot && HasHeadStart(target));
 
     public override void Begin() => Match.Time.Run(Watch());
 
@@ -72,6 +78,10 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
     }
 
     public override void ShowScore(Recipients to) => Match.TellHub(to, MatchCall.TeamCards, CardTeam, CountInPlay());
+
+    /// <summary>An attack gives it up.</summary>
+    private bool HasHeadStart(Combatant player) =>
+        Match.Time.Now < player.LandingTime + HeadStartSeconds && player.LastAttack < player.LandingTime;
 
     private bool HasSideInPlay(Combatant player) => Roster.InPlay.Any(other => !AreEnemies(player, other));
 

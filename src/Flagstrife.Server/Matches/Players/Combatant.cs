@@ -45,6 +45,9 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>It is in the drop aircraft, or on its way down.</summary>
     public bool IsAirborne { get; set; }
 
+    /// <summary>The match time of its last landing.</summary>
+    public double LandingTime { get; set; } = double.NegativeInfinity;
+
     public int Kills { get; set; }
     public int HeadShots { get; set; }
 
