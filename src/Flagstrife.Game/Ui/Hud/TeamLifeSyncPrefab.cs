@@ -35,7 +35,7 @@ public sealed class TeamLifeSyncPrefab : Component
         player = shown;
         RegisterHealthSync();
         playerName.Value = shown.playerId.PlayerName;
-        ShowHealth(FullHealth, false);
+        ShowHealth(shown.playerHealth.Health, false);
     }
 
     public void ShowHealth(float health, bool showDamage)

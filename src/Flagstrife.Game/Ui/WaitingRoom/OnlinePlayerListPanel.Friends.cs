@@ -7,6 +7,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 
@@ -43,7 +44,7 @@ public sealed partial class OnlinePlayerListPanel
         _askedForFriendship.Add(otherPlayer);
         SendTo(
             otherPlayer.ActorNumber,
-            FriendRequestMethod,
+            WaitingListCall.FriendRequest,
             Online.LocalActor,
             OwnFriendType,
             AesOperation.Encrypt(CipherKey, OwnFriendId),
@@ -52,7 +53,13 @@ public sealed partial class OnlinePlayerListPanel
     }
 
     public void SendApprovedFriendRequest(RoomPlayer requester) =>
-        SendTo(requester.ActorNumber, ApprovalMethod, OwnFriendType, OwnFriendId, Data.Gamedata.playerName);
+        SendTo(
+            requester.ActorNumber,
+            WaitingListCall.FriendRequestApproved,
+            OwnFriendType,
+            OwnFriendId,
+            Data.Gamedata.playerName
+        );
 
     private static string OwnIdOfType(int type) =>
         type == Constants.FbFriendTypeId ? Data.playerFaceBookUserId : Data.playerGoogleUserId;
@@ -71,7 +78,7 @@ public sealed partial class OnlinePlayerListPanel
     {
         if (!string.IsNullOrEmpty(OwnFriendId))
             Send(
-                FriendIdMethod,
+                WaitingListCall.FriendId,
                 RpcTarget.All,
                 Online.LocalActor,
                 OwnFriendType,

@@ -8,6 +8,7 @@ using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Ui.WaitingRoom;
@@ -61,7 +62,7 @@ public sealed partial class OnlinePlayerListPanel
     {
         if (!Online.IsMaster)
         {
-            Send(PlayMethod, RpcTarget.MasterClient);
+            Send(WaitingListCall.PlayButtonClicked, RpcTarget.MasterClient);
             return;
         }
         StopPlayerListCoroutines();

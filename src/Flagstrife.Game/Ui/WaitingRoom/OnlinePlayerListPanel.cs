@@ -14,6 +14,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 
@@ -25,12 +26,6 @@ namespace Flagstrife.Game.Ui.WaitingRoom;
 /// </summary>
 public sealed partial class OnlinePlayerListPanel : NetworkTwin, IRoomListener
 {
-    private const byte TeamMethod = 1;
-    private const byte FriendIdMethod = 2;
-    private const byte StartButtonMethod = 3;
-    private const byte FriendRequestMethod = 4;
-    private const byte ApprovalMethod = 5;
-    private const byte PlayMethod = 6;
     private const float RoomFullSeconds = 2f;
     private const float TeamCheckSeconds = 2f;
     private const float RenumberDelaySeconds = 0.5f;
@@ -153,7 +148,7 @@ public sealed partial class OnlinePlayerListPanel : NetworkTwin, IRoomListener
     {
         if (_gameModeOnlinePlayerList?.CanJoinTeam(teamId) == true)
         {
-            Send(TeamMethod, RpcTarget.All, Online.LocalActor, teamId);
+            Send(WaitingListCall.PlayerTeam, RpcTarget.All, Online.LocalActor, teamId);
         }
         else if (!roomFullObject.ActiveSelf)
         {
@@ -200,19 +195,19 @@ public sealed partial class OnlinePlayerListPanel : NetworkTwin, IRoomListener
             return;
         switch (call.Method)
         {
-            case TeamMethod:
+            case WaitingListCall.PlayerTeam:
                 ReceivePlayerTeam(player, call.Arg<int>(1));
                 break;
-            case FriendIdMethod:
+            case WaitingListCall.FriendId:
                 ReceiveFriendId(player, call.Arg<int>(1), call.Arg<string>(2));
                 break;
-            case StartButtonMethod:
+            case WaitingListCall.EnableStartButton:
                 ReceiveEnableStartButton(call.Arg<int>(0));
                 break;
-            case FriendRequestMethod:
+            case WaitingListCall.FriendRequest:
                 ReceiveFriendRequest(player, call.Arg<int>(1), call.Arg<string>(2), call.Arg<string>(3));
                 break;
-            case ApprovalMethod:
+            case WaitingListCall.FriendRequestApproved:
                 ReceiveApprovedFriendRequest(player, call.Arg<int>(0), call.Arg<string>(1), call.Arg<string>(2));
                 break;
         }

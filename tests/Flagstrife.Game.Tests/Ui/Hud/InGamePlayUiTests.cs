@@ -1,3 +1,5 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Players;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Hud;
@@ -91,5 +93,16 @@ public sealed class InGamePlayUiTests : MatchTest
             picker.OnFireExplosive();
             Assert.Equal(expected, throws);
         }
+    }
+
+    [Fact]
+    public void ARefilledTeamRowStartsFromThePlayersPresentHealth()
+    {
+        var (mate, row) = (Join(PlayerKind.Bot, TeamIds.TeamOne), Hud.teamPlayerList[0]);
+        mate.playerHealth.Health = 50f;
+
+        row.SetPlayer(mate);
+
+        Assert.Equal(35f, row.healthFill.Width, 0.01f);
     }
 }
