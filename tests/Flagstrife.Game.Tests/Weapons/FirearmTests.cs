@@ -73,4 +73,23 @@ public sealed class FirearmTests : ArmedPlayerTest
         StepSeconds(Tick);
         Assert.Equal(0, gun.CurrentAmmo);
     }
+
+    [Theory]
+    [InlineData(WeaponKind.Shotgun, CharacterType.FPS)]
+    [InlineData(WeaponKind.Revolver, CharacterType.FPS)]
+    [InlineData(WeaponKind.Revolver, CharacterType.ThirdPerson)]
+    public void A_reload_round_by_round_ends_when_the_gun_is_dropped(WeaponKind kind, CharacterType view)
+    {
+        var gun = Take(WeaponCatalogue.Read().First(row => row.kind == kind).weaponId, view, Reserve);
+        StepSeconds(1f);
+        gun.CurrentAmmo = 0;
+        StepSeconds(Tick);
+        Assert.False(Weapons.weaponselector.CanSwitch);
+
+        gun.RemoveCurrentGunInstance();
+        StepSeconds(5f);
+
+        Assert.True(Weapons.weaponselector.CanSwitch);
+        Assert.Equal(0, gun.CurrentAmmo);
+    }
 }

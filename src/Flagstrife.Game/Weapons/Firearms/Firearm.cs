@@ -68,6 +68,13 @@ public abstract partial class Firearm : WeaponBase
     /// <summary>A clip or an animator state is playing that holds back shots and reloads.</summary>
     protected virtual bool IsBusy => false;
 
+    /// <summary>Whether a reload that goes round by round has more to do.</summary>
+    protected bool TakesAnotherRound => Rounds < ClipSize && Reserve > 0 && !WasDropped;
+
+    /// <summary>A gun that was dropped during its reload has left with the clip it had.</summary>
+    private bool WasDropped =>
+        Inventory.IsLocalPlayer() && !weaponCommonProperties.gunInstanceProperties.ContainsValue(WeaponInstance);
+
     /// <summary>Without authority a shot is only a replay, and is always shown.</summary>
     public override void fire()
     {
@@ -96,6 +103,7 @@ public abstract partial class Firearm : WeaponBase
             || IsReloading
             || Reserve < 1
             || Rounds >= ClipSize
+            || WasDropped
             || Inventory.IsReloading()
             || Inventory.isWeaponBeingChanged
         )
@@ -170,8 +178,7 @@ public abstract partial class Firearm : WeaponBase
     /// <summary>Moves up to so many rounds from the reserve into the clip.</summary>
     protected void Refill(int most)
     {
-        // A gun that was dropped during its reload has left with the clip it had.
-        if (Inventory.IsLocalPlayer() && !weaponCommonProperties.gunInstanceProperties.ContainsValue(WeaponInstance))
+        if (WasDropped)
             return;
         var moved = Math.Max(0, Math.Min(most, Math.Min(ClipSize - Rounds, Reserve)));
         Rounds += moved;

@@ -48,7 +48,7 @@ public sealed class revolver : MechanicalGun
     protected override IEnumerator<Wait> LoadRounds()
     {
         yield return Wait.Seconds(PlayReload());
-        while (Rounds < ClipSize && Reserve > 0)
+        while (TakesAnotherRound)
         {
             var clip = RoundClips[Math.Clamp(Rounds, 0, RoundClips.Length - 1)];
             yield return Wait.Seconds(PlayClip(clip, RoundClipSpeed) / RoundClipSpeed);

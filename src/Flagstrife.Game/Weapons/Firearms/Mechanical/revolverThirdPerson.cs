@@ -33,7 +33,7 @@ public sealed class revolverThirdPerson : MechanicalGunThirdPerson
     protected override IEnumerator<Wait> LoadRounds()
     {
         yield return Wait.Seconds(PlayReload());
-        while (Rounds < ClipSize && Reserve > 0)
+        while (TakesAnotherRound)
         {
             Body.SetFloat("reloadOnceAnimationSpeed", RoundSpeed);
             Body.SetTrigger("ReloadOnce");

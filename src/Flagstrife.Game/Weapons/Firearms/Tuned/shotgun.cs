@@ -48,7 +48,7 @@ public sealed class shotgun : CycledFirearm<ShotgunCommonData>
     protected override IEnumerator<Wait> LoadRounds()
     {
         yield return Wait.Seconds(PlayReload());
-        while (Rounds < ClipSize && Reserve > 0)
+        while (TakesAnotherRound)
         {
             var seconds = PlayClip(Record.reloadonceAnimName, Record.reloadSpeed) / Record.reloadSpeed;
             PlaySound(Record.reloadonceSound);

@@ -11,7 +11,8 @@ public sealed class shotgunThirdPerson : TunedFirearm<ShotgunCommonData>
 
     protected override void Shoot()
     {
-        var isLastShell = Rounds < 2;
+        // A replay counts no rounds, so it cannot tell the last one.
+        var isLastShell = HasAuthorityToUse && Rounds < 2;
         Discharge(isLastShell || Inventory.showMuzzle);
         if (!isLastShell)
             this.InvokeActionCancelOnDisable(PlaySound, Record.pumpSound, PumpDelay);
