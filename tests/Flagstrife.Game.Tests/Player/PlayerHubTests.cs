@@ -17,6 +17,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
@@ -53,6 +54,33 @@ public sealed class PlayerHubTests : EngineTest
     private static GameData Saved => DataManager.Instance.Gamedata;
 
     private static GameCommonData Common => CommonDataHolder.Instance.gameCommonData;
+
+    [Fact]
+    public void APlayerWhoLeftALadderUnseenComesBackIntoSightOnFoot()
+    {
+        var enemy = SpawnEnemy();
+        var (driver, animator) = (enemy.Animation, enemy.Animation.animator);
+        GameManager.canDisableOtherPlayerAnimator = true;
+        driver.Climbing(true);
+        HoldAheadUntil(-2f, () => !animator.Enabled);
+
+        driver.Climbing(false);
+        HoldAheadUntil(2f, () => animator.Enabled);
+
+        Assert.False(animator.GetBool(BodyParameters.ClimbLadder));
+        Assert.Equal(1f, animator.GetLayerWeight(BodyLayers.Chest));
+
+        void HoldAheadUntil(float metres, Func<bool> done) =>
+            StepUntil(
+                () =>
+                {
+                    var camera = Me.weaponManager.laserBeam.RaycastCameraTransform!;
+                    enemy.Transform.Position = camera.Position + camera.Forward * metres - Vector3.UnitY;
+                    return done();
+                },
+                10f
+            );
+    }
 
     [Fact]
     public void ADeathIsCountedOnceAndCreditedOnlyToAnotherPlayer()

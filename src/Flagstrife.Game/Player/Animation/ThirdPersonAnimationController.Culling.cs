@@ -37,9 +37,11 @@ public sealed partial class ThirdPersonAnimationController
     {
         if (!GameManager.localPlayerAvailable || !_visibilityChecker.IsVisible)
             return false;
-        if (
-            GameManager.Instance?.LocalPlayer?.weaponManager.laserBeam is not { RaycastCameraTransform: { } camera } aim
-        )
+        if (GameManager.Instance?.LocalPlayer is not { weaponManager.laserBeam: { } aim } watcher)
+            return false;
+
+        // A dead player watches through the death or spectator camera, wherever the aim camera was left.
+        if ((watcher.IsAlive() ? aim.RaycastCameraTransform : SceneCamera.Main?.Transform) is not { } camera)
             return false;
         if (
             Vector3.Angle(camera.Forward.Flat, (playerToCheck.Transform.Position - camera.Position).Flat)
@@ -92,6 +94,16 @@ public sealed partial class ThirdPersonAnimationController
 
         _buffer.Replay(this);
         _buffer.Clear();
+        CatchUpOnActions();
+    }
+
+    /// <summary>A climb, dance or hit reaction that ended while the animator was off would otherwise play for ever.</summary>
+    private void CatchUpOnActions()
+    {
+        SetBool(BodyParameters.ClimbLadder, _climbing);
+        SetBool(BodyParameters.ClimbWall, climbingWall);
+        SetBool(BodyParameters.Dance, dancing);
+        SetBool(BodyParameters.Damaging, player.playerHealth.damageVisualizationOn);
     }
 
     /// <summary>Keeps a write that the disabled animator of a living player would miss.</summary>

@@ -77,6 +77,11 @@ public sealed partial class ThirdPersonAnimationController
             inAir = false;
             SetLayerWeight(BodyLayers.Chest, 0);
         }
+        else if (!animator.Enabled)
+        {
+            // No ladder state is running that would give the arms back as it ends.
+            RestoreChestLayer();
+        }
         rightHandWeapons.SceneObject.SetActive(!start);
         leftHandWeapons.SceneObject.SetActive(!start);
     }
