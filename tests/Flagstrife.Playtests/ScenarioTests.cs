@@ -24,7 +24,7 @@ public abstract class ScenarioTests<TLane>(ITestOutputHelper output)
     ];
 
     public static TheoryData<string> Names =>
-        [.. ScenarioCatalogue.Names.Where((_, index) => new TLane().Takes(index))];
+        [.. ScenarioCatalogue.RoutineNames.Where((_, index) => new TLane().Takes(index))];
 
     private static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 

@@ -13,7 +13,7 @@ internal abstract class Benchmark
 
     private const int Batches = 15;
 
-    /// <summary>Long enough for the just-in-time compiler to reach its last tier.</summary>
+    /// <summary>Long enough for pools to fill and for everything to be compiled.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan BatchLength = TimeSpan.FromMilliseconds(50);
 

@@ -142,6 +142,8 @@ public static class AssetCatalogue
     {
         private AssetHandle? _handle;
 
+        private protected override bool IsAlwaysToldOfDestruction => true;
+
         public void Bind(AssetHandle handle)
         {
             _handle = handle;

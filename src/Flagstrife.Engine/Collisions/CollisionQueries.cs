@@ -59,6 +59,8 @@ internal sealed class CollisionQueries(CollisionWorld world)
         return _candidates;
     }
 
+    public void Forget() => _candidates.Clear();
+
     public bool Overlaps(Collider a, Collider b)
     {
         if (!a.WorldBox.Overlaps(b.WorldBox))

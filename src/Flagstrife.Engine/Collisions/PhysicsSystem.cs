@@ -29,8 +29,18 @@ internal sealed class PhysicsSystem : EngineSystem
         _bodies?.Step(Clock.PhysicsDelta);
         _triggers.Step();
         if (++_steps % StepsBetweenPrunes == 0)
-            World.Prune();
+            Prune();
     }
 
     protected internal override void OnStop() => _bodies?.Dispose();
+
+    /// <summary>A destroyed collider left in a working list would keep its whole scene in memory.</summary>
+    private void Prune()
+    {
+        World.Prune();
+        Queries.Forget();
+        Motor.Forget();
+        _triggers.Forget();
+        _bodies?.Forget();
+    }
 }

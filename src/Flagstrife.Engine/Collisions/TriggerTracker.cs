@@ -36,6 +36,8 @@ internal sealed class TriggerTracker(CollisionWorld world, CollisionQueries quer
         _events.Clear();
     }
 
+    public void Forget() => _candidates.Clear();
+
     private void ReviewPairs()
     {
         var kept = 0;

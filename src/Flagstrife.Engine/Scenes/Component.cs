@@ -20,6 +20,9 @@ public abstract class Component : SceneItem
     /// <summary>Lower orders run their hooks first. It must not change.</summary>
     public virtual int Order => EngineOrder;
 
+    /// <summary>Whether the destroy hook also runs on an object that was never active.</summary>
+    private protected virtual bool IsAlwaysToldOfDestruction => false;
+
     public bool Enabled
     {
         get => _enabled;
@@ -93,7 +96,7 @@ public abstract class Component : SceneItem
 
     internal void RunDestroyHook()
     {
-        if (_created && !IsDestroyed)
+        if ((_created || IsAlwaysToldOfDestruction) && !IsDestroyed)
             RunHook(static component => component.OnDestroy());
     }
 

@@ -9,10 +9,12 @@ public sealed class GameplaySoundCategoryManager : Script
 {
     private readonly Dictionary<CommonDataType, AudioCategorySlot> _slots = [];
 
+    private static readonly SceneSlot<GameplaySoundCategoryManager> InstanceSlot = new();
+
     public static GameplaySoundCategoryManager? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     /// <summary>The kind whose category a weapon kind plays from.</summary>

@@ -7,10 +7,12 @@ namespace Flagstrife.Game.Core;
 public abstract class Singleton<T> : Script
     where T : Singleton<T>
 {
+    private static readonly SceneSlot<T> InstanceSlot = new();
+
     public static T? Instance
     {
-        get => field.OrNull();
-        set;
+        get => InstanceSlot.Value;
+        set => InstanceSlot.Value = value;
     }
 
     protected override void OnCreate()

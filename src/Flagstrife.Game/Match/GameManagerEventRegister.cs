@@ -40,6 +40,7 @@ public sealed class GameManagerEventRegister : Script
         {
             hub.roundLimitReached += deathScreen.OnRoundLimitReachedAndRoundCompleted;
             _disconnect += () => hub.roundLimitReached -= deathScreen.OnRoundLimitReachedAndRoundCompleted;
+            _disconnect += deathScreen.ForgetMatch;
         }
 
         GameManager.gameRestart += hud.OnGameRestart;

@@ -12,6 +12,7 @@ internal sealed class FrameFigures
     private readonly List<double> _simMs = [];
     private readonly List<double> _drawMs = [];
     private readonly List<double> _bytes = [];
+    private (int Frame, TimeSpan Wall, TimeSpan Processor) _stepStart;
 
     public double GameSeconds { get; private set; }
 
@@ -22,6 +23,20 @@ internal sealed class FrameFigures
         _bytes.Add(allocatedBytes);
         if (drawing is { } time)
             _drawMs.Add(time.TotalMilliseconds);
+    }
+
+    /// <summary>The costs since the last call, or null if there was no frame. Processor time is that of all threads.</summary>
+    public string? TakeStep()
+    {
+        var (first, wall, processor) = _stepStart;
+        if (first == _simMs.Count)
+            return null;
+        _stepStart = (_simMs.Count, _wall.Elapsed, Environment.CpuUsage.TotalTime);
+        var frames = _simMs[first..];
+        return $"{frames.Count} frames, {(_stepStart.Wall - wall).TotalSeconds:0.0} s of wall time, "
+            + $"{(_stepStart.Processor - processor).TotalSeconds:0.0} s of processor time; "
+            + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, longest {frames.Max():0} ms, "
+            + $"mean {_bytes[first..].Average():0} B";
     }
 
     public PlaytestReport Complete(PlaytestReport report)

@@ -13,6 +13,7 @@ public sealed record PlaytestOptions
           --shots DIR  Save a picture in DIR at each named moment.
           --draw       Draw every frame, and report how long that takes.
           --log        Print everything that the game logs.
+          --costs      Print the time and allocation of each step.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
           --peer PIPE  Play the second client of a scenario, as its first client arranges.
@@ -23,6 +24,7 @@ public sealed record PlaytestOptions
     public string? ShotsFolder { get; init; }
     public bool Draw { get; init; }
     public bool PrintLog { get; init; }
+    public bool PrintCosts { get; init; }
     public string? DataFolder { get; init; }
     public string? FromMethod { get; init; }
     public string? PeerPipe { get; init; }
@@ -39,6 +41,7 @@ public sealed record PlaytestOptions
                 "--shots" => options with { ShotsFolder = line.Value() },
                 "--draw" => options with { Draw = true },
                 "--log" => options with { PrintLog = true },
+                "--costs" => options with { PrintCosts = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
                 "--peer" => options with { PeerPipe = line.Value() },
@@ -60,6 +63,7 @@ public sealed record PlaytestOptions
             .. Option("--peer", PeerPipe),
             .. Flag("--draw", Draw),
             .. Flag("--log", PrintLog),
+            .. Flag("--costs", PrintCosts),
         ];
 
     private static string[] Option(string name, string? value) => value is null ? [] : [name, value];

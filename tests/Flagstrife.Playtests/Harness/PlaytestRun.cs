@@ -50,6 +50,7 @@ internal sealed class PlaytestRun
             _errors.Add(failure.ToString());
         }
 
+        EndStep();
         scenario.Finish();
         Notes.Elapsed = Time.Elapsed;
         Notes.Write(_dataFolder);
@@ -68,6 +69,7 @@ internal sealed class PlaytestRun
     public void BeginStep(string name)
     {
         _errors.Step = name;
+        EndStep();
         Console.WriteLine($"{Time.Elapsed.TotalSeconds, 7:0.0} s {name}");
     }
 
@@ -109,6 +111,12 @@ internal sealed class PlaytestRun
     {
         _window?.ResizeOffscreen(size);
         Screen.Resize(size.Width, size.Height);
+    }
+
+    private void EndStep()
+    {
+        if (Options.PrintCosts && _figures.TakeStep() is { } costs)
+            Console.WriteLine($"          {costs}");
     }
 
     private void Launch(Scenario scenario)

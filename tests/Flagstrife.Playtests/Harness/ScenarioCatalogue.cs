@@ -13,6 +13,9 @@ public static class ScenarioCatalogue
 
     public static IEnumerable<string> Names => Types.Keys.Order();
 
+    public static IEnumerable<string> RoutineNames =>
+        Names.Where(name => !Types[name].IsDefined(typeof(OnRequestAttribute), inherit: false));
+
     public static Scenario Create(string name) =>
         Types.TryGetValue(name, out var type)
             ? (Scenario)Activator.CreateInstance(type)!

@@ -1,3 +1,5 @@
+using System.Buffers;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 
@@ -49,9 +51,9 @@ public sealed class MeshIcon
     private MeshIcon(int width, int height)
     {
         (_width, _height) = (width * Oversampling, height * Oversampling);
-        _colors = new Vector3[_width * _height];
-        _depths = new float[_width * _height];
-        Array.Fill(_depths, float.MaxValue);
+        _colors = ArrayPool<Vector3>.Shared.Rent(_width * _height);
+        _depths = ArrayPool<float>.Shared.Rent(_width * _height);
+        Array.Fill(_depths, float.MaxValue, 0, _width * _height);
     }
 
     /// <summary>Fits the mesh into a picture of this size. A material adds its colour and texture.</summary>
@@ -69,7 +71,10 @@ public sealed class MeshIcon
         var texture = style.FlatColor is null && mesh.Uvs.Length > 0 ? material?.MainTexture : null;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             icon.Fill(mesh.Indices.AsSpan(i, 3), points, shades, mesh.Uvs, texture);
-        return icon.Resolve(mesh.Name);
+        var picture = icon.Resolve(mesh.Name);
+        ArrayPool<Vector3>.Shared.Return(icon._colors);
+        ArrayPool<float>.Shared.Return(icon._depths);
+        return picture;
     }
 
     /// <summary>The vertices as samples across and up, with their depth.</summary>

@@ -57,6 +57,12 @@ internal sealed class BodySimulation : IDisposable
         _contacts.RaiseEvents();
     }
 
+    public void Forget()
+    {
+        _candidates.Clear();
+        _contacts.Forget();
+    }
+
     public void Dispose() => _solver.Dispose();
 
     /// <summary>Holds a fast body back where its core first meets something; the next step finds the contact there.</summary>

@@ -65,6 +65,13 @@ internal sealed class CharacterMotor(CollisionWorld world)
         return new CharacterMove(state.Position - start, start + lift, state.Flags);
     }
 
+    /// <summary>Lets go of the last character and what was around it.</summary>
+    public void Forget()
+    {
+        (_character, _hits) = (null!, null!);
+        _around.Forget();
+    }
+
     private void Rise(ref State state, float height)
     {
         if (Advance(ref state, Vector3.UnitY, height, out var hit))

@@ -19,6 +19,12 @@ internal sealed class CharacterSurroundings(CollisionWorld world)
     private readonly List<Piece> _pieces = [];
     private Convex _capsule;
 
+    public void Forget()
+    {
+        _colliders.Clear();
+        _pieces.Clear();
+    }
+
     /// <summary>How far a capsule that has ended up in the ground must rise to have its lower end above it.</summary>
     public float DepthInTerrain(CharacterController character)
     {

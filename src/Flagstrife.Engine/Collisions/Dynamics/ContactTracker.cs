@@ -65,6 +65,8 @@ internal sealed class ContactTracker(CollisionWorld world, World solver)
         _events.Clear();
     }
 
+    public void Forget() => _candidates.Clear();
+
     /// <summary>The solver wakes a pushed body only inside its step, which is too late to find its contacts.</summary>
     private static bool IsAwake(Rigidbody? body) =>
         body?.Solver is { } solverBody && (solverBody.IsActive || body.Velocity != Vector3.Zero);

@@ -20,10 +20,12 @@ public sealed class InstanceRendererHelper : Script
     private Frustum _planes;
     private Vector3 _cameraPoint;
 
+    private static readonly SceneSlot<InstanceRendererHelper> CurrentSlot = new();
+
     public static InstanceRendererHelper? Current
     {
-        get => field.OrNull();
-        private set;
+        get => CurrentSlot.Value;
+        private set => CurrentSlot.Value = value;
     }
 
     /// <summary>The zoom: 1 at a field of view of 60 degrees.</summary>

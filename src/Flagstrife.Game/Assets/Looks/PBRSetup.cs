@@ -58,10 +58,12 @@ public sealed class PBRSetup : Script
         Low,
     }
 
+    private static readonly SceneSlot<PBRSetup> InstanceSlot = new();
+
     public static PBRSetup? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     public QualityLevel Quality { get; private set; }

@@ -47,10 +47,12 @@ public sealed class ItemLoadGrid : Script
     private List<AssetLoadSystemCell> _wantedBefore = [];
     private Action? _onLoad;
 
+    private static readonly SceneSlot<ItemLoadGrid> MeSlot = new();
+
     public static ItemLoadGrid? me
     {
-        get => field.OrNull();
-        private set;
+        get => MeSlot.Value;
+        private set => MeSlot.Value = value;
     }
 
     /// <summary>What every streamed object tests itself against; null while dormant.</summary>

@@ -14,10 +14,12 @@ public sealed class VisibilityManager : Script
 
     private readonly List<VisibilityControl> _controls = [];
 
+    private static readonly SceneSlot<VisibilityManager> MeSlot = new();
+
     public static VisibilityManager? me
     {
-        get => field.OrNull();
-        private set;
+        get => MeSlot.Value;
+        private set => MeSlot.Value = value;
     }
 
     public int VisibleCount { get; private set; }

@@ -68,7 +68,7 @@ public sealed partial class ItemInteractionUi : Script
             return;
         RemovedWeaponAutoPick(key);
         _rows.Remove(row);
-        SpareRows.Return(row);
+        Retire(row);
         Arrange();
     }
 
@@ -107,7 +107,7 @@ public sealed partial class ItemInteractionUi : Script
     {
         ResetPickups();
         ResetAutoPick();
-        _rows.ForEach(SpareRows.Return);
+        _rows.ForEach(Retire);
         _rows.Clear();
         _cards.ForEach(card => card.canShowEmptyDeathBox = false);
         _canNearByOpen = _canDeathBoxOpen = true;
@@ -126,6 +126,13 @@ public sealed partial class ItemInteractionUi : Script
         button.SetActive(hasRows || (!isWanted && button.ActiveSelf));
         icon.SetActive(!isWanted);
         closeMark.SetActive(isWanted);
+    }
+
+    /// <summary>A spare row outlives the match, and its action would keep the whole of that in memory.</summary>
+    private void Retire(ItemBoxPrefab row)
+    {
+        row.detectedItemData = row.detectedItemData with { action = null };
+        SpareRows.Return(row);
     }
 
     private ItemBoxPrefab? RowOf(int key) => _rows.Find(row => row.itemDisableId == key);

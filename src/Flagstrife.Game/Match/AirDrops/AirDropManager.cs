@@ -25,10 +25,12 @@ public sealed class AirDropManager : Script
     private int _scheduleHandle;
     private bool _stopCalled;
 
+    private static readonly SceneSlot<AirDropManager> InstanceSlot = new();
+
     public static AirDropManager? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     public AirDropManagerMediator Mediator { get; private set; } = null!;

@@ -50,10 +50,12 @@ public sealed class BombingZone : Script, IBombingZone
     private float _totalMapRadius;
     private int _routineHandle;
 
+    private static readonly SceneSlot<BombingZone> InstanceSlot = new();
+
     public static BombingZone? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     public BombingZoneMediator Mediator { get; private set; } = null!;

@@ -32,10 +32,12 @@ public sealed class HelicopterMotion : Script
     private Vector3 _startingHelicopterPosition;
     private float _sinceCheck;
 
+    private static readonly SceneSlot<HelicopterMotion> InstanceSlot = new();
+
     public static HelicopterMotion? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     protected override void OnCreate()

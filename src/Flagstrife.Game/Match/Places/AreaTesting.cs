@@ -10,10 +10,12 @@ public sealed class AreaTesting : Component
     [Authored]
     public PlacePolygon[] myAreas = [];
 
+    private static readonly SceneSlot<AreaTesting> InstanceSlot = new();
+
     public static AreaTesting? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     /// <summary>The first place that holds the point, or <see cref="NoPlace"/>.</summary>

@@ -20,10 +20,12 @@ public sealed class AreaTestingManager : Script
     private float _nextGroundCheckTime;
     private DateTime? _stayStart;
 
+    private static readonly SceneSlot<AreaTestingManager> InstanceSlot = new();
+
     public static AreaTestingManager? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     /// <summary>The victim's place number when the local player is there too, or else -1.</summary>

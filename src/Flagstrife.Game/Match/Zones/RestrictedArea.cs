@@ -76,10 +76,12 @@ public sealed partial class RestrictedArea : ComponentBase
     private Vector3 _targetScale;
     private bool _isOffline;
 
+    private static readonly SceneSlot<RestrictedArea> InstanceSlot = new();
+
     public static RestrictedArea? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     public Transform nextAreaTransform => nextAreaIcon.Transform;

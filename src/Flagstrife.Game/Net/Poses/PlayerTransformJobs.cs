@@ -14,10 +14,12 @@ public sealed class PlayerTransformJobs : ComponentBase
 {
     private readonly List<PlayerManager> _players = [];
 
+    private static readonly SceneSlot<PlayerTransformJobs> InstanceSlot = new();
+
     public static PlayerTransformJobs? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     /// <summary>Refuses every player offline, and those who are driven here.</summary>

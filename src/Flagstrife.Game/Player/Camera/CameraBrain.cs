@@ -9,10 +9,12 @@ public sealed class CameraBrain : Script
     /// <summary>After everything that moves a point of view.</summary>
     public const int BrainOrder = 900;
 
+    private static readonly SceneSlot<SceneCamera> MainCameraSlot = new();
+
     public static SceneCamera? mainCamera
     {
-        get => field.OrNull();
-        private set;
+        get => MainCameraSlot.Value;
+        private set => MainCameraSlot.Value = value;
     }
 
     public static Transform? cameraTransform => mainCamera?.Transform;

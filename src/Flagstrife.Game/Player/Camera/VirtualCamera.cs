@@ -18,10 +18,12 @@ public sealed class VirtualCamera : Script
     /// <summary>The lens has yet to be copied to the screen camera.</summary>
     public bool isChanged;
 
+    private static readonly SceneSlot<VirtualCamera> ActiveCameraSlot = new();
+
     public static VirtualCamera? ActiveCamera
     {
-        get => field.OrNull();
-        private set;
+        get => ActiveCameraSlot.Value;
+        private set => ActiveCameraSlot.Value = value;
     }
 
     /// <summary>Vertical, in degrees.</summary>

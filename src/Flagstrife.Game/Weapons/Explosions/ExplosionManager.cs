@@ -15,10 +15,12 @@ public sealed class ExplosionManager : Script
     /// <summary>In the order in which they blew up.</summary>
     public readonly List<ExplosionHealth> usedExplosion = [];
 
+    private static readonly SceneSlot<ExplosionManager> InstanceSlot = new();
+
     public static ExplosionManager? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
 
     public ExplosionManagerMediator Mediator => field ??= new ExplosionManagerMediator(this);

@@ -32,7 +32,7 @@ public abstract class MatchScenario : Scenario
 
     protected static GameMap Map => MapCatalogue.Get(Scene.ActiveName);
 
-    protected Autopilot Pilot { get; } = new();
+    protected Autopilot Pilot { get; set; } = new();
 
     /// <summary>Lets the autopilot play until the condition holds, and fails after the limit in seconds.</summary>
     protected void PlayUntil(

@@ -26,7 +26,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
     private const int BotCount = 39;
 
     /// <summary>From the end of the menu's own count to a full room.</summary>
-    private const float MatchmakingSeconds = 22f;
+    private const float MatchmakingSeconds = 17f;
 
     private readonly List<(string Victim, string Killer)> _deaths = [];
     private readonly ConcurrentQueue<string> _warnings = [];
@@ -45,6 +45,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
             if (entry.Level == LogLevel.Warning)
                 _warnings.Enqueue(entry.Message);
         };
+
+        Step("Start up");
+        PointOf("Play as guest");
 
         Step("Choose the battle royale");
         Click("Play as guest");
@@ -76,6 +79,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Step("Find a match");
         Click("Start");
         Until(() => !UiReferences.Mainmenu!.IsMatching);
+        Step("Load the island, and wait for a full room");
         Until(
             () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
             MatchmakingSeconds

@@ -146,6 +146,8 @@ public abstract partial class ModeScenario : MatchScenario
             Seconds(1f);
         }
         Expect(!Online.InRoom);
+        (Players, Pilot) = ([], new());
+        Deaths.Clear();
     }
 
     private PlayerManager? KillerOf(PlayerManager victim) =>

@@ -13,11 +13,13 @@ public sealed class CameraShake : Script
     private float _amount;
     private Vector3 _rest;
 
+    private static readonly SceneSlot<CameraShake> MyCameraShakeSlot = new();
+
     /// <summary>The last one created.</summary>
     public static CameraShake? myCameraShake
     {
-        get => field.OrNull();
-        private set;
+        get => MyCameraShakeSlot.Value;
+        private set => MyCameraShakeSlot.Value = value;
     }
 
     public void ShakeCamera(float power, float duration) => (_amount, _secondsLeft) = (power, duration);

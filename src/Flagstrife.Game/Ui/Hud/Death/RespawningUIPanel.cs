@@ -55,6 +55,9 @@ public sealed partial class RespawningUIPanel : Script
 
     private static PlayerManager? LocalPlayer => InGamePlayUi.LocalPlayer;
 
+    /// <summary>This screen outlives the match, and would keep the whole of it in memory by these actions.</summary>
+    public void ForgetMatch() => _countDownCompletionAction = _exitAction = null;
+
     /// <summary>Starts the countdown, without showing the panel.</summary>
     public void RespawnScreenUiEnable(Action? countDownCompletAction)
     {

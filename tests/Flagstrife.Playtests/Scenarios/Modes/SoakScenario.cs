@@ -1,0 +1,88 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Playtests.Harness;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Modes;
+
+/// <summary>
+/// All four modes online, back to back in an order that the seed picks, and then the first once more. Nothing is staged:
+/// the autopilot plays each to its results. No match may spoil the next, or leave memory behind.
+/// </summary>
+[OnRequest]
+public class SoakScenario : ModeScenario
+{
+    /// <summary>Longer than any match, in seconds: one that outlasts it hangs.</summary>
+    protected const float LongestMatch = 1200f;
+
+    /// <summary>The meshes, icons and sounds of other maps and modes are made on first use, and kept.</summary>
+    private const double FirstUseMegabytes = 48;
+
+    /// <summary>A mode that is played again finds nearly everything made. A match left in memory is 50 MB or more.</summary>
+    private const double RepeatMegabytes = 8;
+
+    protected override void PlayMatches()
+    {
+        GameMode[] modes =
+        [
+            GameMode.ClassicShortMode,
+            GameMode.FlagstrifeTeam,
+            GameMode.ClassicShortModeTeam,
+            GameMode.BattleRoyaleTeam,
+        ];
+        new Random(Seed).Shuffle(modes);
+        var held = new List<double>();
+        foreach (var mode in modes.Append(modes[0]))
+        {
+            Choose(mode, TeamSizeFor(mode));
+            Join(mode);
+            Step("Play");
+            PlayToResults(mode);
+            ReadResultsOf(mode);
+            ReturnToMenu();
+            held.Add(MegabytesHeld());
+            Step($"{held[^1]:0.0} MB are held after match {held.Count}");
+        }
+        Assert.Equal(held.Count, Record.GamesPlayed);
+        Assert.InRange(held.Max(), 0, held[0] + FirstUseMegabytes);
+        Assert.InRange(held[^1], 0, held[^2] + RepeatMegabytes);
+    }
+
+    protected virtual void PlayToResults(GameMode mode)
+    {
+        PlayUntil(() => MatchOutcome.IsResultsScreenShowing || IsWatchingTeam, LongestMatch);
+        if (!IsWatchingTeam)
+            return;
+        Click("Watch your team");
+        Until(() => MatchOutcome.IsResultsScreenShowing, LongestMatch);
+    }
+
+    protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
+
+    private static double MegabytesHeld() => GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
+
+    private string TeamSizeFor(GameMode mode) =>
+        mode switch
+        {
+            GameMode.FlagstrifeTeam => "Squad",
+            GameMode.ClassicShortModeTeam => Seed % 2 == 0 ? "Squad" : "Duo",
+            _ => "Solo",
+        };
+
+    /// <summary>Players go on dying while the results open, so those left only bound the rank.</summary>
+    private void ReadResultsOf(GameMode mode)
+    {
+        if (mode == GameMode.FlagstrifeTeam)
+        {
+            ReadArenaResults();
+            return;
+        }
+        var result = Results.gameCompleteResult;
+        var enemiesLeft = Enemies.Count(enemy => !enemy.IsPlayerKnockedOut());
+        Expect(!result.victory || enemiesLeft == 0, "no enemy to outlast a victory");
+        Assert.InRange(result.rank, result.victory ? 1 : 1 + enemiesLeft, result.victory ? 1 : Players.Count);
+        ReadResults(result.victory, result.rank);
+    }
+}
