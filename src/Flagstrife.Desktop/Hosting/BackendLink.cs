@@ -25,7 +25,7 @@ internal sealed class BackendLink : IDisposable
                 DataFolder = Path.Combine(options.DataFolder, "server"),
                 Time = options.Time,
                 IsHandStepped = options.StepsServer,
-                MakeMaster = seat => MatchServer.For(seat, matchSeeds.Next()),
+                MakeMaster = seat => MatchServer.For(seat, matchSeeds.Next(), expectsOthers: false),
             }
         );
         Client = new BackendClient(Embedded.Address);

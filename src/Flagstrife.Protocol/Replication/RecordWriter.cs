@@ -8,7 +8,13 @@ internal ref struct RecordWriter(Span<byte> bytes, DataCompresor box)
     private Span<byte> _left = bytes;
 
     public void Write<T>(T number)
-        where T : IBinaryInteger<T> => _left = _left[number.WriteLittleEndian(_left)..];
+        where T : IBinaryInteger<T>
+    {
+        // The form that throws by itself is a default interface method, which boxes the number.
+        if (!number.TryWriteLittleEndian(_left, out var written))
+            throw new InvalidOperationException("The record is full.");
+        _left = _left[written..];
+    }
 
     public void Ranged(float value, float min, float max) => Write(DataCompresor.GetByte(value, min, max));
 

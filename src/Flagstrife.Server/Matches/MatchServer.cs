@@ -33,7 +33,7 @@ public sealed class MatchServer : RoomMaster
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
 
-    private MatchServer(MasterSeat seat, MatchSetup setup, int seed)
+    private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
     {
         var box = new DataCompresor(setup.Map.BoxMin, setup.Map.BoxMax);
         GameRecords.Register(seat.Records, () => box);
@@ -49,15 +49,16 @@ public sealed class MatchServer : RoomMaster
         _drops = new DropLedger(_match, _rules.DropSeconds);
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops);
-        _match.Time.Run(new Matchmaker(_match, _rules, _bots).Run(Begin));
+        _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
 
     /// <summary>The match for a room. A room whose properties describe none is ended.</summary>
     /// <param name="seed">Decides every draw of the match.</param>
-    public static RoomMaster For(MasterSeat seat, int seed)
+    /// <param name="expectsOthers">False on a player's own server, where waiting for more people is pointless.</param>
+    public static RoomMaster For(MasterSeat seat, int seed, bool expectsOthers = true)
     {
         if (MatchSetup.Read(seat.Room.Properties) is { } setup)
-            return new MatchServer(seat, setup, seed);
+            return new MatchServer(seat, setup, seed, expectsOthers);
         Log.Warning($"Room {seat.Room.Name} names no mode and map that can be played, and ends.");
         seat.EndRoom();
         return new RoomMaster();

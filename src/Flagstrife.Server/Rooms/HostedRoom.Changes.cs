@@ -9,6 +9,7 @@ namespace Flagstrife.Server.Rooms;
 internal sealed partial class HostedRoom
 {
     private readonly WireWriter _scratch = new();
+    private readonly PropertyTable _merged = [];
     private readonly List<byte[]> _cache = [];
 
     public StreamRelay Streams { get; } = new();

@@ -154,9 +154,10 @@ internal sealed partial class HostedRoom
 
     private bool Fits(PropertyTable table, PropertyTable changes)
     {
-        var merged = PropertyTable.Of(table);
-        merged.Apply(changes);
-        return _scratch.Clear().Properties(merged).Length <= MaxTableBytes;
+        _merged.Clear();
+        _merged.Apply(table);
+        _merged.Apply(changes);
+        return _scratch.Clear().Properties(_merged).Length <= MaxTableBytes;
     }
 
     private void AskOwner(int viewId, RoomPlayer asker)

@@ -36,14 +36,24 @@ public sealed class OnlineSpawnScenario : Scenario
 
         Step("The map loads, and the local player is announced, made and recorded");
         UntilScene(MapCatalogue.Iceland, 60f);
-        Until(() => GameManager.localPlayerAvailable);
+        // The room closes when its first player appears.
+        using var backend = new BackendClient(Backend.Client!.Address);
+        backend.SignIn(PlayerCredentials.Create()).Wait();
+        var admission = RoomTicket.Fetch(backend);
+        admission.Wait();
+        using var peer = new RoomClient(() => admission, isHandStepped: true);
+        peer.Connect(Online.Client.Region, NetLauncher.Instance!.GameVersion);
+        Until(() => peer.IsConnected, meanwhile: () => Pump(peer));
+        peer.JoinRoom(Online.Room!.Name);
+        Until(() => peer.InRoom, meanwhile: () => Pump(peer));
+        Until(() => GameManager.localPlayerAvailable, meanwhile: () => Pump(peer));
         var (member, player) = (Online.LocalPlayer!, GameManager.instance.localPlayer);
         var viewId = player.playerId.Id;
         Assert.Equal([viewId], member.Properties.Get<Dictionary<int, string>>(PlayerKeys.Spawns, []).Keys);
         Until(() => member.Properties.Get(PlayerKeys.Numbered(viewId, (int)StoredValue.WeaponData), "") != "");
         Picture("waiting-area");
 
-        MeetAPeer(player);
+        MeetAPeer(peer, player);
 
         Step("An order for an unknown body does not hold up the next");
         var bad = new SpawnOrder(
@@ -87,19 +97,9 @@ public sealed class OnlineSpawnScenario : Scenario
             )
         );
 
-    private void MeetAPeer(PlayerManager local)
+    private void MeetAPeer(RoomClient peer, PlayerManager local)
     {
         Step("A peer's bot comes by its order, and the peer itself, whose order is lost, by its record");
-        using var backend = new BackendClient(Backend.Client!.Address);
-        backend.SignIn(PlayerCredentials.Create()).Wait();
-        var admission = RoomTicket.Fetch(backend);
-        admission.Wait();
-        using var peer = new RoomClient(() => admission, isHandStepped: true);
-        peer.Connect(Online.Client.Region, NetLauncher.Instance!.GameVersion);
-        Until(() => peer.IsConnected, meanwhile: Pump);
-        peer.JoinRoom(Online.Room!.Name);
-        Until(() => peer.InRoom, meanwhile: Pump);
-
         var ahead = local.Transform.Position + local.Transform.Forward * 4f;
         var human = new SpawnOrder(ahead, Quaternion.Identity, 1, peer.AllocateViewId(), "Ann", peer.LocalActor, 1);
         var bot = human with
@@ -125,30 +125,33 @@ public sealed class OnlineSpawnScenario : Scenario
                 [PlayerKeys.Numbered(human.ViewId, (int)StoredValue.WeaponData)] = Own(StoredValue.WeaponData),
             }
         );
-        Until(() => Online.Room!.GetPlayer(peer.LocalActor)?.Properties.Count > 0, meanwhile: Pump);
+        Until(() => Online.Room!.GetPlayer(peer.LocalActor)?.Properties.Count > 0, meanwhile: () => Pump(peer));
         Announce(bot);
         var players = GameManager.instance.playerListWithId;
         Until(
             () =>
                 players.ContainsKey(bot.ViewId) && players.GetValueOrDefault(human.ViewId)?.equippedDeathCrate == Crate,
-            meanwhile: Pump
+            meanwhile: () => Pump(peer)
         );
         Expect(players[bot.ViewId] is { isNetworkedAi: true, IsAI: false } && !players[human.ViewId].IsLocalOrBot);
-        Until(() => !players[human.ViewId].playerViewManager.IsPlayerHidden(), meanwhile: Pump);
+        Until(() => !players[human.ViewId].playerViewManager.IsPlayerHidden(), meanwhile: () => Pump(peer));
         Seconds(1f);
         Picture("peer");
 
         Step("A peer who leaves for good takes its players along");
         peer.LeaveRoom(becomeInactive: false);
-        Until(() => !players.ContainsKey(human.ViewId) && !players.ContainsKey(bot.ViewId), meanwhile: Pump);
+        Until(
+            () => !players.ContainsKey(human.ViewId) && !players.ContainsKey(bot.ViewId),
+            meanwhile: () => Pump(peer)
+        );
 
         object? Own(StoredValue kind) =>
             Online.LocalPlayer!.Properties.GetValueOrDefault(PlayerKeys.Numbered(local.playerId.Id, (int)kind));
+    }
 
-        void Pump()
-        {
-            peer.Receive();
-            peer.Flush(Clock.RealDelta);
-        }
+    private static void Pump(RoomClient peer)
+    {
+        peer.Receive();
+        peer.Flush(Clock.RealDelta);
     }
 }

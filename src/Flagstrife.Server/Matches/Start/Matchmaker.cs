@@ -7,8 +7,14 @@ using Flagstrife.Server.Rooms;
 namespace Flagstrife.Server.Matches.Start;
 
 /// <summary>Takes a room from its creation to the start of play: waits for people, closes the door and fills up with bots.</summary>
-internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots)
+internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots, bool expectsOthers)
 {
+    /// <summary>
+    /// How long a public room stays open once its first player stands in the waiting area. By then it has been open
+    /// for the 13 s or more that this player took to get there.
+    /// </summary>
+    private const float OpenSeconds = 4f;
+
     /// <summary>The longest wait for members who are still loading the map. They may follow later.</summary>
     private const float LoadingSeconds = 30f;
 
@@ -26,7 +32,8 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
         var (time, roster) = (match.Time, match.Roster);
         foreach (var wait in time.Until(() => roster.All.Count > 0))
             yield return wait;
-        // The room has been open for the 13 s or more that its first player took to reach the waiting area.
+        foreach (var wait in time.Until(IsFullOrClosed, expectsOthers ? OpenSeconds : 0f))
+            yield return wait;
         Seat.SetAccess(isOpen: false, isListed: false);
         foreach (var wait in time.Until(() => CountLoading() == 0, LoadingSeconds))
             yield return wait;
@@ -42,6 +49,8 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
         Seat.SetRoomProperties(new() { [RoomKeys.IsGameStarted] = true });
         begin();
     }
+
+    private bool IsFullOrClosed() => !Seat.Room.IsOpen || Seat.Clients.Count() >= Seat.Room.Capacity;
 
     private int CountLoading() =>
         match.ActiveClients.Count(client => match.Roster.PersonOf(client.ActorNumber) is null);
