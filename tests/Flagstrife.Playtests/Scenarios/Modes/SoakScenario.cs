@@ -20,8 +20,8 @@ public class SoakScenario : ModeScenario
     /// <summary>The meshes, icons and sounds of other maps and modes are made on first use, and kept.</summary>
     private const double FirstUseMegabytes = 48;
 
-    /// <summary>A mode that is played again finds nearly everything made. A match left in memory is 50 MB or more.</summary>
-    private const double RepeatMegabytes = 8;
+    /// <summary>Readings swing by some 16 MB. An island match left in memory is 34 MB or more.</summary>
+    private const double RepeatMegabytes = 24;
 
     protected override void PlayMatches()
     {

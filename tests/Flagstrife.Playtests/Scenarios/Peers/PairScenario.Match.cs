@@ -20,7 +20,6 @@ public abstract partial class PairScenario
     protected const int Rifle = 69;
 
     private const float MetresApart = 7f;
-    private const float BobLateSeconds = 6f;
     private const float QuietMetres = 200f;
 
     /// <summary>The other person, as this client shows them.</summary>
@@ -47,13 +46,18 @@ public abstract partial class PairScenario
 
     protected void SignUp() => SignUp(MyName, IsAnn ? "Female" : "Male");
 
-    /// <summary>Bob starts late enough to find Ann's room, however long each menu counts.</summary>
+    /// <summary>Bob starts once Ann has a room, however long her menu counts and her link takes.</summary>
     protected void MeetByQuickPlay()
     {
         Meet();
+        if (IsAnn)
+        {
+            Click("Start");
+            Until(() => Online.InRoom, 60f);
+        }
+        Meet();
         if (IsBob)
-            Seconds(BobLateSeconds);
-        Click("Start");
+            Click("Start");
         EnterWaitingArea();
         Until(() => People.Count() == 2, 40f);
         ExpectBothSee(Online.Room!.Name);
