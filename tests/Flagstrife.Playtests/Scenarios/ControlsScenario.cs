@@ -6,12 +6,13 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Playtests.Harness;
+using Flagstrife.Protocol.Wire;
 using static Flagstrife.Content.Kits.Ui.UiKit;
 
 namespace Flagstrife.Playtests.Scenarios;
 
 /// <summary>Operates each kind of widget by mouse, keys and touch.</summary>
-public sealed class ControlsScenario : Scenario
+public class ControlsScenario : Scenario
 {
     private int _presses;
     private Toggle _toggle;

@@ -11,8 +11,8 @@ using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Proving;
 
-/// <summary>Walks a figure across a small island and looks at it from the ground, over a gun and from the air.</summary>
-public sealed class ProvingGroundScenario : Scenario
+/// <summary>Walks a figure across a small island, looks at it from the ground and the air, then operates each widget.</summary>
+public sealed class ProvingGroundScenario : ControlsScenario
 {
     private const int WeaponLayer = 30;
 
@@ -50,6 +50,8 @@ public sealed class ProvingGroundScenario : Scenario
         Picture("glide");
         Look(new Vector3(200f, 1300f, -1100f), new Vector3(42f, -10f, 0f));
         Picture("aircraft");
+
+        base.Play();
     }
 
     private void Build()
