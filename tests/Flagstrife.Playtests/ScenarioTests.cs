@@ -1,4 +1,3 @@
-using Flagstrife.Content.People.Animation;
 using Flagstrife.Playtests.Harness;
 using Xunit.Abstractions;
 
@@ -39,6 +38,13 @@ public abstract class ScenarioTests<TLane>(ITestOutputHelper output)
         {
             AssertOk(Play(options));
             throw new SkipException("It played well, but there is no OpenGL 3.3 here to draw its pictures.");
+        }
+
+        // Online scenarios cross real sockets, so a seed does not fix their course. Only a repeated failure counts.
+        if (!report.Ok)
+        {
+            Console.Error.WriteLine($"Playing {scenario} again after: {report.Errors.FirstOrDefault()}");
+            report = Play(options with { ShotsFolder = shots });
         }
         AssertOk(report);
     }

@@ -1,7 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;

@@ -1,6 +1,5 @@
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Sound;
-using static Flagstrife.Content.Audio.Foley;
 using static Flagstrife.Content.Kits.Sounds.Synth;
 
 namespace Flagstrife.Content.Audio;

@@ -4,7 +4,6 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Camera.Commands;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;

@@ -14,7 +14,6 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 

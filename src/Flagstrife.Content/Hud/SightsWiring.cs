@@ -5,7 +5,6 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Hud.Feedback;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Hud;

@@ -5,7 +5,6 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.BagUi;
 using Flagstrife.Game.Items.Details;
 using Flagstrife.Game.Ui.Shell;

@@ -6,7 +6,6 @@ using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Catalogues.Gear;

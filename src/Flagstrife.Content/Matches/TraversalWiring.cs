@@ -6,7 +6,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Movement.Climbing;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Matches;
 

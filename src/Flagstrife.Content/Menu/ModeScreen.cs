@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Ui;

@@ -1,8 +1,5 @@
-using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Weapons.Art;
-using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Firearms.Mechanical;
 using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;

@@ -6,7 +6,6 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Flight;

@@ -7,7 +7,6 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match.Bombing;
-using Flagstrife.Game.Ui.Hud;
 
 namespace Flagstrife.Content.WorldEvents;
 

@@ -2,7 +2,6 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Game.Match.Zones;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.WorldEvents;
 

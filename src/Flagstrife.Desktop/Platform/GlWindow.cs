@@ -1,3 +1,4 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Tweening;
 using SDL;

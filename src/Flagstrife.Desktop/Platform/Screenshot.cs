@@ -1,3 +1,4 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Scenes;
 using Silk.NET.OpenGL;
 using SkiaSharp;

@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Controls;
 

@@ -1,8 +1,5 @@
-using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Phases;
-using Flagstrife.Game.Weapons;
 
 namespace Flagstrife.Game.Core;
 

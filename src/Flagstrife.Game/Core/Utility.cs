@@ -3,7 +3,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Assets.Sprites;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Models;
 
 namespace Flagstrife.Game.Core;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Details;
 
 namespace Flagstrife.Game.Data;

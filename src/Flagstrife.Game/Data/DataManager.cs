@@ -1,7 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Clothes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Storage;

@@ -8,7 +8,6 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;

@@ -1,9 +1,7 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

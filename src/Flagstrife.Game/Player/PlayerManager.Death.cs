@@ -4,8 +4,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Player.Skydiving;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 

@@ -3,10 +3,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Places;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Missions;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;
 
 namespace Flagstrife.Game.Player;

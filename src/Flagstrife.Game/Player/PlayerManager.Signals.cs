@@ -1,14 +1,12 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Shots;

@@ -2,7 +2,6 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;
 
 namespace Flagstrife.Game.Player;

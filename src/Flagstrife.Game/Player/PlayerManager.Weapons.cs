@@ -3,7 +3,6 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation.Ik;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 

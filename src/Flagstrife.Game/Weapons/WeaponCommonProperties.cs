@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Arsenal;

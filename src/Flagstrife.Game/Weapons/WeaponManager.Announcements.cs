@@ -2,7 +2,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Net.Rejoining;
-using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Protocol.Weapons;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;

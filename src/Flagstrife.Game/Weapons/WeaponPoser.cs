@@ -1,7 +1,5 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Weapons;
 

@@ -3,10 +3,8 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Camera.Commands;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
-using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Weapons;
 

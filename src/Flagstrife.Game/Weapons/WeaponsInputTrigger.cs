@@ -6,7 +6,6 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Weapons;

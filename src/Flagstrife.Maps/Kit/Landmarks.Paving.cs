@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Land;
 using static Flagstrife.Maps.Geometry.SolidShape;

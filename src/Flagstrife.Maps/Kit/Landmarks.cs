@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
-using Flagstrife.Maps.Land;
 using static Flagstrife.Maps.Geometry.SolidShape;
 using static Flagstrife.Maps.Kit.Coats;
 using static Flagstrife.Maps.Kit.Sketch;

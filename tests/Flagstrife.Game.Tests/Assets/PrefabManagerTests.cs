@@ -1,6 +1,5 @@
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Match.Spawning.Ai;
-using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Players;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Setup;

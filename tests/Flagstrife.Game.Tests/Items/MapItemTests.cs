@@ -3,7 +3,6 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Items;

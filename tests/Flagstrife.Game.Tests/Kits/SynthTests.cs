@@ -1,5 +1,5 @@
-using Flagstrife.Content.Kits.Sounds;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Protocol.Replication;
 using static Flagstrife.Content.Kits.Sounds.Synth;
 
 namespace Flagstrife.Game.Tests.Kits;

@@ -12,7 +12,6 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;

@@ -8,6 +8,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Match;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Collisions;
@@ -25,7 +24,6 @@ using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Player;

@@ -1,9 +1,7 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Firearms.Mechanical;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Loadout;
-using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Tests.Weapons;

@@ -1,6 +1,5 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;

@@ -5,6 +5,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 

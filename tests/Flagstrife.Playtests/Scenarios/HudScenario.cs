@@ -16,6 +16,7 @@ using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios;
 

@@ -2,7 +2,6 @@ using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
-using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
@@ -15,7 +14,6 @@ using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
-using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Wire;
 

@@ -7,7 +7,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player.Animation;
-using Flagstrife.Game.Player.Movement;
 using Flagstrife.Playtests.Harness;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 

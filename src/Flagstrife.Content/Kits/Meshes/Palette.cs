@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Rendering;
 
 namespace Flagstrife.Content.Kits.Meshes;
 

@@ -5,7 +5,6 @@ using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Player.Animation.States;
 using Flagstrife.Game.Player.Camera;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Throwing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 

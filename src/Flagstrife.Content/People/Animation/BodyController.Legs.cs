@@ -1,7 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Game.Player.Animation.States;
-using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Movement.Climbing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Animation;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Player.Movement;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 
 namespace Flagstrife.Content.People.Animation;

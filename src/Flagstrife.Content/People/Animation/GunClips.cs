@@ -1,7 +1,6 @@
 using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Game.Player.Animation;
-using static Flagstrife.Engine.Animation.BodySide;
 
 namespace Flagstrife.Content.People.Animation;
 

@@ -4,6 +4,7 @@ using Flagstrife.Content.People.Tailoring;
 using Flagstrife.Engine.Animation;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Game.Weapons.Projectiles;
 
 namespace Flagstrife.Content.People.Outfits;
 

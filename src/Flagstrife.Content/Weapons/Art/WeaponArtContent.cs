@@ -4,7 +4,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;

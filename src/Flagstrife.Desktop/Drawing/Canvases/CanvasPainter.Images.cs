@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Flagstrife.Content.Kits.Ui;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Drawing.Canvases;

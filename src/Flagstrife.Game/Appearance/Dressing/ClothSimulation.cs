@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player.Body.Outfits;
 
 namespace Flagstrife.Game.Appearance.Dressing;

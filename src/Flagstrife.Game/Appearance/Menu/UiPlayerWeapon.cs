@@ -3,7 +3,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 

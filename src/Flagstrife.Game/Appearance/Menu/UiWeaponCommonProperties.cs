@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;

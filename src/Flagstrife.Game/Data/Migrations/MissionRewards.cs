@@ -2,9 +2,7 @@ using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Rewards;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Migrations;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Records;

@@ -4,12 +4,10 @@ using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Store;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Rentals;

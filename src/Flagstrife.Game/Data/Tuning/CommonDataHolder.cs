@@ -1,5 +1,4 @@
 using Flagstrife.Game.Data.Catalogues;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;

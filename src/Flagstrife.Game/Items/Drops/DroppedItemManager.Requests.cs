@@ -1,5 +1,4 @@
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Protocol.Items;
 

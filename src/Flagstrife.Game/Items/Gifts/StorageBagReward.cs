@@ -1,5 +1,4 @@
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Rewards;
 
 namespace Flagstrife.Game.Items.Gifts;

@@ -1,7 +1,6 @@
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Services;
-using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Rewards;
 
 namespace Flagstrife.Game.Items.Gifts;

@@ -1,10 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Items;
 

@@ -1,10 +1,8 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.WorldEvents;

@@ -1,5 +1,4 @@
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 
 namespace Flagstrife.Game.Match.AirDrops;

@@ -1,14 +1,11 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Catalogues.Gear;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Drops.Records;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

@@ -1,10 +1,8 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

@@ -2,7 +2,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;

@@ -1,10 +1,8 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Flight;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Zones;

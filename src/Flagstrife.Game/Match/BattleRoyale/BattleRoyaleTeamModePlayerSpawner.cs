@@ -5,7 +5,6 @@ using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;

@@ -7,7 +7,6 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Zones;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.WorldEvents;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Flight;

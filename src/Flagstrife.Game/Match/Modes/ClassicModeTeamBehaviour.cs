@@ -1,4 +1,3 @@
-using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Match.Modes;

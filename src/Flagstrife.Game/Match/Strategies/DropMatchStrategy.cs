@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning;

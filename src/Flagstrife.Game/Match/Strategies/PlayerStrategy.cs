@@ -2,16 +2,13 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 

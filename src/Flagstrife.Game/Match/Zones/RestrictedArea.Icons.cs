@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Match.Zones;

@@ -4,7 +4,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Spawning.Ai;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;

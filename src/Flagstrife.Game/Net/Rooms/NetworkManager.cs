@@ -5,7 +5,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Spawns;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.WaitingRoom;
 using Flagstrife.Protocol.Rooms;

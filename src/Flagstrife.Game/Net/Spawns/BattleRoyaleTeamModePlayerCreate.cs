@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Net.Rooms;

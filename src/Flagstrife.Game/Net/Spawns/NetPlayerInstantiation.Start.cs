@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Spawning;

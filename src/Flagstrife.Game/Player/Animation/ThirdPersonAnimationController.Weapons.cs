@@ -1,7 +1,5 @@
 using Flagstrife.Engine.Animation;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 

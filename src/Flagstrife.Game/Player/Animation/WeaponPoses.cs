@@ -1,5 +1,4 @@
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Player.Animation;

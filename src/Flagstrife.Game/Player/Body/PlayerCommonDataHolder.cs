@@ -2,7 +2,6 @@ using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Tuning;
 using Flagstrife.Protocol.Weapons;
 

@@ -8,7 +8,6 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Lenses;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Weapons.Shots;
 using Flagstrife.Protocol.Matches;

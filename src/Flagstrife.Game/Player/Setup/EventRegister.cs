@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Poses;
 using Flagstrife.Game.Ui.Shell;
 

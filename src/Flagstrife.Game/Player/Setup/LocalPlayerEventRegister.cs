@@ -4,7 +4,6 @@ using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Player.Setup;

@@ -1,13 +1,9 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Sensors;
-using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Camera.Commands;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Shots;
 
 namespace Flagstrife.Game.Player.Setup;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Audio;

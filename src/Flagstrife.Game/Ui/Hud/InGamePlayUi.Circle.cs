@@ -6,7 +6,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Hud.Arms;
 using Flagstrife.Game.Ui.Store;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;

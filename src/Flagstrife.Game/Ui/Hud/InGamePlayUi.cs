@@ -1,6 +1,4 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core;
@@ -20,7 +18,6 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.SafeArea;
 using Flagstrife.Game.Ui.Shell.Settings;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 

@@ -4,8 +4,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Net.Rooms;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.WaitingRoom;
 
 namespace Flagstrife.Game.Ui.Shell;
 

@@ -9,7 +9,7 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Tutorial;
 using Flagstrife.Game.Ui.Missions;
-using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.Store.Rewards;
 
 namespace Flagstrife.Game.Ui.Shell;
 

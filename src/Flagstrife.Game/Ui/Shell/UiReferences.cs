@@ -16,7 +16,6 @@ using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
-using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Currencies;
 using Flagstrife.Game.Ui.Store.Rewards;
 using Flagstrife.Game.Ui.WaitingRoom;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Instancing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data.Tuning;

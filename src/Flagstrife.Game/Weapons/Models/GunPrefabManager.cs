@@ -2,7 +2,6 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Widgets;
 
 namespace Flagstrife.Game.Weapons.Models;

@@ -2,7 +2,6 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Weapons.Projectiles;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Instancing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;

@@ -9,7 +9,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Aiming;
-using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Weapons.Shots;
 

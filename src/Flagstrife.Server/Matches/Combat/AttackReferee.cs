@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Matches.Players;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;

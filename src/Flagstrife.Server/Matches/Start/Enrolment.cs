@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;

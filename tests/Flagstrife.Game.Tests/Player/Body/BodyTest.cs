@@ -6,7 +6,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rejoining;
-using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Body.Outfits;

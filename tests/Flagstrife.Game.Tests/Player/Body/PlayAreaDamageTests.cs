@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Scenes;

@@ -5,7 +5,6 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

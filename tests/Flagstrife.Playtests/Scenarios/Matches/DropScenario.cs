@@ -4,7 +4,6 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player.Camera;

@@ -7,7 +7,6 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;

@@ -1,8 +1,6 @@
 using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Navigation;
-using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;

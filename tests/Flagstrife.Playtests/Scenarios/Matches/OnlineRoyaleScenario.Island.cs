@@ -11,7 +11,6 @@ using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;

@@ -95,7 +95,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Seconds(3f);
         Expect(Hud.currentAliveCount == BotCount + 1);
         Expect(_bots.All(bot => bot.weaponManager.currentWeapon is { weaponType: WeaponType.Range }));
-        Expect(_bots.All(bot => BrainOf(bot).navI.IsOnNavMesh()));
+
+        // At any one moment a bot may be in the middle of a leap from a roof.
+        var unplaced = _bots.ToList();
+        Until(() => unplaced.Count == 0, limit: 5f, () => unplaced.RemoveAll(bot => BrainOf(bot).navI.IsOnNavMesh()));
         Until(() => GameManager.gameState == GameState.Playing, limit: 180f, meanwhile: Descend);
         Pilot.LetGo();
         Land();

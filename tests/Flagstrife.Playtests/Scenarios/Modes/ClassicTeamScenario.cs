@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;

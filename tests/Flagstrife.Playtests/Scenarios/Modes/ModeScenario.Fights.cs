@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Match;

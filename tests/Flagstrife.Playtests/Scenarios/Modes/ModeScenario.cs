@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;

@@ -1,9 +1,6 @@
-using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;
 

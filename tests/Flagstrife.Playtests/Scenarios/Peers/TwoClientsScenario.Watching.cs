@@ -7,19 +7,14 @@ using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Gifts;
-using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Match.Strategies;
-using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Loadout;
-using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 

@@ -1,16 +1,11 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Navigation;
-using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Items.Placed;
-using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Player;
-using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;

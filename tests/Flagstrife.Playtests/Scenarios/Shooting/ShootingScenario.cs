@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;

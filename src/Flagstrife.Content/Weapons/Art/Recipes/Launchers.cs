@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Weapons.Launchers;
 using static Flagstrife.Content.Kits.Meshes.Palette;
 
 namespace Flagstrife.Content.Weapons.Art.Recipes;

@@ -2,7 +2,6 @@ using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops.Placing;
 using Flagstrife.Game.Items.Gifts;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;

@@ -1,12 +1,10 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Ui.Shell;
 

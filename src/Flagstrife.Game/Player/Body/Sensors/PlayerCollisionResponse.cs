@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Items;
 using Flagstrife.Game.Items.Drops;
 
 namespace Flagstrife.Game.Player.Body.Sensors;

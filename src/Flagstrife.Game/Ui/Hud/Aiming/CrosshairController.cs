@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud.Aiming;

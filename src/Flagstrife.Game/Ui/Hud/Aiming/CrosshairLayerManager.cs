@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud.Aiming;

@@ -6,7 +6,6 @@ using Flagstrife.Game.Core;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Hud.Feedback;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Hud.Aiming;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
 

@@ -6,7 +6,6 @@ using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Display;
 using Flagstrife.Game.Weapons.Loadout;

@@ -1,5 +1,3 @@
-using Flagstrife.Game.Ui.Shell;
-
 namespace Flagstrife.Game.Ui.Hud.Phases;
 
 /// <summary>Clears what an earlier match left in the HUD.</summary>

@@ -5,7 +5,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Appearance.Menu;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;

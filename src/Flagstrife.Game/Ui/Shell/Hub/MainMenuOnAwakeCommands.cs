@@ -1,7 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Appearance.Merging;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Currencies;
 
 namespace Flagstrife.Game.Ui.Shell.Launch;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
-using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core;
 
 namespace Flagstrife.Game.Ui.Shell.Popups;

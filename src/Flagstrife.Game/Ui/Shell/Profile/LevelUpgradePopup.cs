@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;

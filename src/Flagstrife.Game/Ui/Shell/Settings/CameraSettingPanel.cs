@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Shell.Widgets;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Core;
 using Flagstrife.Game.Data;

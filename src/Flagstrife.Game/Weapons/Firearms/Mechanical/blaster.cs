@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
 
 namespace Flagstrife.Game.Weapons.Firearms.Mechanical;

@@ -1,5 +1,4 @@
 using Flagstrife.Game.Core;
-using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
 
 namespace Flagstrife.Game.Weapons.Firearms.Mechanical;
 
