@@ -21,30 +21,41 @@ namespace Flagstrife.Content.Streaming;
 /// Gives a map its places and its light, and takes the islands' buildings from the scenery drawer: their shells stay
 /// in the scene, and their detail and interiors stream in.
 /// </summary>
-internal static class StreamingWiring
+public static class StreamingWiring
 {
     private const string BuildingsLabel = "Buildings";
     private const int Slices = 24;
 
     public static void Add(MatchParts parts)
     {
-        var camera = parts.Root.GetInChildren<CameraBrain>(includeInactive: true)!.Require<SceneCamera>();
-        camera.SceneObject.Add<LoadInstanceRenderer>();
-        AddLight(parts);
         AddPlaces(parts);
-        if (parts.IsBattleRoyale)
-            StreamByView(parts, camera);
-        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(parts.Map.SceneName) is not null)
-            StreamAroundPlayer(parts);
+        Add(
+            parts.Scenery,
+            parts.Root.Transform,
+            parts.Root.GetInChildren<CameraBrain>(includeInactive: true)!.Require<SceneCamera>()
+        );
     }
 
-    private static void AddLight(MatchParts parts)
+    /// <summary>The light and the streaming alone, which need no match. The scene must bear the map's name.</summary>
+    public static void Add(MapScenery scenery, Transform root, SceneCamera camera)
     {
-        var weather = parts.Scenery.Atmosphere.Weather;
-        var setup = parts.AddManager<PBRSetup>();
+        camera.SceneObject.Add<LoadInstanceRenderer>();
+        AddLight(scenery, AddManager<PBRSetup>(root));
+        if (scenery.Map.SceneName == MapCatalogue.Iceland)
+            StreamByView(scenery, AddManager<ItemLoadGrid>(root), camera);
+        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is not null)
+            StreamAroundPlayer(scenery, AddManager<DynamicMapLoad>(root));
+    }
+
+    private static T AddManager<T>(Transform root)
+        where T : Component, new() => new SceneObject(typeof(T).Name, root).Add<T>();
+
+    private static void AddLight(MapScenery scenery, PBRSetup setup)
+    {
+        var weather = scenery.Atmosphere.Weather;
         (setup.SunColor, setup.GlColor, setup.FogColor) = (weather.SunColor, weather.SkyLight, weather.FogColor);
         (setup.FogFade, setup.FogHeight, setup.FogStart) = (weather.FogDistance, weather.FogHeight, weather.FogStart);
-        parts.Scenery.Atmosphere.UseGlobals = true;
+        scenery.Atmosphere.UseGlobals = true;
     }
 
     private static void AddPlaces(MatchParts parts)
@@ -63,10 +74,9 @@ internal static class StreamingWiring
         parts.AddManager<AreaTestingManager>();
     }
 
-    private static void StreamByView(MatchParts parts, SceneCamera camera)
+    private static void StreamByView(MapScenery scenery, ItemLoadGrid grid, SceneCamera camera)
     {
-        var size = parts.Map.Terrain.Size;
-        var grid = parts.AddManager<ItemLoadGrid>();
+        var size = scenery.Map.Terrain.Size;
         (grid.Camera, grid.startLoad, grid.LowestPoint) = (camera, true, new Vector3(-size / 2, 0f, -size / 2));
         (grid.SliceX, grid.SliceZ, grid.SizeX, grid.SizeZ) = (Slices, Slices, size / Slices, size / Slices);
         grid.Cells =
@@ -79,14 +89,14 @@ internal static class StreamingWiring
                 }),
         ];
 
-        var buildings = TakeBuildings(parts);
+        var buildings = TakeBuildings(scenery);
         var tallest = buildings
             .Index()
             .MaxBy(entry => BlueprintMeshes.Of(entry.Item.Blueprint).Near.Bounds.Max.Y)
             .Index;
         foreach (var (index, building) in buildings.Index())
         {
-            var unit = AddUnit(grid.Transform, building, $"{parts.Map.SceneName}/{index}");
+            var unit = AddUnit(grid.Transform, building, $"{scenery.Map.SceneName}/{index}");
             // The spawn waits for a first streamed object, wherever the waiting area lies: this one is always wanted.
             if (index == tallest)
                 unit.AllLoads[0].sqrDistance = float.PositiveInfinity;
@@ -122,11 +132,10 @@ internal static class StreamingWiring
         return unit;
     }
 
-    private static void StreamAroundPlayer(MatchParts parts)
+    private static void StreamAroundPlayer(MapScenery scenery, DynamicMapLoad streamer)
     {
-        var streamer = parts.AddManager<DynamicMapLoad>();
-        streamer.meshesReference = parts.Map.SceneName + BuildingsLabel;
-        foreach (var (index, building) in TakeBuildings(parts).Index())
+        streamer.meshesReference = scenery.Map.SceneName + BuildingsLabel;
+        foreach (var (index, building) in TakeBuildings(scenery).Index())
         {
             RegisterOnce(
                 streamer.meshesReference,
@@ -138,8 +147,7 @@ internal static class StreamingWiring
         }
     }
 
-    private static MapPlacement[] TakeBuildings(MatchParts parts) =>
-        parts.Scenery.Drawer.HandOver(BlueprintKind.Building);
+    private static MapPlacement[] TakeBuildings(MapScenery scenery) => scenery.Drawer.HandOver(BlueprintKind.Building);
 
     private static SceneObject AddSite(Transform parent, MapPlacement building)
     {

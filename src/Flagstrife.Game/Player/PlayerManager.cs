@@ -218,6 +218,9 @@ public sealed partial class PlayerManager : ComponentBase, IPlayerManagerPartici
     /// <summary>The player is driven on this device.</summary>
     public bool IsLocalOrBot => IsAI || IsLocalPlayer();
 
+    /// <summary>Hears that another player came into view or left it. Automatic fire does not depend on it.</summary>
+    public void PlayerVisible(PlayerManager player, bool visible) { }
+
     /// <summary>The driver of the third-person character.</summary>
     public ThirdPersonAnimationController Animation => playerViewManager.thirdPersonAnimationController;
 

@@ -1,8 +1,11 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Instancing;
+using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;
@@ -10,10 +13,13 @@ using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios;
 
-/// <summary>A tour of every map: its chart, the view from the air, each named place, and the view at eye height.</summary>
+/// <summary>A tour of every map as it streams: its chart, the view from the air, each named place, and the view at eye height.</summary>
 public sealed class MapsScenario : Scenario
 {
     private const float EyeHeight = 1.6f;
+
+    /// <summary>Buildings this close must have streamed in before a picture is taken.</summary>
+    private const float DetailMetres = 40f;
 
     private GameMap _map;
     private SceneCamera _camera;
@@ -24,12 +30,11 @@ public sealed class MapsScenario : Scenario
         {
             Step($"Tour {name}");
             _map = MapCatalogue.Get(name);
-            Stage(() =>
-            {
-                MapScenery.Build(_map);
-                _camera = new SceneObject("Camera") { Tag = SceneCamera.MainTag }.Add<SceneCamera>();
-                (_camera.FieldOfView, _camera.NearClip, _camera.FarClip) = (60f, 0.2f, 6000f);
-            });
+            // In place of the match, under the same name: streaming finds its data by it.
+            Scene.Register(name, BuildScene);
+            LoadScene(name);
+            Until(() => InstanceRendererHelper.Current is not null);
+            Scene.Find<DynamicMapLoad>()?.SetGridWatcher(_camera.Transform);
             Look("air", new Vector3(0.1f, 0.5f, -0.62f) * _map.ChartSize, new Vector3(0, 0, -0.1f) * _map.ChartSize);
             foreach (var place in _map.Places)
                 Visit(place);
@@ -39,7 +44,33 @@ public sealed class MapsScenario : Scenario
                 Look("bridge", bridge.Locate(new(1, EyeHeight, -70)), bridge.Position);
             GoIndoors();
             ShowChart();
+            LeaveTheMap();
         }
+    }
+
+    private void BuildScene()
+    {
+        var scenery = MapScenery.Build(_map);
+        _camera = new SceneObject("Camera") { Tag = SceneCamera.MainTag }.Add<SceneCamera>();
+        (_camera.FieldOfView, _camera.NearClip, _camera.FarClip) = (60f, 0.2f, 6000f);
+        StreamingWiring.Add(scenery, scenery.Root.Transform, _camera);
+    }
+
+    /// <summary>Where each streamed building stands, and whether its detail is in.</summary>
+    private static IEnumerable<(Vector3 Position, bool IsIn)> StreamedBuildings() =>
+        Scene.Find<DynamicMapLoad>()?.meshRenderers.Select(site => (site.Transform.Position, site.Mesh is not null))
+        ?? Scene.FindAll<PrefabLoadBehaviour>().Select(site => (site.Transform.Position, site.CurrentObject.Exists()));
+
+    private bool NearBuildingsAreIn() =>
+        StreamedBuildings()
+            .All(site => site.IsIn || Vector3.Distance(site.Position, _camera.Transform.Position) > DetailMetres);
+
+    /// <summary>The battle-royale island keeps one landmark loaded, wherever the camera is.</summary>
+    private void LeaveTheMap()
+    {
+        Expect(StreamedBuildings().Any() == _map.Places.Count > 0);
+        _camera.Transform.Position = Vector3.Right * 2f * _map.ChartSize;
+        Until(() => StreamedBuildings().Count(site => site.IsIn) <= 1);
     }
 
     private void Visit(NamedPlace place)
@@ -114,6 +145,7 @@ public sealed class MapsScenario : Scenario
         _camera.Transform.Position = from;
         _camera.Transform.LookAt(at);
         Frames(4);
+        Until(NearBuildingsAreIn);
         Picture($"{_map.SceneName}-{name}".ToLowerInvariant());
     }
 }

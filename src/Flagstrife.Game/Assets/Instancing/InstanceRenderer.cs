@@ -4,7 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Assets.Instancing;
 
 /// <summary>Culls cells and then instances, and draws each survivor at the first level of detail that takes it.</summary>
-public sealed class InstanceRenderer : Script
+public sealed partial class InstanceRenderer : Script
 {
     [Authored]
     public DetailPlacement? detailPlacement;
@@ -15,6 +15,10 @@ public sealed class InstanceRenderer : Script
 
     [Authored]
     public float Distance = 80f;
+
+    /// <summary>Builds ordinary objects for each instance when it is first seen, in place of drawing batches.</summary>
+    [Authored]
+    public bool DrawDirect;
 
     public override int Order => InstanceRendererHelper.HelperOrder + 1;
 
@@ -27,19 +31,24 @@ public sealed class InstanceRenderer : Script
         if (detailPlacement is not { } placement || InstanceRendererHelper.Current is not { } view)
             return;
         var zoom = view.Factor * RenderQuality.Current.DistanceScale;
+        var isFixed = fixedDistance && !DrawDirect;
+        var byVariant = placement.RandomIndex || DrawDirect;
         foreach (var cell in placement.Cells)
         {
-            if (!view.Sees(cell.Center, fixedDistance ? Distance : zoom * cell.MaxDistance, cell.Radius))
+            if (!view.Sees(cell.Center, isFixed ? Distance : zoom * cell.MaxDistance, cell.Radius))
                 continue;
             foreach (ref readonly var instance in cell.Instances.AsSpan())
             foreach (var level in placement.AllLoads)
             {
-                if (placement.RandomIndex && level.ID != instance.Variant)
+                if (byVariant && level.ID != instance.Variant)
                     continue;
-                var reach = fixedDistance ? Distance : zoom * instance.Radius / level.screenPercent;
+                var reach = isFixed ? Distance : zoom * instance.Radius / level.screenPercent;
                 if (!view.Sees(instance.Matrix.Translation, reach, instance.Radius))
                     continue;
-                level.Add(instance.Matrix);
+                if (DrawDirect)
+                    BuildOnce(instance, placement.AllLoads);
+                else
+                    level.Add(instance.Matrix);
                 break;
             }
         }

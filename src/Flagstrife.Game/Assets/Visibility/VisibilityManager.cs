@@ -7,9 +7,6 @@ namespace Flagstrife.Game.Assets.Visibility;
 public sealed class VisibilityManager : Script
 {
     [Authored]
-    public SceneCamera? camera;
-
-    [Authored]
     public bool allow;
 
     private readonly List<VisibilityControl> _controls = [];
@@ -32,7 +29,7 @@ public sealed class VisibilityManager : Script
 
     protected override void OnAfterRender()
     {
-        if (!allow || !camera.Exists())
+        if (!allow || PBRCamera.camera is not { } camera)
             return;
         var frustum = camera.Frustum;
         VisibleCount = 0;

@@ -1,4 +1,4 @@
-namespace Flagstrife.Game.Assets.Instancing;
+namespace Flagstrife.Game.Assets.Instancing.Baking;
 
 /// <summary>A baking aid: divides a box into cubes whose side is a share of its largest extent.</summary>
 public readonly struct CellParams
