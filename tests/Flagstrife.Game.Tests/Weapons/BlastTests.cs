@@ -1,11 +1,18 @@
+using System.Reflection;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.Weapons.Effects;
+using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Net.Rejoining;
+using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Impacts;
 using Flagstrife.Game.Weapons.Projectiles;
@@ -106,6 +113,59 @@ public sealed class BlastTests : ArmedPlayerTest
         Assert.Empty(pool.Spawned);
     }
 
+    /// <summary>The player stands by the world's origin, seen from which the flash lies in quite another direction.</summary>
+    [Theory]
+    [InlineData(-3f, 5.4f)]
+    [InlineData(-20f, 2f)]
+    [InlineData(-32f, 0f)]
+    public void A_flash_blinds_by_distance_alone_and_the_longer_the_nearer(float offset, float seconds)
+    {
+        CommonDataHolder.Instance.gameCommonData.flashBombEffectTime = 6;
+        var glare = UiReferences.InGamePlayUi.flashBombImage;
+        Player.Transform.Position = Vector3.Right;
+        Place(BlastEffects.Flash, Vector3.Right * (1f + offset)).radius = 40f;
+
+        StepSeconds(Math.Max(0.1f, seconds - 0.2f));
+        Assert.Equal(seconds > 0f, glare.SceneObject.ActiveSelf && glare.Alpha == 1f);
+
+        StepSeconds(0.5f);
+        Assert.False(glare.SceneObject.ActiveSelf && glare.Alpha == 1f);
+    }
+
+    [Theory]
+    [InlineData(3f, true, true)]
+    [InlineData(-3f, false, true)]
+    [InlineData(20f, true, false)]
+    public void A_bomb_kills_within_its_radius_and_the_view_decides_only_its_particles(
+        float ahead,
+        bool isShown,
+        bool kills
+    )
+    {
+        GameManager.gameState = GameState.Playing;
+        Player.damageHandler = new PlayerDamageHandler(Player);
+        Player.damageHandler.EnableTakeDamage();
+        Player.playerDataPlayerManager = DispatchProxy.Create<IPlayerDataPlayerManager, DamageLedger>();
+        var ledger = (DamageLedger)Player.playerDataPlayerManager;
+        Player.Transform.Position = Far;
+        var camera = Player.GetCurrentCamera();
+        (camera.Position, camera.Rotation) = (Far + Vector3.Up, Quaternion.Identity);
+        var bomb = Place(BombingWiring.BombPath, Far + Vector3.Forward * ahead);
+
+        StepSeconds(0.7f);
+        Assert.Equal(0f, ledger.Total);
+
+        StepSeconds(0.2f);
+        Assert.Equal(isShown, bomb._particleSystem!.SceneObject.ActiveSelf);
+        Assert.Equal(kills ? Player.playerHealth.GetRawHealthValue() : 0f, ledger.Total);
+    }
+
+    private static Blast Place(string path, Vector3 place) =>
+        Pools
+            .Get(Constants.ExplosionPoolName)
+            .Spawn(BlastEffects.Load(path), place, Quaternion.Identity)
+            .Require<Blast>();
+
     private static ExplosionManager Drums(params Vector3[] places) =>
         SceneObject
             .Build("Drums", null, root => EffectContent.AddDrums(root, places.Select(place => new MapPoint(place, 0f))))
@@ -113,7 +173,20 @@ public sealed class BlastTests : ArmedPlayerTest
 
     private void Blow(Vector3 place)
     {
-        Pools.Get(Constants.ExplosionPoolName).Spawn(BlastEffects.Load(BlastEffects.Plain), place, Quaternion.Identity);
+        Place(BlastEffects.Plain, place);
         StepSeconds(0.2f);
+    }
+
+    /// <summary>Adds up the damage that a player reports, in place of applying it.</summary>
+    public class DamageLedger : DispatchProxy
+    {
+        public float Total { get; private set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == nameof(IPlayerDataPlayerManager.SendHealth))
+                Total += (float)args![0]!;
+            return null;
+        }
     }
 }
