@@ -6,7 +6,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 
 namespace Flagstrife.Content.Players;
