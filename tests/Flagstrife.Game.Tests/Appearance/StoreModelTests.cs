@@ -1,5 +1,5 @@
 using Flagstrife.Content;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
