@@ -1,0 +1,62 @@
+using Flagstrife.Game.Data;
+using Flagstrife.Protocol.Weapons;
+
+namespace Flagstrife.Game.Weapons;
+
+// With the player's auto fire on, a gun in hand fires by itself at an enemy under the crosshair, as if the fire
+// button were held. A sniper rifle first waits for the aim to settle, shown by the fire button's ring.
+public sealed partial class WeaponsInputTrigger
+{
+    private bool _isSettling;
+
+    /// <summary>Guns that shoot bullets along the aim. Launchers, thrown and melee weapons never fire by themselves.</summary>
+    public static bool FiresByItself(AmmoCategory category) =>
+        category
+            is AmmoCategory.Pistol
+                or AmmoCategory.Smg
+                or AmmoCategory.AssaultRifle
+                or AmmoCategory.Shotgun
+                or AmmoCategory.Sniper
+                or AmmoCategory.Minigun
+                or AmmoCategory.MinigunRifle;
+
+    /// <summary>True while auto fire holds the trigger this frame. A sniper rifle is fired by its ring instead.</summary>
+    private bool HoldsTriggerByItself()
+    {
+        var weapons = playerManager.weaponManager;
+        var hasTarget =
+            weapons.laserBeam is { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
+            && weapons.currentWeapon is { weaponType: WeaponType.Range } gun
+            && FiresByItself(gun.GetWeaponAmmoCategory());
+        if (!hasTarget)
+        {
+            StopSettling();
+            return false;
+        }
+        if (weapons.currentWeapon!.GetWeaponAmmoCategory() != AmmoCategory.Sniper)
+            return true;
+        if (!_isSettling && _sinceFire > fireTime && playerManager.playerUiManager is { } hud)
+        {
+            _isSettling = true;
+            hud.StartFireAnimation(DataManager.Instance.fireStabilityDelayTime, FireSettledShot);
+        }
+        return false;
+    }
+
+    private void FireSettledShot()
+    {
+        _isSettling = false;
+        if (playerManager.weaponManager.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true })
+            return;
+        OnFirePressed();
+        _sinceFire = 0f;
+    }
+
+    private void StopSettling()
+    {
+        if (!_isSettling)
+            return;
+        _isSettling = false;
+        playerManager.playerUiManager?.StopFireAnimation();
+    }
+}
