@@ -29,7 +29,10 @@ internal sealed class SettingsScreen : MenuKit
             [
                 .. Sensitivities.Select((name, index) => Sensitivity(ui, name, index)),
                 Setting("settings.left-fire", ui.leftFireToggle = Switch(_ => ui.OnLeftFireEnablePressed())),
-                Setting("settings.auto-fire", ui.autoFireToggle = Switch(_ => ui.OnAutoFirePressed())),
+                Setting(
+                    "settings.auto-fire",
+                    ui.autoFireToggle = Switch(_ => ui.OnAutoFirePressed()).Named("AutoFire")
+                ),
                 Row(
                     Spacer(),
                     Button("settings.keys", keys.EnableUI),
@@ -45,7 +48,10 @@ internal sealed class SettingsScreen : MenuKit
             Setting("settings.region", ui.regionSelectDropdown = Dropdown()).As(out ui.regionGroup),
             Setting("settings.crosshair", Swatches(ui)),
             Setting("settings.auto-pickup", ui.autoPickupToggle = Switch(_ => ui.OnAutoPickupPressed())),
-            Setting("settings.weather", ui.weatherEffectToggle = Switch(_ => ui.OnWeatherEffectPressed())),
+            Setting(
+                "settings.weather",
+                ui.weatherEffectToggle = Switch(_ => ui.OnWeatherEffectPressed()).Named("Weather")
+            ),
             Setting("limits.title", Button("settings.change", () => limits.Hidden(false)).Height(40))
         );
         AddPage(

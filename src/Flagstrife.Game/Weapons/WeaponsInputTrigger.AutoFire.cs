@@ -1,4 +1,5 @@
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Weapons;
@@ -9,31 +10,37 @@ public sealed partial class WeaponsInputTrigger
 {
     private bool _isSettling;
 
-    /// <summary>Guns that shoot bullets along the aim. Launchers, thrown and melee weapons never fire by themselves.</summary>
-    public static bool FiresByItself(AmmoCategory category) =>
-        category
+    /// <summary>
+    /// Guns that shoot bullets along the aim. Bows must be drawn, and launchers, thrown and melee weapons never fire
+    /// by themselves.
+    /// </summary>
+    public static bool FiresByItself(WeaponUpgradeData weapon) =>
+        weapon is { weaponType: WeaponType.Range, kind: not (WeaponKind.Bow or WeaponKind.Crossbow) }
+        && weapon.ammoCategory.Reserve
             is AmmoCategory.Pistol
                 or AmmoCategory.Smg
                 or AmmoCategory.AssaultRifle
                 or AmmoCategory.Shotgun
                 or AmmoCategory.Sniper
-                or AmmoCategory.Minigun
-                or AmmoCategory.MinigunRifle;
+                or AmmoCategory.Minigun;
 
     /// <summary>True while auto fire holds the trigger this frame. A sniper rifle is fired by its ring instead.</summary>
     private bool HoldsTriggerByItself()
     {
         var weapons = playerManager.weaponManager;
-        var hasTarget =
-            weapons.laserBeam is { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
-            && weapons.currentWeapon is { weaponType: WeaponType.Range } gun
-            && FiresByItself(gun.GetWeaponAmmoCategory());
-        if (!hasTarget)
+        var gun = weapons.currentWeapon is { } held
+            ? WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(held.weaponId)
+            : null;
+        if (
+            weapons.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
+            || gun is null
+            || !FiresByItself(gun)
+        )
         {
             StopSettling();
             return false;
         }
-        if (weapons.currentWeapon!.GetWeaponAmmoCategory() != AmmoCategory.Sniper)
+        if (gun.ammoCategory != AmmoCategory.Sniper)
             return true;
         if (!_isSettling && _sinceFire > fireTime && playerManager.playerUiManager is { } hud)
         {

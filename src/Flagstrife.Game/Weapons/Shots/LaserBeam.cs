@@ -6,6 +6,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

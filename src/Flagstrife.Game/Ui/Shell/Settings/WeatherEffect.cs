@@ -2,7 +2,8 @@ using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Ui.Shell.Settings;
 
