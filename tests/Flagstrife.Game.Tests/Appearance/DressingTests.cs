@@ -2,7 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Content.Progress;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
