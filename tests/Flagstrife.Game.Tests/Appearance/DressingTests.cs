@@ -259,7 +259,11 @@ public sealed class DressingTests : EngineTest
             Assert.Equal(plainCorners, mesh.VertexCount);
             var chest = Enumerable
                 .Range(0, mesh.VertexCount / 3)
-                .Where(face => (mesh.Positions[3 * face] + mesh.Positions[3 * face + 1] + mesh.Positions[3 * face + 2]).Y / 3f is > 1.25f and < 1.4f)
+                .Where(face =>
+                    (mesh.Positions[3 * face] + mesh.Positions[3 * face + 1] + mesh.Positions[3 * face + 2]).Y / 3f
+                        is > 1.25f
+                            and < 1.4f
+                )
                 .Select(face => mesh.Uvs[3 * face])
                 .ToList();
             Assert.NotEmpty(chest);
@@ -269,7 +273,9 @@ public sealed class DressingTests : EngineTest
                     Assert.Same(
                         jacket.MainTexture,
                         body.Material.GetTexture(
-                            MaterialValues.LayerTextures[(int)(uv.X / LayeredMaterial.CellSize) + 3 * (int)(uv.Y / LayeredMaterial.CellSize)]
+                            MaterialValues.LayerTextures[
+                                (int)(uv.X / LayeredMaterial.CellSize) + 3 * (int)(uv.Y / LayeredMaterial.CellSize)
+                            ]
                         )
                     )
             );

@@ -13,7 +13,12 @@ public static class DistantLook
     /// <param name="plainBones">The bones that <paramref name="plain"/>'s weights count in.</param>
     /// <param name="outfit">The merged body.</param>
     /// <param name="outfitBones">The bones that <paramref name="outfit"/>'s weights count in.</param>
-    public static Mesh Dress(Mesh plain, IReadOnlyList<Transform> plainBones, Mesh outfit, IReadOnlyList<Transform> outfitBones)
+    public static Mesh Dress(
+        Mesh plain,
+        IReadOnlyList<Transform> plainBones,
+        Mesh outfit,
+        IReadOnlyList<Transform> outfitBones
+    )
     {
         var corners = plain.Indices.Length;
         var dressed = new Mesh(plain.Name)
