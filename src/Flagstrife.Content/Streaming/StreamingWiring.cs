@@ -50,8 +50,12 @@ public static class StreamingWiring
         AddLight(scenery, root, AddManager<PBRSetup>(root));
         if (scenery.Map.SceneName == MapCatalogue.Iceland)
             StreamByView(scenery, AddManager<ItemLoadGrid>(root), camera);
-        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is not null)
+        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is { } data)
+        {
             StreamAroundPlayer(scenery, AddManager<DynamicMapLoad>(root));
+            if (data.grass.checkAroundDistance > 0)
+                GrassPatches.Add(scenery, root);
+        }
     }
 
     private static T AddManager<T>(Transform root)
