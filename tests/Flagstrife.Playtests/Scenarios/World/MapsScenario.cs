@@ -35,6 +35,7 @@ public sealed class MapsScenario : Scenario
             LoadScene(name);
             Until(() => InstanceRendererHelper.Current is not null);
             Scene.Find<DynamicMapLoad>()?.SetGridWatcher(_camera.Transform);
+            Scene.Find<DynamicGrassLoad>()?.SetGridWatcher(_camera.Transform);
             Look("air", new Vector3(0.1f, 0.5f, -0.62f) * _map.ChartSize, new Vector3(0, 0, -0.1f) * _map.ChartSize);
             foreach (var place in _map.Places)
                 Visit(place);
@@ -42,6 +43,7 @@ public sealed class MapsScenario : Scenario
                 WalkLanes();
             foreach (var bridge in _map.Placements.Where(placement => placement.Blueprint.Name == "Bridge").Take(1))
                 Look("bridge", bridge.Locate(new(1, EyeHeight, -70)), bridge.Position);
+            LookAtTallGrass();
             GoIndoors();
             ShowChart();
             LeaveTheMap();
@@ -101,6 +103,19 @@ public sealed class MapsScenario : Scenario
         var depth = _map.BoxMax.Z - 20f;
         foreach (var (lane, x) in new[] { ("left", -19f), ("middle", 1f), ("right", 22.3f) })
             Look(lane, new Vector3(x, floor, -0.72f * depth), new Vector3(x * 0.6f, floor, 0));
+    }
+
+    /// <summary>Beds of tall grass stream in around the eye, and out again once it has gone.</summary>
+    private void LookAtTallGrass()
+    {
+        if (Scene.Find<DynamicGrassLoad>() is not { } grass)
+            return;
+        var bed = grass.meshRenderers.MinBy(patch => patch.Transform.Position.LengthSquared())!;
+        var eye = _map.GroundBelow(bed.Transform.Position + new Vector3(-6f, 40f, -6f)) + Vector3.Up * EyeHeight;
+        _camera.Transform.Position = eye;
+        Until(() => bed.Mesh is not null, limit: 10f);
+        Look("tall-grass", eye, bed.Transform.Position + Vector3.Up * 0.6f);
+        Expect(grass.meshRenderers.Count(patch => patch.Mesh is not null) < grass.meshRenderers.Length / 2);
     }
 
     private void GoIndoors()
