@@ -94,9 +94,12 @@ public sealed class MapsScenario : Scenario
                 point.Y > EyeHeight
                 && !_map.Index.Cast(point + Vector3.Up * 2.5f, point + Vector3.Up * 2.6f, 3.5f, out _)
             )
-            .MaxBy(point =>
+            // A hill must not hide its own top.
+            .OrderByDescending(point => _map.IsLineClear(point, target))
+            .ThenByDescending(point =>
                 _map.Index.Cast(point, target.WithY(point.Y), 0.8f, out var hit) ? Vector3.Distance(point, hit) : 100f
-            );
+            )
+            .First();
         Look($"{label}-eye", eye, target);
     }
 
