@@ -28,6 +28,7 @@ public static class PlayerTemplates
         BotWiring.Add(parts);
         AppearanceWiring.Add(parts);
         ShadowWiring.Add(parts);
+        HighlightWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
         VisibilityWiring.Add(parts);
