@@ -37,9 +37,9 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
             yield return wait;
         Seat.SetAccess(isOpen: false, isListed: false);
 
-        // The bots' orders wait on the clients while the map loads, so that the bots are made during the clients' own
-        // pauses before they ask for their person.
-        if (rules.BotsMayComeFirst)
+        // The bots' orders wait on the client while the map loads, so that the bots are made during its own pauses
+        // before it asks for its person. Where others come, their bots would reach a client before its map is ready.
+        if (orderEarly)
             bots.Order(Shortfall(), rules.BotTeamValue, toLoading: true, LoadingSeconds);
         foreach (var wait in time.Until(() => CountLoading() == 0, LoadingSeconds))
             yield return wait;
