@@ -87,7 +87,7 @@ public sealed class MapScreen : UiKit
         );
         MainThread.When(
             drawing,
-            chart => (map.window.Texture, map.window.Color) = (chart, Color.White),
+            chart => (map.MapTexture, map.window.Color) = (chart, Color.White),
             error => Log.Exception(error)
         );
     }

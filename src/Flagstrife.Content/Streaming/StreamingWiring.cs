@@ -9,6 +9,7 @@ using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Instancing;
 using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Streaming;
+using Flagstrife.Game.Assets.Visibility;
 using Flagstrife.Game.Match.Places;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons.Projectiles;
@@ -36,6 +37,8 @@ public static class StreamingWiring
     public static void Add(MatchParts parts)
     {
         AddPlaces(parts);
+        // The test of which players the camera sees stays off, as nothing allows it.
+        AddManager<VisibilityManager>(parts.Root.Transform);
         Add(
             parts.Scenery,
             parts.Root.Transform,
@@ -50,8 +53,12 @@ public static class StreamingWiring
         AddLight(scenery, root, AddManager<PBRSetup>(root));
         if (scenery.Map.SceneName == MapCatalogue.Iceland)
             StreamByView(scenery, AddManager<ItemLoadGrid>(root), camera);
-        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is not null)
+        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is { } data)
+        {
             StreamAroundPlayer(scenery, AddManager<DynamicMapLoad>(root));
+            if (data.grass.checkAroundDistance > 0)
+                GrassPatches.Add(scenery, root);
+        }
     }
 
     private static T AddManager<T>(Transform root)

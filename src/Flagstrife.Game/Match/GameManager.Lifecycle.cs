@@ -24,6 +24,7 @@ using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Impacts;
@@ -71,6 +72,7 @@ public sealed partial class GameManager
         ChangeVolumOfPrivateRoomMusic();
         ItemsRentTimeManager.Instance.OrNull()?.StopTimer();
         CallLater(SetQuality, QualityDelay);
+        CallLater(WeatherEffect.Apply, QualityDelay);
     }
 
     protected override void OnEnable()

@@ -72,6 +72,7 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
         if (!playerManager.IsLocalPlayer())
             return;
         StopAimer();
+        StopSettling();
         _fire = false;
         CnInputManager.ResetInputs();
     }
@@ -87,8 +88,11 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
         _sinceFire += Clock.Delta;
         if (!playerManager.IsLocalPlayer())
             return;
-        if (CnInputManager.GetButton(Constants.CnFireInputString) && _sinceFire > fireTime)
+        var isFireHeld = CnInputManager.GetButton(Constants.CnFireInputString);
+        if ((HoldsTriggerByItself() || isFireHeld) && _sinceFire > fireTime)
         {
+            // The shot's own cool-down replaces a sniper's settling ring.
+            _isSettling = false;
             OnFirePressed();
             _sinceFire = 0f;
         }

@@ -10,6 +10,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
@@ -43,6 +44,7 @@ public sealed class BotDuelScenario : Scenario
         Seconds(2f);
         BringNear(bot);
         Until(WasHit, limit: 30f);
+        ShowUpClose(bot);
 
         Step("It keeps firing through its reloads");
         _hits = 0;
@@ -114,6 +116,18 @@ public sealed class BotDuelScenario : Scenario
 
     private void Kill(PlayerManager bot) =>
         bot.Damage(new DamageParameters { damage = 500f, originalSource = _player.Transform });
+
+    /// <summary>Pictures the bot a few steps in front of the camera, facing it.</summary>
+    private void ShowUpClose(PlayerManager bot)
+    {
+        var view = CameraBrain.mainCamera!.Transform;
+        var spot = view.Position + Vector3.Normalize(view.Forward.WithY(0f)) * 7f;
+        var yaw = MathF.Atan2(-view.Forward.X, -view.Forward.Z) * 180f / MathF.PI;
+        bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(spot.WithY(_player.Transform.Position.Y), yaw));
+        Frames(3);
+        Picture("near");
+        BringNear(bot);
+    }
 
     private void BringNear(PlayerManager bot)
     {

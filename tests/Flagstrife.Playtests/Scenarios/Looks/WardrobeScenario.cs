@@ -12,8 +12,11 @@ using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Looks;
 
-/// <summary>Both bodies in several outfits, bare of gear and in every level of it, from the front and from behind.</summary>
-public sealed class WardrobeScenario : Scenario
+/// <summary>
+/// Both bodies in several outfits, bare of gear and in every level of it, from the front and from behind; then the
+/// contact sheets of every clip.
+/// </summary>
+public sealed class WardrobeScenario : ClipSheetScenario
 {
     private const float Spacing = 0.85f;
 
@@ -64,6 +67,7 @@ public sealed class WardrobeScenario : Scenario
             Seconds(0.5f);
             Pictures($"{name}-gear");
         }
+        ClipSheets();
     }
 
     private void Frame(Vector3 centre, float halfHeight)

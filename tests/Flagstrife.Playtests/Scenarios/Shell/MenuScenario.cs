@@ -2,13 +2,16 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Shell;
@@ -32,6 +35,15 @@ public sealed class MenuScenario : MatchScenario
         TypeText("a:b");
         Press(Key.Enter);
         Expect(UiReferences.CanNotChangeNamePopup!.IsLive);
+        Seconds(0.5f);
+        Picture("name-refused");
+        Click("Español");
+        Click("EditName");
+        TypeText("a,b");
+        Press(Key.Enter);
+        Seconds(0.5f);
+        Picture("es-name-refused");
+        Click("English");
         Click("EditName");
         TypeText("Kestrel");
         Press(Key.Enter);
@@ -60,12 +72,15 @@ public sealed class MenuScenario : MatchScenario
             (UiReferences.LeaderboardPanel!.nameTexts[0].Value, DataManager.Instance.LastGlobalRank)
         );
         GoBackFrom("leaderboard");
-        Click("info");
-        GoBackFrom("help");
+        ReadHelp();
         Press(Key.Escape);
         GoBackFrom("exit");
+        Click(T("menu.private"));
+        Visit(T("shell.ok"), "private-locked");
         Click("settings");
         Click("look");
+        Click("first-person");
+        Click("AutoFire");
         Visit("Keys", "settings-controls");
         Visit("OK", "keys");
         Until(() => !IsShown(nameof(InstructionPanel)));
@@ -75,6 +90,7 @@ public sealed class MenuScenario : MatchScenario
         Click("60°");
         Visit("Game", "settings-fov");
         Click("Cyan");
+        Click("Weather");
         Visit("Audio", "settings-game");
         Visit("Graphics", "settings-audio");
         Click("Low");
@@ -88,8 +104,69 @@ public sealed class MenuScenario : MatchScenario
         Picture("hub-narrow");
         ResizeWindow(2560, 1080);
         Picture("hub-wide");
+        ResizeWindow(1280, 720);
+        TourInSpanish();
         Assert.Empty(Translations.Misses);
         RestartInto(PlayAMatch);
+    }
+
+    private static string T(string term) => Translations.Get(term);
+
+    private void ReadHelp(string prefix = "")
+    {
+        Click("info");
+        Click(T(FaqDataHolder.Instance.faqParameterses[0].question));
+        Visit(T("shell.ok"), prefix + "help-answer");
+        GoBackFrom(prefix + "help");
+    }
+
+    private void TourInSpanish()
+    {
+        Step("The same screens in the second language");
+        Click("settings");
+        Click(T("settings.game"));
+        Click("Español");
+        Visit(T("settings.controls"), "es-settings-game");
+        Visit(T("settings.keys"), "es-settings-controls");
+        Visit(T("shell.ok"), "es-keys");
+        Until(() => !IsShown(nameof(InstructionPanel)));
+        Click(T("menu.camera"));
+        Visit(T("camera.fov"), "es-settings-camera");
+        Visit(T("settings.audio"), "es-settings-fov");
+        Visit(T("settings.graphics"), "es-settings-audio");
+        GoBackFrom("es-settings-graphics");
+        Picture("es-hub");
+        Click("Mode");
+        GoBackFrom("es-modes");
+        Click("Profile");
+        Visit(T("shell.sign-in"), "es-profile");
+        Seconds(0.6f);
+        Picture("es-sign-in");
+        Press(Key.Escape);
+        PointOf(T("shell.sign-in"));
+        Press(Key.Escape);
+        PointOf("Mode");
+        Click("crown");
+        GoBackFrom("es-leaderboard");
+        ReadHelp("es-");
+        Press(Key.Escape);
+        GoBackFrom("es-exit");
+        Click(T("menu.private"));
+        Visit(T("shell.ok"), "es-private-locked");
+        Click(T("menu.offline"));
+        GoBackFrom("es-setup");
+        Click("Start");
+        Visit("Cancel", "es-matching");
+        ResizeWindow(1024, 768);
+        Picture("es-hub-narrow");
+        ResizeWindow(2560, 1080);
+        Picture("es-hub-wide");
+        ResizeWindow(1280, 720);
+        Click("settings");
+        Click(T("settings.game"));
+        Click("English");
+        Press(Key.Escape);
+        PointOf("Mode");
     }
 
     private void PlayAMatch()
@@ -101,6 +178,8 @@ public sealed class MenuScenario : MatchScenario
             (Record.playerName, Record.Genders, Record.gameSettings.selectedQualityId)
         );
         Assert.Equal(8f, Record.gameSettings.tpsRotationSensitivity, 0.1f);
+        Assert.Equal(8f, Record.gameSettings.fpsRotationSensitivity, 0.1f);
+        Assert.Equal((1, 1), (SettingsStore.GetInt(Constants.AutoFire), SettingsStore.GetInt(Constants.WeatherEffect)));
         Visit("Deploy", "setup");
 
         Step("Play offline, and leave through the option menu");
@@ -111,9 +190,21 @@ public sealed class MenuScenario : MatchScenario
         CheckSettingsInMatch();
         Press(Key.Escape);
         Visit("Leave match", "options");
-        Visit("Yes", "leave");
+        Visit("No", "leave");
+
+        Step("The match's screens in the second language, and the way out");
+        Click("Settings");
+        Click("Game");
+        Click("Español");
+        Seconds(0.5f);
+        Picture("es-settings-in-match");
+        Press(Key.Escape);
+        Seconds(0.5f);
+        Press(Key.Escape);
+        Visit(T("options.leave"), "es-options");
+        Visit(T("shell.yes"), "es-leave");
         UntilScene(Constants.MainMenuSceneName);
-        Visit("Start", "hub-again");
+        Visit("Start", "es-hub-again");
 
         Step("Quick play reaches a room");
         Until(() => NetworkManager.InRoom, 30f);
@@ -125,7 +216,10 @@ public sealed class MenuScenario : MatchScenario
         Assert.Equal(CrosshairColors.All[1].Color, Me.crosshairController!.GlobalTintColor);
         Assert.Equal(60f, SceneCamera.Main!.FieldOfView, 0.5f);
         Assert.False(Me.fpsController.fixedCamera);
+        Assert.False(Me.weaponManager.laserBeam.IsAutoFireOn);
+        Assert.Equal((0f, 0f), (Sky.CloudCover, Sky.Wind));
         var quickTurn = DegreesForANudge();
+        var quickLook = InFirstPerson(DegreesForANudge);
 
         Step("Settings changed in the match apply at once");
         Press(Key.Escape);
@@ -137,13 +231,31 @@ public sealed class MenuScenario : MatchScenario
         Click("45°");
         Click("Game");
         Click("White");
+        Click("Weather");
+        Seconds(0.5f);
+        Picture("settings-in-match");
         Press(Key.Escape);
         Seconds(1f);
+        Assert.True(Sky.CloudCover > 0f && Sky.Wind > 0f);
         Assert.Equal(Color.White, Me.crosshairController.GlobalTintColor);
         Assert.Equal(45f, SceneCamera.Main!.FieldOfView, 0.5f);
         Assert.True(Me.fpsController.fixedCamera);
         // Sensitivities of 5 and 8 scale the mouse by 0.9 and 1.2.
         Assert.Equal(0.75f, DegreesForANudge() / quickTurn, 0.03f);
+        Assert.Equal(0.75f, InFirstPerson(DegreesForANudge) / quickLook, 0.03f);
+    }
+
+    private static Weather Sky => Scene.Find<Atmosphere>()!.Weather;
+
+    private float InFirstPerson(Func<float> measure)
+    {
+        Press(Key.V);
+        Seconds(1f);
+        Assert.Equal(CameraMode.FPS, CameraManager.CurrentCameraMode);
+        var found = measure();
+        Press(Key.V);
+        Seconds(1f);
+        return found;
     }
 
     private float DegreesForANudge()

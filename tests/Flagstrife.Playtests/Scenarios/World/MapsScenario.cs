@@ -5,6 +5,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Instancing;
+using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
@@ -35,13 +36,17 @@ public sealed class MapsScenario : Scenario
             LoadScene(name);
             Until(() => InstanceRendererHelper.Current is not null);
             Scene.Find<DynamicMapLoad>()?.SetGridWatcher(_camera.Transform);
+            Scene.Find<DynamicGrassLoad>()?.SetGridWatcher(_camera.Transform);
             Look("air", new Vector3(0.1f, 0.5f, -0.62f) * _map.ChartSize, new Vector3(0, 0, -0.1f) * _map.ChartSize);
             foreach (var place in _map.Places)
                 Visit(place);
+            if (_map.Places.Count > 1)
+                CompareQualities(_map.Places[1]);
             if (_map.Places.Count == 0)
                 WalkLanes();
             foreach (var bridge in _map.Placements.Where(placement => placement.Blueprint.Name == "Bridge").Take(1))
                 Look("bridge", bridge.Locate(new(1, EyeHeight, -70)), bridge.Position);
+            LookAtTallGrass();
             GoIndoors();
             ShowChart();
             LeaveTheMap();
@@ -89,10 +94,32 @@ public sealed class MapsScenario : Scenario
                 point.Y > EyeHeight
                 && !_map.Index.Cast(point + Vector3.Up * 2.5f, point + Vector3.Up * 2.6f, 3.5f, out _)
             )
-            .MaxBy(point =>
+            // A hill must not hide its own top.
+            .OrderByDescending(point => _map.IsLineClear(point, target))
+            .ThenByDescending(point =>
                 _map.Index.Cast(point, target.WithY(point.Y), 0.8f, out var hit) ? Vector3.Distance(point, hit) : 100f
-            );
+            )
+            .First();
         Look($"{label}-eye", eye, target);
+    }
+
+    /// <summary>The same street at each fixed level: shine, lamps, shadows and sharpness differ.</summary>
+    private void CompareQualities(NamedPlace place)
+    {
+        var from = _map.GroundBelow(place.Centre + Vector3.Up * 40f) + Vector3.Up * EyeHeight;
+        foreach (
+            var (name, level, preset) in new[]
+            {
+                ("low", PBRSetup.QualityLevel.Low, RenderQuality.Low with { RenderScale = 0.8f }),
+                ("medium", PBRSetup.QualityLevel.Medium, RenderQuality.Medium),
+                ("ultra", PBRSetup.QualityLevel.High, RenderQuality.High),
+            }
+        )
+        {
+            RenderQuality.Current = preset;
+            PBRSetup.Instance!.UpdateQualityLevel(level.ToString());
+            Look($"quality-{name}", from, from + Vector3.Forward * 50f);
+        }
     }
 
     private void WalkLanes()
@@ -101,6 +128,19 @@ public sealed class MapsScenario : Scenario
         var depth = _map.BoxMax.Z - 20f;
         foreach (var (lane, x) in new[] { ("left", -19f), ("middle", 1f), ("right", 22.3f) })
             Look(lane, new Vector3(x, floor, -0.72f * depth), new Vector3(x * 0.6f, floor, 0));
+    }
+
+    /// <summary>Beds of tall grass stream in around the eye, and out again once it has gone.</summary>
+    private void LookAtTallGrass()
+    {
+        if (Scene.Find<DynamicGrassLoad>() is not { } grass)
+            return;
+        var bed = grass.meshRenderers.MinBy(patch => patch.Transform.Position.LengthSquared())!;
+        var eye = _map.GroundBelow(bed.Transform.Position + new Vector3(-6f, 40f, -6f)) + Vector3.Up * EyeHeight;
+        _camera.Transform.Position = eye;
+        Until(() => bed.Mesh is not null, limit: 10f);
+        Look("tall-grass", eye, bed.Transform.Position + Vector3.Up * 0.6f);
+        Expect(grass.meshRenderers.Count(patch => patch.Mesh is not null) < grass.meshRenderers.Length / 2);
     }
 
     private void GoIndoors()

@@ -130,7 +130,7 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        singleGroup.SetActive(mode is Constants.ClassicModeId or FirstPersonModeId);
+        singleGroup.SetActive(mode is Constants.ClassicModeId or Constants.TeamDeathMatchModeId or FirstPersonModeId);
         squadGroup.SetActive(!singleGroup.ActiveSelf);
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);

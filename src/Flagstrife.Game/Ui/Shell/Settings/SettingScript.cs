@@ -54,7 +54,9 @@ public sealed partial class SettingScript : TabbedPanel
 
     [Authored]
     public Toggle leftFireToggle,
-        autoPickupToggle;
+        autoPickupToggle,
+        autoFireToggle,
+        weatherEffectToggle;
 
     public event Action<bool>? autoFirePropertyChanged;
 
@@ -109,7 +111,13 @@ public sealed partial class SettingScript : TabbedPanel
         autoFirePropertyChanged?.Invoke(isOn);
     }
 
-    public void OnWeatherEffectPressed() => Flip(Constants.WeatherEffect);
+    public void EnableAutoFireSettings() => autoFireToggle.SetSilently(IsOn(Constants.AutoFire));
+
+    public void OnWeatherEffectPressed()
+    {
+        Flip(Constants.WeatherEffect);
+        WeatherEffect.Apply();
+    }
 
     public void OnUiCustumizationClicked() => UiReferences.CustomHudPanel?.EnableInUi();
 
@@ -126,6 +134,9 @@ public sealed partial class SettingScript : TabbedPanel
         qualityHighlightImages.ShowOnly(Saved.selectedQualityId);
         leftFireToggle.SetSilently(IsOn(Constants.LeftFire));
         autoPickupToggle.SetSilently(IsOn(Constants.AutoPickup));
+        // Both switches are offered, so they must show what is stored.
+        EnableAutoFireSettings();
+        weatherEffectToggle.SetSilently(WeatherEffect.IsOn);
         ShowSensitivities();
         ShowAudio();
     }

@@ -14,7 +14,13 @@ using static Flagstrife.Game.Player.Animation.BodyParameters;
 namespace Flagstrife.Playtests.Scenarios.Looks;
 
 /// <summary>Contact sheets of the third-person animator: each strip is one action at six moments, played through all its layers.</summary>
-public sealed class PosesScenario : Scenario
+public sealed class PosesScenario : ClipSheetScenario
+{
+    protected override void Play() => ClipSheets();
+}
+
+/// <summary>A scenario that can lay out the contact sheets of every clip.</summary>
+public abstract class ClipSheetScenario : Scenario
 {
     private const int Moments = 6;
     private const int StripsAcross = 2;
@@ -28,7 +34,7 @@ public sealed class PosesScenario : Scenario
 
     private Mannequin _mannequin;
 
-    protected override void Play()
+    protected void ClipSheets()
     {
         _mannequin = new Mannequin();
         Stage(() => { });
