@@ -36,6 +36,8 @@ public sealed class UnheardCalls
 
     public void Answered(RpcScript script, int key) => _unanswered.Remove((script, key));
 
+    public int UnansweredCount => _unanswered.Count;
+
     public void Repeat()
     {
         foreach (var (call, target, _) in _sent.ToArray())

@@ -24,7 +24,7 @@ public abstract partial class PairScenario
     private const float QuietMetres = 200f;
 
     /// <summary>No pickup of the player's own waits for this answer.</summary>
-    private const int StagedRowKey = int.MaxValue;
+    protected const int StagedRowKey = int.MaxValue;
 
     private bool _hasFoundAnItem;
 
