@@ -30,7 +30,11 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
     {
         ResetRoom();
         var (time, roster) = (match.Time, match.Roster);
-        var orderEarly = rules.BotsMayComeFirst && !expectsOthers;
+        // A quick play on a player's own server: nobody else comes, and nobody waits for a host's word.
+        var orderEarly =
+            rules.BotsMayComeFirst
+            && !expectsOthers
+            && Seat.Registration is { Type: RoomType.Public, IsQuickJoin: true };
         foreach (var wait in time.Until(() => roster.All.Count > 0 || (orderEarly && match.ActiveClients.Any())))
             yield return wait;
         foreach (var wait in time.Until(IsFullOrClosed, expectsOthers ? OpenSeconds : 0f))
