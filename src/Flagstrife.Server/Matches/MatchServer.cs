@@ -75,6 +75,8 @@ public sealed class MatchServer : RoomMaster
 
     public override void OnPlayerJoined(RoomPlayer player, bool isRejoin)
     {
+        if (!isRejoin && _match.Stage == MatchStage.Gathering)
+            _bots.GiveWay();
         _waitingList.NameHost();
         _catchUps[player.ActorNumber] = new Allowance(CatchUpsPerSecond, reserve: 3f);
     }

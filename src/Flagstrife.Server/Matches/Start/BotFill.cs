@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
@@ -65,6 +66,14 @@ internal sealed class BotFill(MatchState match, ModeRules rules)
     }
 
     public void CancelOrdersOf(RoomPlayer host) => Awaited.RemoveAll(other => other == host);
+
+    /// <summary>A newcomer's person takes the place of a bot that has been ordered and has not come yet.</summary>
+    public void GiveWay()
+    {
+        var places = rules.Mode.RoomSize() - match.Roster.All.Count(player => player.IsBot);
+        while (Awaited.Count > 0 && match.ActiveClients.Count() + Awaited.Count > places)
+            Awaited.RemoveAt(Awaited.Count - 1);
+    }
 
     /// <summary>Takes a cut-off client's bots out of play, if it stays away, and orders others in their places.</summary>
     public void RecycleLater(RoomPlayer host)
