@@ -82,7 +82,7 @@ public sealed class RangeScenario : ShootingScenario
         ToggleAim();
         LookAt(Chest);
         Picture($"{view}-{gun.name}-aim".ToLowerInvariant());
-        Shoot(gun, Chest, gun.defaultParameters.damage);
+        Shoot(gun, Chest, BodyShot(gun));
         ToggleAim();
         Expect(View == view, "the view of before");
     }
