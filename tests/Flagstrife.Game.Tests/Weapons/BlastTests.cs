@@ -160,6 +160,39 @@ public sealed class BlastTests : ArmedPlayerTest
         Assert.Equal(kills ? Player.playerHealth.GetRawHealthValue() : 0f, ledger.Total);
     }
 
+    [Theory]
+    [InlineData(HazardTemplates.Gas, true, 2f)]
+    [InlineData(HazardTemplates.Gas, false, 0f)]
+    [InlineData(HazardTemplates.Flame, true, 2f)]
+    public void A_zone_hurts_who_stands_in_it_each_second_and_its_owner_only_when_it_may(
+        string path,
+        bool selfDamage,
+        float seconds
+    )
+    {
+        GameManager.gameState = GameState.Playing;
+        (GameManager.canDamage, Player.Transform.Position) = (true, Far);
+        Player.damageHandler = new PlayerDamageHandler(Player);
+        Player.damageHandler.EnableTakeDamage();
+        GameManager.instance.playerListWithId[Player.playerId.Id] = Player;
+        var zone = Pools
+            .Get(Constants.BulletPoolName)
+            .Spawn(HazardTemplates.Load(path), Far, Quaternion.Identity)
+            .Require<HazardZone>();
+        (zone.owner, zone.selfDamage, zone.damage) = (Player.SceneObject, selfDamage, 7f);
+        var health = Player.playerHealth.GetRawHealthValue();
+
+        StepSeconds(0.5f);
+        Assert.Equal([Player], zone.Inside);
+        Assert.Equal(health, Player.playerHealth.GetRawHealthValue());
+        StepSeconds(HazardZone.TickSeconds * 2f);
+        Assert.Equal(health - zone.damage * seconds, Player.playerHealth.GetRawHealthValue(), tolerance: 0.5f);
+
+        Player.Transform.Position = Far + Vector3.Right * 20f;
+        StepSeconds(0.2f);
+        Assert.Empty(zone.Inside);
+    }
+
     private static Blast Place(string path, Vector3 place) =>
         Pools
             .Get(Constants.ExplosionPoolName)
