@@ -1,6 +1,7 @@
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Animation;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player.Animation;

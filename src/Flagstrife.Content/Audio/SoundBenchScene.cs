@@ -9,7 +9,8 @@ using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Audio.Bench;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Audio;

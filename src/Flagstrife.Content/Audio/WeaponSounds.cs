@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Sounds;
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Protocol.Weapons;
 using static Flagstrife.Content.Audio.Foley;
 using static Flagstrife.Content.Kits.Sounds.Synth;

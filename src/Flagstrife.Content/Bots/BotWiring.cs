@@ -3,7 +3,7 @@ using Flagstrife.Content.Players;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Spawning.Ai.Covers;

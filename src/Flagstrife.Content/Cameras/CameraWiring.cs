@@ -3,7 +3,7 @@ using Flagstrife.Content.Players;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 

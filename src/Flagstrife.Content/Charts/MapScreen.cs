@@ -10,6 +10,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
+using Flagstrife.Game.Ui.Hud.Customising;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Maps;
@@ -22,6 +23,10 @@ public sealed class MapScreen : UiKit
     public const float MiniSide = 196f;
     public const float FullSide = 680f;
 
+    /// <summary>The minimap and its opener move together in the HUD's layout editor.</summary>
+    public const string LayoutName = "Minimap";
+    public const string OpenerName = "OpenMap";
+
     private const int ChartPixels = 2048;
     private const float MaxZoom = 5f;
     private const float ToolsWidth = 220f;
@@ -30,7 +35,7 @@ public sealed class MapScreen : UiKit
     public static void Add(HudParts parts) =>
         parts.Common.With(
             HitArea()
-                .Named("OpenMap")
+                .Named(OpenerName)
                 .Size(MiniSide)
                 .At(Align.TopRight, HudScreen.Edge, HudScreen.Edge)
                 .Clickable(() => bl_MiniMap.Instance?.OnMapClicked(true))
@@ -67,6 +72,9 @@ public sealed class MapScreen : UiKit
         zoom.corner = Box(Shape(Theme.Glass, Theme.Radius).Fill(-2f), zoom.minimap)
             .Size(MiniSide)
             .At(Align.TopRight, HudScreen.Edge, HudScreen.Edge);
+        zoom.corner.Attach<CustomHUDObjectSetter>(it =>
+            (it.elementName, it.canvasGroup) = (LayoutName, zoom.corner.SceneObject.GetOrAdd<CanvasGroup>())
+        );
         (map.fullMapObjects, map.minimapObjects) = (
             [fullMap.SceneObject, names.SceneObject],
             [zoom.corner.SceneObject]
@@ -79,7 +87,7 @@ public sealed class MapScreen : UiKit
         );
         MainThread.When(
             drawing,
-            chart => (map.window.Texture, map.window.Color) = (chart, Color.White),
+            chart => (map.MapTexture, map.window.Color) = (chart, Color.White),
             error => Log.Exception(error)
         );
     }

@@ -1,8 +1,9 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Logging;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Content.Core;
 

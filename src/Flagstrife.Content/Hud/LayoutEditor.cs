@@ -1,3 +1,4 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Mathematics;
@@ -16,6 +17,7 @@ namespace Flagstrife.Content.Hud;
 internal sealed class LayoutEditor : UiKit
 {
     private const int SortOrder = ShellOrder.Popups - 40;
+    private const float MaxIcon = 44f;
 
     public static void Build(HudParts parts, Transform? parent)
     {
@@ -31,12 +33,36 @@ internal sealed class LayoutEditor : UiKit
         Movable(ui, "Prone", "prone", inputs.First(input => input.ButtonName == "prone").Transform);
         Movable(ui, "Crouch", "crouch", hud.crouchButton.Transform, hud.standbutton.Transform);
         Movable(ui, "Bag", "bag", hud.storageBagParent.Transform);
-        Movable(ui, "RightFire", "ammo", hud.fireRSimpleButton.Transform);
+        Movable(
+            ui,
+            "RightFire",
+            "ammo",
+            hud.fireRSimpleButton.Transform,
+            hud.explosionPickupUi.explosiveButton.Transform
+        );
         Movable(ui, "LeftFire", "ammo", hud.fireLButton.Transform);
         Movable(ui, "Aim", "crosshair", hud.aimButton.Transform);
         Movable(ui, "Reload", "refresh", hud.reloadButton.Transform);
+        Movable(ui, "Joystick", "arrow-up", hud.movementJoystick.Transform);
+        Movable(ui, "FreeLook", "eye", hud.eyeModeTouchpad.Transform);
+        Movable(ui, "View", "eye", Child(parts.Navigation, "eye"));
+        Movable(ui, "AutoRun", "run", hud.autoRunOnButton.Transform, hud.autoRunOffButton.Transform);
+        Movable(ui, "Mark", "map-pin", Child(parts.Navigation, "map-pin"));
+        Movable(ui, "Emotes", "emote", Child(parts.OnFoot, "emote"));
+        Movable(ui, "Spray", "spray", Child(parts.OnFoot, "spray"));
+        Movable(ui, "Tomato", "tomato", hud.tamatoPickButton.Transform);
+        Movable(ui, "QuickItems", "medkit", hud.healthStoreParent.Transform.Parent!);
+        Movable(ui, "Weapons", "ammo", hud.gunStatus.Transform);
+        Movable(ui, "Health", "heart", hud.healthFill.Transform.Parent!);
+        Movable(ui, "Armour", "vest", hud.armourBarParent.Transform.Parent!);
+        Movable(ui, "Zoom", "search", hud.aimSlider.Transform);
+        Movable(ui, "Options", "menu", hud.optionButton.Transform);
+        Movable(ui, MapScreen.LayoutName, "map", Child(parts.Common, MapScreen.OpenerName));
         ui.Mount(parent);
     }
+
+    private static Transform Child(Component parent, string name) =>
+        parent.Transform.Children.First(child => child.SceneObject.Name == name);
 
     private static Image Tools(CustomHUDPanel ui) =>
         Panel(
@@ -92,7 +118,7 @@ internal sealed class LayoutEditor : UiKit
             (it.panel, it.elementName, it.allowAlphaChange) = (ui, name, canFade)
         );
         controller.selectionFrame = Frame(Theme.Accent, 2f, standIn.CornerRadius).Hidden().Mount(area).SceneObject;
-        ui.With(standIn.As(out controller.canvasGroup).With(Icon(icon, design.Height * 0.55f)));
+        ui.With(standIn.As(out controller.canvasGroup).With(Icon(icon, MathF.Min(design.Height * 0.55f, MaxIcon))));
         ui.elements.Add(controller);
     }
 }

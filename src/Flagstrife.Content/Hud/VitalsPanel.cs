@@ -12,6 +12,9 @@ internal sealed class VitalsPanel : UiKit
     private const float Height = 14f;
     private const float Rim = 2f;
     private const int Levels = 3;
+    private const float GearSide = 44f;
+    private const float GearHeight = 38f;
+    private const float GearStep = 42f;
 
     public static void Add(HudParts parts)
     {
@@ -28,12 +31,17 @@ internal sealed class VitalsPanel : UiKit
         parts.Common.With(
             Box(
                     bar,
-                    Gear("vest", hud.armourLevelLines, out hud.armourFill)
+                    Box(
+                            Gear("vest", hud.armourLevelLines, out hud.armourFill)
+                                .At(Align.Bottom)
+                                .As(out hud.armourBarParent),
+                            Gear("helmet", hud.helmetLevelLines, out hud.helmetFill)
+                                .At(Align.Bottom, 0, GearStep)
+                                .As(out hud.helmetBarParent)
+                        )
+                        .Named("Gear")
+                        .Size(GearSide, GearStep + GearHeight)
                         .At(Align.Bottom, -Width / 2 - 28, HudScreen.Edge)
-                        .As(out hud.armourBarParent),
-                    Gear("helmet", hud.helmetLevelLines, out hud.helmetFill)
-                        .At(Align.Bottom, -Width / 2 - 28, HudScreen.Edge + 42)
-                        .As(out hud.helmetBarParent)
                 )
                 .Named("Vitals")
                 .As(out hud.healthBarsParent)
@@ -54,5 +62,5 @@ internal sealed class VitalsPanel : UiKit
                         Shape(Theme.Info, 1).Size(4, 7).At(Align.BottomRight, 4, 6 + 9 * level).Set(levels.Add)
                     )
             )
-            .Size(44, 38);
+            .Size(GearSide, GearHeight);
 }

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Arms;
@@ -21,6 +21,10 @@ internal sealed class WeaponsPanel : UiKit
     private const float SlotGap = 4f;
     private const float SlotWidth = (VitalsPanel.Width - SlotGap) / 2f;
     private const float FireSize = 100f;
+    private const float SecondaryHeight = 46f;
+
+    /// <summary>Above the free-look pad.</summary>
+    private const float ZoomLift = 330f;
 
     public static void Add(HudParts parts)
     {
@@ -61,7 +65,7 @@ internal sealed class WeaponsPanel : UiKit
                 .As(out hud.reloadParent),
             hud.aimSlider = Slider(0, 1, _ => hud.OnAimSliderValueChanged())
                 .Width(170)
-                .At(Align.BottomRight, Edge, 250)
+                .At(Align.BottomRight, Edge, ZoomLift)
                 .With(hud.maxZoomCapacityText = Value("", 14).Bold().Shadowed().At(Align.TopLeft, 8, -16))
                 .Hidden()
         );
@@ -94,7 +98,12 @@ internal sealed class WeaponsPanel : UiKit
 
     private static RectTransform Slots(InGamePlayUi hud)
     {
-        var box = Box().Named("Slots").As(out hud.gunStatus);
+        // Sized to the slots, so that the layout editor moves them together.
+        var box = Box()
+            .Named("Slots")
+            .Size(VitalsPanel.Width, SlotHeight + SlotGap + SecondaryHeight)
+            .At(Align.Bottom, 0, SlotLift)
+            .As(out hud.gunStatus);
         var status = hud.gunStatus;
         const float Offset = (SlotWidth + SlotGap) / 2f;
         return box.With(
@@ -105,7 +114,7 @@ internal sealed class WeaponsPanel : UiKit
                     status.OnPrimaryWeaponButtonClicked,
                     out status.primary1WeaponTextObject
                 )
-                .At(Align.Bottom, -Offset, SlotLift)
+                .At(Align.Bottom, -Offset)
                 .As(out status.primary1WeaponObject),
             Slot(
                     hud,
@@ -114,11 +123,11 @@ internal sealed class WeaponsPanel : UiKit
                     status.OnPrimaryWeaponButtonClicked,
                     out status.primary2WeaponTextObject
                 )
-                .At(Align.Bottom, Offset, SlotLift)
+                .At(Align.Bottom, Offset)
                 .As(out status.primary2WeaponObject),
             Slot(hud, status.secondaryGuns, GameAction.Secondary, status.OnSecondaryWeaponButtonClicked, out _)
-                .Size(SlotWidth, 46)
-                .At(Align.Bottom, Offset, SlotLift + SlotHeight + SlotGap)
+                .Size(SlotWidth, SecondaryHeight)
+                .At(Align.Bottom, Offset, SlotHeight + SlotGap)
                 .As(out status.secondaryWeaponObject)
         );
     }

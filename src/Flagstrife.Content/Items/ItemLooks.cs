@@ -7,7 +7,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Catalogues;

@@ -2,7 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Movement.Climbing;
 using Flagstrife.Maps;

@@ -108,7 +108,11 @@ internal sealed class ModeScreen : MenuKit
                             Setting("menu.team", Label("menu.squad").Bold().Caps()).As(out ui.squadGroup),
                             // Bots have one level of skill, so there is none to choose.
                             Space(0).As(out ui.difficultyObject),
-                            Setting("menu.camera", cameras)
+                            Setting("menu.camera", cameras),
+                            Setting(
+                                "menu.trigger",
+                                Options(ui.fireMarks, ui.ChooseFireStatus, "menu.auto", "menu.manual")
+                            )
                         )
                         .Gap(6),
                     ui.offlineNote = Value("", 15).Wrapped().Muted(),

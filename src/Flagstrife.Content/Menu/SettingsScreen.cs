@@ -15,8 +15,6 @@ namespace Flagstrife.Content.Menu;
 /// <summary>The settings, the option menu of a match, and the help questions.</summary>
 internal sealed class SettingsScreen : MenuKit
 {
-    private const int FirstPersonSlider = 1;
-
     private static readonly string[] Sensitivities = ["look", "first-person", "scope2", "scope4", "scope6", "scope8"];
 
     public static SettingScript Build()
@@ -31,6 +29,10 @@ internal sealed class SettingsScreen : MenuKit
             [
                 .. Sensitivities.Select((name, index) => Sensitivity(ui, name, index)),
                 Setting("settings.left-fire", ui.leftFireToggle = Switch(_ => ui.OnLeftFireEnablePressed())),
+                Setting(
+                    "settings.auto-fire",
+                    ui.autoFireToggle = Switch(_ => ui.OnAutoFirePressed()).Named("AutoFire")
+                ),
                 Row(
                     Spacer(),
                     Button("settings.keys", keys.EnableUI),
@@ -46,6 +48,10 @@ internal sealed class SettingsScreen : MenuKit
             Setting("settings.region", ui.regionSelectDropdown = Dropdown()).As(out ui.regionGroup),
             Setting("settings.crosshair", Swatches(ui)),
             Setting("settings.auto-pickup", ui.autoPickupToggle = Switch(_ => ui.OnAutoPickupPressed())),
+            Setting(
+                "settings.weather",
+                ui.weatherEffectToggle = Switch(_ => ui.OnWeatherEffectPressed()).Named("Weather")
+            ),
             Setting("limits.title", Button("settings.change", () => limits.Hidden(false)).Height(40))
         );
         AddPage(
@@ -184,8 +190,6 @@ internal sealed class SettingsScreen : MenuKit
                 .Width(380)
         );
         ui.sensitivityTexts.Add(Value().Bold().Width(64));
-        // No camera reads the first-person value, so it is stored but not offered.
-        return Setting($"settings.{name}", ui.sensitivitySliders[index], ui.sensitivityTexts[index])
-            .Hidden(index == FirstPersonSlider);
+        return Setting($"settings.{name}", ui.sensitivitySliders[index], ui.sensitivityTexts[index]);
     }
 }

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Shell.Profile;
 using Flagstrife.Game.Ui.Shell.Widgets;

@@ -1,9 +1,9 @@
 using Flagstrife.Content.People.Outfits;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Dressing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Content.People;

@@ -1,7 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using static Flagstrife.Engine.Animation.HumanBone;
+using static Flagstrife.Engine.Animation.Rig.HumanBone;
 
 namespace Flagstrife.Content.People;
 

@@ -1,7 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.People.Outfits;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Player.Animation.Ik;

@@ -11,7 +11,7 @@ using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player;
 
 namespace Flagstrife.Content.People;

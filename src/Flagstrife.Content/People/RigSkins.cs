@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Outfits;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Appearance.Merging;

@@ -1,6 +1,6 @@
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Game.Appearance;
 using Flagstrife.Game.Appearance.Dressing;
 

@@ -1,9 +1,10 @@
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Dressing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Gear;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net.Poses;

@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 
 namespace Flagstrife.Content.Players;

@@ -4,6 +4,7 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Skydiving;
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
 
@@ -27,7 +28,9 @@ public static class PlayerTemplates
         BotWiring.Add(parts);
         AppearanceWiring.Add(parts);
         ShadowWiring.Add(parts);
+        HighlightWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
+        VisibilityWiring.Add(parts);
     }
 }

@@ -3,7 +3,7 @@ using Flagstrife.Content.People.Animation;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Hud.Feedback;
 
 namespace Flagstrife.Content.Results;

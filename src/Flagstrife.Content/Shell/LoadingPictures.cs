@@ -23,13 +23,22 @@ internal static class LoadingPictures
 
     public static IEnumerable<string> Paths => Moods.Select((_, set) => $"Loading/{set}");
 
+    /// <summary>Each picture takes a tenth of a second: they are painted on background threads from the start.</summary>
+    private static readonly Lazy<Task<Sprite>[]> Painted = new(() =>
+        [.. Moods.Select((_, set) => Task.Run(() => Paint(set)))]
+    );
+
     public static void Install()
     {
+        var painted = Painted.Value;
         foreach (var (set, path) in Paths.Index())
-            Resources.Register(path, () => Paint(set));
+            Resources.Register(path, () => painted[set].Result);
         Resources.RegisterPrefix(
             LoadingPanel.BackgroundPrefix,
-            number => int.TryParse(number, out var set) ? Paint(set) : null
+            number =>
+                !int.TryParse(number, out var set) ? null
+                : set >= 0 && set < painted.Length ? painted[set].Result
+                : Paint(set)
         );
     }
 

@@ -8,7 +8,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Quality;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;

@@ -1,7 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Profile;

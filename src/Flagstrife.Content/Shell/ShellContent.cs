@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Services;
 
 namespace Flagstrife.Content.Shell;

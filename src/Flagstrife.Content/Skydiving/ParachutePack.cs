@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Players;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Appearance.Dressing;

@@ -15,6 +15,7 @@ public static class SkydivingContent
         Resources.Register("Parachute/PlayerParachute", () => new Template("PlayerParachute", CanopyModel.Build));
         Resources.Register(PrefabManager.LandingParticlePath, () => new Template("Clouds", BuildClouds));
         ParachutePack.Install();
+        GliderTrails.Install();
         foreach (var id in CanopySkins.Ids)
             Resources.Register(ParachuteController.SkinPath + id, () => CanopySkins.Make(id));
     }

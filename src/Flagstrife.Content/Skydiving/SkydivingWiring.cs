@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Players;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Rendering.Effects;
 
 namespace Flagstrife.Content.Skydiving;

@@ -9,6 +9,7 @@ using Flagstrife.Game.Assets;
 using Flagstrife.Game.Assets.Instancing;
 using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Streaming;
+using Flagstrife.Game.Assets.Visibility;
 using Flagstrife.Game.Match.Places;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons.Projectiles;
@@ -25,10 +26,19 @@ public static class StreamingWiring
 {
     private const string BuildingsLabel = "Buildings";
     private const int Slices = 24;
+    private const float LampHeight = 4.5f;
+    private const float LampRange = 9f;
+
+    /// <summary>The cheap light rig lights one lamp in this many.</summary>
+    private const int FewLampsStride = 3;
+
+    private static readonly Color LampColor = new(1f, 0.86f, 0.62f);
 
     public static void Add(MatchParts parts)
     {
         AddPlaces(parts);
+        // The test of which players the camera sees stays off, as nothing allows it.
+        AddManager<VisibilityManager>(parts.Root.Transform);
         Add(
             parts.Scenery,
             parts.Root.Transform,
@@ -40,22 +50,47 @@ public static class StreamingWiring
     public static void Add(MapScenery scenery, Transform root, SceneCamera camera)
     {
         camera.SceneObject.Add<LoadInstanceRenderer>();
-        AddLight(scenery, AddManager<PBRSetup>(root));
+        AddLight(scenery, root, AddManager<PBRSetup>(root));
         if (scenery.Map.SceneName == MapCatalogue.Iceland)
             StreamByView(scenery, AddManager<ItemLoadGrid>(root), camera);
-        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is not null)
+        else if (DynamicMapLoadDataHolder.Instance.GetMapDataOf(scenery.Map.SceneName) is { } data)
+        {
             StreamAroundPlayer(scenery, AddManager<DynamicMapLoad>(root));
+            if (data.grass.checkAroundDistance > 0)
+                GrassPatches.Add(scenery, root);
+        }
     }
 
     private static T AddManager<T>(Transform root)
         where T : Component, new() => new SceneObject(typeof(T).Name, root).Add<T>();
 
-    private static void AddLight(MapScenery scenery, PBRSetup setup)
+    private static void AddLight(MapScenery scenery, Transform root, PBRSetup setup)
     {
         var weather = scenery.Atmosphere.Weather;
         (setup.SunColor, setup.GlColor, setup.FogColor) = (weather.SunColor, weather.SkyLight, weather.FogColor);
+        (setup.Sun2Color, setup.Gl2Color) = (weather.SunColor, weather.SkyLight);
         (setup.FogFade, setup.FogHeight, setup.FogStart) = (weather.FogDistance, weather.FogHeight, weather.FogStart);
+        var lamps = scenery.Map.Placements.Where(placement => placement.Blueprint.Name == "Street lamp").ToArray();
+        setup.Lights =
+        [
+            AddLightRig(root, "Lamps", lamps, LampRange),
+            AddLightRig(root, "Few lamps", lamps.Where((_, i) => i % FewLampsStride == 0), LampRange * 1.5f),
+        ];
         scenery.Atmosphere.UseGlobals = true;
+    }
+
+    /// <summary>A light in each of the lamps. Both rigs start hidden: the quality level shows one.</summary>
+    private static SceneObject AddLightRig(Transform root, string name, IEnumerable<MapPlacement> lamps, float range)
+    {
+        var rig = new SceneObject(name, root);
+        rig.SetActive(false);
+        foreach (var lamp in lamps)
+        {
+            var light = new SceneObject("Lamp", rig.Transform).Add<PointLight>();
+            (light.Color, light.Range) = (LampColor, range);
+            light.Transform.Position = lamp.Locate(Vector3.Up * LampHeight);
+        }
+        return rig;
     }
 
     private static void AddPlaces(MatchParts parts)

@@ -1,10 +1,10 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.Weapons.Effects;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;

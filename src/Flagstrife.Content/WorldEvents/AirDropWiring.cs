@@ -5,7 +5,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Flight;

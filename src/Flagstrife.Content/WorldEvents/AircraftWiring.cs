@@ -3,7 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;

@@ -12,17 +12,28 @@ public static class WorldEventContent
     private const int RingPixels = 256;
     private const int PhaseIcons = 7;
 
-    public static void Install() =>
+    /// <summary>
+    /// The rings are first asked for in the aircraft, where every millisecond shows: they are painted once, on a
+    /// background thread from the start, and shared by every match.
+    /// </summary>
+    private static readonly Lazy<Task<Sprite[]>> Rings = new(() =>
+        Task.Run(() => Enumerable.Range(0, PhaseIcons + 1).Select(Ring).ToArray())
+    );
+
+    public static void Install()
+    {
+        var rings = Rings.Value;
         Resources.Register(
             nameof(RestrictedAreaDataHolder),
             () =>
                 new RestrictedAreaDataHolder
                 {
                     timetables = ZoneCatalogue.Read(),
-                    shrinkingSprites = [.. Enumerable.Range(0, PhaseIcons).Select(Ring)],
-                    lastAreaSprite = Ring(PhaseIcons),
+                    shrinkingSprites = [.. rings.Result[..PhaseIcons]],
+                    lastAreaSprite = rings.Result[PhaseIcons],
                 }
         );
+    }
 
     /// <summary>Later circles are drawn smaller, so their lines are thicker.</summary>
     private static Sprite Ring(int phase)

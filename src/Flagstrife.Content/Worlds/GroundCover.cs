@@ -95,7 +95,7 @@ internal sealed class GroundCover
     private static int Wrap(int tile) => (tile % TilesPerSide + TilesPerSide) % TilesPerSide;
 
     /// <summary>Blades lit like the ground that they grow from, optionally with coloured heads.</summary>
-    private static Mesh Tuft(Color ground, float height, Color? head = null)
+    internal static Mesh Tuft(Color ground, float height, Color? head = null)
     {
         const int Blades = 7;
         var corners = new List<(Vector3 Position, Color Colour)>();

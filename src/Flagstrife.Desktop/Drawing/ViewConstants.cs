@@ -13,6 +13,11 @@ internal sealed class ViewConstants(GL gl) : IDisposable
 {
     private const int MostLights = 4;
 
+    /// <summary>The map's shine values at which surfaces keep their own gloss.</summary>
+    private const float DefaultShine = 8f;
+
+    private const float DefaultSpecShine = 10f;
+
     /// <summary>Shader time wraps round before floats grow too coarse for it.</summary>
     private const float TimeWrapSeconds = 7200f;
 
@@ -32,8 +37,18 @@ internal sealed class ViewConstants(GL gl) : IDisposable
         _block.SunDirection = new Vector4(weather.SunDirection, weather.Wind);
 
         var globals = RenderWorld.Current.Atmosphere is { UseGlobals: true } ? RenderWorld.Globals : null;
-        _block.Sun = Linear(globals?.GetColor("Sun", weather.SunColor) ?? weather.SunColor) * weather.SunIntensity;
-        _block.SkyLight = Linear(globals?.GetColor("GL", weather.SkyLight) ?? weather.SkyLight);
+        var finish = FinishOf(globals);
+        // The cheapest finish lights the map with its second set of colours.
+        var (sun, sky) = finish == Finish.Plain ? ("Sun2", "GL2") : ("Sun", "GL");
+        _block.Sun = Linear(globals?.GetColor(sun, weather.SunColor) ?? weather.SunColor) * weather.SunIntensity;
+        _block.SkyLight = Linear(globals?.GetColor(sky, weather.SkyLight) ?? weather.SkyLight);
+        _block.Counts.Z = (float)finish;
+        _block.Counts.W = finish switch
+        {
+            Finish.Full => globals?.GetFloat("Shine", DefaultShine) / DefaultShine ?? 1f,
+            Finish.Highlights => globals?.GetFloat("SpecShine", DefaultSpecShine) / DefaultSpecShine ?? 1f,
+            _ => 0f,
+        };
         _block.GroundLight = Linear(weather.GroundLight);
         _block.Zenith = weather.ZenithColor.ToVector4() with { W = weather.CloudCover };
         _block.FogColor = (globals?.GetColor("fog", weather.FogColor) ?? weather.FogColor).ToVector4();
@@ -45,6 +60,16 @@ internal sealed class ViewConstants(GL gl) : IDisposable
         _block.Fog = new Vector4(MathF.Sqrt(density), start, 2f / MathF.Max(height - start, 1f), atmospheric ? 1f : 0f);
         ChooseLights(view);
     }
+
+    /// <summary>
+    /// How much of the shine a map's quality switches allow: everything when the first is on, the sun's highlights
+    /// alone when the second is, and none when neither. Scenes without map globals get everything.
+    /// </summary>
+    internal static Finish FinishOf(ShaderValues? globals) =>
+        globals is null ? Finish.Full
+        : globals.HasKeyword("Quality1") ? Finish.Full
+        : globals.HasKeyword("Quality2") ? Finish.Highlights
+        : Finish.Plain;
 
     public void UploadForShadow(in Matrix4x4 eyeToClip)
     {
@@ -123,6 +148,14 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     {
         gl.Fill(BufferTargetARB.UniformBuffer, _buffer, new ReadOnlySpan<Block>(in _block));
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, (uint)UniformBlock.View, _buffer);
+    }
+
+    /// <summary>The number that "counts.z" of common.glsl holds.</summary>
+    internal enum Finish
+    {
+        Plain = 0,
+        Highlights = 1,
+        Full = 2,
     }
 
     [InlineArray(4)]

@@ -21,6 +21,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Starts the engine with the game's content and, unless a shared one is named, a server.</summary>
     public GameHost(HostOptions options)
     {
+        // While the server and the engine start, other cores paint what the first screens show.
+        Icons.PaintInBackground();
         _backend = new BackendLink(options);
         Runtime.Start(
             new RuntimeOptions

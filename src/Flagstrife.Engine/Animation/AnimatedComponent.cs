@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Engine.Animation;

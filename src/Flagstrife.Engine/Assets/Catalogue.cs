@@ -14,6 +14,10 @@ namespace Flagstrife.Engine.Assets;
 /// </remarks>
 public static class Catalogue
 {
+    /// <summary>Building a reader costs more than most files take to read; each thread keeps its own.</summary>
+    [ThreadStatic]
+    private static IDeserializer? _reader;
+
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "data");
 
     /// <param name="file">A path relative to <see cref="Folder"/>.</param>
@@ -30,7 +34,7 @@ public static class Catalogue
     /// <param name="source">What errors call the text, usually its file name.</param>
     public static T Parse<T>(string yaml, string source)
     {
-        var deserializer = new DeserializerBuilder()
+        var deserializer = _reader ??= new DeserializerBuilder()
             .WithCaseInsensitivePropertyMatching()
             .WithDuplicateKeyChecking()
             .WithTypeConverter(new MathsYamlConverter())

@@ -53,6 +53,6 @@ internal sealed class NavRegion(NavTile tile, int firstX, int firstZ, int width,
 
         var cell = (point - Min) / NavGrid.CellSize;
         var index = Math.Min((int)cell.Y, length - 1) * width + Math.Min((int)cell.X, width - 1);
-        return new NavPoint(NavGrid.Lift(point, tile.Heights[firstCell + index]), this);
+        return new NavPoint(NavGrid.Lift(point, tile.HeightOf(firstCell + index)), this);
     }
 }

@@ -11,8 +11,33 @@ internal sealed class NavTile(int x, int z)
     public Vector2 Corner { get; } = new Vector2(x, z) * NavGrid.TileSize;
     public List<NavRegion> Regions { get; } = [];
 
-    /// <summary>The height of every walkable cell, region by region and row by row.</summary>
-    public float[] Heights { get; set; } = [];
+    /// <summary>Keeps heights to 4 mm or finer: a tile's floors seldom span more than 256 m.</summary>
+    private const float FinestStep = 1f / 256f;
+
+    private float _lowest;
+    private float _step = FinestStep;
+
+    /// <summary>
+    /// The height of every walkable cell, region by region and row by row, as steps above the lowest. A tile is kept
+    /// for the whole match and baked in the middle of one, so half the size is half the garbage and memory.
+    /// </summary>
+    private ushort[] _heights = [];
+
+    public float HeightOf(int cell) => _lowest + _heights[cell] * _step;
+
+    public void SetHeights(ReadOnlySpan<float> heights)
+    {
+        if (heights.IsEmpty)
+            return;
+
+        var (lowest, highest) = (heights[0], heights[0]);
+        foreach (var height in heights)
+            (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+        (_lowest, _step) = (lowest, MathF.Max(FinestStep, (highest - lowest) / ushort.MaxValue));
+        _heights = new ushort[heights.Length];
+        for (var i = 0; i < heights.Length; i++)
+            _heights[i] = (ushort)Math.Clamp(MathF.Round((heights[i] - lowest) / _step), 0f, ushort.MaxValue);
+    }
 
     /// <summary>For each side, whether portals to the neighbour there have been made.</summary>
     public bool[] Joined { get; } = new bool[NavGrid.Sides.Length];

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>The second half of baking a tile: merges its floors into as few rectangles as come easily, and joins them.</summary>
@@ -8,6 +10,7 @@ internal sealed class TileBaker(FloorSampler sampler)
 
     private readonly List<int> _members = [];
     private readonly List<int> _row = [];
+    private readonly List<float> _heights = [];
     private NavRegion?[] _regionOf = [];
 
     public NavTile Bake(int tileX, int tileZ)
@@ -26,9 +29,10 @@ internal sealed class TileBaker(FloorSampler sampler)
                 tile.Regions.Add(GrowRegion(tile, column % Size, column / Size, floor));
         }
 
-        tile.Heights = new float[_members.Count];
-        for (var i = 0; i < _members.Count; i++)
-            tile.Heights[i] = sampler.Floors[_members[i]];
+        _heights.Clear();
+        foreach (var member in _members)
+            _heights.Add(sampler.Floors[member]);
+        tile.SetHeights(CollectionsMarshal.AsSpan(_heights));
 
         var floors = new SampledFloors(this, tile.Corner);
         foreach (var region in tile.Regions)

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Players;

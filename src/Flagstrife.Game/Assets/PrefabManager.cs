@@ -1,7 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Assets;
 

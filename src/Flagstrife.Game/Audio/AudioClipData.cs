@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Audio;

@@ -6,7 +6,8 @@ using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Items.Catalogues;
@@ -23,6 +24,7 @@ using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Game.Weapons.Impacts;
@@ -70,6 +72,7 @@ public sealed partial class GameManager
         ChangeVolumOfPrivateRoomMusic();
         ItemsRentTimeManager.Instance.OrNull()?.StopTimer();
         CallLater(SetQuality, QualityDelay);
+        CallLater(WeatherEffect.Apply, QualityDelay);
     }
 
     protected override void OnEnable()

@@ -3,7 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Modes;

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Camera;
 

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Skydiving;
 
 namespace Flagstrife.Game.Player;

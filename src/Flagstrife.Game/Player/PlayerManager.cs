@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Dressing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Gear;
 using Flagstrife.Game.Match.Lookup;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Data.Storage;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Missions;

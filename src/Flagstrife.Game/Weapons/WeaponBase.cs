@@ -1,9 +1,9 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Camera;

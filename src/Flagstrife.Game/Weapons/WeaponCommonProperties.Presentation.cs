@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Throwing;

@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Shell;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;

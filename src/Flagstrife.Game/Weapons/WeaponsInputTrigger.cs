@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
@@ -76,6 +77,7 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
         if (!playerManager.IsLocalPlayer())
             return;
         StopAimer();
+        StopSettling();
         _fire = false;
         CnInputManager.ResetInputs();
     }
@@ -91,8 +93,11 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
         _sinceFire += Clock.Delta;
         if (!playerManager.IsLocalPlayer())
             return;
-        if (CnInputManager.GetButton(Constants.CnFireInputString) && _sinceFire > fireTime)
+        var isFireHeld = CnInputManager.GetButton(Constants.CnFireInputString);
+        if ((HoldsTriggerByItself() || isFireHeld) && _sinceFire > fireTime)
         {
+            // The shot's own cool-down replaces a sniper's settling ring.
+            _isSettling = false;
             OnFirePressed();
             _sinceFire = 0f;
         }

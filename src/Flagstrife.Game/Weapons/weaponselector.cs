@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;

@@ -1,4 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Playback;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;

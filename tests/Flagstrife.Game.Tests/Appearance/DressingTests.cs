@@ -2,7 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Content.Progress;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -229,6 +229,57 @@ public sealed class DressingTests : EngineTest
 
         pairs.SetAllEquippedPlayer();
         Assert.DoesNotContain(Jacket, pairs.inventoryMalePlayer.playerEnableClothIds);
+    }
+
+    [Theory]
+    [InlineData("Sand")]
+    [InlineData("Crimson")]
+    public void TheDistantBodyWearsTheJacketOnItsChestAfterEveryMerge(string fabric)
+    {
+        var rig = new HumanRig(new SceneObject("Far"));
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale: true);
+        var plainCorners = builder.lodSkinnedMeshRenderer!.Mesh!.Indices.Length;
+        var jacket = Wardrobe.Shared.fabrics[fabric].ToMaterial(fabric);
+        List<ClothPartsData> outfit =
+        [
+            new(Cuts.Part(Cut.Head, true)),
+            new(Cuts.Part(Cut.Hands, true)),
+            new(Cuts.Part(Cut.Jacket, true), jacket),
+            new(Cuts.Part(Cut.Cargo, true), Wardrobe.Shared.fabrics["Olive"].ToMaterial("Olive")),
+        ];
+
+        for (var merge = 0; merge < 2; merge++)
+        {
+            builder.AddSkinnedMesh(outfit);
+            Settle();
+            var (distant, body) = (builder.lodSkinnedMeshRenderer!, builder.skinnedMeshRenderer);
+            var mesh = distant.Mesh!;
+            Assert.Same(body.Material, distant.Material);
+            Assert.Equal(plainCorners, mesh.VertexCount);
+            var chest = Enumerable
+                .Range(0, mesh.VertexCount / 3)
+                .Where(face =>
+                    (mesh.Positions[3 * face] + mesh.Positions[3 * face + 1] + mesh.Positions[3 * face + 2]).Y / 3f
+                        is > 1.25f
+                            and < 1.4f
+                )
+                .Select(face => mesh.Uvs[3 * face])
+                .ToList();
+            Assert.NotEmpty(chest);
+            Assert.All(
+                chest,
+                uv =>
+                    Assert.Same(
+                        jacket.MainTexture,
+                        body.Material.GetTexture(
+                            MaterialValues.LayerTextures[
+                                (int)(uv.X / LayeredMaterial.CellSize) + 3 * (int)(uv.Y / LayeredMaterial.CellSize)
+                            ]
+                        )
+                    )
+            );
+        }
     }
 
     private static PlayerBodyReference Spawn(bool isMale = true) =>

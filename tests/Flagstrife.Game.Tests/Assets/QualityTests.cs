@@ -3,6 +3,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Testing;
 
@@ -26,5 +27,39 @@ public sealed class QualityTests : EngineTest
 
         Assert.Equal(step, quality.CurrentQualityStep);
         Assert.Equal(step == 8, RenderQuality.Current.RenderScale < 1f);
+    }
+
+    [Theory]
+    [InlineData(QualitySetting.Ultra, true, false, true, 1f)]
+    [InlineData(QualitySetting.Medium, false, true, false, 1f)]
+    [InlineData(QualitySetting.Low, false, false, false, 0.8f)]
+    public void EachLevelSwitchesTheMapsShadersAndLights(
+        QualitySetting level,
+        bool first,
+        bool second,
+        bool richRig,
+        float scale
+    )
+    {
+        var quality = new SceneObject("Quality").Add<DynamicQualitySettings>();
+        quality.table = Catalogue.Read<QualityTable>("quality.yaml");
+        var rigs = new[] { new SceneObject("Rich"), new SceneObject("Cheap") };
+        new SceneObject("Map").Add<PBRSetup>(setup => setup.Lights = rigs);
+        Step();
+
+        DynamicQualitySettings.SetQualitySettings(level, true);
+
+        var globals = RenderWorld.Globals;
+        Assert.Equal(
+            (first, second, richRig, !richRig, scale),
+            (
+                globals.HasKeyword("Quality1"),
+                globals.HasKeyword("Quality2"),
+                rigs[0].ActiveSelf,
+                rigs[1].ActiveSelf,
+                RenderQuality.Current.RenderScale
+            )
+        );
+        Assert.Equal(level == QualitySetting.Low, !RenderQuality.Current.RichShading);
     }
 }

@@ -77,6 +77,45 @@ public sealed class StreamingTests : EngineTest
     }
 
     [Fact]
+    public void ModelsStreamOntoRenderersThatStay()
+    {
+        var (roof, walls) = (new Mesh("Roof"), new Mesh("Walls"));
+        var (tiles, brick) = (new Material("Tiles"), new Material("Brick"));
+        var container = AssetCatalogue.Register(
+            "Test",
+            "Barn",
+            () => new AssetContainer([tiles, brick], [roof, walls])
+        );
+        var site = new SceneObject("Barn");
+        var targets = new[] { new SceneObject("Roof", site.Transform), new SceneObject("Walls", site.Transform) }
+            .Select(part => part.Add<MeshRenderer>())
+            .ToArray();
+        var model = site.Add<ModelLoadBehaviour>(loader => (loader.Reference, loader.Target) = ("Barn", targets));
+        var unit = site.Add<AssetLoadSystem>();
+        unit.AllLoads =
+        [
+            new()
+            {
+                ConfigureAsset = model,
+                point = Ahead(250f),
+                sqrDistance = 100f * 100f,
+                Radius = 20f,
+            },
+        ];
+        _unit.Enabled = false;
+        Scene.Find<ItemLoadGrid>()!.CellAt(Ahead(250f)).AssetLoadSystems.Add(unit);
+
+        _camera.Transform.Position = Ahead(200f);
+        StepSeconds(0.2f);
+        var shown = (model.IsVisible, targets[0].Mesh, targets[1].Material, container.HoldCount);
+        _camera.Transform.Position = Ahead(-2000f);
+        StepSeconds(0.2f);
+
+        Assert.Equal((true, roof, brick, 1), shown);
+        Assert.Equal((false, null, 0), (model.IsVisible, targets[1].Mesh, container.HoldCount));
+    }
+
+    [Fact]
     public void EveryMapPushesItsOwnFog()
     {
         foreach (var height in (float[])[50f, 80f])

@@ -2,7 +2,7 @@ using Flagstrife.Content.Audio;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Tests.Data;
 
 namespace Flagstrife.Game.Tests.Audio;

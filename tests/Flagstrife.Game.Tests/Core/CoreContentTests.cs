@@ -3,7 +3,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Core;

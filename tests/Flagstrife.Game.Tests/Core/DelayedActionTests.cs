@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Core;

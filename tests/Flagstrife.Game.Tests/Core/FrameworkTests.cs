@@ -3,8 +3,11 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Core;

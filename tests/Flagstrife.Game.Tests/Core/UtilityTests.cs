@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.FastMaths;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Tests.Core;
 

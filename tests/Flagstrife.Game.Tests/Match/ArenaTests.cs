@@ -1,5 +1,5 @@
 using Flagstrife.Content.Players;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell.Modes;

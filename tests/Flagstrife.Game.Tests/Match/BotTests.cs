@@ -8,7 +8,9 @@ using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Tests.Match;
 
@@ -68,6 +70,51 @@ public sealed class BotTests : MatchTest
         float minute,
         int kills
     ) => Assert.Equal(kills, AutoKillInGamePlay.PlanKills(missing, percentage, 100, minute));
+
+    /// <summary>Offline, the absent die as the invented kills plan, with nobody on the map but the player.</summary>
+    [Fact]
+    public void The_absent_rivals_run_out_as_the_last_circle_closes()
+    {
+        const int Players = 100;
+        var table = FakeKillDataHolder.Instance;
+        var zone = ZoneCatalogue.Read().For(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
+        var zoneMinutes =
+            (
+                zone.shrinkingAreaStartTime
+                + zone.shrinkingAreaCountDownStartTime
+                + zone.shrinkingParameters.Sum(phase => phase.shrinkingIntervelTime * 60f + phase.shrinkingTime)
+            ) / 60f;
+        var (alive, seconds) = (Players, 0f);
+        var aliveAt = new Dictionary<int, int>();
+        while (alive > 1 && seconds < 40 * 60)
+        {
+            var minute = seconds / 60f;
+            aliveAt.TryAdd((int)minute, alive);
+            var percentage = table.GetKillPercentagesForMinute(
+                GameMode.BattleRoyaleTeam,
+                MapCatalogue.Iceland,
+                (int)MathF.Round(minute)
+            );
+            var kills = AutoKillInGamePlay.PlanKills(alive - 1, percentage, Players, minute);
+            alive -= Math.Min(kills, alive - 1);
+            seconds += (kills > 0 ? 50f : 0f) + 10f;
+        }
+
+        Assert.InRange(zoneMinutes, 19f, 20.5f);
+        Assert.InRange(seconds / 60f, zoneMinutes - 0.5f, zoneMinutes + 1.5f);
+        Assert.All(
+            Enumerable.Range(0, 21),
+            minute =>
+                Assert.True(
+                    table.GetKillPercentagesForMinute(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland, minute)
+                        is > 0
+                            and < 100
+                        || minute >= 20
+                )
+        );
+        Assert.InRange(aliveAt[5], 70, 90);
+        Assert.InRange(aliveAt[15], 15, 40);
+    }
 
     [Fact]
     public void Enemy_lists_follow_teams_priorities_and_departures()

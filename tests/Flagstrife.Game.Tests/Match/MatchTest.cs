@@ -4,7 +4,7 @@ using Flagstrife.Content.Hud;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Modes;

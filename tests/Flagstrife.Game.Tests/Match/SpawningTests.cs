@@ -3,7 +3,7 @@ using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Maps;

@@ -22,7 +22,7 @@ public sealed class WorldEventTests : MatchTest
     private static RestrictedAreaTimer Timer => UiReferences.InGamePlayUi.restrictedAreaTimer;
 
     [Theory]
-    [InlineData(MapCatalogue.Iceland, GameMode.BattleRoyaleTeam, 15f)]
+    [InlineData(MapCatalogue.Iceland, GameMode.BattleRoyaleTeam, 19.6f)]
     [InlineData(MapCatalogue.Andaman, GameMode.ClassicShortMode, 8f)]
     public void ThePlayAreaClosesOnDryLandThroughNestedCircles(string mapName, GameMode mode, float minutes)
     {

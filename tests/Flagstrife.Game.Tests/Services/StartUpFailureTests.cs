@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Popups;

@@ -1,12 +1,15 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud.Customising;
 using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
@@ -130,5 +133,41 @@ public sealed class MatchScreensTests : EngineTest
 
         Assert.Equal(0.75f, jump.Transform.LocalScale.X);
         Assert.Equal(1f, Record.customHudObjectsConfiguration[jump.elementName].localScale.X);
+    }
+
+    [Fact]
+    public void EveryControlOfTheEditorMovesItsOwnHudElements()
+    {
+        var editor = UiReferences.CustomHudPanel!;
+        var setters = UiReferences
+            .InGamePlayUi.GetAllInChildren<CustomHUDObjectSetter>(true)
+            .ToLookup(setter => setter.elementName);
+        var names = editor.elements.Select(element => element.elementName).ToList();
+        Assert.Equal(names.Distinct(), names);
+        Assert.True(names.Count > 20);
+        Assert.All(names, name => Assert.NotEmpty(setters[name]));
+
+        foreach (var (name, i) in names.Select((name, i) => (name, i)))
+            Record.customHudObjectsConfiguration[name] = new CustomHudObjectData
+            {
+                anchorPosition = new Vector3(i, -i, 0f),
+                localScale = new Vector3(0.8f),
+                alpha = 1f,
+            };
+        foreach (var setter in setters.SelectMany(group => group))
+            setter.LoadAndAssign();
+
+        Assert.All(
+            names.Select((name, i) => (name, i)),
+            named =>
+                Assert.All(
+                    setters[named.name],
+                    setter =>
+                        Assert.Equal(
+                            (new Vector2(named.i, -named.i), 0.8f),
+                            (setter.Require<RectTransform>().AnchoredPosition, setter.Transform.LocalScale.X)
+                        )
+                )
+        );
     }
 }

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell;

@@ -4,7 +4,7 @@ using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net.Rejoining;
 using Flagstrife.Game.Player;

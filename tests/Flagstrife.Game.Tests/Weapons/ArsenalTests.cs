@@ -1,11 +1,11 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Progress;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Arsenal;

@@ -3,7 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Maps.Geometry;

@@ -1,7 +1,7 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Shots;

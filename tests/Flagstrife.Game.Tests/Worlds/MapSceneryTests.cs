@@ -3,7 +3,7 @@ using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Testing;

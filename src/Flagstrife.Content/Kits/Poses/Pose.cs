@@ -1,8 +1,8 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.People;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
-using static Flagstrife.Engine.Animation.BodySide;
+using static Flagstrife.Engine.Animation.Rig.BodySide;
 
 namespace Flagstrife.Content.Kits.Poses;
 

@@ -1,6 +1,8 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 
 namespace Flagstrife.Content.Kits.Poses;

@@ -1,5 +1,5 @@
 using Flagstrife.Content.People;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 
 namespace Flagstrife.Content.Kits.Poses;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Flagstrife.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
@@ -10,16 +11,46 @@ public static class Icons
     private const int Pixels = 192;
 
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "data", "icons");
-    private static readonly Dictionary<string, Sprite> Loaded = [];
+
+    /// <summary>Any thread may paint an icon; one that asks for it while another paints it waits for that one.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Loaded = [];
+
+    private static Task? _painting;
 
     public static IEnumerable<string> Names =>
         Directory.EnumerateFiles(Folder, "*.svg").Select(path => Path.GetFileNameWithoutExtension(path)).Order();
 
     /// <exception cref="FileNotFoundException">There is no icon of this name.</exception>
-    public static Sprite Get(string name) =>
-        Loaded.TryGetValue(name, out var sprite)
-            ? sprite
-            : Loaded[name] = FromSvg(File.ReadAllText(Path.Combine(Folder, name + ".svg")), name);
+    public static Sprite Get(string name) => Loaded.GetOrAdd(name, Painter).Value;
+
+    /// <summary>
+    /// Paints every icon on background threads, so that the first screens find them ready: painting them as the
+    /// screens are built is most of the time that start-up takes. Calling it again does nothing.
+    /// </summary>
+    public static void PaintInBackground()
+    {
+        if (_painting is not null)
+            return;
+
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        _painting = Task.Run(() =>
+            Parallel.ForEach(
+                Names,
+                workers,
+                name =>
+                {
+                    try
+                    {
+                        Get(name);
+                    }
+                    catch (Exception)
+                    {
+                        // Whoever asks for a broken icon is told why; here it is only skipped.
+                    }
+                }
+            )
+        );
+    }
 
     /// <summary>Draws SVG text into a sprite whose longer side has this many pixels.</summary>
     public static Sprite FromSvg(string markup, string name, int pixels = Pixels, bool keepColors = false)
@@ -49,4 +80,7 @@ public static class Icons
         }
         return new Sprite(texture);
     }
+
+    private static Lazy<Sprite> Painter(string name) =>
+        new(() => FromSvg(File.ReadAllText(Path.Combine(Folder, name + ".svg")), name));
 }

@@ -1,4 +1,6 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Playback;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;

@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Animation;
-using Flagstrife.Game.Core;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Player.Animation.States;

@@ -1,5 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Game.Player.Animation.States;
 using Flagstrife.Game.Player.Movement.Climbing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;

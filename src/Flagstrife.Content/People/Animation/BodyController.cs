@@ -1,5 +1,6 @@
-using Flagstrife.Engine.Animation;
-using Flagstrife.Game.Core;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Rig;
+using Flagstrife.Game.Core.Definitions;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 
 namespace Flagstrife.Content.People.Animation;

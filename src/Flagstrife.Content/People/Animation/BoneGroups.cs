@@ -1,4 +1,4 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 
 namespace Flagstrife.Content.People.Animation;
 

@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Poses;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Game.Player.Animation;
 
 namespace Flagstrife.Content.People.Animation;

@@ -1,9 +1,11 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Poses;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
-using static Flagstrife.Engine.Animation.BodySide;
+using static Flagstrife.Engine.Animation.Rig.BodySide;
 
 namespace Flagstrife.Content.People.Animation;
 

@@ -1,9 +1,11 @@
 using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
-using static Flagstrife.Engine.Animation.BodySide;
+using static Flagstrife.Engine.Animation.Rig.BodySide;
 
 namespace Flagstrife.Content.People.Animation;
 
@@ -11,7 +13,7 @@ namespace Flagstrife.Content.People.Animation;
 public static class ProneClips
 {
     /// <summary>Metres that the body moves in one cycle of two pulls.</summary>
-    private const double CrawlLength = 1.15;
+    private const double CrawlLength = 0.8;
 
     /// <summary>On the belly, propped on the elbows.</summary>
     public static Pose Lying { get; } =
@@ -66,7 +68,10 @@ public static class ProneClips
         );
     }
 
-    /// <summary>Each forearm pulls while the opposite knee pushes.</summary>
+    /// <summary>
+    /// Each forearm pulls while the opposite knee pushes. A pulling hand and a pushing foot stay where they were put
+    /// down: they travel back through the body at its own speed, half a cycle's length in half a cycle.
+    /// </summary>
     private static Pose Crawling(float phase)
     {
         var swing = Waves.Cos(phase);
@@ -74,24 +79,37 @@ public static class ProneClips
             .Hips((0.025 * swing, 0.14, -0.25), (84, 0, 0))
             .Bend(4, 7 * swing, -9 * swing)
             .Look(8, 4 * swing);
+        const double Reach = CrawlLength / 4;
         foreach (var side in (BodySide[])[Left, Right])
         {
             var sign = (int)side;
-            var (reach, lift) = (-swing * sign, Math.Max(0, Waves.Sin(phase) * sign));
-            var drawn = 0.5 - 0.5 * reach;
+            var own = side == Right ? phase : phase + 0.5f;
+            var (hand, handLift) = Stroke(own);
+            var (foot, footLift) = Stroke(own + 0.5f);
+            var drawn = 0.5 + 0.5 * foot;
             pose = pose.Hand(
                     side,
-                    (0.13 * sign, 0.09 + 0.07 * lift, 0.53 + 0.17 * reach),
+                    (0.13 * sign, 0.09 + 0.07 * handLift, 0.53 + Reach * hand),
                     (-6, -22 * sign, 0),
                     (sign, -0.5, -0.4)
                 )
                 .Foot(
                     side,
-                    ((0.17 + 0.17 * drawn) * sign, 0.11, -1.08 + 0.42 * drawn),
+                    ((0.17 + 0.17 * drawn) * sign, 0.11 + 0.03 * footLift, -0.87 + Reach * foot),
                     (95, (35 + 35 * drawn) * sign, 0),
                     (sign, -0.12, 0.1)
                 );
         }
         return pose;
+    }
+
+    /// <summary>
+    /// Where a limb is along its stroke, from 1 ahead to −1 behind, and how far it is lifted: the first half of the
+    /// cycle it is carried forward, the second half it is planted and the body slides past it at an even speed.
+    /// </summary>
+    private static (double Along, double Lift) Stroke(double phase)
+    {
+        phase -= Math.Floor(phase);
+        return phase < 0.5 ? (-Math.Cos(Math.Tau * phase), Math.Sin(Math.Tau * phase)) : (1 - 4 * (phase - 0.5), 0);
     }
 }

@@ -1,4 +1,5 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Game.Player.Animation;
 
 namespace Flagstrife.Content.People.Animation;

@@ -51,6 +51,7 @@ internal static class Hairstyles
                     )
             );
 
+    /// <summary>Tied at the nape, below the back rim of every helmet and hat.</summary>
     public static void Ponytail(Tailor tailor) =>
         tailor
             .On(tailor.Figure.Skull)
@@ -61,17 +62,17 @@ internal static class Hairstyles
                     mesh.Smooth(80)
                         .Tube(
                             [
-                                (0, 1.635, -0.09),
-                                (0, 1.628, -0.135),
-                                (0, 1.585, -0.16),
-                                (0, 1.525, -0.155),
-                                (0, 1.46, -0.135),
+                                (0, 1.562, -0.09),
+                                (0, 1.552, -0.128),
+                                (0, 1.515, -0.148),
+                                (0, 1.47, -0.146),
+                                (0, 1.42, -0.13),
                             ],
-                            0.034,
-                            0.01
+                            0.03,
+                            0.009
                         )
             )
-            .Detail(Dye.Accent, mesh => mesh.Cylinder((0, 1.634, -0.104), (0, 1.631, -0.12), 0.034, sides: 6));
+            .Detail(Dye.Accent, mesh => mesh.Cylinder((0, 1.556, -0.1), (0, 1.553, -0.117), 0.029, sides: 6));
 
     public static void Bob(Tailor tailor)
     {

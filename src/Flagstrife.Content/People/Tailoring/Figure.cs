@@ -1,7 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using static Flagstrife.Engine.Animation.HumanBone;
+using static Flagstrife.Engine.Animation.Rig.HumanBone;
 
 namespace Flagstrife.Content.People.Tailoring;
 
@@ -79,7 +79,8 @@ public sealed class Figure
             new(1.16, 0.153, 0.104, 0.092),
             new(1.28, 0.172, 0.124, 0.108),
             new(1.37, 0.184, 0.116, 0.112),
-            new(1.448, 0.186, 0.07, 0.088),
+            new(1.44, 0.184, 0.074, 0.09),
+            new(1.474, 0.142, 0.056, 0.08),
             new(1.5, 0.058, 0.036, 0.064)
         );
 
@@ -94,7 +95,8 @@ public sealed class Figure
             new(1.23, 0.136, 0.098, 0.08),
             new(1.29, 0.15, 0.138, 0.086),
             new(1.37, 0.162, 0.102, 0.09),
-            new(1.44, 0.172, 0.056, 0.074),
+            new(1.432, 0.17, 0.06, 0.076),
+            new(1.468, 0.13, 0.044, 0.066),
             new(1.5, 0.046, 0.028, 0.052)
         );
 
@@ -123,9 +125,9 @@ public sealed class Figure
             new(-0.29, 0.041, 0.039, 0.045),
             new(-0.22, 0.045, 0.05, 0.048),
             new(-0.12, 0.051, 0.056, 0.056),
-            new(-0.035, 0.06, 0.066, 0.068, -0.003),
-            new(0.012, 0.058, 0.058, 0.064, -0.018),
-            new(0.042, 0.004, 0.004, 0.004, -0.04)
+            new(-0.035, 0.058, 0.064, 0.066, -0.006),
+            new(0.0, 0.05, 0.052, 0.056, -0.026),
+            new(0.024, 0.004, 0.004, 0.004, -0.052)
         );
 
     private static Profile PalmProfile(double build) =>

@@ -1,9 +1,9 @@
 using Flagstrife.Content.Weapons.Clips;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;

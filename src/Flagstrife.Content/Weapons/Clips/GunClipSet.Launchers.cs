@@ -1,5 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using static Flagstrife.Content.Weapons.Clips.Take;
 
 namespace Flagstrife.Content.Weapons.Clips;

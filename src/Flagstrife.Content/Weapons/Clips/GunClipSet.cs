@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Weapons.Art;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Protocol.Weapons;
 using static Flagstrife.Content.Weapons.Clips.Take;
 

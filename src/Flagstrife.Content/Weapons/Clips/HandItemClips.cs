@@ -1,5 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Content.Weapons.Clips.Take;
 

@@ -1,6 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Mathematics;
 
 namespace Flagstrife.Content.Weapons.Clips;

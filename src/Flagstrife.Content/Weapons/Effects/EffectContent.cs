@@ -6,7 +6,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Impacts;
 using Flagstrife.Maps;

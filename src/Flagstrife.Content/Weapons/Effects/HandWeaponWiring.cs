@@ -6,7 +6,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons;

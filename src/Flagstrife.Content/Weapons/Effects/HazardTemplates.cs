@@ -6,7 +6,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Projectiles;

@@ -3,7 +3,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons.Impacts;
 using static Flagstrife.Content.Weapons.Effects.Bursts;

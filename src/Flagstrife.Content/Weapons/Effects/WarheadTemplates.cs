@@ -5,7 +5,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons.Projectiles;
 

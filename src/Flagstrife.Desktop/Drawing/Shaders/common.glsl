@@ -16,7 +16,7 @@ layout(std140) uniform View {
     vec4 zenith;         // w: cloud cover
     vec4 fogColor;
     vec4 fog;            // 1 / distance, start height, thinning per metre, 1 when there is weather
-    vec4 counts;         // point lights, 1 / shadow map size
+    vec4 counts;         // point lights, 1 / shadow map size, finish (2 all, 1 sun highlights, 0 none), shine
     vec4 lightPlaces[4]; // w: 1 / range squared
     vec4 lightColors[4]; // linear
 };

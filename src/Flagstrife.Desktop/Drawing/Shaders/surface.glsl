@@ -112,14 +112,16 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
     float sun = sunShare(vPosition, normal);
     vec3 linear = albedo * albedo * lightOn(vPosition, normal, sun);
     float gloss = vFinish.x;
-    if (gloss > 0.0) {
+    if (gloss > 0.0 && counts.z > 0.5) {
         vec3 mirrored = reflect(direction, normal);
         float aim = max(dot(mirrored, sunDirection.xyz), 0.0);
-        float tightness = mix(6.0, 60.0, gloss * gloss);
-        float grazing = 1.0 - abs(dot(direction, normal));
-        vec3 surroundings = mix(groundLight.rgb * 0.5, skyLight.rgb * 1.6, smoothstep(-0.2, 0.35, mirrored.y));
+        float tightness = mix(6.0, 60.0, gloss * gloss) * max(counts.w, 0.1);
         linear += sunLight.rgb * sun * gloss * 0.6 * aim / (tightness - tightness * aim + aim) * aim;
-        linear += surroundings * gloss * (0.05 + 0.3 * grazing * grazing * grazing);
+        if (counts.z > 1.5) {
+            float grazing = 1.0 - abs(dot(direction, normal));
+            vec3 surroundings = mix(groundLight.rgb * 0.5, skyLight.rgb * 1.6, smoothstep(-0.2, 0.35, mirrored.y));
+            linear += surroundings * gloss * (0.05 + 0.3 * grazing * grazing * grazing);
+        }
     }
     return develop(linear);
 }

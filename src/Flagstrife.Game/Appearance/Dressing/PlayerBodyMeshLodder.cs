@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 
 namespace Flagstrife.Game.Appearance.Dressing;
 

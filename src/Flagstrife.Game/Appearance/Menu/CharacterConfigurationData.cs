@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Storage;
 
 namespace Flagstrife.Game.Appearance.Menu;

@@ -1,4 +1,4 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;

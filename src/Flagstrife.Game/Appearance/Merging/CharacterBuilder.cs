@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Appearance.Merging;
 
@@ -14,7 +15,7 @@ public sealed class CharacterBuilder : Script
     [Authored]
     public SkinnedMeshRenderer skinnedMeshRenderer;
 
-    /// <summary>The plain body that is seen from afar, whatever the outfit.</summary>
+    /// <summary>The body of a few faces that is seen from afar, in the colours of the outfit.</summary>
     [Authored]
     public SkinnedMeshRenderer? lodSkinnedMeshRenderer;
 
@@ -27,6 +28,9 @@ public sealed class CharacterBuilder : Script
 
     private readonly Queue<List<ClothPartsData>> _waiting = [];
     private bool _isCombining;
+
+    /// <summary>The distant body as it was made, before any outfit coloured it.</summary>
+    private Mesh? _plainDistantMesh;
 
     private BodyMerger Merger => field ??= new BodyMerger(Require<DefaultBonePosition>(), skinnedMeshRenderer);
 
@@ -63,6 +67,7 @@ public sealed class CharacterBuilder : Script
             if (!this.Exists())
                 return;
             Merger.Merge(parts);
+            DressDistantBody();
             lodSkinnedMeshRenderer?.CastShadows = lodSkinnedMeshRenderer.ReceiveShadows = false;
             skinnedMeshRenderer.CastShadows = !UpdateManager.insideGameplay;
             skinnedMeshRenderer.ReceiveShadows = true;
@@ -71,6 +76,17 @@ public sealed class CharacterBuilder : Script
         {
             FinishCombine();
         }
+    }
+
+    private void DressDistantBody()
+    {
+        if (lodSkinnedMeshRenderer is not { } distant || skinnedMeshRenderer.Mesh is not { } outfit)
+            return;
+        _plainDistantMesh ??= distant.Mesh;
+        if (_plainDistantMesh is null)
+            return;
+        distant.Mesh = DistantLook.Dress(_plainDistantMesh, distant.Bones, outfit, skinnedMeshRenderer.Bones);
+        distant.Material = skinnedMeshRenderer.Material;
     }
 
     private void FinishCombine()

@@ -2,7 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Assets.Sprites;
 

@@ -1,7 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.FastMaths;
 using Flagstrife.Game.Core.Logging;
 
 namespace Flagstrife.Game.Controls.Pads;

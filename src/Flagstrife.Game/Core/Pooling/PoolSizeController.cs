@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Core.Pooling;
 

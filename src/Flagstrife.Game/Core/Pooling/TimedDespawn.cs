@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Core.Pooling;
 

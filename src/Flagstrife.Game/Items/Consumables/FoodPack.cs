@@ -2,7 +2,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player;
 

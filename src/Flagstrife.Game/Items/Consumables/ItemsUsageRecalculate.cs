@@ -1,5 +1,5 @@
 using Flagstrife.Game.Appearance.Clothes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Drops.Placing;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Protocol.Items;

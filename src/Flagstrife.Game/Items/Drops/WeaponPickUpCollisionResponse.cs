@@ -2,7 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance.Clothes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using static Flagstrife.Game.Items.Looting;
 
 namespace Flagstrife.Game.Items.Nearby;

@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Assets.Proximity;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Placed.Modes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;

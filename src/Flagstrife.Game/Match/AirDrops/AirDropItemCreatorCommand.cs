@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Drops;
 
 namespace Flagstrife.Game.Match.AirDrops;

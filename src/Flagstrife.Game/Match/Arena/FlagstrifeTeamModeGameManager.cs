@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Teams;
 using Flagstrife.Game.Player;

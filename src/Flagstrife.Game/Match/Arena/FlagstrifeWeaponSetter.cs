@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Assets.Proximity;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Weapons.Loadout;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;

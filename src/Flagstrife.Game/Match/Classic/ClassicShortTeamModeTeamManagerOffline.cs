@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Teams;
 using Flagstrife.Game.Player;

@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Match.Commands;
 

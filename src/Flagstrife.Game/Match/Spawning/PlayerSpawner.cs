@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Spawning.Ai;

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Net.Rooms;
 

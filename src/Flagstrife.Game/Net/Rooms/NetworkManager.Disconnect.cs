@@ -1,7 +1,10 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;

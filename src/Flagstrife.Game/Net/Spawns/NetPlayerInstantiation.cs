@@ -3,7 +3,7 @@ using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;

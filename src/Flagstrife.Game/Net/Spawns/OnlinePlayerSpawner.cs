@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Rooms;
@@ -9,7 +9,8 @@ namespace Flagstrife.Game.Net.Spawns;
 
 /// <summary>
 /// Carries a room's spawn traffic. It lasts for the run, so that orders which arrive while a map loads wait in its
-/// queue, and it hands them out one at a time, so that a full room is created over many frames.
+/// queue, and it hands them out one at a time, so that a full room is created over many frames. An order to host bots
+/// creates nothing itself, so it is not paced.
 /// </summary>
 public sealed class OnlinePlayerSpawner : NetworkTwin
 {
@@ -22,6 +23,7 @@ public sealed class OnlinePlayerSpawner : NetworkTwin
     public bool isSpawningPlayer;
 
     private readonly Queue<(int ViewId, Action Run)> _orders = new();
+    private readonly Queue<Action> _hostings = new();
     private int _frames;
 
     public static OnlinePlayerSpawner Instance { get; private set; }
@@ -44,9 +46,7 @@ public sealed class OnlinePlayerSpawner : NetworkTwin
         else if (call.Method == SpawnOrder.HostBotsMethod)
         {
             var (host, count, teamId) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<int>(2));
-            _orders.Enqueue(
-                (ViewIds.None, () => NetPlayerInstantiation.Instance?.SpawnAiOnNetwork(host, count, teamId))
-            );
+            _hostings.Enqueue(() => NetPlayerInstantiation.Instance?.SpawnAiOnNetwork(host, count, teamId));
         }
     }
 
@@ -57,7 +57,11 @@ public sealed class OnlinePlayerSpawner : NetworkTwin
             Enqueue(method, order);
     }
 
-    public void ClearRPC() => _orders.Clear();
+    public void ClearRPC()
+    {
+        _orders.Clear();
+        _hostings.Clear();
+    }
 
     protected override void OnCreate()
     {
@@ -69,7 +73,12 @@ public sealed class OnlinePlayerSpawner : NetworkTwin
 
     protected override void OnFrame()
     {
-        if (GameModeManager.Instance.isOfflineCampaignMode || ++_frames < FramesPerOrder)
+        if (GameModeManager.Instance.isOfflineCampaignMode)
+            return;
+        if (isGamePlaySceneLoaded && Online.InRoom)
+            while (_hostings.TryDequeue(out var hosting))
+                hosting();
+        if (++_frames < FramesPerOrder)
             return;
         _frames = 0;
         if (isGamePlaySceneLoaded && !isSpawningPlayer && Online.InRoom && _orders.TryDequeue(out var order))

@@ -2,7 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Net.Rooms;

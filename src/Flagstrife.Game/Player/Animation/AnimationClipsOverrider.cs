@@ -1,6 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Player.Animation;
 

@@ -1,4 +1,4 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
 
 namespace Flagstrife.Game.Player.Animation;
 

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 
 namespace Flagstrife.Game.Player.Animation;
 

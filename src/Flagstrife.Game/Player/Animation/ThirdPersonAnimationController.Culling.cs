@@ -1,9 +1,10 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 
 namespace Flagstrife.Game.Player.Animation;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons.Loadout;

@@ -1,5 +1,5 @@
-using Flagstrife.Engine.Animation;
-using Flagstrife.Game.Core;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 

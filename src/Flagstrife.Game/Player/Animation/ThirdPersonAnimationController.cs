@@ -1,7 +1,9 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Playback;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Player.Animation.Ik;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;

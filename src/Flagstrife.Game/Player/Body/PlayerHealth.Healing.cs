@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Services;
 
 namespace Flagstrife.Game.Player.Body;

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;

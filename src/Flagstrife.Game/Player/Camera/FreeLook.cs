@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Player.Camera;

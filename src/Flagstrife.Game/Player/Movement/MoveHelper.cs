@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Player.Movement;
 

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Player.Camera;
 
@@ -24,7 +24,12 @@ public sealed partial class PlayerRotation : ComponentBase
 
     /// <summary>The heading in use, which follows <see cref="yaw"/>.</summary>
     public float usableYaw;
+
+    /// <summary>The look's speed through a scope, from the setting of the scope carried.</summary>
     public float scopeSensitivity;
+
+    /// <summary>The look's speed in first person without aiming, from the first-person setting.</summary>
+    public float lookSensitivity;
 
     /// <summary>The enemy that the player last had in its sights.</summary>
     public PlayerManager? targetPlayer;
@@ -35,7 +40,8 @@ public sealed partial class PlayerRotation : ComponentBase
     public override int Order => -20;
 
     /// <summary>Degrees turned in first person for each degree of look input.</summary>
-    public float LookFactor => FirstPersonLookFactor * scopeSensitivity;
+    public float LookFactor =>
+        FirstPersonLookFactor * (playerManager.fpsController.isAiming ? scopeSensitivity : lookSensitivity);
 
     private static bool InFirstPerson => CameraManager.CurrentCameraMode == CameraMode.FPS;
 
@@ -62,8 +68,12 @@ public sealed partial class PlayerRotation : ComponentBase
             8 => settings.scope8xRotationSensitivity,
             _ => settings.scope2xRotationSensitivity,
         };
-        scopeSensitivity = (setting - 1f) / 10f + 0.5f;
+        scopeSensitivity = Speed(setting);
+        lookSensitivity = Speed(settings.fpsRotationSensitivity);
     }
+
+    /// <summary>A setting of 1 to 15 as a factor of 0.5 to 1.9.</summary>
+    private static float Speed(float setting) => (setting - 1f) / 10f + 0.5f;
 
     public void SetYawAsPerPlayerRotation() => CallLater(SetYawAsPerPlayerRotationMethod, YawHandOverDelay);
 

@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Weapons.Shots;

@@ -1,8 +1,8 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Camera;
 

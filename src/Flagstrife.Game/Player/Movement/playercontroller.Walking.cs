@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Weapons.Loadout;
 
 namespace Flagstrife.Game.Player.Movement;

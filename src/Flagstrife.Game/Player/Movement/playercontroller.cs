@@ -1,10 +1,11 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;

@@ -4,7 +4,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 

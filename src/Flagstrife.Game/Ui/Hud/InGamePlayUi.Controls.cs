@@ -6,7 +6,8 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;
 

@@ -3,7 +3,8 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Ui.Hud;

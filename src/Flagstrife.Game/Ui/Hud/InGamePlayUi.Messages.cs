@@ -4,7 +4,8 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud;

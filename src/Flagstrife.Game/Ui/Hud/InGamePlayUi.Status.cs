@@ -4,7 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud;

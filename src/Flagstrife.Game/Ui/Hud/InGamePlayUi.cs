@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;

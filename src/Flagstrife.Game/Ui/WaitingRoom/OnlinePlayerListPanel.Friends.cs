@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Tuning;

@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Shell;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;

@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Tuning;
 
 namespace Flagstrife.Game.Weapons.Hands;

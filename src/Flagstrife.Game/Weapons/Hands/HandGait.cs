@@ -1,4 +1,4 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Clips;
 
 namespace Flagstrife.Game.Weapons.Hands;
 

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 
 namespace Flagstrife.Game.Weapons.Impacts;
 

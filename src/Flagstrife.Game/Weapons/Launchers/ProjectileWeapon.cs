@@ -1,7 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Firearms.Tuned;
 using Flagstrife.Game.Weapons.Tuning;
 

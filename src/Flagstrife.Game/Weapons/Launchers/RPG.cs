@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Projectiles;
 
 namespace Flagstrife.Game.Weapons.Launchers;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Weapons.Hands;
 using Flagstrife.Game.Weapons.Impacts;

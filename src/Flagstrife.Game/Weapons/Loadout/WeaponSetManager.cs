@@ -1,6 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;

@@ -1,7 +1,8 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Ui.Shell.Widgets;
 
 namespace Flagstrife.Game.Weapons.Models;

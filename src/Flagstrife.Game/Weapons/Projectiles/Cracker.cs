@@ -2,7 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Weapons.Projectiles;
 

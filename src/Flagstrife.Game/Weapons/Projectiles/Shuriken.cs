@@ -4,7 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Hud.Minimap;
 
 namespace Flagstrife.Game.Weapons.Projectiles;

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Instancing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;

@@ -5,7 +5,9 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Aiming;
@@ -44,6 +46,9 @@ public sealed partial class LaserBeam : ComponentBase
     /// <summary><see cref="hitForFire"/> is from this frame.</summary>
     public bool raycastHitObject;
 
+    /// <summary>The last ray fell on a player whom this one may shoot, and the crosshair is red.</summary>
+    public bool isEnemyUnderCrosshair;
+
     /// <summary>Null until the match has started, and for every other player.</summary>
     public SceneCamera? raycastCamera;
 
@@ -59,7 +64,7 @@ public sealed partial class LaserBeam : ComponentBase
     /// <summary>The laser sight of the gun in hand.</summary>
     public Transform? Line { get; set; }
 
-    /// <summary>The player's setting. The aim ray fires nothing by itself.</summary>
+    /// <summary>The player's setting: a gun fires by itself at an enemy under the crosshair.</summary>
     public bool IsAutoFireOn { get; private set; } = true;
 
     public static Ray CentreRay(SceneCamera camera) => camera.ViewportPointToRay(new Vector2(0.5f));
@@ -82,6 +87,7 @@ public sealed partial class LaserBeam : ComponentBase
         );
         var target = raycastHitObject ? PlayerUnderCrosshair() : null;
         var isEnemy = target is not null && playerManager.playerAbilityParameters.CanFire(playerManager, target);
+        isEnemyUnderCrosshair = isEnemy;
         playerManager.crosshairController?.ChangeCrosshairColor(isEnemy ? EnemyColor : CrosshairColors.Chosen);
         if (target is not null)
             playerManager.PlayerPakdayo(target);
@@ -114,7 +120,7 @@ public sealed partial class LaserBeam : ComponentBase
         }
     }
 
-    public void AutoFirePropertyChanged() => IsAutoFireOn = SettingsStore.GetInt("AutoFire") == 0;
+    public void AutoFirePropertyChanged() => IsAutoFireOn = SettingsStore.GetInt(Constants.AutoFire) == 0;
 
     public void EnableLaser(bool isEnable) => Line.OrNull()?.SceneObject.SetActive(isEnable);
 
@@ -130,12 +136,12 @@ public sealed partial class LaserBeam : ComponentBase
     protected override void OnDisable()
     {
         base.OnDisable();
-        raycastHitObject = false;
+        raycastHitObject = isEnemyUnderCrosshair = false;
     }
 
     protected override void OnLateFrame()
     {
-        raycastHitObject = false;
+        raycastHitObject = isEnemyUnderCrosshair = false;
         if (
             raycastCamera is not null
             && !playerManager.IsDriving

@@ -19,6 +19,12 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     /// <summary>What a bot order carries. The true team follows once the bot is announced.</summary>
     public virtual int BotTeamValue => TeamIds.None;
 
+    /// <summary>
+    /// Whether bots may be announced before the people, who are still loading the map. Only where the order of arrival
+    /// decides no one's team.
+    /// </summary>
+    public virtual bool BotsMayComeFirst => false;
+
     /// <summary>Whether there are air drops and bombing zones.</summary>
     public virtual bool HasWorldEvents => false;
 

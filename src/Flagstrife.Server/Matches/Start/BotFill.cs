@@ -7,8 +7,11 @@ namespace Flagstrife.Server.Matches.Start;
 /// <summary>Orders bots from the clients, who run them, and shares that work out evenly.</summary>
 internal sealed class BotFill(MatchState match)
 {
-    /// <summary>A client makes one bot a second for each order, so many small orders fill a room fastest.</summary>
-    private const int BotsPerOrder = 3;
+    /// <summary>
+    /// A client makes one bot a second for each order, so orders of one bot fill a room fastest: the client then
+    /// makes them as fast as it paces spawns.
+    /// </summary>
+    private const int BotsPerOrder = 1;
 
     /// <summary>Bots that have not been announced by then are given up.</summary>
     private const float DeliverySeconds = 20f;
@@ -17,9 +20,13 @@ internal sealed class BotFill(MatchState match)
 
     private List<RoomPlayer> Awaited => match.Roster.AwaitedBots;
 
-    public void Order(int count, int teamValue)
+    /// <param name="toLoading">Clients still loading the map host bots too. They make them once it has loaded.</param>
+    /// <param name="extraSeconds">Added to the time that the bots have to arrive.</param>
+    public void Order(int count, int teamValue, bool toLoading = false, float extraSeconds = 0f)
     {
-        var hosts = match.ActiveClients.Where(client => match.Roster.PersonOf(client.ActorNumber) is not null).ToList();
+        var hosts = match
+            .ActiveClients.Where(client => toLoading || match.Roster.PersonOf(client.ActorNumber) is not null)
+            .ToList();
         if (hosts.Count == 0 || count <= 0)
             return;
 
@@ -42,7 +49,7 @@ internal sealed class BotFill(MatchState match)
 
         var batch = ++_batch;
         match.Time.After(
-            DeliverySeconds,
+            DeliverySeconds + extraSeconds,
             () =>
             {
                 if (batch == _batch)

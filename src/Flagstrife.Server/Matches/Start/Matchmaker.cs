@@ -30,25 +30,37 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
     {
         ResetRoom();
         var (time, roster) = (match.Time, match.Roster);
-        foreach (var wait in time.Until(() => roster.All.Count > 0))
+        var orderEarly = rules.BotsMayComeFirst && !expectsOthers;
+        foreach (var wait in time.Until(() => roster.All.Count > 0 || (orderEarly && match.ActiveClients.Any())))
             yield return wait;
         foreach (var wait in time.Until(IsFullOrClosed, expectsOthers ? OpenSeconds : 0f))
             yield return wait;
         Seat.SetAccess(isOpen: false, isListed: false);
+
+        // The bots' orders wait on the clients while the map loads, so that the bots are made during the clients' own
+        // pauses before they ask for their person.
+        if (rules.BotsMayComeFirst)
+            bots.Order(Shortfall(), rules.BotTeamValue, toLoading: true, LoadingSeconds);
         foreach (var wait in time.Until(() => CountLoading() == 0, LoadingSeconds))
             yield return wait;
 
         for (var round = 0; round < FillRounds; round++)
         {
-            bots.Order(rules.Mode.RoomSize() - roster.All.Count - CountLoading(), rules.BotTeamValue);
             foreach (var wait in time.Until(() => roster.AwaitedBots.Count == 0))
                 yield return wait;
+            bots.Order(Shortfall(), rules.BotTeamValue);
         }
+        foreach (var wait in time.Until(() => roster.AwaitedBots.Count == 0))
+            yield return wait;
         Seat.SetRoomProperties(new() { [RoomKeys.MatchmakingCompleted] = true, [RoomKeys.SpawningPrefabs] = false });
         yield return BuildSeconds;
         Seat.SetRoomProperties(new() { [RoomKeys.IsGameStarted] = true });
         begin();
     }
+
+    /// <summary>The free places, less those of people still loading and of bots on their way.</summary>
+    private int Shortfall() =>
+        rules.Mode.RoomSize() - match.Roster.All.Count - CountLoading() - match.Roster.AwaitedBots.Count;
 
     private bool IsFullOrClosed() => !Seat.Room.IsOpen || Seat.Clients.Count() >= Seat.Room.Capacity;
 

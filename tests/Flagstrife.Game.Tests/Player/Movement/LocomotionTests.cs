@@ -6,7 +6,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;

@@ -3,7 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player.Camera;

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
@@ -53,6 +55,13 @@ public abstract class MatchScenario : Scenario
         GameManagerForNetwork.Instance!.Mazename = map;
         UiReferences.LoadSceneForGamePlay(map, () => UiReferences.EnableInGameUiObjects(true), loadingSetNo: 0);
         Until(() => GameManager.localPlayerAvailable);
+    }
+
+    /// <summary>Scenarios that pull the trigger themselves turn auto fire off, so that no shot comes unasked.</summary>
+    protected static void SetAutoFire(bool isOn)
+    {
+        SettingsStore.SetInt(Constants.AutoFire, isOn ? 0 : 1);
+        GameManager.instance.OrNull()?.localPlayer.OrNull()?.weaponManager.laserBeam.AutoFirePropertyChanged();
     }
 
     protected void Board() => Until(() => GameManager.inAirPlane, limit: 60f);

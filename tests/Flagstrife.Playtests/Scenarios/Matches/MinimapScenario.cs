@@ -117,6 +117,19 @@ public sealed class MinimapScenario : MatchScenario
         Frames(3);
         Expect(other.miniMapItem.graphicAvailable && other.HudNavigationElement.Indicator.HasContent);
         Picture("team-mate");
+
+        Step("Filmed live, the minimap turns the arrow with the player's own heading");
+        var map = bl_MiniMap.Instance!;
+        (map.m_Type, map.m_Mode) = (bl_MiniMap.RenderType.RealTime, bl_MiniMap.RenderMode.Mode3D);
+        map.SetMinimap();
+        Frames(3);
+        Expect(map.MMCamera.Enabled && map.window.Texture == map.MMCamera.Target && map.renderCamera is not null);
+        Picture("live");
+        OpenMap();
+        Expect(!map.MMCamera.Enabled && map.window.Texture == map.MapTexture);
+        Press(Key.M);
+        Seconds(1.5f);
+        Expect(map.MMCamera.Enabled && map.window.Texture == map.MMCamera.Target);
     }
 
     private void OpenMap()

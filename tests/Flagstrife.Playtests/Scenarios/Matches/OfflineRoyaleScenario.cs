@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Tuning;

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
@@ -24,6 +24,7 @@ namespace Flagstrife.Playtests.Scenarios.Matches;
 public sealed partial class OnlineRoyaleScenario : MatchScenario
 {
     private const int BotCount = 39;
+    private const int LowQualityId = 1;
 
     /// <summary>From the end of the menu's own count to a full room.</summary>
     private const float MatchmakingSeconds = 17f;
@@ -57,6 +58,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Click("ModeBattleRoyaleName");
         Seconds(1f);
         Press(Key.Escape);
+
+        // Drawn, it is measured on the lowest quality, as the settings' "Low" would store it.
+        if (Options.Draw)
+            Record.gameSettings.selectedQualityId = LowQualityId;
 
         JoinAndLand();
         Loot();

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;

@@ -117,6 +117,8 @@ public abstract partial class PairScenario
         var gun = ItemDataHolder.Instance.itemDataParameters.First(row =>
             row.itemData.giftItems == GiftItems.Weapon && row.itemData.value == weaponId
         );
+        // Only the script pulls a trigger here.
+        SetAutoFire(false);
         ItemGifts.Give(gun.itemData, 1);
         AmmoManager.Instance.IncreaseAmmoValue(AmmoManager.ReserveOf(weaponId), 120);
         Until(() => Me.weaponManager.currentWeaponId.weaponId == weaponId);

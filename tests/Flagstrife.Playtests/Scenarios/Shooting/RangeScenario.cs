@@ -3,7 +3,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player.Body;

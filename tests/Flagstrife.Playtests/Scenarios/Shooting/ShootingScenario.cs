@@ -57,6 +57,7 @@ public abstract partial class ShootingScenario : MatchScenario
     protected void OpenRange()
     {
         Step("Land on open ground");
+        SetAutoFire(false);
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
         _firingPoint = Map.GroundBelow(
             Map.WaitingAreas.MinBy(area => area.Centre.Flat.Length()).Centre + Vector3.Up * 50f

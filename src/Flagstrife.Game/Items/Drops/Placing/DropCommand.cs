@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Player;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match.Spawning.Ai.Covers;
 
 namespace Flagstrife.Game.Match.Spawning.Ai;

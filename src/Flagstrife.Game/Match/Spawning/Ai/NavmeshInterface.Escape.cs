@@ -3,7 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Match.Spawning.Ai;
 

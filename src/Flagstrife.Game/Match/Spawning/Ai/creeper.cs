@@ -1,11 +1,11 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 

@@ -1,7 +1,8 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Player.Animation.Ik;
 

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Drops;
 
 namespace Flagstrife.Game.Player.Body.Sensors;

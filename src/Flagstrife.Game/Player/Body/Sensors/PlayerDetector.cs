@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Player.Body.Sensors;

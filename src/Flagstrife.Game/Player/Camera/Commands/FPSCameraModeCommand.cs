@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 
 namespace Flagstrife.Game.Player.Camera.Commands;

@@ -1,6 +1,7 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Controllers;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Player.Animation;
 
 namespace Flagstrife.Game.Player.Movement.Climbing;

@@ -1,7 +1,9 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 
 namespace Flagstrife.Game.Player.Movement.Standalone;

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Player.Movement.Standalone;
 

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Hud.Feedback;

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Ui.Hud.Aiming;
 

@@ -3,7 +3,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Ui.Hud.Arms;
 

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell;
 

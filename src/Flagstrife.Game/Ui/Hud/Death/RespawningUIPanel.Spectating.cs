@@ -2,7 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;

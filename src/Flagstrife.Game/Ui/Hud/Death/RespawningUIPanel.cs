@@ -2,7 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Feedback;

@@ -5,7 +5,7 @@ using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud.Feedback;

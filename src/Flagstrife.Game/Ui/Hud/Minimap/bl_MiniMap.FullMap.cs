@@ -47,6 +47,8 @@ public sealed partial class bl_MiniMap
         ShowFullMapObjects(fullScreen);
         if (fullScreen)
         {
+            // The full map shows the picture; the camera only says where things are.
+            MMCamera.Enabled = false;
             var middle = WorldSpace.Min + WorldSpace.Size / 2f;
             Transform.Position = new Vector3(middle.X, Transform.Position.Y, middle.Y);
             minimapZoom.SetParentMinimap();

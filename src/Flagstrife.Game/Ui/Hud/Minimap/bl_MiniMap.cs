@@ -4,7 +4,9 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Logging;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud.Zone;
@@ -12,17 +14,69 @@ using Flagstrife.Game.Ui.Hud.Zone;
 namespace Flagstrife.Game.Ui.Hud.Minimap;
 
 /// <summary>
-/// The map in the HUD's corner, which opens into the full map. Nothing is rendered for it: it shows a window of one
-/// picture, and its camera stays off and only says where that window is. North is always up.
+/// The map in the HUD's corner, which opens into the full map. North is always up. As a picture it shows a window of
+/// <see cref="MapTexture"/>, and its camera stays off and only says where that window is; in real time the camera
+/// films the ground below the target, and the full map still shows the picture.
 /// </summary>
 public sealed partial class bl_MiniMap : ComponentBase
 {
+    public enum RenderType
+    {
+        RealTime,
+        Picture,
+    }
+
+    public enum RenderMode
+    {
+        Mode2D,
+        Mode3D,
+    }
+
     private const float FollowSpeed = 10f;
     private const float ArrowSize = 80f;
     private const float AircraftSize = 50f;
+    private const float Mode3DNearClip = 0.015f;
+
+    /// <summary>Looks straight down, with north at the top of its picture.</summary>
+    private static readonly Vector3 DownwardView = new(90f, 0f, 0f);
 
     [Authored]
     public SceneCamera MMCamera;
+
+    [Authored]
+    public RenderType m_Type = RenderType.Picture;
+
+    /// <summary>In 3-D the arrow turns with the target's own heading, and the main camera is made ready for the map.</summary>
+    [Authored]
+    public RenderMode m_Mode = RenderMode.Mode2D;
+
+    /// <summary>The whole map, drawn once.</summary>
+    [Authored]
+    public Texture? MapTexture;
+
+    /// <summary>The side of the picture that the camera films in real time, in pixels.</summary>
+    [Authored]
+    public int realTimePixels = 256;
+
+    /// <summary>What the camera films in real time: the ground and what stands on it, but no people.</summary>
+    [Authored]
+    public int realTimeLayers =
+        Layers.All
+        & ~(
+            1 << GameLayers.UI
+            | 1 << GameLayers.Player
+            | 1 << GameLayers.Trigger
+            | 1 << GameLayers.Body
+            | 1 << GameLayers.Char
+            | 1 << GameLayers.DeadBody
+            | 1 << GameLayers.Projectiles
+            | 1 << GameLayers.Smoke
+            | 1 << GameLayers.Preview
+        );
+
+    /// <summary>How far above the rig the camera films in real time, in metres.</summary>
+    [Authored]
+    public float realTimeHeight = 400f;
 
     [Authored]
     public Canvas m_Canvas;
@@ -66,6 +120,9 @@ public sealed partial class bl_MiniMap : ComponentBase
     public Transform? m_Target;
     public bool targetPlayerAvailable;
 
+    /// <summary>The camera that the map's canvas was given in 3-D.</summary>
+    public SceneCamera? renderCamera;
+
     public static BlueZoneOutsideRestrictedArea? blueZoneOutsideRestrictedArea;
 
     /// <summary>Tells whether the full map is now closed.</summary>
@@ -91,12 +148,20 @@ public sealed partial class bl_MiniMap : ComponentBase
 
     public void SetTarget(Transform target) => (m_Target, targetPlayerAvailable) = (target, true);
 
-    /// <summary>Shows the picture, with the target in the middle.</summary>
+    /// <summary>Whether the window shows what the camera films now.</summary>
+    public bool ShowsLiveView => m_Type == RenderType.RealTime && !isFullScreen;
+
+    /// <summary>Shows the map, with the target in the middle, and sets up the camera for the type and mode.</summary>
     public void SetMinimap()
     {
+        if (m_Type == RenderType.RealTime && MMCamera.Target is null)
+            SetUpLiveView();
+        if (m_Mode == RenderMode.Mode3D && renderCamera is null)
+            ConfigureCamera();
         window.Enabled = true;
         if (!isFullScreen)
             Transform.Position = TargetPosition.WithY(Transform.Position.Y);
+        MMCamera.Enabled = ShowsLiveView;
     }
 
     public void EnableMinimap(bool enable)
@@ -150,22 +215,61 @@ public sealed partial class bl_MiniMap : ComponentBase
 
         var arrow = PlayerIcon.RectTransform;
         arrow.AnchoredPosition = isFullScreen ? GetWorldToMinimapPosition(target.Position) : Vector2.Zero;
-        arrow.LocalAngles = new Vector3(0f, 0f, -target.Angles.Y);
+        var heading = m_Mode == RenderMode.Mode3D ? target.LocalAngles.Y : target.Angles.Y;
+        arrow.LocalAngles = new Vector3(0f, 0f, -heading);
         arrow.LocalScale = new Vector3(IconScale);
 
+        if (ShowsLiveView)
+        {
+            (window.Texture, window.UvRect) = (MMCamera.Target, new Rect(0f, 0f, 1f, 1f));
+            return;
+        }
         var half = new Vector2(MMCamera.OrthographicSize);
         var corner = (ViewCentre - half - WorldSpace.Min) / WorldSpace.Size;
         var span = 2f * half / WorldSpace.Size;
-        window.UvRect = new Rect(corner.X, corner.Y, span.X, span.Y);
+        (window.Texture, window.UvRect) = (MapTexture, new Rect(corner.X, corner.Y, span.X, span.Y));
     }
 
     protected override void OnDestroy()
     {
+        (MapTexture, MMCamera.Target) = (null, null);
         if (Instance == this)
             (Instance, blueZoneOutsideRestrictedArea) = (null, null);
     }
 
     private static Vector2 Level(Vector3 point) => new(point.X, point.Z);
+
+    /// <summary>A square picture of the ground, filmed from above the rig and as wide as the frame shows.</summary>
+    private void SetUpLiveView()
+    {
+        MMCamera.Target ??= new RenderTarget(realTimePixels, realTimePixels, "Minimap");
+        (MMCamera.Orthographic, MMCamera.CullingMask) = (true, realTimeLayers);
+        MMCamera.Transform.LocalPosition = new Vector3(0f, realTimeHeight, 0f);
+        MMCamera.Transform.LocalAngles = DownwardView;
+        MMCamera.FarClip = 2f * realTimeHeight;
+        (MMCamera.Clear, MMCamera.Atmospheric) = (CameraClear.Color, false);
+        window.Color = Color.White;
+    }
+
+    private SceneCamera? AnyOtherCamera()
+    {
+        foreach (var camera in RenderWorld.Current.Cameras)
+            if (camera != MMCamera)
+                return camera;
+        return null;
+    }
+
+    /// <summary>Our canvases lie over the screen, so only the camera itself has anything to set.</summary>
+    private void ConfigureCamera()
+    {
+        if ((SceneCamera.Main ?? AnyOtherCamera()) is not { } camera)
+        {
+            DebugHelper.LogWarning("Not to have found a camera to configure,please assign this.");
+            return;
+        }
+        renderCamera = camera;
+        camera.NearClip = Mode3DNearClip;
+    }
 
     private void SetArrow(Sprite? sprite, float size)
     {

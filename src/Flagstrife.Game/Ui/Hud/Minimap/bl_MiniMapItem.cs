@@ -4,7 +4,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Zone;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Ui.Hud.Results;
 

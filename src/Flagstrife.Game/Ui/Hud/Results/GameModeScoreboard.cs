@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Appearance.Menu;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;

@@ -7,7 +7,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Records;

@@ -3,7 +3,8 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net.Rooms;
 

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Ui.Shell.Decorations;
 

@@ -2,7 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets.Quality;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Net.Rooms;

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
@@ -50,7 +50,8 @@ public sealed class MainMenuOnEnableCommands(MainMenuManager hub) : ICommand
         var mode = MenuChoice.Mode;
         if (ModeLabels.ElementAtOrDefault(mode) is { } label)
         {
-            hub.selectedModeText.Value = $"{Translations.Get("GAME MODE")} : {label}";
+            // The mode's word is a term too, so that the label reads whole in every language.
+            hub.selectedModeText.Value = $"{Translations.Get("GAME MODE")} : {Translations.Get(label)}";
             SetGameTypeIcons(MenuChoice.MatchTypeOf(mode));
         }
         hub.mapBackgrounds.ShowOnly(MenuChoice.MapOf(mode));

@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Services;
 

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Ui.Shell.Widgets;
@@ -130,7 +130,7 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        singleGroup.SetActive(mode is Constants.ClassicModeId or FirstPersonModeId);
+        singleGroup.SetActive(mode is Constants.ClassicModeId or Constants.TeamDeathMatchModeId or FirstPersonModeId);
         squadGroup.SetActive(!singleGroup.ActiveSelf);
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);

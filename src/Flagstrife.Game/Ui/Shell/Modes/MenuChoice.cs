@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Assets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Match.Modes;

@@ -2,7 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Services;
 
 namespace Flagstrife.Game.Ui.Shell.Popups;

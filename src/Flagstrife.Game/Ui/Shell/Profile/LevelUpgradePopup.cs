@@ -5,7 +5,7 @@ using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Shell.Decorations;

@@ -1,7 +1,8 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Services;
@@ -89,7 +90,7 @@ public sealed class ProfileScript : MenuPanel
     {
         var required = LevelDataHolder.Instance.GetRequiredXP(Record.Level);
         levelText.Value = $"{Record.Level}";
-        nextLevelText.Value = $"Lv.{Record.Level + 1}";
+        nextLevelText.Value = $"{Translations.Get("Lv.")}{Record.Level + 1}";
         expSlider.MaxValue = required;
         expSlider.Value = Record.Experience;
         expRation.Value = $"{expSlider.Value}/{required}";

@@ -2,7 +2,8 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Assets.Quality;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
@@ -53,7 +54,9 @@ public sealed partial class SettingScript : TabbedPanel
 
     [Authored]
     public Toggle leftFireToggle,
-        autoPickupToggle;
+        autoPickupToggle,
+        autoFireToggle,
+        weatherEffectToggle;
 
     public event Action<bool>? autoFirePropertyChanged;
 
@@ -108,7 +111,13 @@ public sealed partial class SettingScript : TabbedPanel
         autoFirePropertyChanged?.Invoke(isOn);
     }
 
-    public void OnWeatherEffectPressed() => Flip(Constants.WeatherEffect);
+    public void EnableAutoFireSettings() => autoFireToggle.SetSilently(IsOn(Constants.AutoFire));
+
+    public void OnWeatherEffectPressed()
+    {
+        Flip(Constants.WeatherEffect);
+        WeatherEffect.Apply();
+    }
 
     public void OnUiCustumizationClicked() => UiReferences.CustomHudPanel?.EnableInUi();
 
@@ -125,6 +134,9 @@ public sealed partial class SettingScript : TabbedPanel
         qualityHighlightImages.ShowOnly(Saved.selectedQualityId);
         leftFireToggle.SetSilently(IsOn(Constants.LeftFire));
         autoPickupToggle.SetSilently(IsOn(Constants.AutoPickup));
+        // Both switches are offered, so they must show what is stored.
+        EnableAutoFireSettings();
+        weatherEffectToggle.SetSilently(WeatherEffect.IsOn);
         ShowSensitivities();
         ShowAudio();
     }

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Net.Rooms;
 
 namespace Flagstrife.Game.Ui.Shell.Widgets;

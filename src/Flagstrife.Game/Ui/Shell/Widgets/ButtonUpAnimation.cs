@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Utilities;
 
 namespace Flagstrife.Game.Ui.Shell.Widgets;
 

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Pointers;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 
 namespace Flagstrife.Game.Ui.Shell.Widgets;
 

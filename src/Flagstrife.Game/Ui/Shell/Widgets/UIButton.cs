@@ -2,7 +2,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Match;
 
 namespace Flagstrife.Game.Ui.Shell.Widgets;

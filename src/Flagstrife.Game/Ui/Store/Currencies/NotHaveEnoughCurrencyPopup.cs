@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Data.Tuning;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Appearance.Clothes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Catalogues.Gear;

@@ -4,7 +4,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Data.Tuning;

@@ -1,4 +1,4 @@
-using Flagstrife.Engine.Animation;
+using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
 

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
 
 namespace Flagstrife.Game.Weapons.Firearms.Mechanical;

@@ -1,5 +1,5 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Firearms.Mechanical.Parts;
 
 namespace Flagstrife.Game.Weapons.Firearms.Mechanical;

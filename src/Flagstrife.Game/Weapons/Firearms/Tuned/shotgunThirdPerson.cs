@@ -1,4 +1,4 @@
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Weapons.Tuning;
 
 namespace Flagstrife.Game.Weapons.Firearms.Tuned;

@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.BagUi;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Nearby;

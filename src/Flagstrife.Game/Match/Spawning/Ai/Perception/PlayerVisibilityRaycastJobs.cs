@@ -1,6 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Core;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player;
 
 namespace Flagstrife.Game.Match.Spawning.Ai.Perception;

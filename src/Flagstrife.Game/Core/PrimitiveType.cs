@@ -1,9 +1,0 @@
-namespace Flagstrife.Game.Core;
-
-/// <summary>The unit shapes of debugging markers. Each is a mesh under <see cref="Utility.PrimitiveFolder"/> in the resources.</summary>
-public enum PrimitiveType
-{
-    Sphere,
-    Cylinder,
-    Cube,
-}

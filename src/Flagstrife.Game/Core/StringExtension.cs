@@ -1,7 +1,0 @@
-namespace Flagstrife.Game.Core;
-
-public static class StringExtension
-{
-    public static string RemoveWhitespace(this string text) =>
-        string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
-}

@@ -1,0 +1,110 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Players;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Aiming;
+using Flagstrife.Game.Ui.Hud.Phases;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Playtests.Harness;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Interface;
+
+/// <summary>Pictures the HUD in each phase, with staged values and no match behind it.</summary>
+public sealed class HudScenario : Scenario
+{
+    private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+
+    protected override void Play()
+    {
+        Stage(() =>
+        {
+            LongLivedObjects.AddInterface();
+            UiKit.Canvas("Sky").With(UiKit.Shape(Theme.Rgb(0x9CCBEA)).Faded(Theme.Rgb(0xA0B050))).Mount();
+        });
+        GameModeManager.Instance.gameMode = GameMode.BattleRoyaleTeam;
+        Hud.SceneObject.SetActive(true);
+
+        Step("Ride and fall");
+        Hud.SecondHelicopterChaluThayu();
+        Hud.AirplaneCanvas(false);
+        new ParachuteStartCommand().Execute();
+        Hud.SetFallingIndicatore(500f, 100f);
+        Hud.SetFallingHightSlider(300f);
+        Hud.parachuteButton.SceneObject.SetActive(true);
+        Picture("falling");
+
+        Step("On foot");
+        Hud.ThirdJaminParUtaryo();
+        Hud.PlayerPlayingCanvas(true);
+        WeaponSetManager.canSwitchWeapon = true;
+        StageValues();
+        StageSights();
+        Seconds(2f);
+        Expect(Input.CursorCaptured);
+        Picture("on-foot");
+
+        Step("The circle frees the cursor, and Escape closes it");
+        Press(Key.T);
+        Frames(2);
+        Expect(Hud.storeCircleCanvas.Enabled && !Input.CursorCaptured);
+        Picture("circle");
+        Press(Key.Escape);
+        Expect(!Hud.storeCircleCanvas.Enabled);
+
+        Step("The list of keys");
+        Press(Key.F1);
+        Picture("keys");
+        Press(Key.F1);
+
+        Step("A finger brings the touch controls, and a win the trophy");
+        Tap(Screen.Size / 2f);
+        Hud.OnGamePlayEnd(true);
+        Seconds(1.5f);
+        Picture("touch-victory");
+    }
+
+    /// <summary>Hangs them on a turned object far from the origin, as a player carries them.</summary>
+    private static void StageSights()
+    {
+        var carrier = new SceneObject("Carrier").Transform;
+        (carrier.Position, carrier.Angles) = (new Vector3(300f, 40f, 200f), new Vector3(0f, 70f, 0f));
+        var player = PlayerTemplates.Create(PlayerKind.Human, isMale: true).Root.Require<PlayerManager>();
+        var sights = player.playerUiManager!.SceneObject.Copy(carrier);
+        sights.GetInChildren<CrosshairController>()!.EnableCrossHairFor(AmmoCategory.AssaultRifle);
+        sights.Require<PlayerUiManager>().reloadIndicatorUi.StartReloading(3f);
+    }
+
+    private static void StageValues()
+    {
+        Hud.ShowAliveCount(27);
+        Hud.ShowKillCount(4);
+        Hud.ShowHealth(68f, false);
+        Hud.EnableArmourObject(true);
+        Hud.EnableHelmetObject(true);
+        Hud.SetArmourLevelIndicatore(2);
+        Hud.armourFill.FillAmount = 0.4f;
+        Hud.bagStoragePercentageImage.FillAmount = 0.6f;
+        Hud.SetStoragebagLevelIndicatore(2);
+        Hud.SetGraffitiUsageCount();
+        UiReferences.ItemsBagStore.pickedMedkit = 2;
+        Hud.CenterMsgEnable("Your bag is full");
+        Hud.teamPlayerList[0].SceneObject.SetActive(true);
+        Hud.teamPlayerList[0].playerName.Value = "Marguerite";
+
+        var slot = Hud.gunStatus.primaryGuns[0];
+        Hud.gunStatus.SceneObject.SetActive(true);
+        (slot.gunAmmoText.Value, slot.gunAmmoCategoryText.Value) = ("24/90", "AssaultRifle");
+        slot.gunHighlightImage.SceneObject.SetActive(true);
+    }
+}

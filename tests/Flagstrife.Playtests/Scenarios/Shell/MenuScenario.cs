@@ -1,0 +1,255 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Quality;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Menu;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Hud.Aiming;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Shell.Popups;
+using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Playtests.Scenarios.Shell;
+
+/// <summary>A new player's first visit: every screen of the menu, then a restart, an offline match and the way back.</summary>
+public sealed class MenuScenario : MatchScenario
+{
+    private static GameData Record => DataManager.Instance.Gamedata;
+
+    protected override void Play()
+    {
+        Step("Pass the first run's screens as a guest");
+        Visit("Play as guest", "login");
+        Click("EditName");
+        TypeText("a:b");
+        Press(Key.Enter);
+        Expect(UiReferences.CanNotChangeNamePopup!.IsLive);
+        Seconds(0.5f);
+        Picture("name-refused");
+        Click("EditName");
+        TypeText("Kestrel");
+        Press(Key.Enter);
+        Visit("OK", "first-run");
+        Visit("Female", "hub");
+        Seconds(1f);
+        Picture("hub-female");
+
+        Step("Visit every screen");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        GoBackFrom("modes");
+        Click("Profile");
+        GoBackFrom("profile");
+        PlayGameServicesManager.Instance!.OnAddScoreToLeaderBorad(2);
+        KeepsRealPace = true;
+        Seconds(0.5f);
+        Click("crown");
+        Until(() => UiReferences.LeaderboardPanel!.globalRank.IsLive);
+        KeepsRealPace = false;
+        Seconds(1.2f);
+        Picture("rank");
+        Until(() => UiReferences.LeaderboardPanel!.IsLive);
+        Assert.Equal(
+            ("Kestrel", 1),
+            (UiReferences.LeaderboardPanel!.nameTexts[0].Value, DataManager.Instance.LastGlobalRank)
+        );
+        GoBackFrom("leaderboard");
+        ReadHelp();
+        Press(Key.Escape);
+        GoBackFrom("exit");
+        Click(T("menu.private"));
+        Visit(T("shell.ok"), "private-locked");
+        Click("settings");
+        Click("look");
+        Click("first-person");
+        Click("AutoFire");
+        Visit("Keys", "settings-controls");
+        Visit("OK", "keys");
+        Until(() => !IsShown(nameof(InstructionPanel)));
+        Click("Camera");
+        Click("360°");
+        Visit("Field of view", "settings-camera");
+        Click("60°");
+        Visit("Game", "settings-fov");
+        Click("Cyan");
+        Click("Weather");
+        Visit("Audio", "settings-game");
+        Visit("Graphics", "settings-audio");
+        Click("Low");
+        GoBackFrom("settings-graphics");
+
+        Step("Start matching, and think better of it");
+        Click("Start");
+        Visit("Cancel", "matching");
+        Expect(!UiReferences.Mainmenu!.IsMatching);
+        ResizeWindow(1024, 768);
+        Picture("hub-narrow");
+        ResizeWindow(2560, 1080);
+        Picture("hub-wide");
+        ResizeWindow(1280, 720);
+        TourInSpanish();
+        Assert.Empty(Translations.Misses);
+        RestartInto(PlayAMatch);
+    }
+
+    private static string T(string term) => Translations.Get(term);
+
+    private void ReadHelp(string prefix = "")
+    {
+        Click("info");
+        Click(T(FaqDataHolder.Instance.faqParameterses[0].question));
+        Visit(T("shell.ok"), prefix + "help-answer");
+        GoBackFrom(prefix + "help");
+    }
+
+    private void TourInSpanish()
+    {
+        Step("The same screens in the second language");
+        Click("settings");
+        Click(T("settings.game"));
+        Click("Español");
+        Visit(T("settings.controls"), "es-settings-game");
+        Visit(T("menu.camera"), "es-settings-controls");
+        Visit(T("camera.fov"), "es-settings-camera");
+        Visit(T("settings.audio"), "es-settings-fov");
+        Visit(T("settings.graphics"), "es-settings-audio");
+        GoBackFrom("es-settings-graphics");
+        Picture("es-hub");
+        Click("Mode");
+        GoBackFrom("es-modes");
+        Click("Profile");
+        GoBackFrom("es-profile");
+        Click("crown");
+        GoBackFrom("es-leaderboard");
+        ReadHelp("es-");
+        Press(Key.Escape);
+        GoBackFrom("es-exit");
+        Click(T("menu.offline"));
+        GoBackFrom("es-setup");
+        Click("Start");
+        Visit("Cancel", "es-matching");
+        ResizeWindow(1024, 768);
+        Picture("es-hub-narrow");
+        ResizeWindow(2560, 1080);
+        Picture("es-hub-wide");
+        ResizeWindow(1280, 720);
+        Click("settings");
+        Click(T("settings.game"));
+        Click("English");
+        Press(Key.Escape);
+        PointOf("Mode");
+    }
+
+    private void PlayAMatch()
+    {
+        Step("The choices have lasted");
+        Click("Play offline");
+        Assert.Equal(
+            ("Kestrel", PlayerManager.FemalePrefabId, 1),
+            (Record.playerName, Record.Genders, Record.gameSettings.selectedQualityId)
+        );
+        Assert.Equal(8f, Record.gameSettings.tpsRotationSensitivity, 0.1f);
+        Assert.Equal(8f, Record.gameSettings.fpsRotationSensitivity, 0.1f);
+        Assert.Equal((1, 1), (SettingsStore.GetInt(Constants.AutoFire), SettingsStore.GetInt(Constants.WeatherEffect)));
+        Visit("Deploy", "setup");
+
+        Step("Play offline, and leave through the option menu");
+        UntilScene(Constants.IcelandMapName);
+        Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 40f);
+        Seconds(2f);
+        DropOn(Here);
+        CheckSettingsInMatch();
+        Press(Key.Escape);
+        Visit("Leave match", "options");
+        Visit("Yes", "leave");
+        UntilScene(Constants.MainMenuSceneName);
+        Visit("Start", "hub-again");
+
+        Step("Quick play reaches a room");
+        Until(() => NetworkManager.InRoom, 30f);
+    }
+
+    private void CheckSettingsInMatch()
+    {
+        Assert.Equal(QualitySetting.Low, DynamicQualitySettings.Instance!.CurrentSetting);
+        Assert.Equal(CrosshairColors.All[1].Color, Me.crosshairController!.GlobalTintColor);
+        Assert.Equal(60f, SceneCamera.Main!.FieldOfView, 0.5f);
+        Assert.False(Me.fpsController.fixedCamera);
+        Assert.False(Me.weaponManager.laserBeam.IsAutoFireOn);
+        Assert.Equal((0f, 0f), (Sky.CloudCover, Sky.Wind));
+        var quickTurn = DegreesForANudge();
+        var quickLook = InFirstPerson(DegreesForANudge);
+
+        Step("Settings changed in the match apply at once");
+        Press(Key.Escape);
+        Click("Settings");
+        Click("Reset");
+        Click("Camera");
+        Click("Fixed");
+        Click("Field of view");
+        Click("45°");
+        Click("Game");
+        Click("White");
+        Click("Weather");
+        Seconds(0.5f);
+        Picture("settings-in-match");
+        Press(Key.Escape);
+        Seconds(1f);
+        Assert.True(Sky.CloudCover > 0f && Sky.Wind > 0f);
+        Assert.Equal(Color.White, Me.crosshairController.GlobalTintColor);
+        Assert.Equal(45f, SceneCamera.Main!.FieldOfView, 0.5f);
+        Assert.True(Me.fpsController.fixedCamera);
+        // Sensitivities of 5 and 8 scale the mouse by 0.9 and 1.2.
+        Assert.Equal(0.75f, DegreesForANudge() / quickTurn, 0.03f);
+        Assert.Equal(0.75f, InFirstPerson(DegreesForANudge) / quickLook, 0.03f);
+    }
+
+    private static Weather Sky => Scene.Find<Atmosphere>()!.Weather;
+
+    private float InFirstPerson(Func<float> measure)
+    {
+        Press(Key.V);
+        Seconds(1f);
+        Assert.Equal(CameraMode.FPS, CameraManager.CurrentCameraMode);
+        var found = measure();
+        Press(Key.V);
+        Seconds(1f);
+        return found;
+    }
+
+    private float DegreesForANudge()
+    {
+        var before = SceneCamera.Main!.Transform.Forward;
+        NudgeMouse(new Vector2(150f, 0f));
+        Seconds(0.6f);
+        return Vector3.Angle(before.Flat, SceneCamera.Main.Transform.Forward.Flat);
+    }
+
+    /// <summary>Pictures the screen that holds a control, and then clicks that.</summary>
+    private void Visit(string control, string picture)
+    {
+        PointOf(control);
+        Seconds(0.6f);
+        Picture(picture);
+        Click(control);
+    }
+
+    private void GoBackFrom(string picture)
+    {
+        Seconds(1.2f);
+        Picture(picture);
+        Press(Key.Escape);
+        PointOf("Mode");
+    }
+}
