@@ -14,13 +14,18 @@ internal sealed class HelpPanel : UiKit
         var hints = Enum.GetValues<GameAction>()
             .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
         parts.Front.With(
-            Row(HudKit.Cap(GameAction.Help), Label("hud.controls", 12).Shadowed())
-                .Gap(6)
-                .Clickable(hud.ControlInformationClicked)
-                .OnKey(
-                    GameAction.Help,
-                    () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
+            Row(
+                    Row(HudKit.Cap(GameAction.Help), Label("hud.controls", 12).Shadowed())
+                        .Gap(6)
+                        .Clickable(hud.ControlInformationClicked)
+                        .OnKey(
+                            GameAction.Help,
+                            () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
+                        ),
+                    // The HUD's buttons need the cursor, which the match holds until this key is down.
+                    Row(HudKit.Cap(GameAction.FreeCursor), Label("action.FreeCursor", 12).Shadowed()).Gap(6)
                 )
+                .Gap(16)
                 .KeysOnly()
                 .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step, HudScreen.Edge + 4),
             Popup(

@@ -105,14 +105,16 @@ internal sealed class NearbyPanel : UiKit
         );
         row.itemPickButton = face.Clickable(row.OnItemPick).Set(button => button.DimsWhenLocked = false);
         face.With(
+            // A lighter well behind the picture, so that dark steel stands out from the row.
+            Shape(Theme.Rgb(0xC8D4E2, 0.2f), 4).Size(62, 44).At(Align.Left, 3),
             row.itemHealthIndicatore = Shape(Theme.Danger with { A = 0.45f }, 4)
                 .Filled(amount: 0)
-                .Size(54, 44)
+                .Size(62, 44)
                 .At(Align.Left, 3),
-            row.itemIcon = Picture().Size(50, 42).At(Align.Left, 5),
+            row.itemIcon = Picture().Size(60, 42).At(Align.Left, 4),
             row.itemText = Value("", 11)
-                .Size(138, 34)
-                .At(Align.Left, 62)
+                .Size(130, 34)
+                .At(Align.Left, 71)
                 .Set(text => text.Transform.LocalScale = new Vector3(WordsScale)),
             row.itemCountText = Value("", 16).Bold().At(Align.Right, 10),
             Mark("arrow-up", Theme.Good).As(out row.greenArrow),

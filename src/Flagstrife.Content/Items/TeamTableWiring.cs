@@ -70,6 +70,13 @@ public static class TeamTableWiring
     {
         var builder = new MeshBuilder();
         builder.Color(colour).Box((0f, TableSize.Y - 0.04f, 0f), TableSize with { Y = 0.08f });
+        // A pale mat under each slot, so that dark guns stand out from the team's colour, even from the spawn line.
+        builder.Color(Color.Hex(0xE4DFD3));
+        for (var slot = 0; slot < Guns + 4; slot++)
+            builder.Box(
+                ((slot + 0.5f) * SlotWidth - TableSize.X / 2f, TableSize.Y + 0.004f, 0f),
+                (SlotWidth - 0.14f, 0.008f, TableSize.Z - 0.18f)
+            );
         builder.Color(Color.Hex(0x3A3F45));
         for (var x = 0.3f - TableSize.X / 2f; x < TableSize.X / 2f; x += (TableSize.X - 0.6f) / 6f)
             builder.Box((x, TableSize.Y / 2f - 0.04f, 0f), (0.12f, TableSize.Y - 0.08f, TableSize.Z * 0.8f));

@@ -79,6 +79,46 @@ public sealed class AnimatorDriverTests : EngineTest
     }
 
     [Fact]
+    public void FeetStopWithTheBodyAndDoNotWalkOnTheSpot()
+    {
+        // A bot's brain damps its stated speed as the driver does a person's, so the legs learn of a stop late.
+        const float speed = 4f;
+        _player.Transform.Position = _rig.Model.Transform.Position = new Vector3(0f, 0f, 1f);
+        _driver.SetFloat(BodyParameters.Vertical, 1f);
+        for (var frame = 0; frame < 60; frame++)
+            Walk(speed);
+        Assert.Equal("Locomotion", LegState);
+
+        var toes = _rig[HumanBone.LeftToes];
+        StepSeconds(0.1f);
+        var (settled, travel, last) = (-1f, 0f, toes.Position);
+        for (var time = 0f; time < 0.6f; time += Clock.Delta)
+        {
+            State(0f);
+            Step();
+            travel += (toes.Position - last).Flat.Length();
+            last = toes.Position;
+            if (settled < 0f && LegState == "Idle")
+                settled = time;
+        }
+
+        Assert.InRange(settled, 0f, 0.3f);
+        Assert.InRange(travel, 0f, 0.25f);
+
+        void Walk(float metresASecond)
+        {
+            var step = Vector3.Forward * metresASecond * Clock.Delta;
+            _player.Transform.Position += step;
+            _rig.Model.Transform.Position += step;
+            State(metresASecond);
+            Step();
+        }
+
+        void State(float metresASecond) =>
+            _driver.animator.SetFloat(BodyParameters.AppliedSpeed, metresASecond, 0.2f, Clock.Delta);
+    }
+
+    [Fact]
     public void ARemoteJumpPlaysOnceAndClearsItsFlag()
     {
         _driver.Jump();

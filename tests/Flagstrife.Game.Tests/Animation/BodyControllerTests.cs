@@ -55,6 +55,35 @@ public sealed class BodyControllerTests : EngineTest
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4) / speed, 0f, 0.12f);
     }
 
+    [Theory]
+    [InlineData(0.6f, HumanBone.LeftHand)]
+    [InlineData(1.3f, HumanBone.RightHand)]
+    [InlineData(1.3f, HumanBone.LeftFoot)]
+    [InlineData(2f, HumanBone.RightFoot)]
+    public void ACrawlingHandOrFootStaysWhereItWasPutDown(float speed, HumanBone limb)
+    {
+        const float tick = 1f / 240f;
+        _animator.SetBool(Prone, true);
+        _animator.SetFloat(AppliedSpeed, speed);
+        _animator.SetFloat(Vertical, 1f);
+        StepSeconds(2f);
+
+        var bone = _rig[limb];
+        var samples = new List<(float Height, float Slip)>();
+        for (var time = 0f; time < 2f; time += tick)
+        {
+            var before = bone.Position;
+            _rig.Model.Transform.Position += Vector3.Forward * speed * tick;
+            _animator.Advance(tick);
+            samples.Add((bone.Position.Y, (bone.Position - before).Flat.Length() / tick));
+        }
+
+        var lowest = samples.Min(sample => sample.Height);
+        var planted = samples.Where(sample => sample.Height < lowest + 0.004f).Select(sample => sample.Slip).ToList();
+        Assert.True(planted.Count > 100, "The limb is hardly ever down.");
+        Assert.InRange(planted.Order().ElementAt(planted.Count * 3 / 4) / speed, 0f, 0.15f);
+    }
+
     [Fact]
     public void EveryGunIsHeldInBothHandsInEveryStance()
     {

@@ -42,14 +42,17 @@ public static partial class BodyController
                 .To(jump, Quick, When.Not(Grounded), When.Is(Jump))
                 .To(jump, Slow, When.Not(Grounded), When.Above(FallHeight, LeastFall));
         }
-        idle.To(crouch, Slow, When.Is(Crouch)).To(move, Smooth, Moving);
-        move.To(sneak, Slow, When.Is(Crouch)).To(idle, Smooth, Still);
-        crouch.To(idle, Slow, When.Not(Crouch)).To(sneak, Smooth, Moving);
-        sneak.To(move, Slow, When.Not(Crouch)).To(crouch, Smooth, Still);
+        // On foot the legs go by the ground speed that they measure, so that they stop when the body does.
+        var stepping = When.Above(GaitClips.Pace, LeastSpeed);
+        var standing = When.Below(GaitClips.Pace, LeastSpeed);
+        idle.To(crouch, Slow, When.Is(Crouch)).To(move, Smooth, stepping);
+        move.To(sneak, Slow, When.Is(Crouch)).To(idle, Smooth, standing);
+        crouch.To(idle, Slow, When.Not(Crouch)).To(sneak, Smooth, stepping);
+        sneak.To(move, Slow, When.Not(Crouch)).To(crouch, Smooth, standing);
 
         lieDown.Then(prone, Quick);
-        prone.To(getUp, Quick, When.Not(Prone)).To(crawl, Smooth, Moving);
-        crawl.To(getUp, Quick, When.Not(Prone)).To(prone, Smooth, Still);
+        prone.To(getUp, Quick, When.Not(Prone)).To(crawl, Smooth, stepping);
+        crawl.To(getUp, Quick, When.Not(Prone)).To(prone, Smooth, standing);
         getUp.Then(crouch, Quick, When.Is(Crouch)).Then(idle, Slow);
 
         jump.To(land, Quick, When.Is(Grounded)).Then(fall, Slow, When.Above(FallHeight, LongFall));

@@ -95,7 +95,7 @@ public static class ProneClips
                 )
                 .Foot(
                     side,
-                    ((0.17 + 0.17 * drawn) * sign, 0.11 + 0.03 * footLift, -0.87 + Reach * foot),
+                    ((0.24 + 0.08 * footLift) * sign, 0.11 + 0.03 * footLift, -0.87 + Reach * foot),
                     (95, (35 + 35 * drawn) * sign, 0),
                     (sign, -0.12, 0.1)
                 );

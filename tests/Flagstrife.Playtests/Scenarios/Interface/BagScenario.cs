@@ -34,7 +34,10 @@ public sealed class BagScenario : Scenario
         hud.PlayerPlayingCanvas(true);
 
         Step("Loose items and a death box");
-        foreach (var (itemId, isInBox) in ((int, bool)[])[(22, false), (133, false), (16, true), (45, true)])
+        foreach (
+            var (itemId, isInBox) in ((int, bool)[])
+                [(22, false), (133, false), (1, true), (10, true), (16, true), (45, true)]
+        )
             list.ItemDetected(
                 DetectedItemData.OfItem(itemId, 1) with
                 {

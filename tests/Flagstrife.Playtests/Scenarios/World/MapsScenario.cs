@@ -5,6 +5,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Instancing;
+using Flagstrife.Game.Assets.Looks;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
@@ -39,6 +40,8 @@ public sealed class MapsScenario : Scenario
             Look("air", new Vector3(0.1f, 0.5f, -0.62f) * _map.ChartSize, new Vector3(0, 0, -0.1f) * _map.ChartSize);
             foreach (var place in _map.Places)
                 Visit(place);
+            if (_map.Places.Count > 1)
+                CompareQualities(_map.Places[1]);
             if (_map.Places.Count == 0)
                 WalkLanes();
             foreach (var bridge in _map.Placements.Where(placement => placement.Blueprint.Name == "Bridge").Take(1))
@@ -91,10 +94,32 @@ public sealed class MapsScenario : Scenario
                 point.Y > EyeHeight
                 && !_map.Index.Cast(point + Vector3.Up * 2.5f, point + Vector3.Up * 2.6f, 3.5f, out _)
             )
-            .MaxBy(point =>
+            // A hill must not hide its own top.
+            .OrderByDescending(point => _map.IsLineClear(point, target))
+            .ThenByDescending(point =>
                 _map.Index.Cast(point, target.WithY(point.Y), 0.8f, out var hit) ? Vector3.Distance(point, hit) : 100f
-            );
+            )
+            .First();
         Look($"{label}-eye", eye, target);
+    }
+
+    /// <summary>The same street at each fixed level: shine, lamps, shadows and sharpness differ.</summary>
+    private void CompareQualities(NamedPlace place)
+    {
+        var from = _map.GroundBelow(place.Centre + Vector3.Up * 40f) + Vector3.Up * EyeHeight;
+        foreach (
+            var (name, level, preset) in new[]
+            {
+                ("low", PBRSetup.QualityLevel.Low, RenderQuality.Low with { RenderScale = 0.8f }),
+                ("medium", PBRSetup.QualityLevel.Medium, RenderQuality.Medium),
+                ("ultra", PBRSetup.QualityLevel.High, RenderQuality.High),
+            }
+        )
+        {
+            RenderQuality.Current = preset;
+            PBRSetup.Instance!.UpdateQualityLevel(level.ToString());
+            Look($"quality-{name}", from, from + Vector3.Forward * 50f);
+        }
     }
 
     private void WalkLanes()

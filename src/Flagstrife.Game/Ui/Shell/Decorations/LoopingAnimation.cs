@@ -13,7 +13,12 @@ public abstract class LoopingAnimation : Script
     /// <summary>Puts everything back at its start.</summary>
     protected abstract void Rewind();
 
-    protected override void OnEnable() => _playing = Routine.RunWhileAlive(SceneObject, Play());
+    protected override void OnEnable()
+    {
+        // Parts that wait for their turn are hidden until it comes.
+        Rewind();
+        _playing = Routine.RunWhileAlive(SceneObject, Play());
+    }
 
     protected override void OnDisable()
     {
