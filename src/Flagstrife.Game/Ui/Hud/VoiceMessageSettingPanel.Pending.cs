@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Hud;
 
 [Pending]
-public partial class VoiceMessageSettingPanel : Script { }
+public partial class VoiceMessageSettingPanel : Script
+{
+    public void HighlightSelectedVoiceMessage(int id) { }
+}

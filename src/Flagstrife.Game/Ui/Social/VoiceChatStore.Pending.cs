@@ -6,6 +6,10 @@ namespace Flagstrife.Game.Ui.Social;
 [Pending]
 public partial class VoiceChatStore : Script
 {
+    public VoiceMessagePopup? voiceMessagePopup;
+
+    public void OnVoiceMessageClicked() { }
+
     public void PlayVoiceChatMessage(string data, bool send, int teamId) { }
 
     public void EnableMessageButtons(bool showMessageButton, bool showMarkJoystick) { }

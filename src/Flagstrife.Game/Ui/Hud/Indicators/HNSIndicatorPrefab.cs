@@ -120,8 +120,13 @@ public sealed class HNSIndicatorPrefab : Script
             isWarning ? redColorLocation
             : kind == 1 ? whiteColorLocation
             : blackColorLocation;
-        if (!isWarning && kind is not (1 or 4))
+        if (kind == 3)
             return;
+        if (!isWarning && kind is not (1 or 4))
+        {
+            locationIcon.Sprite = null;
+            return;
+        }
         badge.Sprite = SpriteManager.LoadSpriteAtPath(isWarning ? Constants.MarkLocation : Constants.ItemLocation);
         locationIcon.Sprite = iconPath.StartsWith("UI/", StringComparison.Ordinal)
             ? SpriteManager.LoadSpriteAtPath(iconPath)

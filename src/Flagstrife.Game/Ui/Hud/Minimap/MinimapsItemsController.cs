@@ -4,7 +4,6 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Services;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Ui.Hud.Minimap;
@@ -19,6 +18,9 @@ public sealed class MinimapsItemsController : ComponentBase
     public PlayerManager playerManager;
 
     public bool isEnemyPlayer;
+
+    /// <summary>The mode's distances; none in a mode without enemies on the map.</summary>
+    public IMinimapsItemsController? iMinimapsItemsController;
 
     private (int Fire, int FootSteps) _metres;
     private bool _isShownByFire,
@@ -51,16 +53,16 @@ public sealed class MinimapsItemsController : ComponentBase
     protected override void OnCreate()
     {
         isPoolableObject = true;
-        _metres = GameModeManager.Instance.OrNull()?.gameMode switch
+        iMinimapsItemsController = GameModeManager.Instance.OrNull()?.gameMode switch
         {
-            GameMode.BattleRoyaleTeam => (
-                (int)UpdateChecker.EnemyMinimapDistance,
-                (int)UpdateChecker.FootStepMinimapDistance
-            ),
-            GameMode.ClassicShortMode or GameMode.ClassicShortModeTeam => (30, 20),
-            GameMode.FlagstrifeTeam => (20, 10),
-            _ => (0, 0),
+            GameMode.BattleRoyaleTeam => new BattleRoyaleMinimapsItemsController(),
+            GameMode.ClassicShortMode or GameMode.ClassicShortModeTeam => new ClassicShortMinimapsItemsController(),
+            GameMode.FlagstrifeTeam => new FlagstrifeTeamModeMinimapsItemsController(),
+            _ => null,
         };
+        _metres = iMinimapsItemsController is { } distances
+            ? (distances.EnemyFireMinimapDistance(), distances.FootStepMinimapDistance())
+            : (0, 0);
     }
 
     protected override void OnFrame()

@@ -10,6 +10,7 @@ using Flagstrife.Game.Core.Logging;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud.Zone;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud.Minimap;
 
@@ -36,6 +37,7 @@ public sealed partial class bl_MiniMap : ComponentBase
     private const float ArrowSize = 80f;
     private const float AircraftSize = 50f;
     private const float Mode3DNearClip = 0.015f;
+    private const float LayoutRecaptureDelay = 0.2f;
 
     /// <summary>Looks straight down, with north at the top of its picture.</summary>
     private static readonly Vector3 DownwardView = new(90f, 0f, 0f);
@@ -199,8 +201,14 @@ public sealed partial class bl_MiniMap : ComponentBase
         ShowFullMapObjects(false);
     }
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         GameManager.instance.OrNull()?.SetPlayerPointTransform(PlayerIcon.RectTransform);
+        UiReferences.CustomHudPanel?.disabled += SetMe;
+    }
+
+    /// <summary>Takes the frame's size again once the layout editor has closed.</summary>
+    public void SetMe() => CallLater(RecaptureMinimap, LayoutRecaptureDelay);
 
     protected override void OnLateFrame()
     {
@@ -232,12 +240,19 @@ public sealed partial class bl_MiniMap : ComponentBase
 
     protected override void OnDestroy()
     {
+        UiReferences.CustomHudPanel?.disabled -= SetMe;
         (MapTexture, MMCamera.Target) = (null, null);
         if (Instance == this)
             (Instance, blueZoneOutsideRestrictedArea) = (null, null);
     }
 
     private static Vector2 Level(Vector3 point) => new(point.X, point.Z);
+
+    private void RecaptureMinimap()
+    {
+        if (!isFullScreen && _sinceToggle >= TransitionSeconds)
+            GetMinimapParameters();
+    }
 
     /// <summary>A square picture of the ground, filmed from above the rig and as wide as the frame shows.</summary>
     private void SetUpLiveView()
