@@ -99,6 +99,25 @@ public sealed class BlastTests : ArmedPlayerTest
         Assert.Equal((0, blasts), (pool.CountSpawned(template), pool.Spawned.Count));
     }
 
+    [Fact]
+    public void A_gas_round_bursts_on_its_owner_too_and_leaves_its_owners_cloud()
+    {
+        Player.Transform.Position = Far;
+        var owner = new SceneObject("Owner");
+        owner.Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (Far + Vector3.Forward * 10f, new Vector3(9f, 9f, 0.2f))
+        );
+        var pool = Pools.Get(Constants.BulletPoolName);
+        var template = WarheadTemplates.GasRocket(WeaponModels.Of(25).Projectile, radius: 4f);
+        var round = pool.Spawn(template, Far + Vector3.Up, Quaternion.Identity).Require<GasBomb>();
+        (round.owner, round.damage, round.sourceWeaponId) = (owner, 20f, 25);
+
+        StepSeconds(1f);
+        var cloud = Assert.Single(pool.Spawned.Select(spawned => spawned.Get<GasDamage>()).OfType<GasDamage>());
+        Assert.Equal((owner, 20f, 25), (cloud.owner, cloud.damage, cloud.sourceWeaponId));
+        Assert.Equal(0, pool.CountSpawned(template));
+    }
+
     [Theory]
     [InlineData(GroundTypes.Terrain, 1)]
     [InlineData(GroundTypes.Plastic, 2)]
