@@ -127,7 +127,7 @@ public static class HazardTemplates
                 CrackerSpeed
             )
         );
-        WarheadTemplates.AddTrail(root, 0.5f, 0.08f, 0.01f);
+        WarheadTemplates.AddTrail(root, 0.6f, 0.2f, 0.02f).Colors = ColorRamp.Fading(Palette.Lamp);
     }
 
     private static Mesh BombModel =>
@@ -148,7 +148,7 @@ public static class HazardTemplates
             mesh =>
                 mesh.Color(Palette.Red, gloss: 0.3)
                     .Cylinder((0, -0.12, 0), (0, 0.12, 0), 0.03, sides: 10)
-                    .Color(Palette.Gold)
+                    .Color(Palette.Gold, glow: 1)
                     .Capsule((0, 0.12, 0), (0, 0.17, 0), 0.03, 0.005, sides: 10)
         );
 }

@@ -130,7 +130,7 @@ public sealed class RangeScenario : ShootingScenario
         StandTarget(12f);
         LookAlong(Vector3.Forward + Vector3.Up * 0.8f);
         var cracker = Place<Cracker>(HazardTemplates.Cracker, Here + Vector3.Forward * 22f);
-        Seconds(0.6f);
+        Seconds(0.9f);
         Picture("cracker-rising");
         Until(() => !cracker.IsLive, limit: 3f);
         Seconds(0.3f);
