@@ -30,6 +30,20 @@ public static class AssetCatalogue
     public static IReadOnlyList<AssetLocation> Locations(string label) =>
         State.All.FindAll(location => location.Label == label);
 
+    /// <summary>
+    /// The first entry with this label and key, the same as the first of <see cref="Locations"/> with the key, or
+    /// null. It is looked up by key, allocates nothing, and unlike <see cref="Locate{T}"/> notes no miss.
+    /// </summary>
+    public static AssetLocation? Find(string label, string key)
+    {
+        foreach (var location in State.ByKey.GetValueOrDefault(key) ?? [])
+        {
+            if (location.Label == label)
+                return location;
+        }
+        return null;
+    }
+
     public static AssetHandle<IReadOnlyList<AssetLocation>> LocationsAsync(string label) =>
         Runtime.Get<AssetLoader>().Begin(() => Locations(label));
 

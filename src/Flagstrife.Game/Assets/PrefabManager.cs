@@ -80,7 +80,7 @@ public sealed partial class PrefabManager : Script
 
     private static AssetLocation? Find(string label, string name, string owner, string kind = "")
     {
-        var location = AssetCatalogue.Locations(label).FirstOrDefault(entry => entry.Key == name);
+        var location = AssetCatalogue.Find(label, name);
         if (location is null)
             Log.Error($"{owner} : {name} {kind}Not Available");
         return location;

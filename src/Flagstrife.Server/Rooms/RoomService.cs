@@ -14,7 +14,11 @@ namespace Flagstrife.Server.Rooms;
 /// </summary>
 public sealed partial class RoomService : IDisposable
 {
-    private const int PollMilliseconds = 4;
+    /// <summary>
+    /// How often the transport is read and its peers updated between ticks. What arrives is passed on only at the
+    /// next tick, so reading more often only costs: each update of every peer sends its acknowledgements and pings.
+    /// </summary>
+    private const int PollMilliseconds = 8;
 
     /// <summary>After a longer stall, such as a sleeping machine, the lost time is not made up for.</summary>
     private const float LongestStepSeconds = 0.5f;

@@ -75,6 +75,25 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void EachPelletThatHitsHurtsAndNoShotHasMorePelletsThanItsGun()
+    {
+        const byte Drover = 12;
+        _rig.Hold(Ann, Drover);
+        _rig.Shoot(Ann, Bot);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)200);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+        Assert.Single(Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit));
+
+        // A gun of one bullet sends no summary.
+        _rig.Hold(Ann, Rifle);
+        _rig.Run(3f);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)1);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);

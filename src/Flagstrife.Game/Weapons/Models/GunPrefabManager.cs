@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
@@ -53,9 +54,6 @@ public sealed class GunPrefabManager : Script
     protected override void OnCreate() => Utility.InitializeSingleton(ref _instance, this, dontDestroyOnLoad: true);
 
     /// <summary>A weapon may have no model in a view, as the bare hands have none on the body.</summary>
-    private static AssetLocation? Locate(string label, int weaponId)
-    {
-        var key = weaponId.ToString();
-        return AssetCatalogue.Locations(label).FirstOrDefault(location => location.Key == key);
-    }
+    private static AssetLocation? Locate(string label, int weaponId) =>
+        AssetCatalogue.Find(label, weaponId.ToString(CultureInfo.InvariantCulture));
 }

@@ -56,6 +56,11 @@ public sealed class WardrobeScenario : ClipSheetScenario
             Until(() => _row.TrueForAll(body => body.characterBuilder.skinnedMeshRenderer.Mesh is not null));
             Pictures(name);
 
+            Step("Look at the bodies that are drawn from afar");
+            ShowDistant(true);
+            Pictures($"{name}-distant");
+            ShowDistant(false);
+
             Step("Look at the faces");
             Frame(new Vector3(-2.5f * Spacing, 1.52f, 0f), 0.3f);
             Picture($"{name}-faces");
@@ -105,7 +110,8 @@ public sealed class WardrobeScenario : ClipSheetScenario
             root =>
             {
                 var rig = new HumanRig(root);
-                MenuCharacters.Build(rig, isMale);
+                var body = MenuCharacters.Build(rig, isMale);
+                rig.AddDistantBody(body.characterBuilder, isMale);
                 _ = new GearLoaders(rig, isMale);
             }
         );
@@ -119,6 +125,16 @@ public sealed class WardrobeScenario : ClipSheetScenario
             _row.Add(body);
         }
     }
+
+    /// <summary>Shows the plain distant bodies in place of the merged ones, close up.</summary>
+    private void ShowDistant(bool show) =>
+        _row.ForEach(body =>
+        {
+            var builder = body.characterBuilder;
+            builder.lodGroup!.Enabled = !show;
+            builder.skinnedMeshRenderer.Enabled = !show;
+            builder.lodSkinnedMeshRenderer!.Enabled = show;
+        });
 
     private void Pictures(string name)
     {
