@@ -94,6 +94,25 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void AGasCloudHurtsEachSecondUntilItsLaunchIsLongPast()
+    {
+        const byte Fogger = 25;
+        _rig.Hold(Ann, Fogger);
+        _rig.SayAs(Ann, RpcScript.WeaponManagerNet, WeaponCall.RocketLaunch, Vector3.Zero, Quaternion.Identity);
+        foreach (var second in Enumerable.Range(0, 3))
+        {
+            _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20.4f);
+            _rig.Run(1f);
+        }
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+
+        _rig.Run(15f);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20f);
+        _rig.Run();
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);

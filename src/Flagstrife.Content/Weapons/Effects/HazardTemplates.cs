@@ -23,10 +23,11 @@ public static class HazardTemplates
     public const string RemoteBomb = "Placed/RemoteBomb";
     public const string Cracker = "Placed/Cracker";
 
-    // A cloud of gas, in metres, seconds and points a second. It must end well within the match server's fuse.
+    // A cloud of gas, in metres and seconds. With the round's flight of up to 5 s, it must end within the 15 s after a
+    // launch in which the match server believes the damage that the launch causes.
     private const float GasRadius = 4f;
-    private const float GasSeconds = 8f;
-    private const float GasLinger = 3f;
+    private const float GasSeconds = 7f;
+    private const float GasLinger = 2.5f;
 
     private const float FlameRadius = 1.2f;
     private const float FlameHeight = 2f;
