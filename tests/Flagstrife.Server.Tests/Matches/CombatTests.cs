@@ -75,6 +75,44 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void EachPelletThatHitsHurtsAndNoShotHasMorePelletsThanItsGun()
+    {
+        const byte Drover = 12;
+        _rig.Hold(Ann, Drover);
+        _rig.Shoot(Ann, Bot);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)200);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+        Assert.Single(Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit));
+
+        // A gun of one bullet sends no summary.
+        _rig.Hold(Ann, Rifle);
+        _rig.Run(3f);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)1);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
+    public void AGasCloudHurtsEachSecondUntilItsLaunchIsLongPast()
+    {
+        const byte Fogger = 25;
+        _rig.Hold(Ann, Fogger);
+        _rig.SayAs(Ann, RpcScript.WeaponManagerNet, WeaponCall.RocketLaunch, Vector3.Zero, Quaternion.Identity);
+        foreach (var second in Enumerable.Range(0, 3))
+        {
+            _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20.4f);
+            _rig.Run(1f);
+        }
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+
+        _rig.Run(15f);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20f);
+        _rig.Run();
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);
@@ -100,5 +138,32 @@ public sealed class CombatTests : IDisposable
         _rig.Run(3f);
         _rig.Shoot(Bot, Ann);
         Assert.Equal((0, 22), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+    }
+
+    [Fact]
+    public void HitsCountOnlyWithAWeaponThatThePlayerCanHave()
+    {
+        _rig.Run(MatchRig.HeadStartSeconds);
+        var bobsBot = _rig.Bots.First(bot => ViewIds.CreatorOf(bot) == _rig.Bob.Actor);
+
+        // Nobody has found anything yet, and a bot carries a rifle and a pistol.
+        _rig.HoldUnearned(Bob, Rifle);
+        _rig.Shoot(Bob, Bot);
+        _rig.HoldUnearned(bobsBot, Sniper);
+        _rig.Shoot(bobsBot, Ann);
+        Assert.Equal((null, null), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+
+        _rig.HoldUnearned(bobsBot, Rifle);
+        _rig.Shoot(bobsBot, Ann);
+        Assert.Equal(100 - 21, _rig.HealthOf(Ann));
+
+        // An item of the map may be any gun that the map deals, and it arms every player that its finder drives.
+        _rig.TakeMapItem(_rig.Bob);
+        _rig.HoldUnearned(Bob, Rifle);
+        _rig.Shoot(Bob, Bot);
+        _rig.HoldUnearned(bobsBot, Sniper);
+        _rig.Run(1f);
+        _rig.Shoot(bobsBot, Ann, Head);
+        Assert.Equal((80 - 21, 0), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
     }
 }

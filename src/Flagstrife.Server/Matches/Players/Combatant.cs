@@ -53,6 +53,10 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>It has had its last word from the match.</summary>
     public bool HasFinalResult { get; set; }
 
+    /// <summary>The weapons that a bot starts with. Empty for a person.</summary>
+    public IReadOnlySet<int> Loadout { get; init; } = new HashSet<int>();
+
+    /// <summary>Null while it holds one that it cannot have.</summary>
     public WeaponUpgradeData? Weapon { get; set; } = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
 
     /// <summary>The <see cref="LastingCalls"/> of its present life, oldest first.</summary>
@@ -63,6 +67,9 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
 
     /// <summary>In seconds of fire. The reserve lets through reports that a stalled link delivers in a bunch.</summary>
     public Allowance Firing { get; } = new(perSecond: 1.25f, reserve: 2.5f);
+
+    /// <summary>In seconds of fire, for the pellets of a shot after its first.</summary>
+    public Allowance Pellets { get; } = new(perSecond: 1.25f, reserve: 2.5f);
 
     /// <summary>In victims of blasts.</summary>
     public Allowance Blasts { get; } = new(perSecond: 5f, reserve: 40f);
