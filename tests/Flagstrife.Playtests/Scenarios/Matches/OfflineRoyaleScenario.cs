@@ -50,6 +50,8 @@ public sealed class OfflineRoyaleScenario : MatchScenario
     protected override void Play()
     {
         FrameRate = MatchFrameRate;
+        // The autopilot pulls the trigger, on its own course.
+        SetAutoFire(false);
         Step("Choose the mode as a new player");
         Click("Play as guest");
         Click("OK");

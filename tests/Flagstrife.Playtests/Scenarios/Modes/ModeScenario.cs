@@ -40,6 +40,8 @@ public abstract partial class ModeScenario : MatchScenario
     protected sealed override void Play()
     {
         FrameRate = 30;
+        // The fights are staged: the autopilot pulls the trigger, and a bot must be able to win.
+        SetAutoFire(false);
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Warning)
