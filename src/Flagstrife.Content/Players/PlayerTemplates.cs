@@ -4,7 +4,6 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Skydiving;
-using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
 
@@ -31,6 +30,5 @@ public static class PlayerTemplates
         HighlightWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
-        VisibilityWiring.Add(parts);
     }
 }

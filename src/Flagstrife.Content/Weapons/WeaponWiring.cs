@@ -49,6 +49,7 @@ public static class WeaponWiring
         var (root, player, hub) = (parts.Root, parts.Hub, parts.Hub.weaponManager);
         var reporter = root.Add<BasicLauncherShooter>();
         hub.laserBeam = root.Add<LaserBeam>(beam => beam.maskForOpponentDetectingRaycast = ShotMask);
+        root.Add<LaserEnabler>();
         hub.playerManager =
             hub.laserBeam.playerManager =
             reporter.playerManager =

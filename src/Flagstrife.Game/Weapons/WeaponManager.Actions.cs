@@ -63,6 +63,9 @@ public sealed partial class WeaponManager
             hitPointsEarned?.Invoke(currentWeapon.GetHitPoints());
     }
 
+    /// <summary>Fires what the player controls from afar. Nothing of it is sent yet.</summary>
+    public void RemoterFire() => Mediator.Twin?.SendRemoterFireEvent();
+
     public void SendRocketLaunchEvent(Vector3 position, Quaternion rotation) =>
         Mediator.Twin?.SendRocketLaunchEvent(position, rotation);
 

@@ -19,6 +19,7 @@ public interface IWeaponManagerParticipant : IPlayerParticipant
     void SendWeaponReloadEvent();
     void SendThrowGrenadeEvent();
     void SendThrowGrenadeEvent(int explosiveId, Vector3 origin, Vector3 lookDirection);
+    void SendRemoterFireEvent();
     void SendRocketLaunchEvent(Vector3 position, Quaternion rotation);
     void SendFullHolsterData(string holsterData);
 }

@@ -34,6 +34,9 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
     public event Action? throwGrenadeEvent;
     public event Action? cycleWeaponEvent;
 
+    /// <summary>Fires what the player controls from afar. No control is bound to it yet.</summary>
+    public event Action? remoterFire;
+
     private playercontroller Movement => playerManager.fpsController;
 
     private bool AreHandsBusy =>
@@ -66,6 +69,8 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
     public void OnThrowGrenadePressed() => throwGrenadeEvent?.Invoke();
 
     public void OnCycleWeaponsPressed() => cycleWeaponEvent?.Invoke();
+
+    public void OnRemoterFire() => remoterFire?.Invoke();
 
     public void OnPlayerDied()
     {

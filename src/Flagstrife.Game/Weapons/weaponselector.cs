@@ -118,6 +118,8 @@ public sealed partial class weaponselector : ComponentBase
 
     public void FireWeapon() => weaponManager.FireWeapon();
 
+    public void RemoterFire() => weaponManager.RemoterFire();
+
     public void StateChangeTrigger(string trigger) => Player.animationController.TriggerAnimation(trigger);
 
     public void OnPlayerDied() => (isPlayerDied, Enabled, isReloading) = (true, false, false);

@@ -3,7 +3,7 @@ namespace Flagstrife.Protocol.Weapons;
 /// <summary>A weapon's numbers at one upgrade level.</summary>
 public struct WeaponUpgradeParameters
 {
-    /// <summary>Of a whole shot, however many pellets it has.</summary>
+    /// <summary>Of one pellet. Only a shot's first pellet can find the head.</summary>
     public float damage;
     public float headDamage;
     public int clipsize;

@@ -99,6 +99,25 @@ public sealed class BlastTests : ArmedPlayerTest
         Assert.Equal((0, blasts), (pool.CountSpawned(template), pool.Spawned.Count));
     }
 
+    [Fact]
+    public void A_gas_round_bursts_on_its_owner_too_and_leaves_its_owners_cloud()
+    {
+        Player.Transform.Position = Far;
+        var owner = new SceneObject("Owner");
+        owner.Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (Far + Vector3.Forward * 10f, new Vector3(9f, 9f, 0.2f))
+        );
+        var pool = Pools.Get(Constants.BulletPoolName);
+        var template = WarheadTemplates.GasRocket(WeaponModels.Of(25).Projectile, radius: 4f);
+        var round = pool.Spawn(template, Far + Vector3.Up, Quaternion.Identity).Require<GasBomb>();
+        (round.owner, round.damage, round.sourceWeaponId) = (owner, 20f, 25);
+
+        StepSeconds(1f);
+        var cloud = Assert.Single(pool.Spawned.Select(spawned => spawned.Get<GasDamage>()).OfType<GasDamage>());
+        Assert.Equal((owner, 20f, 25), (cloud.owner, cloud.damage, cloud.sourceWeaponId));
+        Assert.Equal(0, pool.CountSpawned(template));
+    }
+
     [Theory]
     [InlineData(GroundTypes.Terrain, 1)]
     [InlineData(GroundTypes.Plastic, 2)]
@@ -158,6 +177,39 @@ public sealed class BlastTests : ArmedPlayerTest
         StepSeconds(0.2f);
         Assert.Equal(isShown, bomb._particleSystem!.SceneObject.ActiveSelf);
         Assert.Equal(kills ? Player.playerHealth.GetRawHealthValue() : 0f, ledger.Total);
+    }
+
+    [Theory]
+    [InlineData(HazardTemplates.Gas, true, 2f)]
+    [InlineData(HazardTemplates.Gas, false, 0f)]
+    [InlineData(HazardTemplates.Flame, true, 2f)]
+    public void A_zone_hurts_who_stands_in_it_each_second_and_its_owner_only_when_it_may(
+        string path,
+        bool selfDamage,
+        float seconds
+    )
+    {
+        GameManager.gameState = GameState.Playing;
+        (GameManager.canDamage, Player.Transform.Position) = (true, Far);
+        Player.damageHandler = new PlayerDamageHandler(Player);
+        Player.damageHandler.EnableTakeDamage();
+        GameManager.instance.playerListWithId[Player.playerId.Id] = Player;
+        var zone = Pools
+            .Get(Constants.BulletPoolName)
+            .Spawn(HazardTemplates.Load(path), Far, Quaternion.Identity)
+            .Require<HazardZone>();
+        (zone.owner, zone.selfDamage, zone.damage) = (Player.SceneObject, selfDamage, 7f);
+        var health = Player.playerHealth.GetRawHealthValue();
+
+        StepSeconds(0.5f);
+        Assert.Equal([Player], zone.Inside);
+        Assert.Equal(health, Player.playerHealth.GetRawHealthValue());
+        StepSeconds(HazardZone.TickSeconds * 2f);
+        Assert.Equal(health - zone.damage * seconds, Player.playerHealth.GetRawHealthValue(), tolerance: 0.5f);
+
+        Player.Transform.Position = Far + Vector3.Right * 20f;
+        StepSeconds(0.2f);
+        Assert.Empty(zone.Inside);
     }
 
     private static Blast Place(string path, Vector3 place) =>

@@ -14,9 +14,15 @@ public sealed class ShotTests : ArmedPlayerTest
     [Theory]
     [InlineData(GameTags.Head, 1, 50f)]
     [InlineData(GameTags.Armour, 1, 20f)]
-    [InlineData(GameTags.Armour, 8, 20f)]
+    [InlineData(GameTags.Armour, 8, 20f + 7 * 20f)]
+    [InlineData(GameTags.Head, 3, 50f + 2 * 20f)]
+    [InlineData(GameTags.Shield, 8, 20f)]
     [InlineData(GameTags.Head, 0, 0f)]
-    public void A_shot_reports_its_first_pellet_with_the_damage_of_the_zone_hit(string zone, int pellets, float damage)
+    public void A_shot_hurts_by_its_first_pellets_zone_and_by_the_body_for_every_later_pellet(
+        string zone,
+        int pellets,
+        float damage
+    )
     {
         PickUp(Rifle);
         var target = Spawn(PlayerKind.NetworkBot);
@@ -35,5 +41,15 @@ public sealed class ShotTests : ArmedPlayerTest
         firer.fire();
 
         Assert.Equal(damage, GameManager.damage);
+    }
+
+    [Fact]
+    public void The_aim_ray_is_switched_back_on_when_it_asks()
+    {
+        var beam = Weapons.laserBeam;
+        Step();
+        beam.Enabled = false;
+        beam.scriptDisable!.Invoke();
+        Assert.True(beam.Enabled);
     }
 }

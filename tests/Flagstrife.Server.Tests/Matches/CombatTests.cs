@@ -75,6 +75,44 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void EachPelletThatHitsHurtsAndNoShotHasMorePelletsThanItsGun()
+    {
+        const byte Drover = 12;
+        _rig.Hold(Ann, Drover);
+        _rig.Shoot(Ann, Bot);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)200);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+        Assert.Single(Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit));
+
+        // A gun of one bullet sends no summary.
+        _rig.Hold(Ann, Rifle);
+        _rig.Run(3f);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)1);
+        _rig.Run();
+        Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
+    public void AGasCloudHurtsEachSecondUntilItsLaunchIsLongPast()
+    {
+        const byte Fogger = 25;
+        _rig.Hold(Ann, Fogger);
+        _rig.SayAs(Ann, RpcScript.WeaponManagerNet, WeaponCall.RocketLaunch, Vector3.Zero, Quaternion.Identity);
+        foreach (var second in Enumerable.Range(0, 3))
+        {
+            _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20.4f);
+            _rig.Run(1f);
+        }
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+
+        _rig.Run(15f);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, (int)Fogger, 20f);
+        _rig.Run();
+        Assert.Equal(80 - 3 * 20, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);

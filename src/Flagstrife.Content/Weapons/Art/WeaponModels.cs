@@ -23,6 +23,7 @@ public static class WeaponModels
         [21] = LongGuns.Breaker,
         [22] = Launchers.Comet,
         [23] = Launchers.Stalker,
+        [25] = Launchers.Fogger,
         [24] = Launchers.Harpy,
         [28] = LongGuns.Goliath,
         [29] = HandItems.StickGrenade,

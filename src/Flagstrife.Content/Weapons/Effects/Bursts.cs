@@ -166,6 +166,50 @@ internal static class Bursts
             }
         );
 
+    /// <summary>Flames that lick upward from a patch of ground for a time.</summary>
+    public static Burst Blaze(float radius, float seconds) =>
+        new(
+            Flame,
+            new()
+            {
+                Rate = 70f,
+                Duration = seconds,
+                Spread = 10f,
+                Box = new Vector3(radius * 1.4f, radius * 1.4f, 0f),
+                Speed = (1f, 2.6f),
+                Gravity = -2f,
+                Size = (0.6f, 1.1f),
+                Growth = 0.35f,
+                Lifetime = (0.55f, 1f),
+                Spin = (-60f, 60f),
+                Colors = new(
+                    (0f, Palette.Lamp.WithAlpha(0f)),
+                    (0.15f, Palette.Yellow),
+                    (0.45f, Palette.Fire),
+                    (0.8f, Palette.Rust.WithAlpha(0.6f)),
+                    (1f, Palette.Black.WithAlpha(0f))
+                ),
+            }
+        );
+
+    /// <summary>A thin, slow cloud that can be seen through, fed for a time.</summary>
+    public static Burst Haze(Color color, float radius, float seconds, float linger) =>
+        Screen(color, radius, seconds, linger)
+            .With(style =>
+                style with
+                {
+                    Burst = 8,
+                    Rate = 4f,
+                    Speed = (radius * 0.2f, radius * 0.7f),
+                    Colors = new(
+                        (0f, color.WithAlpha(0f)),
+                        (0.15f, color.WithAlpha(0.45f)),
+                        (0.7f, color.WithAlpha(0.3f)),
+                        (1f, color.WithAlpha(0f))
+                    ),
+                }
+            );
+
     /// <summary>A cloud too thick to see through, fed for a time.</summary>
     public static Burst Screen(Color color, float radius, float seconds, float linger) =>
         new(

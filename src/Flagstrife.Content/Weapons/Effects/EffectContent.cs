@@ -26,6 +26,7 @@ public static class EffectContent
     {
         Resources.Register(nameof(BulletImpactItemHolder), ImpactEffects.Create);
         BlastEffects.Install();
+        HazardTemplates.Install();
         HandWeaponWiring.Install();
         LauncherWiring.Install();
     }

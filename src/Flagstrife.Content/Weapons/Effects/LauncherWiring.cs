@@ -24,6 +24,10 @@ internal static class LauncherWiring
     // The blasts' radii in metres.
     private const float RocketRadius = 8f;
     private const float GrenadeRadius = 6f;
+    private const float GasBlastRadius = 4f;
+
+    /// <summary>The rocket launcher whose rounds leave gas.</summary>
+    private const int GasLauncherId = 25;
 
     private const float ArrowSeconds = 8f;
 
@@ -48,6 +52,10 @@ internal static class LauncherWiring
         var model = WeaponModels.Of(weaponId);
         return WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(weaponId)!.kind switch
         {
+            WeaponKind.RocketLauncher when weaponId == GasLauncherId => WarheadTemplates.GasRocket(
+                model.Projectile,
+                GasBlastRadius
+            ),
             WeaponKind.RocketLauncher => WarheadTemplates.Rocket(model.Projectile, RocketRadius),
             WeaponKind.GrenadeLauncher => WarheadTemplates.Grenade(
                 MeshBuilder.Make("Launched grenade", ModelGrenade),

@@ -47,6 +47,20 @@ public static class WarheadTemplates
             }
         );
 
+    /// <summary>It leaves a cloud of gas where it strikes.</summary>
+    public static Template GasRocket(Mesh model, float radius) =>
+        new(
+            "Gas rocket",
+            root =>
+            {
+                var bomb = AddBody<GasBomb>(root, model, BlastEffects.Plain, radius);
+                (bomb.speed, bomb.forceMode) = (RocketSpeed * 0.7f, ForceMode.VelocityChange);
+                bomb.gasParticles = HazardTemplates.Load(HazardTemplates.Gas);
+                root.Add<TimedDespawn>();
+                AddTrail(root, 0.8f, 0.15f, 0.7f).Colors = ColorRamp.Fading(Palette.Olive.WithAlpha(0.5f));
+            }
+        );
+
     private static T AddBody<T>(SceneObject root, Mesh model, string explosion, float radius)
         where T : Warhead, new()
     {

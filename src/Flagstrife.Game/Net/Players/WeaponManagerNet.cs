@@ -14,6 +14,9 @@ public sealed class WeaponManagerNet : PlayerTwin, IWeaponManagerParticipant
 
     public void SendFullHolsterData(string holsterData) => Report(WeaponCall.FullHolster, holsterData);
 
+    /// <summary>A remote control's fire has no call of its own, so it stays on this device.</summary>
+    public void SendRemoterFireEvent() { }
+
     public void SendRocketLaunchEvent(Vector3 position, Quaternion rotation) =>
         Report(WeaponCall.RocketLaunch, position, rotation);
 

@@ -120,11 +120,20 @@ public sealed class BasicLauncherShooter : ComponentBase, IPlayerParticipant
         playerManager.minimapsItemsController.PlayerActiveThayo();
     }
 
-    /// <summary>So many pellets of one shot hit the target.</summary>
-    public void OnReceiveBulletHit(int targetId, byte hitCount)
+    /// <summary>So many more pellets of one shot hit the target, each with the body's damage.</summary>
+    public void OnReceiveBulletHit(int targetId, byte hitCount) => ApplyMultipleHitDamage(targetId, hitCount);
+
+    public void ApplyMultipleHitDamage(int targetId, byte hitCount)
     {
-        if (Weapons.currentWeapon is { } weapon && FindTarget(targetId) is { } target)
-            Hurt(target, weapon.Damage * hitCount, 0);
+        if (Weapons.currentWeapon is not { } weapon || FindTarget(targetId) is not { } target)
+            return;
+        var damage = weapon.Damage * hitCount;
+        if (IsLocalPlayer())
+        {
+            GameManager.damage += damage;
+            GameManager.setDamage = true;
+        }
+        Hurt(target, damage, 0);
     }
 
     private static bool IsInView(Vector3 point) =>

@@ -56,6 +56,9 @@ public sealed partial class LaserBeam : ComponentBase
 
     public event Action<SceneCamera>? raycastCameraChanged;
 
+    /// <summary>Raised to have the ray switched back on (<see cref="LaserEnabler"/>).</summary>
+    public Action? scriptDisable;
+
     public Transform? RaycastCameraTransform => raycastCamera?.Transform;
 
     /// <summary>The laser sight of the gun in hand.</summary>

@@ -37,8 +37,11 @@ public sealed class raycastfire : ComponentBase
     [Authored]
     public bool showDamage = true;
 
-    /// <summary>Rays in a shot. Only the first one is reported.</summary>
+    /// <summary>Rays in a shot. The first one is reported with its effects; the players that the others hit are summed up.</summary>
     public int projectilecount = 1;
+
+    /// <summary>The players hit by the pellets after the first, with how many each took.</summary>
+    private readonly List<BulletHitData> _bulletHitList = [];
 
     /// <summary>A bot's gun control stores here what it aimed at, and sets <see cref="raycastHitDataAvailable"/>.</summary>
     public RaycastHit hit;
@@ -81,6 +84,7 @@ public sealed class raycastfire : ComponentBase
     {
         if (!Player.IsLocalOrBot)
             return;
+        _bulletHitList.Clear();
         for (var pellet = 0; pellet < projectilecount; pellet++)
         {
             if (Player.IsLocalPlayer())
@@ -97,7 +101,42 @@ public sealed class raycastfire : ComponentBase
             }
             else if (pellet == 0)
                 Land(hit, isPunch: false);
+            else
+                CountPellet(hit);
         }
+        if (projectilecount > 1)
+            SendMultipleBulletHit();
+    }
+
+    /// <summary>One summary for each player that the later pellets of the last shot hit.</summary>
+    public void SendMultipleBulletHit()
+    {
+        foreach (var entry in _bulletHitList)
+            basicLauncherShooter.SendBulletHit(entry.tId, entry.hitCount);
+    }
+
+    /// <summary>A later pellet hurts like the first, but shows nothing. A shield stops it.</summary>
+    private void CountPellet(RaycastHit struck)
+    {
+        var root = struck.Transform.Root;
+        if (root.Tag is not (GameTags.Player or GameTags.Enemy))
+        {
+            DamageVehicle(struck);
+            return;
+        }
+        if (
+            root == Player.Transform
+            || root.Get<PlayerManager>() is not { } target
+            || !AccessoryInformation.IsDamageApplicable(AccessoryInformation.GetAccesoryNo(struck.Collider.Tag))
+            || !Player.playerAbilityParameters.CanFire(Player, target)
+        )
+            return;
+        var entry = new BulletHitData(target.playerId.Id, 1);
+        var index = _bulletHitList.IndexOf(entry);
+        if (index < 0)
+            _bulletHitList.Add(entry);
+        else if (_bulletHitList[index].hitCount < byte.MaxValue)
+            _bulletHitList[index] = entry with { hitCount = (byte)(_bulletHitList[index].hitCount + 1) };
     }
 
     /// <summary>A punch is resolved here. A melee weapon reports what its own collider touches during the swing.</summary>
@@ -194,17 +233,21 @@ public sealed class raycastfire : ComponentBase
             );
     }
 
+    private void DamageVehicle(RaycastHit struck)
+    {
+        if (struck.Collider.SceneObject.Layer is not (GameLayers.Vehicle or GameLayers.VehicleMesh))
+            return;
+        var damage = new VehicleDamage
+        {
+            damage = (int)(Weapons.currentWeapon?.Damage ?? 0f),
+            shooterId = Player.playerId.Id,
+        };
+        struck.Collider.Transform.Parent?.Send("TakeDamage", damage);
+    }
+
     private void LandOnSurface(RaycastHit struck, bool isPunch)
     {
-        if (struck.Collider.SceneObject.Layer is GameLayers.Vehicle or GameLayers.VehicleMesh)
-        {
-            var damage = new VehicleDamage
-            {
-                damage = (int)(Weapons.currentWeapon?.Damage ?? 0f),
-                shooterId = Player.playerId.Id,
-            };
-            struck.Collider.Transform.Parent?.Send("TakeDamage", damage);
-        }
+        DamageVehicle(struck);
         var surface = isPunch ? MeleeSurface : BulletImpactItemHolder.GetGroundType(struck.Collider);
         basicLauncherShooter.SendFireInfo(BasicLauncherShooter.NoTarget, surface, struck.Point, struck.Normal);
         if (isPunch)

@@ -9,6 +9,6 @@ public static class ShotCall
     /// <summary>Vector3 origin, Quaternion direction.</summary>
     public const byte LaunchPose = 2;
 
-    /// <summary>int target id, byte pellets that hit.</summary>
+    /// <summary>int target id, byte pellets of the last shot after its first that hit that player.</summary>
     public const byte BulletHit = 3;
 }

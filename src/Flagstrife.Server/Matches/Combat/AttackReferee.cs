@@ -46,11 +46,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         {
             case (RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo):
                 var shot = call.Arg<FireDataToSend>(0);
-                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone, share: 1f);
+                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone, hits: 1);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit):
-                var pellets = attacker.Weapon?.pellets ?? 1;
-                OnShot(call, attacker, call.Arg<int>(0), false, Math.Min(call.Arg<byte>(1), pellets) / (float)pellets);
+                OnPellets(call, attacker, call.Arg<int>(0), call.Arg<byte>(1));
                 break;
             case (RpcScript.PlayerHealthNet, _):
                 OnBlast(call, attacker);
@@ -85,8 +84,36 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         return isPlausible;
     }
 
-    /// <param name="share">How much of one whole shot the report stands for.</param>
-    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, float share)
+    /// <summary>
+    /// The later pellets of a shot that hit one player, each with the body's damage. They have an allowance of their
+    /// own, as the shot's first pellet has already spent a whole shot's time.
+    /// </summary>
+    private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits)
+    {
+        if (shooter.Weapon is not { pellets: > 1 } weapon)
+        {
+            Believe(false, shooter, "its weapon fires one bullet at a time");
+            return;
+        }
+        var counted = Math.Min((int)hits, weapon.pellets - 1);
+        if (counted > 0)
+            OnShot(call, shooter, targetId, false, counted, shooter.Pellets, counted / (float)weapon.pellets);
+    }
+
+    /// <param name="hits">The pellets that the report stands for.</param>
+    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, int hits) =>
+        OnShot(call, shooter, targetId, isHeadShot, hits, shooter.Firing, 1f);
+
+    /// <param name="share">How much of one whole shot's time the report spends from <paramref name="allowance"/>.</param>
+    private void OnShot(
+        RemoteCall call,
+        Combatant shooter,
+        int targetId,
+        bool isHeadShot,
+        int hits,
+        Allowance allowance,
+        float share
+    )
     {
         if (!shooter.IsAlive || shooter.Weapon is not { } weapon)
             return;
@@ -104,13 +131,13 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         var reach = weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
         if (
             !Believe(IsWithin(reach, shooter, target), shooter, "the target is out of reach")
-            || !Believe(shooter.Firing.TrySpend(weapon.fireTime * share, Now), shooter, "it fires too fast")
+            || !Believe(allowance.TrySpend(weapon.fireTime * share, Now), shooter, "it fires too fast")
         )
             return;
         match.Seat.Relay(call, echo: true);
         var points = isHeadShot ? weapon.defaultParameters.headDamage : weapon.defaultParameters.damage;
         if (rules.CanHarm(shooter, target))
-            vitals.Hurt(target, new Blow(points * share, shooter, isHeadShot));
+            vitals.Hurt(target, new Blow(points * hits, shooter, isHeadShot));
     }
 
     /// <summary>A blast may hurt the one who caused it, and may come after that player's death.</summary>

@@ -64,6 +64,9 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>In seconds of fire. The reserve lets through reports that a stalled link delivers in a bunch.</summary>
     public Allowance Firing { get; } = new(perSecond: 1.25f, reserve: 2.5f);
 
+    /// <summary>In seconds of fire, for the pellets of a shot after its first.</summary>
+    public Allowance Pellets { get; } = new(perSecond: 1.25f, reserve: 2.5f);
+
     /// <summary>In victims of blasts.</summary>
     public Allowance Blasts { get; } = new(perSecond: 5f, reserve: 40f);
 

@@ -1,11 +1,15 @@
+using Flagstrife.Content.Weapons.Effects;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Firearms;
+using Flagstrife.Game.Weapons.Projectiles;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Shooting;
@@ -30,6 +34,7 @@ public sealed class RangeScenario : ShootingScenario
         ["Bulwark"] = [Moment.Shot],
         ["Stalker"] = [Moment.Ready, Moment.Holstered],
         ["Comet"] = [Moment.Hit],
+        ["Fogger"] = [Moment.Hit],
         ["Shuriken"] = [Moment.Ready],
         ["Axe"] = [Moment.Hit],
         ["Grenade"] = [Moment.Ready, Moment.Shot, Moment.Hit],
@@ -63,9 +68,78 @@ public sealed class RangeScenario : ShootingScenario
             Show(name, [Moment.Ready, Moment.Hit]);
         Drill("A grenade at the feet", ThrowAtOwnFeet);
         Drill("Helmets", ShootHelmets);
+        Drill("A cloud of gas", BreatheGas);
+        Drill("A patch of fire", StandInFire);
+        Drill("A remote bomb", SetOffBomb);
+        Drill("A firework", LightCracker);
         Drill("A bombing zone", WatchBombs);
         Drill("A fuel drum", ShootDrum);
     }
+
+    private void BreatheGas()
+    {
+        var launcher = Named("Fogger");
+        Equip(launcher);
+        StandTarget(15f);
+        LookAt(Target.Transform.Position);
+        Press(Key.MouseLeft);
+        Until(() => Scene.Find<GasDamage>() is { IsLive: true }, limit: 3f);
+        var health = TargetHealth;
+        Seconds(0.8f);
+        Picture("gas");
+        Seconds(HazardZone.TickSeconds * 2f);
+        var lost = health - TargetHealth;
+        Expect(lost >= launcher.defaultParameters.damage, $"the gas to hurt, not {lost}");
+        Until(() => Scene.Find<GasDamage>() is not { IsLive: true }, limit: 15f);
+    }
+
+    private void StandInFire()
+    {
+        StandTarget(10f);
+        var fire = Place<flamedamage>(HazardTemplates.Flame, Target.Transform.Position);
+        (fire.owner, fire.sourceWeaponId, fire.selfDamage) = (Me.SceneObject, Ids.bodyHandId, false);
+        var health = TargetHealth;
+        Seconds(HazardZone.TickSeconds * 2.2f);
+        Picture("fire");
+        Expect(fire.Inside.Contains(Target), "the target to be in the fire");
+        Expect(health - TargetHealth >= fire.damage * 2f - 0.5f, $"the fire to hurt, not {health - TargetHealth}");
+        fire.damageCollider.Enabled = false;
+        Seconds(0.1f);
+        Expect(fire.Inside.Count == 0, "a fire that is out to forget who stood in it");
+        Until(() => !fire.IsLive, limit: 15f);
+    }
+
+    private void SetOffBomb()
+    {
+        StandTarget(12f);
+        var bomb = Place<remotebomb>(HazardTemplates.RemoteBomb, Target.Transform.Position + Vector3.Right * 1.5f);
+        (bomb.owner, bomb.sourceWeaponId) = (Me.SceneObject, Ids.bodyHandId);
+        Seconds(0.5f);
+        Expect(bomb.effectStarted, "the bomb to notice the body beside it");
+        var health = TargetHealth;
+        bomb.detonate();
+        Seconds(0.7f);
+        Expect(bomb.IsLive && TargetHealth == health, "a short wait before the blast");
+        Seconds(0.25f);
+        Picture("remote-bomb");
+        Expect(!bomb.IsLive && TargetHealth < health, "the blast to hurt");
+    }
+
+    private void LightCracker()
+    {
+        StandTarget(12f);
+        LookAlong(Vector3.Forward + Vector3.Up * 0.8f);
+        var cracker = Place<Cracker>(HazardTemplates.Cracker, Here + Vector3.Forward * 22f);
+        Seconds(0.9f);
+        Picture("cracker-rising");
+        Until(() => !cracker.IsLive, limit: 3f);
+        Seconds(0.3f);
+        Picture("cracker-burst");
+    }
+
+    private static T Place<T>(string template, Vector3 at)
+        where T : Component =>
+        Pools.Get(Constants.BulletPoolName).Spawn(HazardTemplates.Load(template), at, Quaternion.Identity).Require<T>();
 
     private void Show(string name, Moment[] moments)
     {
@@ -82,7 +156,7 @@ public sealed class RangeScenario : ShootingScenario
         ToggleAim();
         LookAt(Chest);
         Picture($"{view}-{gun.name}-aim".ToLowerInvariant());
-        Shoot(gun, Chest, gun.defaultParameters.damage);
+        Shoot(gun, Chest, BodyShot(gun));
         ToggleAim();
         Expect(View == view, "the view of before");
     }
@@ -134,6 +208,7 @@ public sealed class RangeScenario : ShootingScenario
 
     private void ShootDrum()
     {
+        Equip(Named("Kestrel"));
         var drum = ExplosionManager.Instance!.explosionItems.First(item => !item.HasBlownUp);
         PlaceAt(Map.GroundBelow(drum.Transform.Position + new Vector3(-9f, 3f, 9f)), yaw: 135f);
         Seconds(1f);

@@ -33,7 +33,7 @@ public abstract partial class ShootingScenario
                 else
                 {
                     StandTarget(GunDistance);
-                    Shoot(weapon, Chest, weapon.defaultParameters.damage);
+                    Shoot(weapon, Chest, BodyShot(weapon));
                 }
 
                 if (weapon.ammoCategory.HasReserve)
@@ -65,6 +65,9 @@ public abstract partial class ShootingScenario
         if (weapon.ammoCategory.HasReserve)
             ExpectRounds(Held, weapon.defaultParameters.clipsize, SpareRounds);
     }
+
+    /// <summary>Every pellet lands where the aim ray found the body.</summary>
+    protected static float BodyShot(WeaponUpgradeData weapon) => weapon.defaultParameters.damage * weapon.pellets;
 
     protected void Shoot(WeaponUpgradeData weapon, Vector3 point, float damage)
     {

@@ -67,6 +67,29 @@ internal static class Launchers
         (gun.Muzzle, gun.Foregrip, gun.Eye) = ((0, Axis, 0.4), (0, 0.074, 0.24), (-0.02, 0.17, -0.22));
     }
 
+    /// <summary>The rocket tube in drab, with a canister round.</summary>
+    public static void Fogger(WeaponSketch gun)
+    {
+        const double Axis = 0.1;
+        gun.Livery = Olive.Shade(0.8);
+        gun.Grip();
+        gun.In(Gunmetal)
+            .Block((-0.014, 0.042, -0.02), (0.014, 0.08, 0.09))
+            .Lathe((0, Axis, -0.45), (0, Axis, 0), [(0.05, 0), (0.034, 0.1), (0.033, 0.78), (0.04, 0.8), (0.04, 0.83)])
+            .Block((-0.06, 0.11, 0.06), (-0.02, 0.155, 0.14), 0.008);
+        gun.Furniture.Cylinder((0, Axis, -0.28), (0, Axis, -0.03), 0.042, bevel: 0.008)
+            .Cylinder((0, Axis, 0.15), (0, Axis, 0.27), 0.038, bevel: 0.006);
+        gun.Projectile.Color(Khaki, gloss: 0.2)
+            .Lathe(
+                (0, Axis, 0.25),
+                (0, Axis, 0.6),
+                [(0.02, 0), (0.03, 0.05), (0.03, 0.25), (0.014, 0.33), (0.008, 0.35)]
+            )
+            .Color(Green)
+            .Cylinder((0, Axis, 0.36), (0, Axis, 0.39), 0.031, sides: 12);
+        (gun.Muzzle, gun.Foregrip, gun.Eye) = ((0, Axis, 0.36), (0, 0.074, 0.22), (-0.02, 0.17, -0.22));
+    }
+
     /// <summary>The right fist is near the string, and the left on the riser.</summary>
     public static void Stalker(WeaponSketch bow)
     {
