@@ -2,7 +2,6 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Protocol.WorldEvents;
 using Flagstrife.Server.Matches;
 using Flagstrife.Server.Matches.Loot;
