@@ -26,5 +26,14 @@ internal sealed class BodyBenchmark : Benchmark
             () => merger.Merge(outfit),
             TimeSpan.FromMilliseconds(5)
         );
+
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale: true);
+        var (distant, plain) = (builder.lodSkinnedMeshRenderer!, builder.lodSkinnedMeshRenderer!.Mesh!);
+        Measure(
+            $"dressing the distant body of {plain.TriangleCount} triangles",
+            () => DistantLook.Dress(plain, distant.Bones, skin.Mesh!, skin.Bones),
+            TimeSpan.FromMilliseconds(5)
+        );
     }
 }

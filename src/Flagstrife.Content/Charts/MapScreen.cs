@@ -30,6 +30,7 @@ public sealed class MapScreen : UiKit
     private const int ChartPixels = 2048;
     private const float MaxZoom = 5f;
     private const float ToolsWidth = 220f;
+    private const float ToolsPad = 12f;
 
     /// <summary>The button lies on the HUD, over the look pad, so that it obeys the HUD's gates.</summary>
     public static void Add(HudParts parts) =>
@@ -129,10 +130,11 @@ public sealed class MapScreen : UiKit
                 })
             );
 
-    private static RectTransform Tools(bl_MiniMap map, MiniMapMarking marking, bool hasMarks)
+    /// <summary>On a panel of its own, since the HUD shows through the scrim beside the map.</summary>
+    private static Image Tools(bl_MiniMap map, MiniMapMarking marking, bool hasMarks)
     {
         var zoom = map.minimapZoom;
-        return Column(
+        return Panel(
                 Button("map.close", map.DisableWorldMap, "close").Keyed(GameAction.Map),
                 Row(
                     IconButton("minus", zoom.ZoomOut, 32),
@@ -143,7 +145,9 @@ public sealed class MapScreen : UiKit
                 Button("map.removeMark", marking.RemoveMarkClicked, "trash").Hidden(!hasMarks),
                 Paragraph("map.hint").Font(Theme.CaptionSize).Hidden(!hasMarks)
             )
-            .Width(ToolsWidth)
-            .At(Align.Top, (FullSide + ToolsWidth) / 2f + Theme.Margin, 30f);
+            .Pad(ToolsPad)
+            .Gap(8f)
+            .Width(ToolsWidth + 2f * ToolsPad)
+            .At(Align.Top, (FullSide + ToolsWidth) / 2f + ToolsPad + Theme.Margin, 30f - ToolsPad);
     }
 }

@@ -21,6 +21,7 @@ public sealed class OutlineController : Script
     public bool isCollided;
 
     private Renderer? _renderer;
+    private bool _wasSeen;
 
     public Material? Material => outlineMaterial ?? Renderer?.Material;
 
@@ -54,7 +55,14 @@ public sealed class OutlineController : Script
         SetOutlineWidth(0f);
     }
 
-    protected override void OnBecameInvisible() => SetOutlineWidth(0f);
+    /// <summary>Noticed by looking each frame: a visibility listener on a body kept the whole match in memory.</summary>
+    protected override void OnLateFrame()
+    {
+        var isSeen = IsSeen;
+        if (_wasSeen && !isSeen)
+            SetOutlineWidth(0f);
+        _wasSeen = isSeen;
+    }
 
     protected override void OnDestroy() => GameManager.cameraModeChanged -= OnCameraModeChanged;
 }

@@ -81,11 +81,13 @@ public sealed partial class Autopilot
         && Map.IsLineClear(Hands.Eye.Position, ChestOf(enemy))
         && Map.IsLineClear(Here + Vector3.Up * ChestHeight, ChestOf(enemy));
 
+    /// <summary>One who will still be safe when the area shrinks; once it has stopped shrinking, one inside it.</summary>
     private static Vector3? NearestPrey() =>
-        Enemies
-            .Where(enemy => RestrictedArea.Instance?.AmIInSideNextArea(enemy.Transform.Position, false) ?? true)
-            .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Here))
-            ?.Transform.Position;
+        Nearest(enemy => RestrictedArea.Instance?.AmIInSideNextArea(enemy.Transform.Position, false) ?? true)
+        ?? Nearest(enemy => IsInPlayArea(enemy.Transform.Position));
+
+    private static Vector3? Nearest(Func<PlayerManager, bool> isPrey) =>
+        Enemies.Where(isPrey).MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Here))?.Transform.Position;
 
     /// <param name="whenBelow">The share of the clip under which to reload. An empty clip is always reloaded.</param>
     private void Reload(float whenBelow)
