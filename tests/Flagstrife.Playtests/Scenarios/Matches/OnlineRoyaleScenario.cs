@@ -11,9 +11,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
