@@ -1,9 +1,7 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Benchmarks;
 

@@ -2,7 +2,6 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 
 namespace Flagstrife.Server.Tests.Matches;

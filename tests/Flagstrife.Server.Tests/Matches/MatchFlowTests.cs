@@ -3,7 +3,6 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Tests.Rooms;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Animation.Rig;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using static Flagstrife.Engine.Animation.Rig.HumanBone;
 

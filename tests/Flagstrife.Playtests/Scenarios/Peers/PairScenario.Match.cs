@@ -11,7 +11,6 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 

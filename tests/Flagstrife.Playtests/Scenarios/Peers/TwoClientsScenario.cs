@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Gifts;
@@ -10,7 +9,6 @@ using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
