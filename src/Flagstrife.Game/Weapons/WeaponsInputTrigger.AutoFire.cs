@@ -5,7 +5,7 @@ using Flagstrife.Protocol.Weapons;
 namespace Flagstrife.Game.Weapons;
 
 // With the player's auto fire on, a gun in hand fires by itself at an enemy under the crosshair, as if the fire
-// button were held. A sniper rifle first waits for the aim to settle, shown by the fire button's ring.
+// button were held. A sniper rifle first waits for the aim to settle, shown by a ring round the crosshair.
 public sealed partial class WeaponsInputTrigger
 {
     private bool _isSettling;

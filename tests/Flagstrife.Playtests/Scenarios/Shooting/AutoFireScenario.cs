@@ -38,6 +38,8 @@ public sealed class AutoFireScenario : ShootingScenario
         (rounds, health) = (Held.CurrentAmmo, TargetHealth);
         LookAt(Chest);
         Until(() => Ring.canvas.Enabled, limit: 2f);
+        // Half-way, the ring round the crosshair is half full.
+        Seconds(DataManager.Instance.fireStabilityDelayTime / 2f);
         Picture("settling");
         Expect(Held.CurrentAmmo == rounds, "no shot before the aim settles");
         Until(() => TargetHealth < health, limit: 2f);
