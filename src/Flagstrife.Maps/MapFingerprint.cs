@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Mathematics;
-
 namespace Flagstrife.Maps;
 
 /// <summary>An FNV-1a hash over everything in a map that bears on play.</summary>

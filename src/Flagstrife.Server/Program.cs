@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Flagstrife.Engine;
 using Flagstrife.Maps;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Web;

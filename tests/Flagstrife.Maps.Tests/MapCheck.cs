@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Collisions.Geometry;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;

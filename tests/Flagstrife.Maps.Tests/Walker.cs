@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;

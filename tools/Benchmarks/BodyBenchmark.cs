@@ -1,9 +1,7 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Benchmarks;
 
@@ -26,6 +24,15 @@ internal sealed class BodyBenchmark : Benchmark
         Measure(
             $"merging an outfit of {skin.Mesh!.TriangleCount} triangles",
             () => merger.Merge(outfit),
+            TimeSpan.FromMilliseconds(5)
+        );
+
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale: true);
+        var (distant, plain) = (builder.lodSkinnedMeshRenderer!, builder.lodSkinnedMeshRenderer!.Mesh!);
+        Measure(
+            $"dressing the distant body of {plain.TriangleCount} triangles",
+            () => DistantLook.Dress(plain, distant.Bones, skin.Mesh!, skin.Bones),
             TimeSpan.FromMilliseconds(5)
         );
     }

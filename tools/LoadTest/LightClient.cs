@@ -1,5 +1,4 @@
 using System.Net;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Replication;

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Flagstrife.Engine;
 using Flagstrife.LoadTest.Fuzzing;
 using Flagstrife.LoadTest.Load;
-using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.LoadTest;
 

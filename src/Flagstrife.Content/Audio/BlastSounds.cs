@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Sounds;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Game.Core.Definitions;
 using static Flagstrife.Content.Audio.Foley;
 using static Flagstrife.Content.Kits.Sounds.Synth;

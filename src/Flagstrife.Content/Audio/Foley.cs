@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Sounds;
-using Flagstrife.Content.Kits.Ui;
 using static Flagstrife.Content.Kits.Sounds.Synth;
 
 namespace Flagstrife.Content.Audio;

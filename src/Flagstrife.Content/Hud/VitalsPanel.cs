@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 

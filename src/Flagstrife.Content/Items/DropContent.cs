@@ -9,7 +9,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Net;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Items;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Ui;
 
 namespace Flagstrife.Content.Items;
 

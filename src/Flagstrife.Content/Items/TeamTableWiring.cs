@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
@@ -9,7 +8,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Items;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;

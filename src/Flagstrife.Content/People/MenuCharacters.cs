@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Animation.Rig;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;

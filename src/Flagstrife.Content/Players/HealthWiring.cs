@@ -1,14 +1,11 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Collisions;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body.Sensors;
 using Flagstrife.Game.Player.Setup;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Players;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
@@ -18,7 +17,6 @@ using Flagstrife.Game.Player.Setup;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Weapons;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Players;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;

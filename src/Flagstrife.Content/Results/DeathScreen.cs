@@ -1,6 +1,5 @@
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Ui;
-using Flagstrife.Content.People.Animation;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Assets;
@@ -12,7 +11,6 @@ using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Assets.Visibility;
 using Flagstrife.Game.Match.Places;
 using Flagstrife.Game.Player.Camera;
-using Flagstrife.Game.Weapons.Projectiles;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Kit;
 

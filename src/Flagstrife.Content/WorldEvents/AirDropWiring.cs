@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
@@ -9,7 +8,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Flight;
-using Flagstrife.Maps.Geometry;
 using static Flagstrife.Content.Kits.Sounds.Synth;
 
 namespace Flagstrife.Content.WorldEvents;

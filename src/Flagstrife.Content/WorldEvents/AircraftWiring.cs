@@ -6,7 +6,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.WorldEvents;
 

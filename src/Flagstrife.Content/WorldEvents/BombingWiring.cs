@@ -1,5 +1,4 @@
 using Flagstrife.Content.Charts;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;

@@ -1,8 +1,6 @@
 using System.Runtime.CompilerServices;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Tweening;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;
 using Flagstrife.Maps.Land;

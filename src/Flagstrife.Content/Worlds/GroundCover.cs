@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Maps;

@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;
 
 namespace Flagstrife.Content.Worlds;

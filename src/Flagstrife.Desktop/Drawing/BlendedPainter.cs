@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
-using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Silk.NET.OpenGL;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 

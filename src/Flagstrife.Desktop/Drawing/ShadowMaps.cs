@@ -1,5 +1,4 @@
 using Flagstrife.Desktop.Drawing.Device;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 

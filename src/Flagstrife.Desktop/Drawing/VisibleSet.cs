@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;

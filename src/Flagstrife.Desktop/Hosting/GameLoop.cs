@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;

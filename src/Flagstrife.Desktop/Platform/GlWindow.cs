@@ -1,6 +1,4 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine;
-using Flagstrife.Engine.Tweening;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Scenes;
 using Silk.NET.OpenGL;
 using SkiaSharp;

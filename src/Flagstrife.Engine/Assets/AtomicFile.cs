@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Scenes;
-
 namespace Flagstrife.Engine.Assets;
 
 /// <summary>File operations that leave either the old contents or the new, whenever the process dies.</summary>

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 

@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Scenes;
-
 namespace Flagstrife.Engine.Assets;
 
 /// <summary>The state behind <see cref="Resources"/>.</summary>

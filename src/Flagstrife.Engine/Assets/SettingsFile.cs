@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Assets;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Collisions.Geometry;
 using Flagstrife.Engine.Controls;
 
 namespace Flagstrife.Engine.Collisions;

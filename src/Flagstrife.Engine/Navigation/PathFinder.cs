@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Mathematics;
-
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>What a search knows of a region. It holds only while <c>Search</c> is the number of the current search.</summary>

@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Mathematics;
-
 namespace Flagstrife.Engine.Rendering;
 
 /// <summary>A camera as it stands at one moment, with the rules that decide what it sees.</summary>

@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Scenes;
-
 namespace Flagstrife.Game.Audio;
 
 /// <summary>One record, which several categories may list.</summary>

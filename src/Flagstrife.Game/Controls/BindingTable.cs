@@ -1,7 +1,6 @@
 using System.Text;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Protocol.Rooms;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Storage;
 using Flagstrife.Game.Data.Tuning;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons.Holsters;
 using Flagstrife.Protocol.Weapons;
 

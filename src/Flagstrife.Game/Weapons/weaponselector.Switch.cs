@@ -1,6 +1,4 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
-using Flagstrife.Engine.Tweening;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Maps.Design;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Tweening;
 using Flagstrife.Maps.Geometry;
 using static Flagstrife.Maps.ItemPointKind;
 

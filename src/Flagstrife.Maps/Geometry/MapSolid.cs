@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Tweening;
 
 namespace Flagstrife.Maps.Geometry;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
 using static Flagstrife.Maps.Geometry.SolidShape;
 using static Flagstrife.Maps.Kit.Coats;

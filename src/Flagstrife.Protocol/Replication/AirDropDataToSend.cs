@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Protocol.Replication;

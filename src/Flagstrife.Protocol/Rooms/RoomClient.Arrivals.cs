@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Wire;

@@ -1,5 +1,3 @@
-using Flagstrife.Protocol.Rooms;
-
 namespace Flagstrife.Protocol.Wire;
 
 /// <summary>

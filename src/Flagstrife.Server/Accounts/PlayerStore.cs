@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Storage;
-using Flagstrife.Server.Web;
 
 namespace Flagstrife.Server.Accounts;
 

@@ -41,12 +41,13 @@ public sealed class MatchServer : RoomMaster
         _match = new MatchState(seat, setup.Map, seed);
         _rules = ModeRules.For(setup, _match);
         _waitingList = new WaitingList(_match);
-        _bots = new BotFill(_match);
+        _bots = new BotFill(_match, _rules);
         _enrolment = new Enrolment(_match, _rules);
         _vitals = new Vitals(_match, _rules);
-        _attacks = new AttackReferee(_match, _rules, _vitals);
-        _items = new MapItemLedger(_match, _rules.ItemReturnSeconds);
-        _drops = new DropLedger(_match, _rules.DropSeconds);
+        var holdings = new Holdings(_rules);
+        _attacks = new AttackReferee(_match, _rules, _vitals, holdings);
+        _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);
+        _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops);
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
@@ -74,6 +75,8 @@ public sealed class MatchServer : RoomMaster
 
     public override void OnPlayerJoined(RoomPlayer player, bool isRejoin)
     {
+        if (!isRejoin && _match.Stage == MatchStage.Gathering)
+            _bots.GiveWay();
         _waitingList.NameHost();
         _catchUps[player.ActorNumber] = new Allowance(CatchUpsPerSecond, reserve: 3f);
     }
@@ -83,7 +86,10 @@ public sealed class MatchServer : RoomMaster
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
         if (player.IsInactive)
+        {
+            _bots.RecycleLater(player);
             return;
+        }
         var leavers = _match.Roster.RemoveAllOf(player);
         if (_match.Stage != MatchStage.Playing)
             return;
@@ -144,8 +150,9 @@ public sealed class MatchServer : RoomMaster
     {
         var returner = Recipients.Only(actor);
         _enrolment.CatchUp(actor);
+        _bots.CatchUp(actor);
         _vitals.CatchUp(returner);
-        _rules.ShowScore(returner);
+        _rules.CatchUp(returner);
         _world.CatchUp(returner);
         _items.CatchUp(returner);
         _drops.CatchUp(returner);

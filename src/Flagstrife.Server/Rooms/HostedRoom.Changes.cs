@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Tweening;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;

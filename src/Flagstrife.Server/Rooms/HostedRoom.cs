@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Tweening;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 

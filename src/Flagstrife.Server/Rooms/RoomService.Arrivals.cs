@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;

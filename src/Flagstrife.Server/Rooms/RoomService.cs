@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Flagstrife.Engine;
-using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Rooms;
 using LiteNetLib;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Server.Web;

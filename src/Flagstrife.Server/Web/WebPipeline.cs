@@ -1,6 +1,5 @@
 using System.Threading.RateLimiting;
 using Flagstrife.Engine;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
 using Microsoft.AspNetCore.Builder;

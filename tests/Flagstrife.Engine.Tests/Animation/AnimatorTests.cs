@@ -4,7 +4,6 @@ using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Ui;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Engine.Tests.Animation;

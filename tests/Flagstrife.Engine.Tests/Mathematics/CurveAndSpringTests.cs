@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Engine.Tests.Mathematics;

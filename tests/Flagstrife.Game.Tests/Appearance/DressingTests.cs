@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Content.Progress;
@@ -13,7 +12,6 @@ using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Player;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Appearance;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Looks;

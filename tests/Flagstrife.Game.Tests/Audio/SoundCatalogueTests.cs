@@ -6,7 +6,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Audio.Bench;
-using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Testing;
 

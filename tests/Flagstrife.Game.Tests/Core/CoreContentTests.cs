@@ -1,5 +1,4 @@
 using Flagstrife.Content.Core;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;

@@ -1,9 +1,7 @@
 using System.Text;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Storage;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Data;
 

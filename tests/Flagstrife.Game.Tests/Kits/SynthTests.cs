@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Sound;
-using Flagstrife.Protocol.Replication;
 using static Flagstrife.Content.Kits.Sounds.Synth;
 
 namespace Flagstrife.Game.Tests.Kits;

@@ -12,7 +12,6 @@ using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Tests.Match;

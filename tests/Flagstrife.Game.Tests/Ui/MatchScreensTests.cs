@@ -1,7 +1,6 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Data;
@@ -15,7 +14,6 @@ using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Rewards;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Ui;

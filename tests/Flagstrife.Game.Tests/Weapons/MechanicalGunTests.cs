@@ -6,7 +6,6 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Game.Tests.Weapons;
 

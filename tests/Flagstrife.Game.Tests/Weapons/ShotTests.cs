@@ -5,7 +5,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Shots;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Game.Tests.Weapons;
 

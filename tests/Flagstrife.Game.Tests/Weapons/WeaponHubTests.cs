@@ -2,7 +2,6 @@ using Flagstrife.Content.Players;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Weapons;
 

@@ -1,11 +1,9 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Worlds;

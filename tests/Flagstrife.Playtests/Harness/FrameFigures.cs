@@ -13,6 +13,7 @@ internal sealed class FrameFigures
     private readonly List<double> _drawMs = [];
     private readonly List<double> _bytes = [];
     private (int Frame, TimeSpan Wall, TimeSpan Processor) _stepStart;
+    private int _drawnAtStepStart;
 
     public double GameSeconds { get; private set; }
 
@@ -33,10 +34,13 @@ internal sealed class FrameFigures
             return null;
         _stepStart = (_simMs.Count, _wall.Elapsed, Environment.CpuUsage.TotalTime);
         var frames = _simMs[first..];
+        var drawn = _drawMs[_drawnAtStepStart..];
+        _drawnAtStepStart = _drawMs.Count;
         return $"{frames.Count} frames, {(_stepStart.Wall - wall).TotalSeconds:0.0} s of wall time, "
             + $"{(_stepStart.Processor - processor).TotalSeconds:0.0} s of processor time; "
             + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, longest {frames.Max():0} ms, "
-            + $"mean {_bytes[first..].Average():0} B";
+            + $"mean {_bytes[first..].Average():0} B"
+            + (drawn.Count > 0 ? $"; drawing median {Percentile(drawn, Median):0.0} ms" : "");
     }
 
     public PlaytestReport Complete(PlaytestReport report)

@@ -1,5 +1,4 @@
 using Flagstrife.Desktop.Hosting;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 

@@ -1,10 +1,8 @@
 using System.Diagnostics;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Playtests.Harness;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Playtests.Harness;
 

@@ -1,11 +1,9 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 

@@ -4,7 +4,6 @@ using System.Text.Json;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Harness;
 

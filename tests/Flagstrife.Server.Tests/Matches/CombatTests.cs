@@ -2,7 +2,6 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 
 namespace Flagstrife.Server.Tests.Matches;
@@ -138,5 +137,32 @@ public sealed class CombatTests : IDisposable
         _rig.Run(3f);
         _rig.Shoot(Bot, Ann);
         Assert.Equal((0, 22), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+    }
+
+    [Fact]
+    public void HitsCountOnlyWithAWeaponThatThePlayerCanHave()
+    {
+        _rig.Run(MatchRig.HeadStartSeconds);
+        var bobsBot = _rig.Bots.First(bot => ViewIds.CreatorOf(bot) == _rig.Bob.Actor);
+
+        // Nobody has found anything yet, and a bot carries a rifle and a pistol.
+        _rig.HoldUnearned(Bob, Rifle);
+        _rig.Shoot(Bob, Bot);
+        _rig.HoldUnearned(bobsBot, Sniper);
+        _rig.Shoot(bobsBot, Ann);
+        Assert.Equal((null, null), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+
+        _rig.HoldUnearned(bobsBot, Rifle);
+        _rig.Shoot(bobsBot, Ann);
+        Assert.Equal(100 - 21, _rig.HealthOf(Ann));
+
+        // An item of the map may be any gun that the map deals, and it arms every player that its finder drives.
+        _rig.TakeMapItem(_rig.Bob);
+        _rig.HoldUnearned(Bob, Rifle);
+        _rig.Shoot(Bob, Bot);
+        _rig.HoldUnearned(bobsBot, Sniper);
+        _rig.Run(1f);
+        _rig.Shoot(bobsBot, Ann, Head);
+        Assert.Equal((80 - 21, 0), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
     }
 }

@@ -4,7 +4,6 @@ using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Spawns;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Tests.Rooms;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 

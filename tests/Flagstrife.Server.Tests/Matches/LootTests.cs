@@ -2,6 +2,7 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Protocol.WorldEvents;
 using Flagstrife.Server.Matches;
@@ -24,7 +25,7 @@ public sealed class LootTests : IDisposable
 
         _rig.Bob.Net.Disconnect();
         Assert.True(AskForItem(_rig.Ann, 40));
-        _rig.Hold(_rig[_rig.Ann], Rifle);
+        _rig.HoldUnearned(_rig[_rig.Ann], Rifle);
         _rig.Shoot(_rig[_rig.Ann], _rig[_rig.Bob]);
         _rig.Bob.Calls.Clear();
         _rig.Bob.Net.ReconnectAndRejoin();
@@ -64,6 +65,30 @@ public sealed class LootTests : IDisposable
         Assert.True(AskForRow(_rig.Ann, box.i, DropRowKind.Ammo, ammoItem));
         Assert.True(LastRecord().IsEmpty);
         Assert.Equal(box.i, Heard(_rig.Bob, RpcScript.DroppedItemManagerNet, DropCall.Picked).Single().Arg<string>(0));
+    }
+
+    [Fact]
+    public void AClientThatAsksAgainAfterACutHearsTheSameAnswerAndTakesNothingMore()
+    {
+        Assert.True(AskForItem(_rig.Ann, 5));
+        Assert.Equal([true, false], [AskForItem(_rig.Ann, 5), AskForItem(_rig.Bob, 5)]);
+        Assert.Single(Heard(_rig.Bob, RpcScript.ItemManagerNet, MapItemCall.UsedItem));
+
+        var box = new DroppedItemData
+        {
+            i = $"{_rig[_rig.Bob]}1000",
+            w = { [new(Rifle, 0)] = 0, [new(Sniper, 0)] = 0 },
+        };
+        Announce(_rig.Bob, box);
+        Assert.True(AskForRow(_rig.Ann, box.i, DropRowKind.Weapon, Rifle));
+        Assert.Equal(
+            [true, false],
+            [
+                AskForRow(_rig.Ann, box.i, DropRowKind.Weapon, Rifle),
+                AskForRow(_rig.Bob, box.i, DropRowKind.Weapon, Rifle),
+            ]
+        );
+        Assert.Equal([new WeaponInstance(Sniper, 0)], LastRecord().w.Keys);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Tests.Rooms;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 
@@ -154,5 +153,47 @@ public sealed class MatchFlowTests
                 .Select(call => call.Arg<int>(0))
         );
         Assert.NotEmpty(Heard(rig.Ann, RpcScript.BombingZoneNet, BombingCall.Bomb));
+
+        // Each phase tells the time to the next shrink.
+        var secondsLeft = Heard(rig.Ann, RpcScript.GameManagerNet, MatchCall.RemainingTime).ToList();
+        Assert.True(secondsLeft.Count >= 2);
+        Assert.All(secondsLeft, call => Assert.True(call.Arg<int>(0) > 0));
+    }
+
+    [Fact]
+    public void ACutOffClientsBotsAreTakenOutAndReplacedAndItHearsOfItOnItsReturn()
+    {
+        using var rig = new MatchRig(GameMode.BattleRoyaleTeam).Start();
+        var bobs = rig.Bots.Where(bot => ViewIds.CreatorOf(bot) == rig.Bob.Actor).ToList();
+        rig.Bob.Net.Disconnect();
+        rig.Run(5f);
+        Assert.Empty(Heard(rig.Ann, RpcScript.PlayerManagerNet, PlayerCall.RecycleAi));
+
+        rig.Run(6f);
+        Assert.Equal(
+            bobs,
+            Heard(rig.Ann, RpcScript.PlayerManagerNet, PlayerCall.RecycleAi).Select(call => call.ViewId)
+        );
+        Assert.All(bobs, bot => Assert.Equal(0, rig.Fact(bot, PlayerKeys.Alive)));
+        Assert.Equal(
+            bobs.Count,
+            Heard(rig.Ann, RpcScript.OnlinePlayerSpawner, SpawnCall.HostBots).Sum(order => order.Arg<int>(1))
+        );
+
+        rig.Bob.Calls.Clear();
+        rig.Bob.Net.ReconnectAndRejoin();
+        rig.Run(1f);
+        Send(
+            rig.Bob,
+            ViewIds.NetPlayerInstantiation,
+            RpcScript.NetPlayerInstantiation,
+            RejoinCall.Rejoined,
+            rig.Bob.Actor
+        );
+        rig.Run();
+        Assert.Equal(
+            bobs,
+            Heard(rig.Bob, RpcScript.PlayerManagerNet, PlayerCall.RecycleAi).Select(call => call.ViewId)
+        );
     }
 }

@@ -23,6 +23,8 @@ public sealed class MatchRig : IDisposable
 
     private readonly RoomRig _room = new(seat => MatchServer.For(seat, seed: 7));
     private readonly Dictionary<RigClient, int> _people = [];
+    private readonly HashSet<RigClient> _looters = [];
+    private short _nextMapItem = 1000;
 
     public MatchRig(GameMode mode, int squadSize = 1, RoomType type = RoomType.Public)
     {
@@ -90,6 +92,7 @@ public sealed class MatchRig : IDisposable
         return this;
     }
 
+    /// <summary>Bots carry the first loadout.</summary>
     public void HostOrderedBots()
     {
         foreach (var client in _people.Keys)
@@ -97,11 +100,11 @@ public sealed class MatchRig : IDisposable
             var orders = Heard(client, RpcScript.OnlinePlayerSpawner, SpawnCall.HostBots).ToList();
             client.Calls.RemoveAll(orders.Contains);
             for (var left = orders.Sum(order => order.Arg<int>(1)); left > 0; left--)
-                Bots.Add(Spawn(client, isBot: true));
+                Bots.Add(Spawn(client, isBot: true, itemSet: 0));
         }
     }
 
-    public int Spawn(RigClient host, bool isBot)
+    public int Spawn(RigClient host, bool isBot, int itemSet = -1)
     {
         var id = host.Net.AllocateViewId();
         Send(
@@ -118,7 +121,7 @@ public sealed class MatchRig : IDisposable
             1,
             false,
             isBot,
-            -1
+            itemSet
         );
         Run(RoomMaster.StepSeconds);
         return id;
@@ -136,8 +139,30 @@ public sealed class MatchRig : IDisposable
         Run();
     }
 
-    public void Hold(int player, byte weapon) =>
+    /// <summary>Its client first takes an item from the map, since a player may hold only what it could have found.</summary>
+    public void Hold(int player, byte weapon)
+    {
+        if (_looters.Add(HostOf(player)))
+            TakeMapItem(HostOf(player));
+        HoldUnearned(player, weapon);
+    }
+
+    public void HoldUnearned(int player, byte weapon) =>
         SayAs(player, RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged, weapon, (byte)0, (byte)0, "", (byte)0);
+
+    public void TakeMapItem(RigClient client)
+    {
+        Send(
+            client,
+            ViewIds.ItemManager,
+            RpcScript.ItemManagerNet,
+            MapItemCall.ValidationRequest,
+            0,
+            (byte)client.Actor,
+            _nextMapItem++
+        );
+        Run();
+    }
 
     public void Shoot(int shooter, int target, byte zone = Chest, int times = 1)
     {

@@ -2,7 +2,6 @@ using System.Net;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
-using Flagstrife.Server.Web;
 
 namespace Flagstrife.Server.Tests.Rooms;
 

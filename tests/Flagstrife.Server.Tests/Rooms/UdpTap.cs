@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Server.Tests.Rooms;
 

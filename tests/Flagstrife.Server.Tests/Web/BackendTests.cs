@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using Flagstrife.Engine;
-using Flagstrife.Engine.Controls;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Hosting;

@@ -1,5 +1,4 @@
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest.Fuzzing;

@@ -4,7 +4,6 @@ using System.Text;
 using System.Text.Json;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
-using Flagstrife.Server.Web;
 
 namespace Flagstrife.LoadTest.Fuzzing;
 

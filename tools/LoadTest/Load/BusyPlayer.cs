@@ -38,6 +38,9 @@ internal sealed class BusyPlayer(TrialRoom room, int seed) : LightClient(room)
         // Each player keeps its own time, as real ones do.
         _tick = _random.Range(0, DropInterval);
         Say(RpcScript.PlayerManagerNet, PlayerCall.LandingState, Landed, -1);
+
+        // The rifle comes from an item of the map, since the server lets nobody fire what it could not have.
+        Send(ItemRequest(Actor % Room.Map.Items.Count));
         DrawRifle();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest.Load;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Assets;
 
 namespace Flagstrife.Content.Kits.Poses;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Animation.Controllers;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Sound;
 
 namespace Flagstrife.Content.Kits.Sounds;

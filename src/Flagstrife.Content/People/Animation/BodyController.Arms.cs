@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Game.Player.Animation.States;
 using Flagstrife.Game.Player.Movement.Climbing;

@@ -1,7 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Engine.Animation.Clips;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Engine.Animation.Rig.BodySide;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Animation.Playback;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Player.Animation;
 

@@ -1,9 +1,7 @@
 using Flagstrife.Content.Kits.Poses;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Animation.Rig;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Engine.Animation.Rig.BodySide;
 

@@ -2,7 +2,6 @@ using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Engine.Animation.Clips;
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Animation.Rig;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Engine.Animation.Rig.BodySide;
 
@@ -40,7 +39,8 @@ internal static class ReactionClips
 
         return new MotionChoice(BodyParameters.Prone, (1, Picking("prone pick up", [HumanBone.LeftFingers])))
         {
-            Otherwise = Picking("pick up", [HumanBone.Hips, HumanBone.Spine, HumanBone.Neck, .. BoneGroups.LeftArm]),
+            // The layer leaves the hips to the legs, so the whole torso takes the stoop.
+            Otherwise = Picking("pick up", [.. BoneGroups.Torso, .. BoneGroups.LeftArm]),
         };
     }
 

@@ -69,7 +69,10 @@ internal static class BareBody
 
     public static void Feet(Tailor tailor) => tailor.On(tailor.Figure.Feet).Whole(0, Dye.Cloth);
 
-    /// <summary>A few dozen faces in dull colours, for a figure that is only some pixels tall.</summary>
+    /// <summary>
+    /// A few dozen faces in dull colours, for a figure that is only some pixels tall. Its rings lie where sleeves and
+    /// boots commonly end, so that the outfit's colours can fall on it in bands.
+    /// </summary>
     public static Mesh Distant(bool isMale)
     {
         var figure = Figure.Of(isMale);
@@ -77,8 +80,8 @@ internal static class BareBody
         var (coat, skin) = (Dye.Of(Palette.Olive.Shade(0.85)), Dye.Of(Palette.SkinTan));
         Add(figure.Trunk, 6, coat, 0.9, 1.14, 1.42, Figure.Collar);
         Add(figure.Skull, 5, skin, 1.53, 1.62, 1.712, Figure.Crown);
-        Add(figure.Arms, 3, coat, Figure.Wrist, -0.29, 0.012);
-        Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), 0.07, 0.5, 0.9);
+        Add(figure.Arms, 3, coat, Figure.Wrist, -0.29, -0.15, 0.012);
+        Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), 0.07, 0.3, 0.5, 0.9);
         return tailor.Build("Distant body");
 
         void Add(Limb limb, int sides, Dye dye, params double[] heights) =>

@@ -1,10 +1,8 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Tailoring;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Game.Weapons.Projectiles;
 
 namespace Flagstrife.Content.People.Outfits;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Tailoring;
 

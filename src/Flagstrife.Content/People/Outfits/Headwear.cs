@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Tailoring;
 
 namespace Flagstrife.Content.People.Outfits;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People.Tailoring;
 
@@ -17,7 +16,7 @@ internal static class Tops
         tailor
             .Pads(Neckline - 0.01, 1.478, 38, 10, 0.006, Dye.Cloth)
             .Pads(Neckline - 0.01, 1.478, 142, 10, 0.006, Dye.Cloth)
-            .Pads(1.462, 1.485, 90, 52, 0.006, Dye.Cloth);
+            .Pads(1.468, 1.49, 90, 46, 0.006, Dye.Cloth);
     }
 
     public static void TShirt(Tailor tailor)

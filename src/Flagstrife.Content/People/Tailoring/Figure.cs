@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Animation.Rig;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using static Flagstrife.Engine.Animation.Rig.HumanBone;
 
@@ -96,7 +95,7 @@ public sealed class Figure
             new(1.29, 0.15, 0.138, 0.086),
             new(1.37, 0.162, 0.102, 0.09),
             new(1.432, 0.182, 0.06, 0.076),
-            new(1.468, 0.144, 0.044, 0.066),
+            new(1.468, 0.134, 0.044, 0.066),
             new(1.5, 0.046, 0.028, 0.052)
         );
 

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Engine.Mathematics;
 
 namespace Flagstrife.Content.People.Tailoring;
 

@@ -1,9 +1,7 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Content.People.Tailoring;
 

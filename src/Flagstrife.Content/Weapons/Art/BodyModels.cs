@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Weapons.Clips;
 using Flagstrife.Engine.Collisions;
@@ -8,7 +7,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
-using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Content.Weapons.Art;

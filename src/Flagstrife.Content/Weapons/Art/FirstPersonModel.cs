@@ -1,6 +1,5 @@
 using Flagstrife.Content.Weapons.Clips;
 using Flagstrife.Engine.Animation.Clips;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;

@@ -1,8 +1,6 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Content.Weapons.Art;
 

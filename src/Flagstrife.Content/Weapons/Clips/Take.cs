@@ -1,7 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Animation.Clips;
-using Flagstrife.Engine.Mathematics;
 
 namespace Flagstrife.Content.Weapons.Clips;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
@@ -10,7 +9,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Impacts;
 using Flagstrife.Maps;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Content.Weapons.Effects;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Ui;
 
 namespace Flagstrife.Desktop.Drawing.Canvases;

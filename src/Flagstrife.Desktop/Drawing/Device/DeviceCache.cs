@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Desktop.Drawing.Device;
 

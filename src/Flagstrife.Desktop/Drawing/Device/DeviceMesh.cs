@@ -1,5 +1,4 @@
 using System.Buffers;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Flagstrife.Engine.Rendering.Texture;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Animation.Controllers;
 using Flagstrife.Engine.Animation.Rig;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Engine.Animation.Playback;

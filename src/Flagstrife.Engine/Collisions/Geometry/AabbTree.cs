@@ -1,5 +1,3 @@
-using Flagstrife.Engine.Mathematics;
-
 namespace Flagstrife.Engine.Collisions.Geometry;
 
 /// <summary>Receives the items that a cast passes, roughly nearest first, and may shorten the cast.</summary>

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Ui.Widgets;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Dressing;

@@ -80,7 +80,7 @@ public sealed class CharacterBuilder : Script
 
     private void DressDistantBody()
     {
-        if (lodSkinnedMeshRenderer is not { } distant || skinnedMeshRenderer.Mesh is not { } outfit)
+        if (lodSkinnedMeshRenderer is not { } distant || skinnedMeshRenderer.Mesh is not { VertexCount: > 0 } outfit)
             return;
         _plainDistantMesh ??= distant.Mesh;
         if (_plainDistantMesh is null)

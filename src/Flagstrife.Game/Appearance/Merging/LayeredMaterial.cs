@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 
 namespace Flagstrife.Game.Appearance.Merging;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Tweening;
 
 namespace Flagstrife.Game.Assets.Streaming;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Match.Spawning.Ai;
 
 namespace Flagstrife.Game.Assets.Streaming;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Assets.Visibility;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.FastMaths;
 using Flagstrife.Game.Core.Logging;
 

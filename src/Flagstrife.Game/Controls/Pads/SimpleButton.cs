@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Pointers;
-using Flagstrife.Engine.Ui.Widgets;
 
 namespace Flagstrife.Game.Controls.Pads;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Storage;
 
 namespace Flagstrife.Game.Data.Legacy;

@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
-using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Data.Storage;
 

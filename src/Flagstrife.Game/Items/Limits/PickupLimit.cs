@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Assets;
-using Flagstrife.Engine.Controls;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Protocol.Weapons;

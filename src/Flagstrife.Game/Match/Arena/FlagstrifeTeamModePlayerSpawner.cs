@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Protocol.Matches;

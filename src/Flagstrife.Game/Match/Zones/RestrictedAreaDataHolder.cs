@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.WorldEvents;

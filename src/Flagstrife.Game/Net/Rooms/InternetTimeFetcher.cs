@@ -4,7 +4,6 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Game.Net.Rooms;

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;

@@ -1,4 +1,5 @@
 using Flagstrife.Game.Items.Drops;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
@@ -14,8 +15,12 @@ public sealed class DroppedItemManagerNet : NetworkTwin, IDroppedItemManager
 
     public void SendDroppedItemPicked(string pickupId) => SendIfMaster(DropCall.Picked, RpcTarget.All, pickupId);
 
-    public void SendValidationRequest(DroppedItemValidationRequest request) =>
-        Send(DropCall.ValidationRequest, RpcTarget.MasterClient, (byte)Online.LocalActor, request);
+    public void SendValidationRequest(DroppedItemValidationRequest request)
+    {
+        var call = CallOf(DropCall.ValidationRequest, [(byte)Online.LocalActor, request]);
+        NetPlayerInstantiation.Instance?.Unheard.AwaitAnswer(call, (int)request.disableItemId);
+        NetCustomRpc.RPC(call, RpcTarget.MasterClient, View.Group);
+    }
 
     public void SendRequestToGetCrateOpener(string pickupId)
     {
@@ -34,6 +39,7 @@ public sealed class DroppedItemManagerNet : NetworkTwin, IDroppedItemManager
                 Logic.DroppedItemPickedUp(call.Arg<string>(0));
                 break;
             case DropCall.ValidationResult:
+                NetPlayerInstantiation.Instance?.Unheard.Answered(RpcScript.DroppedItemManagerNet, call.Arg<int>(0));
                 Logic.ReceiveValidationResult(call.Arg<int>(0), call.Arg<bool>(1));
                 break;
             case DropCall.PickedItems:

@@ -1,4 +1,5 @@
 using Flagstrife.Game.Items.Placed;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 
@@ -16,8 +17,12 @@ public sealed class ItemManagerNet : NetworkTwin, IItemManagerParticipant
 
     public void SendUsedItem(int index) => SendIfMaster(MapItemCall.UsedItem, RpcTarget.All, (short)index);
 
-    public void SendValidationRequest(int disableId, short index) =>
-        Send(MapItemCall.ValidationRequest, RpcTarget.MasterClient, disableId, (byte)Online.LocalActor, index);
+    public void SendValidationRequest(int disableId, short index)
+    {
+        var request = CallOf(MapItemCall.ValidationRequest, [disableId, (byte)Online.LocalActor, index]);
+        NetPlayerInstantiation.Instance?.Unheard.AwaitAnswer(request, disableId);
+        NetCustomRpc.RPC(request, RpcTarget.MasterClient, View.Group);
+    }
 
     public override void ExecuteRpc(RemoteCall call)
     {
@@ -30,6 +35,7 @@ public sealed class ItemManagerNet : NetworkTwin, IItemManagerParticipant
                 Logic.ReceiveUsedItem(call.Arg<short>(0));
                 break;
             case MapItemCall.ValidationResult:
+                NetPlayerInstantiation.Instance?.Unheard.Answered(RpcScript.ItemManagerNet, call.Arg<int>(0));
                 Logic.ReceiveValidationResult(call.Arg<int>(0), call.Arg<bool>(1));
                 break;
             case MapItemCall.PickedItems:

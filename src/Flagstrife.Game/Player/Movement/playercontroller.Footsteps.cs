@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 
 namespace Flagstrife.Game.Player.Movement;

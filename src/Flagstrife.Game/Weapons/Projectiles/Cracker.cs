@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Assets;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;

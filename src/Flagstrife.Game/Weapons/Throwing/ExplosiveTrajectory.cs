@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Collisions;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;

@@ -12,7 +12,7 @@ namespace Flagstrife.Server.Matches.Combat;
 /// Passes weapon calls on, and turns the hits that it believes into damage. A report is relayed before its damage is
 /// dealt, because each client takes the killer's name from the last hit that it saw.
 /// </summary>
-internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vitals)
+internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vitals, Holdings holdings)
 {
     private const byte HeadZone = 3;
 
@@ -55,7 +55,13 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 OnBlast(call, attacker);
                 break;
             case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
-                attacker.Weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
+                // What it shows is harmless and passed on, but its hits count only with a weapon that it can have.
+                var weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
+                attacker.Weapon =
+                    weapon is not null
+                    && Believe(holdings.MayHold(attacker, weapon), attacker, weapon, "it was never given that weapon")
+                        ? weapon
+                        : null;
                 match.Seat.Relay(call);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):
@@ -75,11 +81,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         Vector3.Distance(attacker.Position, target.Position) <= reach;
 
     /// <summary>No honest client fails these checks. Only a player's first failure is logged, so that none can flood the log.</summary>
-    private bool Believe(bool isPlausible, Combatant attacker, string objection)
+    private bool Believe(bool isPlausible, Combatant attacker, string objection) =>
+        Believe(isPlausible, attacker, attacker.Weapon, objection);
+
+    private bool Believe(bool isPlausible, Combatant attacker, WeaponUpgradeData? weapon, string objection)
     {
         if (!isPlausible && _doubted.Add(attacker.Id))
             Log.Warning(
-                $"Refused a hit by player {attacker.Id} with weapon {attacker.Weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
+                $"Refused a hit by player {attacker.Id} with weapon {weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
             );
         return isPlausible;
     }

@@ -1,11 +1,12 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Loot;
 
 /// <summary>Knows what lies in every drop, death box and crate, and gives each row to the first who asks.</summary>
-internal sealed class DropLedger(MatchState match, float lifeSeconds)
+internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings holdings)
 {
     /// <summary>A pickup id is its dropper's view id followed by four digits.</summary>
     private const uint SerialsPerView = 10_000;
@@ -13,9 +14,16 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds)
     /// <summary>Bounds the memory that a flood of drops can take, without costing the other clients theirs.</summary>
     private const int MaxDropsPerClient = 250;
 
+    /// <summary>The grants that a client may ask about again, because their answers were lost in a cut.</summary>
+    private const int RememberedGrants = 32;
+
+    /// <summary>How long a client keeps its seat when cut off, with a margin.</summary>
+    private const float RememberedSeconds = 65f;
+
     // An emptied drop stays here until it expires, so that a client who returns can be told that it is gone.
     private readonly Dictionary<string, DroppedItemData> _drops = [];
     private readonly Dictionary<int, int> _dropsByActor = [];
+    private readonly Dictionary<int, Queue<(DroppedItemValidationRequest Row, double At)>> _grants = [];
 
     public void OnCall(RemoteCall call)
     {
@@ -77,11 +85,22 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds)
 
     private void OnRequest(int actor, DroppedItemValidationRequest row)
     {
+        if (!_grants.TryGetValue(actor, out var grants))
+            _grants[actor] = grants = new();
+        if (grants.Any(grant => grant.Row == row && match.Time.Now - grant.At < RememberedSeconds))
+        {
+            Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, true);
+            return;
+        }
         var drop = match.Roster.PersonOf(actor) is { IsAlive: false } ? null : _drops.GetValueOrDefault(row.pickupId);
         var isGranted = drop is not null && Take(drop, row);
         Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, isGranted);
         if (!isGranted)
             return;
+        grants.Enqueue((row, match.Time.Now));
+        if (grants.Count > RememberedGrants)
+            grants.Dequeue();
+        holdings.OnDropRow(actor, row);
         if (drop is { t: DroppedItemType.AirDrop, o: 0 })
             drop.o = (byte)actor;
         Show(Recipients.All, drop!);

@@ -1,32 +1,42 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Loot;
 
 /// <summary>Gives each of the map's items to the first who asks. It knows them by index only.</summary>
 /// <param name="returnSeconds">After this an item can be taken again. Null for never.</param>
-internal sealed class MapItemLedger(MatchState match, float? returnSeconds)
+internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Holdings holdings)
 {
-    private readonly SortedSet<short> _taken = [];
+    /// <summary>The taker of each index.</summary>
+    private readonly SortedDictionary<short, int> _taken = [];
 
     public void OnRequest(RemoteCall call)
     {
         var (rowKey, index) = (call.Arg<int>(0), call.Arg<short>(2));
+
+        // A client whose answer was lost in a cut asks again, and is told again.
+        if (_taken.GetValueOrDefault(index, -1) == call.Sender)
+        {
+            Tell(Recipients.Only(call.Sender), MapItemCall.ValidationResult, rowKey, true);
+            return;
+        }
         var isGranted =
             index >= 0
             && match.Roster.PersonOf(call.Sender) is { IsAlive: true } picker
-            && !_taken.Contains(index)
+            && !_taken.ContainsKey(index)
             && picker.Pickups.TrySpend(1f, match.Time.Now)
-            && _taken.Add(index);
+            && _taken.TryAdd(index, call.Sender);
         Tell(Recipients.Only(call.Sender), MapItemCall.ValidationResult, rowKey, isGranted);
         if (!isGranted)
             return;
+        holdings.OnMapItem(call.Sender);
         Tell(Recipients.All, MapItemCall.UsedItem, index);
         if (returnSeconds is { } seconds)
             match.Time.After(seconds, () => _taken.Remove(index));
     }
 
-    public void CatchUp(Recipients returner) => Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken));
+    public void CatchUp(Recipients returner) => Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken.Keys));
 
     private void Tell(Recipients to, byte method, params object?[] arguments) =>
         match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, arguments);

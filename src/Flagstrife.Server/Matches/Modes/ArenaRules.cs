@@ -13,6 +13,10 @@ internal sealed class ArenaRules(MatchSetup setup, MatchState match) : ModeRules
     private const float CountdownSeconds = 6f;
     private const float RespawnProtection = 5f;
 
+    /// <summary>After the clients have lined their teams up, each on its own guess of the free places.</summary>
+    private const float LineUpSeconds = 1f;
+
+    private double _endsAt = double.NaN;
     private int _teamOneKills;
     private int _teamTwoKills;
 
@@ -29,8 +33,16 @@ internal sealed class ArenaRules(MatchSetup setup, MatchState match) : ModeRules
     public override void Begin()
     {
         var length = TimeSpan.FromMinutes(MatchNumbers.ArenaMinutes).TotalSeconds;
-        Match.Time.After(CountdownSeconds, () => Match.TellHub(Recipients.All, MatchCall.RemainingTime, (int)length));
+        Match.Time.After(
+            CountdownSeconds,
+            () =>
+            {
+                _endsAt = Match.Time.Now + length;
+                TellSecondsLeft(Recipients.All);
+            }
+        );
         Match.Time.After(CountdownSeconds + length, End);
+        Match.Time.After(LineUpSeconds, LineUp);
     }
 
     public override void Protect(Combatant player, bool isMatchStart = false) =>
@@ -49,11 +61,45 @@ internal sealed class ArenaRules(MatchSetup setup, MatchState match) : ModeRules
 
     public override bool IsReplaced(Combatant leaver) => true;
 
+    public override void CatchUp(Recipients returner)
+    {
+        base.CatchUp(returner);
+        if (_endsAt > Match.Time.Now)
+            TellSecondsLeft(returner);
+    }
+
     public override void ShowScore(Recipients to)
     {
         Match.TellHub(to, MatchCall.TeamCards, TeamIds.TeamOne, _teamOneKills);
         Match.TellHub(to, MatchCall.TeamCards, TeamIds.TeamTwo, _teamTwoKills);
     }
+
+    /// <summary>Each client puts its own players on random points of their team, so team-mates may share one.</summary>
+    private void LineUp()
+    {
+        var taken = new Dictionary<int, int>();
+        foreach (var player in Roster.InPlay)
+        {
+            var points = player.Team == TeamIds.TeamOne ? Match.Map.TeamOneSpawns : Match.Map.TeamTwoSpawns;
+            if (points.Count == 0)
+                continue;
+            var place = taken.GetValueOrDefault(player.Team);
+            taken[player.Team] = place + 1;
+            var point = points[place % points.Count];
+            player.Position = point.Position;
+            Match.Tell(
+                Recipients.All,
+                player.Id,
+                RpcScript.PlayerManagerNet,
+                PlayerCall.StartPose,
+                point.Position,
+                point.Yaw
+            );
+        }
+    }
+
+    private void TellSecondsLeft(Recipients to) =>
+        Match.TellHub(to, MatchCall.RemainingTime, (int)Math.Ceiling(_endsAt - Match.Time.Now));
 
     /// <summary>The flag ends the round on the clients, so the results go first.</summary>
     private void End()

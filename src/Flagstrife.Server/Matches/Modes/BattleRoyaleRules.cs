@@ -18,6 +18,7 @@ internal sealed class BattleRoyaleRules(MatchSetup setup, MatchState match) : La
     public override int BotTeamValue => TeamIds.AllAgainstAll;
     public override bool HasWorldEvents => true;
     public override bool BotsMayComeFirst => true;
+    public override bool KnowsEveryWeaponSource => true;
     protected override float LongestDescent => 180f;
 
     public override int ChooseTeam(Combatant player) => player.IsBot ? TeamIds.AllAgainstAll : base.ChooseTeam(player);

@@ -7,7 +7,6 @@ namespace Flagstrife.Server.Matches.Modes;
 internal sealed class ClassicSoloRules(MatchSetup setup, MatchState match) : ClassicRules(setup, match)
 {
     protected override int CardTeam => TeamIds.TeamOne;
-    public override bool BotsMayComeFirst => true;
 
     public override int ChooseTeam(Combatant player) => TeamIds.TeamOne;
 

@@ -25,6 +25,12 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     /// </summary>
     public virtual bool BotsMayComeFirst => false;
 
+    /// <summary>
+    /// Whether every weapon that a player holds came from the server's own grants, a bot's loadout or bare hands. Where
+    /// players take weapons from tables or respawn armed without asking, the server cannot tell.
+    /// </summary>
+    public virtual bool KnowsEveryWeaponSource => false;
+
     /// <summary>Whether there are air drops and bombing zones.</summary>
     public virtual bool HasWorldEvents => false;
 
@@ -75,6 +81,9 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     public virtual void Review() { }
 
     public abstract void ShowScore(Recipients to);
+
+    /// <summary>Tells a client who was cut off what the mode shows.</summary>
+    public virtual void CatchUp(Recipients returner) => ShowScore(returner);
 
     /// <summary>A result that lets the player watch on is followed by another.</summary>
     protected void GiveResult(Combatant player, bool victory, int rank, bool canSpectate = false)

@@ -53,6 +53,10 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>It has had its last word from the match.</summary>
     public bool HasFinalResult { get; set; }
 
+    /// <summary>The weapons that a bot starts with. Empty for a person.</summary>
+    public IReadOnlySet<int> Loadout { get; init; } = new HashSet<int>();
+
+    /// <summary>Null while it holds one that it cannot have.</summary>
     public WeaponUpgradeData? Weapon { get; set; } = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
 
     /// <summary>The <see cref="LastingCalls"/> of its present life, oldest first.</summary>

@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Spawns;
+using Flagstrife.Server.Matches.Combat;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 
@@ -59,6 +60,7 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
             Position = order.Position,
             IsLatecomer = match.Stage != MatchStage.Gathering,
             Lives = rules.Lives,
+            Loadout = order.IsBot ? Holdings.LoadoutOf(order.ItemSet) : new HashSet<int>(),
         };
         if (roster.Find(viewId) is not null)
         {

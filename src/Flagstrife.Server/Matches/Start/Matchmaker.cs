@@ -30,17 +30,25 @@ internal sealed class Matchmaker(MatchState match, ModeRules rules, BotFill bots
     {
         ResetRoom();
         var (time, roster) = (match.Time, match.Roster);
-        var orderEarly = rules.BotsMayComeFirst && !expectsOthers;
-        foreach (var wait in time.Until(() => roster.All.Count > 0 || (orderEarly && match.ActiveClients.Any())))
+
+        // On a player's own server the bots' orders wait on the client while the map loads, so that the bots are made
+        // during its own pauses before it asks for its person. Where others come, their bots would reach a client
+        // before its map is ready, and a host's word is awaited in a private room.
+        if (
+            rules.BotsMayComeFirst
+            && !expectsOthers
+            && Seat.Registration is { Type: RoomType.Public, IsQuickJoin: true }
+        )
+        {
+            foreach (var wait in time.Until(() => match.ActiveClients.Any()))
+                yield return wait;
+            bots.Order(Shortfall(), rules.BotTeamValue, toLoading: true, LoadingSeconds);
+        }
+        foreach (var wait in time.Until(() => roster.All.Count > 0))
             yield return wait;
         foreach (var wait in time.Until(IsFullOrClosed, expectsOthers ? OpenSeconds : 0f))
             yield return wait;
         Seat.SetAccess(isOpen: false, isListed: false);
-
-        // The bots' orders wait on the clients while the map loads, so that the bots are made during the clients' own
-        // pauses before they ask for their person.
-        if (rules.BotsMayComeFirst)
-            bots.Order(Shortfall(), rules.BotTeamValue, toLoading: true, LoadingSeconds);
         foreach (var wait in time.Until(() => CountLoading() == 0, LoadingSeconds))
             yield return wait;
 

@@ -47,7 +47,13 @@ internal sealed class PlayAreaDirector(MatchState match, ModeRules rules, Vitals
             return;
         Tell(returner, PlayAreaCall.EnableCountDown);
         Tell(returner, PlayAreaCall.ActivePhase, Phase);
+        if (_movesAt > match.Time.Now)
+            TellSecondsLeft(returner);
     }
+
+    /// <summary>The hub's clock shows the time to the next shrink.</summary>
+    private void TellSecondsLeft(Recipients to) =>
+        match.TellHub(to, MatchCall.RemainingTime, (int)Math.Ceiling(_movesAt - match.Time.Now));
 
     private static float ScaleOf(MapCircle circle) => circle.Radius / ZoneRules.RadiusPerScale;
 
@@ -71,6 +77,7 @@ internal sealed class PlayAreaDirector(MatchState match, ModeRules rules, Vitals
             EnterNextPhase();
             var rest = (float)TimeSpan.FromMinutes(phase.shrinkingIntervelTime).TotalSeconds;
             _movesAt = match.Time.Now + rest;
+            TellSecondsLeft(Recipients.All);
             yield return rest;
             foreach (var wait in Shrink(phase.shrinkingTime))
                 yield return wait;

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Players;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;

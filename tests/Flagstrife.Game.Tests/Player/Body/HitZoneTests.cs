@@ -2,7 +2,6 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Maps.Geometry;
 
 namespace Flagstrife.Game.Tests.Player.Body;
 

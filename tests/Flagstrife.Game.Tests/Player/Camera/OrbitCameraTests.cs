@@ -1,6 +1,4 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Collisions;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Tests.Match;

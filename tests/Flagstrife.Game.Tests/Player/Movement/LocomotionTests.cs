@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Audio;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Collisions;
@@ -13,7 +12,6 @@ using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Player.Movement;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Tests.Match;
@@ -6,7 +5,6 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Phases;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Game.Tests.Ui.Hud;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;

@@ -1,12 +1,10 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Playtests.Harness;
-using Flagstrife.Protocol.Wire;
 using static Flagstrife.Content.Kits.Ui.UiKit;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;

@@ -2,7 +2,6 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -16,7 +15,6 @@ using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;
 

@@ -1,8 +1,5 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Playtests.Harness;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;
 

@@ -5,7 +5,6 @@ using Flagstrife.Engine.Animation.Playback;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Playtests.Harness;

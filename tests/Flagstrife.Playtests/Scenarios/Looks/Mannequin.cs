@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Rendering;

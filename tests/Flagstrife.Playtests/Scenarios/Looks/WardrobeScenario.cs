@@ -8,7 +8,6 @@ using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Dressing;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Player.Animation;
-using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Looks;
 

@@ -1,7 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.Strategies;
@@ -9,7 +8,6 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 

@@ -1,6 +1,5 @@
 using Flagstrife.Game.Match;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;
 

@@ -16,7 +16,6 @@ using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;

@@ -18,16 +18,22 @@ public sealed class ClientKilledScenario : PairScenario
         FaceEachOther();
         var (bob, actor) = (Bob, ViewIds.CreatorOf(Bob.playerId.Id));
 
-        Step("Bob's process dies, and his seat is kept for a minute");
+        Step("Bob's process dies, and his seat is kept for a minute, but his bots stand still and are taken out");
+        var known = Players.ToHashSet();
+        var stranded = Players
+            .Where(player => player.isNetworkedAi && ViewIds.CreatorOf(player.playerId.Id) == actor)
+            .ToList();
+        Expect(stranded.Count > 0);
         KillBob();
         Until(() => Online.Room!.GetPlayer(actor)!.IsInactive);
+        Until(() => stranded.All(bot => !bot.IsAlive()), 15f, () => ToppleHostedBots());
+        Until(() => Players.Any(player => player.IsAI && !known.Contains(player)), 10f);
         Until(() => Online.Room!.GetPlayer(actor) is null, 70f, () => ToppleHostedBots());
         Until(() => !bob.Exists());
         Expect(Players.All(player => ViewIds.CreatorOf(player.playerId.Id) != actor));
         Picture("alone");
 
         Step("Ann outlasts the bots that replace his");
-        Until(() => Players.Any(player => player.IsAI && player.IsAlive()));
         Until(() => Result.rank > 0, 60f, () => ToppleHostedBots());
         ExpectAnnToWin();
         Until(() => MatchOutcome.IsResultsScreenShowing, 40f);

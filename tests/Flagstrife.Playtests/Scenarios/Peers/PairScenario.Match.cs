@@ -3,6 +3,7 @@ using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Gifts;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
@@ -10,7 +11,6 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
@@ -21,6 +21,11 @@ public abstract partial class PairScenario
 
     private const float MetresApart = 7f;
     private const float QuietMetres = 200f;
+
+    /// <summary>No pickup of the player's own waits for this answer.</summary>
+    protected const int StagedRowKey = int.MaxValue;
+
+    private bool _hasFoundAnItem;
 
     /// <summary>The other person, as this client shows them.</summary>
     protected PlayerManager Other => People.Single(person => person != Me);
@@ -112,8 +117,22 @@ public abstract partial class PairScenario
         Meet();
     }
 
+    /// <summary>
+    /// The master lets a player fire only a weapon that it can have, and it knows a map item by its index alone. So the
+    /// first gun comes after an item of the map, won through the master; the gun stands for what that item held.
+    /// </summary>
     protected void TakeGun(int weaponId)
     {
+        if (!_hasFoundAnItem)
+        {
+            var item = ItemManager
+                .Instance!.items.Where(it => it.IsAvailable)
+                .OrderBy(it => it.id)
+                .ElementAt(IsAnn ? 0 : 1);
+            ItemManager.Instance.SendValidationRequest(StagedRowKey, (short)item.id);
+            Until(() => !item.IsAvailable);
+            _hasFoundAnItem = true;
+        }
         var gun = ItemDataHolder.Instance.itemDataParameters.First(row =>
             row.itemData.giftItems == GiftItems.Weapon && row.itemData.value == weaponId
         );

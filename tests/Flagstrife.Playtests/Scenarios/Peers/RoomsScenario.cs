@@ -9,7 +9,6 @@ using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 

@@ -1,15 +1,14 @@
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
@@ -76,8 +75,13 @@ public sealed partial class TwoClientsScenario : PairScenario
             "Bob is cut off, and rejoins with his gear and his health. Each learns of the bag that the other took meanwhile"
         );
         var seat = Online.Room!.GetPlayer(ViewIds.CreatorOf(Bob.playerId.Id))!;
+        var asked = ItemManager.Instance!.items.Where(it => it.IsAvailable).MinBy(it => it.id)!;
         Link.IsCut = IsBob;
         Until(() => IsBob ? IsShown("RECONNECTING") : seat.IsInactive);
+
+        // A request into the dead link is asked again after the rejoin.
+        if (IsBob)
+            ItemManager.Instance.SendValidationRequest(StagedRowKey - 1, (short)asked.id);
         Seconds(1f);
         Pictures("cut-off");
         if (IsBob)
@@ -87,6 +91,8 @@ public sealed partial class TwoClientsScenario : PairScenario
         before = Belongings();
         Link.IsCut = false;
         Until(() => IsBob ? Online.InRoom && !IsShown("RECONNECTING") : !seat.IsInactive, 30f);
+        Until(() => !asked.IsAvailable);
+        Expect(NetPlayerInstantiation.Instance!.Unheard.UnansweredCount == 0);
         Seconds(2f);
         Pictures("rejoined");
         if (IsBob)

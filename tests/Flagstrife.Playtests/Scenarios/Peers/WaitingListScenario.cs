@@ -10,7 +10,6 @@ using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 

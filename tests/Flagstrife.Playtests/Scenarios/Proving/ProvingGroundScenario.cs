@@ -7,7 +7,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Interface;
 
 namespace Flagstrife.Playtests.Scenarios.Proving;

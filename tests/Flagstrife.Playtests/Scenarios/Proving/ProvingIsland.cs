@@ -1,6 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Sounds;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 
 namespace Flagstrife.Playtests.Scenarios.Proving;

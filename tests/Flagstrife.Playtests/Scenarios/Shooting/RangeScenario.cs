@@ -5,7 +5,6 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Bombing;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Game.Weapons.Firearms;

@@ -3,7 +3,6 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera;
@@ -16,9 +15,7 @@ using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Matches;
-using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Shooting;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;

@@ -1,4 +1,3 @@
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Mathematics;

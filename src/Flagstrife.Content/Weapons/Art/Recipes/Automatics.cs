@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using static Flagstrife.Content.Kits.Meshes.Palette;
 using static Flagstrife.Content.Weapons.Art.WeaponSketch;

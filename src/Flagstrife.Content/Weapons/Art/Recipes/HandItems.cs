@@ -1,7 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Game.Weapons.Melee;
 using static Flagstrife.Content.Kits.Meshes.Palette;
 
 namespace Flagstrife.Content.Weapons.Art.Recipes;

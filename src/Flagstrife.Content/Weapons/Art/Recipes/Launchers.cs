@@ -1,5 +1,4 @@
 using Flagstrife.Content.Kits.Meshes;
-using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Weapons.Launchers;
 using static Flagstrife.Content.Kits.Meshes.Palette;

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Animation.Playback;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Player.Animation.Ik;

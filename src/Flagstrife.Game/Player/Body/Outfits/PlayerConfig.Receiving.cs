@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
 

@@ -1,8 +1,6 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Player.Movement.Standalone;
 
 namespace Flagstrife.Game.Ui.Hud.Indicators;
 

@@ -2,7 +2,6 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Match.Spawning.Ai;
 
 namespace Flagstrife.Game.Ui.Hud.Minimap;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Game.Ui.Shell;
 

@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Pointers;

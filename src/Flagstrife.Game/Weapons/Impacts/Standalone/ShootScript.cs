@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Weapons.Impacts.Standalone;

@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;

@@ -9,7 +9,6 @@ using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches.Loot;
 

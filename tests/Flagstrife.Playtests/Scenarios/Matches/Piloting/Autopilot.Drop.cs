@@ -3,7 +3,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Skydiving;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches.Piloting;
 

@@ -9,7 +9,6 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Playtests.Scenarios.Matches.Piloting;
 

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Match.Spawning.Ai.Behaviours;
