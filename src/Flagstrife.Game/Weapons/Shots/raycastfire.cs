@@ -86,7 +86,8 @@ public sealed class raycastfire : ComponentBase
         if (!Player.IsLocalOrBot)
             return;
         // A shot is heard: bots within the mode's hearing distance come to see.
-        ControllerScript.currentController.OrNull()
+        ControllerScript
+            .currentController.OrNull()
             ?.CreateSound(Player.Transform.Position, Player.gameModePlayerManager.GetCreateSoundDistance());
         _bulletHitList.Clear();
         for (var pellet = 0; pellet < projectilecount; pellet++)
