@@ -74,7 +74,8 @@ public static partial class BodyController
         AddChest(Steady(Fading(controller.AddLayer("ChestLayer", BoneGroups.UpperBody.Names()))));
         AddProneArms(Fading(controller.AddLayer("ProneLayer", BoneGroups.Arms.Names())));
         AddWeaponSwitch(controller.AddLayer("SwitchLayer", BoneGroups.Arms.Names()));
-        AddReactions(Steady(Fading(controller.AddLayer("ReactionLayer", BoneGroups.UpperBody.Names()))));
+        // A stoop for an item must reach the torso whole.
+        AddReactions(Fading(controller.AddLayer("ReactionLayer", BoneGroups.UpperBody.Names())));
         return controller;
     }
 

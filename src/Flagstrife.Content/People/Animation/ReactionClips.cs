@@ -39,7 +39,8 @@ internal static class ReactionClips
 
         return new MotionChoice(BodyParameters.Prone, (1, Picking("prone pick up", [HumanBone.LeftFingers])))
         {
-            Otherwise = Picking("pick up", [HumanBone.Hips, HumanBone.Spine, HumanBone.Neck, .. BoneGroups.LeftArm]),
+            // The layer leaves the hips to the legs, so the whole torso takes the stoop.
+            Otherwise = Picking("pick up", [.. BoneGroups.Torso, .. BoneGroups.LeftArm]),
         };
     }
 

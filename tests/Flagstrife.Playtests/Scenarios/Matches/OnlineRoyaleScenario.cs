@@ -91,6 +91,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         _deaths.Clear();
         foreach (var player in GameManager.instance.playerList.Values)
             player.onePlayerDied += (victim, killer, _, _) => _deaths.Add((victim, killer));
+
+        // The room is full before the loading screen has faded out.
+        Until(() => !IsShown("LOADING"), 10f);
+        Seconds(1f);
         Picture("waiting");
 
         Step("Jump, and find every bot armed and on the island");

@@ -130,7 +130,8 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        singleGroup.SetActive(mode is Constants.ClassicModeId or Constants.TeamDeathMatchModeId or FirstPersonModeId);
+        // The team deathmatch is four against four, so its row says squad: "solo" would tell the player a falsehood.
+        singleGroup.SetActive(mode is Constants.ClassicModeId or FirstPersonModeId);
         squadGroup.SetActive(!singleGroup.ActiveSelf);
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);
