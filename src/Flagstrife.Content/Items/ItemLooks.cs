@@ -130,28 +130,28 @@ internal static class ItemLooks
 
     private static void AddArmour(string key, int level)
     {
-        AddModel(key, () => Gear.Armour(level, isMale: true));
+        AddModel(key, () => Gear.Armour(level, isMale: true, onLimbs: false));
         for (var skin = 0; skin < ArmourDataHolder.Instance.GetArmourSkinParameters(level).Count; skin++)
             AddSkin(
                 GearMaterials.Armour(level, skin),
                 Constants.ArmourUi,
                 level,
                 skin,
-                () => Gear.Armour(level, isMale: true),
+                () => Gear.Armour(level, isMale: true, onLimbs: false),
                 IconStyle.ThreeQuarter
             );
     }
 
     private static void AddBag(string key, int level)
     {
-        AddModel(key, () => Gear.Bag(level));
+        AddModel(key, () => Gear.Bag(level, onBody: false));
         for (var skin = 0; skin < StorageBagDataHolder.Instance.GetStorageBagSkinParameters(level).Count; skin++)
             AddSkin(
                 GearMaterials.Bag(level, skin),
                 Constants.StorageBagUi,
                 level,
                 skin,
-                () => Gear.Bag(level),
+                () => Gear.Bag(level, onBody: false),
                 FromBehind
             );
     }

@@ -95,7 +95,11 @@ public static class Gear
     }
 
     /// <summary>Skinned to the whole rig, in the model's space.</summary>
-    public static Mesh Armour(int level, bool isMale)
+    /// <param name="onLimbs">
+    /// Whether the plates of the arms and legs come too. Off a body they would hang in the air, so the armour that
+    /// lies on the ground or in an icon is the vest alone.
+    /// </param>
+    public static Mesh Armour(int level, bool isMale, bool onLimbs = true)
     {
         var figure = Figure.Of(isMale);
         var tailor = new Tailor(figure);
@@ -115,7 +119,7 @@ public static class Gear
                 .Pads(1.09, 1.18, 125, 14, VestEase + 0.028, Dye.Accent);
         if (level >= 3)
             tailor.Pad(1.225, 1.39, 0, 38, VestEase + 0.015, plate).Pad(1.14, 1.4, 180, 36, VestEase + 0.015, plate);
-        if (level >= 4)
+        if (level >= 4 && onLimbs)
             tailor
                 .On(figure.Arms)
                 .Pad(-0.12, 0.012, 90, 78, 0.028, plate)
@@ -126,7 +130,7 @@ public static class Gear
                 .Pad(1.46, 1.53, 180, 135, 0.045, plate)
                 .On(figure.Trunk)
                 .Pad(0.92, Figure.Waist, 0, 26, VestEase + 0.004, plate);
-        if (level >= 6)
+        if (level >= 6 && onLimbs)
             tailor
                 .On(figure.Legs)
                 .Pad(0.62, 0.84, 50, 55, 0.034, plate)
@@ -136,12 +140,13 @@ public static class Gear
     }
 
     /// <summary>In the chest bone's space, where it fits both bodies without any offset.</summary>
-    public static Mesh Bag(int level)
+    /// <param name="onBody">Whether its shoulder straps come too, which off a body would hang in the air.</param>
+    public static Mesh Bag(int level, bool onBody = true)
     {
         var (width, height, depth) = (0.24 + 0.022 * level, 0.28 + 0.05 * level, 0.11 + 0.02 * level);
         var (top, back) = (1.42, -0.115 - depth);
         var (middle, bottom) = (top - height / 2, top - height);
-        var tailor = Pack((width, height, depth), top)
+        var tailor = Pack((width, height, depth), top, onBody)
             .Detail(
                 Dye.Cloth.Shade(0.82),
                 mesh =>
@@ -215,12 +220,14 @@ public static class Gear
 
     private static Dye Badge(int level) => Dye.Of(LevelColors[level], gloss: 0.3);
 
-    private static Tailor Pack((double Width, double Height, double Depth) size, double top) =>
-        Straps(new Tailor(Figure.Male), 1.3, 0.022, Dye.Webbing)
-            .Detail(
-                Dye.Cloth,
-                mesh => mesh.Box((0, top - size.Height / 2, -0.115 - size.Depth / 2), size, bevel: 0.035)
-            );
+    private static Tailor Pack((double Width, double Height, double Depth) size, double top, bool withStraps = true)
+    {
+        var tailor = new Tailor(Figure.Male);
+        return (withStraps ? Straps(tailor, 1.3, 0.022, Dye.Webbing) : tailor).Detail(
+            Dye.Cloth,
+            mesh => mesh.Box((0, top - size.Height / 2, -0.115 - size.Depth / 2), size, bevel: 0.035)
+        );
+    }
 
     /// <summary>Over both shoulders, from a height on the chest to the shoulder blades.</summary>
     private static Tailor Straps(Tailor tailor, double from, double ease, Dye dye) =>
