@@ -29,6 +29,11 @@ public sealed class AutoFireScenario : ShootingScenario
         Expect(Held.CurrentAmmo < rounds, "rounds spent without the trigger");
         Picture("rifle");
 
+        Step("Behind the option menu, it holds its fire");
+        Press(Key.Escape);
+        ExpectNoShot(1f);
+        Press(Key.Escape);
+
         Step("Looking away, it holds its fire");
         LookAlong(Vector3.Right);
         ExpectNoShot(1f);
