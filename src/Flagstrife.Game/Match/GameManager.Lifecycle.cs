@@ -75,6 +75,26 @@ public sealed partial class GameManager
         CallLater(WeatherEffect.Apply, QualityDelay);
     }
 
+    /// <summary>
+    /// Compiles the match's code in its first seconds, while the player waits to board, so that boarding, the jump, the
+    /// parachute and the landing do not each stall a frame on their first run.
+    /// </summary>
+    private static void WarmUpMatchCode()
+    {
+        _ = CodeWarmup.Prepare(
+            CodeWarmup
+                .TypesIn(
+                    typeof(GameManager).Assembly,
+                    "Flagstrife.Game.Match",
+                    "Flagstrife.Game.Player",
+                    "Flagstrife.Game.Ui.Hud",
+                    "Flagstrife.Game.Weapons",
+                    "Flagstrife.Game.Items"
+                )
+                .Concat(CodeWarmup.PhysicsTypes)
+        );
+    }
+
     protected override void OnEnable()
     {
         gameRestart += OnGameRestartListener;

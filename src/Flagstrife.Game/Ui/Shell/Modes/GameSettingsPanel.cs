@@ -104,7 +104,8 @@ public sealed class GameSettingsPanel : MenuPanel
             MenuChoice.Mode = Constants.BattleRoyalModeId;
         LayOut(MenuChoice.Mode);
         cameraMarks.ShowOnly(Record.IsFpsCameraMode ? 1 : 0);
-        fireMarks.ShowOnly(SettingsStore.GetInt(Constants.AutoFire));
+        // Any value but 0 is manual fire.
+        fireMarks.ShowOnly(SettingsStore.GetInt(Constants.AutoFire) == 0 ? 0 : 1);
         ChooseNetworkStatus(
             DataManager.isGuestUser || MenuChoice.IsOffline ? Constants.OfflineNetworkId : Constants.OnlineNetworkId
         );
