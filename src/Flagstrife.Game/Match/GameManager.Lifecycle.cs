@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets.Quality;
@@ -62,6 +63,8 @@ public sealed partial class GameManager
         AudioManager.Instance.OrNull()?.UnloadLobbyCategoryDataHolder();
         AudioManager.Instance.OrNull()?.LoadGamePlayCategoryDataHolder();
         RecordModePlayed();
+        // The drop aircraft is the first moving body of a match: the frame that shows it would otherwise make the solver.
+        Physics.PrepareBodies();
         CreateMediator();
         if (gameState != GameState.PrivateRoom)
             CallLater(PreLoadInstances, PreloadDelay);
