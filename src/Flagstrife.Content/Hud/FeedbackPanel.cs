@@ -33,7 +33,7 @@ internal sealed class FeedbackPanel : UiKit
                 .With(
                     medals.eventIcon = Picture()
                         .Size(84)
-                        .At(Align.Centre, 0, 190)
+                        .At(Align.Centre, 0, 165)
                         .As(out medals.banner)
                         .With(medals.inGamePlayEventText = Value("", 20).Bold().Shadowed().At(Align.Bottom, 0, -30))
                 )

@@ -10,8 +10,7 @@ internal sealed class HelpPanel : UiKit
     public static void Add(HudParts parts)
     {
         var hud = parts.Hub;
-        var hints = Enum.GetValues<GameAction>()
-            .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
+        var hints = Enum.GetValues<GameAction>().Select(action => KeyHint(action, $"action.{action}"));
         parts.Front.With(
             Row(
                     Row(HudKit.Cap(GameAction.Help), Label("hud.controls", 12).Shadowed())

@@ -51,7 +51,7 @@ public static class HudKit
             .Fit()
             .With(
                 UiKit.Frame(Theme.Ink with { A = 0.35f }, 1f, 3f).Floating(),
-                UiKit.Value(KeyBindings.Label(action), 11f).Bold().Aligned(Align.Centre).MinSize(8f, 16f)
+                UiKit.Label(UiKit.CapWords(action), 11f).Bold().Aligned(Align.Centre).MinSize(8f, 16f)
             )
             .KeysOnly();
 

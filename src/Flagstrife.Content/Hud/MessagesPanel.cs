@@ -13,10 +13,10 @@ internal sealed class MessagesPanel : UiKit
     {
         var hud = parts.Hub;
         parts.Front.With(
-            hud.centerMsgBg = Notice(hud.centerMsgText = Value("", 17).Bold()).At(Align.Centre, 0, 130),
+            hud.centerMsgBg = Notice(hud.centerMsgText = Value("", 17).Bold()).At(Align.Centre, 0, 70),
             Notice(Warning(), Label("hud.red-zone").Bold()).At(Align.Centre, 0, 175).As(out hud.redzoneStartedMsg),
             Notice(Warning(), Label("hud.no-respawn").Bold())
-                .At(Align.Centre, 0, 85)
+                .At(Align.Centre, 0, 125)
                 .As(out hud.respawnUnavailableMessage),
             Notice(Label("hud.loading")).At(Align.Centre, 0, -170).As(out hud.loadingResourcesBg),
             hud.freezeTimeCountDownText = Value("", 46).Bold().Shadowed().At(Align.Top, 0, 136).Hidden(),

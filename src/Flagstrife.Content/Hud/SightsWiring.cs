@@ -16,6 +16,7 @@ internal sealed class SightsWiring : UiKit
     private const int SortOrder = HudScreen.SortOrder - 5;
     private const float ScopeSize = 720f;
     private const float Far = 4000f;
+    private const float FireRingSize = 64f;
 
     private static readonly Color Outline = new(0f, 0f, 0f, 0.45f);
 
@@ -29,7 +30,8 @@ internal sealed class SightsWiring : UiKit
             ui.aimImage = Scope().Hidden(),
             parts.Hub.weaponManager.laserBeam.crossHairRectTransform = Crosshairs(out parts.Hub.crosshairController),
             Progress(Theme.Ink, 46, out ui.reloadIndicatorUi),
-            Progress(Theme.Accent, 34, out ui.fireIndicatorUi),
+            // Wider than every gun's crosshair, so that a sniper rifle's settling shows round its arms.
+            Progress(Theme.Accent, FireRingSize, out ui.fireIndicatorUi),
             ui.ladderIcon = Canvas("Ladder").Off().With(Icon("ladder", 34).At(Align.Centre, 0, -90))
         );
         FeedbackPanel.AddTo(ui);

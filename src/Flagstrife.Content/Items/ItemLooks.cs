@@ -19,7 +19,8 @@ namespace Flagstrife.Content.Items;
 
 /// <summary>
 /// Derives each item's ground model, material and icon from its catalogue row. What is also held or worn lies on the
-/// ground as that same model. Guns and clothes come with their own art.
+/// ground as that same model, less the armour's limb plates and the bags' loose straps, which only a body holds in
+/// place. Guns and clothes come with their own art.
 /// </summary>
 internal static class ItemLooks
 {
@@ -130,28 +131,28 @@ internal static class ItemLooks
 
     private static void AddArmour(string key, int level)
     {
-        AddModel(key, () => Gear.Armour(level, isMale: true));
+        AddModel(key, () => Gear.Armour(level, isMale: true, worn: false));
         for (var skin = 0; skin < ArmourDataHolder.Instance.GetArmourSkinParameters(level).Count; skin++)
             AddSkin(
                 GearMaterials.Armour(level, skin),
                 Constants.ArmourUi,
                 level,
                 skin,
-                () => Gear.Armour(level, isMale: true),
+                () => Gear.Armour(level, isMale: true, worn: false),
                 IconStyle.ThreeQuarter
             );
     }
 
     private static void AddBag(string key, int level)
     {
-        AddModel(key, () => Gear.Bag(level));
+        AddModel(key, () => Gear.Bag(level, worn: false));
         for (var skin = 0; skin < StorageBagDataHolder.Instance.GetStorageBagSkinParameters(level).Count; skin++)
             AddSkin(
                 GearMaterials.Bag(level, skin),
                 Constants.StorageBagUi,
                 level,
                 skin,
-                () => Gear.Bag(level),
+                () => Gear.Bag(level, worn: false),
                 FromBehind
             );
     }

@@ -151,8 +151,7 @@ internal sealed class SettingsScreen : MenuKit
     private static InstructionPanel Keys()
     {
         var ui = Holder<InstructionPanel>();
-        var hints = Enum.GetValues<GameAction>()
-            .Select(action => KeyHint(KeyBindings.Label(action), $"action.{action}"));
+        var hints = Enum.GetValues<GameAction>().Select(action => KeyHint(action, $"action.{action}"));
         return ui.OnBack(ui.OkButtonClicked)
             .With(
                 Popup(

@@ -36,7 +36,7 @@ internal sealed class WaitingListScreen : UiKit
                     ScrollList(out var rows).Grow(),
                     Label("ROOM FULL").Colored(Theme.Danger).As(out ui.roomFullObject).Hidden(),
                     ui.gameStartingBgImage = ListRow(ui.gameStartingText = Value()),
-                    KeyHint(KeyBindings.Label(GameAction.FreeCursor), $"action.{GameAction.FreeCursor}"),
+                    KeyHint(GameAction.FreeCursor, $"action.{GameAction.FreeCursor}"),
                     ButtonRow(
                         Button("room.join", () => ui.OnTeamJoinButtonClicked(TeamIds.TeamOne)),
                         ui.startButton = Button("room.start", ui.OnPlayButtonClicked).Primary()

@@ -52,6 +52,19 @@ public static class KeyBindings
             var key => key.ToString().Replace("Digit", "").Replace("Keypad", "Num "),
         };
 
+    /// <summary>
+    /// The term for the words on the action's key cap where the key's name is a word of the language, such as Space;
+    /// null where the cap reads <see cref="Label"/> in every language.
+    /// </summary>
+    public static string? LabelTerm(GameAction action) =>
+        KeyOf(action) switch
+        {
+            Key.MouseLeft or Key.MouseMiddle or Key.MouseRight or Key.Space or Key.Enter or Key.Backspace =>
+                $"key.{KeyOf(action)}",
+            Key.LeftShift or Key.RightShift => "key.Shift",
+            _ => null,
+        };
+
     private static bool Listens(GameAction action) =>
         !Input.WantsText && (KeyOf(action) < Key.MouseLeft || Input.CursorCaptured);
 }

@@ -14,8 +14,13 @@ public sealed partial class PlayerManager
 
     private float _colliderEnableCallTime;
 
-    public void ResetPlayerPosition(PlayerSpawnPos spawn) =>
+    /// <summary>The local player's camera turns with him, so that he looks the way that he was placed.</summary>
+    public void ResetPlayerPosition(PlayerSpawnPos spawn)
+    {
         Transform.SetPose(spawn.position, Quaternion.Euler(0f, spawn.yRot, 0f));
+        if (IsLocalPlayer())
+            thirdPersonCamera.OrNull()?.tpsControl.OrNull()?.AlignCameraToPlayer();
+    }
 
     /// <summary>A bot's agent lets go for the move, or it would drag the body back.</summary>
     public void ResetFlagstrifePlayerPosition(PlayerSpawnPos spawn)

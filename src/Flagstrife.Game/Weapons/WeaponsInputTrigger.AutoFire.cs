@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
@@ -5,7 +6,7 @@ using Flagstrife.Protocol.Weapons;
 namespace Flagstrife.Game.Weapons;
 
 // With the player's auto fire on, a gun in hand fires by itself at an enemy under the crosshair, as if the fire
-// button were held. A sniper rifle first waits for the aim to settle, shown by the fire button's ring.
+// button were held. A sniper rifle first waits for the aim to settle, shown by a ring round the crosshair.
 public sealed partial class WeaponsInputTrigger
 {
     private bool _isSettling;
@@ -24,6 +25,12 @@ public sealed partial class WeaponsInputTrigger
                 or AmmoCategory.Sniper
                 or AmmoCategory.Minigun;
 
+    /// <summary>
+    /// With a mouse, the match is in view while the cursor is captured: a menu, the map or the bag frees it, and the gun
+    /// then rests as the fire button does.
+    /// </summary>
+    private static bool IsMatchInView => Input.LastUsedTouch || Input.CursorCaptured;
+
     /// <summary>True while auto fire holds the trigger this frame. A sniper rifle is fired by its ring instead.</summary>
     private bool HoldsTriggerByItself()
     {
@@ -32,7 +39,8 @@ public sealed partial class WeaponsInputTrigger
             ? WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(held.weaponId)
             : null;
         if (
-            weapons.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
+            !IsMatchInView
+            || weapons.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
             || gun is null
             || !FiresByItself(gun)
         )
@@ -53,7 +61,10 @@ public sealed partial class WeaponsInputTrigger
     private void FireSettledShot()
     {
         _isSettling = false;
-        if (playerManager.weaponManager.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true })
+        if (
+            !IsMatchInView
+            || playerManager.weaponManager.laserBeam is not { IsAutoFireOn: true, isEnemyUnderCrosshair: true }
+        )
             return;
         OnFirePressed();
         _sinceFire = 0f;

@@ -96,8 +96,9 @@ public sealed partial class WeaponsInputTrigger : ComponentBase
         var isFireHeld = CnInputManager.GetButton(Constants.CnFireInputString);
         if ((HoldsTriggerByItself() || isFireHeld) && _sinceFire > fireTime)
         {
-            // The shot's own cool-down replaces a sniper's settling ring.
-            _isSettling = false;
+            // A shot ends a sniper rifle's settling, so that the settled shot does not follow it; a sniper rifle's own
+            // cool-down then takes the ring.
+            StopSettling();
             OnFirePressed();
             _sinceFire = 0f;
         }

@@ -100,6 +100,8 @@ public sealed class MatchServer : RoomMaster
     public override void OnCall(RemoteCall call)
     {
         _enrolment.RememberLooks(call);
+        if (call is { Script: RpcScript.PlayerManagerNet, Method: PlayerCall.LandingState })
+            _attacks.OnLandingState(call);
         switch (call.Script, call.Method)
         {
             case (RpcScript.OnlinePlayerSpawner, _):

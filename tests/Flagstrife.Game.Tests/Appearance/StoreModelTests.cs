@@ -1,4 +1,5 @@
 using Flagstrife.Content;
+using Flagstrife.Content.People.Outfits;
 using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
@@ -50,5 +51,20 @@ public sealed class StoreModelTests : EngineTest
         body.ClearGliderTrail();
         StepSeconds(0.1f);
         Assert.Empty(body.GetAllInChildren<TrailRenderer>(true));
+    }
+
+    [Fact]
+    public void GearWithNobodyInItHoldsTogetherOnTheGround()
+    {
+        // Limb plates and the shoulder straps that reach round to the chest would float around an empty vest or bag.
+        const float TrunkHeight = 0.75f;
+        Assert.True(Gear.Armour(Gear.ArmourLevels - 1, isMale: true).Bounds.Size.Y > TrunkHeight);
+        for (var level = 0; level < Gear.ArmourLevels; level++)
+            Assert.InRange(Gear.Armour(level, isMale: true, worn: false).Bounds.Size.Y, 0.3f, TrunkHeight);
+        for (var level = 0; level < Gear.BagLevels; level++)
+        {
+            var (worn, loose) = (Gear.Bag(level).Bounds, Gear.Bag(level, worn: false).Bounds);
+            Assert.True(loose.Size.Z < worn.Size.Z - 0.1f, $"bag {level}");
+        }
     }
 }

@@ -7,6 +7,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Pointers;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Controls;
 using Flagstrife.Testing;
 using static Flagstrife.Content.Kits.Ui.UiKit;
 
@@ -119,6 +120,20 @@ public sealed class UiKitTests : EngineTest
         Assert.Equal("Play", label.Value);
         Translations.Language = "es";
         Assert.Equal("Jugar", label.Value);
+    }
+
+    [Fact]
+    public void AKeyCapNamesItsKeyInTheLanguageWhileALetterStands()
+    {
+        Translations.Add("en", new Dictionary<string, string> { ["key.Space"] = "Space", ["key.Shift"] = "Shift" });
+        Translations.Add("es", new Dictionary<string, string> { ["key.Space"] = "Espacio", ["key.Shift"] = "Mayús" });
+        var caps = new[] { GameAction.Jump, GameAction.Sprint, GameAction.MoveForward, GameAction.Help }.Select(
+            action => Label(CapWords(action))
+        );
+        var shown = caps.ToList();
+        Assert.Equal(["Space", "Shift", "W", "F1"], shown.Select(cap => cap.Value));
+        Translations.Language = "es";
+        Assert.Equal(["Espacio", "Mayús", "W", "F1"], shown.Select(cap => cap.Value));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Flagstrife.Content.Players;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
@@ -114,6 +115,24 @@ public sealed class BlastTests : ArmedPlayerTest
         StepSeconds(1f);
         var cloud = Assert.Single(pool.Spawned.Select(spawned => spawned.Get<GasDamage>()).OfType<GasDamage>());
         Assert.Equal((owner, 20f, 25), (cloud.owner, cloud.damage, cloud.sourceWeaponId));
+        Assert.Equal(0, pool.CountSpawned(template));
+    }
+
+    [Fact]
+    public void A_gas_round_that_strikes_another_player_leaves_its_cloud_there()
+    {
+        Player.Transform.Position = Far;
+        var target = Spawn(PlayerKind.NetworkBot);
+        target.Transform.Position = Far + Vector3.Forward * 10f;
+        StepSeconds(0.1f);
+        var pool = Pools.Get(Constants.BulletPoolName);
+        var template = WarheadTemplates.GasRocket(WeaponModels.Of(25).Projectile, radius: 4f);
+        var round = pool.Spawn(template, Far + Vector3.Up, Quaternion.Identity).Require<GasBomb>();
+        round.owner = Player.SceneObject;
+
+        StepSeconds(1f);
+        var cloud = Assert.Single(pool.Spawned.Select(spawned => spawned.Get<GasDamage>()).OfType<GasDamage>());
+        Assert.True(Vector3.Distance(cloud.Transform.Position, target.Transform.Position) < 2f);
         Assert.Equal(0, pool.CountSpawned(template));
     }
 

@@ -1,6 +1,7 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using static Flagstrife.Server.Tests.Matches.MatchRig;
 
@@ -164,5 +165,36 @@ public sealed class CombatTests : IDisposable
         _rig.Run(1f);
         _rig.Shoot(bobsBot, Ann, Head);
         Assert.Equal((80 - 21, 0), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
+    }
+
+    [Fact]
+    public void AWeaponCountsOnceItsGrantIsMadeAndAGunOfTheWaitingAreaStaysThere()
+    {
+        using var rig = new MatchRig(GameMode.BattleRoyaleTeam);
+        // Nobody asks the server for what lies in the waiting area.
+        rig.Start(gathering => gathering.HoldUnearned(gathering[gathering.Ann], Sniper));
+        rig.Run(MatchRig.HeadStartSeconds);
+        var (ann, bob) = (rig[rig.Ann], rig[rig.Bob]);
+        rig.Move(bob, rig.Map.Zone.Centre + Vector3.UnitX);
+
+        // Ann left the waiting area's gun behind, and punches with her bare hands.
+        rig.SayAs(
+            ann,
+            RpcScript.BasicLauncherShooterNet,
+            ShotCall.FireInfo,
+            new FireDataToSend(bob, Vector3.Zero, Vector3.UnitY, Chest)
+        );
+        rig.Run();
+        Assert.True(rig.HealthOf(bob) < 100);
+        var afterPunch = rig.HealthOf(bob);
+
+        // Her change may reach the server before the grant that allowed it: what counts is what holds at the hit.
+        rig.HoldUnearned(ann, Rifle);
+        rig.Shoot(ann, bob);
+        Assert.Equal(afterPunch, rig.HealthOf(bob));
+        rig.TakeMapItem(rig.Ann);
+        rig.Run(1f);
+        rig.Shoot(ann, bob);
+        Assert.Equal(afterPunch - 21, rig.HealthOf(bob));
     }
 }

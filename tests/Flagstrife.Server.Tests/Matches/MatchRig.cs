@@ -77,9 +77,11 @@ public sealed class MatchRig : IDisposable
         Send(HostOf(player), player, script, method, arguments);
 
     /// <summary>Goes through matchmaking, lands both people and waits until they can hurt anyone.</summary>
-    public MatchRig Start()
+    /// <param name="inWaitingArea">Done once both people are in the waiting area.</param>
+    public MatchRig Start(Action<MatchRig>? inWaitingArea = null)
     {
         (_people[Ann], _people[Bob]) = (Spawn(Ann, isBot: false), Spawn(Bob, isBot: false));
+        inWaitingArea?.Invoke(this);
         for (var second = 0; second < 20 && !IsStarted; second++)
         {
             Run(1f);
@@ -127,8 +129,10 @@ public sealed class MatchRig : IDisposable
         return id;
     }
 
+    /// <summary>Jumps from the aircraft and lands.</summary>
     public void Land(int person)
     {
+        SayAs(person, RpcScript.PlayerManagerNet, PlayerCall.LandingState, 1, 0);
         SayAs(person, RpcScript.PlayerManagerNet, PlayerCall.LandingState, 4, -1);
         Run();
     }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Controls;
 
 namespace Flagstrife.Content.Kits.Ui;
 
@@ -41,16 +42,27 @@ public abstract partial class UiKit
             .Aligned(Align.Centre)
             .With(Label(words, 12f).Bold().Caps().Colored(Theme.OnAccent));
 
+    /// <summary>The words on the cap of the action's key: a key with a name, such as Space, is translated.</summary>
+    public static Words CapWords(GameAction action) =>
+        KeyBindings.LabelTerm(action) is { } term ? term : Raw(KeyBindings.Label(action));
+
     /// <summary>A key's cap, such as "F".</summary>
-    public static Image KeyCap(string key) =>
+    public static Image KeyCap(string key) => KeyCap(Raw(key));
+
+    public static Image KeyCap(Words key) =>
         Surface(nameof(KeyCap), Theme.Ink with { A = 0.92f }, 4f)
             .Solid(false)
             .Shaded()
             .AsRow()
             .Pad(6f, 2f)
             .Aligned(Align.Centre)
-            .With(Value(key, 13f).Bold().Colored(Theme.Background).Aligned(Align.Centre).MinSize(10f, 18f));
+            .With(Label(key, 13f).Bold().Colored(Theme.Background).Aligned(Align.Centre).MinSize(10f, 18f));
 
-    public static RectTransform KeyHint(string key, Words action) =>
+    public static RectTransform KeyHint(string key, Words action) => KeyHint(Raw(key), action);
+
+    /// <summary>The cap of the key bound to an action, and what it does.</summary>
+    public static RectTransform KeyHint(GameAction key, Words action) => KeyHint(CapWords(key), action);
+
+    private static RectTransform KeyHint(Words key, Words action) =>
         Row(KeyCap(key), Label(action, 14f).Shadowed()).Gap(7f);
 }

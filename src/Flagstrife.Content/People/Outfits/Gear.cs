@@ -95,7 +95,9 @@ public static class Gear
     }
 
     /// <summary>Skinned to the whole rig, in the model's space.</summary>
-    public static Mesh Armour(int level, bool isMale)
+    /// <param name="worn">False for an armour with nobody in it, which keeps only what hangs from the trunk and the
+    /// shoulders: the plates of the forearms and thighs would float apart.</param>
+    public static Mesh Armour(int level, bool isMale, bool worn = true)
     {
         var figure = Figure.Of(isMale);
         var tailor = new Tailor(figure);
@@ -126,7 +128,7 @@ public static class Gear
                 .Pad(1.46, 1.53, 180, 135, 0.045, plate)
                 .On(figure.Trunk)
                 .Pad(0.92, Figure.Waist, 0, 26, VestEase + 0.004, plate);
-        if (level >= 6)
+        if (level >= 6 && worn)
             tailor
                 .On(figure.Legs)
                 .Pad(0.62, 0.84, 50, 55, 0.034, plate)
@@ -136,12 +138,13 @@ public static class Gear
     }
 
     /// <summary>In the chest bone's space, where it fits both bodies without any offset.</summary>
-    public static Mesh Bag(int level)
+    /// <param name="worn">False for a bag with nobody in it, whose shoulder straps lie flat against it.</param>
+    public static Mesh Bag(int level, bool worn = true)
     {
         var (width, height, depth) = (0.24 + 0.022 * level, 0.28 + 0.05 * level, 0.11 + 0.02 * level);
         var (top, back) = (1.42, -0.115 - depth);
         var (middle, bottom) = (top - height / 2, top - height);
-        var tailor = Pack((width, height, depth), top)
+        var tailor = Pack((width, height, depth), top, worn)
             .Detail(
                 Dye.Cloth.Shade(0.82),
                 mesh =>
@@ -215,12 +218,21 @@ public static class Gear
 
     private static Dye Badge(int level) => Dye.Of(LevelColors[level], gloss: 0.3);
 
-    private static Tailor Pack((double Width, double Height, double Depth) size, double top) =>
-        Straps(new Tailor(Figure.Male), 1.3, 0.022, Dye.Webbing)
-            .Detail(
-                Dye.Cloth,
-                mesh => mesh.Box((0, top - size.Height / 2, -0.115 - size.Depth / 2), size, bevel: 0.035)
-            );
+    private static Tailor Pack((double Width, double Height, double Depth) size, double top, bool worn = true) =>
+        (
+            worn
+                ? Straps(new Tailor(Figure.Male), 1.3, 0.022, Dye.Webbing)
+                : new Tailor(Figure.Male).Detail(
+                    Dye.Webbing,
+                    mesh =>
+                        mesh.Mirror(() =>
+                            mesh.Box(
+                                (size.Width * 0.28, top - size.Height * 0.45, -0.109),
+                                (0.045, size.Height * 0.8, 0.012)
+                            )
+                        )
+                )
+        ).Detail(Dye.Cloth, mesh => mesh.Box((0, top - size.Height / 2, -0.115 - size.Depth / 2), size, bevel: 0.035));
 
     /// <summary>Over both shoulders, from a height on the chest to the shoulder blades.</summary>
     private static Tailor Straps(Tailor tailor, double from, double ease, Dye dye) =>

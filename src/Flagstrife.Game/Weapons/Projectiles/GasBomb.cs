@@ -12,7 +12,18 @@ public sealed class GasBomb : rocket
     [Authored]
     public Template gasParticles;
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => LeaveGas();
+
+    /// <summary>Rounds pass the players' capsules and meet their hit zones, which stand for the body.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Layer is GameLayers.PlayerDetector or GameLayers.LocalPlayerDetector && !IsOwners(other))
+            LeaveGas();
+        else
+            base.OnTriggerEnter(other);
+    }
+
+    private void LeaveGas()
     {
         if (!SceneObject.ActiveInHierarchy)
             return;

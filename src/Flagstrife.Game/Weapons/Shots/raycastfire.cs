@@ -5,6 +5,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
@@ -84,6 +85,10 @@ public sealed class raycastfire : ComponentBase
     {
         if (!Player.IsLocalOrBot)
             return;
+        // A shot is heard: bots within the mode's hearing distance come to see.
+        ControllerScript
+            .currentController.OrNull()
+            ?.CreateSound(Player.Transform.Position, Player.gameModePlayerManager.GetCreateSoundDistance());
         _bulletHitList.Clear();
         for (var pellet = 0; pellet < projectilecount; pellet++)
         {

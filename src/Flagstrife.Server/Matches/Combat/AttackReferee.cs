@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Server.Matches.Modes;
@@ -15,6 +16,9 @@ namespace Flagstrife.Server.Matches.Combat;
 internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vitals, Holdings holdings)
 {
     private const byte HeadZone = 3;
+
+    /// <summary>The landing state of a jump from the aircraft.</summary>
+    private const int DiveState = 1;
 
     // In metres, with room for poses that are a little old.
     private const float MeleeReach = 8f;
@@ -55,13 +59,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 OnBlast(call, attacker);
                 break;
             case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
-                // What it shows is harmless and passed on, but its hits count only with a weapon that it can have.
-                var weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
-                attacker.Weapon =
-                    weapon is not null
-                    && Believe(holdings.MayHold(attacker, weapon), attacker, weapon, "it was never given that weapon")
-                        ? weapon
-                        : null;
+                // What it shows is harmless and passed on. Whether it may have the weapon is asked at each hit, so that
+                // a grant that the server has made by then counts, whatever came first.
+                attacker.Weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
                 match.Seat.Relay(call);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):
@@ -77,18 +77,29 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         }
     }
 
+    /// <summary>
+    /// A player leaves the aircraft with bare hands, as nothing found in the waiting area goes into the match. A gun
+    /// shown there, where nobody asks the server for items, must not stand for the fists used after landing.
+    /// </summary>
+    public void OnLandingState(RemoteCall call)
+    {
+        if (
+            call.Arg<int>(0) == DiveState
+            && match.Roster.Find(call.ViewId) is { IsAirborne: true, Weapon: { } shown } diver
+            && !holdings.MayHold(diver, shown)
+        )
+            diver.Weapon = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
+    }
+
     private static bool IsWithin(float reach, Combatant attacker, Combatant target) =>
         Vector3.Distance(attacker.Position, target.Position) <= reach;
 
     /// <summary>No honest client fails these checks. Only a player's first failure is logged, so that none can flood the log.</summary>
-    private bool Believe(bool isPlausible, Combatant attacker, string objection) =>
-        Believe(isPlausible, attacker, attacker.Weapon, objection);
-
-    private bool Believe(bool isPlausible, Combatant attacker, WeaponUpgradeData? weapon, string objection)
+    private bool Believe(bool isPlausible, Combatant attacker, string objection)
     {
         if (!isPlausible && _doubted.Add(attacker.Id))
             Log.Warning(
-                $"Refused a hit by player {attacker.Id} with weapon {weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
+                $"Refused a hit by player {attacker.Id} with weapon {attacker.Weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
             );
         return isPlausible;
     }
@@ -124,7 +135,11 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         float share
     )
     {
-        if (!shooter.IsAlive || shooter.Weapon is not { } weapon)
+        if (
+            !shooter.IsAlive
+            || shooter.Weapon is not { } weapon
+            || !Believe(holdings.MayHold(shooter, weapon), shooter, "it was never given that weapon")
+        )
             return;
         shooter.LastAttack = Now;
         if (match.Roster.Find(targetId) is not { } target)

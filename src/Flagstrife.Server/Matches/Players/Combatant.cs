@@ -56,7 +56,7 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>The weapons that a bot starts with. Empty for a person.</summary>
     public IReadOnlySet<int> Loadout { get; init; } = new HashSet<int>();
 
-    /// <summary>Null while it holds one that it cannot have.</summary>
+    /// <summary>The weapon that it shows; null for an id that no weapon has.</summary>
     public WeaponUpgradeData? Weapon { get; set; } = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
 
     /// <summary>The <see cref="LastingCalls"/> of its present life, oldest first.</summary>

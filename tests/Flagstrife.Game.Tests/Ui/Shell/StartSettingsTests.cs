@@ -13,8 +13,8 @@ public sealed class StartSettingsTests : SavedGameTest
     [Theory]
     [InlineData(Constants.ClassicModeId, true)]
     [InlineData(Constants.BattleRoyalModeId, false)]
-    [InlineData(Constants.TeamDeathMatchModeId, true)]
-    public void TeamDeathmatchIsPlayedAloneNotInASquad(int mode, bool isAlone)
+    [InlineData(Constants.TeamDeathMatchModeId, false)]
+    public void OnlyTheClassicModeIsPlayedAlone(int mode, bool isAlone)
     {
         MenuChoice.Mode = mode;
         var panel = Panel();

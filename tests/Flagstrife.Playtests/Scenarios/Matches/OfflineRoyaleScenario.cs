@@ -107,6 +107,7 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Step("Outlast everyone");
         PlaySparedUntil(() => Alive <= 10, limit: 1300f);
         Picture("last-ten");
+        Step("Outlast the last ten");
         PlaySparedUntil(() => Alive == 1, limit: 600f);
         Expect(Me.IsAlive() && Kills > 3);
         Assert.Superset(

@@ -29,6 +29,11 @@ public sealed class AutoFireScenario : ShootingScenario
         Expect(Held.CurrentAmmo < rounds, "rounds spent without the trigger");
         Picture("rifle");
 
+        Step("Behind the option menu, it holds its fire");
+        Press(Key.Escape);
+        ExpectNoShot(1f);
+        Press(Key.Escape);
+
         Step("Looking away, it holds its fire");
         LookAlong(Vector3.Right);
         ExpectNoShot(1f);
@@ -38,6 +43,8 @@ public sealed class AutoFireScenario : ShootingScenario
         (rounds, health) = (Held.CurrentAmmo, TargetHealth);
         LookAt(Chest);
         Until(() => Ring.canvas.Enabled, limit: 2f);
+        // Half-way, the ring round the crosshair is half full.
+        Seconds(DataManager.Instance.fireStabilityDelayTime / 2f);
         Picture("settling");
         Expect(Held.CurrentAmmo == rounds, "no shot before the aim settles");
         Until(() => TargetHealth < health, limit: 2f);

@@ -71,8 +71,10 @@ public sealed class RangeScenario : ShootingScenario
         Drill("A patch of fire", StandInFire);
         Drill("A remote bomb", SetOffBomb);
         Drill("A firework", LightCracker);
-        Drill("A bombing zone", WatchBombs);
         Drill("A fuel drum", ShootDrum);
+
+        // Last, as its bombs kill the target outright.
+        Drill("A bombing zone", WatchBombs);
     }
 
     private void BreatheGas()
@@ -203,6 +205,7 @@ public sealed class RangeScenario : ShootingScenario
         Until(() => TargetHealth < health, limit: 3f);
         Seconds(0.3f);
         Picture("bombing-zone");
+        Expect(!Target.IsAlive(), "a bomb to kill outright, whatever the health");
     }
 
     private void ShootDrum()

@@ -132,8 +132,10 @@ public abstract partial class ShootingScenario : MatchScenario
         }
     }
 
+    /// <summary>A dead target would only look healed, and no later shot could hurt it.</summary>
     private void MoveTarget(Vector3 place)
     {
+        Expect(Target.IsAlive(), "a living target");
         Target.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(place + Vector3.Up * 5f), 180f));
         Target.playerHealth.IncreaseHealthByValue(100f);
         Me.playerHealth.IncreaseHealthByValue(100f);

@@ -168,7 +168,7 @@ public sealed partial class BaseScript
     {
         yield return Wait.Seconds(SoundReactionSeconds);
         lastHeardNoisePos = soundPos;
-        if (!engaging)
+        if (!engaging && PlayArea.Holds(soundPos))
             SetOverrideBehaviour(AIBehaviour.InvestigateSound, isLocked: false);
         yield return Wait.Seconds(SecondLookSeconds);
         myTargetScript.CheckForLOSAwareness(shouldCheck360Degrees: true);

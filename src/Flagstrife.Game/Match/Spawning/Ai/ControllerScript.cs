@@ -122,9 +122,12 @@ public sealed class ControllerScript : Script
     /// <param name="teams">Who can hear it; everyone when null.</param>
     public void CreateSound(Vector3 position, float radius, int[]? teams = null)
     {
-        foreach (var target in teams is null ? GetCurrentTargets() : GetCurrentTargetsWithIDs(teams))
+        if (radius <= 0f)
+            return;
+        for (var i = 0; i < _currentTargets.Count; i++)
         {
-            if (IsWithin(target, position, radius))
+            var target = _currentTargets[i];
+            if ((teams is null || teams.Contains(target.teamID)) && IsWithin(target, position, radius))
                 target.targetScript.HearSound(position);
         }
     }

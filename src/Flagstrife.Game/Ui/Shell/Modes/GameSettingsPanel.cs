@@ -104,7 +104,8 @@ public sealed class GameSettingsPanel : MenuPanel
             MenuChoice.Mode = Constants.BattleRoyalModeId;
         LayOut(MenuChoice.Mode);
         cameraMarks.ShowOnly(Record.IsFpsCameraMode ? 1 : 0);
-        fireMarks.ShowOnly(SettingsStore.GetInt(Constants.AutoFire));
+        // Any value but 0 is manual fire.
+        fireMarks.ShowOnly(SettingsStore.GetInt(Constants.AutoFire) == 0 ? 0 : 1);
         ChooseNetworkStatus(
             DataManager.isGuestUser || MenuChoice.IsOffline ? Constants.OfflineNetworkId : Constants.OnlineNetworkId
         );
@@ -130,7 +131,8 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        singleGroup.SetActive(mode is Constants.ClassicModeId or Constants.TeamDeathMatchModeId or FirstPersonModeId);
+        // The team deathmatch is four against four, so its row says squad: "solo" would tell the player a falsehood.
+        singleGroup.SetActive(mode is Constants.ClassicModeId or FirstPersonModeId);
         squadGroup.SetActive(!singleGroup.ActiveSelf);
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);
