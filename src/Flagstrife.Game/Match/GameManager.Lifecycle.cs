@@ -20,6 +20,7 @@ using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
@@ -203,6 +204,7 @@ public sealed partial class GameManager
         if (!InGameEvents.Instance.Exists())
             InGameEvents.Instance = Hud.GetInChildren<InGameEvents>(includeInactive: true);
         InGameEvents.Instance?.PreLoadEventSprites();
+        _ = Resources.Load<Template>(PlayerManager.ParachuteTemplate);
     }
 
     private void AwakeLateAction() => EnvironmentAudioEnable(DataManager.Instance.Gamedata.gameSettings.sfxOn);
