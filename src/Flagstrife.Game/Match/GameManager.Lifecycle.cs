@@ -93,8 +93,10 @@ public sealed partial class GameManager
                     "Flagstrife.Game.Player",
                     "Flagstrife.Game.Ui.Hud",
                     "Flagstrife.Game.Weapons",
-                    "Flagstrife.Game.Items"
+                    "Flagstrife.Game.Items",
+                    "Flagstrife.Game.Audio"
                 )
+                .Concat(CodeWarmup.TypesIn(typeof(Engine.Sound.AudioSource).Assembly, "Flagstrife.Engine.Sound"))
                 .Concat(CodeWarmup.PhysicsTypes)
         );
     }
