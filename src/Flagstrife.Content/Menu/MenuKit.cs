@@ -69,13 +69,17 @@ public abstract class MenuKit : UiKit
         const int LongestName = 20;
         var ui = Box().Named("Name").Height(48).Attach<NameEditor>();
         ui.playerNameText = Value("", 24).Bold().Plain().Inset(14, 0, 44, 0).As(out TextLimit _);
-        return ui.With(
+        ui.With(
             ui.selectInputFieldButton = Shape(Theme.Sunken, Theme.Radius)
                 .Named("EditName")
                 .With(ui.playerNameText, Icon("edit", 20).Colored(Theme.Accent).At(Align.Right, 14))
                 .Clickable(ui.OnSelectInputField + onEdit),
             ui.inputField = InputField("profile.name", ui.OnEndEditInputField, LongestName).Fill().Hidden()
         );
+        // While it is edited, the name keeps the look that it has when shown.
+        ui.inputField.Label.FontSize = ui.playerNameText.FontSize;
+        ui.inputField.Label.Weight = ui.playerNameText.Weight;
+        return ui;
     }
 
     protected static CurrencyManager Currencies()

@@ -4,6 +4,7 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Content.Skydiving;
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Engine.Scenes;
 
@@ -30,5 +31,6 @@ public static class PlayerTemplates
         HighlightWiring.Add(parts);
         WeaponWiring.Add(parts);
         SightsWiring.Add(parts);
+        VisibilityWiring.Add(parts);
     }
 }

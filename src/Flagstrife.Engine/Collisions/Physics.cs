@@ -23,6 +23,16 @@ public static class Physics
 
     private static PhysicsSystem System => Runtime.Get<PhysicsSystem>();
 
+    /// <summary>
+    /// Makes the solver of moving bodies ready, which the first such body would otherwise do in the frame that it
+    /// appears: a scene that shows one later calls this while it loads.
+    /// </summary>
+    public static void PrepareBodies()
+    {
+        if (!System.HasBodies)
+            System.Bodies.Prepare();
+    }
+
     /// <summary>Edits the collision matrix, which rules bodies, characters and triggers but not queries. All pairs start on.</summary>
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
         System.World.IgnoreLayers(layerA, layerB, ignore);

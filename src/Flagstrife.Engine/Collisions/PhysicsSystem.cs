@@ -22,6 +22,8 @@ internal sealed class PhysicsSystem : EngineSystem
     public CollisionWorld World { get; } = new();
     public CollisionQueries Queries { get; }
     public CharacterMotor Motor { get; }
+    public bool HasBodies => _bodies is not null;
+
     public BodySimulation Bodies => _bodies ??= new BodySimulation(World, Queries);
 
     protected internal override void OnPhysicsStep()

@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets.Quality;
@@ -62,6 +63,8 @@ public sealed partial class GameManager
         AudioManager.Instance.OrNull()?.UnloadLobbyCategoryDataHolder();
         AudioManager.Instance.OrNull()?.LoadGamePlayCategoryDataHolder();
         RecordModePlayed();
+        // The drop aircraft is the first moving body of a match: the frame that shows it would otherwise make the solver.
+        Physics.PrepareBodies();
         CreateMediator();
         if (gameState != GameState.PrivateRoom)
             CallLater(PreLoadInstances, PreloadDelay);
@@ -73,6 +76,26 @@ public sealed partial class GameManager
         ItemsRentTimeManager.Instance.OrNull()?.StopTimer();
         CallLater(SetQuality, QualityDelay);
         CallLater(WeatherEffect.Apply, QualityDelay);
+    }
+
+    /// <summary>
+    /// Compiles the match's code in its first seconds, while the player waits to board, so that boarding, the jump, the
+    /// parachute and the landing do not each stall a frame on their first run.
+    /// </summary>
+    private static void WarmUpMatchCode()
+    {
+        _ = CodeWarmup.Prepare(
+            CodeWarmup
+                .TypesIn(
+                    typeof(GameManager).Assembly,
+                    "Flagstrife.Game.Match",
+                    "Flagstrife.Game.Player",
+                    "Flagstrife.Game.Ui.Hud",
+                    "Flagstrife.Game.Weapons",
+                    "Flagstrife.Game.Items"
+                )
+                .Concat(CodeWarmup.PhysicsTypes)
+        );
     }
 
     protected override void OnEnable()

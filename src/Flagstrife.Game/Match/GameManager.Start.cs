@@ -53,6 +53,8 @@ public sealed partial class GameManager
         StartScreenUIManager
             .Instance.OrNull()
             ?.EnableLoadingScreen(false, null, LoadingFadeIn, LoadingFadeOut, OnLoadingScreenRemoved);
+        if (isMatch)
+            WarmUpMatchCode();
     }
 
     /// <summary>Starts the match, once.</summary>

@@ -230,6 +230,47 @@ public sealed class DressingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDistantBodyIsDressedAlikeOnItsLeftAndRight(bool isMale)
+    {
+        var rig = new HumanRig(new SceneObject("Far"));
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale);
+        Material Dyed(string fabric) => Wardrobe.Shared.fabrics[fabric].ToMaterial(fabric);
+        builder.AddSkinnedMesh([
+            new(Cuts.Part(Cut.Head, isMale)),
+            new(Cuts.Part(Cut.Arms, isMale)),
+            new(Cuts.Part(Cut.Gloves, isMale), Dyed("Olive")),
+            new(Cuts.Part(Cut.TShirt, isMale), Dyed("Sand")),
+            new(Cuts.Part(Cut.Shorts, isMale), Dyed("Crimson")),
+            new(Cuts.Part(Cut.Calves, isMale)),
+            new(Cuts.Part(Cut.Boots, isMale)),
+        ]);
+        Settle();
+        var mesh = builder.lodSkinnedMeshRenderer!.Mesh!;
+
+        // Which garment each face wears, by the side that it lies on.
+        var sides = Enumerable
+            .Range(0, mesh.VertexCount / 3)
+            .Select(face =>
+                (
+                    Middle: (mesh.Positions[3 * face] + mesh.Positions[3 * face + 1] + mesh.Positions[3 * face + 2])
+                        / 3f,
+                    Face: face
+                )
+            )
+            .Where(face => MathF.Abs(face.Middle.X) > 0.01f)
+            .ToLookup(face => face.Middle.X > 0f, face => Cell(mesh.Uvs[3 * face.Face]));
+        // A face where two garments meet may go either way.
+        foreach (var cell in sides[false].Concat(sides[true]).Distinct())
+            Assert.InRange(sides[false].Count(cell.Equals) - sides[true].Count(cell.Equals), -1, 1);
+
+        static (int, int) Cell(Vector2 uv) =>
+            ((int)(uv.X / LayeredMaterial.CellSize), (int)(uv.Y / LayeredMaterial.CellSize));
+    }
+
+    [Theory]
     [InlineData("Sand")]
     [InlineData("Crimson")]
     public void TheDistantBodyWearsTheJacketOnItsChestAfterEveryMerge(string fabric)

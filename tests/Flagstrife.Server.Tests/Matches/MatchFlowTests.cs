@@ -196,4 +196,35 @@ public sealed class MatchFlowTests
             Heard(rig.Bob, RpcScript.PlayerManagerNet, PlayerCall.RecycleAi).Select(call => call.ViewId)
         );
     }
+
+    [Fact]
+    public void BotsWaitOutEachCutWholeAndStayWhereNobodyElsePlays()
+    {
+        using var rig = new MatchRig(GameMode.BattleRoyaleTeam).Start();
+        var (anns, bobs) = (
+            rig.Bots.Where(bot => ViewIds.CreatorOf(bot) == rig.Ann.Actor).ToList(),
+            rig.Bots.Where(bot => ViewIds.CreatorOf(bot) == rig.Bob.Actor).ToList()
+        );
+        IEnumerable<int> Recycled() =>
+            Heard(rig.Ann, RpcScript.PlayerManagerNet, PlayerCall.RecycleAi).Select(call => call.ViewId);
+
+        // A second cut soon after the first is given its own time.
+        rig.Bob.Net.Disconnect();
+        rig.Run(6f);
+        rig.Bob.Net.ReconnectAndRejoin();
+        rig.Run(1f);
+        rig.Bob.Net.Disconnect();
+        rig.Run(6f);
+        Assert.Empty(Recycled());
+        rig.Run(5f);
+        Assert.Equal(bobs, Recycled());
+
+        // Nobody is left to play on, so Ann's bots wait for her.
+        rig.Ann.Net.Disconnect();
+        rig.Run(15f);
+        rig.Ann.Net.ReconnectAndRejoin();
+        rig.Run(1f);
+        Assert.Equal(bobs, Recycled());
+        Assert.All(anns, bot => Assert.Equal(1, rig.Fact(bot, PlayerKeys.Alive)));
+    }
 }

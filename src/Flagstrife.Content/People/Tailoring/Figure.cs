@@ -214,7 +214,7 @@ public sealed class Figure
     private static BoneWeight WeighArm(Vector3 point) =>
         point.Y switch
         {
-            > -0.15f => Between(RightShoulder, RightUpperArm, point.Y - point.X, 0.14f, -0.02f),
+            > -0.15f => Between(RightShoulder, RightUpperArm, point.Y - point.X, 0.1f, -0.06f),
             > -0.4f => Between(RightUpperArm, RightForearm, point.Y, -0.23f, -0.35f),
             _ => Between(RightForearm, RightHand, point.Y, -0.5f, -0.6f),
         };

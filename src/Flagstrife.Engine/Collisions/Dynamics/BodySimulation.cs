@@ -57,6 +57,17 @@ internal sealed class BodySimulation : IDisposable
         _contacts.RaiseEvents();
     }
 
+    /// <summary>
+    /// Steps a lone body once and takes it out again, so that the first body of a scene does not pay for the solver's
+    /// first step.
+    /// </summary>
+    public void Prepare()
+    {
+        var body = _solver.CreateRigidBody();
+        _solver.Step(1f / 60f, multiThread: false);
+        _solver.Remove(body);
+    }
+
     public void Forget()
     {
         _candidates.Clear();

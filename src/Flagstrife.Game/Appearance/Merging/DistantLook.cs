@@ -57,7 +57,7 @@ public static class DistantLook
                 && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
             )
                 facing = -facing;
-            var near = byBone.GetValueOrDefault(plainBones[Strongest(plain.BoneWeights[a])]) ?? everyVertex;
+            var near = byBone.GetValueOrDefault(plainBones[Strongest(plain.BoneWeights, a, b, c)]) ?? everyVertex;
             // Seen from outside, the outer layer counts: hair over the scalp, a coat over the shirt.
             var outward = facing * LookFrom;
             picks[0] = Nearest(outfit, near, (pa + pb + pc) / 3f + outward, facing);
@@ -80,6 +80,27 @@ public static class DistantLook
     }
 
     private static int Strongest(BoneWeight weight) => weight.Weight1 > weight.Weight0 ? weight.Bone1 : weight.Bone0;
+
+    /// <summary>
+    /// The bone that weighs most on the whole face. A mirrored face lists its corners the other way round, so any one
+    /// corner would dress the two sides of the body differently.
+    /// </summary>
+    private static int Strongest(BoneWeight[] weights, int a, int b, int c)
+    {
+        var (best, most) = (Strongest(weights[a]), 0f);
+        foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
+        foreach (var bone in (ReadOnlySpan<int>)[weights[corner].Bone0, weights[corner].Bone1])
+        {
+            var total = 0f;
+            foreach (var other in (ReadOnlySpan<int>)[a, b, c])
+                total +=
+                    (weights[other].Bone0 == bone ? weights[other].Weight0 : 0f)
+                    + (weights[other].Bone1 == bone ? weights[other].Weight1 : 0f);
+            if (total > most + 1e-4f || (MathF.Abs(total - most) <= 1e-4f && bone < best))
+                (best, most) = (bone, total);
+        }
+        return best;
+    }
 
     /// <summary>The first pick whose texture cell most picks share; the middle's pick wins a tie.</summary>
     private static int Commonest(Mesh outfit, ReadOnlySpan<int> picks)

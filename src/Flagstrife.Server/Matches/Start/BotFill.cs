@@ -23,6 +23,9 @@ internal sealed class BotFill(MatchState match, ModeRules rules)
     private const float DeliverySeconds = 20f;
 
     private readonly HashSet<Combatant> _recycled = [];
+
+    /// <summary>How often each client has been cut off, so that a wait for an earlier cut cannot end a later one early.</summary>
+    private readonly Dictionary<int, int> _cuts = [];
     private int _batch;
 
     private List<RoomPlayer> Awaited => match.Roster.AwaitedBots;
@@ -75,17 +78,28 @@ internal sealed class BotFill(MatchState match, ModeRules rules)
             Awaited.RemoveAt(Awaited.Count - 1);
     }
 
-    /// <summary>Takes a cut-off client's bots out of play, if it stays away, and orders others in their places.</summary>
+    /// <summary>
+    /// Takes a cut-off client's bots out of play, if it stays away while others play on, and orders others in their
+    /// places.
+    /// </summary>
     public void RecycleLater(RoomPlayer host)
     {
         if (match.Stage != MatchStage.Playing)
             return;
         var actor = host.ActorNumber;
+        var cut = _cuts[actor] = _cuts.GetValueOrDefault(actor) + 1;
         match.Time.After(
             StrandedSeconds,
             () =>
             {
-                if (match.Stage != MatchStage.Playing || match.Seat.Room.GetPlayer(actor) is not { IsInactive: true })
+                if (
+                    match.Stage != MatchStage.Playing
+                    || _cuts[actor] != cut
+                    || match.Seat.Room.GetPlayer(actor) is not { IsInactive: true }
+                    // Where nobody else plays, nobody gains by bots that stand still, and their loss would end the
+                    // match of the one who is away.
+                    || !match.ActiveClients.Any()
+                )
                     return;
                 var stranded = match.Roster.All.Where(bot => bot.IsBot && bot.IsAlive && HostedBy(bot, actor)).ToList();
                 foreach (var bot in stranded)

@@ -125,6 +125,11 @@ public sealed partial class TwoClientsScenario : PairScenario
         )!;
         ExpectBothSee(box.pickupId);
 
+        // The body falls over its box, and is gone once it has fallen.
+        Seconds(2f);
+        Expect(Bob.playerViewManager.IsPlayerHidden());
+        Pictures("death-box");
+
         Step("Each gets their own result");
         ExpectAnnToWin();
         Until(() => MatchOutcome.IsResultsScreenShowing, 40f);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Data;
 using Flagstrife.Maps;
@@ -26,6 +27,11 @@ public sealed class IslandCrossingScenario : MatchScenario
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
         Step($"The player is in after {loading.Elapsed.TotalSeconds:0.0} s");
         var places = Map.Places;
+        // A player spends half a minute of real time in the waiting area, in which the match's code is compiled;
+        // these frames pass faster than that.
+        var compiling = Stopwatch.StartNew();
+        CodeWarmup.Latest.Wait();
+        Step($"The match's code is compiled after {compiling.Elapsed.TotalSeconds:0.0} s more");
         Step("Wait, and board the aircraft");
         Board();
         Step("Jump");

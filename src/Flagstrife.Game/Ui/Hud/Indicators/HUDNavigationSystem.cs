@@ -10,13 +10,22 @@ public sealed class HUDNavigationSystem : Script
     /// <summary>The share of the screen's half size at which indicators are held, clear of the HUD's panels.</summary>
     private static readonly Vector2 Reach = new(0.9f, 0.72f);
 
+    /// <summary>Below the middle they stop higher, so that a badge and its distance stay above the weapon slots.</summary>
+    private const float ReachBelow = 0.5f;
+
     [Authored]
     public HUDNavigationCanvas canvas;
 
     /// <summary>Distances are measured from it, or from the camera without it.</summary>
     public Transform? PlayerController;
 
+    /// <summary>The room that an indicator at the edge takes along it: its badge, its pointer and its distance.</summary>
+    private static readonly Vector2 EdgeRoom = new(72f, 76f);
+
     private readonly List<HUDNavigationElement> _elements = [];
+
+    /// <summary>Where this frame's indicators at the edge were put, so that the next one does not cover them.</summary>
+    private readonly List<Vector2> _edgePlaces = [];
 
     public static HUDNavigationSystem? Instance { get; private set; }
 
@@ -49,6 +58,7 @@ public sealed class HUDNavigationSystem : Script
             return;
         canvas.ShowHeading(camera.Transform.Angles.Y);
         var origin = (PlayerController.OrNull() ?? camera.Transform).Position;
+        _edgePlaces.Clear();
         foreach (var element in _elements)
         {
             if (element.Indicator is not { } indicator)
@@ -64,15 +74,66 @@ public sealed class HUDNavigationSystem : Script
         var point = element.Transform.Position + element.indicatorOffset;
         var seen = camera.Transform.InverseTransformDirection(point - camera.Transform.Position);
         var fromCentre = new Vector2(seen.X, seen.Y) / camera.HalfSizeAt(MathF.Max(MathF.Abs(seen.Z), 0.01f));
-        if (seen.Z <= 0f)
-            fromCentre.Y = -1f;
-        var overshoot = MathF.Max(MathF.Abs(fromCentre.X) / Reach.X, MathF.Abs(fromCentre.Y) / Reach.Y);
-        var place = fromCentre / MathF.Max(overshoot, 1f) * canvas.indicatorPanel.Size / 2f;
+        var (place, isInView) = Locate(fromCentre, seen.Z <= 0f, canvas.indicatorPanel.Size / 2f, _edgePlaces);
         indicator.Place(
             place,
-            overshoot <= 1f,
+            isInView,
             Vector3.Distance(origin, element.Transform.Position),
             !element.ignoreIndicatorFading
         );
+    }
+
+    /// <summary>Where an indicator goes, in canvas units from the middle, and whether that is over its object.</summary>
+    /// <param name="fromCentre">Its object's place on screen, in shares of the screen's half size.</param>
+    /// <param name="half">The canvas's half size.</param>
+    /// <param name="edgePlaces">This frame's indicators at the edge so far; an indicator put there is added.</param>
+    internal static (Vector2 Place, bool IsInView) Locate(
+        Vector2 fromCentre,
+        bool isBehind,
+        Vector2 half,
+        List<Vector2> edgePlaces
+    )
+    {
+        // Behind the camera, the indicator points the shorter way round: to the left or right edge, at mid-height.
+        if (isBehind)
+            fromCentre = new Vector2(fromCentre.X < 0f ? -1f : 1f, 0f);
+        var reachY = fromCentre.Y < 0f ? ReachBelow : Reach.Y;
+        var overshoot = MathF.Max(MathF.Abs(fromCentre.X) / Reach.X, MathF.Abs(fromCentre.Y) / reachY);
+        var place = fromCentre / MathF.Max(overshoot, 1f) * half;
+        return overshoot <= 1f ? (place, true) : (ClearOfOthers(place, half, edgePlaces), false);
+    }
+
+    /// <summary>
+    /// Slides an indicator along its edge, a step at a time to either side, until it covers none of those already
+    /// put there; team-mates behind the player would otherwise share one place, and their distances one label.
+    /// </summary>
+    private static Vector2 ClearOfOthers(Vector2 place, Vector2 half, List<Vector2> edgePlaces)
+    {
+        var onSide = MathF.Abs(place.X) >= half.X * Reach.X - 1f;
+        var (step, low, high) = onSide
+            ? (new Vector2(0f, -EdgeRoom.Y), -half.Y * ReachBelow, half.Y * Reach.Y)
+            : (new Vector2(EdgeRoom.X, 0f), -half.X * Reach.X, half.X * Reach.X);
+        for (var tries = 0; tries <= 2 * edgePlaces.Count; tries++)
+        {
+            var sign = tries % 2 == 0 ? 1 : -1;
+            var candidate = place + step * ((tries + 1) / 2 * sign);
+            var along = onSide ? candidate.Y : candidate.X;
+            if (along < low - 1f || along > high + 1f || Covers(candidate, edgePlaces))
+                continue;
+            edgePlaces.Add(candidate);
+            return candidate;
+        }
+        edgePlaces.Add(place);
+        return place;
+    }
+
+    private static bool Covers(Vector2 place, List<Vector2> edgePlaces)
+    {
+        foreach (var other in edgePlaces)
+        {
+            if (MathF.Abs(other.X - place.X) < EdgeRoom.X && MathF.Abs(other.Y - place.Y) < EdgeRoom.Y)
+                return true;
+        }
+        return false;
     }
 }

@@ -1,0 +1,51 @@
+using Flagstrife.Game.Ui.Hud.Indicators;
+
+namespace Flagstrife.Game.Tests.Ui.Hud;
+
+public sealed class IndicatorPlaceTests
+{
+    private static readonly Vector2 Half = new(640f, 360f);
+
+    /// <summary>The weapon slots reach this far up from the bottom, in canvas units.</summary>
+    private const float SlotsTop = -260f;
+
+    /// <summary>How far the distance label hangs below an indicator's place.</summary>
+    private const float LabelDepth = 43f;
+
+    [Theory]
+    [InlineData(0.2f, -0.1f, true, false)] // behind, to the right
+    [InlineData(-0.01f, 0.5f, true, false)] // behind, just to the left
+    [InlineData(0f, -3f, false, false)] // in front, far below the view
+    [InlineData(2f, -2f, false, false)] // in front, off the lower right corner
+    [InlineData(0.1f, 0.2f, false, true)] // in view
+    public void AnIndicatorNeverComesDownOverTheWeaponSlots(float x, float y, bool isBehind, bool inView)
+    {
+        var (place, isInView) = HUDNavigationSystem.Locate(new Vector2(x, y), isBehind, Half, []);
+
+        Assert.Equal(inView, isInView);
+        Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}");
+        Assert.InRange(MathF.Abs(place.X), 0f, Half.X);
+        if (isBehind)
+            Assert.Equal(MathF.Sign(x == 0f ? 1f : x), MathF.Sign(place.X));
+        if (inView)
+            Assert.Equal(new Vector2(x, y) * Half, place);
+    }
+
+    [Fact]
+    public void TeamMatesBehindThePlayerTakePlacesOfTheirOwnAlongTheEdge()
+    {
+        List<Vector2> edge = [];
+
+        var places = Enumerable
+            .Range(0, 4)
+            .Select(_ => HUDNavigationSystem.Locate(new Vector2(-0.3f, 0f), isBehind: true, Half, edge).Place)
+            .ToList();
+
+        Assert.Equal(4, places.Distinct().Count());
+        Assert.All(places, place => Assert.Equal(places[0].X, place.X));
+        for (var i = 0; i < places.Count; i++)
+        for (var j = i + 1; j < places.Count; j++)
+            Assert.True(MathF.Abs(places[i].Y - places[j].Y) >= 76f, $"{places[i]} and {places[j]}");
+        Assert.All(places, place => Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}"));
+    }
+}
