@@ -1,4 +1,5 @@
 using Flagstrife.Content.Worlds;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Instancing;
@@ -16,7 +17,23 @@ internal sealed class PlantBaker : Script
     {
         if (Scene.Find<SceneryDrawer>() is not { } drawer)
             return;
-        var plants = drawer.HandOver(BlueprintKind.Plant);
+        // Sorting the thousands of plants into cells would stall a frame of the waiting area, so a worker does it,
+        // and the drawer goes on drawing them until the cells are ready.
+        var plants = drawer.PlacementsOf(BlueprintKind.Plant);
+        MainThread.When(
+            Task.Run(() => Bake(plants)),
+            placement =>
+            {
+                if (IsDestroyed || drawer.IsDestroyed)
+                    return;
+                drawer.HandOver(BlueprintKind.Plant);
+                Require<InstanceRenderer>().detailPlacement = placement;
+            }
+        );
+    }
+
+    private static DetailPlacement Bake(MapPlacement[] plants)
+    {
         var variants = plants.Select(plant => BlueprintMeshes.Of(plant.Blueprint)).Distinct().ToList();
         var cells = plants
             .GroupBy(plant => Vector3.Round(plant.Position.Flat / CellSize))
@@ -26,11 +43,7 @@ internal sealed class PlantBaker : Script
                     cell.Max(plant => BlueprintMeshes.Of(plant.Blueprint).FarDistance * plant.Scale)
                 )
             );
-        Require<InstanceRenderer>().detailPlacement = new DetailPlacement(
-            [.. cells],
-            [.. variants.SelectMany(Levels)],
-            RandomIndex: true
-        );
+        return new DetailPlacement([.. cells], [.. variants.SelectMany(Levels)], RandomIndex: true);
 
         DetailInstance Instance(MapPlacement plant)
         {

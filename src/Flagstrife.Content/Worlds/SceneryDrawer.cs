@@ -58,6 +58,10 @@ public sealed class SceneryDrawer : Script
     }
 
     /// <summary>Stops drawing some blueprints, and gives their placements to whoever draws them from now on.</summary>
+    /// <summary>The placements of a kind, which the drawer goes on drawing.</summary>
+    public MapPlacement[] PlacementsOf(BlueprintKind kind) =>
+        [.. _placements.Where(placement => placement.Blueprint.Kind == kind)];
+
     public MapPlacement[] HandOver(BlueprintKind kind)
     {
         foreach (var square in _squares)

@@ -119,6 +119,42 @@ public sealed class AnimatorDriverTests : EngineTest
     }
 
     [Fact]
+    public void AStartingBodyStepsOffAndDoesNotGlideOnBothFeet()
+    {
+        const float speed = 1.6f;
+        _player.Transform.Position = _rig.Model.Transform.Position = new Vector3(0f, 0f, 1f);
+        _driver.SetFloat(BodyParameters.Vertical, 1f);
+        StepSeconds(0.3f);
+        Assert.Equal("Idle", LegState);
+
+        var (left, right) = (_rig[HumanBone.LeftToes], _rig[HumanBone.RightToes]);
+        var (lastLeft, lastRight) = (left.Position, right.Position);
+        var (walking, glide, frames) = (-1f, 0f, 0);
+        for (var time = 0f; time < 0.6f; time += Clock.Delta)
+        {
+            var step = Vector3.Forward * speed * Clock.Delta;
+            _player.Transform.Position += step;
+            _rig.Model.Transform.Position += step;
+            _driver.animator.SetFloat(BodyParameters.AppliedSpeed, speed, 0.2f, Clock.Delta);
+            Step();
+            if (walking < 0f && LegState == "Locomotion")
+                walking = time;
+            // While one foot stands on the ground the body walks; with both carried along it glides.
+            if (time > 0.15f)
+            {
+                glide +=
+                    MathF.Min((left.Position - lastLeft).Flat.Length(), (right.Position - lastRight).Flat.Length())
+                    / Clock.Delta;
+                frames++;
+            }
+            (lastLeft, lastRight) = (left.Position, right.Position);
+        }
+
+        Assert.InRange(walking, 0f, 0.15f);
+        Assert.InRange(glide / frames, 0f, 0.15f);
+    }
+
+    [Fact]
     public void ARemoteJumpPlaysOnceAndClearsItsFlag()
     {
         _driver.Jump();

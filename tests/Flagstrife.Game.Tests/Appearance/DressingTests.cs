@@ -191,6 +191,36 @@ public sealed class DressingTests : EngineTest
     }
 
     [Fact]
+    public void AnUnseenBodyThatIsSeenAgainIsDrawnAtOnce()
+    {
+        var rig = new HumanRig(new SceneObject("Body"));
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale: true);
+        bool[] Drawn() =>
+            [
+                builder.skinnedMeshRenderer.Enabled,
+                builder.lodSkinnedMeshRenderer!.Enabled,
+                builder.fakeSkinnedMeshRenderer!.Enabled,
+            ];
+
+        builder.ShowFakeMesh(true);
+        Assert.Equal([true, true, true], Drawn());
+        StepSeconds(0.2f);
+        Assert.Equal([false, false, true], Drawn());
+
+        builder.ShowFakeMesh(false);
+        Assert.Equal([true, true, false], Drawn());
+        Assert.True(builder.lodGroup!.Enabled);
+
+        // Seen again before the real body went: the pending hiding must not take it away afterwards.
+        builder.ShowFakeMesh(true);
+        Step();
+        builder.ShowFakeMesh(false);
+        StepSeconds(0.2f);
+        Assert.Equal([true, true, false], Drawn());
+    }
+
+    [Fact]
     public void GearKeepsItsAssetsForAWhileAfterItIsTakenOff()
     {
         var helmet = new GearLoaders(new HumanRig(new SceneObject("Body")), isMale: false).Helmets[2];

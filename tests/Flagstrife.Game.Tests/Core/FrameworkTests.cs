@@ -8,6 +8,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Core.Utilities;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Core;
@@ -27,6 +28,16 @@ public sealed class FrameworkTests : EngineTest
 
         Assert.Equal([first], Scene.FindAll<UpdateManager>());
         Assert.Equal(5, updates);
+    }
+
+    [Fact]
+    public void ASecondInterfaceRootIsGoneAtOnce()
+    {
+        var first = new SceneObject("Interface").Add<GUIManager>();
+        var second = new SceneObject("Second interface").Add<GUIManager>();
+
+        Assert.False(second.SceneObject.Exists());
+        Assert.Same(first, GUIManager.Instnace);
     }
 
     [Fact]

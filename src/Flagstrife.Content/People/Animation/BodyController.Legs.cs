@@ -44,9 +44,9 @@ public static partial class BodyController
         // On foot the legs go by the ground speed that they measure, so that they stop when the body does.
         var stepping = When.Above(GaitClips.Pace, LeastSpeed);
         var standing = When.Below(GaitClips.Pace, LeastSpeed);
-        idle.To(crouch, Slow, When.Is(Crouch)).To(move, Smooth, stepping);
+        idle.To(crouch, Slow, When.Is(Crouch)).To(move, Quick, stepping);
         move.To(sneak, Slow, When.Is(Crouch)).To(idle, Smooth, standing);
-        crouch.To(idle, Slow, When.Not(Crouch)).To(sneak, Smooth, stepping);
+        crouch.To(idle, Slow, When.Not(Crouch)).To(sneak, Quick, stepping);
         sneak.To(move, Slow, When.Not(Crouch)).To(crouch, Smooth, standing);
 
         lieDown.Then(prone, Quick);

@@ -51,11 +51,19 @@ public sealed class CharacterBuilder : Script
 
     public void ResetAllCombineProcess() => _waiting.Clear();
 
+    /// <summary>
+    /// The stand-in comes on at once and the real body goes a moment later, so that the two overlap. Seen again,
+    /// the real body comes back at once: waiting for it would leave a body-less gun on screen for that moment.
+    /// </summary>
     public void ShowFakeMesh(bool show)
     {
         fakeSkinnedMeshRenderer?.Enabled = show;
         lodGroup?.Enabled = !show;
-        CallLater(show ? DisableOriginalSkinnedMeshes : EnableOriginalSkinnedMeshes, RendererSwapDelay);
+        CancelCall(nameof(DisableOriginalSkinnedMeshes));
+        if (show)
+            CallLater(DisableOriginalSkinnedMeshes, RendererSwapDelay);
+        else
+            EnableOriginalSkinnedMeshes();
     }
 
     protected override void OnDestroy() => _waiting.Clear();

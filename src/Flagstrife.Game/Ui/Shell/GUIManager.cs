@@ -10,5 +10,5 @@ public sealed class GUIManager : Script
 
     public static GUIManager? Instnace => _instance.OrNull();
 
-    protected override void OnCreate() => Utility.InitializeSingleton(ref _instance, this, dontDestroyOnLoad: true);
+    protected override void OnCreate() => UiUtility.InitializeSingleton(ref _instance, this, dontDestroyOnLoad: true);
 }
