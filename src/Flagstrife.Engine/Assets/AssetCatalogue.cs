@@ -36,7 +36,9 @@ public static class AssetCatalogue
     /// </summary>
     public static AssetLocation? Find(string label, string key)
     {
-        foreach (var location in State.ByKey.GetValueOrDefault(key) ?? [])
+        if (!State.ByKey.TryGetValue(key, out var namesakes))
+            return null;
+        foreach (var location in namesakes)
         {
             if (location.Label == label)
                 return location;

@@ -20,6 +20,7 @@ using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Services;
@@ -92,8 +93,10 @@ public sealed partial class GameManager
                     "Flagstrife.Game.Player",
                     "Flagstrife.Game.Ui.Hud",
                     "Flagstrife.Game.Weapons",
-                    "Flagstrife.Game.Items"
+                    "Flagstrife.Game.Items",
+                    "Flagstrife.Game.Audio"
                 )
+                .Concat(CodeWarmup.TypesIn(typeof(Engine.Sound.AudioSource).Assembly, "Flagstrife.Engine.Sound"))
                 .Concat(CodeWarmup.PhysicsTypes)
         );
     }
@@ -203,6 +206,7 @@ public sealed partial class GameManager
         if (!InGameEvents.Instance.Exists())
             InGameEvents.Instance = Hud.GetInChildren<InGameEvents>(includeInactive: true);
         InGameEvents.Instance?.PreLoadEventSprites();
+        _ = Resources.Load<Template>(PlayerManager.ParachuteTemplate);
     }
 
     private void AwakeLateAction() => EnvironmentAudioEnable(DataManager.Instance.Gamedata.gameSettings.sfxOn);

@@ -37,6 +37,8 @@ public sealed partial class PlayerManager
         if (!_isAlive)
             return;
         _isAlive = false;
+        // The crosshair may have just shown this player's name; the medal for the kill goes where it stood.
+        HudNavigationElement.OrNull()?.Indicator?.HideName();
         prePlayerDiedEvent?.Invoke();
         FallDown();
         if (callTeamEvent)

@@ -112,13 +112,13 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>Hangs the canopy from the neck on first need. Its template holds the offset that suits the rig.</summary>
+    /// <summary>Built on first use and then kept, so a match builds it while it loads rather than at the first jump.</summary>
+    public const string ParachuteTemplate = "Parachute/PlayerParachute";
+
     public void SetPlayerParachute()
     {
         if (!parachute.Exists())
-            parachute = Resources
-                .Load<Template>("Parachute/PlayerParachute")!
-                .Spawn(Animation.neck)
-                .Require<Parachute>();
+            parachute = Resources.Load<Template>(ParachuteTemplate)!.Spawn(Animation.neck).Require<Parachute>();
     }
 
     private void ShowTeamMateOnMinimap()

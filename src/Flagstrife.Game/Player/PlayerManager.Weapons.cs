@@ -84,10 +84,14 @@ public sealed partial class PlayerManager
 
     public void SetTargetPlayerScript(string playerUniqueId) => targetPlayerScript = FindPlayer(playerUniqueId);
 
-    /// <summary>"Caught the player": the local player's crosshair shows its name.</summary>
+    /// <summary>"Caught the player": the local player's crosshair shows its name. A dead player's is not shown.</summary>
     public void PlayerPakdayo(PlayerManager targetPlayer)
     {
-        if (IsLocalPlayer() && targetPlayer.HudNavigationElement.OrNull() is { indicatorAvailable: true } element)
+        if (
+            IsLocalPlayer()
+            && targetPlayer.IsAlive()
+            && targetPlayer.HudNavigationElement.OrNull() is { indicatorAvailable: true } element
+        )
             element.Indicator?.ShowName();
     }
 

@@ -10,7 +10,12 @@ public static class GameRecords
     /// <param name="box">Gives the box of the map that is being played.</param>
     public static void Register(RecordTypes records, Func<DataCompresor> box)
     {
-        Add(PlayerDataToSend.TypeId, PlayerDataToSend.Deserialize, (record, map) => record.Serialize(map));
+        records.Register<PlayerDataToSend>(
+            PlayerDataToSend.TypeId,
+            PlayerDataToSend.Size,
+            (record, bytes) => record.Serialize(box(), bytes),
+            bytes => PlayerDataToSend.Deserialize(bytes, box())
+        );
         Add(FireDataToSend.TypeId, FireDataToSend.Deserialize, (record, map) => record.Serialize(map));
         Add(
             RestrictedAreaDataToSend.TypeId,

@@ -20,7 +20,8 @@ public readonly record struct PlayerDataToSend(
 {
     public const byte TypeId = 255;
 
-    private const int Size = 17;
+    /// <summary>The bytes of a record.</summary>
+    public const int Size = 17;
     private const float MaxSpeed = 8f;
     private const float MaxFallHeight = 15f;
 
@@ -46,6 +47,13 @@ public readonly record struct PlayerDataToSend(
     public byte[] Serialize(DataCompresor box)
     {
         var bytes = new byte[Size];
+        Serialize(box, bytes);
+        return bytes;
+    }
+
+    /// <summary>Fills the <see cref="Size"/> bytes.</summary>
+    public void Serialize(DataCompresor box, Span<byte> bytes)
+    {
         var writer = new RecordWriter(bytes, box);
         writer.Write(box.GetLongForPlayerData(pos, bodyOrientation.Y, bodyOrientation.X));
         writer.Write(DataCompresor.GetIntFromNormalizedDirection(lookDir) | DataCompresor.GetByte(isGrounded));
@@ -54,6 +62,5 @@ public readonly record struct PlayerDataToSend(
         writer.Ranged(horInput, -1f, 1f);
         writer.Ranged(verInput, -1f, 1f);
         writer.Ranged(fallHeight, 0f, MaxFallHeight);
-        return bytes;
     }
 }

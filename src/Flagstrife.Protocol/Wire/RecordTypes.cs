@@ -7,7 +7,11 @@ namespace Flagstrife.Protocol.Wire;
 public sealed class RecordTypes
 {
     private readonly Dictionary<Type, Func<object, PackedRecord>> _packers = [];
+    private readonly Dictionary<Type, Action<object, WireWriter>> _writers = [];
     private readonly Dictionary<byte, Func<byte[], object>> _openers = [];
+
+    /// <summary>Fills all of a record's bytes.</summary>
+    public delegate void Filler<in T>(T record, Span<byte> bytes);
 
     public void Register<T>(byte code, Func<T, byte[]> serialize, Func<byte[], T> deserialize)
         where T : notnull
@@ -15,6 +19,40 @@ public sealed class RecordTypes
         ArgumentOutOfRangeException.ThrowIfLessThan(code, PackedRecord.LowestCode);
         _packers[typeof(T)] = record => new PackedRecord(code, serialize((T)record));
         _openers[code] = bytes => deserialize(bytes);
+    }
+
+    /// <summary>
+    /// A record of a fixed size, written straight into what is sent: it is the same as packing it, without the
+    /// packed copy. Poses go this way, a few dozen a frame.
+    /// </summary>
+    public void Register<T>(byte code, int size, Filler<T> fill, Func<byte[], T> deserialize)
+        where T : notnull
+    {
+        Register(
+            code,
+            record =>
+            {
+                var bytes = new byte[size];
+                fill(record, bytes);
+                return bytes;
+            },
+            deserialize
+        );
+        _writers[typeof(T)] = (record, to) =>
+        {
+            var bytes = to.Byte(code).Count(size).Reserve(size);
+            bytes.Clear();
+            fill((T)record, bytes);
+        };
+    }
+
+    /// <summary>False unless the value is a record of a fixed size, which it then writes as its packed form.</summary>
+    internal bool TryWrite(object value, WireWriter to)
+    {
+        if (!_writers.TryGetValue(value.GetType(), out var write))
+            return false;
+        write(value, to);
+        return true;
     }
 
     /// <summary>Null unless the value is a registered record.</summary>

@@ -54,6 +54,7 @@ internal static class ValueCodec
                 .Each(table, static (to, row) => to.Int(row.Key).Text(row.Value)),
             PropertyTable table => writer.Start(Tag.Properties).Properties(table),
             PackedRecord record => writer.Byte(record.Code).Block(record.Bytes),
+            _ when records?.TryWrite(value, writer) == true => writer,
             _ => writer.Value(
                 records?.Pack(value) ?? throw new ArgumentException($"A {value.GetType().Name} cannot be sent.")
             ),

@@ -66,6 +66,9 @@ internal sealed class WireWriter
         return this;
     }
 
+    /// <summary>Room for this many bytes, to be filled at once: what it held before is still there.</summary>
+    public Span<byte> Reserve(int length) => Take(length);
+
     private Span<byte> Take(int length)
     {
         var span = _buffer.GetSpan(length)[..length];

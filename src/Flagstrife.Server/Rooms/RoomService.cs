@@ -134,12 +134,15 @@ public sealed partial class RoomService : IDisposable
     private void Run()
     {
         var work = TimeSpan.Zero;
-        for (var last = Stopwatch.GetTimestamp(); !_isStopping; Thread.Sleep(PollMilliseconds))
+        for (var last = Stopwatch.GetTimestamp(); !_isStopping; )
         {
             var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
+            var untilTick = PollMilliseconds / 1000.0;
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                lock (_gate)
+                    untilTick = SecondsUntilTick(_seconds, _steps);
             }
             catch (Exception failure)
             {
@@ -147,13 +150,27 @@ public sealed partial class RoomService : IDisposable
             }
 
             last = now;
-            work += Stopwatch.GetElapsedTime(now);
-            if (_steps == stepsBefore)
-                continue;
-            Ticked?.Invoke(new TickReport(work, LateTicks: (int)(_steps - stepsBefore) - 1));
-            work = TimeSpan.Zero;
+            var spent = Stopwatch.GetElapsedTime(now);
+            work += spent;
+            if (_steps != stepsBefore)
+            {
+                Ticked?.Invoke(new TickReport(work, LateTicks: (int)(_steps - stepsBefore) - 1));
+                work = TimeSpan.Zero;
+            }
+            Thread.Sleep(Pause(untilTick - spent.TotalSeconds));
         }
     }
+
+    /// <summary>How long after <paramref name="seconds"/> of service the tick after <paramref name="steps"/> falls due.</summary>
+    internal static double SecondsUntilTick(double seconds, long steps) =>
+        (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds;
+
+    /// <summary>
+    /// Milliseconds to sleep before reading the transport again: the poll's length, or less when a tick falls due
+    /// sooner, so that a tick does not wait for the poll and a long one does not leave the next one late.
+    /// </summary>
+    internal static int Pause(double secondsUntilTick) =>
+        (int)Math.Clamp(Math.Ceiling(secondsUntilTick * 1000.0), 0.0, PollMilliseconds);
 
     private void FlushPeers()
     {

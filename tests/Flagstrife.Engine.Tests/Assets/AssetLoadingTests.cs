@@ -21,6 +21,33 @@ public sealed class AssetLoadingTests : EngineTest
     }
 
     [Fact]
+    public void AFindByKeyGivesWhatTheFirstOfTheLabelsLocationsWithThatKeyIs()
+    {
+        AssetCatalogue.Register("Guns", "7", () => "gun");
+        AssetCatalogue.Register("Skins", "7", () => "first skin");
+        AssetCatalogue.Register("Skins", "8", () => "other skin");
+        AssetCatalogue.Register("Skins", "7", () => "second skin");
+
+        foreach (
+            var (label, key) in new[]
+            {
+                ("Skins", "7"),
+                ("Guns", "7"),
+                ("Skins", "8"),
+                ("Guns", "8"),
+                ("Hats", "7"),
+                ("Skins", "9"),
+            }
+        )
+            Assert.Same(
+                AssetCatalogue.Locations(label).FirstOrDefault(entry => entry.Key == key),
+                AssetCatalogue.Find(label, key)
+            );
+        Assert.Equal("first skin", AssetCatalogue.Find("Skins", "7")?.Asset.Value);
+        Assert.Empty(AssetCatalogue.Misses);
+    }
+
+    [Fact]
     public void LoadsCompleteLaterUnlessReleasedFirst()
     {
         var location = AssetCatalogue.Register("Skins", "1.2", () => "camouflage");

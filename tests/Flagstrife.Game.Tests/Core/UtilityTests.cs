@@ -15,6 +15,43 @@ public sealed class UtilityTests
     public void ClockText(int seconds, string expected) => Assert.Equal(expected, Utility.ClockText(seconds));
 
     [Theory]
+    [InlineData(2.5f, 3)]
+    [InlineData(-2.5f, -3)]
+    [InlineData(2.49f, 2)]
+    [InlineData(-0.4f, 0)]
+    public void RoundingTakesHalvesAwayFromZero(float value, int expected) =>
+        Assert.Equal(expected, Utility.RoundToNearestInt(value));
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(10, 1)]
+    [InlineData(987, 9)]
+    [InlineData(-5, -5)]
+    public void TheFirstDigitLeavesSmallValuesAlone(int value, int expected) =>
+        Assert.Equal(expected, Utility.GetFirstDigitLoop(value));
+
+    [Fact]
+    public void MasksAnglesAndTextsKeepTheirEdges()
+    {
+        Assert.Equal(256, Utility.AddLayerToMask(0, 8));
+        Assert.True(Utility.IsInLayerMask(8, 256));
+        Assert.Equal(0, Utility.RemoveLayerFromMask(256, 8));
+        Assert.Equal(int.MinValue, Utility.AddLayerToMask(0, -1));
+
+        Assert.Equal(360f, FastImplementations.NormalizeAngle(720f));
+        Assert.Equal(330f, FastImplementations.NormalizeAngle(-30f));
+        Assert.Equal(360f, FastImplementations.LerpAngle(350f, 10f, 0.5f), 0.001f);
+        Assert.Equal(10f, FastImplementations.Clamp(5f, 10f, 0f));
+        Assert.True(FastImplementations.Equal(Vector3.Zero, new Vector3(0.1f, 0f, 0f), 0.02f));
+        Assert.Equal(90f, FastImplementations.Angle(Vector3.Zero, Vector3.UnitX));
+
+        Assert.Equal("3,7,12", new[] { 3, 7, 12 }.ToCommaSeparateList());
+        Assert.Equal("", ((int[]?)null).ToCommaSeparateList());
+        Assert.Equal("abc", " a\tb\r\nc ".RemoveWhitespace());
+        Assert.Equal("", " \t\n".RemoveWhitespace());
+    }
+
+    [Theory]
     [InlineData(1f, 45f)]
     [InlineData(-1f, -45f)]
     public void AnglesArePositiveToTheRight(float x, float expected)

@@ -81,4 +81,23 @@ public sealed class MeshBuilderTests
         Assert.True(icon[15, 25] is { R: < 100, B: > 150, A: 255 });
         Assert.Equal(0, icon[50, 48].A);
     }
+
+    [Fact]
+    public void IconsDrawnAtOnceOrAfterALargerOneAreTheSameAsAlone()
+    {
+        var mesh = new MeshBuilder().Color(Color.Red).Box((0.2, 0, 1), (0.1, 0.5, 0.5)).Build();
+        var sizes = new[] { (40, 20), (160, 90), (40, 20), (64, 64) };
+        var alone = sizes.Select(size => MeshIcon.Draw(mesh, size.Item1, size.Item2).Pixels).ToArray();
+
+        var together = new PackedColor[sizes.Length * 4][];
+        Parallel.For(
+            0,
+            together.Length,
+            i => together[i] = MeshIcon.Draw(mesh, sizes[i % 4].Item1, sizes[i % 4].Item2).Pixels
+        );
+
+        for (var i = 0; i < together.Length; i++)
+            Assert.Equal(alone[i % 4], together[i]);
+        Assert.Equal(alone[0], alone[2]);
+    }
 }

@@ -26,6 +26,21 @@ public sealed class RoomServiceTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
+    /// <summary>Between ticks it reads the transport every 8 ms, but never sleeps past a tick that falls due.</summary>
+    [Theory]
+    [InlineData(0.0, 0, 0.0, 8)]
+    [InlineData(0.030, 0, 0.0, 4)]
+    [InlineData(0.034, 1, 0.0, 8)]
+    [InlineData(0.034, 1, 0.030, 3)]
+    [InlineData(0.034, 1, 0.040, 0)]
+    [InlineData(0.120, 2, 0.0, 0)]
+    public void ItSleepsUntilTheNextReadOrTickWhicheverComesFirst(
+        double seconds,
+        long steps,
+        double spentSeconds,
+        int milliseconds
+    ) => Assert.Equal(milliseconds, RoomService.Pause(RoomService.SecondsUntilTick(seconds, steps) - spentSeconds));
+
     [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()
     {

@@ -56,6 +56,24 @@ public sealed class ValueCodecTests
     }
 
     [Fact]
+    public void ARecordOfAFixedSizeIsWrittenAsItsPackedForm()
+    {
+        var records = new RecordTypes();
+        records.Register<Guid>(250, 16, (id, bytes) => id.TryWriteBytes(bytes), bytes => new Guid(bytes));
+        var id = Guid.NewGuid();
+        // The writer's buffer is used again, as a client's is for every update.
+        var writer = new WireWriter().Values([new string('x', 40)]).Clear();
+
+        var straight = writer.Values([id, 7], records).Written.ToArray();
+
+        Assert.Equal(new WireWriter().Values([new PackedRecord(250, id.ToByteArray()), 7]).Written, straight);
+        var reader = new WireReader(straight);
+        var values = reader.Values();
+        records.OpenAll(values);
+        Assert.Equal(id, new ValueList(values).Get<Guid>(0));
+    }
+
+    [Fact]
     public void DamagedBytesFailOnlyAsAFormatError()
     {
         var whole = new WireWriter().Values(Samples).Written.ToArray();

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 
@@ -42,38 +41,56 @@ public sealed class MeshIcon
     private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.35f, 0.75f, -0.55f));
     private static readonly Vector3 Highlight = Vector3.Normalize(KeyLight - Vector3.UnitZ);
 
+    /// <summary>
+    /// Set while an icon uses the samples that icons share; one drawn meanwhile takes its own. The runtime's shared pool
+    /// would round them up to a power of two and keep a set on every thread that drew one until it trims them, so that
+    /// the memory a finished match leaves depended on how long ago an icon was drawn.
+    /// </summary>
+    private static int _shared;
+    private static float[] _sharedDepths = [];
+    private static Vector3[] _sharedColors = [];
+
     private readonly int _width;
     private readonly int _height;
     private readonly float[] _depths;
     private readonly Vector3[] _colors;
+    private readonly bool _isSharing;
 
     private MeshIcon(int width, int height)
     {
         (_width, _height) = (width * Oversampling, height * Oversampling);
-        _colors = ArrayPool<Vector3>.Shared.Rent(_width * _height);
-        _depths = ArrayPool<float>.Shared.Rent(_width * _height);
-        Array.Fill(_depths, float.MaxValue, 0, _width * _height);
+        var samples = _width * _height;
+        _isSharing = Interlocked.CompareExchange(ref _shared, 1, 0) == 0;
+        if (_isSharing && _sharedDepths.Length < samples)
+            (_sharedDepths, _sharedColors) = (new float[samples], new Vector3[samples]);
+        (_depths, _colors) = _isSharing ? (_sharedDepths, _sharedColors) : (new float[samples], new Vector3[samples]);
+        Array.Fill(_depths, float.MaxValue, 0, samples);
     }
 
     /// <summary>Fits the mesh into a picture of this size. A material adds its colour and texture.</summary>
     public static Texture Draw(Mesh mesh, int width, int height, IconStyle? style = null, Material? material = null)
     {
         style ??= IconStyle.ThreeQuarter;
-        var icon = new MeshIcon(width, height);
         var toView = Quaternion.Conjugate(Quaternion.Euler(style.ViewAngles));
-        var points = icon.Fit(mesh, toView, style);
-        var shades = new Vector3[mesh.VertexCount];
-        for (var i = 0; i < shades.Length; i++)
-            shades[i] = style.FlatColor is { } flat
-                ? Rgb(flat)
-                : Light(mesh, i, toView) * Rgb((material ?? Material.Default).Color);
-        var texture = style.FlatColor is null && mesh.Uvs.Length > 0 ? material?.MainTexture : null;
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-            icon.Fill(mesh.Indices.AsSpan(i, 3), points, shades, mesh.Uvs, texture);
-        var picture = icon.Resolve(mesh.Name);
-        ArrayPool<Vector3>.Shared.Return(icon._colors);
-        ArrayPool<float>.Shared.Return(icon._depths);
-        return picture;
+        var icon = new MeshIcon(width, height);
+        try
+        {
+            var points = icon.Fit(mesh, toView, style);
+            var shades = new Vector3[mesh.VertexCount];
+            for (var i = 0; i < shades.Length; i++)
+                shades[i] = style.FlatColor is { } flat
+                    ? Rgb(flat)
+                    : Light(mesh, i, toView) * Rgb((material ?? Material.Default).Color);
+            var texture = style.FlatColor is null && mesh.Uvs.Length > 0 ? material?.MainTexture : null;
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+                icon.Fill(mesh.Indices.AsSpan(i, 3), points, shades, mesh.Uvs, texture);
+            return icon.Resolve(mesh.Name);
+        }
+        finally
+        {
+            if (icon._isSharing)
+                Volatile.Write(ref _shared, 0);
+        }
     }
 
     /// <summary>The vertices as samples across and up, with their depth.</summary>

@@ -80,15 +80,19 @@ public sealed class raycastfire : ComponentBase
             mask |= GameLayers.Mask(GameLayers.Player, GameLayers.LocalPlayerDetector);
     }
 
-    /// <summary>The local player's shot lands on the aim ray's hit; it has a spread only when that ray found nothing.</summary>
+    /// <summary>
+    /// The local player's shot lands on the aim ray's hit; it has a spread only when that ray found nothing. Another
+    /// device's shot is only heard here: its own device resolves it.
+    /// </summary>
     public void fire()
     {
-        if (!Player.IsLocalOrBot)
-            return;
-        // A shot is heard: bots within the mode's hearing distance come to see.
+        // A shot is heard: bots within the mode's hearing distance come to see. Each device raises it for the shots
+        // that it fires or replays, once, so that the bots it runs hear another device's players as well as its own.
         ControllerScript
             .currentController.OrNull()
             ?.CreateSound(Player.Transform.Position, Player.gameModePlayerManager.GetCreateSoundDistance());
+        if (!Player.IsLocalOrBot)
+            return;
         _bulletHitList.Clear();
         for (var pellet = 0; pellet < projectilecount; pellet++)
         {

@@ -116,6 +116,8 @@ public sealed partial class TwoClientsScenario : PairScenario
         // Bob's feed has gone with the rest of his HUD.
         if (IsAnn)
         {
+            // Ann's crosshair was on Bob as he fell: his name must not stay up under her medal.
+            Expect(Bob.HudNavigationElement?.Indicator is not { HasContent: true });
             var row = UiReferences.InGamePlayUi.deadInformationPanel.rows.Single(row => row.SceneObject.ActiveSelf);
             Assert.Equal(("Ann", "Bob"), (row.shooterPlayerNameText.Value, row.victimPlayerNameText.Value));
         }

@@ -56,6 +56,9 @@ public sealed class HNSIndicatorPrefab : Script
     /// <summary>Shows an enemy's name for a moment.</summary>
     public void ShowName() => _nameHideTime = Clock.Time + NameSeconds;
 
+    /// <summary>Takes an enemy's name down at once, as when that enemy dies under the crosshair.</summary>
+    public void HideName() => _nameHideTime = 0f;
+
     public void SetPlayerName(string name) => playerName.Value = name;
 
     /// <summary>Takes the look of the team-mate in a slot, counted from 1.</summary>
