@@ -45,6 +45,7 @@ public sealed class DeathScreen : UiKit
                 .Centred()
                 .Size(120, 90)
                 .At(Align.Centre, 0, -150)
+                .With(Heading("death.back-in").Caps().Shadowed().Centred().Size(400, 30).At(Align.Centre, 0, 62))
                 .Hidden(),
             Plate([
                     .. Enumerable
