@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Gifts;
@@ -66,6 +67,12 @@ public sealed partial class TwoClientsScenario : PairScenario
         Step("Ann wounds Bob");
         AnnShootsUntil(() => Bob.playerHealth.Health < MatchNumbers.FullHealth);
         Picture("shot");
+        // Both see her rifle along her aim, not raised: only the gun slung on her back points up.
+        var rifle = Ann.weaponManager.currentWeapon!.Transform;
+        Expect(
+            Vector3.Angle(rifle.Forward, Bob.Transform.Position - Ann.Transform.Position) < 20f,
+            "Ann's rifle to point at Bob"
+        );
         if (IsBob)
             Press(Key.C);
         ExpectSameLooks();
