@@ -73,6 +73,12 @@ public sealed partial class WeaponManager
     public int GetCurrentAmmoAtIndex(WeaponInstance weapon, int index) =>
         ThirdPerson(weapon.weaponId)?.GetCurrentAmmoAtIndex(index) ?? 0;
 
+    /// <summary>Whether the slot's clip holds a round; null before the slot has been counted.</summary>
+    public bool? IsLoadedAtIndex(WeaponInstance weapon, int index) =>
+        ThirdPerson(weapon.weaponId)?.gunInstanceProperties.GetValueOrDefault(index) is { } counted
+            ? counted.currentammo > 0
+            : null;
+
     public void SetWeaponInstanceDataAtIndex(int index, WeaponInstance gun)
     {
         var shared = new WeaponInstanceProperties { skinId = gun.skinId };

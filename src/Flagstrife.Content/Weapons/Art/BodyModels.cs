@@ -89,11 +89,17 @@ public static class BodyModels
     public static void Stowed(SceneObject root, WeaponUpgradeData weapon)
     {
         var model = WeaponModels.Of(weapon.weaponId);
-        Mesh[] meshes =
-            weapon.kind == WeaponKind.Bow
-                ? [model.Furniture, model.Metal, model.Action]
-                : [model.Furniture, model.Unpainted];
-        root.Add<WeaponLoader>().meshRenderers = [.. meshes.Select(mesh => root.AddMesh(mesh))];
+        Mesh[] meshes = weapon.kind switch
+        {
+            WeaponKind.Bow => [model.Furniture, model.Metal, model.Action],
+            WeaponKind.RocketLauncher => [model.Furniture, model.Metal, model.Magazine, model.Action],
+            _ => [model.Furniture, model.Unpainted],
+        };
+        var loader = root.Add<WeaponLoader>();
+        loader.meshRenderers = [.. meshes.Select(mesh => root.AddMesh(mesh))];
+        // The rocket shows only while one is loaded.
+        if (weapon.kind == WeaponKind.RocketLauncher)
+            loader.loadedRound = root.AddMesh(model.Projectile).SceneObject;
     }
 
     /// <summary>Both bodies share the skeleton, and every model is drawn about the fist, so little is left to place.</summary>

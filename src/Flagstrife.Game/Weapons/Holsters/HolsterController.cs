@@ -55,8 +55,11 @@ public sealed class HolsterController : Script
     /// <summary>An occupied holster keeps its weapon.</summary>
     public void SetWeaponToHolster(int index, WeaponInstance weapon, WeaponCategory category)
     {
-        if (GetWeaponHolster(index, category) is { Weapon: null } holster)
-            holster.Fill(player.weaponManager.AsWorn(weapon), player.playerPrefabId);
+        if (GetWeaponHolster(index, category) is not { Weapon: null } holster)
+            return;
+        // Only the local player and bots count their own clips.
+        var loaded = player.IsLocalOrBot ? player.weaponManager.IsLoadedAtIndex(weapon, index) : null;
+        holster.Fill(player.weaponManager.AsWorn(weapon), player.playerPrefabId, loaded);
     }
 
     /// <summary>"Take the primary from the holster into the hand".</summary>

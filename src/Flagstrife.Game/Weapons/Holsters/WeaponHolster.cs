@@ -25,13 +25,17 @@ public sealed class WeaponHolster
     /// <summary>Null while the holster is empty. A weapon that has no model still fills it.</summary>
     public WeaponInstance? Weapon { get; private set; }
 
-    public void Fill(WeaponInstance weapon, int playerPrefabId)
+    /// <param name="loaded">Whether its clip holds a round; null where that is not known here.</param>
+    public void Fill(WeaponInstance weapon, int playerPrefabId, bool? loaded = null)
     {
         Weapon = weapon;
         _model = GunPrefabManager.Instance?.GetHolsterWeapon(weapon.weaponId, _holder);
         if (_model is null)
             return;
-        _model.Get<WeaponLoader>()?.LoadSkin(weapon);
+        var loader = _model.Get<WeaponLoader>();
+        loader?.LoadSkin(weapon);
+        // A pooled model may come back from an empty launcher.
+        loader?.loadedRound?.SetActive(loaded ?? true);
         if (
             WeaponPositionDataHolder.Instance.GetPlayerWeaponPositionsOfId(playerPrefabId, weapon.weaponId)
             is not { } pose

@@ -11,6 +11,10 @@ public sealed class WeaponLoader : WeaponSkinLoader
     [Authored]
     public List<Renderer> meshRenderers = [];
 
+    /// <summary>The round that a loaded launcher shows at its mouth, if the model has one.</summary>
+    [Authored]
+    public SceneObject? loadedRound;
+
     protected override Renderer? Wearer => meshRenderers.FirstOrDefault();
 
     /// <summary>A holster model may have gone back to its pool while the skin was loading.</summary>
