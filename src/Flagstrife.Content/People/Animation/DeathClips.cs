@@ -66,7 +66,8 @@ public static class DeathClips
             .Stand.Hips((0, 0.88, 0.1 * way), (10 * way, 0, 0))
             .Bend(-16)
             .Nod(way < 0 ? 18 : -25)
-            .Arms(way < 0 ? 45 : -20, 32, 45);
+            .Arms(way < 0 ? 45 : -20, 32, 45)
+            .Arm(Right, way < 0 ? 10 : -20, 32, 45);
 
     private static AnimationClip Backward()
     {
@@ -74,9 +75,10 @@ public static class DeathClips
             .Hips((0, 0.48, -0.38), (-32, 0, 0))
             .Bend(30)
             .Nod(15)
-            .Arms(55, 40, 35)
+            .Arm(Left, 55, 40, 35)
+            .Arm(Right, -8, 70, 50, -88)
             .Plant(Left, -0.16, 0.14, -10, roll: -20);
-        return Dying("die front", Reeling(-1), buckling, OnBack.Bend(20).Nod(20).Arms(35, 60, 30), OnBack);
+        return Dying("die front", Reeling(-1), buckling, OnBack.Bend(20).Nod(20).Arm(Left, 35, 60, 30), OnBack);
     }
 
     private static AnimationClip Forward()
@@ -103,11 +105,12 @@ public static class DeathClips
             .Hips((-0.3, 0.5, -0.05), (-12, 50, 22))
             .Bend(20, 0, -10)
             .Nod(20)
-            .Arms(35, 35, 40)
+            .Arm(Left, 35, 35, 40)
+            .Arm(Right, -30, 20, 40, -60)
             .Plant(Left, -0.08, 0.1, 40)
             .Plant(Right, 0.15, -0.07, 60);
         var lying = OnBack.Tipped((-0.55, 0.12, -0.1), (0, 78, 0));
-        return Dying(name, side(struck), side(sagging), side(lying.Bend(18).Nod(20).Arms(30, 55, 35)), side(lying));
+        return Dying(name, side(struck), side(sagging), side(lying.Bend(18).Nod(20)), side(lying));
     }
 
     private static AnimationClip Prone()

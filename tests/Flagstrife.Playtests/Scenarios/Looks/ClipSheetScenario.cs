@@ -97,7 +97,7 @@ public abstract class ClipSheetScenario : Scenario
         yield return new("pick up", 0.6f, Front, WeaponPoses.Rifle) { Act = Pull(Pick) };
 
         for (var death = 0; death < 5; death++)
-            yield return new($"death {death}", 1.05f, Front) { Act = Set(DeathId, death) };
+            yield return new($"death {death}", 1.05f, Front, WeaponPoses.Rifle) { Act = Set(DeathId, death) };
         foreach (var item in new[] { WeaponPoses.EnergyDrink, WeaponPoses.PainKiller, WeaponPoses.MedKit })
             yield return new($"use {item}", 2.2f, Front) { Act = Set(MedkitId, item) };
         yield return new("hit", 0.4f, Side, WeaponPoses.Rifle) { Act = Set(Damaging) + Pull(DamageTrigger) };
