@@ -12,6 +12,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Firearms;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
@@ -31,13 +32,16 @@ public sealed partial class TwoClientsScenario
         + $"crouching {player.fpsController.crouching}, prone {player.fpsController.proning}, showing "
         + ModelOf(player);
 
-    /// <summary>Clothes are merged into the body's mesh, so its size tells outfits apart.</summary>
+    /// <summary>
+    /// Clothes are merged into the body's mesh, so its size tells outfits apart. A muzzle flash is left out: it shows for
+    /// the frame of a shot, and the other side sees that shot a moment later.
+    /// </summary>
     private static string ModelOf(PlayerManager player) =>
         string.Join(
             ' ',
             player
                 .playerViewManager.thirdPersonCharacter.GetAllInChildren<Renderer>()
-                .Where(part => part.IsLive)
+                .Where(part => part.IsLive && part.GetInParent<MuzzleControl>() is null)
                 .Select(part => $"{part.Name}/{(part as SkinnedMeshRenderer)?.Mesh?.VertexCount}")
                 .Order()
         );
