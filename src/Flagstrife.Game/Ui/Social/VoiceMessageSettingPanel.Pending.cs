@@ -1,7 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 
-namespace Flagstrife.Game.Ui.Hud;
+namespace Flagstrife.Game.Ui.Social;
 
 [Pending]
 public partial class VoiceMessageSettingPanel : Script
