@@ -27,6 +27,22 @@ public static class AssetCatalogue
         return location;
     }
 
+    /// <summary>
+    /// Forgets every entry with this label, with what it built, so that a map's own assets go with the match that
+    /// used them. Handles already given out keep their results.
+    /// </summary>
+    public static void Unregister(string label)
+    {
+        if (State.All.RemoveAll(location => location.Label == label) == 0)
+            return;
+        foreach (var (key, namesakes) in State.ByKey)
+        {
+            if (namesakes.RemoveAll(location => location.Label == label) > 0 && namesakes.Count == 0)
+                State.ByKey.Remove(key);
+        }
+        State.All.Capacity = Math.Max(State.All.Count, 1);
+    }
+
     public static IReadOnlyList<AssetLocation> Locations(string label) =>
         State.All.FindAll(location => location.Label == label);
 

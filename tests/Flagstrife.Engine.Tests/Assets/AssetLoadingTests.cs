@@ -48,6 +48,26 @@ public sealed class AssetLoadingTests : EngineTest
     }
 
     [Fact]
+    public void AnUnregisteredLabelTakesItsEntriesAndNoOtherLabels()
+    {
+        var gun = AssetCatalogue.Register("Guns", "7", () => "gun");
+        AssetCatalogue.Register("IslandBuildings", "7", () => "hall");
+        AssetCatalogue.Register("IslandBuildings", "8", () => "tower");
+        var load = AssetCatalogue.LoadAsync<string>(AssetCatalogue.Find("IslandBuildings", "8"));
+        Step();
+
+        AssetCatalogue.Unregister("IslandBuildings");
+
+        Assert.Equal([gun], AssetCatalogue.All);
+        Assert.Null(AssetCatalogue.Find("IslandBuildings", "7"));
+        Assert.Same(gun, AssetCatalogue.Locate<string>("7"));
+        Assert.Null(AssetCatalogue.Locate<string>("8"));
+        Assert.Equal("tower", load.Result);
+        var again = AssetCatalogue.Register("IslandBuildings", "7", () => "new hall");
+        Assert.Same(again, AssetCatalogue.Find("IslandBuildings", "7"));
+    }
+
+    [Fact]
     public void LoadsCompleteLaterUnlessReleasedFirst()
     {
         var location = AssetCatalogue.Register("Skins", "1.2", () => "camouflage");
