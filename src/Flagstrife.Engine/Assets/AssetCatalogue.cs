@@ -89,11 +89,24 @@ public static class AssetCatalogue
     {
         var handle = Runtime.Get<AssetLoader>().Begin(() => location?.Asset.Value is T asset ? select(asset) : null);
         if (location is not null)
-        {
-            location.Holds.Add(handle);
-            handle.Released += () => location.Holds.Remove(handle);
-        }
+            Hold(location, handle);
         return handle;
+    }
+
+    /// <summary>
+    /// Counts a handle among the entry's holds until it is released, or until it completes with nothing to hold, such
+    /// as a spawn whose parent has gone. What the load captured must not live on in the entry.
+    /// </summary>
+    private static void Hold<T>(AssetLocation location, AssetHandle<T> handle)
+        where T : class
+    {
+        location.Holds.Add(handle);
+        handle.Released += () => location.Holds.Remove(handle);
+        handle.Then(result =>
+        {
+            if (result is null)
+                location.Holds.Remove(handle);
+        });
     }
 
     public static AssetHandle<SceneObject> InstantiateAsync(

@@ -102,6 +102,8 @@ public sealed class AssetLoadingTests : EngineTest
         Assert.True(released.Result!.IsDestroyed);
         Assert.False(destroyed.IsValid);
         Assert.Null(orphan.Result);
+        // A spawn that found its parent gone holds nothing, and the entry keeps nothing of that parent.
+        Assert.Equal(0, location.HoldCount);
     }
 
     [Fact]
