@@ -8,5 +8,6 @@ public sealed class SoundOnEnable : Component
     [Authored]
     public string audioId = "";
 
-    protected override void OnEnable() => AudioManager.Instance.OrNull()?.PlaySfx(audioId, Transform, gamePlayCategory: true);
+    protected override void OnEnable() =>
+        AudioManager.Instance.OrNull()?.PlaySfx(audioId, Transform, gamePlayCategory: true);
 }

@@ -1,10 +1,10 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Weapons.Effects;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
-using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Tests.Data;
 
 namespace Flagstrife.Game.Tests.Audio;
