@@ -16,7 +16,7 @@ internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLev
     /// <summary>Makes the portals across one side of a tile, baking the neighbour if need be.</summary>
     public void Join(NavTile tile, int side)
     {
-        if (tile.Joined[side])
+        if (tile.IsJoined(side))
             return;
 
         var neighbour = TileAt(Beside(tile, side));
@@ -24,10 +24,12 @@ internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLev
         foreach (var region in lower.Regions)
         {
             if (region.IsOpenOn(upwards))
-                PortalMaker.Join(region, upwards, this);
+                _baker.Portals.Join(region, upwards, this);
         }
 
-        tile.Joined[side] = neighbour.Joined[side ^ 1] = true;
+        _baker.Portals.Commit();
+        tile.MarkJoined(side);
+        neighbour.MarkJoined(side ^ 1);
     }
 
     /// <summary>Looks only at tiles that are baked.</summary>

@@ -1,7 +1,16 @@
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>A stretch of a region's edge through which another is reached. Left and right are as seen going out.</summary>
-internal readonly record struct NavPortal(NavRegion To, Vector2 Left, Vector2 Right, int Side);
+/// <remarks>Both ends lie on the edge, so the right one keeps only its place along it: there are many portals.</remarks>
+internal readonly struct NavPortal(NavRegion to, Vector2 left, Vector2 right, int side)
+{
+    private readonly float _rightAlong = side < 2 ? right.Y : right.X;
+
+    public NavRegion To => to;
+    public Vector2 Left => left;
+    public Vector2 Right => side < 2 ? new Vector2(left.X, _rightAlong) : new Vector2(_rightAlong, left.Y);
+    public int Side => side;
+}
 
 /// <summary>A place on the navigation mesh.</summary>
 internal readonly record struct NavPoint(Vector3 Position, NavRegion Region)
@@ -10,25 +19,71 @@ internal readonly record struct NavPoint(Vector3 Position, NavRegion Region)
 }
 
 /// <summary>A rectangle of joined, walkable cells on one floor: any straight line inside it can be walked.</summary>
-internal sealed class NavRegion(NavTile tile, int firstX, int firstZ, int width, int length, int firstCell)
+/// <remarks>A match keeps tens of thousands, baked while it is played, so the small measures take a byte each.</remarks>
+internal sealed class NavRegion
 {
+    private readonly NavTile _tile;
+
+    /// <summary>The terrain that all its cells lie on, if there is one.</summary>
+    private readonly NavGround? _ground;
+
+    /// <summary>Where its cells' heights start among its tile's; unused if it lies on a ground.</summary>
+    private readonly int _firstCell;
+    private readonly byte _firstX;
+    private readonly byte _firstZ;
+    private readonly byte _width;
+    private readonly byte _length;
+    private ushort _portalCount;
+    private ushort _expectedPortals;
+    private NavPortal[] _portals = [];
+
     /// <summary>The path finder's notes.</summary>
     public SearchNote Note;
 
-    public NavTile Tile => tile;
-    public Vector2 Min { get; } = tile.Corner + new Vector2(firstX, firstZ) * NavGrid.CellSize;
-    public Vector2 Max { get; } = tile.Corner + new Vector2(firstX + width, firstZ + length) * NavGrid.CellSize;
-    public List<NavPortal> Portals { get; } = [];
+    public NavRegion(
+        NavTile tile,
+        int firstX,
+        int firstZ,
+        int width,
+        int length,
+        int firstCell,
+        NavGround? ground = null
+    )
+    {
+        (_tile, _ground, _firstCell) = (tile, ground, firstCell);
+        (_firstX, _firstZ, _width, _length) = ((byte)firstX, (byte)firstZ, (byte)width, (byte)length);
+        Min = tile.Corner + new Vector2(firstX, firstZ) * NavGrid.CellSize;
+        Max = tile.Corner + new Vector2(firstX + width, firstZ + length) * NavGrid.CellSize;
+    }
+
+    public NavTile Tile => _tile;
+    public Vector2 Min { get; }
+    public Vector2 Max { get; }
+
+    /// <summary>Portals are only ever added at the end, so an index into them stays good.</summary>
+    public ReadOnlySpan<NavPortal> Portals => new(_portals, 0, _portalCount);
+
+    /// <summary>Counts one more portal that is about to be added, so that the list grows once for all of them.</summary>
+    public void ExpectPortal() => _expectedPortals++;
+
+    public void AddPortal(in NavPortal portal)
+    {
+        if (_portalCount == _portals.Length)
+            Array.Resize(ref _portals, _portalCount + Math.Max(1, (int)_expectedPortals));
+
+        _portals[_portalCount++] = portal;
+        _expectedPortals = (ushort)Math.Max(0, _expectedPortals - 1);
+    }
 
     /// <summary>Whether it reaches a side of its tile whose neighbour has not been joined on yet.</summary>
     public bool IsOpenOn(int side) =>
-        !tile.Joined[side]
+        !_tile.IsJoined(side)
         && side switch
         {
-            0 => firstX + width == NavGrid.TileCells,
-            1 => firstX == 0,
-            2 => firstZ + length == NavGrid.TileCells,
-            _ => firstZ == 0,
+            0 => _firstX + _width == NavGrid.TileCells,
+            1 => _firstX == 0,
+            2 => _firstZ + _length == NavGrid.TileCells,
+            _ => _firstZ == 0,
         };
 
     /// <summary>The two ends of one of its edges.</summary>
@@ -52,7 +107,12 @@ internal sealed class NavRegion(NavTile tile, int firstX, int firstZ, int width,
             point = Inset(point);
 
         var cell = (point - Min) / NavGrid.CellSize;
-        var index = Math.Min((int)cell.Y, length - 1) * width + Math.Min((int)cell.X, width - 1);
-        return new NavPoint(NavGrid.Lift(point, tile.HeightOf(firstCell + index)), this);
+        var (column, row) = (Math.Min((int)cell.X, _width - 1), Math.Min((int)cell.Y, _length - 1));
+        var height = _ground is null
+            ? _tile.HeightOf(_firstCell + row * _width + column)
+            : _ground.HeightAt(
+                _tile.Corner + new Vector2(_firstX + column + 0.5f, _firstZ + row + 0.5f) * NavGrid.CellSize
+            );
+        return new NavPoint(NavGrid.Lift(point, height), this);
     }
 }

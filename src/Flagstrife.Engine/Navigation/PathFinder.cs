@@ -6,7 +6,9 @@ internal struct SearchNote
     public int Search;
     public bool IsClosed;
     public NavRegion? Previous;
-    public NavPortal Entrance;
+
+    /// <summary>The portal of <see cref="Previous"/> by which it was entered.</summary>
+    public int Entrance;
     public Vector2 Entry;
     public float Walked;
     public float Estimate;
@@ -147,8 +149,10 @@ internal sealed class PathFinder(NavGraph graph)
 
     private void OpenNeighbours(NavRegion region)
     {
-        foreach (var portal in region.Portals)
+        var portals = region.Portals;
+        for (var i = 0; i < portals.Length; i++)
         {
+            ref readonly var portal = ref portals[i];
             ref var known = ref portal.To.Note;
             if (known.Search == _search && known.IsClosed)
                 continue;
@@ -157,7 +161,7 @@ internal sealed class PathFinder(NavGraph graph)
             if (known.Search == _search && known.Estimate <= note.Estimate)
                 continue;
 
-            known = note with { Entrance = portal };
+            known = note with { Entrance = i };
             _open.Enqueue((portal.To, WholeRegion), note.Estimate);
         }
     }

@@ -24,8 +24,9 @@ internal sealed class PathStraightener(NavGraph graph)
         _portals.Add(new NavPortal(end.Region, last, last, 0));
         for (var region = end.Region; region.Note.Previous is { } previous; region = previous)
         {
-            _portals.Add(Narrowed(region.Note.Entrance, region));
-            _portals.Add(Narrowed(region.Note.Entrance, previous));
+            ref readonly var entrance = ref previous.Portals[region.Note.Entrance];
+            _portals.Add(Narrowed(entrance, region));
+            _portals.Add(Narrowed(entrance, previous));
         }
 
         _portals.Reverse();

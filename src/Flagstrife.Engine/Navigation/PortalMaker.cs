@@ -6,11 +6,16 @@ internal interface IFloorSource
     NavFloor FloorAt(Vector2 point, float height);
 }
 
-/// <summary>Makes the portals between regions.</summary>
-internal static class PortalMaker
+/// <summary>
+/// Makes the portals between regions. They are held back until <see cref="Commit"/>, so that each region's list is
+/// sized once for all that a join gives it.
+/// </summary>
+internal sealed class PortalMaker
 {
+    private readonly List<(NavRegion Owner, NavPortal Portal)> _made = [];
+
     /// <summary>Joins a region, both ways, to whatever lies across its +x edge (side 0) or its +z edge (side 2).</summary>
-    public static void Join<TFloors>(NavRegion region, int side, TFloors floors)
+    public void Join<TFloors>(NavRegion region, int side, TFloors floors)
         where TFloors : IFloorSource
     {
         var (start, end) = region.Edge(side);
@@ -31,8 +36,8 @@ internal static class PortalMaker
                     start + along * (last + 1) * NavGrid.CellSize
                 );
                 var (left, right) = side == 0 ? (high, low) : (low, high);
-                region.Portals.Add(new NavPortal(other, left, right, side));
-                other.Portals.Add(new NavPortal(region, right, left, side ^ 1));
+                _made.Add((region, new NavPortal(other, left, right, side)));
+                _made.Add((other, new NavPortal(region, right, left, side ^ 1)));
             }
 
             first = last + 1;
@@ -44,5 +49,16 @@ internal static class PortalMaker
             var inside = region.Nearest(middle - outward * NavGrid.HalfCell);
             return floors.FloorAt(middle + outward * NavGrid.HalfCell, inside.Position.Y).Region;
         }
+    }
+
+    /// <summary>Hands the portals made since the last commit to their regions, in the order that they were made.</summary>
+    public void Commit()
+    {
+        foreach (var (owner, _) in _made)
+            owner.ExpectPortal();
+        foreach (var (owner, portal) in _made)
+            owner.AddPortal(portal);
+
+        _made.Clear();
     }
 }
