@@ -1,3 +1,4 @@
+using Flagstrife.Content.Audio;
 using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
@@ -8,6 +9,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons.Explosions;
@@ -92,6 +94,7 @@ public static class HazardTemplates
     private static void BuildCrackerBurst(SceneObject root)
     {
         Linger(root, CrackerBurstSeconds);
+        root.Add<SoundOnEnable>().audioId = BlastSounds.FireworkBurst;
         root.AddBursts(
             Upward,
             playOnEnable: true,
