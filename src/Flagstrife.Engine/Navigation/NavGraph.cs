@@ -7,9 +7,12 @@ namespace Flagstrife.Engine.Navigation;
 internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLevel) : IFloorSource
 {
     private readonly Dictionary<(int, int), NavTile> _tiles = [];
-    private readonly TileBaker _baker = new(new FloorSampler(physics.World, layers, waterLevel));
+    private readonly TileBaker _baker = new(new FloorSampler(physics.World, layers, waterLevel), new SearchNotes());
 
     public int BakedTiles => _tiles.Count;
+
+    /// <summary>What the current search knows of the regions that it has come to.</summary>
+    public SearchNotes Notes => _baker.Notes;
 
     public bool IsBakedBeside(NavTile tile, int side) => _tiles.ContainsKey(Beside(tile, side));
 
@@ -27,7 +30,7 @@ internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLev
                 _baker.Portals.Join(region, upwards, this);
         }
 
-        _baker.Portals.Commit();
+        _baker.Portals.CommitAcross();
         tile.MarkJoined(side);
         neighbour.MarkJoined(side ^ 1);
     }

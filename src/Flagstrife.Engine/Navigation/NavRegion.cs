@@ -33,12 +33,19 @@ internal sealed class NavRegion
     private readonly byte _firstZ;
     private readonly byte _width;
     private readonly byte _length;
-    private ushort _portalCount;
-    private ushort _expectedPortals;
-    private NavPortal[] _portals = [];
 
-    /// <summary>The path finder's notes.</summary>
-    public SearchNote Note;
+    /// <summary>Its portals to regions of the same tile: a stretch of the tile's list, made when the tile is baked.</summary>
+    private int _firstInner;
+    private ushort _innerCount;
+
+    /// <summary>Its portals to other tiles, only ever added at the end. Most regions have none.</summary>
+    private NavPortal[]? _crossing;
+    private ushort _crossingCount;
+    private ushort _expectedCrossing;
+
+    /// <summary>The search that <see cref="NoteSlot"/> was handed out for.</summary>
+    internal int NoteSearch;
+    internal int NoteSlot;
 
     public NavRegion(
         NavTile tile,
@@ -60,19 +67,39 @@ internal sealed class NavRegion
     public Vector2 Min { get; }
     public Vector2 Max { get; }
 
-    /// <summary>Portals are only ever added at the end, so an index into them stays good.</summary>
-    public ReadOnlySpan<NavPortal> Portals => new(_portals, 0, _portalCount);
+    /// <summary>What the current search knows of it. It lives in the search's own store, not in every region.</summary>
+    public ref SearchNote Note => ref _tile.Notes.Of(this);
 
-    /// <summary>Counts one more portal that is about to be added, so that the list grows once for all of them.</summary>
-    public void ExpectPortal() => _expectedPortals++;
+    /// <summary>Portals are only ever added at the end, so an index below this count stays good.</summary>
+    public int PortalCount => _innerCount + _crossingCount;
 
-    public void AddPortal(in NavPortal portal)
+    public ref readonly NavPortal PortalAt(int index) =>
+        ref index < _innerCount ? ref _tile.InnerPortals[_firstInner + index] : ref _crossing![index - _innerCount];
+
+    /// <summary>While its tile is baked: counts one more portal within the tile.</summary>
+    public void CountInner() => _innerCount++;
+
+    /// <summary>While its tile is baked: takes the stretch of the tile's list that starts at a place, for filling.</summary>
+    public int PlaceInner(int first)
     {
-        if (_portalCount == _portals.Length)
-            Array.Resize(ref _portals, _portalCount + Math.Max(1, (int)_expectedPortals));
+        (_firstInner, first) = (first, first + _innerCount);
+        _innerCount = 0;
+        return first;
+    }
 
-        _portals[_portalCount++] = portal;
-        _expectedPortals = (ushort)Math.Max(0, _expectedPortals - 1);
+    public void FillInner(NavPortal[] portals, in NavPortal portal) => portals[_firstInner + _innerCount++] = portal;
+
+    /// <summary>Counts one more portal to another tile that is about to be added, so that the list grows once.</summary>
+    public void ExpectCrossing() => _expectedCrossing++;
+
+    public void AddCrossing(in NavPortal portal)
+    {
+        _crossing ??= [];
+        if (_crossingCount == _crossing.Length)
+            Array.Resize(ref _crossing, _crossingCount + Math.Max(1, (int)_expectedCrossing));
+
+        _crossing[_crossingCount++] = portal;
+        _expectedCrossing = (ushort)Math.Max(0, _expectedCrossing - 1);
     }
 
     /// <summary>Whether it reaches a side of its tile whose neighbour has not been joined on yet.</summary>

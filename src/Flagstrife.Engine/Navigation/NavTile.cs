@@ -4,12 +4,17 @@ namespace Flagstrife.Engine.Navigation;
 internal readonly record struct NavFloor(float Height, NavRegion? Region);
 
 /// <summary>A baked square of the map.</summary>
-internal sealed class NavTile(int x, int z)
+/// <param name="notes">Where searches of its map keep what they know of its regions.</param>
+internal sealed class NavTile(int x, int z, SearchNotes notes)
 {
     public int X => x;
     public int Z => z;
     public Vector2 Corner { get; } = new Vector2(x, z) * NavGrid.TileSize;
+    public SearchNotes Notes => notes;
     public NavRegion[] Regions { get; set; } = [];
+
+    /// <summary>The portals between its own regions, region by region.</summary>
+    public NavPortal[] InnerPortals { get; set; } = [];
 
     /// <summary>Keeps heights to 4 mm or finer: a tile's floors seldom span more than 256 m.</summary>
     private const float FinestStep = 1f / 256f;

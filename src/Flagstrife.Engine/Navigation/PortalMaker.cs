@@ -7,8 +7,8 @@ internal interface IFloorSource
 }
 
 /// <summary>
-/// Makes the portals between regions. They are held back until <see cref="Commit"/>, so that each region's list is
-/// sized once for all that a join gives it.
+/// Makes the portals between regions. They are held back until they are committed, so that each list is sized once,
+/// for all that a bake or a join gives it.
 /// </summary>
 internal sealed class PortalMaker
 {
@@ -51,13 +51,30 @@ internal sealed class PortalMaker
         }
     }
 
-    /// <summary>Hands the portals made since the last commit to their regions, in the order that they were made.</summary>
-    public void Commit()
+    /// <summary>Gives a tile that is being baked the portals between its regions, in the order that they were made.</summary>
+    public void CommitWithin(NavTile tile)
     {
         foreach (var (owner, _) in _made)
-            owner.ExpectPortal();
+            owner.CountInner();
+
+        var portals = _made.Count == 0 ? [] : new NavPortal[_made.Count];
+        var next = 0;
+        foreach (var region in tile.Regions)
+            next = region.PlaceInner(next);
         foreach (var (owner, portal) in _made)
-            owner.AddPortal(portal);
+            owner.FillInner(portals, portal);
+
+        tile.InnerPortals = portals;
+        _made.Clear();
+    }
+
+    /// <summary>Hands the portals across a tile's side to their regions, in the order that they were made.</summary>
+    public void CommitAcross()
+    {
+        foreach (var (owner, _) in _made)
+            owner.ExpectCrossing();
+        foreach (var (owner, portal) in _made)
+            owner.AddCrossing(portal);
 
         _made.Clear();
     }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>The second half of baking a tile: merges its floors into as few rectangles as come easily, and joins them.</summary>
-internal sealed class TileBaker(FloorSampler sampler)
+internal sealed class TileBaker(FloorSampler sampler, SearchNotes notes)
 {
     private const int Size = NavGrid.TileCells;
     private const int None = -1;
@@ -15,10 +15,11 @@ internal sealed class TileBaker(FloorSampler sampler)
     private NavRegion?[] _regionOf = [];
 
     public PortalMaker Portals { get; } = new();
+    public SearchNotes Notes => notes;
 
     public NavTile Bake(int tileX, int tileZ)
     {
-        var tile = new NavTile(tileX, tileZ);
+        var tile = new NavTile(tileX, tileZ, notes);
         sampler.Sample(tile);
         if (_regionOf.Length < sampler.Floors.Count)
             _regionOf = new NavRegion?[sampler.Floors.Count * 2];
@@ -46,7 +47,7 @@ internal sealed class TileBaker(FloorSampler sampler)
                 Portals.Join(region, 2, floors);
         }
 
-        Portals.Commit();
+        Portals.CommitWithin(tile);
         return tile;
     }
 
