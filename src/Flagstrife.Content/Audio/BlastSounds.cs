@@ -58,7 +58,7 @@ internal static class BlastSounds
                     Noise(0.04f).HighPass(1800f).Decay(4f, 0.0002f) * 0.8f,
                     Noise(0.5f).LowPass((4200f, 300f)).Decay(6f, 0.0005f) * 1.2f,
                     Sine(0.35f, (180f, 60f)).Decay(6f, 0.001f) * 0.6f,
-                    Crackle(1.8f, 45f).BandPass(3600f, 0.8f).Decay(1.6f, 0.15f).At(0.18f) * 1.6f
+                    Crackle(1.8f, 80f).BandPass(3600f, 0.8f).Decay(1.3f, 0.12f).At(0.16f) * 3.5f
                 )
                 .Reverb(1.2f, 0.2f, 1.8f)
         );
