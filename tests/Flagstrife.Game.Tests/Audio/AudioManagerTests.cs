@@ -1,4 +1,6 @@
 using Flagstrife.Content.Audio;
+using Flagstrife.Content.Weapons.Effects;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
@@ -35,6 +37,25 @@ public sealed class AudioManagerTests : SavedGameTest
         Assert.Equal(0f, source.Time);
         StepSeconds(0.3f);
         Assert.True(source.Time > 0f);
+    }
+
+    [Fact]
+    public void A_fireworks_burst_is_heard_each_time_it_comes_out_of_the_pool()
+    {
+        EffectContent.Install();
+        var burst = HazardTemplates.Load(HazardTemplates.CrackerBurst);
+        var pool = Pools.Get(Constants.BulletPoolName);
+        for (var round = 0; round < 2; round++)
+        {
+            var shown = pool.Spawn(burst, new Vector3(0f, 18f, 30f), Quaternion.Identity);
+            StepSeconds(0.2f);
+            Assert.Contains(
+                shown.GetAllInChildren<AudioObject>(),
+                sound => sound.audioId == "FireworkBurst" && sound.IsPlaying
+            );
+            StepSeconds(4f);
+            Assert.False(shown.ActiveSelf);
+        }
     }
 
     [Fact]
