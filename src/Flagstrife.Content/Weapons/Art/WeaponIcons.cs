@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
@@ -16,6 +17,8 @@ internal static class WeaponIcons
 
     /// <summary>Seen from the side, flat things show only an edge.</summary>
     private static readonly IconStyle Front = new() { ViewAngles = new Vector3(10f, -160f, 0f) };
+
+    private static readonly ConcurrentDictionary<int, Lazy<Sprite>> Masks = [];
 
     public static void Install()
     {
@@ -43,11 +46,31 @@ internal static class WeaponIcons
         );
     }
 
+    /// <summary>
+    /// Paints every weapon's mask on the pool's threads, for the kill feed and the weapon slots, which would otherwise
+    /// each paint one in a frame when it first shows. Asking again paints nothing more.
+    /// </summary>
+    public static void PaintMasksAhead()
+    {
+        var weapons = WeaponModels.Ids.Select(id => Find($"{id}")).OfType<WeaponUpgradeData>().ToList();
+        Task.Run(() => Parallel.ForEach(weapons, weapon => MaskOf(weapon)));
+    }
+
     private static Sprite? Mask(string key)
     {
-        var mesh = Find(key) is { } weapon ? MeshOf(weapon, null) : HazardShapes.Of(key);
-        return mesh is null ? null : Draw(mesh, MaskWidth, MaskHeight, IconStyle.Silhouette);
+        if (Find(key) is { } weapon)
+            return MaskOf(weapon);
+        return HazardShapes.Of(key) is { } mesh ? Draw(mesh, MaskWidth, MaskHeight, IconStyle.Silhouette) : null;
     }
+
+    /// <summary>Any thread may ask; one that asks while another paints the same mask waits for that one.</summary>
+    private static Sprite MaskOf(WeaponUpgradeData weapon) =>
+        Masks
+            .GetOrAdd(
+                weapon.weaponId,
+                _ => new(() => Draw(MeshOf(weapon, null), MaskWidth, MaskHeight, IconStyle.Silhouette))
+            )
+            .Value;
 
     private static WeaponUpgradeData? Find(string id) =>
         int.TryParse(id, out var weaponId) && WeaponModels.Has(weaponId)

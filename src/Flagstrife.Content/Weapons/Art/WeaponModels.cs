@@ -56,6 +56,9 @@ public static class WeaponModels
 
     public static bool Has(int weaponId) => Recipes.ContainsKey(weaponId);
 
+    /// <summary>Every weapon that has a model.</summary>
+    public static IEnumerable<int> Ids => Recipes.Keys;
+
     public static WeaponModel Of(int weaponId) => Built.GetOrAdd(weaponId, Build);
 
     /// <summary>
