@@ -1,5 +1,7 @@
 using Flagstrife.Content.Audio;
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
@@ -112,10 +114,11 @@ public static class HazardTemplates
         root.Add<SphereCollider>(sensor => (sensor.IsTrigger, sensor.Radius) = (true, BombSensor));
         Sense(root);
         root.Add<remotebomb>(bomb =>
-            (bomb.explosion, bomb.radiusOfEffect, bomb.damage) = (
+            (bomb.explosion, bomb.radiusOfEffect, bomb.damage, bomb.miniMapItem) = (
                 BlastEffects.Load(BlastEffects.Plain),
                 BombRadius,
-                BombDamage
+                BombDamage,
+                ChartWiring.AddThing(root, "MapBomb", Theme.Danger)
             )
         );
     }
