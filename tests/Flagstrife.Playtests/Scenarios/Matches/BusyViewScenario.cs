@@ -28,7 +28,7 @@ public sealed class BusyViewScenario : MatchScenario
         Stage(LongLivedObjects.AddInterface);
         DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
-        CodeWarmup.Latest.Wait();
+        CodeWarmup.Compiling.Wait();
         var village = Map.Places[0].Centre;
         // The wait for the aircraft is not what is measured: it passes in coarse frames.
         FrameRate = 10;
@@ -39,7 +39,8 @@ public sealed class BusyViewScenario : MatchScenario
         for (var i = 0; i < BotCount; i++)
         {
             var angle = i * MathF.Tau / BotCount;
-            var spot = village + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * CrowdRadius * (0.4f + i % 3 * 0.3f);
+            var spot =
+                village + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * CrowdRadius * (0.4f + i % 3 * 0.3f);
             SpawnBot(i, Map.GroundBelow(spot + Vector3.Up * 50f) + Vector3.Up * 0.2f);
         }
         for (var frame = 0; frame < 180; frame++)
