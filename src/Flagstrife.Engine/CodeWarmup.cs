@@ -20,8 +20,8 @@ public static class CodeWarmup
 
     private static readonly HashSet<Type> Prepared = [];
 
-    /// <summary>The compile started last; complete when there is none.</summary>
-    public static Task Latest { get; private set; } = Task.CompletedTask;
+    /// <summary>Completes when every compile started so far has.</summary>
+    public static Task Compiling { get; private set; } = Task.CompletedTask;
 
     /// <summary>Compiles the methods of the given types and of the types nested in them, each type once a run.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only types that the game itself uses.")]
@@ -40,12 +40,14 @@ public static class CodeWarmup
         }
         if (todo.Count == 0)
             return Task.CompletedTask;
-        return Latest = Task.Factory.StartNew(
+        var compile = Task.Factory.StartNew(
             () => todo.ForEach(PrepareType),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default
         );
+        Compiling = Task.WhenAll(Compiling, compile);
+        return compile;
     }
 
     /// <summary>The solver's types: the first body that falls or lands would otherwise compile it.</summary>

@@ -10,6 +10,9 @@ internal static class BlastSounds
 {
     private const float ImpactVolume = 0.4f;
 
+    /// <summary>The firework's bang high up, and the stars crackling as they fall.</summary>
+    public const string FireworkBurst = "FireworkBurst";
+
     public static void Add(SoundBook book)
     {
         book.Add(Constants.Explosion, 0.95f, Reach.Cannon, Explosion(2.4f, 70f));
@@ -46,6 +49,18 @@ internal static class BlastSounds
             0.5f,
             Reach.Impact,
             Thud(0.12f, 150f) + Splash(0.25f).LowPass(2400f) + Crunch(0.2f, 300f, 1100f) * 0.6f
+        );
+        book.Add(
+            FireworkBurst,
+            0.6f,
+            Reach.Rifle,
+            Mix(
+                    Noise(0.04f).HighPass(1800f).Decay(4f, 0.0002f) * 0.8f,
+                    Noise(0.5f).LowPass((4200f, 300f)).Decay(6f, 0.0005f) * 1.2f,
+                    Sine(0.35f, (180f, 60f)).Decay(6f, 0.001f) * 0.6f,
+                    Crackle(1.8f, 80f).BandPass(3600f, 0.8f).Decay(1.3f, 0.12f).At(0.16f) * 3.5f
+                )
+                .Reverb(1.2f, 0.2f, 1.8f)
         );
         book.Add("GrenadeBounce", 0.4f, Reach.Body, Knock(0.08f, 330f) + Ring(0.16f, 1250f) * 0.5f);
 

@@ -43,6 +43,11 @@ public sealed class ChartContent : UiKit
             48,
             $"<path d='M0 0L-6-11A7.5 7.5 0 1 1 6-11z' {Outline}/><circle cy='-15.500' r='2.800' fill='#10151d'/>"
         ),
+        (
+            "MapBomb",
+            40,
+            $"<circle cy='2' r='8' {Outline}/><path d='M3-6L6-11' stroke='#fff' stroke-width='2.400' stroke-linecap='round'/>"
+        ),
         ("MapShot", 40, $"<path d='M0-11L10 5L0 0L-10 5z' {Outline}/>"),
         (
             "MapSteps",

@@ -62,6 +62,14 @@ public static class ChartWiring
             (item.OffScreen, item.hideItemOnCreate, item.IconColor) = (false, true, color)
         );
 
+    /// <summary>An icon of a thing that is placed in the world, shown for as long as its owner asks.</summary>
+    public static bl_MiniMapItem AddThing(SceneObject owner, string symbol, Color color)
+    {
+        var item = Dress(owner.AddChild("MapIcon").Add<bl_MiniMapItem>(), symbol, 18f);
+        (item.IconColor, item.hideItemOnCreate, item.OffScreen) = (color, false, false);
+        return item;
+    }
+
     private static float MetresInView(GameMap map) => Math.Clamp(map.ChartSize / 4f, 60f, 320f);
 
     private static bl_MiniMapItem Pin(MiniMapMarking marking) =>

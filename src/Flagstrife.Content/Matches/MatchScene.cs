@@ -37,6 +37,7 @@ public static class MatchScene
         OnlineSpawnWiring.Add(parts);
 
         TwinWiring.Add(parts);
+        MatchWarmup.Begin();
         return parts;
     }
 }

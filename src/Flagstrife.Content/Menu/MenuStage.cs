@@ -28,6 +28,13 @@ internal static class MenuStage
         CloudCover = 0.4f,
     };
 
+    // Built once, on another core at launch; every return to the menu shows the same set.
+    private static readonly Lazy<Mesh> CampMesh = new(() => MeshBuilder.Make("Camp", Camp));
+    private static readonly Lazy<Mesh> ValleyMesh = new(() => MeshBuilder.Make("Valley", Valley));
+
+    /// <summary>Builds the set's meshes ahead of the first menu. Any thread may call it.</summary>
+    public static void Prepare() => _ = (CampMesh.Value, ValleyMesh.Value);
+
     /// <summary>Returns what the player turns by dragging.</summary>
     public static Transform Build()
     {
@@ -40,12 +47,10 @@ internal static class MenuStage
         var stage = new SceneObject("Stage");
         stage.Transform.Position = Spot;
         stage.Add<Atmosphere>(sky => sky.Weather = GoldenHour);
-        stage.AddChild("Camp").Add<MeshRenderer>(camp => camp.Mesh = MeshBuilder.Make("Camp", Camp));
+        stage.AddChild("Camp").Add<MeshRenderer>(camp => camp.Mesh = CampMesh.Value);
         stage
             .AddChild("Valley")
-            .Add<MeshRenderer>(valley =>
-                (valley.Mesh, valley.CastShadows) = (MeshBuilder.Make("Valley", Valley), false)
-            );
+            .Add<MeshRenderer>(valley => (valley.Mesh, valley.CastShadows) = (ValleyMesh.Value, false));
 
         var characters = stage.AddChild("Characters");
         MenuCharacters.AddPairs(characters);

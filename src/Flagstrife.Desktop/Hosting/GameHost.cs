@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Flagstrife.Content;
-using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Shell;
 using Flagstrife.Desktop.Drawing;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
@@ -21,8 +21,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Starts the engine with the game's content and, unless a shared one is named, a server.</summary>
     public GameHost(HostOptions options)
     {
-        // While the server and the engine start, other cores paint what the first screens show.
-        Icons.PaintInBackground();
+        // While the server and the engine start, other cores make what the first screens show.
+        LaunchWarmup.Begin();
         _backend = new BackendLink(options);
         Runtime.Start(
             new RuntimeOptions

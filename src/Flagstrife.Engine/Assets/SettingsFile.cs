@@ -22,6 +22,8 @@ internal sealed class SettingsFile : EngineSystem
 
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
     private float? _saveAt;
+    private Task _writing = Task.CompletedTask;
+    private volatile bool _writeFailed;
 
     public SettingsFile() => Values = Read();
 
@@ -41,29 +43,57 @@ internal sealed class SettingsFile : EngineSystem
             SaveSoon();
     }
 
+    /// <summary>Writes pending changes now, and returns once every earlier write has reached the disk.</summary>
     public void Save()
     {
-        if (_saveAt is null)
-            return;
-        _saveAt = null;
-        try
-        {
-            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values, Json));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The settings could not be saved: {error.Message}");
-            SaveSoon();
-        }
+        var contents = TakeChanges();
+        _writing.Wait();
+        if (contents is not null)
+            WriteFile(contents);
+        RetryFailedWrite();
     }
 
     protected internal override void OnUpdate()
     {
-        if (Clock.RealTime >= _saveAt)
-            Save();
+        RetryFailedWrite();
+        if (Clock.RealTime < _saveAt)
+            return;
+        // Waiting for the disk would stall the frame, so the file is written on another thread, one write at a time.
+        if (TakeChanges() is { } contents)
+            _writing = _writing.ContinueWith(_ => WriteFile(contents), TaskScheduler.Default);
     }
 
     protected internal override void OnStop() => Save();
+
+    private byte[]? TakeChanges()
+    {
+        if (_saveAt is null)
+            return null;
+        _saveAt = null;
+        return JsonSerializer.SerializeToUtf8Bytes(Values, Json);
+    }
+
+    private void WriteFile(byte[] contents)
+    {
+        try
+        {
+            AtomicFile.Write(_path, contents);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The settings could not be saved: {error.Message}");
+            _writeFailed = true;
+        }
+    }
+
+    private void RetryFailedWrite()
+    {
+        if (_writeFailed)
+        {
+            _writeFailed = false;
+            SaveSoon();
+        }
+    }
 
     private void SaveSoon() => _saveAt ??= Clock.RealTime + SaveDelaySeconds;
 

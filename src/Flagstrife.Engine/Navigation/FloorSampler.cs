@@ -15,10 +15,14 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
     private readonly List<Solid> _solids = [];
     private readonly int[] _firstSolid = new int[NavGrid.TileColumns];
     private readonly HullSection _hull = new();
+    private readonly Dictionary<TerrainCollider, NavGround> _grounds = [];
     private Vector2 _corner;
 
     /// <summary>The floors of all columns; those of a column start at its entry in <see cref="Starts"/>.</summary>
     public List<float> Floors { get; } = [];
+
+    /// <summary>For each floor, the terrain that it lies on, if that is what it is.</summary>
+    public List<NavGround?> Grounds { get; } = [];
     public int[] Starts { get; } = new int[NavGrid.TileColumns + 1];
 
     public void Sample(NavTile tile)
@@ -38,13 +42,17 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
             Add(collider, region);
 
         Floors.Clear();
+        Grounds.Clear();
         for (var column = 0; column < NavGrid.TileColumns; column++)
         {
             Starts[column] = Floors.Count;
             for (var i = _firstSolid[column]; i != None; i = _solids[i].Next)
             {
                 if (_solids[i].Surface > waterLevel && IsClear(column, i))
+                {
                     Floors.Add(_solids[i].Surface);
+                    Grounds.Add(_solids[i].Ground);
+                }
             }
         }
 
@@ -97,14 +105,15 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
     {
         const float SteepestSquared = 1f / (NavGrid.WalkableNormalY * NavGrid.WalkableNormalY) - 1f;
 
-        var (origin, data) = (terrain.Transform.Position, terrain.Data);
+        if (!_grounds.TryGetValue(terrain, out var ground))
+            _grounds[terrain] = ground = new NavGround(terrain.Transform.Position, terrain.Data);
+
         var (first, last) = CellsUnder(terrain.WorldBox);
         for (var z = first.Z; z <= last.Z; z++)
         for (var x = first.X; x <= last.X; x++)
         {
-            var at = CentreOf(x, z);
-            var height = origin.Y + data.Sample(at.X - origin.X, at.Y - origin.Z, out var slope);
-            Record(x, z, -Sky, height, slope.LengthSquared() <= SteepestSquared ? height : NoSurface);
+            var height = ground.Sample(CentreOf(x, z), out var slope);
+            Record(x, z, -Sky, height, slope.LengthSquared() <= SteepestSquared ? height : NoSurface, ground);
         }
     }
 
@@ -163,10 +172,10 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
         }
     }
 
-    private void Record(int x, int z, float bottom, float top, float surface)
+    private void Record(int x, int z, float bottom, float top, float surface, NavGround? ground = null)
     {
         ref var first = ref _firstSolid[z * NavGrid.TileCells + x];
-        _solids.Add(new Solid(bottom, top, surface, first));
+        _solids.Add(new Solid(bottom, top, surface, first, ground));
         first = _solids.Count - 1;
     }
 
@@ -184,7 +193,7 @@ internal sealed class FloorSampler(CollisionWorld world, int layers, float water
     }
 
     /// <summary>The heights that a shape fills within a walker's reach of a column, and its walkable top in the column.</summary>
-    private readonly record struct Solid(float Bottom, float Top, float Surface, int Next);
+    private readonly record struct Solid(float Bottom, float Top, float Surface, int Next, NavGround? Ground);
 
     /// <summary>Cuts a box with vertical lines.</summary>
     private readonly struct BoxSection

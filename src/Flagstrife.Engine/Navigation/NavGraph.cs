@@ -7,16 +7,19 @@ namespace Flagstrife.Engine.Navigation;
 internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLevel) : IFloorSource
 {
     private readonly Dictionary<(int, int), NavTile> _tiles = [];
-    private readonly TileBaker _baker = new(new FloorSampler(physics.World, layers, waterLevel));
+    private readonly TileBaker _baker = new(new FloorSampler(physics.World, layers, waterLevel), new SearchNotes());
 
     public int BakedTiles => _tiles.Count;
+
+    /// <summary>What the current search knows of the regions that it has come to.</summary>
+    public SearchNotes Notes => _baker.Notes;
 
     public bool IsBakedBeside(NavTile tile, int side) => _tiles.ContainsKey(Beside(tile, side));
 
     /// <summary>Makes the portals across one side of a tile, baking the neighbour if need be.</summary>
     public void Join(NavTile tile, int side)
     {
-        if (tile.Joined[side])
+        if (tile.IsJoined(side))
             return;
 
         var neighbour = TileAt(Beside(tile, side));
@@ -24,10 +27,12 @@ internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLev
         foreach (var region in lower.Regions)
         {
             if (region.IsOpenOn(upwards))
-                PortalMaker.Join(region, upwards, this);
+                _baker.Portals.Join(region, upwards, this);
         }
 
-        tile.Joined[side] = neighbour.Joined[side ^ 1] = true;
+        _baker.Portals.CommitAcross();
+        tile.MarkJoined(side);
+        neighbour.MarkJoined(side ^ 1);
     }
 
     /// <summary>Looks only at tiles that are baked.</summary>

@@ -1,7 +1,16 @@
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>A stretch of a region's edge through which another is reached. Left and right are as seen going out.</summary>
-internal readonly record struct NavPortal(NavRegion To, Vector2 Left, Vector2 Right, int Side);
+/// <remarks>Both ends lie on the edge, so the right one keeps only its place along it: there are many portals.</remarks>
+internal readonly struct NavPortal(NavRegion to, Vector2 left, Vector2 right, int side)
+{
+    private readonly float _rightAlong = side < 2 ? right.Y : right.X;
+
+    public NavRegion To => to;
+    public Vector2 Left => left;
+    public Vector2 Right => side < 2 ? new Vector2(left.X, _rightAlong) : new Vector2(_rightAlong, left.Y);
+    public int Side => side;
+}
 
 /// <summary>A place on the navigation mesh.</summary>
 internal readonly record struct NavPoint(Vector3 Position, NavRegion Region)
@@ -10,25 +19,98 @@ internal readonly record struct NavPoint(Vector3 Position, NavRegion Region)
 }
 
 /// <summary>A rectangle of joined, walkable cells on one floor: any straight line inside it can be walked.</summary>
-internal sealed class NavRegion(NavTile tile, int firstX, int firstZ, int width, int length, int firstCell)
+/// <remarks>A match keeps tens of thousands, baked while it is played, so the small measures take a byte each.</remarks>
+internal sealed class NavRegion
 {
-    /// <summary>The path finder's notes.</summary>
-    public SearchNote Note;
+    private readonly NavTile _tile;
 
-    public NavTile Tile => tile;
-    public Vector2 Min { get; } = tile.Corner + new Vector2(firstX, firstZ) * NavGrid.CellSize;
-    public Vector2 Max { get; } = tile.Corner + new Vector2(firstX + width, firstZ + length) * NavGrid.CellSize;
-    public List<NavPortal> Portals { get; } = [];
+    /// <summary>The terrain that all its cells lie on, if there is one.</summary>
+    private readonly NavGround? _ground;
+
+    /// <summary>Where its cells' heights start among its tile's; unused if it lies on a ground.</summary>
+    private readonly int _firstCell;
+    private readonly byte _firstX;
+    private readonly byte _firstZ;
+    private readonly byte _width;
+    private readonly byte _length;
+
+    /// <summary>Its portals to regions of the same tile: a stretch of the tile's list, made when the tile is baked.</summary>
+    private int _firstInner;
+    private ushort _innerCount;
+
+    /// <summary>Its portals to other tiles, only ever added at the end. Most regions have none.</summary>
+    private NavPortal[]? _crossing;
+    private ushort _crossingCount;
+    private ushort _expectedCrossing;
+
+    /// <summary>The search that <see cref="NoteSlot"/> was handed out for.</summary>
+    internal int NoteSearch;
+    internal int NoteSlot;
+
+    public NavRegion(
+        NavTile tile,
+        int firstX,
+        int firstZ,
+        int width,
+        int length,
+        int firstCell,
+        NavGround? ground = null
+    )
+    {
+        (_tile, _ground, _firstCell) = (tile, ground, firstCell);
+        (_firstX, _firstZ, _width, _length) = ((byte)firstX, (byte)firstZ, (byte)width, (byte)length);
+        Min = tile.Corner + new Vector2(firstX, firstZ) * NavGrid.CellSize;
+        Max = tile.Corner + new Vector2(firstX + width, firstZ + length) * NavGrid.CellSize;
+    }
+
+    public NavTile Tile => _tile;
+    public Vector2 Min { get; }
+    public Vector2 Max { get; }
+
+    /// <summary>What the current search knows of it. It lives in the search's own store, not in every region.</summary>
+    public ref SearchNote Note => ref _tile.Notes.Of(this);
+
+    /// <summary>Portals are only ever added at the end, so an index below this count stays good.</summary>
+    public int PortalCount => _innerCount + _crossingCount;
+
+    public ref readonly NavPortal PortalAt(int index) =>
+        ref index < _innerCount ? ref _tile.InnerPortals[_firstInner + index] : ref _crossing![index - _innerCount];
+
+    /// <summary>While its tile is baked: counts one more portal within the tile.</summary>
+    public void CountInner() => _innerCount++;
+
+    /// <summary>While its tile is baked: takes the stretch of the tile's list that starts at a place, for filling.</summary>
+    public int PlaceInner(int first)
+    {
+        (_firstInner, first) = (first, first + _innerCount);
+        _innerCount = 0;
+        return first;
+    }
+
+    public void FillInner(NavPortal[] portals, in NavPortal portal) => portals[_firstInner + _innerCount++] = portal;
+
+    /// <summary>Counts one more portal to another tile that is about to be added, so that the list grows once.</summary>
+    public void ExpectCrossing() => _expectedCrossing++;
+
+    public void AddCrossing(in NavPortal portal)
+    {
+        _crossing ??= [];
+        if (_crossingCount == _crossing.Length)
+            Array.Resize(ref _crossing, _crossingCount + Math.Max(1, (int)_expectedCrossing));
+
+        _crossing[_crossingCount++] = portal;
+        _expectedCrossing = (ushort)Math.Max(0, _expectedCrossing - 1);
+    }
 
     /// <summary>Whether it reaches a side of its tile whose neighbour has not been joined on yet.</summary>
     public bool IsOpenOn(int side) =>
-        !tile.Joined[side]
+        !_tile.IsJoined(side)
         && side switch
         {
-            0 => firstX + width == NavGrid.TileCells,
-            1 => firstX == 0,
-            2 => firstZ + length == NavGrid.TileCells,
-            _ => firstZ == 0,
+            0 => _firstX + _width == NavGrid.TileCells,
+            1 => _firstX == 0,
+            2 => _firstZ + _length == NavGrid.TileCells,
+            _ => _firstZ == 0,
         };
 
     /// <summary>The two ends of one of its edges.</summary>
@@ -52,7 +134,12 @@ internal sealed class NavRegion(NavTile tile, int firstX, int firstZ, int width,
             point = Inset(point);
 
         var cell = (point - Min) / NavGrid.CellSize;
-        var index = Math.Min((int)cell.Y, length - 1) * width + Math.Min((int)cell.X, width - 1);
-        return new NavPoint(NavGrid.Lift(point, tile.HeightOf(firstCell + index)), this);
+        var (column, row) = (Math.Min((int)cell.X, _width - 1), Math.Min((int)cell.Y, _length - 1));
+        var height = _ground is null
+            ? _tile.HeightOf(_firstCell + row * _width + column)
+            : _ground.HeightAt(
+                _tile.Corner + new Vector2(_firstX + column + 0.5f, _firstZ + row + 0.5f) * NavGrid.CellSize
+            );
+        return new NavPoint(NavGrid.Lift(point, height), this);
     }
 }

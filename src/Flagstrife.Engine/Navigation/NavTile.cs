@@ -4,12 +4,17 @@ namespace Flagstrife.Engine.Navigation;
 internal readonly record struct NavFloor(float Height, NavRegion? Region);
 
 /// <summary>A baked square of the map.</summary>
-internal sealed class NavTile(int x, int z)
+/// <param name="notes">Where searches of its map keep what they know of its regions.</param>
+internal sealed class NavTile(int x, int z, SearchNotes notes)
 {
     public int X => x;
     public int Z => z;
     public Vector2 Corner { get; } = new Vector2(x, z) * NavGrid.TileSize;
-    public List<NavRegion> Regions { get; } = [];
+    public SearchNotes Notes => notes;
+    public NavRegion[] Regions { get; set; } = [];
+
+    /// <summary>The portals between its own regions, region by region.</summary>
+    public NavPortal[] InnerPortals { get; set; } = [];
 
     /// <summary>Keeps heights to 4 mm or finer: a tile's floors seldom span more than 256 m.</summary>
     private const float FinestStep = 1f / 256f;
@@ -18,8 +23,9 @@ internal sealed class NavTile(int x, int z)
     private float _step = FinestStep;
 
     /// <summary>
-    /// The height of every walkable cell, region by region and row by row, as steps above the lowest. A tile is kept
-    /// for the whole match and baked in the middle of one, so half the size is half the garbage and memory.
+    /// The height of every walkable cell of the regions that do not lie on a terrain, region by region and row by row,
+    /// as steps above the lowest. A tile is kept for the whole match and baked in the middle of one, so half the size
+    /// is half the garbage and memory.
     /// </summary>
     private ushort[] _heights = [];
 
@@ -39,8 +45,12 @@ internal sealed class NavTile(int x, int z)
             _heights[i] = (ushort)Math.Clamp(MathF.Round((heights[i] - lowest) / _step), 0f, ushort.MaxValue);
     }
 
-    /// <summary>For each side, whether portals to the neighbour there have been made.</summary>
-    public bool[] Joined { get; } = new bool[NavGrid.Sides.Length];
+    /// <summary>A bit for each side: whether portals to the neighbour there have been made.</summary>
+    private byte _joined;
+
+    public bool IsJoined(int side) => (_joined & (1 << side)) != 0;
+
+    public void MarkJoined(int side) => _joined |= (byte)(1 << side);
 
     /// <summary>The last search that came here.</summary>
     public int VisitedBy { get; set; }

@@ -6,7 +6,9 @@ internal struct SearchNote
     public int Search;
     public bool IsClosed;
     public NavRegion? Previous;
-    public NavPortal Entrance;
+
+    /// <summary>The portal of <see cref="Previous"/> by which it was entered.</summary>
+    public int Entrance;
     public Vector2 Entry;
     public float Walked;
     public float Estimate;
@@ -57,7 +59,8 @@ internal sealed class PathFinder(NavGraph graph)
         var patience = goal is { } target && IsCutOff(target.Region, start.Region) ? PatienceWhenCutOff : Patience;
 
         _open.Clear();
-        start.Region.Note = new SearchNote { Search = ++_search, Entry = start.Plan };
+        var search = BeginSearch();
+        start.Region.Note = new SearchNote { Search = search, Entry = start.Plan };
         _open.Enqueue((start.Region, WholeRegion), 0f);
         var (closest, least, lastProgress) = (start, float.PositiveInfinity, Effort);
 
@@ -105,7 +108,8 @@ internal sealed class PathFinder(NavGraph graph)
         var tiles = 0;
         _island.Clear();
         _island.Add(start);
-        start.Note.Search = ++_search;
+        var search = BeginSearch();
+        start.Note.Search = search;
         for (var i = 0; i < _island.Count; i++)
         {
             var region = _island[i];
@@ -117,14 +121,22 @@ internal sealed class PathFinder(NavGraph graph)
                 if (region.IsOpenOn(side))
                     graph.Join(region.Tile, side);
             }
-            foreach (var portal in region.Portals)
+            for (var p = 0; p < region.PortalCount; p++)
             {
+                ref readonly var portal = ref region.PortalAt(p);
                 if (portal.To.Note.Search != _search)
                     _island.Add(portal.To);
                 portal.To.Note.Search = _search;
             }
         }
         return true;
+    }
+
+    /// <summary>Numbers a new search, and clears the notes of the last.</summary>
+    private int BeginSearch()
+    {
+        graph.Notes.Begin(++_search);
+        return _search;
     }
 
     private void Close(NavRegion region)
@@ -147,8 +159,9 @@ internal sealed class PathFinder(NavGraph graph)
 
     private void OpenNeighbours(NavRegion region)
     {
-        foreach (var portal in region.Portals)
+        for (var i = 0; i < region.PortalCount; i++)
         {
+            ref readonly var portal = ref region.PortalAt(i);
             ref var known = ref portal.To.Note;
             if (known.Search == _search && known.IsClosed)
                 continue;
@@ -157,7 +170,7 @@ internal sealed class PathFinder(NavGraph graph)
             if (known.Search == _search && known.Estimate <= note.Estimate)
                 continue;
 
-            known = note with { Entrance = portal };
+            known = note with { Entrance = i };
             _open.Enqueue((portal.To, WholeRegion), note.Estimate);
         }
     }
@@ -188,7 +201,8 @@ internal sealed class PathFinder(NavGraph graph)
     {
         _island.Clear();
         _island.Add(goal);
-        goal.Note.Search = ++_search;
+        var search = BeginSearch();
+        goal.Note.Search = search;
         for (var i = 0; i < _island.Count; i++)
         {
             var region = _island[i];
@@ -202,8 +216,9 @@ internal sealed class PathFinder(NavGraph graph)
             )
                 return false;
 
-            foreach (var portal in region.Portals)
+            for (var p = 0; p < region.PortalCount; p++)
             {
+                ref readonly var portal = ref region.PortalAt(p);
                 if (portal.To.Note.Search != _search)
                     _island.Add(portal.To);
 

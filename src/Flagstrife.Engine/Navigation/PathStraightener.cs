@@ -24,8 +24,9 @@ internal sealed class PathStraightener(NavGraph graph)
         _portals.Add(new NavPortal(end.Region, last, last, 0));
         for (var region = end.Region; region.Note.Previous is { } previous; region = previous)
         {
-            _portals.Add(Narrowed(region.Note.Entrance, region));
-            _portals.Add(Narrowed(region.Note.Entrance, previous));
+            ref readonly var entrance = ref previous.PortalAt(region.Note.Entrance);
+            _portals.Add(Narrowed(entrance, region));
+            _portals.Add(Narrowed(entrance, previous));
         }
 
         _portals.Reverse();
@@ -137,8 +138,9 @@ internal sealed class PathStraightener(NavGraph graph)
 
     private static NavRegion? Through(NavRegion region, int side, Vector2 point)
     {
-        foreach (var portal in region.Portals)
+        for (var i = 0; i < region.PortalCount; i++)
         {
+            ref readonly var portal = ref region.PortalAt(i);
             var onPortal = Vector2.Clamp(
                 point,
                 Vector2.Min(portal.Left, portal.Right),

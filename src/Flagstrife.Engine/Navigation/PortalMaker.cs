@@ -6,11 +6,16 @@ internal interface IFloorSource
     NavFloor FloorAt(Vector2 point, float height);
 }
 
-/// <summary>Makes the portals between regions.</summary>
-internal static class PortalMaker
+/// <summary>
+/// Makes the portals between regions. They are held back until they are committed, so that each list is sized once,
+/// for all that a bake or a join gives it.
+/// </summary>
+internal sealed class PortalMaker
 {
+    private readonly List<(NavRegion Owner, NavPortal Portal)> _made = [];
+
     /// <summary>Joins a region, both ways, to whatever lies across its +x edge (side 0) or its +z edge (side 2).</summary>
-    public static void Join<TFloors>(NavRegion region, int side, TFloors floors)
+    public void Join<TFloors>(NavRegion region, int side, TFloors floors)
         where TFloors : IFloorSource
     {
         var (start, end) = region.Edge(side);
@@ -31,8 +36,8 @@ internal static class PortalMaker
                     start + along * (last + 1) * NavGrid.CellSize
                 );
                 var (left, right) = side == 0 ? (high, low) : (low, high);
-                region.Portals.Add(new NavPortal(other, left, right, side));
-                other.Portals.Add(new NavPortal(region, right, left, side ^ 1));
+                _made.Add((region, new NavPortal(other, left, right, side)));
+                _made.Add((other, new NavPortal(region, right, left, side ^ 1)));
             }
 
             first = last + 1;
@@ -44,5 +49,33 @@ internal static class PortalMaker
             var inside = region.Nearest(middle - outward * NavGrid.HalfCell);
             return floors.FloorAt(middle + outward * NavGrid.HalfCell, inside.Position.Y).Region;
         }
+    }
+
+    /// <summary>Gives a tile that is being baked the portals between its regions, in the order that they were made.</summary>
+    public void CommitWithin(NavTile tile)
+    {
+        foreach (var (owner, _) in _made)
+            owner.CountInner();
+
+        var portals = _made.Count == 0 ? [] : new NavPortal[_made.Count];
+        var next = 0;
+        foreach (var region in tile.Regions)
+            next = region.PlaceInner(next);
+        foreach (var (owner, portal) in _made)
+            owner.FillInner(portals, portal);
+
+        tile.InnerPortals = portals;
+        _made.Clear();
+    }
+
+    /// <summary>Hands the portals across a tile's side to their regions, in the order that they were made.</summary>
+    public void CommitAcross()
+    {
+        foreach (var (owner, _) in _made)
+            owner.ExpectCrossing();
+        foreach (var (owner, portal) in _made)
+            owner.AddCrossing(portal);
+
+        _made.Clear();
     }
 }

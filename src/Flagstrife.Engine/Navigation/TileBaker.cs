@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Flagstrife.Engine.Navigation;
 
 /// <summary>The second half of baking a tile: merges its floors into as few rectangles as come easily, and joins them.</summary>
-internal sealed class TileBaker(FloorSampler sampler)
+internal sealed class TileBaker(FloorSampler sampler, SearchNotes notes)
 {
     private const int Size = NavGrid.TileCells;
     private const int None = -1;
@@ -11,38 +11,43 @@ internal sealed class TileBaker(FloorSampler sampler)
     private readonly List<int> _members = [];
     private readonly List<int> _row = [];
     private readonly List<float> _heights = [];
+    private readonly List<NavRegion> _regions = [];
     private NavRegion?[] _regionOf = [];
+
+    public PortalMaker Portals { get; } = new();
+    public SearchNotes Notes => notes;
 
     public NavTile Bake(int tileX, int tileZ)
     {
-        var tile = new NavTile(tileX, tileZ);
+        var tile = new NavTile(tileX, tileZ, notes);
         sampler.Sample(tile);
         if (_regionOf.Length < sampler.Floors.Count)
             _regionOf = new NavRegion?[sampler.Floors.Count * 2];
 
         Array.Clear(_regionOf);
         _members.Clear();
+        _heights.Clear();
+        _regions.Clear();
         for (var column = 0; column < NavGrid.TileColumns; column++)
         for (var floor = sampler.Starts[column]; floor < sampler.Starts[column + 1]; floor++)
         {
             if (_regionOf[floor] is null)
-                tile.Regions.Add(GrowRegion(tile, column % Size, column / Size, floor));
+                _regions.Add(GrowRegion(tile, column % Size, column / Size, floor));
         }
 
-        _heights.Clear();
-        foreach (var member in _members)
-            _heights.Add(sampler.Floors[member]);
+        tile.Regions = [.. _regions];
         tile.SetHeights(CollectionsMarshal.AsSpan(_heights));
 
         var floors = new SampledFloors(this, tile.Corner);
         foreach (var region in tile.Regions)
         {
             if (!region.IsOpenOn(0))
-                PortalMaker.Join(region, 0, floors);
+                Portals.Join(region, 0, floors);
             if (!region.IsOpenOn(2))
-                PortalMaker.Join(region, 2, floors);
+                Portals.Join(region, 2, floors);
         }
 
+        Portals.CommitWithin(tile);
         return tile;
     }
 
@@ -57,7 +62,18 @@ internal sealed class TileBaker(FloorSampler sampler)
         while (TryAddRow(x, z + length, width))
             length++;
 
-        var region = new NavRegion(tile, x, z, width, length, first);
+        var ground = sampler.Grounds[_members[first]];
+        for (var i = first + 1; i < _members.Count && ground is not null; i++)
+        {
+            if (sampler.Grounds[_members[i]] != ground)
+                ground = null;
+        }
+
+        var firstCell = _heights.Count;
+        for (var i = first; i < _members.Count && ground is null; i++)
+            _heights.Add(sampler.Floors[_members[i]]);
+
+        var region = new NavRegion(tile, x, z, width, length, firstCell, ground);
         for (var i = first; i < _members.Count; i++)
             _regionOf[_members[i]] = region;
 

@@ -81,24 +81,21 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Compiles the match's code in its first seconds, while the player waits to board, so that boarding, the jump, the
-    /// parachute and the landing do not each stall a frame on their first run.
+    /// parachute, the landing and the first look into the bag do not each stall a frame on their first run. Each group
+    /// compiles on a thread of its own, in the order in which the match needs it.
     /// </summary>
     private static void WarmUpMatchCode()
     {
+        var (game, engine) = (typeof(GameManager).Assembly, typeof(Engine.Sound.AudioSource).Assembly);
         _ = CodeWarmup.Prepare(
             CodeWarmup
-                .TypesIn(
-                    typeof(GameManager).Assembly,
-                    "Flagstrife.Game.Match",
-                    "Flagstrife.Game.Player",
-                    "Flagstrife.Game.Ui.Hud",
-                    "Flagstrife.Game.Weapons",
-                    "Flagstrife.Game.Items",
-                    "Flagstrife.Game.Audio"
-                )
-                .Concat(CodeWarmup.TypesIn(typeof(Engine.Sound.AudioSource).Assembly, "Flagstrife.Engine.Sound"))
+                .TypesIn(game, "Flagstrife.Game.Match", "Flagstrife.Game.Audio")
+                .Concat(CodeWarmup.TypesIn(engine, "Flagstrife.Engine.Sound"))
                 .Concat(CodeWarmup.PhysicsTypes)
         );
+        _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Player"));
+        _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Ui.Hud", "Flagstrife.Game.Items"));
+        _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Weapons"));
     }
 
     protected override void OnEnable()

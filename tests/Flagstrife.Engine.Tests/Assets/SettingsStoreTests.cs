@@ -29,7 +29,23 @@ public sealed class SettingsStoreTests : EngineTest
     {
         SettingsStore.SetInt("kills", 3);
         StepSeconds(4f);
-        Assert.Contains("kills", File.ReadAllText(FilePath));
+        // The frame hands the write to another thread.
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(FilePath) && File.ReadAllText(FilePath).Contains("kills"), 5000)
+        );
+    }
+
+    [Fact]
+    public void SavingWaitsForAWriteInFlight()
+    {
+        SettingsStore.SetInt("kills", 3);
+        StepSeconds(4f);
+        SettingsStore.SetInt("deaths", 1);
+        SettingsStore.Save();
+
+        var written = File.ReadAllText(FilePath);
+        Assert.Contains("kills", written);
+        Assert.Contains("deaths", written);
     }
 
     [Theory]

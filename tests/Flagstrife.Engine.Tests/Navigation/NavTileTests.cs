@@ -10,7 +10,7 @@ public class NavTileTests
     [InlineData(new[] { -120f, 0.37f, 900f }, 0.01f)]
     public void PackedHeightsComeBackWithinTheirStep(float[] heights, float tolerance)
     {
-        var tile = new NavTile(0, 0);
+        var tile = new NavTile(0, 0, new SearchNotes());
         tile.SetHeights(heights);
         for (var cell = 0; cell < heights.Length; cell++)
             Assert.InRange(tile.HeightOf(cell), heights[cell] - tolerance, heights[cell] + tolerance);

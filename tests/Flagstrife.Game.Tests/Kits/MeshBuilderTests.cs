@@ -67,6 +67,30 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void AMeshMadeAfterOthersOrWithinOneIsTheSameAsAlone()
+    {
+        static void Plain(MeshBuilder m) => m.Color(Palette.Steel).Box(0, 1);
+        var alone = new MeshBuilder();
+        Plain(alone);
+        var expected = alone.Build();
+
+        MeshBuilder.Make("skinned", m => m.Color(Palette.Red).Bone(3).Smooth().Sphere(0, 2, 24, 12));
+        var inner = (Mesh?)null;
+        var outer = MeshBuilder.Make("outer", m => (inner, _) = (MeshBuilder.Make("inner", Plain), m.Box(5, 1)));
+        var after = MeshBuilder.Make("after", Plain);
+
+        foreach (var mesh in new[] { inner!, after })
+        {
+            Assert.Equal(expected.Positions, mesh.Positions);
+            Assert.Equal(expected.Normals, mesh.Normals);
+            Assert.Equal(expected.Colors, mesh.Colors);
+            Assert.Equal(expected.Indices, mesh.Indices);
+            Assert.Empty(mesh.BoneWeights);
+        }
+        Assert.Equal(expected.VertexCount, outer.VertexCount);
+    }
+
+    [Fact]
     public void ASideIconPointsRightAndShowsTheNearerShape()
     {
         var m = new MeshBuilder()

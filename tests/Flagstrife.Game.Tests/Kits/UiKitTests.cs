@@ -60,6 +60,18 @@ public sealed class UiKitTests : EngineTest
     }
 
     [Fact]
+    public void AButtonThatClosesItsScreenStillClicks()
+    {
+        var back = Button(Raw("Back"));
+        var screen = Show(back);
+        back.Clicked = () => screen.SceneObject.SetActive(false);
+        var clicks = back.SceneObject.Add<ClickCounter>();
+        Click(back);
+        Assert.False(screen.SceneObject.ActiveSelf);
+        Assert.Equal(1, clicks.Count);
+    }
+
+    [Fact]
     public void PointersRespectSortOrderSwitchedOffCanvasesAndMasks()
     {
         var (front, back, centre) = (HitArea(), HitArea(), Screen.Size / 2f);
@@ -161,6 +173,13 @@ public sealed class UiKitTests : EngineTest
             Input.Post(inputEvent);
             Step();
         }
+    }
+
+    private sealed class ClickCounter : Component, IPointerClickHandler
+    {
+        public int Count { get; private set; }
+
+        public void OnPointerClick(PointerEvent pointer) => Count++;
     }
 
     private sealed class Recorder : Script, IPointerUpHandler

@@ -197,6 +197,26 @@ public sealed class BlastTests : ArmedPlayerTest
         Assert.Equal(kills ? Player.playerHealth.GetRawHealthValue() : 0f, ledger.Total);
     }
 
+    [Fact]
+    public void A_remote_bomb_goes_off_after_its_wait_and_is_on_the_map_each_time_it_is_placed()
+    {
+        var pool = Pools.Get(Constants.BulletPoolName);
+        var template = HazardTemplates.Load(HazardTemplates.RemoteBomb);
+        remotebomb? first = null;
+        for (var placing = 0; placing < 2; placing++)
+        {
+            var bomb = pool.Spawn(template, Far, Quaternion.Identity).Require<remotebomb>();
+            Assert.Same(first ??= bomb, bomb);
+            StepSeconds(0.1f);
+            Assert.True(bomb.miniMapItem is { IsLive: true }, $"an icon at placing {placing}");
+            bomb.detonate();
+            StepSeconds(0.7f);
+            Assert.True(bomb.IsLive);
+            StepSeconds(0.2f);
+            Assert.False(bomb.IsLive || bomb.miniMapItem.IsLive);
+        }
+    }
+
     [Theory]
     [InlineData(HazardTemplates.Gas, true, 2f)]
     [InlineData(HazardTemplates.Gas, false, 0f)]

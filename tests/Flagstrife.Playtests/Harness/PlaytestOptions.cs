@@ -13,6 +13,7 @@ public sealed record PlaytestOptions
           --draw       Draw every frame, and report how long that takes.
           --log        Print everything that the game logs.
           --costs      Print the time and allocation of each step.
+          --listen RAW Write what the speakers would play to RAW: 32-bit floats, left and right, 44,100 a second.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
           --peer PIPE  Play the second client of a scenario, as its first client arranges.
@@ -25,6 +26,7 @@ public sealed record PlaytestOptions
     public bool PrintLog { get; init; }
     public bool PrintCosts { get; init; }
     public string? DataFolder { get; init; }
+    public string? ListenFile { get; init; }
     public string? FromMethod { get; init; }
     public string? PeerPipe { get; init; }
 
@@ -42,6 +44,7 @@ public sealed record PlaytestOptions
                 "--log" => options with { PrintLog = true },
                 "--costs" => options with { PrintCosts = true },
                 "--data" => options with { DataFolder = line.Value() },
+                "--listen" => options with { ListenFile = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
                 "--peer" => options with { PeerPipe = line.Value() },
                 "--help" => options,
@@ -58,6 +61,7 @@ public sealed record PlaytestOptions
             .. Option("--seed", $"{Seed}"),
             .. Option("--shots", ShotsFolder),
             .. Option("--data", DataFolder),
+            .. Option("--listen", ListenFile),
             .. Option("--from", FromMethod),
             .. Option("--peer", PeerPipe),
             .. Flag("--draw", Draw),

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Sound;
 
 namespace Flagstrife.Playtests.Harness;
 
@@ -15,6 +17,7 @@ internal sealed class PlaytestRun
     private GlWindow? _window;
     private GameHost _host;
     private Scenario _scenario;
+    private Recorder? _recorder;
 
     public PlaytestRun(PlaytestOptions options)
     {
@@ -134,6 +137,7 @@ internal sealed class PlaytestRun
         );
         if (window is not null)
             host.DrawWith(window.Gl);
+        using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
         {
@@ -157,6 +161,7 @@ internal sealed class PlaytestRun
         _host.Step(seconds, draw);
         var simulation = Stopwatch.GetElapsedTime(start) - _host.DrawTime;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        _recorder?.Hear(seconds);
         // The driver draws in the background: the frame is only over when it has finished.
         if (draw)
             _window?.Gl.Finish();
@@ -165,4 +170,33 @@ internal sealed class PlaytestRun
     }
 
     private sealed class StoppedByError : Exception;
+
+    /// <summary>Speakers that write to a file, as fast as the clock is stepped.</summary>
+    private sealed class Recorder : IDisposable
+    {
+        private readonly Mixer _mixer = new();
+        private readonly FileStream _file;
+        private float[] _block = [];
+        private double _owed;
+
+        public Recorder(string path)
+        {
+            _file = File.Create(path);
+            Speakers.Connect(_mixer);
+        }
+
+        public void Hear(float seconds)
+        {
+            _owed += seconds * AudioClip.SampleRate;
+            var frames = (int)_owed;
+            _owed -= frames;
+            if (_block.Length < frames * 2)
+                _block = new float[frames * 2];
+            var block = _block.AsSpan(0, frames * 2);
+            _mixer.Fill(block);
+            _file.Write(MemoryMarshal.AsBytes(block));
+        }
+
+        public void Dispose() => _file.Dispose();
+    }
 }

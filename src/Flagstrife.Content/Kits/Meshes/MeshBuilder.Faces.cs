@@ -10,6 +10,15 @@ public sealed partial class MeshBuilder
 
     public int TriangleCount => _indices.Count / 3;
 
+    /// <summary>Starts afresh, keeping the lists' room. Gives the corners that there is room for.</summary>
+    private int Clear()
+    {
+        (_brush, _skinned) = (new(), false);
+        _vertices.Clear();
+        _indices.Clear();
+        return Math.Max(_vertices.Capacity, _indices.Capacity / 3);
+    }
+
     /// <summary>Adds a finished mesh at the current placement, with its own colours. A bone set on the builder replaces its weights.</summary>
     public MeshBuilder Add(Mesh mesh)
     {
@@ -30,23 +39,42 @@ public sealed partial class MeshBuilder
                 )
             );
         }
-        _indices.AddRange(placed.Indices.Select(index => index + first));
+        foreach (var index in placed.Indices)
+            _indices.Add(index + first);
         return this;
 
         static T Or<T>(T[] channel, int i, T absent) => i < channel.Length ? channel[i] : absent;
     }
 
-    public Mesh Build(string name = "") =>
-        new(name)
+    public Mesh Build(string name = "")
+    {
+        var count = _vertices.Count;
+        var (positions, normals, colors) = (new Vector3[count], new Vector3[count], new PackedColor[count]);
+        var (finishes, uvs, weights) = (
+            new VertexFinish[count],
+            new Vector2[count],
+            _skinned ? new BoneWeight[count] : []
+        );
+        for (var i = 0; i < count; i++)
         {
-            Positions = [.. _vertices.Select(vertex => vertex.Position)],
-            Normals = [.. _vertices.Select(vertex => vertex.Normal)],
-            Colors = [.. _vertices.Select(vertex => vertex.Color)],
-            Finishes = [.. _vertices.Select(vertex => vertex.Finish)],
-            Uvs = [.. _vertices.Select(vertex => vertex.Uv)],
-            BoneWeights = _skinned ? [.. _vertices.Select(vertex => vertex.Weight)] : [],
+            var vertex = _vertices[i];
+            (positions[i], normals[i], colors[i]) = (vertex.Position, vertex.Normal, vertex.Color);
+            (finishes[i], uvs[i]) = (vertex.Finish, vertex.Uv);
+            if (_skinned)
+                weights[i] = vertex.Weight;
+        }
+
+        return new(name)
+        {
+            Positions = positions,
+            Normals = normals,
+            Colors = colors,
+            Finishes = finishes,
+            Uvs = uvs,
+            BoneWeights = weights,
             Indices = [.. _indices],
         };
+    }
 
     /// <summary>Places, shades and triangulates the faces of one shape.</summary>
     private MeshBuilder Add(List<Vector3[]> outlines)
@@ -56,7 +84,10 @@ public sealed partial class MeshBuilder
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var outline in outlines)
         {
-            var corners = Polygons.WithoutRepeats(Array.ConvertAll(outline, Place));
+            var placed = new Vector3[outline.Length];
+            for (var i = 0; i < outline.Length; i++)
+                placed[i] = Place(outline[i]);
+            var corners = Polygons.WithoutRepeats(placed);
             if (mirrored)
                 Array.Reverse(corners);
             var area = Polygons.Area(corners);
@@ -82,7 +113,10 @@ public sealed partial class MeshBuilder
 
     private void AddFace(Facet face, Vector3 min, Vector3 size, ILookup<(int, int, int), Vector3>? normalsAt)
     {
-        var center = face.Corners.Aggregate(Vector3.Add) / face.Corners.Length;
+        var center = face.Corners[0];
+        for (var i = 1; i < face.Corners.Length; i++)
+            center += face.Corners[i];
+        center /= face.Corners.Length;
         var faceColor = _brush.Painter?.Invoke(center, face.Normal);
         var brightness = 1f + _brush.Variation * Scatter(center).X;
         Polygons.Triangulate(face.Corners, face.Normal, _vertices.Count, _indices);
@@ -108,9 +142,25 @@ public sealed partial class MeshBuilder
     private Vector3 Smoothed(Vector3 normal, IEnumerable<Vector3> neighbours)
     {
         var leastAgreement = MathF.Cos(float.DegreesToRadians(_brush.SmoothAngle)) - 1e-4f;
-        var sum = neighbours
-            .Where(other => Vector3.Dot(other, normal) >= leastAgreement)
-            .Aggregate(normal * 1e-3f, Vector3.Add);
+        var sum = normal * 1e-3f;
+        // A lookup's group is a list: indexing it spares an enumerator for every corner of every face.
+        if (neighbours is IList<Vector3> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (Vector3.Dot(list[i], normal) >= leastAgreement)
+                    sum += list[i];
+            }
+        }
+        else
+        {
+            foreach (var other in neighbours)
+            {
+                if (Vector3.Dot(other, normal) >= leastAgreement)
+                    sum += other;
+            }
+        }
+
         return Vector3.Normalize(sum);
     }
 

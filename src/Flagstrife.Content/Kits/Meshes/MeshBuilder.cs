@@ -21,12 +21,31 @@ public sealed partial class MeshBuilder
     /// <summary>The matrix from the current placement to the mesh's own space.</summary>
     public Matrix4x4 Matrix => _brush.Matrix;
 
+    /// <summary>The most corners that a builder put by for the next mesh keeps room for; one with more goes.</summary>
+    private const int MostCornersKept = 4096;
+
+    /// <summary>
+    /// Builders that <see cref="Make"/> has finished with, for the next mesh, on each thread that builds. Models are
+    /// built while a match is played, when first seen, and their lists' growth is most of what that costs.
+    /// </summary>
+    [ThreadStatic]
+    private static Stack<MeshBuilder>? _spares;
+
     /// <summary>Makes a mesh in one expression.</summary>
     public static Mesh Make(string name, Action<MeshBuilder> model)
     {
-        var builder = new MeshBuilder();
-        model(builder);
-        return builder.Build(name);
+        var spares = _spares ??= new();
+        var builder = spares.TryPop(out var spare) ? spare : new MeshBuilder();
+        try
+        {
+            model(builder);
+            return builder.Build(name);
+        }
+        finally
+        {
+            if (builder.Clear() <= MostCornersKept)
+                spares.Push(builder);
+        }
     }
 
     /// <summary>Starts a new surface. Gloss runs from matt (0) to polished, glow from lit (0) to self-lit, grain from plain (0) to mottled.</summary>

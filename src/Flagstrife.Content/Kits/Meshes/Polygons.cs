@@ -5,6 +5,9 @@ internal static class Polygons
 {
     private const float SamePointSquared = 1e-12f;
 
+    [ThreadStatic]
+    private static List<int>? _left;
+
     /// <summary>The face's normal, as long as twice its area.</summary>
     public static Vector3 Area(Vector3[] corners)
     {
@@ -14,12 +17,24 @@ internal static class Polygons
         return sum;
     }
 
-    public static Vector3[] WithoutRepeats(Vector3[] corners) =>
-        [
-            .. corners.Where(
-                (corner, i) => Vector3.DistanceSquared(corner, corners[(i + 1) % corners.Length]) > SamePointSquared
-            ),
-        ];
+    public static Vector3[] WithoutRepeats(Vector3[] corners)
+    {
+        var kept = 0;
+        for (var i = 0; i < corners.Length; i++)
+            kept += IsRepeated(corners, i) ? 0 : 1;
+
+        var result = new Vector3[kept];
+        for (int i = 0, next = 0; i < corners.Length; i++)
+        {
+            if (!IsRepeated(corners, i))
+                result[next++] = corners[i];
+        }
+
+        return result;
+
+        static bool IsRepeated(Vector3[] corners, int i) =>
+            !(Vector3.DistanceSquared(corners[i], corners[(i + 1) % corners.Length]) > SamePointSquared);
+    }
 
     /// <summary>The faces that join ring to ring, turned outward by the sign of the volume that they enclose.</summary>
     public static List<Vector3[]> Skin(Vector3[][] rings, bool capped)
@@ -50,7 +65,11 @@ internal static class Polygons
     /// <summary>Cuts a face, convex or not, into triangles by clipping its ears.</summary>
     public static void Triangulate(Vector3[] corners, Vector3 normal, int firstVertex, List<int> indices)
     {
-        var left = Enumerable.Range(0, corners.Length).ToList();
+        // Builders run on more than one thread, and this for every face: each thread keeps its own list.
+        var left = _left ??= [];
+        left.Clear();
+        for (var i = 0; i < corners.Length; i++)
+            left.Add(i);
         while (left.Count >= 3)
         {
             var ear = 0;

@@ -89,8 +89,10 @@ public static class DeathClips
             .Nod(20)
             .Arms(20, 20, 30)
             .Foot(Left, (-0.13, 0.15, -0.14), (70, 0, 0), (0, -0.5, 1))
-            .Foot(Right, (0.15, 0.15, -0.16), (70, 0, 0), (0, -0.5, 1));
-        return Dying("die back", Reeling(1), kneeling, OnFace.Bend(-16).Nod(-15, 30).Arms(25, 65, 70, -40), OnFace);
+            .Foot(Right, (0.15, 0.15, -0.16), (70, 0, 0), (0, -0.5, 1))
+            .Arm(Right, 30, 20, 40, -85);
+        var impact = OnFace.Bend(-16).Nod(-15, 30).Arms(25, 65, 70, -40).Arm(Right, 25, 80, 60, -85);
+        return Dying("die back", Reeling(1).Arm(Right, -10, 32, 45, -60), kneeling, impact, OnFace);
     }
 
     /// <summary>Struck from the right, the body spins away and falls to its left.</summary>

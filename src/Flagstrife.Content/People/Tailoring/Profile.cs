@@ -37,7 +37,11 @@ public sealed class Profile(double roundness, params Girth[] girths)
     private Girth GirthAt(double y)
     {
         y = Math.Clamp(y, Bottom, Top);
-        var upper = Math.Max(1, Array.FindIndex(girths, girth => girth.Y >= y));
+        // A loop, not a search with a predicate: this runs for every point of every garment, while it is first seen.
+        var upper = 0;
+        while (upper < girths.Length && girths[upper].Y < y)
+            upper++;
+        upper = Math.Max(1, upper == girths.Length ? -1 : upper);
         var (a, b) = (girths[upper - 1], girths[upper]);
         var share = (y - a.Y) / (b.Y - a.Y);
         return new(

@@ -56,7 +56,17 @@ public static class WeaponModels
 
     public static bool Has(int weaponId) => Recipes.ContainsKey(weaponId);
 
+    /// <summary>Every weapon that has a model.</summary>
+    public static IEnumerable<int> Ids => Recipes.Keys;
+
     public static WeaponModel Of(int weaponId) => Built.GetOrAdd(weaponId, Build);
+
+    /// <summary>
+    /// Builds every model on the pool's threads. The menu's first screen needs them all at once, for the poses of
+    /// the weapons, and building them there took most of its first frame.
+    /// </summary>
+    public static void BuildAll(ParallelOptions workers) =>
+        Parallel.ForEach(Recipes.Keys, workers, weaponId => Of(weaponId));
 
     private static WeaponModel Build(int weaponId)
     {

@@ -1,4 +1,7 @@
+using Flagstrife.Content.Audio;
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
@@ -6,6 +9,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Weapons.Explosions;
@@ -90,6 +94,7 @@ public static class HazardTemplates
     private static void BuildCrackerBurst(SceneObject root)
     {
         Linger(root, CrackerBurstSeconds);
+        root.Add<SoundOnEnable>().audioId = BlastSounds.FireworkBurst;
         root.AddBursts(
             Upward,
             playOnEnable: true,
@@ -109,10 +114,11 @@ public static class HazardTemplates
         root.Add<SphereCollider>(sensor => (sensor.IsTrigger, sensor.Radius) = (true, BombSensor));
         Sense(root);
         root.Add<remotebomb>(bomb =>
-            (bomb.explosion, bomb.radiusOfEffect, bomb.damage) = (
+            (bomb.explosion, bomb.radiusOfEffect, bomb.damage, bomb.miniMapItem) = (
                 BlastEffects.Load(BlastEffects.Plain),
                 BombRadius,
-                BombDamage
+                BombDamage,
+                ChartWiring.AddThing(root, "MapBomb", Theme.Danger)
             )
         );
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
 
@@ -50,24 +51,34 @@ public static class UiEvents
         return null;
     }
 
-    /// <summary>Calls every live handler of this kind on one object.</summary>
+    /// <summary>
+    /// Calls every handler of this kind that is live on one object when the event arrives. One that an earlier
+    /// handler deactivates still hears it, so that a button which closes its own screen still makes its sound.
+    /// </summary>
     public static void Send<THandler>(SceneObject? target, PointerEvent pointer, Action<THandler, PointerEvent> call)
     {
         if (!target.Exists())
             return;
-        foreach (var component in target.Components)
+        var components = target.Components;
+        var handlers = ArrayPool<THandler>.Shared.Rent(components.Length);
+        var count = 0;
+        foreach (var component in components)
         {
-            if (component is not THandler handler || !component.IsLive)
-                continue;
+            if (component is THandler handler && component.IsLive)
+                handlers[count++] = handler;
+        }
+        foreach (var handler in handlers.AsSpan(0, count))
+        {
             try
             {
                 call(handler, pointer);
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, component);
+                Log.Exception(exception, handler as Component);
             }
         }
+        ArrayPool<THandler>.Shared.Return(handlers, clearArray: true);
     }
 
     private static bool Hits(in CanvasItem item, Vector2 point) =>

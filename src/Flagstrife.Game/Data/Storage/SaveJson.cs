@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Flagstrife.Game.Data.Records;
 using Newtonsoft.Json;
 
 namespace Flagstrife.Game.Data.Storage;
@@ -19,6 +20,18 @@ public static class SaveJson
     };
 
     public static string Write(object value) => JsonConvert.SerializeObject(value, Writing);
+
+    /// <summary>
+    /// Describes the saved game's types to the serializer ahead of the first load, which otherwise spends a frame
+    /// on it. A fresh record is only written, never read into: its setters speak to the game's managers. Any
+    /// thread may call it.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Write(new GameData());
+        List<FriendData> friends = [new("", "", 0, false)];
+        _ = TryRead<List<FriendData>>(Write(friends), out _);
+    }
 
     /// <summary>False for a text that is empty, "null", malformed or of another shape.</summary>
     public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value)

@@ -14,6 +14,12 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
 {
     private const float SampleSeconds = 0.1f;
 
+    /// <summary>
+    /// Farther than the fastest dive covers in a second and a half of lost samples. A sample this far away is a jump, such
+    /// as a respawn or a bot put elsewhere, and is shown at once rather than as a flight across the island.
+    /// </summary>
+    private const float JumpMetres = 100f;
+
     [Authored]
     public PlayerManager playerManager;
 
@@ -99,7 +105,11 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
     {
         _receivedOnce = true;
         if (!playerManager.IsDriving)
+        {
+            if (Vector3.Distance(Transform.Position, pos) > JumpMetres)
+                Transform.Position = pos;
             (_currentPosition, _currentRotation) = (Transform.Position, Transform.Rotation);
+        }
         targetPosition = pos;
         targetRotation = Quaternion.Euler(_currentRotation.Angles.WithY(bodyOrientation.Y));
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Replication;
@@ -10,6 +11,12 @@ public sealed class TransformSyncNet : PlayerTwin, ITransformSyncParticipant, IO
 {
     private PlayerDataToSend? _unsent;
 
+    /// <summary>
+    /// The sample as the update's list holds it. The list is written out before it is cleared, so one box serves every
+    /// send, refilled in place, rather than a new one each time for every player that this client drives.
+    /// </summary>
+    private readonly object _sent = default(PlayerDataToSend);
+
     private TransformSync Logic => field ??= Require<TransformSync>();
 
     public void SendTransformSyncData(in PlayerDataToSend sample)
@@ -21,7 +28,10 @@ public sealed class TransformSyncNet : PlayerTwin, ITransformSyncParticipant, IO
     public void WriteStream(List<object?> values)
     {
         if (_unsent is { } sample)
-            values.Add(sample);
+        {
+            Unsafe.Unbox<PlayerDataToSend>(_sent) = sample;
+            values.Add(_sent);
+        }
         _unsent = null;
     }
 

@@ -32,6 +32,13 @@ public sealed class remotebomb : Warhead
         Burst(Constants.BulletPoolName, Transform.Rotation);
     }
 
+    /// <summary>Each placing shows the icon again: the last one's end hid it.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        miniMapItem?.ShowItem();
+    }
+
     protected override void OnTriggerStay(Collider other)
     {
         if (other.SceneObject.Layer == GameLayers.Body)

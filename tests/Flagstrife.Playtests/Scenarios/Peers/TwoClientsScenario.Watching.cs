@@ -87,9 +87,13 @@ public sealed partial class TwoClientsScenario
         RetireBots(spared: [mine, theirs]);
 
         // With such guns, they are gone again before they can kill.
+        var (start, path) = (theirs.Transform.Position, new List<Vector3>());
         mine.Require<NavMeshAgent>().Warp(Map.GroundBelow(Venue + new Vector3(0f, 2f, IsAnn ? 2f : -2f)));
-        Seconds(1.1f);
+        Within(1.1f, () => false, () => path.Add(theirs.Transform.Position));
         Pictures("bots");
+        // The other's bot is put here at once, not flown across the island.
+        var there = Swap(mine.Transform.Position);
+        Expect(path.All(place => Vector3.Distance(place, start) < 30f || Vector3.Distance(place, there) < 30f));
         Expect(IsDrawn(theirs));
         Expect(Vector3.Distance(Swap(mine.Transform.Position), theirs.Transform.Position) < 3f);
         Assert.Equal(Swap(ModelOf(mine)), ModelOf(theirs));

@@ -67,11 +67,13 @@ public sealed partial class TwoClientsScenario : PairScenario
         Step("Ann wounds Bob");
         AnnShootsUntil(() => Bob.playerHealth.Health < MatchNumbers.FullHealth);
         Picture("shot");
-        // Both see her rifle along her aim, not raised: only the gun slung on her back points up.
+        // Both see her rifle along her aim, not raised: only the gun slung on her back points up. The wound may be known
+        // a few frames before her firing pose is.
         var rifle = Ann.weaponManager.currentWeapon!.Transform;
-        Expect(
-            Vector3.Angle(rifle.Forward, Bob.Transform.Position - Ann.Transform.Position) < 20f,
-            "Ann's rifle to point at Bob"
+        Until(
+            () => Vector3.Angle(rifle.Forward, Bob.Transform.Position - Ann.Transform.Position) < 20f,
+            limit: 1f,
+            what: "Ann's rifle to point at Bob"
         );
         if (IsBob)
             Press(Key.C);

@@ -33,6 +33,9 @@ public sealed class LaunchScenario : Scenario
         Expect(!UpdateChecker.IsLatestVersionAvailable());
         Expect(DataManager.missionStarted);
         Picture("menu");
+        // What the first screens need is made on other cores; a piece that fails there would only cost time.
+        Until(() => LaunchWarmup.Work.IsCompleted);
+        Assert.Null(LaunchWarmup.Work.Exception);
 
         Step("Change the saved game");
         Record.playerName = PlayerName;

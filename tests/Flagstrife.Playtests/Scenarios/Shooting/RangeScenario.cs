@@ -117,6 +117,8 @@ public sealed class RangeScenario : ShootingScenario
         (bomb.owner, bomb.sourceWeaponId) = (Me.SceneObject, Ids.bodyHandId);
         Seconds(0.5f);
         Expect(bomb.effectStarted, "the bomb to notice the body beside it");
+        Expect(bomb.miniMapItem is { graphicAvailable: true }, "the bomb on the map");
+        Picture("remote-bomb-placed");
         var health = TargetHealth;
         bomb.detonate();
         Seconds(0.7f);

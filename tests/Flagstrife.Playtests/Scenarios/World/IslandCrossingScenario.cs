@@ -30,7 +30,7 @@ public sealed class IslandCrossingScenario : MatchScenario
         // A player spends half a minute of real time in the waiting area, in which the match's code is compiled;
         // these frames pass faster than that.
         var compiling = Stopwatch.StartNew();
-        CodeWarmup.Latest.Wait();
+        CodeWarmup.Compiling.Wait();
         Step($"The match's code is compiled after {compiling.Elapsed.TotalSeconds:0.0} s more");
         Step("Wait, and board the aircraft");
         Board();

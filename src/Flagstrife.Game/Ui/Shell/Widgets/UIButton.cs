@@ -32,8 +32,10 @@ public sealed class UIButton : Component, IPointerUpHandler, IPointerClickHandle
     {
         if (isScale)
             buttonAnimationBehaviour.ScaleUp(SceneObject, Ease.OutSine, BounceSeconds);
-        AudioManager
-            .Instance.OrNull()
-            ?.PlaySfx(clickSoundName is "" ? Constants.OkAndSaveString : clickSoundName, GameManager.Instance.Exists());
+        if (AudioManager.Instance.OrNull() is not { } audio)
+            return;
+        // The results screen mutes the match's effects and loads the menu's, so its buttons click from those.
+        var fromMatch = GameManager.Instance.Exists() && !audio.gamePlaySfxMute;
+        audio.PlaySfx(clickSoundName is "" ? Constants.OkAndSaveString : clickSoundName, fromMatch);
     }
 }

@@ -1,0 +1,25 @@
+using Flagstrife.Content.Weapons.Art;
+using Flagstrife.Engine;
+
+namespace Flagstrife.Content.Matches;
+
+/// <summary>What a match shows or runs only after its start, made on other cores while its map loads.</summary>
+internal static class MatchWarmup
+{
+    public static void Begin()
+    {
+        WeaponIcons.PaintAhead();
+        _ = CodeWarmup.Prepare(
+            CodeWarmup.TypesIn(
+                typeof(MatchWarmup).Assembly,
+                "Flagstrife.Content.Skydiving",
+                "Flagstrife.Content.Weapons",
+                "Flagstrife.Content.Items",
+                "Flagstrife.Content.Players",
+                "Flagstrife.Content.Bots",
+                "Flagstrife.Content.Cameras",
+                "Flagstrife.Content.WorldEvents"
+            )
+        );
+    }
+}
