@@ -8,7 +8,7 @@ internal static class MatchWarmup
 {
     public static void Begin()
     {
-        WeaponIcons.PaintMasksAhead();
+        WeaponIcons.PaintAhead();
         _ = CodeWarmup.Prepare(
             CodeWarmup.TypesIn(
                 typeof(MatchWarmup).Assembly,

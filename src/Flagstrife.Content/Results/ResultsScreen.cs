@@ -1,6 +1,7 @@
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -50,6 +51,7 @@ public sealed class ResultsScreen : UiKit
                     .At(Align.BottomRight, Edge, 28),
                 ui.gunTeamModeScoreboardScreen = TeamBoard()
             )
+            .Sounding()
             .Mount(parent);
     }
 

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
@@ -61,6 +62,7 @@ public sealed class RewardsScreen : UiKit
                         .At(Align.Centre)
                 )
             )
+            .Sounding()
             .Mount(parent);
     }
 

@@ -54,6 +54,10 @@ internal sealed class CameraPainter : IDisposable
             DrawShadows(view, quality, buffer.Height);
 
         var features = (quality.RichShading ? ShaderFeatures.Rich : 0) | (shadowed ? ShaderFeatures.Shadowed : 0);
+        if (shadowed && _shadows.Count == 1)
+            features |= ShaderFeatures.OneCascade;
+        if (_constants.Shine == ViewConstants.Finish.Plain)
+            features |= ShaderFeatures.Matt;
         _constants.UploadForCamera(view, shadowed ? _shadows : null);
         buffer.Bind();
         Clear(camera, weather, isFirst);

@@ -27,6 +27,9 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     private readonly uint _buffer = gl.GenBuffer();
     private Block _block;
 
+    /// <summary>How much shine the last described view allows.</summary>
+    public Finish Shine { get; private set; }
+
     public void Describe(in CameraView view, Weather weather, bool atmospheric)
     {
         var half = view.Camera.Orthographic ? Vector2.Zero : view.Camera.HalfSizeAt(1f);
@@ -37,7 +40,7 @@ internal sealed class ViewConstants(GL gl) : IDisposable
         _block.SunDirection = new Vector4(weather.SunDirection, weather.Wind);
 
         var globals = RenderWorld.Current.Atmosphere is { UseGlobals: true } ? RenderWorld.Globals : null;
-        var finish = FinishOf(globals);
+        var finish = Shine = FinishOf(globals);
         // The cheapest finish lights the map with its second set of colours.
         var (sun, sky) = finish == Finish.Plain ? ("Sun2", "GL2") : ("Sun", "GL");
         _block.Sun = Linear(globals?.GetColor(sun, weather.SunColor) ?? weather.SunColor) * weather.SunIntensity;

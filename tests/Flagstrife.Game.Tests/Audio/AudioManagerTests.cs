@@ -1,10 +1,12 @@
 using Flagstrife.Content.Audio;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Tests.Data;
 
 namespace Flagstrife.Game.Tests.Audio;
@@ -56,6 +58,28 @@ public sealed class AudioManagerTests : SavedGameTest
             StepSeconds(4f);
             Assert.False(shown.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(255, 1f)]
+    [InlineData(51, 0.2f)]
+    public void A_step_on_the_terrain_is_its_own_volume_scaled_by_the_layers_weight(byte weight, float share)
+    {
+        const string Step = "FootstepGrass1";
+        new SceneObject("Ground").Add<TerrainCollider>(terrain =>
+            terrain.Data = new TerrainData(new float[4], 2, 10f)
+            {
+                LayerCount = 1,
+                LayerWeights = [weight, weight, weight, weight],
+            }
+        );
+        var walker = At(0f);
+        walker.Position = new Vector3(5f, 0f, 5f);
+        new FootStepsAudiomanager(new PlayerCommonData { mTxt1FootStepNames = [Step] }, walker).PlayAudioClip(walker);
+
+        var step = Assert.Single(walker.SceneObject.GetAllInChildren<AudioObject>());
+        Assert.Equal(Step, step.audioId);
+        Assert.Equal(_audio.GetAudioClipData(Step, true).volume * share, step.audioSource.Volume, 0.01f);
     }
 
     [Fact]

@@ -40,7 +40,11 @@ internal sealed class FrameFigures
             + $"{(_stepStart.Processor - processor).TotalSeconds:0.0} s of processor time; "
             + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, longest {frames.Max():0} ms, "
             + $"mean {_bytes[first..].Average():0} B"
-            + (drawn.Count > 0 ? $"; drawing median {Percentile(drawn, Median):0.0} ms" : "");
+            + (
+                drawn.Count > 0
+                    ? $"; drawing median {Percentile(drawn, Median):0.0} ms, 99th percentile {Percentile(drawn, 0.99):0.0} ms"
+                    : ""
+            );
     }
 
     public PlaytestReport Complete(PlaytestReport report)

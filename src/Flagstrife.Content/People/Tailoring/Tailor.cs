@@ -111,7 +111,12 @@ public sealed class Tailor(Figure figure)
     /// <summary>The mesh in one bone's space, to be carried by that bone.</summary>
     public Mesh BuildRigid(string name, HumanBone bone)
     {
-        var mesh = Mesh.Combine([(Build(name), HumanRig.BindPose(bone))], name);
+        // Gear is made when a match first shows it: its pieces go straight into the bone's space, in one step.
+        var pose = HumanRig.BindPose(bone);
+        var placed = new (Mesh, Matrix4x4)[_pieces.Count];
+        for (var i = 0; i < placed.Length; i++)
+            placed[i] = (_pieces[i].Item1, _pieces[i].Item2 * pose);
+        var mesh = Mesh.Combine(placed, name);
         mesh.BoneWeights = [];
         return mesh;
     }

@@ -14,16 +14,22 @@ internal static class WeaponIcons
 {
     private const int MaskWidth = 192;
     private const int MaskHeight = 64;
+    private const int SmallWidth = 128;
+    private const int SmallHeight = 64;
+    private const int LargeWidth = 384;
+    private const int LargeHeight = 192;
 
     /// <summary>Seen from the side, flat things show only an edge.</summary>
     private static readonly IconStyle Front = new() { ViewAngles = new Vector3(10f, -160f, 0f) };
 
+    // Any thread may paint; one that asks for a picture while another paints it waits for that one.
     private static readonly ConcurrentDictionary<int, Lazy<Sprite>> Masks = [];
+    private static readonly ConcurrentDictionary<(int Weapon, int Skin, int Width), Lazy<Sprite>> Pictures = [];
 
     public static void Install()
     {
-        Resources.RegisterPrefix(Constants.WeaponIcon, key => Icon(key, 384, 192));
-        Resources.RegisterPrefix(Constants.WeaponIcon64, key => Icon(key, 128, 64));
+        Resources.RegisterPrefix(Constants.WeaponIcon, key => Icon(key, LargeWidth, LargeHeight));
+        Resources.RegisterPrefix(Constants.WeaponIcon64, key => Icon(key, SmallWidth, SmallHeight));
         Resources.RegisterPrefix(Constants.MaskWeapon, Mask);
     }
 
@@ -38,22 +44,46 @@ internal static class WeaponIcons
             return null;
         if (WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weapon.weaponId, skinId) is not WeaponFinish finish)
             return null;
-        return Draw(
-            MeshOf(weapon, finish.color),
-            width,
-            height,
-            weapon.kind == WeaponKind.MediPack ? Front : IconStyle.Side
-        );
+        // A weapon whose small picture shows lies nearby, and the bag shows the large one once it is picked up.
+        if (width == SmallWidth)
+            Task.Run(() => PictureOf(weapon, skinId, finish, LargeWidth, LargeHeight));
+        return PictureOf(weapon, skinId, finish, width, height);
     }
 
+    private static Sprite PictureOf(WeaponUpgradeData weapon, int skinId, WeaponFinish finish, int width, int height) =>
+        Pictures
+            .GetOrAdd(
+                (weapon.weaponId, skinId, width),
+                _ =>
+                    new(() =>
+                        Draw(
+                            MeshOf(weapon, finish.color),
+                            width,
+                            height,
+                            weapon.kind == WeaponKind.MediPack ? Front : IconStyle.Side
+                        )
+                    )
+            )
+            .Value;
+
     /// <summary>
-    /// Paints every weapon's mask on the pool's threads, for the kill feed and the weapon slots, which would otherwise
-    /// each paint one in a frame when it first shows. Asking again paints nothing more.
+    /// Paints every weapon's mask, for the kill feed and the weapon slots, and its small picture in its first skin, for
+    /// the items nearby, on the pool's threads. Each would otherwise be painted in the frame that first shows it.
+    /// Asking again paints nothing more.
     /// </summary>
-    public static void PaintMasksAhead()
+    public static void PaintAhead()
     {
         var weapons = WeaponModels.Ids.Select(id => Find($"{id}")).OfType<WeaponUpgradeData>().ToList();
-        Task.Run(() => Parallel.ForEach(weapons, weapon => MaskOf(weapon)));
+        var firstSkins = weapons
+            .Select(weapon => (weapon, WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weapon.weaponId, 0)))
+            .Where(pair => pair.Item2 is WeaponFinish)
+            .Select(pair => (Weapon: pair.weapon, Finish: (WeaponFinish)pair.Item2!))
+            .ToList();
+        Task.Run(() =>
+        {
+            Parallel.ForEach(weapons, weapon => MaskOf(weapon));
+            Parallel.ForEach(firstSkins, skin => PictureOf(skin.Weapon, 0, skin.Finish, SmallWidth, SmallHeight));
+        });
     }
 
     private static Sprite? Mask(string key)

@@ -37,34 +37,65 @@ public sealed class WeaponModel(string name, WeaponSketch sketch)
     public bool IsEmpty => Furniture.VertexCount == 0;
 
     /// <summary>What the right hand holds as one mesh, with the furniture's colour in its vertices.</summary>
-    public Mesh Whole(Color? livery = null)
-    {
-        var painted = Furniture.Copy();
-        painted.Colors = Array.ConvertAll(
-            painted.Colors,
-            shade => (PackedColor)((Color)shade * (livery ?? sketch.Livery))
-        );
-        return Mesh.Combine([(painted, Matrix4x4.Identity), (Unpainted, Matrix4x4.Identity)], name);
-    }
+    public Mesh Whole(Color? livery = null) =>
+        Mesh.Combine(Parts(livery, Matrix4x4.Identity, withOffHand: false), name);
 
     /// <summary>The same with what the left hand carries set behind it, all to be seen from the side.</summary>
-    public Mesh Displayed(Color? livery = null)
-    {
-        if (OffHand.VertexCount == 0)
-            return Whole(livery);
-        var isBroad = OffHand.Bounds.Size.X > OffHand.Bounds.Size.Z;
-        var behind = isBroad
-            ? Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-0.11f, 0.1f, 0.05f)
-            : Matrix4x4.CreateTranslation(-0.035f, 0.05f, 0.11f);
-        return Mesh.Combine([(Whole(livery), Matrix4x4.Identity), (OffHand, behind)], name);
-    }
+    public Mesh Displayed(Color? livery = null) =>
+        Mesh.Combine(Parts(livery, Matrix4x4.Identity, withOffHand: true), name);
 
     /// <summary>Lying on its side on y = 0, centred over the origin.</summary>
+    /// <remarks>Made when a match first shows one on the ground, so its parts are put together once, not in steps.</remarks>
     public Mesh OnGround()
     {
-        var mesh = Displayed();
         var laid = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        var bounds = mesh.Bounds.Transformed(laid);
-        return Mesh.Combine([(mesh, laid * Matrix4x4.CreateTranslation(-bounds.Center.WithY(bounds.Min.Y)))], name);
+        var bounds = DisplayedBounds().Transformed(laid);
+        var place = laid * Matrix4x4.CreateTranslation(-bounds.Center.WithY(bounds.Min.Y));
+        return Mesh.Combine(Parts(null, place, withOffHand: true), name);
+    }
+
+    /// <summary>The bounds of <see cref="Displayed"/>, without making it.</summary>
+    private Bounds DisplayedBounds()
+    {
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var point in Furniture.Positions)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        foreach (var point in Unpainted.Positions)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        var behind = Behind;
+        foreach (var point in OffHand.Positions)
+            (min, max) = (
+                Vector3.Min(min, Vector3.Transform(point, behind)),
+                Vector3.Max(max, Vector3.Transform(point, behind))
+            );
+        return min.X <= max.X ? Bounds.FromCorners(min, max) : default;
+    }
+
+    /// <summary>Where the off hand's part goes, to be seen from the side behind the rest.</summary>
+    private Matrix4x4 Behind =>
+        OffHand.Bounds.Size.X > OffHand.Bounds.Size.Z
+            ? Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-0.11f, 0.1f, 0.05f)
+            : Matrix4x4.CreateTranslation(-0.035f, 0.05f, 0.11f);
+
+    /// <summary>The furniture in the livery's colours, the unpainted rest and perhaps the off hand's part, all placed.</summary>
+    private (Mesh, Matrix4x4)[] Parts(Color? livery, Matrix4x4 place, bool withOffHand)
+    {
+        // The furniture's own arrays are only read: the painted stand-in shares all but its colours.
+        var painted = new Mesh(Furniture.Name)
+        {
+            Positions = Furniture.Positions,
+            Normals = Furniture.Normals,
+            Colors = Array.ConvertAll(
+                Furniture.Colors,
+                shade => (PackedColor)((Color)shade * (livery ?? sketch.Livery))
+            ),
+            Finishes = Furniture.Finishes,
+            Uvs = Furniture.Uvs,
+            BoneWeights = Furniture.BoneWeights,
+            Indices = Furniture.Indices,
+        };
+        return withOffHand && OffHand.VertexCount > 0
+            ? [(painted, place), (Unpainted, place), (OffHand, Behind * place)]
+            : [(painted, place), (Unpainted, place)];
     }
 }

@@ -20,6 +20,12 @@ internal enum ShaderFeatures
     FlipBook = 1 << 12,
     SmoothEdges = 1 << 13,
     Quads = 1 << 14,
+
+    /// <summary>The map's finish allows no shine, so the shaders leave out its arithmetic.</summary>
+    Matt = 1 << 15,
+
+    /// <summary>The sun's shadow has a single cascade, so the shaders choose none.</summary>
+    OneCascade = 1 << 16,
 }
 
 /// <summary>The input locations that the shaders declare.</summary>

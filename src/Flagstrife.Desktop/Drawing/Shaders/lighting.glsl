@@ -12,7 +12,12 @@ float sunShare(vec3 position, vec3 normal) {
 #ifdef Shadowed
     float depth = dot(position, viewForward.xyz);
     if (depth < cascadeReach.w) {
-        // Chosen by arithmetic, since indexing by a varying number is very slow on software renderers.
+#ifdef OneCascade
+        vec3 at = (toShadow[0] * vec4(position + normal * cascadeTexel.x * 1.4, 1.0)).xyz;
+        const float cascade = 0.0;
+#else
+        // Chosen by arithmetic, since indexing by a varying number is very slow on software renderers, which also
+        // work out both sides of every branch.
         vec3 past = step(cascadeReach.xyz, vec3(depth));
         vec4 chosen = vec4(1.0, past) - vec4(past, 0.0);
         vec4 lifted = vec4(position + normal * dot(chosen, cascadeTexel) * 1.4, 1.0);
@@ -21,6 +26,7 @@ float sunShare(vec3 position, vec3 normal) {
             at = (toShadow[1] * lifted).xyz * chosen.y + (toShadow[2] * lifted).xyz * chosen.z + (toShadow[3] * lifted).xyz * chosen.w;
         }
         float cascade = past.x + past.y + past.z;
+#endif
 #ifdef Rich
         share = 0.25 * (shadowTap(at, vec2(-0.8, -0.35), cascade) + shadowTap(at, vec2(0.35, -0.8), cascade)
             + shadowTap(at, vec2(0.8, 0.35), cascade) + shadowTap(at, vec2(-0.35, 0.8), cascade));

@@ -111,6 +111,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
 #endif
     float sun = sunShare(vPosition, normal);
     vec3 linear = albedo * albedo * lightOn(vPosition, normal, sun);
+#ifndef Matt
     float gloss = vFinish.x;
     if (gloss > 0.0 && counts.z > 0.5) {
         vec3 mirrored = reflect(direction, normal);
@@ -123,6 +124,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
             linear += surroundings * gloss * (0.05 + 0.3 * grazing * grazing * grazing);
         }
     }
+#endif
     return develop(linear);
 }
 

@@ -21,10 +21,15 @@ public sealed class ShellEjector : Script
     [Authored]
     public Transform? shellPos;
 
+    /// <summary>Made once: a gun throws a shell at every shot.</summary>
+    private Action? _throwOne;
+
     /// <param name="delay">Seconds.</param>
     public void ejectshell(float delay, int count = 1)
     {
-        if (gun.HasAuthorityToUse)
+        if (gun.HasAuthorityToUse && count == 1)
+            this.InvokeActionCancelOnDisable(_throwOne ??= () => Throw(1), delay);
+        else if (gun.HasAuthorityToUse)
             this.InvokeActionCancelOnDisable(Throw, count, delay);
     }
 

@@ -119,13 +119,18 @@ public sealed partial class GunScript : Script
             myAIBaseScript.navI.SetCurrentSpeed();
         if (!aware || isFiring || !MayFire)
             return;
+
+        // A volley of no bursts is over as soon as it begins: the bot chooses again in the next frame, and that costs
+        // no routine. An engaged bot does so in many frames.
+        var bursts = Chance.Range(minRoundsPerVolley / ShotsPerBurst, maxRoundsPerVolley / ShotsPerBurst);
+        if (bursts <= 0)
+            return;
         isFiring = true;
-        _volley = StartRoutine(Fire());
+        _volley = StartRoutine(Fire(bursts));
     }
 
-    private IEnumerator<Wait> Fire()
+    private IEnumerator<Wait> Fire(int bursts)
     {
-        var bursts = Chance.Range(minRoundsPerVolley / ShotsPerBurst, maxRoundsPerVolley / ShotsPerBurst);
         for (; bursts > 0 && MayFire; bursts--)
         {
             var pause = RetrySeconds;
