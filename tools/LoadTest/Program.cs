@@ -2,13 +2,16 @@ using System.Text.Json;
 using Flagstrife.Engine;
 using Flagstrife.LoadTest.Fuzzing;
 using Flagstrife.LoadTest.Load;
+using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest;
 
 internal static class Program
 {
     private const string Usage = """
-        Usage: LoadTest [--rooms N] [--seconds S]   Measures N full rooms for S seconds (default: 1 and 30).
+        Usage: LoadTest [--rooms N] [--seconds S] [--poses P]
+                                                    Measures N full rooms for S seconds, each player sending P
+                                                    poses a second (default: 1, 30 and 20, the game's rate).
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
 
         Both start a server of their own on loopback. The last line of the output is JSON.
@@ -20,6 +23,7 @@ internal static class Program
         {
             ["--rooms"] = 1,
             ["--seconds"] = 30,
+            ["--poses"] = 20,
             ["--fuzz"] = 0,
             ["--seed"] = 1,
         };
@@ -49,7 +53,11 @@ internal static class Program
         IReport report =
             options["--fuzz"] > 0
                 ? FuzzRun.Run(options["--fuzz"], options["--seed"])
-                : LoadRun.Run(options["--rooms"], options["--seconds"]);
+                : LoadRun.Run(
+                    options["--rooms"],
+                    options["--seconds"],
+                    Math.Min(options["--poses"], RoomMaster.StepsPerSecond)
+                );
         Console.WriteLine(JsonSerializer.Serialize<object>(report, JsonSerializerOptions.Web));
         return report.Ok ? 0 : 1;
     }

@@ -2,10 +2,14 @@ using System.Runtime.CompilerServices;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Content.People.Animation;
+using Flagstrife.Content.People.Outfits;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Ui.Typography;
+using Flagstrife.Game.Audio;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Storage;
+using Flagstrife.Game.Services;
 using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Content.Shell;
@@ -58,6 +62,18 @@ public static class LaunchWarmup
                 typeof(SaveJson).Assembly,
                 typeof(LaunchWarmup).Assembly
             );
+            // The first frame: the saved game, the sound settings, the remote settings and the managers.
+            yield return CodeWarmup
+                .TypesIn(game, "Flagstrife.Game.Data.Storage")
+                .Concat(CodeWarmup.TypesIn(engine, "Flagstrife.Engine.Scenes"))
+                .Concat([
+                    typeof(DataManager),
+                    typeof(AudioManager),
+                    typeof(UpdateChecker),
+                    typeof(BackendClient),
+                    typeof(LongLivedObjects),
+                    typeof(Wardrobe),
+                ]);
             yield return CodeWarmup
                 .TypesIn(
                     game,

@@ -122,6 +122,7 @@ public static class StreamingWiring
                 }),
         ];
 
+        var label = BuildingsOf(scenery);
         var buildings = TakeBuildings(scenery);
         var tallest = buildings
             .Index()
@@ -129,7 +130,7 @@ public static class StreamingWiring
             .Index;
         foreach (var (index, building) in buildings.Index())
         {
-            var unit = AddUnit(grid.Transform, building, $"{scenery.Map.SceneName}/{index}");
+            var unit = AddUnit(grid.Transform, building, label, $"{scenery.Map.SceneName}/{index}");
             // The spawn waits for a first streamed object, wherever the waiting area lies: this one is always wanted.
             if (index == tallest)
                 unit.AllLoads[0].sqrDistance = float.PositiveInfinity;
@@ -138,14 +139,10 @@ public static class StreamingWiring
         }
     }
 
-    private static AssetLoadSystem AddUnit(Transform parent, MapPlacement building, string key)
+    private static AssetLoadSystem AddUnit(Transform parent, MapPlacement building, string label, string key)
     {
         var meshes = BlueprintMeshes.Of(building.Blueprint);
-        RegisterOnce(
-            BuildingsLabel,
-            key,
-            () => new Template("Detail", root => root.Add<MeshRenderer>().Mesh = meshes.Near)
-        );
+        RegisterOnce(label, key, () => new Template("Detail", root => root.Add<MeshRenderer>().Mesh = meshes.Near));
         var site = AddSite(parent, building);
         var loader = site.Add<PrefabLoadBehaviour>();
         (loader.Reference, loader.parent) = (key, site.Transform);
@@ -167,7 +164,7 @@ public static class StreamingWiring
 
     private static void StreamAroundPlayer(MapScenery scenery, DynamicMapLoad streamer)
     {
-        streamer.meshesReference = scenery.Map.SceneName + BuildingsLabel;
+        streamer.meshesReference = BuildingsOf(scenery);
         foreach (var (index, building) in TakeBuildings(scenery).Index())
         {
             RegisterOnce(
@@ -178,6 +175,14 @@ public static class StreamingWiring
             streamer.meshRenderers.Add(AddSite(streamer.Transform, building).Add<MeshRenderer>());
             streamer.bakeBoxes.Add(AddShell(streamer.Transform, building));
         }
+    }
+
+    /// <summary>The label of a map's streamed buildings, which go with its scenery.</summary>
+    private static string BuildingsOf(MapScenery scenery)
+    {
+        var label = scenery.Map.SceneName + BuildingsLabel;
+        scenery.Assets.Own(label);
+        return label;
     }
 
     private static MapPlacement[] TakeBuildings(MapScenery scenery) => scenery.Drawer.HandOver(BlueprintKind.Building);
@@ -193,11 +198,11 @@ public static class StreamingWiring
     private static MeshRenderer AddShell(Transform parent, MapPlacement building) =>
         AddSite(parent, building).Add<MeshRenderer>(shell => shell.Mesh = BlueprintMeshes.Of(building.Blueprint).Far);
 
-    /// <summary>A map is built anew for each match, while the catalogue lasts for the run.</summary>
+    /// <summary>A map is built anew for each match, and its entries stay until its scenery goes.</summary>
     private static void RegisterOnce<T>(string label, string key, Func<T> factory)
         where T : class
     {
-        if (AssetCatalogue.Locations(label).All(location => location.Key != key))
+        if (AssetCatalogue.Find(label, key) is null)
             AssetCatalogue.Register(label, key, factory);
     }
 }

@@ -47,6 +47,12 @@ public sealed class BlueprintMeshes
     /// <summary>Safe on any thread.</summary>
     public static BlueprintMeshes Of(Blueprint blueprint) => Made.GetValue(blueprint, key => new BlueprintMeshes(key));
 
+    /// <summary>
+    /// Lets go of every blueprint's meshes, which the maps' blueprints would otherwise keep for the whole run. Those
+    /// still drawn stay with whoever draws them; the next <see cref="Of"/> makes them anew.
+    /// </summary>
+    public static void ForgetAll() => Made.Clear();
+
     private static Mesh Model(Blueprint blueprint, SolidRole level)
     {
         List<Vector3> positions = [],

@@ -17,6 +17,7 @@ public sealed class MapScenery
     {
         Map = map;
         Root = new SceneObject("Scenery");
+        Assets = Root.Add<SceneryAssets>();
         Atmosphere = Root.Add<Atmosphere>(atmosphere => atmosphere.Weather = MapLook.Of(map.Climate).Weather);
         Ground = BuildGround(map);
         Sea = map.HasWater ? new MapSea(map, Root.Transform) : null;
@@ -28,6 +29,9 @@ public sealed class MapScenery
 
     public GameMap Map { get; }
     public SceneObject Root { get; }
+
+    /// <summary>Lets go of what the map made for itself when the scenery goes.</summary>
+    public SceneryAssets Assets { get; }
     public Atmosphere Atmosphere { get; }
 
     /// <summary>Tagged "terrain". Its layers are numbered as <see cref="GroundKind"/> is.</summary>

@@ -27,6 +27,22 @@ public static class AssetCatalogue
         return location;
     }
 
+    /// <summary>
+    /// Forgets every entry with this label, with what it built, so that a map's own assets go with the match that
+    /// used them. Handles already given out keep their results.
+    /// </summary>
+    public static void Unregister(string label)
+    {
+        if (State.All.RemoveAll(location => location.Label == label) == 0)
+            return;
+        foreach (var (key, namesakes) in State.ByKey)
+        {
+            if (namesakes.RemoveAll(location => location.Label == label) > 0 && namesakes.Count == 0)
+                State.ByKey.Remove(key);
+        }
+        State.All.Capacity = Math.Max(State.All.Count, 1);
+    }
+
     public static IReadOnlyList<AssetLocation> Locations(string label) =>
         State.All.FindAll(location => location.Label == label);
 
@@ -73,11 +89,24 @@ public static class AssetCatalogue
     {
         var handle = Runtime.Get<AssetLoader>().Begin(() => location?.Asset.Value is T asset ? select(asset) : null);
         if (location is not null)
-        {
-            location.Holds.Add(handle);
-            handle.Released += () => location.Holds.Remove(handle);
-        }
+            Hold(location, handle);
         return handle;
+    }
+
+    /// <summary>
+    /// Counts a handle among the entry's holds until it is released, or until it completes with nothing to hold, such
+    /// as a spawn whose parent has gone. What the load captured must not live on in the entry.
+    /// </summary>
+    private static void Hold<T>(AssetLocation location, AssetHandle<T> handle)
+        where T : class
+    {
+        location.Holds.Add(handle);
+        handle.Released += () => location.Holds.Remove(handle);
+        handle.Then(result =>
+        {
+            if (result is null)
+                location.Holds.Remove(handle);
+        });
     }
 
     public static AssetHandle<SceneObject> InstantiateAsync(

@@ -30,7 +30,7 @@ public abstract class AssetHandle
 public sealed class AssetHandle<T> : AssetHandle
     where T : class
 {
-    private readonly Func<T?> _load;
+    private Func<T?>? _load;
     private Action<T?>? _onDone;
 
     internal AssetHandle(Func<T?> load) => _load = load;
@@ -56,12 +56,14 @@ public sealed class AssetHandle<T> : AssetHandle
             return;
         try
         {
-            Result = _load();
+            Result = _load!();
         }
         catch (Exception error)
         {
             Log.Exception(error);
         }
+        // What the load captured, such as the parent of a spawn, is not kept for as long as the hold lasts.
+        _load = null;
         IsDone = true;
         _onDone?.Invoke(Result);
         _onDone = null;

@@ -41,7 +41,6 @@ internal sealed class NavRegion
     /// <summary>Its portals to other tiles, only ever added at the end. Most regions have none.</summary>
     private NavPortal[]? _crossing;
     private ushort _crossingCount;
-    private ushort _expectedCrossing;
 
     /// <summary>The search that <see cref="NoteSlot"/> was handed out for.</summary>
     internal int NoteSearch;
@@ -59,13 +58,13 @@ internal sealed class NavRegion
     {
         (_tile, _ground, _firstCell) = (tile, ground, firstCell);
         (_firstX, _firstZ, _width, _length) = ((byte)firstX, (byte)firstZ, (byte)width, (byte)length);
-        Min = tile.Corner + new Vector2(firstX, firstZ) * NavGrid.CellSize;
-        Max = tile.Corner + new Vector2(firstX + width, firstZ + length) * NavGrid.CellSize;
     }
 
     public NavTile Tile => _tile;
-    public Vector2 Min { get; }
-    public Vector2 Max { get; }
+
+    // Worked out rather than kept: that is a quarter of a region's size.
+    public Vector2 Min => _tile.Corner + new Vector2(_firstX, _firstZ) * NavGrid.CellSize;
+    public Vector2 Max => _tile.Corner + new Vector2(_firstX + _width, _firstZ + _length) * NavGrid.CellSize;
 
     /// <summary>What the current search knows of it. It lives in the search's own store, not in every region.</summary>
     public ref SearchNote Note => ref _tile.Notes.Of(this);
@@ -89,17 +88,14 @@ internal sealed class NavRegion
 
     public void FillInner(NavPortal[] portals, in NavPortal portal) => portals[_firstInner + _innerCount++] = portal;
 
-    /// <summary>Counts one more portal to another tile that is about to be added, so that the list grows once.</summary>
-    public void ExpectCrossing() => _expectedCrossing++;
-
-    public void AddCrossing(in NavPortal portal)
+    /// <summary>Adds a portal to another tile, making room for as many more as are about to follow.</summary>
+    public void AddCrossing(in NavPortal portal, int toFollow)
     {
         _crossing ??= [];
         if (_crossingCount == _crossing.Length)
-            Array.Resize(ref _crossing, _crossingCount + Math.Max(1, (int)_expectedCrossing));
+            Array.Resize(ref _crossing, _crossingCount + 1 + toFollow);
 
         _crossing[_crossingCount++] = portal;
-        _expectedCrossing = (ushort)Math.Max(0, _expectedCrossing - 1);
     }
 
     /// <summary>Whether it reaches a side of its tile whose neighbour has not been joined on yet.</summary>

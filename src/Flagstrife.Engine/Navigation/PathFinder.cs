@@ -178,7 +178,8 @@ internal sealed class PathFinder(NavGraph graph)
     /// <summary>Leaves a region through a stretch of its edge, at the point that makes the shortest way to the goal.</summary>
     private SearchNote Cross(NavRegion region, Vector2 a, Vector2 b, int side)
     {
-        var (from, goal) = (region.Note.Entry, NavGrid.Plan(_goal));
+        ref readonly var here = ref region.Note;
+        var (from, goal) = (here.Entry, NavGrid.Plan(_goal));
         var across = side / 2;
         var (before, after) = (MathF.Abs(from[across] - a[across]), MathF.Abs(goal[across] - a[across]));
         var entry = Vector2.Clamp(
@@ -186,7 +187,7 @@ internal sealed class PathFinder(NavGraph graph)
             Vector2.Min(a, b),
             Vector2.Max(a, b)
         );
-        var walked = region.Note.Walked + Vector2.Distance(from, entry);
+        var walked = here.Walked + Vector2.Distance(from, entry);
         return new SearchNote
         {
             Search = _search,

@@ -13,6 +13,7 @@ internal interface IFloorSource
 internal sealed class PortalMaker
 {
     private readonly List<(NavRegion Owner, NavPortal Portal)> _made = [];
+    private readonly Dictionary<NavRegion, int> _toCome = [];
 
     /// <summary>Joins a region, both ways, to whatever lies across its +x edge (side 0) or its +z edge (side 2).</summary>
     public void Join<TFloors>(NavRegion region, int side, TFloors floors)
@@ -72,10 +73,14 @@ internal sealed class PortalMaker
     public void CommitAcross()
     {
         foreach (var (owner, _) in _made)
-            owner.ExpectCrossing();
+            _toCome[owner] = _toCome.GetValueOrDefault(owner) + 1;
         foreach (var (owner, portal) in _made)
-            owner.AddCrossing(portal);
+        {
+            var left = _toCome[owner] -= 1;
+            owner.AddCrossing(portal, left);
+        }
 
+        _toCome.Clear();
         _made.Clear();
     }
 }

@@ -7,9 +7,10 @@ namespace Flagstrife.Engine.Navigation;
 /// </summary>
 internal sealed class SearchNotes
 {
-    private const int BlockSize = 1024;
+    private const int BlockBits = 10;
+    private const int BlockSize = 1 << BlockBits;
 
-    private readonly List<SearchNote[]> _blocks = [];
+    private SearchNote[][] _blocks = [];
     private int _search;
     private int _used;
 
@@ -21,13 +22,15 @@ internal sealed class SearchNotes
     {
         if (region.NoteSearch != _search)
         {
-            if (_used == _blocks.Count * BlockSize)
-                _blocks.Add(new SearchNote[BlockSize]);
+            if (_used == _blocks.Length * BlockSize)
+                _blocks = [.. _blocks, new SearchNote[BlockSize]];
 
             (region.NoteSearch, region.NoteSlot) = (_search, _used++);
-            _blocks[region.NoteSlot / BlockSize][region.NoteSlot % BlockSize] = default;
+            Slot(region.NoteSlot) = default;
         }
 
-        return ref _blocks[region.NoteSlot / BlockSize][region.NoteSlot % BlockSize];
+        return ref Slot(region.NoteSlot);
     }
+
+    private ref SearchNote Slot(int slot) => ref _blocks[(uint)slot >> BlockBits][slot & (BlockSize - 1)];
 }

@@ -25,7 +25,7 @@ public readonly record struct PlayerDataToSend(
     private const float MaxSpeed = 8f;
     private const float MaxFallHeight = 15f;
 
-    public static PlayerDataToSend Deserialize(byte[] bytes, DataCompresor box)
+    public static PlayerDataToSend Deserialize(ReadOnlySpan<byte> bytes, DataCompresor box)
     {
         var reader = new RecordReader(bytes, box);
         box.PlayerDataFromLong(reader.Read<ulong>(), out var pos, out var yaw, out var pitch);

@@ -21,7 +21,7 @@ public sealed partial class RoomClient
                 if (delivery == DeliveryMethod.ReliableOrdered)
                     OnMessage(new WireReader(batch.Block()));
                 else
-                    OnUpdate(batch.Count(), batch.Values());
+                    OnUpdate(batch.Count(), batch.Values(records: Records));
             }
         }
         catch (WireFormatException bad)

@@ -14,6 +14,12 @@ internal sealed class RoomLink(NetPeer peer)
 
     public const int TimeoutMilliseconds = 10_000;
 
+    /// <summary>
+    /// How often each end measures the round trip, which sets how long it waits before it sends a packet again. Every
+    /// ping is answered at once, so in a full room they and their answers were a tenth of the server's datagrams.
+    /// </summary>
+    private const int PingMilliseconds = 2_000;
+
     /// <summary>The most that one stream update may take, so that it fits any datagram.</summary>
     public const int MaxUpdateBytes = 400;
 
@@ -35,6 +41,7 @@ internal sealed class RoomLink(NetPeer peer)
         {
             AutoRecycle = true,
             DisconnectTimeout = TimeoutMilliseconds,
+            PingInterval = PingMilliseconds,
             MtuOverride = Mtu,
             MaxPacketPerManualReceive = 0,
         };

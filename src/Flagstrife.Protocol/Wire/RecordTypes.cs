@@ -9,9 +9,13 @@ public sealed class RecordTypes
     private readonly Dictionary<Type, Func<object, PackedRecord>> _packers = [];
     private readonly Dictionary<Type, Action<object, WireWriter>> _writers = [];
     private readonly Dictionary<byte, Func<byte[], object>> _openers = [];
+    private readonly Dictionary<byte, Func<ReadOnlySpan<byte>, object>> _inPlace = [];
 
     /// <summary>Fills all of a record's bytes.</summary>
     public delegate void Filler<in T>(T record, Span<byte> bytes);
+
+    /// <summary>Reads a record from its bytes, wherever they lie.</summary>
+    public delegate T Opener<out T>(ReadOnlySpan<byte> bytes);
 
     public void Register<T>(byte code, Func<T, byte[]> serialize, Func<byte[], T> deserialize)
         where T : notnull
@@ -22,10 +26,10 @@ public sealed class RecordTypes
     }
 
     /// <summary>
-    /// A record of a fixed size, written straight into what is sent: it is the same as packing it, without the
-    /// packed copy. Poses go this way, a few dozen a frame.
+    /// A record of a fixed size, written straight into what is sent and read straight out of what arrives: it is the
+    /// same as packing it, without the packed copy. Poses go this way, a few dozen a frame.
     /// </summary>
-    public void Register<T>(byte code, int size, Filler<T> fill, Func<byte[], T> deserialize)
+    public void Register<T>(byte code, int size, Filler<T> fill, Opener<T> deserialize)
         where T : notnull
     {
         Register(
@@ -36,8 +40,9 @@ public sealed class RecordTypes
                 fill(record, bytes);
                 return bytes;
             },
-            deserialize
+            bytes => deserialize(bytes)
         );
+        _inPlace[code] = bytes => deserialize(bytes);
         _writers[typeof(T)] = (record, to) =>
         {
             var bytes = to.Byte(code).Count(size).Reserve(size);
@@ -53,6 +58,26 @@ public sealed class RecordTypes
             return false;
         write(value, to);
         return true;
+    }
+
+    /// <summary>
+    /// Opens a record of a fixed size without copying its bytes first. False for other records, and for one that does
+    /// not open: that stays packed, and fails where it is opened.
+    /// </summary>
+    internal bool TryOpen(byte code, ReadOnlySpan<byte> bytes, out object? record)
+    {
+        record = null;
+        if (!_inPlace.TryGetValue(code, out var open))
+            return false;
+        try
+        {
+            record = open(bytes);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>Null unless the value is a registered record.</summary>

@@ -79,7 +79,8 @@ internal static class ValueCodec
         return writer;
     }
 
-    public static object? Value(this ref WireReader reader, int depth = 0)
+    /// <param name="records">Opens the records of a fixed size that it knows in place. Others arrive packed.</param>
+    public static object? Value(this ref WireReader reader, int depth = 0, RecordTypes? records = null)
     {
         if (depth > MaxDepth)
             throw new WireFormatException("Values are nested too deeply.");
@@ -104,16 +105,20 @@ internal static class ValueCodec
             Tag.Values => reader.Values(depth + 1),
             Tag.NumberedTexts => reader.NumberedTexts(),
             Tag.Properties => reader.Properties(depth + 1),
-            var code and >= (Tag)PackedRecord.LowestCode => new PackedRecord((byte)code, reader.Block().ToArray()),
+            var code and >= (Tag)PackedRecord.LowestCode => reader.Block() is var bytes
+            && records is not null
+            && records.TryOpen((byte)code, bytes, out var record)
+                ? record
+                : new PackedRecord((byte)code, bytes.ToArray()),
             var unknown => throw new WireFormatException($"Unknown value tag {unknown}."),
         };
     }
 
-    public static object?[] Values(this ref WireReader reader, int depth = 0)
+    public static object?[] Values(this ref WireReader reader, int depth = 0, RecordTypes? records = null)
     {
         var values = new object?[reader.Size()];
         for (var i = 0; i < values.Length; i++)
-            values[i] = reader.Value(depth);
+            values[i] = reader.Value(depth, records);
         return values;
     }
 

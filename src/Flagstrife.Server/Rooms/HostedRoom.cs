@@ -36,6 +36,9 @@ internal sealed partial class HostedRoom
     public string CreatorId { get; }
     public bool IsEnded { get; set; }
     public bool HasMatchServer => _seat is not null;
+
+    /// <summary>What the match server can open, once it is seated.</summary>
+    public RecordTypes? Records => _seat?.Records;
     public int ActiveClients => _peers.Count;
 
     /// <summary>Null when the user can take a new seat here.</summary>
@@ -111,7 +114,8 @@ internal sealed partial class HostedRoom
             );
     }
 
-    public void Step()
+    /// <param name="step">The service's count of steps before this one.</param>
+    public void Step(long step)
     {
         _seconds += RoomMaster.StepSeconds;
         foreach (var (player, until) in _seatKeptUntil)
@@ -127,8 +131,11 @@ internal sealed partial class HostedRoom
 
         TellMaster("a step", static (master, _) => master.Step());
         foreach (var (actor, peer) in _peers)
-            Streams.SendTo(actor, peer.Link);
-        Streams.Clear();
+        {
+            if (peer.IsDue(step))
+                Streams.SendTo(actor, peer.Link);
+        }
+        Streams.EndStep();
     }
 
     public void DropEveryone()

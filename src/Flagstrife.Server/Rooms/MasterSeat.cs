@@ -37,7 +37,7 @@ public sealed class MasterSeat
             skippedActor: echo ? 0 : call.Sender
         );
 
-    /// <summary>Sends one unreliable update of a view. It replaces any earlier one of the same step.</summary>
+    /// <summary>Sends one unreliable update of a view. It replaces any earlier one that has not yet gone to every client.</summary>
     public void Stream(int viewId, params ReadOnlySpan<object?> values) =>
         _room.Streams.Put(Self.ActorNumber, viewId, _scratch.Clear().Count(viewId).Values(values, Records).Written);
 

@@ -36,11 +36,12 @@ internal sealed class RoomDirectory
         return null;
     }
 
-    public void Step()
+    /// <param name="step">The service's count of steps before this one.</param>
+    public void Step(long step)
     {
         foreach (var (key, room) in _rooms)
         {
-            room.Step();
+            room.Step(step);
             if (!room.IsEnded)
                 continue;
             room.DropEveryone();

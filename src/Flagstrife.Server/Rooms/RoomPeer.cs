@@ -10,7 +10,8 @@ public sealed record PlayerIdentity(string UserId, string AccountId = "");
 internal readonly record struct LobbyKey(string Region, string GameVersion);
 
 /// <summary>One client's connection.</summary>
-internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey lobby)
+/// <param name="turn">0 or 1: which of every two steps the peer is sent what it is due.</param>
+internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey lobby, int turn = 0)
 {
     /// <summary>Several times what a client sends that hosts every bot of a full room.</summary>
     private const float BytesPerSecond = 64_000f;
@@ -34,6 +35,13 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
 
     /// <summary>Set to have the service drop the connection at the end of its step.</summary>
     public string? DropReason { get; set; }
+
+    /// <summary>
+    /// Whether the peer is sent its messages and updates after <paramref name="step"/>. Each peer is sent them every
+    /// other step, half of the peers in each, which halves the datagrams that go out and the acknowledgements that
+    /// come back. Clients send poses twenty times a second, so each datagram still brings about one from each player.
+    /// </summary>
+    public bool IsDue(long step) => (step & 1) == turn;
 
     public void Replenish(float seconds) => _allowance = Math.Min(BurstBytes, _allowance + BytesPerSecond * seconds);
 

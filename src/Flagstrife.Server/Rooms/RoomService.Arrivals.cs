@@ -18,6 +18,7 @@ public sealed partial class RoomService
     private static readonly string[] Regions = ["eu", "us", "asia"];
 
     private readonly WireWriter _scratch = new();
+    private int _arrivals;
 
     private void OnConnectionRequest(ConnectionRequest request)
     {
@@ -32,7 +33,7 @@ public sealed partial class RoomService
         }
 
         if (request.Accept() is { } accepted)
-            _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby)));
+            _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1)));
     }
 
     private (PlayerIdentity, LobbyKey)? ReadHello(ReadOnlySpan<byte> bytes)
@@ -91,7 +92,7 @@ public sealed partial class RoomService
     private static void OnUpdate(RoomPeer peer, ref WireReader batch)
     {
         var start = batch.Rest;
-        var (viewId, values) = (batch.Count(), batch.Values());
+        var (viewId, values) = (batch.Count(), batch.Values(records: peer.Seat?.Room.Records));
         var update = start[..^batch.Rest.Length];
         if (CanAfford(peer, update.Length, RoomLink.MaxUpdateBytes) && peer.Seat is var (room, player))
             room.ReceiveUpdate(peer, player, viewId, values, update);

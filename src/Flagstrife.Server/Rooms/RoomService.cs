@@ -107,9 +107,10 @@ public sealed partial class RoomService : IDisposable
             var due = (long)(_seconds * RoomMaster.StepsPerSecond);
             if (_steps < due)
             {
+                var first = _steps;
                 for (; _steps < due; _steps++)
-                    _directory.Step();
-                FlushPeers();
+                    _directory.Step(_steps);
+                FlushPeers(isMadeUp: _steps - first > 1);
             }
 
             _socket.ManualUpdate(elapsedSeconds * 1000f);
@@ -172,13 +173,15 @@ public sealed partial class RoomService : IDisposable
     internal static int Pause(double secondsUntilTick) =>
         (int)Math.Clamp(Math.Ceiling(secondsUntilTick * 1000.0), 0.0, PollMilliseconds);
 
-    private void FlushPeers()
+    /// <param name="isMadeUp">Several steps were made at once, so that every peer is due.</param>
+    private void FlushPeers(bool isMadeUp)
     {
         foreach (var peer in _peers)
         {
             if (peer.Link.Peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxBacklog)
                 peer.DropReason ??= "it does not keep up";
-            peer.Link.Flush();
+            if (isMadeUp || peer.IsDue(_steps - 1) || peer.DropReason is not null)
+                peer.Link.Flush();
             if (peer.DropReason is null)
                 continue;
 

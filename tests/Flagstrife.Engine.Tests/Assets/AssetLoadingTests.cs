@@ -48,6 +48,26 @@ public sealed class AssetLoadingTests : EngineTest
     }
 
     [Fact]
+    public void AnUnregisteredLabelTakesItsEntriesAndNoOtherLabels()
+    {
+        var gun = AssetCatalogue.Register("Guns", "7", () => "gun");
+        AssetCatalogue.Register("IslandBuildings", "7", () => "hall");
+        AssetCatalogue.Register("IslandBuildings", "8", () => "tower");
+        var load = AssetCatalogue.LoadAsync<string>(AssetCatalogue.Find("IslandBuildings", "8"));
+        Step();
+
+        AssetCatalogue.Unregister("IslandBuildings");
+
+        Assert.Equal([gun], AssetCatalogue.All);
+        Assert.Null(AssetCatalogue.Find("IslandBuildings", "7"));
+        Assert.Same(gun, AssetCatalogue.Locate<string>("7"));
+        Assert.Null(AssetCatalogue.Locate<string>("8"));
+        Assert.Equal("tower", load.Result);
+        var again = AssetCatalogue.Register("IslandBuildings", "7", () => "new hall");
+        Assert.Same(again, AssetCatalogue.Find("IslandBuildings", "7"));
+    }
+
+    [Fact]
     public void LoadsCompleteLaterUnlessReleasedFirst()
     {
         var location = AssetCatalogue.Register("Skins", "1.2", () => "camouflage");
@@ -82,6 +102,8 @@ public sealed class AssetLoadingTests : EngineTest
         Assert.True(released.Result!.IsDestroyed);
         Assert.False(destroyed.IsValid);
         Assert.Null(orphan.Result);
+        // A spawn that found its parent gone holds nothing, and the entry keeps nothing of that parent.
+        Assert.Equal(0, location.HoldCount);
     }
 
     [Fact]

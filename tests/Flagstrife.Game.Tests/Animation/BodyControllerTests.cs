@@ -84,10 +84,15 @@ public sealed class BodyControllerTests : EngineTest
         Assert.InRange(planted.Order().ElementAt(planted.Count * 3 / 4) / speed, 0f, 0.15f);
     }
 
+    /// <summary>A rocket launcher takes the rifle's pose id, and rests on the shoulder.</summary>
     [Fact]
     public void EveryGunIsHeldInBothHandsInEveryStance()
     {
-        for (var gun = WeaponPoses.Rifle; gun <= WeaponPoses.Sniper; gun++)
+        var guns = Enumerable
+            .Range(WeaponPoses.Rifle, WeaponPoses.Sniper + 1)
+            .Select(gun => (gun, shouldered: false))
+            .Append((WeaponPoses.Rifle, true));
+        foreach (var (gun, shouldered) in guns)
         {
             var support =
                 gun == WeaponPoses.Pistol
@@ -106,6 +111,7 @@ public sealed class BodyControllerTests : EngineTest
             {
                 _animator.Rebind();
                 _animator.SetInt(WeaponId, gun);
+                _animator.SetInt(Shouldered, shouldered ? 1 : 0);
                 _animator.SetBool(stance, true);
                 _animator.SetFloat(AppliedSpeed, speed);
                 StepSeconds(1f);
@@ -113,14 +119,20 @@ public sealed class BodyControllerTests : EngineTest
                     _animator.SetTrigger(Fire);
                 StepSeconds(0.6f);
 
+                var what = $"Gun {gun}{(shouldered ? " on the shoulder" : "")}, {stance} at {speed}";
                 var gap = Vector3.Distance(
                     _rig.RightHolder.TransformPoint(support.Position),
                     _rig[HumanBone.LeftHand].Position
                 );
-                Assert.True(gap < 0.03f, $"Gun {gun}, {stance} at {speed}: the left hand is {gap} m off.");
+                Assert.True(gap < 0.03f, $"{what}: the left hand is {gap} m off.");
                 Assert.True(
                     !firing || Vector3.Angle(_rig.RightHolder.Forward, Vector3.Forward) < 6f,
-                    $"Gun {gun}, {stance} aims askew."
+                    $"{what} aims askew."
+                );
+                var below = _rig[HumanBone.RightUpperArm].Position.Y - _rig.RightHolder.Position.Y;
+                Assert.True(
+                    !shouldered || stance == Prone || below < 0.15f,
+                    $"{what}: the grip is {below} m below the shoulder."
                 );
             }
         }

@@ -258,6 +258,32 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Empty(ann.Updates);
     }
 
+    [Fact]
+    public void EachClientGetsTheNewestUpdateOfAViewOnceInEveryOtherStep()
+    {
+        var (ann, bob, cay) = (_rig.Create("ann"), _rig.Join("bob"), _rig.Join("cay"));
+        var view = ann.Net.AllocateViewId();
+        const int Steps = 12;
+        for (var step = 1; step <= Steps; step++)
+        {
+            ann.Net.Stream(view, [step]);
+            _rig.Run(RoomMaster.StepSeconds);
+        }
+        _rig.Run();
+
+        var seen = new[] { bob, cay }.Select(client => client.Updates.Select(u => u.Values.Get<int>(0)).ToList());
+        Assert.All(
+            seen,
+            values =>
+            {
+                Assert.Equal(values.Distinct().Order(), values);
+                Assert.Equal(Steps, values[^1]);
+                Assert.InRange(values.Count, Steps / 2, Steps / 2 + 1);
+            }
+        );
+        Assert.Empty(ann.Updates);
+    }
+
     [Theory]
     [InlineData("malformed")]
     [InlineData("oversized")]

@@ -27,7 +27,7 @@ public sealed class RecordTests
         var read = Check(
             "3380 0605 0403 0201 01FF80CC FF 33 80 00 66",
             sent,
-            PlayerDataToSend.Deserialize,
+            (bytes, box) => PlayerDataToSend.Deserialize(bytes, box),
             pose => pose.Serialize(Box)
         );
         Assert.Equal((Position, 0f, 0f, 8f), (read.pos, read.bodyOrientation.Z, read.airTime, read.speed));

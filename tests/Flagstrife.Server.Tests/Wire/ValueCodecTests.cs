@@ -74,6 +74,24 @@ public sealed class ValueCodecTests
     }
 
     [Fact]
+    public void AReaderThatKnowsARecordOfAFixedSizeOpensItInPlaceAndLeavesABrokenOnePacked()
+    {
+        var records = new RecordTypes();
+        records.Register<Guid>(250, 16, (id, bytes) => id.TryWriteBytes(bytes), bytes => new Guid(bytes));
+        var id = Guid.NewGuid();
+        var broken = new PackedRecord(250, new byte[15]);
+        var unknown = new PackedRecord(251, [1, 2]);
+        var reader = new WireReader(new WireWriter().Values([id, broken, unknown], records).Written);
+
+        var values = reader.Values(records: records);
+
+        Assert.Equal(id, values[0]);
+        Assert.Equal(broken.Bytes, Assert.IsType<PackedRecord>(values[1]).Bytes);
+        Assert.Equal(unknown.Bytes, Assert.IsType<PackedRecord>(values[2]).Bytes);
+        Assert.Throws<WireFormatException>(() => records.OpenAll(values));
+    }
+
+    [Fact]
     public void DamagedBytesFailOnlyAsAFormatError()
     {
         var whole = new WireWriter().Values(Samples).Written.ToArray();

@@ -12,7 +12,7 @@ namespace Flagstrife.LoadTest.Load;
 /// Runs, loots, and fires a rifle for a quarter of the time, so that a full room always has ten players shooting. It
 /// heals what it suffers, so that the room stays full.
 /// </summary>
-internal sealed class BusyPlayer(TrialRoom room, int seed) : LightClient(room)
+internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond) : LightClient(room)
 {
     private const byte Rifle = 69;
     private const byte Chest = 1;
@@ -22,7 +22,6 @@ internal sealed class BusyPlayer(TrialRoom room, int seed) : LightClient(room)
 
     // In ticks.
     private const int Second = RoomMaster.StepsPerSecond;
-    private const int PoseInterval = Second / 10;
     private const int ShotInterval = Second / 10;
     private const int BurstInterval = 8 * Second;
     private const int BurstLength = BurstInterval / 4;
@@ -49,7 +48,7 @@ internal sealed class BusyPlayer(TrialRoom room, int seed) : LightClient(room)
         _tick++;
         var (sin, cos) = MathF.SinCos(Actor + _tick * 0.002f);
         var position = Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * RunningRadius;
-        if (Every(PoseInterval))
+        if (_tick * posesPerSecond / Second != (_tick - 1) * posesPerSecond / Second)
             Stream(position);
         if (Every(ShotInterval) && _tick % BurstInterval < BurstLength)
             Shoot(position);

@@ -1,8 +1,10 @@
 namespace Flagstrife.LoadTest.Load;
 
 /// <param name="Ok">Every client was served to the end and no error was logged. It does not judge the figures.</param>
-/// <param name="TickMsP99">The server's work in one tick, for each room.</param>
+/// <param name="TickMsP99">The server's work in one tick, for each room: the wall time of its thread's work.</param>
 /// <param name="AllRoomsTickMsP99">The same for all rooms together. A tick lasts 33 ms.</param>
+/// <param name="TickCpuMsP99">The same as processor time, the kernel's included: NaN where the system cannot tell it.</param>
+/// <param name="AllocatedBytesPerTick">On the server's thread, for each room.</param>
 /// <param name="DownBytesPerClientSecond">For the client that received most, with the headers of IP and UDP.</param>
 internal sealed record LoadReport(
     bool Ok,
@@ -11,6 +13,9 @@ internal sealed record LoadReport(
     double TickMsMedian,
     double TickMsP99,
     double AllRoomsTickMsP99,
+    double TickCpuMsMedian,
+    double TickCpuMsP99,
+    long AllocatedBytesPerTick,
     int LateTicks,
     long DownBytesPerClientSecond
 ) : IReport;

@@ -54,6 +54,7 @@ public static partial class BodyController
             .Bools(GrenadeReady, Male, "SwitchA", Idle, ReloadWatchBehaviour.Reloaded)
             .Bools(true, Grounded)
             .Ints(-1, WeaponId, MedkitId, DeathId, DanceId, HolsterIndex, SwitchActionId, WeaponTypeId, DamageDirection)
+            .Ints(0, Shouldered)
             .Floats(0f, Horizontal, Vertical, AppliedSpeed, FallHeight, AirTime, ClimbHeight, SprintId, PlayerPrefabId)
             .Floats(0f, FootPhase, SpineBlend, GaitClips.Pace, GaitClips.Stride, GaitClips.Stoop, GaitClips.OneHanded)
             .Floats(1f, FireSpeed, ReloadSpeed, ReloadOnceSpeed, ReloadEndSpeed)

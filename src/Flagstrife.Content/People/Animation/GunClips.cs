@@ -21,9 +21,20 @@ internal static class GunClips
         (WeaponPoses.Sniper, GunStance.Sniper),
     ];
 
-    /// <summary>A motion for every gun, and the given ones for other weapons.</summary>
+    /// <summary>A motion for every gun, and the given ones for other weapons. A rocket launcher shares the rifle's id.</summary>
     public static MotionChoice Each(Func<GunStance, Motion> motionOf, params (int Id, Motion? Motion)[] others) =>
-        new(BodyParameters.WeaponId, [.. Stances.Select(gun => (gun.Id, (Motion?)motionOf(gun.Stance))), .. others]);
+        new(
+            BodyParameters.WeaponId,
+            [.. Stances.Select(gun => (gun.Id, (Motion?)Of(gun.Stance, motionOf))), .. others]
+        );
+
+    private static Motion Of(GunStance stance, Func<GunStance, Motion> motionOf) =>
+        stance == GunStance.Rifle
+            ? new MotionChoice(BodyParameters.Shouldered, (1, motionOf(GunStance.Launcher)))
+            {
+                Otherwise = motionOf(stance),
+            }
+            : motionOf(stance);
 
     public static Motion Hold(GunStance gun) => UprightOrCrouched(gun, Carried);
 

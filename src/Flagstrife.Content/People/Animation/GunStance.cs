@@ -39,6 +39,20 @@ internal sealed record GunStance(
     );
     public static readonly GunStance Shotgun = Rifle with { Name = "shotgun", Kick = 2.6 };
     public static readonly GunStance Sniper = Rifle with { Name = "sniper", Blade = 40, Kick = 3 };
+
+    /// <summary>The tube rests on the right shoulder, its grip a hand's breadth below it, carried and fired alike.</summary>
+    public static readonly GunStance Launcher = new(
+        "launcher",
+        Foregrip,
+        22,
+        (0.16, 1.4, 0.27),
+        (0.17, 1.37, 0.25),
+        (7, -4, 0),
+        1.6
+    )
+    {
+        Sway = 0.15,
+    };
     public static readonly GunStance Minigun = new(
         "minigun",
         Foregrip,
@@ -61,6 +75,9 @@ internal sealed record GunStance(
     /// <summary>Degrees of extra lean over the gun.</summary>
     public double Stoop { get; init; }
 
+    /// <summary>How far the gun swings across the body in a run, against a rifle's.</summary>
+    public double Sway { get; init; } = 1;
+
     public GunStance Crouched =>
         this with
         {
@@ -77,7 +94,7 @@ internal sealed record GunStance(
     /// <summary>Held in front of a body that leans into a run (0 to 1) and swings with its stride (-1 to 1).</summary>
     public Pose Carrying(double run, double stride)
     {
-        var across = this == Minigun ? 0.4 : 1;
+        var across = this == Minigun ? 0.4 : Sway;
         var grip = Lowered.Value + new Vector3(-0.02f, -0.02f, 0.08f) * (float)run;
         var angles = LoweredAngles.Value + new Vector3(-8f, -24f, 10f) * (float)(run * across);
         return Pose

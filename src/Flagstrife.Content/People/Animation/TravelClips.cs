@@ -89,7 +89,7 @@ public static class TravelClips
                     var (sign, high, away) = ((int)side, Waves.Cos(phase) * (int)side, Waves.Sin(phase) * (int)side);
                     pose = pose.Hand(
                             side,
-                            (0.2 * sign, 1.52 - 0.26 * high, 0.4 - 0.07 * Math.Max(0, away)),
+                            (0.2 * sign, 1.64 - 0.22 * high, 0.4 - 0.07 * Math.Max(0, away)),
                             (-50, 0, 80 * sign)
                         )
                         .Foot(

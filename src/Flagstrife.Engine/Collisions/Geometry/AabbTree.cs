@@ -14,7 +14,9 @@ internal sealed class AabbTree<T>
 {
     private const int None = -1;
 
-    private Node[] _nodes = new Node[16];
+    private const int InitialCapacity = 16;
+
+    private Node[] _nodes = new Node[InitialCapacity];
     private int _used;
     private int _free = None;
     private int _root = None;
@@ -50,7 +52,7 @@ internal sealed class AabbTree<T>
         Release(leaf);
         if (branch == None)
         {
-            _root = None;
+            Clear();
             return;
         }
 
@@ -59,6 +61,9 @@ internal sealed class AabbTree<T>
         Release(branch);
         RefitUpwards(above);
     }
+
+    /// <summary>The nodes that the tree has room for: an emptied tree gives back what its largest load needed.</summary>
+    public int Capacity => _nodes.Length;
 
     public bool Covers(int leaf, in Aabb box) => _nodes[leaf].Box.Contains(box);
 
@@ -185,6 +190,11 @@ internal sealed class AabbTree<T>
         node.Box = left.Box.Union(right.Box);
         node.Layers = left.Layers | right.Layers;
         node.Height = 1 + Math.Max(left.Height, right.Height);
+    }
+
+    private void Clear()
+    {
+        (_nodes, _used, _free, _root) = (new Node[InitialCapacity], 0, None, None);
     }
 
     private void Replace(int parent, int child, int replacement)

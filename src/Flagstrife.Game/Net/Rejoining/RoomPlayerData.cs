@@ -23,6 +23,10 @@ public abstract class RoomPlayerData(PlayerManager player) : IPlayerDataPlayerMa
     private int _ownerActor;
     private int _weaponId = Unset;
     private string _weaponData = "";
+
+    /// <summary>The room keys of this player's values, made once for the player's id: they are read many times a second.</summary>
+    private readonly string?[] _keys = new string?[(int)StoredValue.DeathCrate + 1];
+    private int _keysOf = Unset;
     private int _respawnCheck;
 
     public PlayerManager playerManager => player;
@@ -138,7 +142,17 @@ public abstract class RoomPlayerData(PlayerManager player) : IPlayerDataPlayerMa
             player.weaponManager.OnWeaponChangedListener((byte)weaponId, level, skin, holster, ammo);
     }
 
-    private string KeyOf(StoredValue kind) => PlayerKeys.Numbered(player.playerId.Id, (int)kind);
+    private string KeyOf(StoredValue kind)
+    {
+        var id = player.playerId.Id;
+        if (id != _keysOf)
+        {
+            Array.Clear(_keys);
+            _keysOf = id;
+        }
+
+        return _keys[(int)kind] ??= PlayerKeys.Numbered(id, (int)kind);
+    }
 
     private bool TryRead<T>(StoredValue kind, out T value)
     {

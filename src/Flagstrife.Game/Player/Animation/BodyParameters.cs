@@ -46,6 +46,9 @@ public static class BodyParameters
     // Weapons
     public static readonly ParameterName WeaponId = new("wId");
     public static readonly ParameterName MedkitId = new("medkitId");
+
+    /// <summary>1 while a rocket launcher is in hand: it takes the rifle's pose id and rests on the shoulder.</summary>
+    public static readonly ParameterName Shouldered = new("shouldered");
     public static readonly ParameterName SprintId = new("sprintId");
     public static readonly ParameterName WeaponChange = new("weaponChange");
     public static readonly ParameterName Fire = new("Fire");

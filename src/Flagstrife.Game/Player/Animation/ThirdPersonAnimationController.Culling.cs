@@ -136,6 +136,7 @@ public sealed partial class ThirdPersonAnimationController
         [
             Int(BodyParameters.WeaponId, BodyParameters.WeaponChange),
             Int(BodyParameters.MedkitId, BodyParameters.WeaponChange),
+            AnimationParams.Int(BodyParameters.Shouldered, animator.GetInt(BodyParameters.Shouldered)),
             AnimationParams.Float(BodyParameters.SprintId, animator.GetFloat(BodyParameters.SprintId)),
             Bool(BodyParameters.Crouch),
             Bool(BodyParameters.Prone),

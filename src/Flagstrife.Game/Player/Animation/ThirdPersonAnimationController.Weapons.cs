@@ -28,7 +28,9 @@ public sealed partial class ThirdPersonAnimationController
     public void WeaponChange(int weaponId)
     {
         var catalogue = WeaponUpgradeDataHolder.Instance;
-        var kind = catalogue.GetWeaponUpgradeDataOf(weaponId)?.commonDataType ?? CommonDataType.None;
+        var record = catalogue.GetWeaponUpgradeDataOf(weaponId);
+        var kind = record?.commonDataType ?? CommonDataType.None;
+        var shouldered = record?.kind == WeaponKind.RocketLauncher ? 1 : 0;
         var medkitId = animationIdFromWeapon = WeaponPoses.None;
         if (player.IsAlive())
         {
@@ -38,6 +40,7 @@ public sealed partial class ThirdPersonAnimationController
             sprintId = WeaponPoses.SprintOf(catalogue.GetAmmoCategoryOfWeapon(weaponId)) ?? sprintId;
         }
 
+        SetInt(BodyParameters.Shouldered, shouldered);
         if (dancing || (animationIdFromWeapon == WeaponPoses.None && medkitId == WeaponPoses.None))
             ClearWeaponPose();
         else
@@ -47,6 +50,7 @@ public sealed partial class ThirdPersonAnimationController
         {
             Buffer(AnimationParams.Int(BodyParameters.WeaponId, animationIdFromWeapon, BodyParameters.WeaponChange));
             Buffer(AnimationParams.Int(BodyParameters.MedkitId, medkitId, BodyParameters.WeaponChange));
+            Buffer(AnimationParams.Int(BodyParameters.Shouldered, shouldered));
             Buffer(AnimationParams.Float(BodyParameters.SprintId, sprintId));
         }
         FireInertiaInterrupted();

@@ -155,6 +155,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Assert.Equal((rank == 1, rank), (result.victory, result.rank));
         Click("Continue");
         UntilScene(Constants.MainMenuSceneName);
+        // A bot held here would keep its whole match, and the next one would be measured beside it.
+        (_bots, _opponent) = ([], null);
+        Pilot.Forget();
         AcceptRewardsUpTo("Start");
         Expect(!Online.InRoom);
         Picture("menu");

@@ -137,6 +137,7 @@ public abstract partial class ModeScenario : MatchScenario
         Picture("results");
         Click("Continue");
         UntilScene(Constants.MainMenuSceneName);
+        Pilot.Forget();
         // A new level and its reward are announced here.
         Seconds(3f);
         while (!CanClick("Start"))

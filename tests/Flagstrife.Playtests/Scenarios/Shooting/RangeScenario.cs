@@ -32,7 +32,7 @@ public sealed class RangeScenario : ShootingScenario
         ["Drover"] = [Moment.Shot],
         ["Bulwark"] = [Moment.Shot],
         ["Stalker"] = [Moment.Ready, Moment.Holstered],
-        ["Comet"] = [Moment.Hit],
+        ["Comet"] = [Moment.Ready, Moment.Hit],
         ["Fogger"] = [Moment.Hit],
         ["Shuriken"] = [Moment.Ready],
         ["Axe"] = [Moment.Hit],

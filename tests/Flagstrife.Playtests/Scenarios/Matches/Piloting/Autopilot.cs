@@ -70,6 +70,13 @@ public sealed partial class Autopilot
     /// <summary>Releases every key, before the scenario uses the keyboard itself.</summary>
     public void LetGo() => _hands.Send();
 
+    /// <summary>Forgets the match that has ended: what the pilot held of it would keep all of it.</summary>
+    public void Forget()
+    {
+        _visited.Clear();
+        (_loot, Enemy) = (null, null);
+    }
+
     private PilotActivity Act() =>
         Drop() ? PilotActivity.Dropping
         : GameManager.gameState != GameState.Playing ? PilotActivity.Waiting
