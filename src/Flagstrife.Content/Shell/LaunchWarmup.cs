@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Content.People.Animation;
@@ -40,6 +41,8 @@ public static class LaunchWarmup
         Task[] pieces =
         [
             Task.Run(SaveJson.Prepare),
+            // The first hash loads the system's cryptography, and the saved game's file names are hashes.
+            Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty)),
             Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Fonts).TypeHandle)),
             Task.Run(() => _ = MenuController.Shared),
             Task.Run(MenuStage.Prepare),

@@ -17,6 +17,7 @@ using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
+using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
@@ -82,7 +83,8 @@ public sealed partial class GameManager
     /// <summary>
     /// Compiles the match's code in its first seconds, while the player waits to board, so that boarding, the jump, the
     /// parachute, the landing and the first look into the bag do not each stall a frame on their first run. Each group
-    /// compiles on a thread of its own, in the order in which the match needs it.
+    /// compiles on a thread of its own, in the order in which the match needs it. The catalogues that the start of the
+    /// round reads are read here too.
     /// </summary>
     private static void WarmUpMatchCode()
     {
@@ -90,12 +92,13 @@ public sealed partial class GameManager
         _ = CodeWarmup.Prepare(
             CodeWarmup
                 .TypesIn(game, "Flagstrife.Game.Match", "Flagstrife.Game.Audio")
-                .Concat(CodeWarmup.TypesIn(engine, "Flagstrife.Engine.Sound"))
+                .Concat(CodeWarmup.TypesIn(engine, "Flagstrife.Engine.Sound", "Flagstrife.Engine.Collisions"))
                 .Concat(CodeWarmup.PhysicsTypes)
         );
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Player"));
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Ui.Hud", "Flagstrife.Game.Items"));
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Weapons"));
+        _ = (RestrictedAreaDataHolder.Instance, FakeKillDataHolder.Instance);
     }
 
     protected override void OnEnable()
