@@ -98,7 +98,9 @@ public sealed class DataCompresor(Vector3 minPoint, Vector3 maxPoint)
 
     /// <exception cref="WireFormatException">The steps are beyond the top.</exception>
     public static float GetFloat(uint steps, float min, float max, uint top) =>
-        steps <= top ? steps / (float)top * (max - min) + min : throw new WireFormatException("A value is out of range.");
+        steps <= top
+            ? steps / (float)top * (max - min) + min
+            : throw new WireFormatException("A value is out of range.");
 
     /// <summary>An angle in 2^bits steps of a turn, wrapped into one turn.</summary>
     public static uint GetAngleSteps(float degrees, int bits)
@@ -116,7 +118,11 @@ public sealed class DataCompresor(Vector3 minPoint, Vector3 maxPoint)
     /// A direction as its heading, in 2^headingBits steps of a turn from +z towards +x, and its elevation, in
     /// <paramref name="elevationTop"/> + 1 steps from straight down to straight up. Nothing is the forward direction.
     /// </summary>
-    public static (uint Heading, uint Elevation) GetDirectionSteps(Vector3 direction, int headingBits, uint elevationTop)
+    public static (uint Heading, uint Elevation) GetDirectionSteps(
+        Vector3 direction,
+        int headingBits,
+        uint elevationTop
+    )
     {
         var unit = float.IsFinite(direction.LengthSquared()) ? direction.Normalized : Vector3.Zero;
         if (unit == Vector3.Zero)

@@ -72,7 +72,10 @@ public sealed class PoseTests
         );
         var read = PlayerDataToSend.Deserialize(sent.Serialize(Box), Box);
 
-        Assert.Equal((Vector3.UnitZ, 0f, 8f, 0f, 0f, 0f), (read.lookDir, read.speed, read.appliedSpeed, read.horInput, read.verInput, read.fallHeight));
+        Assert.Equal(
+            (Vector3.UnitZ, 0f, 8f, 0f, 0f, 0f),
+            (read.lookDir, read.speed, read.appliedSpeed, read.horInput, read.verInput, read.fallHeight)
+        );
         Assert.Equal(new Vector3(0f, 0f, 0f), read.bodyOrientation);
         Assert.Equal(High.Z, read.pos.Z, 0.02f);
         Assert.True(float.IsFinite(read.pos.X) && !read.isGrounded);
