@@ -19,6 +19,21 @@ internal sealed class DeviceCache<TSource, TCopy>(Func<TSource, TCopy> create) :
         _copies.Clear();
     }
 
+    /// <summary>Frees the copies that <paramref name="isIdle"/> picks. A source that is used again gets a new one.</summary>
+    public void Evict(Func<TSource, TCopy, bool> isIdle)
+    {
+        for (var i = _all.Count - 1; i >= 0; i--)
+        {
+            var (source, copy) = _all[i];
+            if (source.Target is not TSource alive || !isIdle(alive, copy))
+                continue;
+            _copies.Remove(alive);
+            copy.Dispose();
+            _all[i] = _all[^1];
+            _all.RemoveAt(_all.Count - 1);
+        }
+    }
+
     /// <summary>Frees the copies whose sources have been collected.</summary>
     public void Sweep()
     {

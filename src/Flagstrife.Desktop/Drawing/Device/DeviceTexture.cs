@@ -26,6 +26,9 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
 
     public uint Handle { get; } = gl.GenTexture();
 
+    /// <summary>The device's frame count when the texture was last bound.</summary>
+    public int LastBound { get; set; }
+
     public void Bind(Texture texture, int limit, MipBlending blending)
     {
         gl.BindTexture(Target, Handle);

@@ -9,6 +9,12 @@ internal sealed class GraphicsDevice : IDisposable
 {
     private const int FramesBetweenSweeps = 120;
 
+    /// <summary>
+    /// A picture not drawn for this many frames leaves the device until it is drawn again, as a loading picture does
+    /// for the whole match. A software renderer keeps every texture in the game's own memory.
+    /// </summary>
+    private const int IdleTextureFrames = 1800;
+
     private readonly DeviceCache<Texture, DeviceTexture> _textures;
     private readonly DeviceCache<Material, DeviceLayers> _layers;
     private readonly DeviceCache<Mesh, DeviceMesh> _meshes;
@@ -41,6 +47,7 @@ internal sealed class GraphicsDevice : IDisposable
     {
         Select(slot);
         var copy = _textures[texture];
+        copy.LastBound = _frames;
         var blending = quality switch
         {
             { Anisotropic: true } when _hasAnisotropy => MipBlending.Anisotropic,
@@ -103,6 +110,8 @@ internal sealed class GraphicsDevice : IDisposable
         if (++_frames % FramesBetweenSweeps != 0)
             return;
         _textures.Sweep();
+        // What a camera drew into exists only on the device.
+        _textures.Evict((texture, copy) => texture is not RenderTarget && _frames - copy.LastBound > IdleTextureFrames);
         _layers.Sweep();
         _meshes.Sweep();
         _terrains.Sweep();

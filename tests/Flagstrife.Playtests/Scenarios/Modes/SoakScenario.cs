@@ -14,11 +14,14 @@ public class SoakScenario : ModeScenario
     /// <summary>Longer than any match, in seconds: one that outlasts it hangs.</summary>
     protected const float LongestMatch = 1200f;
 
-    /// <summary>The meshes, icons and sounds of other maps and modes are made on first use, and kept.</summary>
-    private const double FirstUseMegabytes = 48;
+    /// <summary>
+    /// A map's own meshes go with its match, but the item icons, weapon models and sounds that a mode shows first are
+    /// kept: 2 to 13 MB over all four. A finished match left in memory is 35 MB or more.
+    /// </summary>
+    private const double FirstUseMegabytes = 20;
 
-    /// <summary>Readings swing by some 16 MB. An island match left in memory is 34 MB or more.</summary>
-    private const double RepeatMegabytes = 24;
+    /// <summary>A mode played again makes nothing new: readings of the same match differ by well under 1 MB.</summary>
+    private const double RepeatMegabytes = 8;
 
     protected override void PlayMatches()
     {
