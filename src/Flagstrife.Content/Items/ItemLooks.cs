@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Outfits;
@@ -35,6 +36,9 @@ internal static class ItemLooks
 
     private static readonly IconStyle FromAbove = new() { ViewAngles = new Vector3(25f, -125f, 0f) };
     private static readonly IconStyle FromBehind = new() { ViewAngles = new Vector3(15f, 28f, 0f) };
+
+    // Any thread may paint one; one that asks for an icon while another paints it waits for that one.
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> SupplyIcons = [];
 
     public static void Install()
     {
@@ -119,15 +123,18 @@ internal static class ItemLooks
     {
         var key = $"D_{item.itemId}";
         AddPainted(key, () => MeshBuilder.Make(key, model), scale);
-        Resources.Register(
-            Constants.ItemsIcon + item.itemIconPath,
-            () =>
-                Icon(
-                    MeshBuilder.Make(key, model),
-                    item.itemData.giftItems is GiftItems.Ammo or GiftItems.Fuel ? IconStyle.ThreeQuarter : FromAbove
-                )
-        );
+        var path = Constants.ItemsIcon + item.itemIconPath;
+        var style = item.itemData.giftItems is GiftItems.Ammo or GiftItems.Fuel ? IconStyle.ThreeQuarter : FromAbove;
+        var icon = SupplyIcons.GetOrAdd(path, _ => new(() => Icon(MeshBuilder.Make(key, model), style)));
+        Resources.Register(path, () => icon.Value);
     }
+
+    /// <summary>
+    /// Paints the supplies' icons on the pool's threads, which the items nearby would otherwise each paint in the frame
+    /// that first shows one. Asking again paints nothing more.
+    /// </summary>
+    public static void PaintSuppliesAhead() =>
+        Task.Run(() => Parallel.ForEach(SupplyIcons.Values, icon => _ = icon.Value));
 
     private static void AddArmour(string key, int level)
     {

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Items;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine;
 
@@ -9,6 +10,7 @@ internal static class MatchWarmup
     public static void Begin()
     {
         WeaponIcons.PaintAhead();
+        ItemLooks.PaintSuppliesAhead();
         _ = CodeWarmup.Prepare(
             CodeWarmup.TypesIn(
                 typeof(MatchWarmup).Assembly,
