@@ -369,6 +369,32 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void AClientSkippedInAStepGetsItsCallsAndPosesWithTheNextInOrder()
+    {
+        const int Steps = 30;
+        using var tap = new UdpTap();
+        _rig.Create("ann");
+        var bob = JoinThrough(tap);
+        var before = tap.DatagramsDown;
+        for (var i = 0; i < Steps; i++)
+        {
+            Master.Seat.Send(new RemoteCall(ViewIds.GameManager, RpcScript.GameManagerNet, 5, i), Recipients.All);
+            Master.Seat.Stream(ViewIds.RestrictedArea, i);
+            Breathe();
+        }
+        Until(() => bob.Calls.Count == Steps);
+
+        Assert.Equal(Enumerable.Range(0, Steps), bob.Calls.Select(call => call.Arg<int>(0)));
+        var poses = bob.Updates.Select(update => update.Values.Get<int>(0)).ToList();
+        Assert.Equal(poses.Distinct().Order(), poses);
+        Assert.InRange(poses.Count, Steps / 2 - 1, Steps / 2 + 1);
+        Assert.Equal(Steps - 1, poses[^1]);
+        _output.WriteLine($"{tap.DatagramsDown - before} datagrams in {Steps} steps");
+        // One a due step, and room for a ping and a resend or two; one a step would be twice as many.
+        Assert.InRange(tap.DatagramsDown - before, Steps / 2 - 1, Steps * 5 / 6);
+    }
+
+    [Fact]
     public void AFullRoomInAFirefightFitsSixteenKilobytesASecond()
     {
         const int Seconds = 5;
