@@ -11,7 +11,7 @@ internal static class Program
     private const string Usage = """
         Usage: LoadTest [--rooms N] [--seconds S] [--poses P]
                                                     Measures N full rooms for S seconds, each player sending P
-                                                    poses a second (default: 1, 30 and 20, the game's rate).
+                                                    poses a second (default: 1, 30 and 10, the game's rate).
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
 
         Both start a server of their own on loopback. The last line of the output is JSON.
@@ -23,7 +23,7 @@ internal static class Program
         {
             ["--rooms"] = 1,
             ["--seconds"] = 30,
-            ["--poses"] = 20,
+            ["--poses"] = 10,
             ["--fuzz"] = 0,
             ["--seed"] = 1,
         };

@@ -66,6 +66,19 @@ internal sealed class NavRegion
     public Vector2 Min => _tile.Corner + new Vector2(_firstX, _firstZ) * NavGrid.CellSize;
     public Vector2 Max => _tile.Corner + new Vector2(_firstX + _width, _firstZ + _length) * NavGrid.CellSize;
 
+    /// <summary>Both corners at once, for a search that reads them many times over.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds
+    {
+        get
+        {
+            var corner = _tile.Corner;
+            return (
+                corner + new Vector2(_firstX, _firstZ) * NavGrid.CellSize,
+                corner + new Vector2(_firstX + _width, _firstZ + _length) * NavGrid.CellSize
+            );
+        }
+    }
+
     /// <summary>What the current search knows of it. It lives in the search's own store, not in every region.</summary>
     public ref SearchNote Note => ref _tile.Notes.Of(this);
 
@@ -110,26 +123,36 @@ internal sealed class NavRegion
         };
 
     /// <summary>The two ends of one of its edges.</summary>
-    public (Vector2 From, Vector2 To) Edge(int side) =>
-        side switch
+    public (Vector2 From, Vector2 To) Edge(int side)
+    {
+        var (min, max) = Bounds;
+        return side switch
         {
-            0 => (new Vector2(Max.X, Min.Y), Max),
-            1 => (Min, new Vector2(Min.X, Max.Y)),
-            2 => (new Vector2(Min.X, Max.Y), Max),
-            _ => (Min, new Vector2(Max.X, Min.Y)),
+            0 => (new Vector2(max.X, min.Y), max),
+            1 => (min, new Vector2(min.X, max.Y)),
+            2 => (new Vector2(min.X, max.Y), max),
+            _ => (min, new Vector2(max.X, min.Y)),
         };
+    }
 
     /// <summary>The nearest point among the cells' centres, which alone are known to be well clear of walls.</summary>
-    public Vector2 Inset(Vector2 point) =>
-        Vector2.Clamp(point, Min + new Vector2(NavGrid.HalfCell), Max - new Vector2(NavGrid.HalfCell));
+    public Vector2 Inset(Vector2 point)
+    {
+        var (min, max) = Bounds;
+        return Inset(point, min, max);
+    }
+
+    private static Vector2 Inset(Vector2 point, Vector2 min, Vector2 max) =>
+        Vector2.Clamp(point, min + new Vector2(NavGrid.HalfCell), max - new Vector2(NavGrid.HalfCell));
 
     /// <summary>The point itself if it lies within the rectangle; else the nearest one that is clear of the edge.</summary>
     public NavPoint Nearest(Vector2 point)
     {
-        if (point != Vector2.Clamp(point, Min, Max))
-            point = Inset(point);
+        var (min, max) = Bounds;
+        if (point != Vector2.Clamp(point, min, max))
+            point = Inset(point, min, max);
 
-        var cell = (point - Min) / NavGrid.CellSize;
+        var cell = (point - min) / NavGrid.CellSize;
         var (column, row) = (Math.Min((int)cell.X, _width - 1), Math.Min((int)cell.Y, _length - 1));
         var height = _ground is null
             ? _tile.HeightOf(_firstCell + row * _width + column)

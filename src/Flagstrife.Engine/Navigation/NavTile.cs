@@ -60,7 +60,8 @@ internal sealed class NavTile(int x, int z, SearchNotes notes)
     {
         foreach (var region in Regions)
         {
-            if (!Vector2.LessThanOrEqualAll(region.Min, point) || !Vector2.LessThanOrEqualAll(point, region.Max))
+            var (min, max) = region.Bounds;
+            if (!Vector2.LessThanOrEqualAll(min, point) || !Vector2.LessThanOrEqualAll(point, max))
                 continue;
 
             var found = region.Nearest(point).Position.Y;

@@ -122,13 +122,12 @@ internal sealed class PathStraightener(NavGraph graph)
         var line = end - from.Plan;
         for (var region = from.Region; region is not null; )
         {
-            if (end == Vector2.Clamp(end, region.Min, region.Max))
+            var (min, max) = region.Bounds;
+            if (end == Vector2.Clamp(end, min, max))
                 return MathF.Abs(region.Nearest(end).Position.Y - to.Y) <= NavGrid.Climb;
 
-            var leaveX =
-                line.X == 0f ? float.MaxValue : ((line.X > 0f ? region.Max.X : region.Min.X) - from.Plan.X) / line.X;
-            var leaveZ =
-                line.Y == 0f ? float.MaxValue : ((line.Y > 0f ? region.Max.Y : region.Min.Y) - from.Plan.Y) / line.Y;
+            var leaveX = line.X == 0f ? float.MaxValue : ((line.X > 0f ? max.X : min.X) - from.Plan.X) / line.X;
+            var leaveZ = line.Y == 0f ? float.MaxValue : ((line.Y > 0f ? max.Y : min.Y) - from.Plan.Y) / line.Y;
             var side = leaveX < leaveZ ? (line.X > 0f ? 0 : 1) : (line.Y > 0f ? 2 : 3);
             region = Through(region, side, from.Plan + line * MathF.Min(leaveX, leaveZ));
         }

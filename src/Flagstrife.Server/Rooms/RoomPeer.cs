@@ -39,7 +39,8 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>
     /// Whether the peer is sent its messages and updates after <paramref name="step"/>. Each peer is sent them every
     /// other step, half of the peers in each, which halves the datagrams that go out and the acknowledgements that
-    /// come back. Clients send poses twenty times a second, so each datagram still brings about one from each player.
+    /// come back. A client samples its pose ten times a second, so each datagram still brings the newest pose of about
+    /// two players in three.
     /// </summary>
     public bool IsDue(long step) => (step & 1) == turn;
 

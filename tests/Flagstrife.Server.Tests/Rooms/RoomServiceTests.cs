@@ -369,6 +369,31 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void AClientSkippedInAStepGetsItsCallsAndPosesWithTheNextInOrder()
+    {
+        const int Steps = 30;
+        using var tap = new UdpTap();
+        _rig.Create("ann");
+        var bob = JoinThrough(tap);
+        var before = tap.DatagramsDown;
+        for (var i = 0; i < Steps; i++)
+        {
+            Master.Seat.Send(new RemoteCall(ViewIds.GameManager, RpcScript.GameManagerNet, 5, i), Recipients.All);
+            Master.Seat.Stream(ViewIds.RestrictedArea, i);
+            Breathe();
+        }
+        Until(() => bob.Calls.Count == Steps);
+
+        Assert.Equal(Enumerable.Range(0, Steps), bob.Calls.Select(call => call.Arg<int>(0)));
+        var poses = bob.Updates.Select(update => update.Values.Get<int>(0)).ToList();
+        Assert.Equal(poses.Distinct().Order(), poses);
+        Assert.InRange(poses.Count, Steps / 2 - 1, Steps / 2 + 1);
+        Assert.Equal(Steps - 1, poses[^1]);
+        _output.WriteLine($"{tap.DatagramsDown - before} datagrams in {Steps} steps");
+        Assert.InRange(tap.DatagramsDown - before, Steps / 2 - 1, Steps * 3 / 4);
+    }
+
+    [Fact]
     public void AFullRoomInAFirefightFitsSixteenKilobytesASecond()
     {
         const int Seconds = 5;

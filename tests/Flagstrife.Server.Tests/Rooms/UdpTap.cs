@@ -15,11 +15,13 @@ public sealed class UdpTap : IDisposable
 
     private IPEndPoint? _service;
     private long _downloaded;
+    private long _datagramsDown;
 
     public UdpTap() => (_pump = new Thread(Pump) { IsBackground = true }).Start();
 
     public float Loss { get; set; }
     public long Downloaded => Interlocked.Read(ref _downloaded);
+    public long DatagramsDown => Interlocked.Read(ref _datagramsDown);
 
     public RoomAdmission Route(RoomTicket ticket)
     {
@@ -44,7 +46,10 @@ public sealed class UdpTap : IDisposable
                 var datagram = _socket.Receive(ref from);
                 var isDownload = from.Equals(_service);
                 if (isDownload)
+                {
                     Interlocked.Add(ref _downloaded, datagram.Length + IpAndUdpHeaderBytes);
+                    Interlocked.Increment(ref _datagramsDown);
+                }
                 else
                     client = from;
                 if (_chance.NextSingle() >= Loss)
