@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Wire;
 namespace Flagstrife.Protocol.Replication;
 
 /// <summary>Where one shot struck.</summary>
+/// <remarks>The normal and the part in one word, the point's steps, then the target in as few bytes as it needs.</remarks>
 /// <param name="tId">The player who was hit, or <see cref="NoTarget"/>.</param>
 /// <param name="aNo">The number of the body part that was hit.</param>
 public readonly record struct FireDataToSend(int tId, Vector3 impactPoint, Vector3 normal, byte aNo)
@@ -10,27 +11,24 @@ public readonly record struct FireDataToSend(int tId, Vector3 impactPoint, Vecto
     public const byte TypeId = 254;
     public const int NoTarget = -1;
 
-    private const int Size = 14;
+    /// <summary>The most bytes of a record.</summary>
+    private const int MaxSize = 15;
 
     public static FireDataToSend Deserialize(byte[] bytes, DataCompresor box)
     {
         var reader = new RecordReader(bytes, box);
         var word = reader.Read<uint>();
-        return new(
-            (int)reader.Read<uint>(),
-            reader.Position(),
-            DataCompresor.GetNormalizedDirectionFrom(word),
-            (byte)word
-        );
+        var impactPoint = reader.Position();
+        return new(reader.Compact(), impactPoint, DataCompresor.GetNormalizedDirectionFrom(word), (byte)word);
     }
 
     public byte[] Serialize(DataCompresor box)
     {
-        var bytes = new byte[Size];
+        Span<byte> bytes = stackalloc byte[MaxSize];
         var writer = new RecordWriter(bytes, box);
         writer.Write(DataCompresor.GetIntFromNormalizedDirection(normal) | aNo);
-        writer.Write(tId);
         writer.Position(impactPoint);
-        return bytes;
+        writer.Compact(tId);
+        return bytes[..writer.Written(bytes)].ToArray();
     }
 }

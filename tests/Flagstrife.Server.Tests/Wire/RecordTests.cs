@@ -34,11 +34,13 @@ public sealed class RecordTests
     }
 
     [Theory]
-    [InlineData(FireDataToSend.NoTarget, "FFFFFFFF")]
-    [InlineData(2001, "D1070000")]
+    [InlineData(FireDataToSend.NoTarget, "01")]
+    [InlineData(2001, "A21F")]
+    [InlineData(40001, "82F104")]
+    [InlineData(int.MinValue, "FFFFFFFF0F")]
     public void AShotKeepsItsTarget(int target, string bytes) =>
         Check(
-            $"07 FF80CC {bytes} {Place}",
+            $"07 FF80CC {Place} {bytes}",
             new(target, Position, Direction, 7),
             FireDataToSend.Deserialize,
             shot => shot.Serialize(Box)
