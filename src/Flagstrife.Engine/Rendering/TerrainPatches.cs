@@ -15,14 +15,13 @@ public sealed class TerrainPatches
     /// <summary>Cells along each side of a patch.</summary>
     public const int Cells = 16;
 
-    private readonly TerrainSurface _surface;
     private readonly Node _root;
 
+    /// <summary>Reads the surface once and keeps none of it, so that a copy on the device does not keep it alive.</summary>
     public TerrainPatches(TerrainSurface surface)
     {
-        _surface = surface;
         var cells = Math.Max(surface.Columns, surface.Rows) - 1;
-        _root = Build(0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)(cells + Cells - 1) / Cells));
+        _root = Build(surface, 0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)(cells + Cells - 1) / Cells));
     }
 
     /// <summary>The grid that every patch is drawn with: x and z count cells, and y is -1 on the skirt.</summary>
@@ -80,7 +79,7 @@ public sealed class TerrainPatches
         }
     }
 
-    private Node Build(int column, int row, int step)
+    private static Node Build(TerrainSurface surface, int column, int row, int step)
     {
         var span = Cells * step;
         var children = new Node?[step > 1 ? 4 : 0];
@@ -88,22 +87,22 @@ public sealed class TerrainPatches
         for (var i = 0; i < children.Length; i++)
         {
             var (x, z) = (column + i % 2 * span / 2, row + i / 2 * span / 2);
-            if (x < _surface.Columns - 1 && z < _surface.Rows - 1)
-                error = MathF.Max(error, (children[i] = Build(x, z, step / 2)).Error);
+            if (x < surface.Columns - 1 && z < surface.Rows - 1)
+                error = MathF.Max(error, (children[i] = Build(surface, x, z, step / 2)).Error);
         }
 
         var (lastColumn, lastRow) = (
-            Math.Min(column + span, _surface.Columns - 1),
-            Math.Min(row + span, _surface.Rows - 1)
+            Math.Min(column + span, surface.Columns - 1),
+            Math.Min(row + span, surface.Rows - 1)
         );
         for (var z = row; z <= lastRow; z++)
         for (var x = column; x <= lastColumn; x++)
         {
-            var height = _surface[x, z];
+            var height = surface[x, z];
             (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
-            error = MathF.Max(error, MathF.Abs(height - CoarseHeight(x, z, step)));
+            error = MathF.Max(error, MathF.Abs(height - CoarseHeight(surface, x, z, step)));
         }
-        var size = _surface.CellSize;
+        var size = surface.CellSize;
         var bounds = Bounds.FromCorners(
             new Vector3(column * size, low, row * size),
             new Vector3(lastColumn * size, high, lastRow * size)
@@ -112,12 +111,12 @@ public sealed class TerrainPatches
     }
 
     /// <summary>The height at a sample when only every <paramref name="step"/>th one is drawn.</summary>
-    private float CoarseHeight(int x, int z, int step)
+    private static float CoarseHeight(TerrainSurface surface, int x, int z, int step)
     {
         var (left, near) = (x & -step, z & -step);
         var (u, v) = ((float)(x - left) / step, (float)(z - near) / step);
-        var (first, across) = (_surface[left, near], _surface[left + step, near + step]);
-        var beside = u > v ? _surface[left + step, near] : _surface[left, near + step];
+        var (first, across) = (surface[left, near], surface[left + step, near + step]);
+        var beside = u > v ? surface[left + step, near] : surface[left, near + step];
         return first + (beside - first) * MathF.Max(u, v) + (across - beside) * MathF.Min(u, v);
     }
 

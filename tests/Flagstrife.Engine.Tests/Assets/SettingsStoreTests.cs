@@ -48,6 +48,24 @@ public sealed class SettingsStoreTests : EngineTest
         Assert.Contains("deaths", written);
     }
 
+    [Fact]
+    public void NoEarlierWriteLandsAfterASave()
+    {
+        // A write handed to another thread that finished after the save would put older values back on the disk.
+        for (var round = 0; round < 12; round++)
+        {
+            SettingsStore.SetInt("kills", round);
+            StepSeconds(4f);
+            SettingsStore.SetInt("deaths", round);
+            SettingsStore.Save();
+            var saved = File.ReadAllText(FilePath);
+            Thread.Sleep(15);
+
+            Assert.Equal(saved, File.ReadAllText(FilePath));
+            Assert.Contains($"\"deaths\":{{\"int\":{round}}}", string.Concat(saved.Where(c => !char.IsWhiteSpace(c))));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -106,6 +106,28 @@ public sealed class SceneCameraTests : EngineTest
         Assert.Equal([rich, cheap], tree.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.IsVisible));
     }
 
+    [Fact]
+    public void TerrainPatchesKeepNothingOfTheirSurface()
+    {
+        var (patches, surface) = PatchesOfALostSurface();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(surface.IsAlive);
+        var chosen = new List<TerrainPatch>();
+        var everything = Frustum.Of(Matrix4x4.CreateOrthographicLeftHanded(1e4f, 1e4f, -1e4f, 1e4f));
+        patches.Select(Vector3.Zero, new CameraView(_camera), everything, 0.01f, chosen);
+        Assert.NotEmpty(chosen);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (TerrainPatches, WeakReference) PatchesOfALostSurface()
+    {
+        var surface = new TerrainSurface(new float[33 * 33], 33, 4f, Texture.White);
+        return (new TerrainPatches(surface), new WeakReference(surface));
+    }
+
     [Theory]
     [InlineData(65, 65)]
     [InlineData(150, 90)]

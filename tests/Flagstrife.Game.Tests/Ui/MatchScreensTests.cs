@@ -1,8 +1,10 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
@@ -69,6 +71,32 @@ public sealed class MatchScreensTests : EngineTest
 
         Assert.True(popup.okButton.SceneObject.ActiveSelf);
         Assert.Equal((coins + 35, 2), (Record.C1, Record.LongShot));
+    }
+
+    [Fact]
+    public void ALevelsRewardsComeAfterItsCelebrationAndAlone()
+    {
+        var (rewards, coins) = (UiReferences.RewardsPopup, Record.C1);
+        rewards.onOkButtonAction = () =>
+            throw new InvalidOperationException("A results screen's step ran in the lobby.");
+        SettingsStore.SetInt(Constants.CurrentLevel, 1);
+        SettingsStore.SetInt(Constants.UpgradedLevel, 3);
+        MenuScene.Build();
+        var levelUp = UiReferences.LevelUpgradePopup!;
+        levelUp.SceneObject.SetActive(true);
+
+        StepSeconds(4f);
+        Assert.True(levelUp.backButton.SceneObject.ActiveSelf);
+        Assert.False(rewards.SceneObject.ActiveSelf);
+        Assert.Equal(1, SettingsStore.GetInt(Constants.CurrentLevel));
+
+        levelUp.OnCloseButtonClick();
+        Assert.False(levelUp.SceneObject.ActiveSelf);
+        Assert.True(rewards.SceneObject.ActiveSelf);
+        StepSeconds(1f);
+        rewards.OkClicked();
+        Assert.Equal(3, SettingsStore.GetInt(Constants.CurrentLevel));
+        Assert.True(Record.C1 > coins);
     }
 
     [Fact]

@@ -390,7 +390,8 @@ public sealed class RoomServiceTests : IDisposable
         Assert.InRange(poses.Count, Steps / 2 - 1, Steps / 2 + 1);
         Assert.Equal(Steps - 1, poses[^1]);
         _output.WriteLine($"{tap.DatagramsDown - before} datagrams in {Steps} steps");
-        Assert.InRange(tap.DatagramsDown - before, Steps / 2 - 1, Steps * 3 / 4);
+        // One a due step, and room for a ping and a resend or two; one a step would be twice as many.
+        Assert.InRange(tap.DatagramsDown - before, Steps / 2 - 1, Steps * 5 / 6);
     }
 
     [Fact]

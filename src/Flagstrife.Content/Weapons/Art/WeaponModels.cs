@@ -52,14 +52,16 @@ public static class WeaponModels
         [118] = Automatics.Cicada,
     };
 
-    private static readonly ConcurrentDictionary<int, WeaponModel> Built = [];
+    // One that asks for a model while another thread builds it waits for that one rather than building it again.
+    private static readonly ConcurrentDictionary<int, Lazy<WeaponModel>> Built = [];
 
     public static bool Has(int weaponId) => Recipes.ContainsKey(weaponId);
 
     /// <summary>Every weapon that has a model.</summary>
     public static IEnumerable<int> Ids => Recipes.Keys;
 
-    public static WeaponModel Of(int weaponId) => Built.GetOrAdd(weaponId, Build);
+    public static WeaponModel Of(int weaponId) =>
+        Built.GetOrAdd(weaponId, static id => new Lazy<WeaponModel>(() => Build(id))).Value;
 
     /// <summary>
     /// Builds every model on the pool's threads. The menu's first screen needs them all at once, for the poses of

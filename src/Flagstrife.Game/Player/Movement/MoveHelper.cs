@@ -36,6 +36,7 @@ public static class MoveHelper
         if (SquareDistance(controller.Transform.Position - start) >= SquareDistance(motion * BlockedShare))
             return;
 
+        var ahead = controller.Transform.Position;
         controller.Transform.Position = start;
         var course = delta.Flat.Normalized;
         var centre = start + Vector3.Up * (groundNormal.Y >= FlatGroundNormalY ? 0.1f : 0.2f);
@@ -45,10 +46,18 @@ public static class MoveHelper
 
         var slide = (left, right) switch
         {
-            ({ } one, { } other) => Choose(one, other) ?? course * 2f,
-            _ => (left ?? right)?.Slide ?? course * 2f,
+            ({ } one, { } other) => Choose(one, other),
+            _ => (left ?? right)?.Slide,
         };
-        controller.Move((slide * SlideSpeed).WithY(delta.Y) * UpdateManager.deltaTime);
+
+        // Pushing on ahead again at walking pace would slide along the obstacle no faster than the move just made, and
+        // at a run far slower, holding the player at a wall met nearly square: that move stands.
+        if (slide is null)
+        {
+            controller.Transform.Position = ahead;
+            return;
+        }
+        controller.Move((slide.Value * SlideSpeed).WithY(delta.Y) * UpdateManager.deltaTime);
     }
 
     public static Vector3 Scale(Vector3 vector, float scale) => (vector * scale).WithY(vector.Y);

@@ -272,4 +272,18 @@ public sealed class LocomotionTests : OnFootTest
 
         protected override void OnLateFrame() => Turn = new Vector2(DragPad.Horizontal, DragPad.Vertical);
     }
+
+    [Theory]
+    [InlineData(4f, 0.35f)]
+    [InlineData(4f, 0.755f)]
+    [InlineData(8f, 0.755f)]
+    public void SlidesOffAWallOrATableMetNearlySquare(float degrees, float height)
+    {
+        Start();
+        Block(new Vector3(0f, height, 3f), new Vector3(1.7f, height == 0.35f ? 0.7f : 0.07f, 0.9f)).Transform.Angles =
+            new Vector3(0f, degrees, 0f);
+        Hold(Key.W);
+        Play(4f);
+        Assert.True(Position.Z > 4f, $"Held at {Position}.");
+    }
 }

@@ -69,13 +69,14 @@ public sealed class AccountScenario : Scenario
         UiReferences.LevelUpgradeCalculations();
         Click("OK");
         Until(() => UiReferences.LevelUpgradePopup!.IsLive);
-        Seconds(1.5f);
-        Picture("level-up");
+        Settle("level-up");
+        Assert.False(UiReferences.RewardsPopup.SceneObject.ActiveSelf);
         Assert.Equal(1, SettingsStore.GetInt(Constants.CurrentLevel));
+        Click("Continue");
         Settle("rewards");
+        Assert.False(UiReferences.LevelUpgradePopup!.SceneObject.ActiveSelf);
         Click(UiReferences.RewardsPopup.okButton.Name);
         Assert.Equal((3, 210), (SettingsStore.GetInt(Constants.CurrentLevel), Record.C1));
-        Click("Continue");
     }
 
     private void ExchangeCrystal()

@@ -39,6 +39,9 @@ public sealed class LevelUpgradePopup : Script
     [Authored]
     public float glowAnimationTime = 0.35f;
 
+    public int oldLevel,
+        newLevel;
+
     private SceneObject? _particals;
 
     private static UIParticalSystem Effects => CommonDataHolder.Instance.uiParticalSystem;
@@ -60,17 +63,26 @@ public sealed class LevelUpgradePopup : Script
             }
         );
 
+    /// <summary>
+    /// Hands over the rewards once the player has seen the new level, so that they come after it and alone: over the
+    /// celebration they read as a reward before its level. Their popup leads on to the next one when it closes.
+    /// </summary>
     public void OnCloseButtonClick()
     {
         if (!backButton.IsLive)
             return;
         SceneObject.SetActive(false);
-        UiReferences.PopupSequencers?.OpenPopupInSequence();
+        var rewards = UiReferences.RewardsPopup;
+        (rewards.onOkButtonAction, rewards.canClearOkAction) = (null, false);
+        GiveReward(oldLevel, newLevel);
     }
 
     protected override void OnEnable()
     {
-        var newLevel = SettingsStore.GetInt(Constants.UpgradedLevel);
+        (oldLevel, newLevel) = (
+            SettingsStore.GetInt(Constants.CurrentLevel),
+            SettingsStore.GetInt(Constants.UpgradedLevel)
+        );
         levelNoText.Value = $"{newLevel}";
         levelNoText.Transform.LocalScale = levelShieldImage.LocalScale = Vector3.Zero;
         leftToRightGlow.SceneObject.SetActive(false);
@@ -78,7 +90,7 @@ public sealed class LevelUpgradePopup : Script
         backButton.SceneObject.SetActive(false);
         AudioManager.Instance.PlaySfx("LevelUp", gamePlayCategory: false);
         UiReferences.PopupSequencers?.popups.Remove(Constants.LevelUpgradePopup);
-        Routine.RunWhileActive(SceneObject, Celebrate(SettingsStore.GetInt(Constants.CurrentLevel), newLevel));
+        Routine.RunWhileActive(SceneObject, Celebrate());
     }
 
     protected override void OnDisable() => _particals.OrNull()?.Destroy();
@@ -89,7 +101,7 @@ public sealed class LevelUpgradePopup : Script
         return Wait.Seconds(seconds);
     }
 
-    private IEnumerator<Wait> Celebrate(int oldLevel, int newLevel)
+    private IEnumerator<Wait> Celebrate()
     {
         yield return Wait.Seconds(OpeningSeconds);
         yield return Grow(levelShieldImage, SwollenScale, SwellSeconds);
@@ -98,7 +110,6 @@ public sealed class LevelUpgradePopup : Script
         yield return Grow(levelNoText.Transform, 1f, SettleSeconds);
         yield return Sweep.Run(leftToRightGlow, startingGlowPosition, destinationGlowPosition, glowAnimationTime);
         yield return Sweep.Run(rightToLeftGlow, destinationGlowPosition, startingGlowPosition, glowAnimationTime);
-        GiveReward(oldLevel, newLevel);
         backButton.SceneObject.SetActive(true);
     }
 }
