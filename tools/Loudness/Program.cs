@@ -20,7 +20,7 @@ var to = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) :
 
 using var file = File.OpenRead(args[0]);
 file.Position = Math.Min((long)(from * Rate) * 8, file.Length / 8 * 8);
-var frames = (int)Math.Min((file.Length - file.Position) / 8, (long)Math.Min((to - from) * Rate, int.MaxValue / 2));
+var frames = (int)Math.Min((file.Length - file.Position) / 8, (long)Math.Min((to - from) * Rate, Array.MaxLength / 8));
 var bytes = new byte[frames * 8];
 file.ReadExactly(bytes);
 var samples = MemoryMarshal.Cast<byte, float>(bytes);

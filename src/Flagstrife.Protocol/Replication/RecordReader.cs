@@ -19,21 +19,6 @@ internal ref struct RecordReader(ReadOnlySpan<byte> bytes, DataCompresor box)
         return number;
     }
 
-    /// <summary>What <see cref="RecordWriter.Compact"/> wrote.</summary>
-    /// <exception cref="WireFormatException">The number is cut short or longer than five bytes.</exception>
-    public int Compact()
-    {
-        var folded = 0u;
-        for (var shift = 0; shift < 35; shift += 7)
-        {
-            var part = Read<byte>();
-            folded |= (uint)(part & 0x7F) << shift;
-            if (part < 0x80)
-                return (int)(folded >> 1) ^ -(int)(folded & 1);
-        }
-        throw new WireFormatException("A number in a record is too long.");
-    }
-
     public float Ranged(float min, float max) => DataCompresor.GetFloat(Read<byte>(), min, max);
 
     public Vector3 Position() => box.GetDeCompressedPosition(new(Read<ushort>(), Read<ushort>(), Read<ushort>()));

@@ -16,18 +16,6 @@ internal ref struct RecordWriter(Span<byte> bytes, DataCompresor box)
         _left = _left[written..];
     }
 
-    /// <summary>Seven bits a byte, the sign in the lowest bit, so that -1 and small ids take one byte.</summary>
-    public void Compact(int number)
-    {
-        var rest = (uint)((number << 1) ^ (number >> 31));
-        for (; rest >= 0x80; rest >>= 7)
-            Write((byte)(rest | 0x80));
-        Write((byte)rest);
-    }
-
-    /// <summary>How many bytes of the record are filled.</summary>
-    public readonly int Written(Span<byte> bytes) => bytes.Length - _left.Length;
-
     public void Ranged(float value, float min, float max) => Write(DataCompresor.GetByte(value, min, max));
 
     /// <summary>Six bytes: the x, y and z steps.</summary>

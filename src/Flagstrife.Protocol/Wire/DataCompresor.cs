@@ -92,58 +92,6 @@ public sealed class DataCompresor(Vector3 minPoint, Vector3 maxPoint)
         (angleY, angleX) = (Angle((byte)(value >> 8)), Angle((byte)value));
     }
 
-    /// <summary>The nearest of <paramref name="top"/> + 1 even steps from min to max. A value that is not a number is min.</summary>
-    public static uint GetSteps(float value, float min, float max, uint top) =>
-        float.IsNaN(value) ? 0u : (uint)Nearest(Share(value, min, max) * top);
-
-    /// <exception cref="WireFormatException">The steps are beyond the top.</exception>
-    public static float GetFloat(uint steps, float min, float max, uint top) =>
-        steps <= top
-            ? steps / (float)top * (max - min) + min
-            : throw new WireFormatException("A value is out of range.");
-
-    /// <summary>An angle in 2^bits steps of a turn, wrapped into one turn.</summary>
-    public static uint GetAngleSteps(float degrees, int bits)
-    {
-        if (!float.IsFinite(degrees))
-            return 0u;
-        var turn = 1u << bits;
-        return (uint)(long)MathF.Round(degrees / 360f * turn, MidpointRounding.ToEven) & (turn - 1);
-    }
-
-    /// <summary>From 0 up to, not including, 360 degrees.</summary>
-    public static float GetAngle(uint steps, int bits) => (steps & ((1u << bits) - 1)) * (360f / (1u << bits));
-
-    /// <summary>
-    /// A direction as its heading, in 2^headingBits steps of a turn from +z towards +x, and its elevation, in
-    /// <paramref name="elevationTop"/> + 1 steps from straight down to straight up. Nothing is the forward direction.
-    /// </summary>
-    public static (uint Heading, uint Elevation) GetDirectionSteps(
-        Vector3 direction,
-        int headingBits,
-        uint elevationTop
-    )
-    {
-        var unit = float.IsFinite(direction.LengthSquared()) ? direction.Normalized : Vector3.Zero;
-        if (unit == Vector3.Zero)
-            unit = Vector3.UnitZ;
-        var heading = MathF.Atan2(unit.X, unit.Z) * (180f / MathF.PI);
-        var elevation = MathF.Asin(Math.Clamp(unit.Y, -1f, 1f)) * (180f / MathF.PI);
-        var steps = GetSteps(elevation, -90f, 90f, elevationTop);
-        // Straight up or down has no heading: it is sent as 0, so that each direction has one form.
-        return (steps == 0 || steps == elevationTop ? 0u : GetAngleSteps(heading, headingBits), steps);
-    }
-
-    /// <summary>The unit direction of <see cref="GetDirectionSteps"/>.</summary>
-    /// <exception cref="WireFormatException">The elevation is beyond its top.</exception>
-    public static Vector3 GetDirectionFrom(uint heading, int headingBits, uint elevation, uint elevationTop)
-    {
-        var yaw = GetAngle(heading, headingBits) * (MathF.PI / 180f);
-        var pitch = GetFloat(elevation, -90f, 90f, elevationTop) * (MathF.PI / 180f);
-        var level = MathF.Max(MathF.Cos(pitch), 0f);
-        return new(level * MathF.Sin(yaw), MathF.Sin(pitch), level * MathF.Cos(yaw));
-    }
-
     private static int Nearest(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     private static float Share(float value, float min, float max) => (Math.Clamp(value, min, max) - min) / (max - min);

@@ -84,6 +84,29 @@ public sealed class BodyControllerTests : EngineTest
         Assert.InRange(planted.Order().ElementAt(planted.Count * 3 / 4) / speed, 0f, 0.15f);
     }
 
+    /// <summary>However a player falls dead, the rifle in his hand stays near level with the ground.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AFallingPlayersRifleNeverPointsAtTheSky(int death)
+    {
+        _animator.SetInt(WeaponId, WeaponPoses.Rifle);
+        StepSeconds(1f);
+        _animator.SetInt(DeathId, death);
+
+        var steepest = 0f;
+        for (var time = 0f; time < 1.6f; time += FrameSeconds)
+        {
+            _animator.Advance(FrameSeconds);
+            var muzzle = _rig.RightHolder.Forward;
+            steepest = MathF.Max(steepest, MathF.Asin(Math.Clamp(muzzle.Y, -1f, 1f)) * 180f / MathF.PI);
+        }
+        Assert.True(steepest < 20f, $"Death {death}: the rifle points {steepest} degrees above level.");
+    }
+
     /// <summary>A rocket launcher takes the rifle's pose id, and rests on the shoulder.</summary>
     [Fact]
     public void EveryGunIsHeldInBothHandsInEveryStance()

@@ -25,7 +25,7 @@ public sealed class RecordTests
     {
         var sent = new PlayerDataToSend(Position, Direction, Angles, 3f, true, 10f, 1.6f, 0f, -3f, 6f);
         var read = Check(
-            "0201 0403 0605 00CE60F1EFDF1C64",
+            "3380 0605 0403 0201 01FF80CC FF 33 80 00 66",
             sent,
             (bytes, box) => PlayerDataToSend.Deserialize(bytes, box),
             pose => pose.Serialize(Box)
@@ -34,13 +34,11 @@ public sealed class RecordTests
     }
 
     [Theory]
-    [InlineData(FireDataToSend.NoTarget, "01")]
-    [InlineData(2001, "A21F")]
-    [InlineData(40001, "82F104")]
-    [InlineData(int.MinValue, "FFFFFFFF0F")]
+    [InlineData(FireDataToSend.NoTarget, "FFFFFFFF")]
+    [InlineData(2001, "D1070000")]
     public void AShotKeepsItsTarget(int target, string bytes) =>
         Check(
-            $"07 FF80CC {Place} {bytes}",
+            $"07 FF80CC {bytes} {Place}",
             new(target, Position, Direction, 7),
             FireDataToSend.Deserialize,
             shot => shot.Serialize(Box)
@@ -99,7 +97,7 @@ public sealed class RecordTests
         GameRecords.Register(bob.Net.Records, () => Box);
         var view = ann.Net.AllocateViewId();
 
-        ann.Net.Stream(view, [new PackedRecord(PlayerDataToSend.TypeId, new byte[PlayerDataToSend.Size - 1])]);
+        ann.Net.Stream(view, [new PackedRecord(PlayerDataToSend.TypeId, new byte[16])]);
         rig.Run();
         ann.Net.Stream(view, [default(PlayerDataToSend) with { pos = Position }]);
         rig.Run();

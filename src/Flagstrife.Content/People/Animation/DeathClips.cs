@@ -76,9 +76,10 @@ public static class DeathClips
             .Bend(30)
             .Nod(15)
             .Arm(Left, 55, 40, 35)
-            .Arm(Right, -8, 70, 50, -88)
+            .Arm(Right, 30, 20, 40, -85)
             .Plant(Left, -0.16, 0.14, -10, roll: -20);
-        return Dying("die front", Reeling(-1), buckling, OnBack.Bend(20).Nod(20).Arm(Left, 35, 60, 30), OnBack);
+        var impact = OnBack.Bend(20).Nod(20).Arm(Left, 35, 60, 30).Arm(Right, 10, 45, 40, -85);
+        return Dying("die front", Reeling(-1), buckling, impact, OnBack);
     }
 
     private static AnimationClip Forward()
@@ -112,7 +113,13 @@ public static class DeathClips
             .Plant(Left, -0.08, 0.1, 40)
             .Plant(Right, 0.15, -0.07, 60);
         var lying = OnBack.Tipped((-0.55, 0.12, -0.1), (0, 78, 0));
-        return Dying(name, side(struck), side(sagging), side(lying.Bend(18).Nod(20)), side(lying));
+        return Dying(
+            name,
+            side(struck),
+            side(sagging),
+            side(lying.Bend(18).Nod(20).Arm(Right, 10, 45, 40, -85)),
+            side(lying)
+        );
     }
 
     private static AnimationClip Prone()

@@ -67,6 +67,17 @@ public abstract class ClipSheetScenario : Scenario
             };
             yield return new($"reload {gun}", 1.6f, Front, gun) { Act = Pull(Reload) };
         }
+        yield return new("launcher run", 0.54f, Front, WeaponPoses.Rifle) { Before = Set(Shouldered) + Moving(5.2f) };
+        yield return new("launcher fire", 0.25f, Side, WeaponPoses.Rifle)
+        {
+            Before = Set(Shouldered),
+            Act = Pull(Fire),
+        };
+        yield return new("launcher reload", 1.6f, Front, WeaponPoses.Rifle)
+        {
+            Before = Set(Shouldered),
+            Act = Pull(Reload),
+        };
 
         yield return new("lie down", 1f, Side, WeaponPoses.Rifle) { Act = Set(Prone) };
         yield return new("prone reload", 1.6f, Front, WeaponPoses.Rifle) { Before = Set(Prone), Act = Pull(Reload) };

@@ -205,8 +205,8 @@ public sealed class OfflineRoyaleScenario : MatchScenario
 
         Step("Collect the new levels' rewards");
         UntilShown("LEVEL UP");
-        Click("OK");
         Click("Continue");
+        Click("OK");
         PointOf("Play offline");
     }
 
