@@ -59,20 +59,20 @@ public sealed partial class CanvasPainter
             || !Vector2.GreaterThanOrEqualAll(item.ClipMax, screen)
         )
             return false;
-        var isOpaque = graphic switch
-        {
-            Image image => IsOpaque(image),
-            RawImage { Texture: { } texture } => IsOpaque(texture),
-            _ => false,
-        };
-        if (!isOpaque)
-            return false;
         var box = ScreenBox.Of(graphic.RectTransform);
-        if (!box.IsUpright)
-            return false;
         var (one, other) = (box.Origin, box.Origin + box.Across + box.Up);
-        return Vector2.LessThanOrEqualAll(Vector2.Min(one, other), Vector2.Zero)
+        var fills =
+            box.IsUpright
+            && Vector2.LessThanOrEqualAll(Vector2.Min(one, other), Vector2.Zero)
             && Vector2.GreaterThanOrEqualAll(Vector2.Max(one, other), screen);
+        // The pixels are looked at last, and only once for each change of a texture.
+        return fills
+            && graphic switch
+            {
+                Image image => IsOpaque(image),
+                RawImage { Texture: { } texture } => IsOpaque(texture),
+                _ => false,
+            };
     }
 
     private static bool IsOpaque(Image image)
