@@ -40,7 +40,8 @@ public sealed class FrameRenderer : IDisposable
                 DrawTarget(target, quality);
         }
 
-        var first = FirstCameraOf(null);
+        // A loading picture or an opaque screen over everything leaves nothing of the scene to see.
+        var first = CanvasPainter.CoversScreen(width, height) ? null : FirstCameraOf(null);
         if (first is not null)
         {
             var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);
@@ -129,11 +130,13 @@ public sealed class FrameRenderer : IDisposable
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         var smooth = quality.AntiAliasing == AntiAliasing.Filter;
-        if (smooth || blend)
+        var enlarged = buffer.Width < width;
+        if (smooth || blend || enlarged)
         {
             _gl.Switch(EnableCap.Blend, blend);
             _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            _device.Use("present", smooth ? ShaderFeatures.SmoothEdges : ShaderFeatures.None);
+            var features = smooth ? ShaderFeatures.SmoothEdges : ShaderFeatures.None;
+            _device.Use("present", enlarged ? features | ShaderFeatures.Sharpened : features);
             _device.DrawGenerated(1);
         }
         else

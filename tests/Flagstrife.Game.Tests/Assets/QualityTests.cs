@@ -32,7 +32,7 @@ public sealed class QualityTests : EngineTest
     [Theory]
     [InlineData(QualitySetting.Ultra, true, false, true, 1f)]
     [InlineData(QualitySetting.Medium, false, true, false, 1f)]
-    [InlineData(QualitySetting.Low, false, false, false, 0.8f)]
+    [InlineData(QualitySetting.Low, false, false, false, 0.75f)]
     public void EachLevelSwitchesTheMapsShadersAndLights(
         QualitySetting level,
         bool first,

@@ -26,6 +26,9 @@ internal enum ShaderFeatures
 
     /// <summary>The sun's shadow has a single cascade, so the shaders choose none.</summary>
     OneCascade = 1 << 16,
+
+    /// <summary>The picture is enlarged on its way to the screen, and its edges are sharpened back.</summary>
+    Sharpened = 1 << 17,
 }
 
 /// <summary>The input locations that the shaders declare.</summary>

@@ -1,4 +1,4 @@
-// Copies the finished scene to its target, softening stepped edges on request.
+// Copies the finished scene to its target, softening stepped edges or sharpening an enlarged picture on request.
 
 passed vec2 vUv;
 
@@ -21,6 +21,15 @@ float brightness(vec2 offset) {
 
 void main() {
     fragment = look(vec2(0.0));
+#ifdef Sharpened
+    // An enlarged picture is blended between its pixels; taking back some of the blur around each one restores its
+    // edges, kept within the neighbours' range so that no bright or dark rim appears.
+    vec4 left = look(vec2(-1.0, 0.0)), right = look(vec2(1.0, 0.0)), down = look(vec2(0.0, -1.0)), up = look(vec2(0.0, 1.0));
+    vec4 sharp = fragment + (fragment * 4.0 - left - right - down - up) * 0.2;
+    vec4 low = min(min(min(left, right), min(down, up)), fragment);
+    vec4 high = max(max(max(left, right), max(down, up)), fragment);
+    fragment = clamp(sharp, low, high);
+#endif
 #ifdef SmoothEdges
     // The brightness at the pixel's corners gives the edge's direction; blurring along it hides the steps.
     vec4 corners = vec4(brightness(vec2(-0.5, -0.5)), brightness(vec2(0.5, -0.5)), brightness(vec2(-0.5, 0.5)), brightness(vec2(0.5, 0.5)));
