@@ -24,6 +24,22 @@ public sealed class AabbTreeTests
     }
 
     [Fact]
+    public void ASmallTreeEmptiedAgainAndAgainAnswersOnlyForWhatItHoldsNow()
+    {
+        var tree = new AabbTree<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            var leaves = Enumerable.Range(0, 5).Select(i => tree.Add(round * 10 + i, BoxAt(i), layers: 1)).ToList();
+            leaves.ForEach(tree.Remove);
+        }
+        tree.Add(99, BoxAt(2), layers: 1);
+
+        var found = new List<int>();
+        tree.Query(Aabb.Around(Vector3.Zero, new Vector3(1000f)), mask: 1, found);
+        Assert.Equal([99], found);
+    }
+
+    [Fact]
     public void ATreeThatStillHoldsAnItemKeepsEveryLeafItGaveOut()
     {
         var tree = new AabbTree<int>();

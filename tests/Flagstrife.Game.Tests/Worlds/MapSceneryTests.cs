@@ -1,7 +1,11 @@
+using Flagstrife.Content.Streaming;
 using Flagstrife.Content.Worlds;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Maps;
 using Flagstrife.Testing;
@@ -52,6 +56,44 @@ public sealed class MapSceneryTests : EngineTest
         var body = Player(offshore);
         Walk(body, offshore);
         Assert.InRange(body.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
+    }
+
+    [Fact]
+    public void AMapPlayedAgainStreamsItsBuildingsAgainAfterTheFirstSceneryWent()
+    {
+        GameLayers.Define();
+        StreamingContent.Install();
+        var map = MapCatalogue.Get(MapCatalogue.Andaman);
+        var label = map.SceneName + "Buildings";
+        DynamicMapLoad? streamer = null;
+        SceneCamera? camera = null;
+        Scene.Register(
+            map.SceneName,
+            () =>
+            {
+                var scenery = MapScenery.Build(map);
+                camera = new SceneObject("Camera").Add<SceneCamera>();
+                StreamingWiring.Add(scenery, scenery.Root.Transform, camera);
+                streamer = scenery.Root.GetInChildren<DynamicMapLoad>();
+            }
+        );
+        Scene.Register("Menu", () => new SceneObject("Menu"));
+        for (var match = 0; match < 2; match++)
+        {
+            streamer = null;
+            Scene.Load(map.SceneName);
+            StepUntil(() => streamer is not null);
+            var first = streamer!.meshRenderers[0];
+            camera!.Transform.Position = first.Transform.Position + Vector3.Up * 2f;
+            streamer.SetGridWatcher(camera.Transform);
+
+            StepUntil(() => first.Mesh is not null);
+            Assert.NotEmpty(AssetCatalogue.Locations(label));
+
+            Scene.Load("Menu");
+            StepUntil(() => first.SceneObject.IsDestroyed);
+            Assert.Empty(AssetCatalogue.Locations(label));
+        }
     }
 
     private static GameMap Load(string name)

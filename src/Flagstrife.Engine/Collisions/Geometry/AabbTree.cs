@@ -192,9 +192,12 @@ internal sealed class AabbTree<T>
         node.Height = 1 + Math.Max(left.Height, right.Height);
     }
 
+    /// <summary>Empties the tree. A tree that is emptied often, as the movers' is, keeps its first room.</summary>
     private void Clear()
     {
-        (_nodes, _used, _free, _root) = (new Node[InitialCapacity], 0, None, None);
+        if (_nodes.Length > InitialCapacity)
+            _nodes = new Node[InitialCapacity];
+        (_used, _free, _root) = (0, None, None);
     }
 
     private void Replace(int parent, int child, int replacement)

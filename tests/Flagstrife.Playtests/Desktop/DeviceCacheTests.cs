@@ -1,0 +1,33 @@
+using Flagstrife.Desktop.Drawing.Device;
+
+namespace Flagstrife.Playtests.Desktop;
+
+public sealed class DeviceCacheTests
+{
+    [Fact]
+    public void AnEvictedCopyIsFreedOnceAndASourceUsedAgainGetsAFreshOne()
+    {
+        var cache = new DeviceCache<object, Copy>(_ => new Copy());
+        object idle = new(),
+            busy = new();
+        var (idleCopy, busyCopy) = (cache[idle], cache[busy]);
+
+        cache.Evict((source, _) => source == idle);
+        Assert.Equal((1, 0), (idleCopy.Frees, busyCopy.Frees));
+        Assert.Same(busyCopy, cache[busy]);
+        var again = cache[idle];
+        Assert.NotSame(idleCopy, again);
+
+        // A name freed twice on the device may by then belong to another picture.
+        cache.Evict((_, _) => false);
+        cache.Dispose();
+        Assert.Equal((1, 1, 1), (idleCopy.Frees, again.Frees, busyCopy.Frees));
+    }
+
+    private sealed class Copy : IDisposable
+    {
+        public int Frees { get; private set; }
+
+        public void Dispose() => Frees++;
+    }
+}
