@@ -28,6 +28,8 @@ public sealed class ScreenCoverTests : EngineTest
             { "letterboxed picture", false },
             { "behind the cameras", false },
             { "hidden", false },
+            { "inside a smaller mask", false },
+            { "inside a rounded mask", false },
         };
 
     [Theory]
@@ -39,6 +41,24 @@ public sealed class ScreenCoverTests : EngineTest
         canvas.With(Make(layer, canvas)).Mount();
         Step();
         Assert.Equal(covers, CanvasPainter.CoversScreen(Runtime.Get<CanvasSystem>().Collect(), ScreenSize));
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void ALayerSizedForOneWindowStopsHidingTheSceneInAnotherShape(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var ground = Color.Hex(0x0C111A);
+        var canvas = Canvas("Cover").With(Shape(ground)).Mount();
+        var fixedSize = Canvas("Panel").With(Shape(ground).Size(ScreenSize.X, ScreenSize.Y));
+        Step();
+        var size = new Vector2(width, height);
+        Assert.True(CanvasPainter.CoversScreen(Runtime.Get<CanvasSystem>().Collect(), size));
+        canvas.SceneObject.SetActive(false);
+        fixedSize.Mount();
+        Step();
+        Assert.False(CanvasPainter.CoversScreen(Runtime.Get<CanvasSystem>().Collect(), size));
     }
 
     [Fact]
@@ -75,6 +95,8 @@ public sealed class ScreenCoverTests : EngineTest
             "letterboxed picture" => Picture(new Sprite(opaque)),
             "behind the cameras" => Behind(canvas, Shape(ground)),
             "hidden" => Shape(ground).Hidden(),
+            "inside a smaller mask" => Box(Shape(ground).Size(1280f, 720f)).Size(600f, 400f).Attach<Mask>(),
+            "inside a rounded mask" => Box(Shape(ground)).Attach<Mask>(mask => mask.CornerRadius = 24f),
             _ => throw new ArgumentOutOfRangeException(nameof(layer)),
         };
 
