@@ -3,6 +3,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items;
@@ -188,6 +189,8 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Until(() => MatchOutcome.IsResultsScreenShowing, limit: 30f);
         var results = UiReferences.ScoreboardScreen;
         Assert.Equal((victory, rank), (results.gameCompleteResult.victory, results.gameCompleteResult.rank));
+        // A level filled to the brim, so that the match's experience crosses into the next.
+        Record.Experience = LevelDataHolder.Instance.GetRequiredXP(Record.Level);
         UntilShown("CONGRATULATIONS");
         Click("OK");
         UntilShown("REWARDS");
@@ -200,8 +203,7 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Assert.Equal(_before.Victories + (victory ? 1 : 0), Record.Victories);
         Click("Continue");
         UntilScene(Constants.MainMenuSceneName);
-        if (Record.Level == _before.Level)
-            return;
+        Assert.True(Record.Level > _before.Level);
 
         Step("Collect the new levels' rewards");
         UntilShown("LEVEL UP");

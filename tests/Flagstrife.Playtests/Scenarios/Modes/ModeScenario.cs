@@ -4,6 +4,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
@@ -131,14 +132,21 @@ public abstract partial class ModeScenario : MatchScenario
     protected void ReturnToMenu()
     {
         Step("Return to the menu");
+        // A level filled to the brim, so that the match's experience crosses into the next.
+        var level = Record.Level;
+        Record.Experience = LevelDataHolder.Instance.GetRequiredXP(level);
         Until(() => CanClick("OK") || CanClick("Continue"));
         while (Within(2f, () => CanClick("OK")))
             Click("OK");
         Picture("results");
+        Assert.True(Record.Level > level);
         Click("Continue");
         UntilScene(Constants.MainMenuSceneName);
         Pilot.Forget();
-        // A new level and its reward are announced here.
+
+        Step("Celebrate the new level");
+        UntilShown("LEVEL UP");
+        Picture("level-up");
         Seconds(3f);
         while (!CanClick("Start"))
         {
