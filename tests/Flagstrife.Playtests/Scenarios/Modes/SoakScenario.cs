@@ -62,8 +62,7 @@ public class SoakScenario : ModeScenario
     protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
 
     /// <summary>After a full collection, less the run's own records of each frame.</summary>
-    private double MegabytesHeld() =>
-        (GC.GetTotalMemory(forceFullCollection: true) - RecordBytes) / (double)(1 << 20);
+    private double MegabytesHeld() => (GC.GetTotalMemory(forceFullCollection: true) - RecordBytes) / (double)(1 << 20);
 
     private string TeamSizeFor(GameMode mode) =>
         mode switch
