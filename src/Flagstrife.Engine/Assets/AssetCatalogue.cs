@@ -151,6 +151,24 @@ public static class AssetCatalogue
         }
     }
 
+    /// <summary>
+    /// Lets go of every built asset that no handle holds, so that what a match loaded and released leaves with it; the
+    /// next load builds it anew. What is still in use elsewhere stays in use.
+    /// </summary>
+    /// <returns>How many assets were let go.</returns>
+    public static int UnloadUnusedAssets()
+    {
+        var unloaded = 0;
+        foreach (var location in State.All)
+        {
+            if (location.Holds.Count > 0 || !location.Asset.IsBuilt)
+                continue;
+            location.Asset.Forget();
+            unloaded++;
+        }
+        return unloaded;
+    }
+
     /// <summary>Releases one hold on a loaded asset, for callers that kept the asset and not its handle.</summary>
     public static void ReleaseAsset(object asset)
     {
@@ -187,7 +205,7 @@ public static class AssetCatalogue
     {
         private AssetHandle? _handle;
 
-        private protected override bool IsAlwaysToldOfDestruction => true;
+        protected override bool IsAlwaysToldOfDestruction => true;
 
         public void Bind(AssetHandle handle)
         {

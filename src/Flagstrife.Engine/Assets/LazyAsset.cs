@@ -3,7 +3,15 @@ namespace Flagstrife.Engine.Assets;
 /// <summary>An asset that is built on first use.</summary>
 internal sealed class LazyAsset(Type type, Func<object> factory)
 {
+    private object? _value;
+
     public Type Type => type;
 
-    public object Value => field ??= factory();
+    public object Value => _value ??= factory();
+
+    /// <summary>Whether it has been built and not let go since.</summary>
+    public bool IsBuilt => _value is not null;
+
+    /// <summary>Lets the asset go: the next use builds it anew.</summary>
+    public void Forget() => _value = null;
 }

@@ -20,8 +20,11 @@ public abstract class Component : SceneItem
     /// <summary>Lower orders run their hooks first. It must not change.</summary>
     public virtual int Order => EngineOrder;
 
-    /// <summary>Whether the destroy hook also runs on an object that was never active.</summary>
-    private protected virtual bool IsAlwaysToldOfDestruction => false;
+    /// <summary>
+    /// Whether the destroy hook also runs on an object that was never active, for one that takes holds before it is
+    /// first shown.
+    /// </summary>
+    protected virtual bool IsAlwaysToldOfDestruction => false;
 
     public bool Enabled
     {

@@ -49,6 +49,7 @@ public sealed partial class PrefabManager
             _loads.Remove(key);
         }
         _fittings.Clear();
+        AssetCatalogue.UnloadUnusedAssets();
         GC.Collect();
     }
 

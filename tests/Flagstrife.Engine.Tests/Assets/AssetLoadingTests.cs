@@ -107,6 +107,36 @@ public sealed class AssetLoadingTests : EngineTest
     }
 
     [Fact]
+    public void UnloadingUnusedAssetsLetsGoOfWhatNoHandleHolds()
+    {
+        var builds = 0;
+        var location = AssetCatalogue.Register("Skins", "3.0", () => $"skin {++builds}");
+        var spawnable = AssetCatalogue.Register("Guns", "rifle", () => new Template("Rifle", _ => { }));
+        var held = AssetCatalogue.LoadAsync<string>(location);
+        var loading = AssetCatalogue.LoadAsync<string>(location);
+        var instance = AssetCatalogue.InstantiateAsync(spawnable);
+        Step();
+        var first = held.Result;
+        var template = spawnable.Asset.Value;
+
+        held.Release();
+        Assert.Equal(0, AssetCatalogue.UnloadUnusedAssets());
+        loading.Release();
+        Assert.Equal(1, AssetCatalogue.UnloadUnusedAssets());
+
+        // The holder keeps what it had; the next load builds it anew.
+        Assert.Equal("skin 1", first);
+        var again = AssetCatalogue.LoadAsync<string>(location);
+        Step();
+        Assert.Equal("skin 2", again.Result);
+        // A live instance holds its template.
+        Assert.Same(template, spawnable.Asset.Value);
+        instance.Result!.DestroyNow();
+        Assert.Equal(1, AssetCatalogue.UnloadUnusedAssets());
+        Assert.NotSame(template, spawnable.Asset.Value);
+    }
+
+    [Fact]
     public void TranslationsFallBackAndFillInParameters()
     {
         Translations.Add("en", new Dictionary<string, string> { ["left"] = "{VALUE} left", ["ok"] = "OK" });

@@ -1,3 +1,4 @@
+using Flagstrife.Content;
 using Flagstrife.Content.People;
 using Flagstrife.Content.People.Animation;
 using Flagstrife.Engine.Animation.Playback;
@@ -5,6 +6,8 @@ using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player.Animation;
+using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Testing;
 using static Flagstrife.Game.Player.Animation.BodyParameters;
 
@@ -158,6 +161,36 @@ public sealed class BodyControllerTests : EngineTest
                     $"{what}: the grip is {below} m below the shoulder."
                 );
             }
+        }
+    }
+
+    /// <summary>The launcher on the body shows its spare rocket in the left fist from 0.4 to 0.7 of its reload.</summary>
+    [Fact]
+    public void ALaunchersReloadFetchesTheRocketFromTheBeltAndFeedsItIntoTheMuzzle()
+    {
+        GameContent.Install();
+        var reloads = WeaponUpgradeDataHolder
+            .Instance.Weapons.Where(weapon => weapon.kind == WeaponKind.RocketLauncher)
+            .Select(weapon => weapon.reloadTime)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(reloads);
+        foreach (var seconds in reloads)
+        {
+            _animator.Rebind();
+            _animator.SetInt(WeaponId, WeaponPoses.Rifle);
+            _animator.SetInt(Shouldered, 1);
+            StepSeconds(1f);
+            _animator.SetTrigger(Reload);
+
+            StepSeconds(0.4f * seconds + 0.05f);
+            var above = _rig.LeftHolder.Position.Y - _rig[HumanBone.Hips].Position.Y;
+            Assert.True(above < 0.1f, $"A {seconds} s reload takes the rocket {above} m above the hips.");
+
+            StepSeconds(0.3f * seconds - 0.1f);
+            var seated = _rig.RightHolder.TransformPoint(new Vector3(0f, 0.1f, 0.6f));
+            var gap = Vector3.Distance(seated, _rig.LeftHolder.Position);
+            Assert.True(gap < 0.1f, $"A {seconds} s reload lets go of the rocket {gap} m from the muzzle.");
         }
     }
 

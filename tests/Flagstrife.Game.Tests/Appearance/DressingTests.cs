@@ -136,6 +136,22 @@ public sealed class DressingTests : EngineTest
     }
 
     [Fact]
+    public void ABodyDressedUnseenAndDestroyedUnseenLetsGoOfItsClothes()
+    {
+        var pool = new SceneObject("Pool");
+        pool.SetActive(false);
+        var body = Resources.Load<Template>("Player/1")!.Spawn(pool.Transform).Require<PlayerBodyReference>();
+        body.SetPremiumPlayerCloth([Jacket]);
+        Settle();
+        var jacket = PrefabManager.Instance.GetPlayerSeparateClothsLocation($"{(int)Cut.Jacket}", true)!;
+        Assert.Equal(1, jacket.HoldCount);
+
+        pool.DestroyNow();
+
+        Assert.DoesNotContain(AssetCatalogue.All, location => location.HoldCount > 0);
+    }
+
+    [Fact]
     public void HairThatGrowsBackMakesWayForTheNextHat()
     {
         var body = Spawn();

@@ -97,6 +97,24 @@ public sealed class ArsenalTests : EngineTest
         Assert.Equal((1, record.defaultParameters.ammo), (later.upgradeLevel, later.ammo));
     }
 
+    [Fact]
+    public void A_model_that_goes_before_it_was_first_shown_lets_go_of_its_skin()
+    {
+        var pool = new SceneObject("Pool");
+        pool.SetActive(false);
+        var model = new SceneObject("Rifle", pool.Transform);
+        var loader = model.Add<WeaponLoader>(loader => loader.meshRenderers = [model.Add<MeshRenderer>()]);
+        var rifle = Arsenal.GetDefaultWeaponForAmmoCategory(AmmoCategory.AssaultRifle);
+        loader.LoadSkin(new WeaponInstance(rifle, 0));
+        StepSeconds(0.1f);
+        var skin = PrefabManager.Instance.GetWeaponMaterialLocation($"{rifle}.0")!;
+        Assert.Equal(1, skin.HoldCount);
+
+        pool.DestroyNow();
+
+        Assert.Equal(0, skin.HoldCount);
+    }
+
     private T Load<T>(string label, string key)
         where T : class
     {

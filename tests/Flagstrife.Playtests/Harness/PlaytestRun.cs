@@ -19,6 +19,9 @@ internal sealed class PlaytestRun
     private Scenario _scenario;
     private Recorder? _recorder;
 
+    /// <summary>The memory that the run's own frame records take.</summary>
+    public long RecordBytes => _figures.BytesHeld;
+
     public PlaytestRun(PlaytestOptions options)
     {
         Options = options;

@@ -45,6 +45,9 @@ public abstract partial class Scenario
 
     private protected TimeProvider Time => _run.Time;
 
+    /// <summary>The memory that the run's own frame records take, which is not the game's.</summary>
+    private protected long RecordBytes => _run.RecordBytes;
+
     internal void Attach(PlaytestRun run) => _run = run;
 
     internal void Run()

@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Poses;
 using Flagstrife.Engine.Animation.Clips;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Player.Animation;
 using static Flagstrife.Engine.Animation.Rig.BodySide;
 
@@ -23,6 +24,13 @@ internal sealed record GunStance(
     double Kick
 )
 {
+    /// <summary>How long a launcher's reload lasts, in seconds.</summary>
+    public const double RocketReloadSeconds = 3;
+
+    /// <summary>A launcher's bore over its grip, and the middle of its loaded rocket along it, in metres.</summary>
+    public const float TubeHeight = 0.1f;
+    public const float SeatedRocket = 0.5f;
+
     private static readonly (Vector3, Vector3) Foregrip = HumanRig.ForegripTarget(new Vector3(0f, 0.035f, 0.25f));
 
     /// <summary>How far the shoulders, and so the gun, travel in a crouch's lean.</summary>
@@ -136,7 +144,10 @@ internal sealed record GunStance(
         );
 
     /// <summary>Drops the magazine, fetches another from the belt, slaps it home and works the bolt.</summary>
-    public AnimationClip Reload() => Reloading($"{Name} reload", Ready, Tilted, (0.07, 1.22, 0.31), (-0.17, 0.98, 0.1));
+    public AnimationClip Reload() =>
+        this == Launcher
+            ? LoadRocket()
+            : Reloading($"{Name} reload", Ready, Tilted, (0.07, 1.22, 0.31), (-0.17, 0.98, 0.1));
 
     public AnimationClip ProneReload() =>
         Reloading(
@@ -157,6 +168,37 @@ internal sealed record GunStance(
             (0.22, Tilted.Hand(Left, (-0.15, 1.02, 0.14), (50, 30, 0))),
             (0.5, feeding)
         );
+    }
+
+    /// <summary>
+    /// Stands the tube up before the chest, takes a rocket from the belt and pushes it in at the muzzle. It is played at
+    /// its own speed, so it lasts as long as a launcher's reload, which shows the rocket in the left fist from 0.4 to 0.7
+    /// of it.
+    /// </summary>
+    private AnimationClip LoadRocket()
+    {
+        Xyz grip = (0.16, 0.97, 0.16);
+        var angles = new Vector3(-60f, -20f, 0f);
+        var tube = Quaternion.Euler(angles);
+        var upright = Pose.Standing.Bend(6, 8).Look(12, -12).Gun(grip, angles, Support);
+        // The fist holds the rocket by its middle, along the tube.
+        Pose Feeding(double ahead) =>
+            upright.Hand(Left, grip.Value + tube * new Vector3(0f, TubeHeight, (float)(SeatedRocket + ahead)), angles);
+        var belt = upright.Hand(Left, (-0.17, 0.98, 0.1), (65, 20, 0), (-1, 0, -0.7));
+        return PoseClip
+            .Keys(
+                $"{Name} reload",
+                (0, Ready),
+                (0.4, upright),
+                (0.9, belt),
+                (1.3, belt),
+                (1.75, Feeding(0.3)),
+                (2.15, Feeding(0.03)),
+                (2.45, upright),
+                (2.85, Ready),
+                (RocketReloadSeconds, Ready)
+            )
+            .Event(0, nameof(AnimationEventListener.ReloadStarted));
     }
 
     private Pose Tilted =>

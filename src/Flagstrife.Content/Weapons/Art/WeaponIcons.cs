@@ -67,8 +67,9 @@ internal static class WeaponIcons
             .Value;
 
     /// <summary>
-    /// Paints every weapon's mask, for the kill feed and the weapon slots, and its small picture in its first skin, for
-    /// the items nearby, on the pool's threads. Each would otherwise be painted in the frame that first shows it.
+    /// Paints every weapon's mask, for the kill feed and the weapon slots, and its small and large pictures in its first
+    /// skin, for the items nearby and the bag, on the pool's threads. Each would otherwise be painted in the frame that
+    /// first shows it, and kept from then on: made ahead, the first match already holds what every later one shows.
     /// Asking again paints nothing more.
     /// </summary>
     public static void PaintAhead()
@@ -83,6 +84,9 @@ internal static class WeaponIcons
         {
             Parallel.ForEach(weapons, weapon => MaskOf(weapon));
             Parallel.ForEach(firstSkins, skin => PictureOf(skin.Weapon, 0, skin.Finish, SmallWidth, SmallHeight));
+            // One at a time: each large picture drawn at once takes samples of its own, some 17 MB.
+            foreach (var skin in firstSkins)
+                PictureOf(skin.Weapon, 0, skin.Finish, LargeWidth, LargeHeight);
         });
     }
 

@@ -53,6 +53,9 @@ public abstract class BodyPartLoader : Script
 
     protected virtual void HandOver(List<ClothPartsData> parts) => Builder?.AddSkinnedMesh(parts);
 
+    /// <summary>A pooled body is dressed before it is first shown, and may go without ever being shown.</summary>
+    protected override bool IsAlwaysToldOfDestruction => true;
+
     protected override void OnDestroy() => UnLoadAllBodysPrefab();
 
     private IEnumerator<Wait> Rebuild()

@@ -46,5 +46,8 @@ public abstract class WeaponSkinLoader : Script
 
     protected virtual void OnSkinArrived() => SceneObject.SetActive(true);
 
+    /// <summary>A model waits hidden for its skin, and may go before it was ever shown.</summary>
+    protected override bool IsAlwaysToldOfDestruction => true;
+
     protected override void OnDestroy() => UnloadMaterial();
 }

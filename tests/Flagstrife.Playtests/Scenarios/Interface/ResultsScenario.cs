@@ -25,6 +25,7 @@ namespace Flagstrife.Playtests.Scenarios.Interface;
 public sealed class ResultsScenario : Scenario
 {
     private const int Rifle = 18;
+    private const string LeaveQuestion = "The match is still going on. Do you want to leave it?";
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
@@ -113,8 +114,13 @@ public sealed class ResultsScenario : Scenario
         MatchOutcome.Store(new GameCompleteResult { victory = true, rank = 1 });
         // As in a match that ends before the landing.
         GameManager.gamePlayTime = default;
+        Hud.OnOptionButtonClicked();
         Click("Leave match");
+        UntilShown(LeaveQuestion);
+        // The match ends while the player is asked, as the spectator's own leave button would end it.
+        GameManager.instance.OnRoundLimitReachedMethod();
         UntilShown("CONGRATULATIONS");
+        Expect(!IsShown(LeaveQuestion));
         Expect(SettingsStore.GetInt(Constants.PlayTime, -1) == 0);
         Seconds(1.2f);
         Picture("medals");

@@ -67,16 +67,22 @@ public abstract class ClipSheetScenario : Scenario
             };
             yield return new($"reload {gun}", 1.6f, Front, gun) { Act = Pull(Reload) };
         }
-        yield return new("launcher run", 0.54f, Front, WeaponPoses.Rifle) { Before = Set(Shouldered) + Moving(5.2f) };
+        yield return new("launcher run", 0.54f, Front, WeaponPoses.Rifle)
+        {
+            Before = Set(Shouldered) + Moving(5.2f),
+            IsTube = true,
+        };
         yield return new("launcher fire", 0.25f, Side, WeaponPoses.Rifle)
         {
             Before = Set(Shouldered),
             Act = Pull(Fire),
+            IsTube = true,
         };
-        yield return new("launcher reload", 1.6f, Front, WeaponPoses.Rifle)
+        yield return new("launcher reload", 2.9f, Side, WeaponPoses.Rifle)
         {
             Before = Set(Shouldered),
             Act = Pull(Reload),
+            IsTube = true,
         };
 
         yield return new("lie down", 1f, Side, WeaponPoses.Rifle) { Act = Set(Prone) };
@@ -179,7 +185,7 @@ public abstract class ClipSheetScenario : Scenario
 
     private Transform Posed(Strip strip, float seconds)
     {
-        var model = _mannequin.Build(strip.Weapon).Model;
+        var model = _mannequin.Build(strip.Weapon, strip.IsTube).Model;
         var animator = model.Add<Animator>(added => added.Controller = strip.Controller);
         animator.SetInt(WeaponId, strip.Weapon);
         strip.Before?.Invoke(animator);
@@ -193,6 +199,9 @@ public abstract class ClipSheetScenario : Scenario
     private sealed record Strip(string Name, float Seconds, float Yaw, int Weapon = WeaponPoses.None)
     {
         public AnimatorController Controller { get; init; } = BodyController.Shared;
+
+        /// <summary>Holds a rocket tube in place of the rifle.</summary>
+        public bool IsTube { get; init; }
 
         /// <summary>Runs <see cref="Lead"/> seconds before the first moment.</summary>
         public Action<Animator>? Before { get; init; }

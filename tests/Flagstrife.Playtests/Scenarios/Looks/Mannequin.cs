@@ -43,14 +43,28 @@ internal sealed class Mannequin
         mesh => mesh.Color(Palette.Black).Block((-0.015, 0.03, -0.03), (0.015, 0.07, 0.18))
     );
 
-    public HumanRig Build(int weaponPose)
+    /// <summary>A rocket tube, its bore 0.1 m over the grip, with the rocket's head out of its muzzle.</summary>
+    private readonly Mesh _tube = MeshBuilder.Make(
+        "Tube",
+        mesh =>
+            mesh.Color(Palette.Black)
+                .Cylinder((0, 0.1, -0.5), (0, 0.1, 0.4), 0.03)
+                .Block((-0.015, -0.05, -0.02), (0.015, 0.07, 0.02))
+                .Cylinder((0, 0.1, 0.4), (0, 0.1, 0.73), 0.045)
+    );
+
+    public HumanRig Build(int weaponPose, bool shouldered = false)
     {
         var rig = new HumanRig(new SceneObject("Mannequin"));
         new BodyMerger(rig.RecordRestPose(), rig.AddSkin("Body")).Merge(_outfit);
         if (weaponPose is not (WeaponPoses.None or WeaponPoses.Hands))
         {
             var isLong = weaponPose <= WeaponPoses.Bat && weaponPose != WeaponPoses.Pistol;
-            rig.RightHolder.SceneObject.Add<MeshRenderer>(renderer => renderer.Mesh = isLong ? _rifle : _pistol);
+            var mesh =
+                shouldered ? _tube
+                : isLong ? _rifle
+                : _pistol;
+            rig.RightHolder.SceneObject.Add<MeshRenderer>(renderer => renderer.Mesh = mesh);
         }
         return rig;
     }

@@ -61,7 +61,8 @@ public class SoakScenario : ModeScenario
 
     protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
 
-    private static double MegabytesHeld() => GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
+    /// <summary>After a full collection, less the run's own records of each frame.</summary>
+    private double MegabytesHeld() => (GC.GetTotalMemory(forceFullCollection: true) - RecordBytes) / (double)(1 << 20);
 
     private string TeamSizeFor(GameMode mode) =>
         mode switch

@@ -149,6 +149,8 @@ public sealed partial class ScoreboardScreen : Script
         SetUserProfileInformations();
         _gameModeScoreboard?.AhiyaThiBadhuCheckKariLevu();
         UiReferences.InGamePlayUi.victoryPanel.SetActive(false);
+        // Its question whether to leave a match that is still going on no longer holds.
+        UiReferences.InGamePlayUi.optionMenuPanel?.DisableInUi();
         ReportToMissions();
     }
 
