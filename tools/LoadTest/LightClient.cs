@@ -70,7 +70,7 @@ internal class LightClient : IDisposable
 
     public void Connect()
     {
-        var ticket = Room.Server.Rooms.Admit(new PlayerIdentity(UserId));
+        var ticket = Room.Server.Admit(new PlayerIdentity(UserId));
         var hello = _scratch.Clear().Byte(RoomLink.ProtocolVersion).Text(ticket.Code).Text(Region).Text("1");
         _link = _socket.Connect(Address, hello.Written) is { } peer ? new RoomLink(peer) : null;
     }

@@ -13,12 +13,18 @@ internal static class Program
                                                     Measures N full rooms for S seconds, each player sending P
                                                     poses a second (default: 1, 30 and 10, the game's rate).
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
+               LoadTest --serve                     Runs only the server, driven through its input: the load test
+                                                    starts one so.
 
-        Both start a server of their own on loopback. The last line of the output is JSON.
+        Both start a server of their own on loopback, the load test in a process of its own. The last line of the
+        output is JSON.
         """;
 
     private static int Main(string[] args)
     {
+        if (args is [ServerProcess.ServeOption])
+            return Serve();
+
         Dictionary<string, int> options = new()
         {
             ["--rooms"] = 1,
@@ -43,12 +49,7 @@ internal static class Program
         }
 
         // Warnings are what a fuzz run is meant to cause.
-        var leastShown = options["--fuzz"] > 0 ? LogLevel.Error : LogLevel.Warning;
-        Log.Written += entry =>
-        {
-            if (entry.Level >= leastShown)
-                Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
-        };
+        ShowLog(options["--fuzz"] > 0 ? LogLevel.Error : LogLevel.Warning);
 
         IReport report =
             options["--fuzz"] > 0
@@ -61,4 +62,18 @@ internal static class Program
         Console.WriteLine(JsonSerializer.Serialize<object>(report, JsonSerializerOptions.Web));
         return report.Ok ? 0 : 1;
     }
+
+    private static int Serve()
+    {
+        ShowLog(LogLevel.Warning);
+        return ServerProcess.Serve();
+    }
+
+    /// <summary>On the error output: the standard output carries only the result, or a served server's answers.</summary>
+    private static void ShowLog(LogLevel least) =>
+        Log.Written += entry =>
+        {
+            if (entry.Level >= least)
+                Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        };
 }

@@ -6,11 +6,11 @@ using Flagstrife.Server.Rooms;
 namespace Flagstrife.LoadTest;
 
 /// <summary>One match that light clients play.</summary>
-internal sealed class TrialRoom(TrialServer server, string name, GameMode mode)
+internal sealed class TrialRoom(IRoomServer server, string name, GameMode mode)
 {
     private const int MaxSteps = 120 * RoomMaster.StepsPerSecond;
 
-    public TrialServer Server => server;
+    public IRoomServer Server => server;
     public string Name => name;
 
     public GameMap Map { get; } =
@@ -33,7 +33,10 @@ internal sealed class TrialRoom(TrialServer server, string name, GameMode mode)
             Properties = new() { [RoomKeys.Mode] = $"{mode}", [RoomKeys.LobbyMap] = Map.SceneName },
         };
 
-    public RoomRegistration Registration => new(LightClient.Region, RoomType.Public, name, IsQuickJoin: true, "1");
+    public RoomRegistration Registration => RegistrationOf(name);
+
+    public static RoomRegistration RegistrationOf(string roomName) =>
+        new(LightClient.Region, RoomType.Public, roomName, IsQuickJoin: true, "1");
 
     /// <summary>Takes the rooms through matchmaking, all at once, until their matches have started.</summary>
     /// <param name="step">Lets one tick pass.</param>
@@ -44,7 +47,7 @@ internal sealed class TrialRoom(TrialServer server, string name, GameMode mode)
         Have(everyone, client => client.Connect(), client => client.IsConnected);
         Have(creators, client => client.Create(), client => client.IsSeated);
         foreach (var room in rooms)
-            room.Server.Rooms.Register(room.Clients[0].UserId, room.Registration);
+            room.Server.Register(room.Clients[0].UserId, room.Registration);
         Have([.. everyone.Except(creators)], client => client.Join(RoomMessage.JoinRoom), client => client.IsSeated);
         Have(everyone, client => client.Send(client.SpawnCall()), client => client.IsMatchRunning);
 

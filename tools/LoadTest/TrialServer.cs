@@ -1,5 +1,6 @@
 using System.Net;
 using Flagstrife.Engine;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
@@ -7,7 +8,7 @@ using Flagstrife.Server.Rooms;
 namespace Flagstrife.LoadTest;
 
 /// <summary>A whole server on loopback, with a data folder that goes with it.</summary>
-internal sealed class TrialServer : IDisposable
+internal sealed class TrialServer : IRoomServer, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("flagstrife-");
     private int _errors;
@@ -28,6 +29,10 @@ internal sealed class TrialServer : IDisposable
     public ServerHost Host { get; }
     public RoomService Rooms => Host.Rooms;
     public IPEndPoint RoomAddress => new(IPAddress.Loopback, Rooms.Port);
+
+    public RoomTicket Admit(PlayerIdentity player) => Rooms.Admit(player);
+
+    public bool Register(string userId, RoomRegistration registration) => Rooms.Register(userId, registration);
 
     /// <summary>How many this process has logged since the start.</summary>
     public int Errors => _errors;

@@ -47,6 +47,9 @@ public struct DetectedItemData
     /// <summary>Of the whole row, in grams. The list fills it in.</summary>
     public float itemWeight;
 
+    /// <summary>Where the offered thing lies, so that the pick key can take the one the player looks at.</summary>
+    public Vector3? itemPosition;
+
     public readonly GiftItems Kind => itemData.giftItems;
 
     public static DetectedItemData OfItem(int itemId, int quantity) =>

@@ -1,4 +1,6 @@
 using System.Security.Cryptography.X509Certificates;
+using Flagstrife.Engine;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Rooms;
 using Flagstrife.Server.Storage;
@@ -25,6 +27,7 @@ public sealed class ServerHost : IDisposable
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
         Rooms = new RoomService(options.Listen, options.MakeMaster);
+        WarmUp();
 
         _web = BuildWeb(options);
         _web.UseRefusals();
@@ -59,6 +62,22 @@ public sealed class ServerHost : IDisposable
             .GetResult();
         Rooms.Dispose();
         _database.Dispose();
+    }
+
+    /// <summary>
+    /// Compiles the rooms' and matches' code on another core. Otherwise the first shot, death or drop of the first
+    /// match compiles its share inside a tick: the first player out of a battle royale, whose result is written as
+    /// JSON, took 25 to 38 ms of a 33 ms tick with 25 rooms running.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var (server, protocol) = (typeof(ServerHost).Assembly, typeof(GameCompleteResult).Assembly);
+        _ = Task.Run(() => default(GameCompleteResult).ToJson());
+        _ = CodeWarmup.Prepare(
+            CodeWarmup
+                .TypesIn(server, "Flagstrife.Server.Rooms", "Flagstrife.Server.Matches")
+                .Concat(CodeWarmup.TypesIn(protocol, "Flagstrife.Protocol"))
+        );
     }
 
     private static WebApplication BuildWeb(ServerOptions options)

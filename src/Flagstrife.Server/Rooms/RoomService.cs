@@ -42,6 +42,7 @@ public sealed partial class RoomService : IDisposable
     private volatile bool _isStopping;
     private double _seconds;
     private long _steps;
+    private TickParts _parts;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -98,10 +99,13 @@ public sealed partial class RoomService : IDisposable
         elapsedSeconds = Math.Min(elapsedSeconds, LongestStepSeconds);
         lock (_gate)
         {
+            var start = Stopwatch.GetTimestamp();
             _seconds += elapsedSeconds;
             foreach (var peer in _peers)
                 peer.Replenish(elapsedSeconds);
             _socket.PollEvents();
+            var read = Stopwatch.GetTimestamp();
+            _parts.Receiving += read - start;
 
             // Sending once a step keeps the packets few and full.
             var due = (long)(_seconds * RoomMaster.StepsPerSecond);
@@ -110,10 +114,15 @@ public sealed partial class RoomService : IDisposable
                 var first = _steps;
                 for (; _steps < due; _steps++)
                     _directory.Step(_steps);
+                var stepped = Stopwatch.GetTimestamp();
+                _parts.Matches += stepped - read;
                 FlushPeers(isMadeUp: _steps - first > 1);
+                _parts.Flushing += Stopwatch.GetTimestamp() - stepped;
             }
 
+            var updating = Stopwatch.GetTimestamp();
             _socket.ManualUpdate(elapsedSeconds * 1000f);
+            _parts.Updating += Stopwatch.GetTimestamp() - updating;
         }
     }
 
@@ -155,10 +164,16 @@ public sealed partial class RoomService : IDisposable
             work += spent;
             if (_steps != stepsBefore)
             {
-                Ticked?.Invoke(new TickReport(work, LateTicks: (int)(_steps - stepsBefore) - 1));
+                Ticked?.Invoke(new TickReport(work, LateTicks: (int)(_steps - stepsBefore) - 1, _parts));
                 work = TimeSpan.Zero;
+                _parts = default;
             }
-            Thread.Sleep(Pause(untilTick - spent.TotalSeconds));
+            var pause = Pause(untilTick - spent.TotalSeconds);
+            var asleep = Stopwatch.GetTimestamp();
+            Thread.Sleep(pause);
+            var slept = Stopwatch.GetTimestamp() - asleep;
+            _parts.Sleeping += slept;
+            _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, slept - pause * Stopwatch.Frequency / 1000);
         }
     }
 

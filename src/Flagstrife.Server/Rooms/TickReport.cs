@@ -3,4 +3,26 @@ namespace Flagstrife.Server.Rooms;
 /// <summary>How one tick of the room service went.</summary>
 /// <param name="Work">The time spent on all rooms since the last report: receiving, the matches and sending.</param>
 /// <param name="LateTicks">Ticks that were made up for in this one, because they had not begun when the next fell due.</param>
-public readonly record struct TickReport(TimeSpan Work, int LateTicks);
+/// <param name="Parts">Where the time since the last report went.</param>
+public readonly record struct TickReport(TimeSpan Work, int LateTicks, TickParts Parts);
+
+/// <summary>The wall time of each part of the service's work since the last report, in <see cref="System.Diagnostics.Stopwatch"/> ticks.</summary>
+public struct TickParts
+{
+    /// <summary>Reading the socket and handling the messages and updates that arrived.</summary>
+    public long Receiving;
+
+    /// <summary>Stepping the rooms' matches.</summary>
+    public long Matches;
+
+    /// <summary>Handing each due peer what it is sent.</summary>
+    public long Flushing;
+
+    /// <summary>The transport's update of its peers: sending, acknowledgements, pings and resends.</summary>
+    public long Updating;
+
+    public long Sleeping;
+
+    /// <summary>The most that one sleep lasted beyond what was asked, as when no core was free.</summary>
+    public long LongestOversleep;
+}

@@ -1,6 +1,7 @@
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
@@ -74,6 +75,28 @@ public sealed class DropTests : ArmedPlayerTest
 
         Assert.Equal([Rifle, Rifle], Set.PrimaryGuns);
         Assert.Equal(ClipSize, Assert.Single(Drops.droppedItems).Value.droppedItemData.dwa[Carbine]);
+    }
+
+    [Fact]
+    public void The_pick_key_takes_the_gun_in_sight_and_not_the_oldest_row()
+    {
+        // The player stands before a table, looking at one gun, with another beside it and his own at his feet.
+        var feet = Player.Transform.Position;
+        var ownGun = Touch(GunAt("1", Carbine, feet));
+        var beside = Touch(GunAt("2", Pistol, feet + new Vector3(0.8f, 0.7f, 1.2f)));
+        var inSight = Touch(GunAt("3", Rifle, feet + new Vector3(0f, 0.7f, 1.2f)));
+        var eye = new SceneObject("Eye").Add<SceneCamera>();
+        var eyePosition = feet + new Vector3(0f, 1.6f, 0f);
+        eye.Transform.SetPose(eyePosition, Quaternion.Look(inSight.Transform.Position - eyePosition));
+        Weapons.laserBeam.raycastCamera = eye;
+        Assert.Equal(3, Nearby.collidedItems.Count);
+
+        Nearby.PickFirst();
+        Settle();
+
+        Assert.Equal([Rifle], Set.PrimaryGuns);
+        Assert.Empty(Set.SecondaryGuns);
+        Assert.Equal([ownGun, beside], Drops.droppedItems.Values.Where(drop => drop.SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -155,6 +178,15 @@ public sealed class DropTests : ArmedPlayerTest
         bag.AfterStorageBagOpenPickAmmo(AmmoCategory.AssaultRifle, 60);
         Assert.Equal([100, 100, 100, 10], bag.Rows.Select(row => row.Item.quantity));
     }
+
+    private static DroppedItemData GunAt(string pickupId, WeaponInstance gun, Vector3 position) =>
+        new()
+        {
+            i = pickupId,
+            t = DroppedItemType.WeaponDropWhilePickup,
+            w = { [gun] = 0 },
+            p = position,
+        };
 
     private DroppedItem Touch(DroppedItemData record)
     {

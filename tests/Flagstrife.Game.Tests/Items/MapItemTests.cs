@@ -11,6 +11,7 @@ using Flagstrife.Game.Items.Details;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
@@ -107,6 +108,27 @@ public sealed class MapItemTests : MatchTest
         Manager.MaliGyeliItemFarithiOnKaro();
         StepSeconds(3f);
         Assert.True(item.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnOfferEndsWhenItsItemStopsShowing()
+    {
+        Begin(GameMode.BattleRoyaleTeam);
+        // Ammunition left under the gun that it lies beside goes out of sight with the gun.
+        var gun = new SceneObject("Gun").Add<ItemInteraction>(item => item.itemId = 1);
+        var ammunition = gun.SceneObject.AddChild("Ammunition").Add<ItemInteraction>(item => item.itemId = 34);
+        StepSeconds(0.1f);
+        gun.OnTriggerStayCall();
+        ammunition.OnTriggerStayCall();
+        var list = UiReferences.ItemInteractionUi;
+        Assert.Equal(2, list.collidedItems.Count);
+
+        gun.SceneObject.SetActive(false);
+        Assert.Empty(list.collidedItems);
+
+        gun.SceneObject.SetActive(true);
+        ammunition.OnTriggerStayCall();
+        Assert.Equal([34], list.collidedItems.Select(row => row.detectedItemData.itemId));
     }
 
     [Fact]

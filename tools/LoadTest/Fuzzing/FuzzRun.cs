@@ -36,14 +36,14 @@ internal static class FuzzRun
         {
             var room = new TrialRoom(server, $"room{report.Matches}", Modes[report.Matches % Modes.Length]);
             var webAttack = Task.Factory.StartNew(() => web.Attack(room, requests), TaskCreationOptions.LongRunning);
-            report = Attack(room, mutator, report);
+            report = Attack(server, room, mutator, report);
             webAttack.GetAwaiter().GetResult();
             report = report with { WebRequests = report.WebRequests + requests, Errors = server.Errors + web.Failures };
         }
         return report;
     }
 
-    private static FuzzReport Attack(TrialRoom room, Mutator mutator, FuzzReport before)
+    private static FuzzReport Attack(TrialServer server, TrialRoom room, Mutator mutator, FuzzReport before)
     {
         List<LightClient> honest = [new(room), new(room)];
         var meddlers = Enumerable
@@ -76,7 +76,7 @@ internal static class FuzzRun
         room.Clients.ForEach(client => client.Dispose());
         return after;
 
-        void StepServer() => room.Server.Rooms.Step(RoomMaster.StepSeconds);
+        void StepServer() => server.Rooms.Step(RoomMaster.StepSeconds);
 
         void Tick()
         {

@@ -1,11 +1,10 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest.Load;
 
-/// <summary>Measures a server that runs in real time with full rooms of <see cref="BusyPlayer"/>s.</summary>
+/// <summary>Measures a server that runs in real time, in a process of its own, with full rooms of <see cref="BusyPlayer"/>s.</summary>
 internal static class LoadRun
 {
     private const GameMode Mode = GameMode.BattleRoyaleTeam;
@@ -17,7 +16,7 @@ internal static class LoadRun
     /// <param name="posesPerSecond">How often each player sends its pose.</param>
     public static LoadReport Run(int roomCount, int seconds, int posesPerSecond)
     {
-        using var server = new TrialServer(isHandStepped: false, seed: 1);
+        using var server = ServerProcess.Start();
         var rooms = Enumerable
             .Range(0, roomCount)
             .Select(index => new TrialRoom(server, $"room{index}", Mode))
@@ -30,20 +29,19 @@ internal static class LoadRun
         players.ForEach(player => player.Land());
         Play(players, WarmUpSeconds);
 
-        var ticks = new ConcurrentQueue<TickReport>();
-        var costs = new ConcurrentQueue<(double ProcessorMs, long Allocated)>();
-        var (lastProcessorMs, lastAllocated) = (double.NaN, 0L);
         var before = players.Select(player => (player.DownloadedBytes, player.Streams)).ToList();
         var start = Stopwatch.GetTimestamp();
-        server.Rooms.Ticked += Take;
+        server.Measure();
         Play(players, seconds);
-        server.Rooms.Ticked -= Take;
+        var figures = server.Stop();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Console.Error.WriteLine(
+            $"The server's process: {string.Join('/', figures.Collections)} collections of generations 0 to 2, "
+                + $"{figures.PauseMs:F1} ms paused for them."
+        );
 
-        var work = ticks.Select(tick => tick.Work.TotalMilliseconds).Order().ToList();
-        var processor = costs.Select(cost => cost.ProcessorMs).Order().ToList();
         var report = new LoadReport(
-            Ok: server.Errors == 0
+            Ok: figures.Errors == 0
                 && players
                     .Zip(before)
                     .All(pair =>
@@ -51,13 +49,13 @@ internal static class LoadRun
                     ),
             roomCount,
             players.Count,
-            TickMsMedian: Math.Round(Percentile(work, 0.5) / roomCount, 3),
-            TickMsP99: Math.Round(Percentile(work, 0.99) / roomCount, 3),
-            AllRoomsTickMsP99: Math.Round(Percentile(work, 0.99), 3),
-            TickCpuMsMedian: Math.Round(Percentile(processor, 0.5) / roomCount, 3),
-            TickCpuMsP99: Math.Round(Percentile(processor, 0.99) / roomCount, 3),
-            AllocatedBytesPerTick: costs.IsEmpty ? 0 : costs.Sum(cost => cost.Allocated) / costs.Count / roomCount,
-            LateTicks: ticks.Sum(tick => tick.LateTicks),
+            TickMsMedian: PerRoom(figures.WorkMs, 0.5),
+            TickMsP99: PerRoom(figures.WorkMs, 0.99),
+            AllRoomsTickMsP99: Math.Round(Percentile(figures.WorkMs, 0.99), 3),
+            TickCpuMsMedian: PerRoom(figures.ProcessorMs, 0.5),
+            TickCpuMsP99: PerRoom(figures.ProcessorMs, 0.99),
+            AllocatedBytesPerTick: figures.AllocatedBytesPerTick / roomCount,
+            figures.LateTicks,
             DownBytesPerClientSecond: (long)(
                 players.Zip(before, (player, then) => player.DownloadedBytes - then.DownloadedBytes).Max() / elapsed
             )
@@ -65,19 +63,10 @@ internal static class LoadRun
         players.ForEach(player => player.Dispose());
         return report;
 
-        static double Percentile(List<double> sorted, double share) =>
-            sorted.Count == 0 ? double.NaN : sorted[(int)(share * sorted.Count)];
+        double PerRoom(double[] sorted, double share) => Math.Round(Percentile(sorted, share) / roomCount, 3);
 
-        // Raised on the service's thread, which does all of the rooms' work: what that thread has spent since the
-        // last tick is what this one cost.
-        void Take(TickReport tick)
-        {
-            var (processorMs, allocated) = (ThreadClock.Milliseconds(), GC.GetAllocatedBytesForCurrentThread());
-            ticks.Enqueue(tick);
-            if (!double.IsNaN(lastProcessorMs))
-                costs.Enqueue((processorMs - lastProcessorMs, allocated - lastAllocated));
-            (lastProcessorMs, lastAllocated) = (processorMs, allocated);
-        }
+        static double Percentile(double[] sorted, double share) =>
+            sorted.Length == 0 ? double.NaN : sorted[(int)(share * sorted.Length)];
     }
 
     private static void Play(List<BusyPlayer> players, int seconds) =>

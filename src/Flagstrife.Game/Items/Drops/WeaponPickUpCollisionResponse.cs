@@ -202,6 +202,7 @@ public class WeaponPickUpCollisionResponse
         row.dataIdentifier = $"{DetectedItemData.DropSource},{pickupId},{(int)kind}";
         (row.payloadData, row.canAutoPickup, row.isDeathBox) = (drop, drop.canAutoPickup, drop.IsBox);
         (row.itemType, row.playerName) = (drop.droppedItemData.t, OwnerOf(drop.droppedItemData));
+        row.itemPosition = drop.Transform.Position;
         row.action = granted =>
         {
             drop.disableItemIdList.Remove(granted.itemDisableId);

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
@@ -18,6 +19,9 @@ public sealed partial class ItemInteractionUi
 {
     private const float BannerSeconds = 0.4f;
     private const float SecondsBetweenWeapons = 0.5f;
+
+    /// <summary>Above the feet, for a player without an aiming camera.</summary>
+    private const float EyeHeight = 1.6f;
 
     [Authored]
     public SceneObject pickedItemNameBg;
@@ -60,16 +64,42 @@ public sealed partial class ItemInteractionUi
             ItemManager.Instance?.ValidationRequest(ValidatedAction, item, identifier);
     }
 
-    /// <summary>Asks for the topmost row on show, passing over worse gear, what does not fit and what auto-pick will take.</summary>
+    /// <summary>
+    /// Asks for the row on show whose item lies nearest the player's line of sight, passing over worse gear, what does
+    /// not fit and what auto-pick will take. Rows of one place keep the list's order.
+    /// </summary>
     public void PickFirst()
     {
-        var rows = itemStoreCanvas.GetAllInChildren<ItemBoxPrefab>(false);
-        if (LocalPlayer is { } player)
-            rows.MinBy(row =>
-                    (row.redArrow.ActiveSelf, Overflows(player, row.detectedItemData), !row.itemPickButton.Interactable)
+        if (LocalPlayer is not { } player)
+            return;
+        var sight = SightOf(player);
+        itemStoreCanvas
+            .GetAllInChildren<ItemBoxPrefab>(false)
+            .MinBy(row =>
+                (
+                    row.redArrow.ActiveSelf,
+                    Overflows(player, row.detectedItemData),
+                    !row.itemPickButton.Interactable,
+                    OffSight(sight, row.detectedItemData.itemPosition)
                 )
-                ?.OnItemPick();
+            )
+            ?.OnItemPick();
     }
+
+    /// <summary>How far a point lies from the line of sight, in metres; behind the eye, how far from the eye.</summary>
+    private static float OffSight((Vector3 Eye, Vector3 Ahead) sight, Vector3? point)
+    {
+        if (point is not { } where)
+            return float.PositiveInfinity;
+        var toPoint = where - sight.Eye;
+        var along = Vector3.Dot(toPoint, sight.Ahead);
+        return along > 0f ? (toPoint - sight.Ahead * along).Length() : toPoint.Length();
+    }
+
+    private static (Vector3 Eye, Vector3 Ahead) SightOf(PlayerManager player) =>
+        player.weaponManager.laserBeam.RaycastCameraTransform is { } camera
+            ? (camera.Position, camera.Forward)
+            : (player.Transform.Position + Vector3.Up * EyeHeight, player.Transform.Forward);
 
     protected override void OnFrame()
     {

@@ -41,6 +41,7 @@ public sealed partial class ItemInteraction
                 itemType = DroppedItemType.Placed,
                 playerName = "",
                 dataIdentifier = $"{DetectedItemData.MapItemSource},{id}",
+                itemPosition = myPosition,
             }
         );
     }
@@ -55,6 +56,9 @@ public sealed partial class ItemInteraction
         Looting.NoteCarried(player, offer);
         if (IsOffline)
             HuKhuliGayeliChu();
+        else if (_disableId == offer.itemDisableId && ItemManager.Instance?.KeepsPickedItems == true)
+            // Nobody will mark it used, and its row has gone: a player who stays is offered it again.
+            WithdrawOffer();
         UiReferences.ItemInteractionUi.DisableItems(offer.itemDisableId);
         UiReferences.InGamePlayUi.SetBagStoragePercentage(player.BagStoragePercentage());
     }
@@ -66,6 +70,9 @@ public sealed partial class ItemInteraction
             WithdrawOffer();
     }
 
+    /// <summary>An item that no longer shows, with its parent or by itself, has no frame step to end its offer.</summary>
+    protected override void OnDisable() => WithdrawOffer();
+
     private static bool IsOffline => GameModeManager.Instance.isOfflineCampaignMode;
 
     private void WithdrawOffer()
@@ -73,6 +80,6 @@ public sealed partial class ItemInteraction
         if (_disableId is not { } disableId)
             return;
         _disableId = null;
-        UiReferences.ItemInteractionUi.DisableItems(disableId);
+        UiReferences.ItemInteractionUi.OrNull()?.DisableItems(disableId);
     }
 }

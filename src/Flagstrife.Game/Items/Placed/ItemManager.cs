@@ -61,6 +61,9 @@ public sealed partial class ItemManager : ComponentBase, IItemManagerParticipant
 
     public void RemoveWatch(ItemInteraction item) => _mode.RemoveWatch(item);
 
+    /// <summary>A pickup granted now leaves the item where it lies, since nobody marks it used.</summary>
+    public bool KeepsPickedItems => !_mode.AsksMaster;
+
     public void DisableAllItems() => itemsParent.SetActive(false);
 
     public void OnGameRestart()

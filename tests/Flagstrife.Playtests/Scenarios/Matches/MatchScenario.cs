@@ -20,7 +20,7 @@ using Flagstrife.Protocol.Matches;
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
 /// <summary>The steps that scenarios inside a match share.</summary>
-public abstract class MatchScenario : Scenario
+public abstract partial class MatchScenario : Scenario
 {
     protected static PlayerManager Me => GameManager.instance.localPlayer;
 

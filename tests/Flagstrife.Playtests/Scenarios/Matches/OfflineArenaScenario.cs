@@ -39,6 +39,7 @@ public sealed class OfflineArenaScenario : MatchScenario
         Release(Key.E);
         Expect(AmmoManager.Instance.GetAmmoOfCategory(AmmoManager.ReserveOf(weaponId)) > 0);
         Until(() => pickup.IsAvailable, limit: 8f);
+        TakeGunsAlongTheTable();
 
         Step("Die and come back");
         Me.Transform.Position += Vector3.Up * 40f;

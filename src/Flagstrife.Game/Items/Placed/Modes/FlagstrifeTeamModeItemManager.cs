@@ -5,5 +5,5 @@ public sealed class FlagstrifeTeamModeItemManager(ItemManager manager) : ItemStr
 {
     protected override float? RespawnSeconds => 5f;
 
-    protected override bool AsksMaster => false;
+    public override bool AsksMaster => false;
 }

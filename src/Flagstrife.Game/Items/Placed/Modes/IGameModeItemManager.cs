@@ -6,6 +6,9 @@ public interface IGameModeItemManager
     /// <summary>Whether <see cref="RemoveWatch"/> takes items out of the grid.</summary>
     bool ForgetsUsedItems { get; }
 
+    /// <summary>Whether a pickup now goes to the room's master, who then tells everyone that the item is used.</summary>
+    bool AsksMaster { get; }
+
     void SendValidationRequest(int disableId, short index);
 
     /// <summary>"Turn it on again": schedules the return of a used item.</summary>

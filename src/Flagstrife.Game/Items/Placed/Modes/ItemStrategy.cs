@@ -11,7 +11,7 @@ public abstract class ItemStrategy(ItemManager manager) : IGameModeItemManager
     /// <summary>Null where a used item never comes back.</summary>
     protected abstract float? RespawnSeconds { get; }
 
-    protected virtual bool AsksMaster => GameManager.gameState == GameState.Playing;
+    public virtual bool AsksMaster => GameManager.gameState == GameState.Playing;
 
     protected virtual bool ShowsItemsWhileWaiting => false;
 

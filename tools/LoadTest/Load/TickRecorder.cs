@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Flagstrife.Server.Rooms;
+
+namespace Flagstrife.LoadTest.Load;
+
+/// <summary>
+/// Notes each tick of a room service, on its own thread, and what else happened in the process meanwhile. Every late
+/// tick is written to the error output with where its time went.
+/// </summary>
+internal sealed class TickRecorder
+{
+    /// <summary>Half an hour of ticks, kept without allocating on the room thread.</summary>
+    private const int MaxTicks = 30 * 60 * RoomMaster.StepsPerSecond;
+
+    private readonly RoomService _rooms;
+    private readonly Lock _gate = new();
+    private readonly Moment[] _moments = new Moment[MaxTicks];
+    private readonly (int[] Collections, TimeSpan Pause) _before;
+    private int _count;
+
+    private TickRecorder(RoomService rooms)
+    {
+        _rooms = rooms;
+        _before = (Collections(), GC.GetTotalPauseDuration());
+        rooms.Ticked += Take;
+    }
+
+    public static TickRecorder Start(RoomService rooms) => new(rooms);
+
+    public ServerFigures Stop(int errors)
+    {
+        _rooms.Ticked -= Take;
+        Moment[] moments;
+        lock (_gate)
+            moments = _moments[.._count];
+
+        foreach (var (before, then) in moments.Zip(moments.Skip(1)))
+        {
+            if (then.Tick.LateTicks > 0)
+                Console.Error.WriteLine(Describe(before, then));
+        }
+
+        // What the room thread spent from the end of one tick to the end of the next is what the later one cost.
+        var costs = moments.Zip(moments.Skip(1), (before, then) => then.ProcessorMs - before.ProcessorMs);
+        return new ServerFigures(
+            WorkMs: [.. moments.Select(moment => moment.Tick.Work.TotalMilliseconds).Order()],
+            ProcessorMs: [.. costs.Order()],
+            AllocatedBytesPerTick: moments.Length < 2
+                ? 0
+                : (moments[^1].Allocated - moments[0].Allocated) / (moments.Length - 1),
+            LateTicks: moments.Sum(moment => moment.Tick.LateTicks),
+            Collections: [.. Collections().Zip(_before.Collections, (now, then) => now - then)],
+            PauseMs: (GC.GetTotalPauseDuration() - _before.Pause).TotalMilliseconds,
+            Errors: errors
+        );
+    }
+
+    private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+
+    private static string Describe(Moment before, Moment late)
+    {
+        var parts = late.Tick.Parts;
+        return $"Late tick ({late.Tick.LateTicks} made up): {Ms(late.At - before.At):F1} ms since the last, "
+            + $"work {late.Tick.Work.TotalMilliseconds:F1} ms (receiving {Ms(parts.Receiving):F1}, matches {Ms(parts.Matches):F1}, "
+            + $"flushing {Ms(parts.Flushing):F1}, transport's update {Ms(parts.Updating):F1}), "
+            + $"slept {Ms(parts.Sleeping):F1} ms (one sleep {Ms(parts.LongestOversleep):F1} ms longer than asked), "
+            + $"processor {late.ProcessorMs - before.ProcessorMs:F1} ms; "
+            + $"collections {late.Gen0 - before.Gen0}/{late.Gen1 - before.Gen1}/{late.Gen2 - before.Gen2}, "
+            + $"paused {late.PauseMs - before.PauseMs:F1} ms; thread pool queue {late.Queued}";
+
+        static double Ms(long stopwatchTicks) => stopwatchTicks * 1000.0 / Stopwatch.Frequency;
+    }
+
+    /// <summary>Raised on the room thread, which does all of the rooms' work.</summary>
+    private void Take(TickReport tick)
+    {
+        var moment = new Moment(
+            tick,
+            Stopwatch.GetTimestamp(),
+            ThreadClock.Milliseconds(),
+            GC.GetAllocatedBytesForCurrentThread(),
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds,
+            ThreadPool.PendingWorkItemCount
+        );
+        lock (_gate)
+        {
+            if (_count < _moments.Length)
+                _moments[_count++] = moment;
+        }
+    }
+
+    private readonly record struct Moment(
+        TickReport Tick,
+        long At,
+        double ProcessorMs,
+        long Allocated,
+        int Gen0,
+        int Gen1,
+        int Gen2,
+        double PauseMs,
+        long Queued
+    );
+}
