@@ -35,7 +35,7 @@ internal sealed class CollisionWorld
     /// <summary>
     /// A waiting list longer than this was filled by a map's loading, not by play, and gives its room back once filed.
     /// </summary>
-    private const int LongestKeptWait = 8192;
+    private const int LongestKeptWait = 4096;
 
     private readonly List<Collider>[] _stale = [.. Enumerable.Range(0, Layers.Count).Select(_ => new List<Collider>())];
     private readonly int[] _ignoredLayers = new int[Layers.Count];

@@ -18,10 +18,10 @@ public class SoakScenario : ModeScenario
     /// <summary>
     /// A match's assets go at the menu, and the pictures that any mode shows are painted while the first map loads, so
     /// every match leaves what the first left. What remains is made once for the run when a mode first needs it (the
-    /// guns' holster models, the parachute, the loot box, lists that grew), up to 2 MB over all four, and readings of
-    /// one state differ by up to 1 MB. A finished match left in memory is 35 MB or more.
+    /// guns' holster models, the parachute, the loot box, the bombing, lists that grew), up to 3 MB over all four, and
+    /// readings of one state differ by up to 1 MB. A finished match left in memory is 35 MB or more.
     /// </summary>
-    private const double NoiseMegabytes = 3;
+    private const double NoiseMegabytes = 4;
 
     protected override void PlayMatches()
     {
