@@ -50,7 +50,9 @@ internal static class MenuStage
         stage.AddChild("Camp").Add<MeshRenderer>(camp => camp.Mesh = CampMesh.Value);
         stage
             .AddChild("Valley")
-            .Add<MeshRenderer>(valley => (valley.Mesh, valley.CastShadows) = (ValleyMesh.Value, false));
+            .Add<MeshRenderer>(valley =>
+                (valley.Mesh, valley.CastShadows, valley.ReceiveShadows) = (ValleyMesh.Value, false, false)
+            );
 
         var characters = stage.AddChild("Characters");
         MenuCharacters.AddPairs(characters);

@@ -44,7 +44,7 @@ internal sealed class CameraPainter : IDisposable
 
         _visible.Collect(view, castsShadows ? _shadows.Volumes : []);
         _meshes.UploadSkins(_visible);
-        _constants.Describe(view, weather, atmospheric);
+        _constants.Describe(view, weather, atmospheric, quality.RichShading ? quality.PointLights : 0);
         _device.Bind(
             NoiseTexture.Shared,
             TextureSlot.Noise,
@@ -58,6 +58,8 @@ internal sealed class CameraPainter : IDisposable
             features |= ShaderFeatures.OneCascade;
         if (_constants.Shine == ViewConstants.Finish.Plain)
             features |= ShaderFeatures.Matt;
+        if (quality.RichShading && quality.PointLights > 0)
+            features |= ShaderFeatures.PointLights;
         _constants.UploadForCamera(view, shadowed ? _shadows : null);
         buffer.Bind();
         Clear(camera, weather, isFirst);

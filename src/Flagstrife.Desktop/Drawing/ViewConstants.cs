@@ -30,7 +30,7 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     /// <summary>How much shine the last described view allows.</summary>
     public Finish Shine { get; private set; }
 
-    public void Describe(in CameraView view, Weather weather, bool atmospheric)
+    public void Describe(in CameraView view, Weather weather, bool atmospheric, int mostLights)
     {
         var half = view.Camera.Orthographic ? Vector2.Zero : view.Camera.HalfSizeAt(1f);
         _block.Eye = new Vector4(view.Position, Clock.Time % TimeWrapSeconds);
@@ -61,7 +61,7 @@ internal sealed class ViewConstants(GL gl) : IDisposable
         var height = globals?.GetFloat("FogHeight", weather.FogHeight) ?? weather.FogHeight;
         density = atmospheric ? globals?.GetFloat("FogDensity", density) ?? density : 0f;
         _block.Fog = new Vector4(MathF.Sqrt(density), start, 2f / MathF.Max(height - start, 1f), atmospheric ? 1f : 0f);
-        ChooseLights(view);
+        ChooseLights(view, Math.Clamp(mostLights, 0, MostLights));
     }
 
     /// <summary>
@@ -115,9 +115,9 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     /// <summary>Squaring stands in for the sRGB curve, here and in the shaders.</summary>
     private static Vector4 Linear(Color color) => color.ToVector4() * color.ToVector4();
 
-    private void ChooseLights(in CameraView view)
+    private void ChooseLights(in CameraView view, int mostLights)
     {
-        Span<float> distances = stackalloc float[MostLights];
+        Span<float> distances = stackalloc float[mostLights];
         var count = 0;
         foreach (var light in RenderWorld.Current.Lights)
         {
@@ -125,7 +125,7 @@ internal sealed class ViewConstants(GL gl) : IDisposable
             if (light.Intensity <= 0f || !view.Frustum.Touches(position, light.Range))
                 continue;
             var distance = Vector3.Distance(position, view.Position) - light.Range;
-            var slot = count < MostLights ? count++ : Farthest(distances, distance);
+            var slot = count < mostLights ? count++ : Farthest(distances, distance);
             if (slot < 0)
                 continue;
             distances[slot] = distance;

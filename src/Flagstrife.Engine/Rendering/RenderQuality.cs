@@ -57,6 +57,9 @@ public sealed record RenderQuality
     public bool RichShading { get; init; } = true;
     public bool Anisotropic { get; init; } = true;
 
+    /// <summary>How many point lights, from 0 to 4, may light what a camera sees. They need <see cref="RichShading"/>.</summary>
+    public int PointLights { get; init; } = 4;
+
     /// <summary>How many of their largest mip levels the scene's textures go without.</summary>
     public int TextureLimit { get; init; }
 

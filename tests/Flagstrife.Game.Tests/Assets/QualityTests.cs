@@ -62,4 +62,39 @@ public sealed class QualityTests : EngineTest
         );
         Assert.Equal(level == QualitySetting.Low, !RenderQuality.Current.RichShading);
     }
+
+    [Fact]
+    public void TheMenusPipelineTrimsShadowsAndLightsOnlyUntilAMatch()
+    {
+        var quality = new SceneObject("Quality").Add<DynamicQualitySettings>();
+        quality.table = Catalogue.Read<QualityTable>("quality.yaml");
+
+        DynamicQualitySettings.SetQualitySettings(QualitySetting.Ultra, true);
+        DynamicQualitySettings.SetRenderPipeLineAsset(false);
+        var menu = RenderQuality.Current;
+        DynamicQualitySettings.SetQualitySettings(QualitySetting.Medium, true);
+        DynamicQualitySettings.SetRenderPipeLineAsset(true);
+        var match = RenderQuality.Current;
+
+        Assert.Equal(
+            (1, 40f, 1024, 0, AntiAliasing.Filter, true),
+            (
+                menu.ShadowCascades,
+                menu.ShadowDistance,
+                menu.ShadowMapSize,
+                menu.PointLights,
+                menu.AntiAliasing,
+                menu.RichShading
+            )
+        );
+        Assert.Equal(
+            RenderQuality.Medium with
+            {
+                ShadowDistance = 110f,
+                Anisotropic = match.Anisotropic,
+                TextureLimit = match.TextureLimit,
+            },
+            match
+        );
+    }
 }

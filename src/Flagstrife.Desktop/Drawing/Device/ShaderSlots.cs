@@ -29,6 +29,9 @@ internal enum ShaderFeatures
 
     /// <summary>The picture is enlarged on its way to the screen, and its edges are sharpened back.</summary>
     Sharpened = 1 << 17,
+
+    /// <summary>Point lights may light surfaces; without them the shaders leave out their loop.</summary>
+    PointLights = 1 << 18,
 }
 
 /// <summary>The input locations that the shaders declare.</summary>

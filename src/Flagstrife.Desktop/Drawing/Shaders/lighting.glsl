@@ -49,7 +49,7 @@ vec3 lightOn(vec3 position, vec3 normal, float sun) {
     // The sky is brighter on the sun's side, which keeps shaded faces apart from one another.
     vec3 light = mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (1.06 + 0.16 * facing + 0.07 * normal.z);
     light += sunLight.rgb * (max(facing, 0.0) * sun);
-#ifdef Rich
+#if defined(Rich) && defined(PointLights)
     for (int i = 0; i < 4; i++) {
         if (float(i) < counts.x) {
             vec3 toLight = lightPlaces[i].xyz - position;

@@ -58,7 +58,11 @@ internal sealed class PictureQuality : EngineSystem
         var now = RenderQuality.Current;
         RenderQuality.Current = _preset with
         {
+            AntiAliasing = (AntiAliasing)Math.Min((int)_preset.AntiAliasing, (int)_pipeline.maxAntiAliasing),
             ShadowCascades = Math.Min(_preset.ShadowCascades, _pipeline.maxShadowCascades),
+            ShadowDistance = Math.Min(_preset.ShadowDistance, _pipeline.maxShadowDistance),
+            ShadowMapSize = Math.Min(_preset.ShadowMapSize, _pipeline.maxShadowMapSize),
+            PointLights = Math.Min(_preset.PointLights, _pipeline.maxPointLights),
             RenderScale = now.RenderScale,
             Anisotropic = now.Anisotropic,
             TextureLimit = now.TextureLimit,

@@ -1,3 +1,5 @@
+using Flagstrife.Engine.Rendering;
+
 namespace Flagstrife.Game.Assets.Quality;
 
 /// <summary>The quality levels, and the ladder that the automatic setting walks.</summary>
@@ -66,4 +68,16 @@ public sealed record QualitySettingStep
 public sealed record RenderPipelineAsset
 {
     public int maxShadowCascades = 4;
+
+    /// <summary>Metres; the sun's shadows reach no farther than this, nor than the level's own distance.</summary>
+    public float maxShadowDistance = float.PositiveInfinity;
+
+    /// <summary>The richest smoothing of edges: Off, Filter or Multisample.</summary>
+    public AntiAliasing maxAntiAliasing = AntiAliasing.Multisample;
+
+    /// <summary>Texels along each side of a shadow cascade, at most.</summary>
+    public int maxShadowMapSize = 4096;
+
+    /// <summary>How many point lights may light what the camera sees, from 0 to 4.</summary>
+    public int maxPointLights = 4;
 }

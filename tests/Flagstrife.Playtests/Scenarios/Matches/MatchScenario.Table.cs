@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Weapons.Loadout;
 
@@ -19,12 +20,12 @@ public abstract partial class MatchScenario
     {
         Step("Take guns along the table");
         var pickups = FlagstrifeWeaponSetter.Instance!.wepons;
-        var (start, facing) = (Here, Eye.Angles.Y);
+        var table = pickups[0].Transform.Parent!;
+        PlaceAt(Before(pickups[0]), table.Angles.Y + 180f);
         foreach (var slot in (int[])[0, 1, 2, 1, 0])
         {
             var pickup = pickups[slot];
-            var table = pickup.Transform.Parent!;
-            PlaceAt(Map.GroundBelow(pickup.myPosition + table.Forward * BeforeTheTable), table.Angles.Y + 180f);
+            SidestepTo(Before(pickup));
             LookAt(pickup.myPosition);
             // Offline a gun taken leaves the table for a moment.
             Until(() => pickup.IsAvailable, limit: 8f);
@@ -38,8 +39,22 @@ public abstract partial class MatchScenario
             Expect(InHand == pickup.itemData.value, $"nothing more to be taken after slot {slot}");
         }
         Picture("armed");
-        // Back to where the walk began, for whatever the scenario does next.
-        PlaceAt(start, facing);
+
+        Vector3 Before(ItemInteraction pickup) => Map.GroundBelow(pickup.myPosition + table.Forward * BeforeTheTable);
+    }
+
+    /// <summary>Walks sideways along the table in short steps, facing it, until the feet are over the spot.</summary>
+    private void SidestepTo(Vector3 spot)
+    {
+        const float closeEnough = 0.2f;
+        const int mostSteps = 40;
+        float Across() => Vector3.Dot(spot - Here, Eye.Right.Flat.Normalized);
+        for (var step = 0; step < mostSteps && MathF.Abs(Across()) > closeEnough; step++)
+        {
+            HoldFor(MathF.Abs(Across()) > 0.6f ? 0.15f : 0.04f, Across() > 0f ? Key.D : Key.A);
+            Seconds(0.15f);
+        }
+        Expect(MathF.Abs(Across()) <= closeEnough, $"to stand before the slot, not {Across():F2} m aside");
     }
 
     private static int InHand => WeaponSetManager.Instance.currentWeaponId.weaponId;
