@@ -99,6 +99,12 @@ public sealed class ServerProcessTests
         Assert.Equal(3, figures.LateTicks);
         Assert.Equal(2, recorder.Stop(errors: 2).Errors);
 
+        // As where the system cannot tell a thread's processor time.
+        var unclocked = ServerFigures.FromJson((figures with { ProcessorMs = [double.NaN] }).ToJson());
+        Assert.Equal(figures.WorkMs, unclocked.WorkMs);
+        Assert.Equal(figures.LateTicks, unclocked.LateTicks);
+        Assert.True(double.IsNaN(unclocked.ProcessorMs.Single()));
+
         var onTime = figures with { LateTicks = 0 };
         Assert.True(LoadRun.IsOk(onTime, isEveryoneServed: true));
         Assert.False(LoadRun.IsOk(onTime, isEveryoneServed: false));

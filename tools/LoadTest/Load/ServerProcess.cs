@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Text.Json;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Rooms;
 
@@ -78,9 +77,7 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
     /// <summary>From now on the server notes its ticks.</summary>
     public void Measure() => Answer("measure");
 
-    public ServerFigures Stop() =>
-        JsonSerializer.Deserialize<ServerFigures>(Answer("stop"))
-        ?? throw new InvalidDataException("The server sent no figures.");
+    public ServerFigures Stop() => ServerFigures.FromJson(Answer("stop"));
 
     /// <summary>Ends the server's input, which ends it, and kills it if it has not ended soon after.</summary>
     public void Dispose()
@@ -117,7 +114,7 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
                 ["admit", var user] => server.Admit(new PlayerIdentity(user)).Code,
                 ["register", var user, var room] => $"{server.Register(user, TrialRoom.RegistrationOf(room))}",
                 ["measure"] when recorder is null => Measure(),
-                ["stop"] when recorder is not null => JsonSerializer.Serialize(recorder.Stop(server.Errors)),
+                ["stop"] when recorder is not null => recorder.Stop(server.Errors).ToJson(),
                 _ => throw new InvalidDataException($"Cannot understand \"{line}\"."),
             };
             Console.WriteLine(answer);
