@@ -1,7 +1,10 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Ui.Hud.Results;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -35,6 +38,27 @@ public sealed class ArenaTests : MatchTest
         Teams.TeamPlayerKilled(mate);
         Teams.PlayerLeft(mate);
         Assert.Equal((TeamIds.TeamTwo, true), (Teams.JiteliTeamNuIdApo(), Teams.ShuMariTeamJitiGai()));
+    }
+
+    /// <summary>The offline reckoning may leave a victory in the result: a tie's results replace it by team.</summary>
+    [Theory]
+    [InlineData(TeamIds.TeamOne, true)]
+    [InlineData(TeamIds.TeamTwo, false)]
+    public void ATiedRoundShowsTeamOneTheVictoryAndTeamTwoTheDefeat(int team, bool won)
+    {
+        Join(PlayerKind.Human, team);
+        Join(PlayerKind.Bot, TeamIds.TeamOne + TeamIds.TeamTwo - team);
+        var screen = UiReferences.ScoreboardScreen;
+        screen.gameCompleteResult = new GameCompleteResult { victory = true, rank = 1 };
+        var victories = DataManager.Instance.Gamedata.Victories;
+
+        new FlagstrifeTeamModeScoreboard(screen).AhiyaThiBadhuCheckKariLevu();
+
+        var board = screen.gunTeamModeScoreboardScreen;
+        Assert.Equal(won, Result.victory);
+        Assert.Equal((won, !won), (screen.victoryObject.ActiveSelf, screen.roundCompleteObject.ActiveSelf));
+        Assert.Equal((won, !won), (board.victoryGunTeamModeImage.ActiveSelf, board.defeatGunTeamModeImage.ActiveSelf));
+        Assert.Equal(victories + (won ? 1 : 0), DataManager.Instance.Gamedata.Victories);
     }
 
     [Theory]

@@ -40,6 +40,9 @@ internal sealed class TickRecorder
                 Console.Error.WriteLine(Describe(before, then));
         }
 
+        if (moments.Length > 0)
+            Console.Error.WriteLine(Shares(moments));
+
         // What the room thread spent from the end of one tick to the end of the next is what the later one cost.
         var costs = moments.Zip(moments.Skip(1), (before, then) => then.ProcessorMs - before.ProcessorMs);
         return new ServerFigures(
@@ -56,6 +59,20 @@ internal sealed class TickRecorder
     }
 
     private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+
+    /// <summary>Where the work of an average tick went, to compare with a late one.</summary>
+    private static string Shares(Moment[] moments)
+    {
+        var count = moments.Length * Stopwatch.Frequency / 1000.0;
+        var (receiving, matches, flushing, updating) = (
+            moments.Sum(moment => moment.Tick.Parts.Receiving) / count,
+            moments.Sum(moment => moment.Tick.Parts.Matches) / count,
+            moments.Sum(moment => moment.Tick.Parts.Flushing) / count,
+            moments.Sum(moment => moment.Tick.Parts.Updating) / count
+        );
+        return $"An average tick's work: receiving {receiving:F2} ms, matches {matches:F2}, flushing {flushing:F2}, "
+            + $"transport's update {updating:F2}.";
+    }
 
     private static string Describe(Moment before, Moment late)
     {

@@ -117,8 +117,8 @@ public sealed class ResultsScenario : Scenario
         Hud.OnOptionButtonClicked();
         Click("Leave match");
         UntilShown(LeaveQuestion);
-        // The match ends while the player is asked, as the spectator's own leave button would end it.
-        GameManager.instance.OnRoundLimitReachedMethod();
+        // The match ends while the player is asked: the spectator's own leave button, under the question, ends it so.
+        UiReferences.RespawningUiPanel.OnExitButtonClicked();
         UntilShown("CONGRATULATIONS");
         Expect(!IsShown(LeaveQuestion));
         Expect(SettingsStore.GetInt(Constants.PlayTime, -1) == 0);
