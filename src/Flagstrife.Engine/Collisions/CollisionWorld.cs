@@ -32,6 +32,11 @@ internal sealed class CollisionWorld
     /// <summary>Metres that a moving collider may drift before it is filed anew.</summary>
     private const float Slack = 0.5f;
 
+    /// <summary>
+    /// A waiting list longer than this was filled by a map's loading, not by play, and gives its room back once filed.
+    /// </summary>
+    private const int LongestKeptWait = 4096;
+
     private readonly List<Collider>[] _stale = [.. Enumerable.Range(0, Layers.Count).Select(_ => new List<Collider>())];
     private readonly int[] _ignoredLayers = new int[Layers.Count];
     private readonly int[] _triggerCounts = new int[Layers.Count];
@@ -126,6 +131,8 @@ internal sealed class CollisionWorld
             }
 
             _stale[layer].Clear();
+            if (_stale[layer].Capacity > LongestKeptWait)
+                _stale[layer].Capacity = 0;
         }
     }
 

@@ -5,6 +5,9 @@ public sealed partial class SceneObject
     /// <summary>Spare lists for activations, which nest.</summary>
     private static readonly Stack<List<Component>> SpareLists = new();
 
+    /// <summary>A spare list longer than this was filled by a whole scene, and gives its room back.</summary>
+    private const int LongestSpareList = 4096;
+
     public bool ActiveSelf { get; private set; } = true;
 
     public bool ActiveInHierarchy { get; private set; }
@@ -57,6 +60,8 @@ public sealed partial class SceneObject
             component.Refresh();
         }
         affected.Clear();
+        if (affected.Capacity > LongestSpareList)
+            affected.Capacity = 0;
         SpareLists.Push(affected);
     }
 

@@ -164,7 +164,9 @@ public sealed class BodyControllerTests : EngineTest
         }
     }
 
-    /// <summary>The launcher on the body shows its spare rocket in the left fist from 0.4 to 0.7 of its reload.</summary>
+    /// <summary>
+    /// The launcher on the body shows its spare rocket in the left fist from 0.4 to 0.7 of its reload, standing or lying.
+    /// </summary>
     [Fact]
     public void ALaunchersReloadFetchesTheRocketFromTheBeltAndFeedsItIntoTheMuzzle()
     {
@@ -175,22 +177,24 @@ public sealed class BodyControllerTests : EngineTest
             .Distinct()
             .ToList();
         Assert.NotEmpty(reloads);
-        foreach (var seconds in reloads)
+        foreach (var (seconds, lying) in reloads.SelectMany(seconds => new[] { (seconds, false), (seconds, true) }))
         {
+            var what = $"A {seconds} s reload{(lying ? " lying" : "")}";
             _animator.Rebind();
             _animator.SetInt(WeaponId, WeaponPoses.Rifle);
             _animator.SetInt(Shouldered, 1);
-            StepSeconds(1f);
+            _animator.SetBool(Prone, lying);
+            StepSeconds(2f);
             _animator.SetTrigger(Reload);
 
             StepSeconds(0.4f * seconds + 0.05f);
             var above = _rig.LeftHolder.Position.Y - _rig[HumanBone.Hips].Position.Y;
-            Assert.True(above < 0.1f, $"A {seconds} s reload takes the rocket {above} m above the hips.");
+            Assert.True(above < 0.1f, $"{what} takes the rocket {above} m above the hips.");
 
             StepSeconds(0.3f * seconds - 0.1f);
             var seated = _rig.RightHolder.TransformPoint(new Vector3(0f, 0.1f, 0.6f));
             var gap = Vector3.Distance(seated, _rig.LeftHolder.Position);
-            Assert.True(gap < 0.1f, $"A {seconds} s reload lets go of the rocket {gap} m from the muzzle.");
+            Assert.True(gap < 0.1f, $"{what} lets go of the rocket {gap} m from the muzzle.");
         }
     }
 

@@ -150,13 +150,15 @@ internal sealed record GunStance(
             : Reloading($"{Name} reload", Ready, Tilted, (0.07, 1.22, 0.31), (-0.17, 0.98, 0.1));
 
     public AnimationClip ProneReload() =>
-        Reloading(
-            $"{Name} prone reload",
-            Prone(),
-            Prone().Hand(Right, (0.12, 0.24, 0.48), (-8, -15, -35)),
-            (0.12, 0.24, 0.48),
-            (-0.25, 0.1, 0.15)
-        );
+        this == Launcher
+            ? LoadRocketLying()
+            : Reloading(
+                $"{Name} prone reload",
+                Prone(),
+                Prone().Hand(Right, (0.12, 0.24, 0.48), (-8, -15, -35)),
+                (0.12, 0.24, 0.48),
+                (-0.25, 0.1, 0.15)
+            );
 
     /// <summary>Feeds one round from the belt.</summary>
     public AnimationClip LoadRound()
@@ -197,6 +199,33 @@ internal sealed record GunStance(
                 (2.45, upright),
                 (2.85, Ready),
                 (RocketReloadSeconds, Ready)
+            )
+            .Event(0, nameof(AnimationEventListener.ReloadStarted));
+    }
+
+    /// <summary>
+    /// Lying, draws the tube back along the ground so that its muzzle comes within reach, and loads it as
+    /// <see cref="LoadRocket"/> does, to the same times.
+    /// </summary>
+    private AnimationClip LoadRocketLying()
+    {
+        Xyz grip = (0.1, 0.27, 0.2);
+        var drawn = ProneClips.Lying.Gun(grip, (0, 0, 0), Support, (0.7, -1, 0));
+        Pose Feeding(double ahead) =>
+            drawn.Hand(Left, grip.Value + new Vector3(0f, TubeHeight, (float)(SeatedRocket + ahead)), (0, 0, 0));
+        var belt = drawn.Hand(Left, (-0.25, 0.1, 0.15), (65, 20, 0), (-1, 0, -0.7));
+        return PoseClip
+            .Keys(
+                $"{Name} prone reload",
+                (0, Prone()),
+                (0.4, drawn),
+                (0.9, belt),
+                (1.3, belt),
+                (1.75, Feeding(0.3)),
+                (2.15, Feeding(0.03)),
+                (2.45, drawn),
+                (2.85, Prone()),
+                (RocketReloadSeconds, Prone())
             )
             .Event(0, nameof(AnimationEventListener.ReloadStarted));
     }

@@ -87,6 +87,12 @@ public abstract class ClipSheetScenario : Scenario
 
         yield return new("lie down", 1f, Side, WeaponPoses.Rifle) { Act = Set(Prone) };
         yield return new("prone reload", 1.6f, Front, WeaponPoses.Rifle) { Before = Set(Prone), Act = Pull(Reload) };
+        yield return new("launcher prone reload", 2.9f, Side, WeaponPoses.Rifle)
+        {
+            Before = Set(Shouldered) + Set(Prone),
+            Act = Pull(Reload),
+            IsTube = true,
+        };
         yield return new("jump", 0.75f, Side) { Act = Set(Jump) + Set(Grounded, 0) };
         yield return new("hard landing", 0.9f, Front)
         {

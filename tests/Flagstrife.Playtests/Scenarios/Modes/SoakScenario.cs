@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
@@ -15,13 +16,12 @@ public class SoakScenario : ModeScenario
     protected const float LongestMatch = 1200f;
 
     /// <summary>
-    /// A map's own meshes go with its match, but the item icons, weapon models and sounds that a mode shows first are
-    /// kept: 2 to 13 MB over all four. A finished match left in memory is 35 MB or more.
+    /// A match's assets go at the menu, and the pictures that any mode shows are painted while the first map loads, so
+    /// every match leaves what the first left. What remains is made once for the run when a mode first needs it (the
+    /// guns' holster models, the parachute, the loot box, the bombing, lists that grew), up to 3 MB over all four, and
+    /// readings of one state differ by up to 1 MB. A finished match left in memory is 35 MB or more.
     /// </summary>
-    private const double FirstUseMegabytes = 20;
-
-    /// <summary>A mode played again makes nothing new: readings of the same match differ by well under 1 MB.</summary>
-    private const double RepeatMegabytes = 8;
+    private const double NoiseMegabytes = 4;
 
     protected override void PlayMatches()
     {
@@ -34,6 +34,8 @@ public class SoakScenario : ModeScenario
         ];
         new Random(Seed).Shuffle(modes);
         var held = new List<double>();
+        var holds = new List<int>();
+        var kept = new List<int>();
         foreach (var mode in modes.Append(modes[0]))
         {
             Choose(mode, TeamSizeFor(mode));
@@ -43,11 +45,18 @@ public class SoakScenario : ModeScenario
             ReadResultsOf(mode);
             ReturnToMenu();
             held.Add(MegabytesHeld());
-            Step($"{held[^1]:0.0} MB are held after match {held.Count}");
+            holds.Add(AssetCatalogue.All.Sum(location => location.HoldCount));
+            kept.Add(AssetCatalogue.CountKeptAfterUnload());
+            Step(
+                $"{held[^1]:0.0} MB, {holds[^1]} asset holds and {kept[^1]} assets kept after their unload are held after match {held.Count}"
+            );
         }
         Assert.Equal(held.Count, Record.GamesPlayed);
-        Assert.InRange(held.Max(), 0, held[0] + FirstUseMegabytes);
-        Assert.InRange(held[^1], 0, held[^2] + RepeatMegabytes);
+        // A load that is never released leaks a few bytes, and keeps its asset for ever.
+        Assert.All(holds, count => Assert.Equal(holds[0], count));
+        // Something of a match that outlives it without a hold, however small, keeps that match's assets too.
+        Assert.All(kept, count => Assert.Equal(kept[0], count));
+        Assert.All(held, megabytes => Assert.InRange(megabytes, 0, held[0] + NoiseMegabytes));
     }
 
     protected virtual void PlayToResults(GameMode mode)
