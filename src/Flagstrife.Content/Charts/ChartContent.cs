@@ -35,7 +35,10 @@ public sealed class ChartContent : UiKit
         (
             "MapAircraft",
             40,
-            $"<path d='M0-12Q2-12 2-8V-3L12 3V5L2 2V7L5 10V11L0 10L-5 11V10L-2 7V2L-12 5V3L-2-3V-8Q-2-12 0-12z' {Outline}/>"
+            // The drop carrier from above, nose up: tail boom and tail rotor, cabin, and the main rotor over all.
+            $"<rect x='-1.300' y='2' width='2.600' height='14' {Outline}/><rect x='-5' y='13' width='10' height='2.600' rx='1' {Outline}/>"
+                + $"<ellipse cy='-3' rx='5' ry='8' {Outline}/>"
+                + $"<g transform='translate(0 -3) rotate(40)'><rect x='-16' y='-1.500' width='32' height='3' rx='1.500' {Outline}/><rect x='-1.500' y='-16' width='3' height='32' rx='1.500' {Outline}/></g>"
         ),
         ("MapDot", 20, $"<circle r='9' {Outline}/>"),
         (
