@@ -59,7 +59,7 @@ internal static class Program
                     options["--seconds"],
                     Math.Min(options["--poses"], RoomMaster.StepsPerSecond)
                 );
-        Console.WriteLine(JsonSerializer.Serialize<object>(report, JsonSerializerOptions.Web));
+        Console.WriteLine(JsonSerializer.Serialize<object>(report, IReport.Json));
         return report.Ok ? 0 : 1;
     }
 

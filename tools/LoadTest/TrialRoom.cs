@@ -47,7 +47,10 @@ internal sealed class TrialRoom(IRoomServer server, string name, GameMode mode)
         Have(everyone, client => client.Connect(), client => client.IsConnected);
         Have(creators, client => client.Create(), client => client.IsSeated);
         foreach (var room in rooms)
-            room.Server.Register(room.Clients[0].UserId, room.Registration);
+        {
+            if (!room.Server.Register(room.Clients[0].UserId, room.Registration))
+                throw new InvalidOperationException($"Room {room.Name} did not take its match server.");
+        }
         Have([.. everyone.Except(creators)], client => client.Join(RoomMessage.JoinRoom), client => client.IsSeated);
         Have(everyone, client => client.Send(client.SpawnCall()), client => client.IsMatchRunning);
 

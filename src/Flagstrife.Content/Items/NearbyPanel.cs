@@ -95,13 +95,14 @@ internal sealed class NearbyPanel : UiKit
     {
         var face = Plate().Height(50);
         var row = face.Attach<ItemBoxPrefab>();
+        // Nearly solid: the list lies where team-mates' markers and the sky would show through and blur its words.
         (row.itemBgImage, row.itemBgNormalColor, row.itemBgHighlightColor) = (
             face,
             Theme.Glass with
             {
-                A = 0.72f,
+                A = 0.9f,
             },
-            Theme.Rgb(0x5A430F, 0.82f)
+            Theme.Rgb(0x5A430F, 0.92f)
         );
         row.itemPickButton = face.Clickable(row.OnItemPick).Set(button => button.DimsWhenLocked = false);
         face.With(

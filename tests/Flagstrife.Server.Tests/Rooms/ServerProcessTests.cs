@@ -1,6 +1,9 @@
+using System.Diagnostics;
 using Flagstrife.LoadTest;
 using Flagstrife.LoadTest.Load;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Server.Tests.Rooms;
 
@@ -39,5 +42,74 @@ public sealed class ServerProcessTests
                 Thread.Sleep(10);
             }
         }
+    }
+
+    /// <summary>A server that ends or stops answering fails the run, and is not left running or waited for forever.</summary>
+    [Theory]
+    [InlineData("echo 'port 1'", typeof(InvalidDataException))]
+    [InlineData("echo 'port 1'; exec sleep 600", typeof(TimeoutException))]
+    [InlineData("exec sleep 600", typeof(TimeoutException))]
+    [InlineData("echo 'listening'; exec sleep 600", typeof(InvalidDataException))]
+    public void AServerThatEndsOrHangsFailsTheRunAndIsKilled(string script, Type failure)
+    {
+        var shell = new ProcessStartInfo("sh", ["-c", script])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        var process = Process.Start(shell)!;
+        var id = process.Id;
+        var watch = Stopwatch.StartNew();
+
+        var thrown = Record.Exception(() =>
+        {
+            using var server = new ServerProcess(process, TimeSpan.FromSeconds(1));
+            server.Admit(new PlayerIdentity("user0"));
+        });
+
+        Assert.IsType(failure, thrown);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Waited {watch.Elapsed}.");
+        Assert.True(HasEnded(id), "The server was left running.");
+
+        static bool HasEnded(int id)
+        {
+            try
+            {
+                using var left = Process.GetProcessById(id);
+                return left.WaitForExit(TimeSpan.FromSeconds(5));
+            }
+            catch (ArgumentException)
+            {
+                return true;
+            }
+        }
+    }
+
+    /// <summary>The figures that come back are those of the ticks noted, and a late tick or an error fails the run.</summary>
+    [Fact]
+    public void TheFiguresAreThoseOfTheTicksNotedAndALateTickOrAnErrorFailsTheRun()
+    {
+        var recorder = new TickRecorder(rooms: null);
+        foreach (var (workMs, late) in new[] { (3.0, 0), (1.0, 2), (2.0, 0), (4.0, 1) })
+            recorder.Take(new TickReport(TimeSpan.FromMilliseconds(workMs), late, default));
+        var figures = recorder.Stop(errors: 0);
+
+        Assert.Equal([1.0, 2.0, 3.0, 4.0], figures.WorkMs);
+        Assert.Equal(3, figures.ProcessorMs.Length);
+        Assert.Equal(3, figures.LateTicks);
+        Assert.Equal(2, recorder.Stop(errors: 2).Errors);
+
+        // As where the system cannot tell a thread's processor time.
+        var unclocked = ServerFigures.FromJson((figures with { ProcessorMs = [double.NaN] }).ToJson());
+        Assert.Equal(figures.WorkMs, unclocked.WorkMs);
+        Assert.Equal(figures.LateTicks, unclocked.LateTicks);
+        Assert.True(double.IsNaN(unclocked.ProcessorMs.Single()));
+
+        var onTime = figures with { LateTicks = 0 };
+        Assert.True(LoadRun.IsOk(onTime, isEveryoneServed: true));
+        Assert.False(LoadRun.IsOk(onTime, isEveryoneServed: false));
+        Assert.False(LoadRun.IsOk(figures, isEveryoneServed: true));
+        Assert.False(LoadRun.IsOk(onTime with { Errors = 1 }, isEveryoneServed: true));
+        Assert.False(LoadRun.IsOk(onTime with { WorkMs = [] }, isEveryoneServed: true));
     }
 }

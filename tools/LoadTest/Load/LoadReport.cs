@@ -1,6 +1,6 @@
 namespace Flagstrife.LoadTest.Load;
 
-/// <param name="Ok">Every client was served to the end and no error was logged. It does not judge the figures.</param>
+/// <param name="Ok">Every client was served to the end, no error was logged and no tick was late. It does not judge the other figures.</param>
 /// <param name="TickMsP99">The server's work in one tick, for each room: the wall time of its thread's work.</param>
 /// <param name="AllRoomsTickMsP99">The same for all rooms together. A tick lasts 33 ms.</param>
 /// <param name="TickCpuMsP99">The same as processor time, the kernel's included: NaN where the system cannot tell it.</param>

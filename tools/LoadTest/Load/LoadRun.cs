@@ -41,12 +41,14 @@ internal static class LoadRun
         );
 
         var report = new LoadReport(
-            Ok: figures.Errors == 0
-                && players
+            Ok: IsOk(
+                figures,
+                players
                     .Zip(before)
                     .All(pair =>
                         pair.First is { Disconnects: 0, Answers: > 0 } && pair.First.Streams > pair.Second.Streams
-                    ),
+                    )
+            ),
             roomCount,
             players.Count,
             TickMsMedian: PerRoom(figures.WorkMs, 0.5),
@@ -68,6 +70,10 @@ internal static class LoadRun
         static double Percentile(double[] sorted, double share) =>
             sorted.Length == 0 ? double.NaN : sorted[(int)(share * sorted.Length)];
     }
+
+    /// <summary>Whether the server kept up: every client served, no error logged and no tick late.</summary>
+    internal static bool IsOk(ServerFigures figures, bool isEveryoneServed) =>
+        isEveryoneServed && figures is { Errors: 0, LateTicks: 0, WorkMs.Length: > 0 };
 
     private static void Play(List<BusyPlayer> players, int seconds) =>
         Task.WaitAll(

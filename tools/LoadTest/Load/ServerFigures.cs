@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Flagstrife.LoadTest.Load;
 
 /// <summary>What the server's process measured of its room thread while the clients played, for all rooms together.</summary>
@@ -15,4 +17,11 @@ internal sealed record ServerFigures(
     int[] Collections,
     double PauseMs,
     int Errors
-);
+)
+{
+    public string ToJson() => JsonSerializer.Serialize(this, IReport.Json);
+
+    public static ServerFigures FromJson(string text) =>
+        JsonSerializer.Deserialize<ServerFigures>(text, IReport.Json)
+        ?? throw new InvalidDataException("The server sent no figures.");
+}

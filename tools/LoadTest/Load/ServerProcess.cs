@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Text.Json;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Rooms;
 
@@ -16,14 +15,36 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
 
     private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// The longest that any answer may take: starting compiles the whole server, which on a busy machine takes some
+    /// seconds. A server that has not answered by then is stuck.
+    /// </summary>
+    private static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(60);
+
     private readonly Process _process;
+    private readonly TimeSpan _answerWait;
     private readonly Lock _gate = new();
 
-    private ServerProcess(Process process)
+    /// <param name="process">Started with its input and output redirected; killed if it does not say its port.</param>
+    internal ServerProcess(Process process, TimeSpan answerWait)
     {
         _process = process;
-        var port = int.Parse(Answer(null).Split(' ')[1]);
-        RoomAddress = new IPEndPoint(IPAddress.Loopback, port);
+        _answerWait = answerWait;
+        // Also when this program is stopped from outside, as by Ctrl-C, or ends on an unhandled exception.
+        AppDomain.CurrentDomain.ProcessExit += KillOnExit;
+        Console.CancelKeyPress += KillOnExit;
+        try
+        {
+            var said = Answer(null);
+            if (said.Split(' ') is not ["port", var port] || !int.TryParse(port, out var number))
+                throw new InvalidDataException($"The server said \"{said}\" in place of its port.");
+            RoomAddress = new IPEndPoint(IPAddress.Loopback, number);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public IPEndPoint RoomAddress { get; }
@@ -42,7 +63,10 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
         start.ArgumentList.Add(ServeOption);
-        return new(Process.Start(start) ?? throw new InvalidOperationException("The server did not start."));
+        return new(
+            Process.Start(start) ?? throw new InvalidOperationException("The server did not start."),
+            AnswerWait
+        );
     }
 
     public RoomTicket Admit(PlayerIdentity player) => new(RoomAddress.Port, Answer($"admit {player.UserId}"));
@@ -53,15 +77,23 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
     /// <summary>From now on the server notes its ticks.</summary>
     public void Measure() => Answer("measure");
 
-    public ServerFigures Stop() =>
-        JsonSerializer.Deserialize<ServerFigures>(Answer("stop"))
-        ?? throw new InvalidDataException("The server sent no figures.");
+    public ServerFigures Stop() => ServerFigures.FromJson(Answer("stop"));
 
+    /// <summary>Ends the server's input, which ends it, and kills it if it has not ended soon after.</summary>
     public void Dispose()
     {
-        _process.StandardInput.Close();
+        AppDomain.CurrentDomain.ProcessExit -= KillOnExit;
+        Console.CancelKeyPress -= KillOnExit;
+        try
+        {
+            _process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // It had already ended.
+        }
         if (!_process.WaitForExit(ExitWait))
-            _process.Kill();
+            Kill();
         _process.Dispose();
     }
 
@@ -82,7 +114,7 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
                 ["admit", var user] => server.Admit(new PlayerIdentity(user)).Code,
                 ["register", var user, var room] => $"{server.Register(user, TrialRoom.RegistrationOf(room))}",
                 ["measure"] when recorder is null => Measure(),
-                ["stop"] when recorder is not null => JsonSerializer.Serialize(recorder.Stop(server.Errors)),
+                ["stop"] when recorder is not null => recorder.Stop(server.Errors).ToJson(),
                 _ => throw new InvalidDataException($"Cannot understand \"{line}\"."),
             };
             Console.WriteLine(answer);
@@ -96,14 +128,43 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
         }
     }
 
+    /// <exception cref="InvalidDataException">The server ended.</exception>
+    /// <exception cref="TimeoutException">The server did not answer in time; it has been killed.</exception>
     private string Answer(string? request)
     {
+        var at = request is null ? "" : $" at \"{request}\"";
         lock (_gate)
         {
-            if (request is not null)
-                _process.StandardInput.WriteLine(request);
-            return _process.StandardOutput.ReadLine()
-                ?? throw new InvalidDataException($"The server ended{(request is null ? "" : $" at \"{request}\"")}.");
+            try
+            {
+                if (request is not null)
+                    _process.StandardInput.WriteLine(request);
+            }
+            catch (IOException exception)
+            {
+                throw new InvalidDataException($"The server ended{at}.", exception);
+            }
+            var answer = _process.StandardOutput.ReadLineAsync();
+            if (!answer.Wait(_answerWait))
+            {
+                Kill();
+                throw new TimeoutException($"The server did not answer{at} in {_answerWait.TotalSeconds:F0} s.");
+            }
+            return answer.Result ?? throw new InvalidDataException($"The server ended{at}.");
+        }
+    }
+
+    private void KillOnExit(object? sender, EventArgs e) => Kill();
+
+    private void Kill()
+    {
+        try
+        {
+            _process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It had already ended.
         }
     }
 }

@@ -12,24 +12,27 @@ internal sealed class TickRecorder
     /// <summary>Half an hour of ticks, kept without allocating on the room thread.</summary>
     private const int MaxTicks = 30 * 60 * RoomMaster.StepsPerSecond;
 
-    private readonly RoomService _rooms;
+    private readonly RoomService? _rooms;
     private readonly Lock _gate = new();
     private readonly Moment[] _moments = new Moment[MaxTicks];
     private readonly (int[] Collections, TimeSpan Pause) _before;
     private int _count;
 
-    private TickRecorder(RoomService rooms)
+    /// <param name="rooms">Whose ticks it notes; without, only those handed to <see cref="Take"/>.</param>
+    internal TickRecorder(RoomService? rooms)
     {
         _rooms = rooms;
         _before = (Collections(), GC.GetTotalPauseDuration());
-        rooms.Ticked += Take;
+        if (rooms is not null)
+            rooms.Ticked += Take;
     }
 
     public static TickRecorder Start(RoomService rooms) => new(rooms);
 
     public ServerFigures Stop(int errors)
     {
-        _rooms.Ticked -= Take;
+        if (_rooms is not null)
+            _rooms.Ticked -= Take;
         Moment[] moments;
         lock (_gate)
             moments = _moments[.._count];
@@ -89,7 +92,7 @@ internal sealed class TickRecorder
     }
 
     /// <summary>Raised on the room thread, which does all of the rooms' work.</summary>
-    private void Take(TickReport tick)
+    internal void Take(TickReport tick)
     {
         var moment = new Moment(
             tick,
