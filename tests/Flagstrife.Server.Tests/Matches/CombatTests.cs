@@ -124,6 +124,28 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void NoWeaponShownOrPutAwayBringsAFreshAllowanceOfShots()
+    {
+        const byte Drover = 12;
+        const byte Medkit = 45;
+        int Believed() => Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo).Count();
+
+        // Shots at a team-mate hurt nobody, but they are judged and spend time all the same.
+        _rig.Hold(Ann, Rifle);
+        _rig.Shoot(Ann, Bob, times: 40);
+        _rig.Run();
+        var believed = Believed();
+        Assert.InRange(believed, 2, 39);
+
+        _rig.HoldUnearned(Ann, Drover);
+        _rig.Shoot(Ann, Bob);
+        _rig.HoldUnearned(Ann, Medkit);
+        _rig.Shoot(Ann, Bob, times: 2);
+        _rig.Run();
+        Assert.Equal(believed, Believed());
+    }
+
+    [Fact]
     public void AGasCloudHurtsEachSecondUntilItsLaunchIsLongPast()
     {
         const byte Fogger = 25;
