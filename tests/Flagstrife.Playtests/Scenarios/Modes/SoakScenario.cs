@@ -35,6 +35,7 @@ public class SoakScenario : ModeScenario
         new Random(Seed).Shuffle(modes);
         var held = new List<double>();
         var holds = new List<int>();
+        var kept = new List<int>();
         foreach (var mode in modes.Append(modes[0]))
         {
             Choose(mode, TeamSizeFor(mode));
@@ -45,11 +46,16 @@ public class SoakScenario : ModeScenario
             ReturnToMenu();
             held.Add(MegabytesHeld());
             holds.Add(AssetCatalogue.All.Sum(location => location.HoldCount));
-            Step($"{held[^1]:0.0} MB and {holds[^1]} asset holds are held after match {held.Count}");
+            kept.Add(AssetCatalogue.CountKeptAfterUnload());
+            Step(
+                $"{held[^1]:0.0} MB, {holds[^1]} asset holds and {kept[^1]} assets kept after their unload are held after match {held.Count}"
+            );
         }
         Assert.Equal(held.Count, Record.GamesPlayed);
         // A load that is never released leaks a few bytes, and keeps its asset for ever.
         Assert.All(holds, count => Assert.Equal(holds[0], count));
+        // Something of a match that outlives it without a hold, however small, keeps that match's assets too.
+        Assert.All(kept, count => Assert.Equal(kept[0], count));
         Assert.All(held, megabytes => Assert.InRange(megabytes, 0, held[0] + NoiseMegabytes));
     }
 
