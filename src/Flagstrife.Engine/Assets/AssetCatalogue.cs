@@ -159,14 +159,36 @@ public static class AssetCatalogue
     public static int UnloadUnusedAssets()
     {
         var unloaded = 0;
+        State.LetGo.RemoveAll(letGo => !letGo.IsAlive);
         foreach (var location in State.All)
         {
-            if (location.Holds.Count > 0 || !location.Asset.IsBuilt)
+            if (location.Holds.Count > 0 || location.Asset.Built is not { } built)
                 continue;
+            State.LetGo.Add(new WeakReference(built));
             location.Asset.Forget();
             unloaded++;
         }
         return unloaded;
+    }
+
+    /// <summary>
+    /// How many of the assets let go by <see cref="UnloadUnusedAssets"/> are still alive after a full collection, each
+    /// counted once: something kept them without a hold. One that every build hands out, such as a default material,
+    /// counts once; a count that grows from match to match is a leak.
+    /// </summary>
+    internal static int CountKeptAfterUnload()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        State.LetGo.RemoveAll(letGo => !letGo.IsAlive);
+        var alive = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var letGo in State.LetGo)
+        {
+            if (letGo.Target is { } target)
+                alive.Add(target);
+        }
+        return alive.Count;
     }
 
     /// <summary>Releases one hold on a loaded asset, for callers that kept the asset and not its handle.</summary>
@@ -198,6 +220,9 @@ public static class AssetCatalogue
         public Dictionary<string, List<AssetLocation>> ByKey { get; } = [];
 
         public SortedSet<string> Misses { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>What each unload let go, until it is collected.</summary>
+        public List<WeakReference> LetGo { get; } = [];
     }
 
     /// <summary>Ties an instance to its handle, so that ending either ends the other.</summary>

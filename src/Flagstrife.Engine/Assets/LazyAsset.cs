@@ -9,8 +9,8 @@ internal sealed class LazyAsset(Type type, Func<object> factory)
 
     public object Value => _value ??= factory();
 
-    /// <summary>Whether it has been built and not let go since.</summary>
-    public bool IsBuilt => _value is not null;
+    /// <summary>What was built and not let go since, without building it.</summary>
+    public object? Built => _value;
 
     /// <summary>Lets the asset go: the next use builds it anew.</summary>
     public void Forget() => _value = null;

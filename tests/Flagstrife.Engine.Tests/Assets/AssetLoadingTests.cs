@@ -137,6 +137,23 @@ public sealed class AssetLoadingTests : EngineTest
     }
 
     [Fact]
+    public void AnAssetKeptWithoutAHoldAfterItsUnloadIsCountedOnce()
+    {
+        var shared = new object();
+        var kept = LoadAndRelease(
+            AssetCatalogue.Register("Looks", "kept", () => new object()),
+            AssetCatalogue.Register("Looks", "gone", () => new object()),
+            AssetCatalogue.Register("Looks", "shared", () => shared),
+            AssetCatalogue.Register("Others", "shared", () => shared)
+        );
+
+        Assert.Equal(4, AssetCatalogue.UnloadUnusedAssets());
+        Assert.Equal(2, AssetCatalogue.CountKeptAfterUnload());
+        GC.KeepAlive(kept);
+        GC.KeepAlive(shared);
+    }
+
+    [Fact]
     public void TranslationsFallBackAndFillInParameters()
     {
         Translations.Add("en", new Dictionary<string, string> { ["left"] = "{VALUE} left", ["ok"] = "OK" });
@@ -152,5 +169,15 @@ public sealed class AssetLoadingTests : EngineTest
         Assert.Equal(["odd", "ok"], Translations.Misses);
         Restart();
         Assert.Equal("es", Translations.Language);
+    }
+
+    /// <summary>Loads and releases each, and gives what the first loaded; nothing else of the loads lives on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private object? LoadAndRelease(params AssetLocation[] locations)
+    {
+        var handles = locations.Select(location => AssetCatalogue.LoadAsync<object>(location)).ToList();
+        Step();
+        handles.ForEach(handle => handle.Release());
+        return handles[0].Result;
     }
 }

@@ -59,6 +59,30 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(Vector3.Zero, probe.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false, false, "")]
+    [InlineData(false, true, "a.destroy")]
+    [InlineData(true, false, "a.create a.enable a.disable a.destroy")]
+    [InlineData(true, true, "a.create a.enable a.disable a.destroy")]
+    public void OnlyAComponentThatAsksIsToldOfItsDestructionWhenItWasNeverActiveAndNoneTwice(
+        bool shown,
+        bool alwaysTold,
+        string expected
+    )
+    {
+        var pool = new SceneObject("pool");
+        pool.SetActive(shown);
+        var target = new SceneObject("a", pool.Transform);
+        var probe = alwaysTold ? target.Add<AlwaysToldProbe>(probe => probe.journal = _journal) : Watch(target);
+
+        // The component goes first, then the tree that held it.
+        probe.DestroyNow();
+        pool.DestroyNow();
+        Step();
+
+        Expect(expected);
+    }
+
     [Fact]
     public void ASceneIsWholeBeforeItsFirstHookAndKeptObjectsOutliveIt()
     {
@@ -125,6 +149,11 @@ public sealed class LifeCycleTests : EngineTest
     private sealed class EarlyProbe : Probe
     {
         public override int Order => -1;
+    }
+
+    private sealed class AlwaysToldProbe : Probe
+    {
+        protected override bool IsAlwaysToldOfDestruction => true;
     }
 
     private sealed class Receiver : Script

@@ -59,6 +59,29 @@ public sealed class DropTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void A_row_that_goes_keeps_nothing_of_its_drop()
+    {
+        Touch(
+            new()
+            {
+                i = "1",
+                t = DroppedItemType.WeaponDropWhilePickup,
+                w = { [new(Rifle.weaponId, 3)] = 0 },
+            }
+        );
+        Nearby.PickFirst();
+        Settle();
+
+        // Spare rows outlive the match: a drop that one kept would keep the match's objects and assets with it.
+        var spares = Nearby
+            .GetAllInChildren<ItemBoxPrefab>(includeInactive: true)
+            .Where(row => !row.SceneObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(spares);
+        Assert.All(spares, row => Assert.Null(row.detectedItemData.payloadData ?? row.detectedItemData.action));
+    }
+
+    [Fact]
     public void A_gun_that_makes_room_lands_with_its_clip()
     {
         PickUp(Rifle, Carbine);

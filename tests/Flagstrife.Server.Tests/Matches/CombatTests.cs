@@ -85,12 +85,42 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
         Assert.Single(Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit));
 
-        // A gun of one bullet sends no summary.
+        // A gun of one bullet sends no summary, once the shotgun has long left the hand.
         _rig.Hold(Ann, Rifle);
-        _rig.Run(3f);
+        _rig.Run(5f);
         _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)1);
         _rig.Run();
         Assert.Equal(80 - 9 - 7 * 9, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
+    public void AHitJustAfterASwitchCountsForTheWeaponThatFiredIt()
+    {
+        const byte Drover = 12;
+        const byte Medkit = 45;
+        _rig.Hold(Ann, Rifle);
+        _rig.HoldUnearned(Ann, Medkit);
+        _rig.Shoot(Ann, Bot);
+        Assert.Equal(80 - 21, _rig.HealthOf(Bot));
+
+        // A shotgun's pellets, and its summary, after the news of a kit.
+        _rig.HoldUnearned(Ann, Drover);
+        _rig.HoldUnearned(Ann, Medkit);
+        _rig.Shoot(Ann, Bot);
+        _rig.SayAs(Ann, RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit, Bot, (byte)3);
+        _rig.Run();
+        Assert.Equal(80 - 21 - 4 * 9, _rig.HealthOf(Bot));
+
+        // Long after the switch the kit is what is in hand, and it hits nothing.
+        _rig.Run(5f);
+        _rig.Shoot(Ann, Bot);
+        Assert.Equal(80 - 21 - 4 * 9, _rig.HealthOf(Bot));
+
+        // A weapon put away counts no more than it did in the hand.
+        _rig.HoldUnearned(Bob, Sniper);
+        _rig.HoldUnearned(Bob, Medkit);
+        _rig.Shoot(Bob, Bot);
+        Assert.Equal(80 - 21 - 4 * 9, _rig.HealthOf(Bot));
     }
 
     [Fact]

@@ -98,8 +98,9 @@ public sealed class ForgeryTests : IDisposable
         Assert.Empty(forgeries.Where(forgery => Reaches(forgery.Call)).Select(forgery => forgery.What));
         Assert.True(Reaches(new(eve, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo, shot)));
 
+        // Once the switch is long over, a grenade in hand makes no shot of its own.
         _rig.Hold(eve, Grenade);
-        _rig.Run();
+        _rig.Run(5f);
         Assert.False(Reaches(new(eve, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo, shot)));
     }
 

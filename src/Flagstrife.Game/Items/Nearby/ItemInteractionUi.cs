@@ -128,10 +128,10 @@ public sealed partial class ItemInteractionUi : Script
         closeMark.SetActive(isWanted);
     }
 
-    /// <summary>A spare row outlives the match, and its action would keep the whole of that in memory.</summary>
+    /// <summary>A spare row outlives the match, and its action or its drop would keep the whole of that in memory.</summary>
     private void Retire(ItemBoxPrefab row)
     {
-        row.detectedItemData = row.detectedItemData with { action = null };
+        row.detectedItemData = row.detectedItemData with { action = null, payloadData = null };
         SpareRows.Return(row);
     }
 

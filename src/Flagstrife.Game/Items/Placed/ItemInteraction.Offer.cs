@@ -16,6 +16,12 @@ public sealed partial class ItemInteraction
     private int? _disableId;
     private float _sinceInReach;
 
+    /// <summary>
+    /// Taken by the local player, and left where it lies, while he stayed in reach. Offered again for his hand only:
+    /// auto-pick would take the same item over and over.
+    /// </summary>
+    private bool _takenInReach;
+
     /// <summary>The player is within reach. The offer lapses a second after the last call.</summary>
     public void OnTriggerStayCall()
     {
@@ -37,7 +43,7 @@ public sealed partial class ItemInteraction
                 quantity = 1,
                 itemDisableId = _disableId.Value,
                 playerItemHealth = DetectedItemData.Unworn,
-                canAutoPickup = true,
+                canAutoPickup = !_takenInReach,
                 itemType = DroppedItemType.Placed,
                 playerName = "",
                 dataIdentifier = $"{DetectedItemData.MapItemSource},{id}",
@@ -57,8 +63,11 @@ public sealed partial class ItemInteraction
         if (IsOffline)
             HuKhuliGayeliChu();
         else if (_disableId == offer.itemDisableId && ItemManager.Instance?.KeepsPickedItems == true)
+        {
             // Nobody will mark it used, and its row has gone: a player who stays is offered it again.
+            _takenInReach = true;
             WithdrawOffer();
+        }
         UiReferences.ItemInteractionUi.DisableItems(offer.itemDisableId);
         UiReferences.InGamePlayUi.SetBagStoragePercentage(player.BagStoragePercentage());
     }
@@ -66,12 +75,18 @@ public sealed partial class ItemInteraction
     protected override void OnFrame()
     {
         _sinceInReach += UpdateManager.deltaTime;
-        if (_sinceInReach > OfferSeconds)
-            WithdrawOffer();
+        if (_sinceInReach <= OfferSeconds)
+            return;
+        WithdrawOffer();
+        _takenInReach = false;
     }
 
     /// <summary>An item that no longer shows, with its parent or by itself, has no frame step to end its offer.</summary>
-    protected override void OnDisable() => WithdrawOffer();
+    protected override void OnDisable()
+    {
+        WithdrawOffer();
+        _takenInReach = false;
+    }
 
     private static bool IsOffline => GameModeManager.Instance.isOfflineCampaignMode;
 

@@ -17,13 +17,15 @@ public sealed partial class ThirdPersonCameraControl
     /// <summary>How much of the recoil spring shows, about each axis.</summary>
     private static readonly Vector3 KickShare = new(0.25f, 0.5f, 0.5f);
 
-    /// <summary>The layers that block the camera.</summary>
+    /// <summary>
+    /// The layers that block the camera. Crates are among them: the casts pass through triggers, so loot and its
+    /// reach never move the camera, while an air drop's solid box keeps it out, where it would fill the screen.
+    /// </summary>
     public int mask = ~GameLayers.Mask(
         GameLayers.Player,
         GameLayers.Trigger,
         GameLayers.WeaponDetector,
         GameLayers.PlayerDetector,
-        GameLayers.Crate,
         GameLayers.VehicleDetector,
         GameLayers.IgnoreRaycast,
         GameLayers.UI,

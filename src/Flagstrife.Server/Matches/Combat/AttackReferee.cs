@@ -27,10 +27,17 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>The longest time from a shot or throw to the blast that it causes.</summary>
     private const float FuseSeconds = 15f;
 
+    /// <summary>
+    /// How long a weapon put away may still be the one that fired: a switch keeps the old weapon in the hand for up to
+    /// 2.6 s, and a report sent at its end may come a little later than the news of the switch.
+    /// </summary>
+    private const float SwitchSeconds = 4f;
+
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
 
     private readonly HashSet<int> _doubted = [];
+    private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = [];
 
     private double Now => match.Time.Now;
 
@@ -50,7 +57,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         {
             case (RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo):
                 var shot = call.Arg<FireDataToSend>(0);
-                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone, hits: 1);
+                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit):
                 OnPellets(call, attacker, call.Arg<int>(0), call.Arg<byte>(1));
@@ -61,7 +68,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
                 // What it shows is harmless and passed on. Whether it may have the weapon is asked at each hit, so that
                 // a grant that the server has made by then counts, whatever came first.
-                attacker.Weapon = MatchCatalogues.Weapon(call.Arg<byte>(0));
+                OnWeaponShown(attacker, MatchCatalogues.Weapon(call.Arg<byte>(0)));
                 match.Seat.Relay(call);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):
@@ -94,14 +101,51 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private static bool IsWithin(float reach, Combatant attacker, Combatant target) =>
         Vector3.Distance(attacker.Position, target.Position) <= reach;
 
+    /// <summary>An explosive hurts by its blast alone, and a kit or a drink by nothing.</summary>
+    private static bool StrikesByHit(WeaponUpgradeData weapon) =>
+        weapon.weaponType != WeaponType.None && weapon.kind != WeaponKind.Thrown;
+
+    private static float ReachOf(WeaponUpgradeData weapon) =>
+        weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
+
     /// <summary>No honest client fails these checks. Only a player's first failure is logged, so that none can flood the log.</summary>
-    private bool Believe(bool isPlausible, Combatant attacker, string objection)
+    /// <param name="weaponId">What the hit was judged by: the weapon, or the source of a blast.</param>
+    private bool Believe(bool isPlausible, Combatant attacker, int? weaponId, string objection)
     {
         if (!isPlausible && _doubted.Add(attacker.Id))
             Log.Warning(
-                $"Refused a hit by player {attacker.Id} with weapon {attacker.Weapon?.weaponId} in room {match.Seat.Room.Name}: {objection}."
+                $"Refused a hit by player {attacker.Id} with weapon {weaponId} in room {match.Seat.Room.Name}: {objection}."
             );
         return isPlausible;
+    }
+
+    private void OnWeaponShown(Combatant player, WeaponUpgradeData? shown)
+    {
+        if (player.Weapon is { } held && held.weaponId != shown?.weaponId)
+        {
+            if (!_putAway.TryGetValue(player.Id, out var earlier))
+                _putAway[player.Id] = earlier = [];
+            earlier.RemoveAll(old => Now - old.PutAwayAt > SwitchSeconds || old.Weapon.weaponId == held.weaponId);
+            earlier.Add((held, Now));
+        }
+        player.Weapon = shown;
+    }
+
+    /// <summary>
+    /// The weapon that made a hit. A client tells of a change as it begins, and the old weapon stays in the hand until
+    /// the new one is drawn, so a report that comes just after a change may be the old weapon's: the one shown if it
+    /// could have made the hit, else the latest one put away in that time that could. Whether the player may have
+    /// that weapon at all is asked apart.
+    /// </summary>
+    private WeaponUpgradeData? Striker(Combatant player, Func<WeaponUpgradeData, bool> couldMake)
+    {
+        if (player.Weapon is not { } shown || couldMake(shown))
+            return player.Weapon;
+        if (_putAway.TryGetValue(player.Id, out var earlier))
+            for (var i = earlier.Count - 1; i >= 0; i--)
+                if (Now - earlier[i].PutAwayAt <= SwitchSeconds && couldMake(earlier[i].Weapon))
+                    return earlier[i].Weapon;
+        return shown;
     }
 
     /// <summary>
@@ -110,24 +154,33 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits)
     {
-        if (shooter.Weapon is not { pellets: > 1 } weapon)
+        var gun = Striker(shooter, weapon => weapon.pellets > 1);
+        if (gun is not { pellets: > 1 })
         {
-            Believe(false, shooter, "its weapon fires one bullet at a time");
+            Believe(false, shooter, gun?.weaponId, "its weapon fires one bullet at a time");
             return;
         }
-        var counted = Math.Min((int)hits, weapon.pellets - 1);
+        var counted = Math.Min((int)hits, gun.pellets - 1);
         if (counted > 0)
-            OnShot(call, shooter, targetId, false, counted, shooter.Pellets, counted / (float)weapon.pellets);
+            OnShot(call, shooter, gun, targetId, false, counted, shooter.Pellets, counted / (float)gun.pellets);
+    }
+
+    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot)
+    {
+        var target = match.Roster.Find(targetId);
+        var weapon = Striker(
+            shooter,
+            weapon => StrikesByHit(weapon) && (target is null || IsWithin(ReachOf(weapon), shooter, target))
+        );
+        OnShot(call, shooter, weapon, targetId, isHeadShot, hits: 1, shooter.Firing, 1f);
     }
 
     /// <param name="hits">The pellets that the report stands for.</param>
-    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, int hits) =>
-        OnShot(call, shooter, targetId, isHeadShot, hits, shooter.Firing, 1f);
-
     /// <param name="share">How much of one whole shot's time the report spends from <paramref name="allowance"/>.</param>
     private void OnShot(
         RemoteCall call,
         Combatant shooter,
+        WeaponUpgradeData? weapon,
         int targetId,
         bool isHeadShot,
         int hits,
@@ -137,8 +190,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     {
         if (
             !shooter.IsAlive
-            || shooter.Weapon is not { } weapon
-            || !Believe(holdings.MayHold(shooter, weapon), shooter, "it was never given that weapon")
+            || weapon is null
+            || !Believe(holdings.MayHold(shooter, weapon), shooter, weapon.weaponId, "it was never given that weapon")
         )
             return;
         shooter.LastAttack = Now;
@@ -152,10 +205,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (weapon.kind == WeaponKind.Thrown)
             return;
 
-        var reach = weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
         if (
-            !Believe(IsWithin(reach, shooter, target), shooter, "the target is out of reach")
-            || !Believe(allowance.TrySpend(weapon.fireTime * share, Now), shooter, "it fires too fast")
+            !Believe(IsWithin(ReachOf(weapon), shooter, target), shooter, weapon.weaponId, "the target is out of reach")
+            || !Believe(allowance.TrySpend(weapon.fireTime * share, Now), shooter, weapon.weaponId, "it fires too fast")
         )
             return;
         match.Seat.Relay(call, echo: true);
@@ -176,9 +228,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
             || (target != attacker && !rules.CanHarm(attacker, target))
-            || !Believe(Now - attacker.LastAttack <= FuseSeconds, attacker, "no attack led to the blast")
-            || !Believe(IsWithin(GunReach, attacker, target), attacker, "the blast is out of reach")
-            || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, "its blasts hurt too many")
+            || !Believe(Now - attacker.LastAttack <= FuseSeconds, attacker, source, "no attack led to the blast")
+            || !Believe(IsWithin(GunReach, attacker, target), attacker, source, "the blast is out of reach")
+            || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, source, "its blasts hurt too many")
         )
             return;
         match.Tell(

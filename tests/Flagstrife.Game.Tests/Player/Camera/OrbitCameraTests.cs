@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Tests.Match;
 
@@ -31,6 +32,21 @@ public sealed class OrbitCameraTests : MatchTest
             Step();
             Assert.InRange(_orbit.Transform.Position.Z, -0.25f, 3f);
         }
+    }
+
+    /// <summary>A crate's reach is a trigger and lets the camera by; a crate's own box, as an air drop's, stops it.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyASolidCrateStopsTheCamera(bool trigger, bool stopped)
+    {
+        const float Face = -0.4f;
+        var crate = new SceneObject("Crate") { Layer = GameLayers.Crate };
+        crate.Transform.Position = new Vector3(0f, 1f, Face - 1.1f);
+        crate.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(2.2f), trigger));
+
+        StepSeconds(0.5f);
+        Assert.Equal(stopped, _orbit.Transform.Position.Z > Face);
     }
 
     [Fact]

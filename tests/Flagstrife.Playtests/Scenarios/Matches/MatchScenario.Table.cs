@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Weapons.Loadout;
@@ -12,6 +13,9 @@ public abstract partial class MatchScenario
     /// <summary>Where a player stands before the table, from the guns, in metres.</summary>
     private const float BeforeTheTable = 1.2f;
 
+    /// <summary>From the end gun, in metres: it is in reach, and its neighbour is not.</summary>
+    private const float BeforeOneGun = 1.75f;
+
     /// <summary>
     /// Walks along the table and back, taking the gun in front each time. Every slot is within reach of the next,
     /// and the way back comes to guns taken a moment before, without leaving their reach.
@@ -21,6 +25,7 @@ public abstract partial class MatchScenario
         Step("Take guns along the table");
         var pickups = FlagstrifeWeaponSetter.Instance!.wepons;
         var table = pickups[0].Transform.Parent!;
+        StandByOneGun(pickups[0], table);
         PlaceAt(Before(pickups[0]), table.Angles.Y + 180f);
         foreach (var slot in (int[])[0, 1, 2, 1, 0])
         {
@@ -41,6 +46,21 @@ public abstract partial class MatchScenario
         Picture("armed");
 
         Vector3 Before(ItemInteraction pickup) => Map.GroundBelow(pickup.myPosition + table.Forward * BeforeTheTable);
+    }
+
+    /// <summary>Auto-pick takes a gun that stays on the table once, however long the player stands by it.</summary>
+    private void StandByOneGun(ItemInteraction pickup, Transform table)
+    {
+        var gun = pickup.itemData.value;
+        int Copies() => WeaponSetManager.Instance.PrimaryGuns.Count(carried => carried.weaponId == gun);
+        var before = Copies();
+        PlaceAt(Map.GroundBelow(pickup.myPosition + table.Forward * BeforeOneGun), table.Angles.Y + 180f);
+        // Offline a gun taken comes back after three seconds, as a new one.
+        Seconds(2f);
+        Expect(
+            Copies() <= before + 1,
+            $"auto-pick to take the gun at the end of the table once, not {Copies() - before} times"
+        );
     }
 
     /// <summary>Walks sideways along the table in short steps, facing it, until the feet are over the spot.</summary>
