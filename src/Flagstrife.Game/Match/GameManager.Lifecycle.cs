@@ -54,6 +54,8 @@ public sealed partial class GameManager
             instance = this;
         Application.TargetFrameRate = GameplayFrameRate;
         UpdateManager.insideGameplay = true;
+        // The menu's pipeline is trimmed to its small set; a map draws with the gameplay one from its first frame.
+        DynamicQualitySettings.SetRenderPipeLineAsset(true);
         ResetMatchFlags();
         gamePlayTime = default;
         DropWeaponState();

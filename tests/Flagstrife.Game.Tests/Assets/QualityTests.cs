@@ -72,7 +72,8 @@ public sealed class QualityTests : EngineTest
         DynamicQualitySettings.SetQualitySettings(QualitySetting.Ultra, true);
         DynamicQualitySettings.SetRenderPipeLineAsset(false);
         var menu = RenderQuality.Current;
-        DynamicQualitySettings.SetQualitySettings(QualitySetting.Medium, true);
+        // The richest level differs from the menu's caps in every one of them, smoothing included.
+        DynamicQualitySettings.SetQualitySettings(QualitySetting.Ultra, true);
         DynamicQualitySettings.SetRenderPipeLineAsset(true);
         var match = RenderQuality.Current;
 
@@ -88,9 +89,8 @@ public sealed class QualityTests : EngineTest
             )
         );
         Assert.Equal(
-            RenderQuality.Medium with
+            RenderQuality.High with
             {
-                ShadowDistance = 110f,
                 Anisotropic = match.Anisotropic,
                 TextureLimit = match.TextureLimit,
             },

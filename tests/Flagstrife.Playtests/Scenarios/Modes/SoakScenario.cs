@@ -1,5 +1,7 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Player;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 
@@ -19,7 +21,8 @@ public class SoakScenario : ModeScenario
     /// A match's assets go at the menu, and the pictures that any mode shows are painted while the first map loads, so
     /// every match leaves what the first left. What remains is made once for the run when a mode first needs it (the
     /// guns' holster models, the parachute, the loot box, the bombing, lists that grew), up to 3 MB over all four, and
-    /// readings of one state differ by up to 1 MB. A finished match left in memory is 35 MB or more.
+    /// readings of one state differ by up to 1 MB. A finished match left in memory is 35 MB or more; a leak of less than
+    /// 1 MB a match, such as one body, passes this, and is left to the counts of holds, kept assets and live players.
     /// </summary>
     private const double NoiseMegabytes = 4;
 
@@ -36,6 +39,7 @@ public class SoakScenario : ModeScenario
         var held = new List<double>();
         var holds = new List<int>();
         var kept = new List<int>();
+        var players = new List<WeakReference>();
         foreach (var mode in modes.Append(modes[0]))
         {
             Choose(mode, TeamSizeFor(mode));
@@ -43,10 +47,16 @@ public class SoakScenario : ModeScenario
             Step("Play");
             PlayToResults(mode);
             ReadResultsOf(mode);
+            // Pooled bodies too, that never joined.
+            players.AddRange(
+                Scene.FindAll<PlayerManager>(includeInactive: true).Select(player => new WeakReference(player))
+            );
             ReturnToMenu();
             held.Add(MegabytesHeld());
             holds.Add(AssetCatalogue.All.Sum(location => location.HoldCount));
             kept.Add(AssetCatalogue.CountKeptAfterUnload());
+            // Any part of a player keeps the whole of it, its body and its clothes with it.
+            Assert.Equal(0, players.Count(player => player.IsAlive));
             Step(
                 $"{held[^1]:0.0} MB, {holds[^1]} asset holds and {kept[^1]} assets kept after their unload are held after match {held.Count}"
             );
