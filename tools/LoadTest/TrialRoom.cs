@@ -40,11 +40,29 @@ internal sealed class TrialRoom(IRoomServer server, string name, GameMode mode)
 
     /// <summary>Takes the rooms through matchmaking, all at once, until their matches have started.</summary>
     /// <param name="step">Lets one tick pass.</param>
-    public static void Start(IReadOnlyList<TrialRoom> rooms, Action step)
+    /// <param name="arrivalSteps">
+    /// Over how many ticks each room's clients connect, evenly, as players arrive at a room over time. The two ends of
+    /// a link ping each other at a fixed interval from when it connected, so clients that all connect in the same tick
+    /// ping, and are pinged, all in the same tick.
+    /// </param>
+    public static void Start(IReadOnlyList<TrialRoom> rooms, Action step, int arrivalSteps = 1)
     {
         var everyone = rooms.SelectMany(room => room.Clients).ToList();
         var creators = rooms.Select(room => room.Clients[0]).ToList();
-        Have(everyone, client => client.Connect(), client => client.IsConnected);
+        for (var arrival = 0; arrival < arrivalSteps; arrival++)
+        {
+            foreach (var clients in rooms.Select(room => room.Clients))
+            {
+                var (first, end) = (
+                    clients.Count * arrival / arrivalSteps,
+                    clients.Count * (arrival + 1) / arrivalSteps
+                );
+                clients[first..end].ForEach(client => client.Connect());
+            }
+            everyone.ForEach(client => client.Exchange());
+            step();
+        }
+        Have(everyone, _ => { }, client => client.IsConnected);
         Have(creators, client => client.Create(), client => client.IsSeated);
         foreach (var room in rooms)
         {

@@ -10,6 +10,9 @@ internal static class LoadRun
     private const GameMode Mode = GameMode.BattleRoyaleTeam;
     private const int RoomsPerThread = 9;
 
+    /// <summary>Each room's players connect over two seconds, the links' ping interval.</summary>
+    private const int ArrivalSteps = 2 * RoomMaster.StepsPerSecond;
+
     /// <summary>Not measured: the runtime is still optimising the server's code.</summary>
     private const int WarmUpSeconds = 10;
 
@@ -25,7 +28,7 @@ internal static class LoadRun
             .Range(0, roomCount * Mode.RoomSize())
             .Select(index => new BusyPlayer(rooms[index / Mode.RoomSize()], index, posesPerSecond))
             .ToList();
-        TrialRoom.Start(rooms, () => Thread.Sleep(TimeSpan.FromSeconds(RoomMaster.StepSeconds)));
+        TrialRoom.Start(rooms, () => Thread.Sleep(TimeSpan.FromSeconds(RoomMaster.StepSeconds)), ArrivalSteps);
         players.ForEach(player => player.Land());
         Play(players, WarmUpSeconds);
 

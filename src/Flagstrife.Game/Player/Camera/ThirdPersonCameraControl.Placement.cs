@@ -37,7 +37,14 @@ public sealed partial class ThirdPersonCameraControl
         GameLayers.Smoke
     );
 
+    /// <summary>Metres from the head inside which a wall has pulled the camera so close that the head would fill the view.</summary>
+    private const float CloseUp = 0.6f;
+
+    /// <summary>Metres beyond the head's centre that the near plane then lies, so that the head and neck are not drawn.</summary>
+    private const float HeadClearance = 0.25f;
+
     private Transform? _dumpCamera;
+    private float _usualNearClip = -1f;
     private Spring _recoil = new();
     private float _drop;
     private float _dropRate = 10f;
@@ -77,13 +84,19 @@ public sealed partial class ThirdPersonCameraControl
     private void Place()
     {
         if (!_allowExecution || !lookAt.Exists())
+        {
+            ClipTheHeadWhenClose(float.PositiveInfinity);
             return;
+        }
         if (_isSpectating && !pointerDown)
             SetAngles(new Vector2(lookAt.Angles.Y + SpectatorYawOffset, 0f));
         usablePitch = ClampPitch(usablePitch);
         FollowStance();
         if (!InThirdPerson)
+        {
+            ClipTheHeadWhenClose(float.PositiveInfinity);
             return;
+        }
 
         var (feet, look) = (lookAt.Position, Tuning.tpsCameraLookOffset);
         var orbit = Quaternion.Euler(usablePitch, usableYaw, 0f);
@@ -95,10 +108,27 @@ public sealed partial class ThirdPersonCameraControl
         var facing = Quaternion.Look(lookPoint - wanted);
 
         dumpCamera.SetPose(wanted, facing);
-        Transform.SetPose(
-            Unobstructed(centre, lookPoint, wanted),
-            facing * Quaternion.Euler(_recoil.Value * KickShare)
-        );
+        var placed = Unobstructed(centre, lookPoint, wanted);
+        Transform.SetPose(placed, facing * Quaternion.Euler(_recoil.Value * KickShare));
+        ClipTheHeadWhenClose(Vector3.Distance(placed, centre));
+    }
+
+    /// <summary>Backed against a wall, the camera is at the player's head: the near plane then cuts the head away.</summary>
+    private void ClipTheHeadWhenClose(float fromHead)
+    {
+        if (Get<VirtualCamera>() is not { } lens)
+            return;
+        if (fromHead < CloseUp)
+        {
+            if (_usualNearClip < 0f)
+                _usualNearClip = lens.nearClipPlane;
+            lens.nearClipPlane = MathF.Max(_usualNearClip, fromHead + HeadClearance);
+        }
+        else if (_usualNearClip >= 0f)
+        {
+            lens.nearClipPlane = _usualNearClip;
+            _usualNearClip = -1f;
+        }
     }
 
     private void FollowStance()

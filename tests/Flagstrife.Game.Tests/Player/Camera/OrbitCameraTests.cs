@@ -50,6 +50,21 @@ public sealed class OrbitCameraTests : MatchTest
     }
 
     [Fact]
+    public void BackedAgainstAWallTheHeadIsClippedAway()
+    {
+        var lens = _orbit.SceneObject.Add<VirtualCamera>(it => it.nearClipPlane = 0.07f);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -0.35f);
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(20f, 20f, 0.1f));
+        Step();
+        Assert.InRange(lens.nearClipPlane, 0.3f, 1f);
+
+        wall.Destroy();
+        StepSeconds(0.5f);
+        Assert.Equal(0.07f, lens.nearClipPlane);
+    }
+
+    [Fact]
     public void ARespawnEndsSpectating()
     {
         var mate = new SceneObject("Mate").Transform;

@@ -206,9 +206,27 @@ public sealed class LootScenario : MatchScenario
         LookAlong(crate.Transform.Position - Eye.Position);
         Picture("air-drop-falling");
         Until(() => crate.body.IsKinematic, limit: 30f);
+        BackToTheCrate(crate.Transform);
         Empty(DroppedItemManager.Instance.droppedItems["3"], "air-drop-open");
         Seconds(2f);
         Picture("air-drop-taken");
+    }
+
+    /// <summary>The camera stays out of the crate's box, which would fill the screen, when the player turns his back to it.</summary>
+    private void BackToTheCrate(Transform crate)
+    {
+        Step("Turn the back to the air drop");
+        Pilot.Destination = crate.Position;
+        PlayUntil(() => (crate.Position - Here).Flat.Length() < 2.5f, limit: 30f);
+        LookAlong((Here - crate.Position).Flat);
+        Seconds(1f);
+        var eye = crate.InverseTransformPoint(Eye.Position);
+        Expect(
+            MathF.Max(MathF.Abs(eye.X), MathF.Max(MathF.Abs(eye.Y), MathF.Abs(eye.Z)))
+                > AirDropBoxController.RestHeight,
+            "the camera outside the air drop's box"
+        );
+        Picture("air-drop-behind");
     }
 
     private void Empty(DroppedItem box, string picture)
