@@ -1,6 +1,9 @@
+using Flagstrife.Content.Items;
+using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Tests.Match;
 
@@ -47,6 +50,33 @@ public sealed class OrbitCameraTests : MatchTest
 
         StepSeconds(0.5f);
         Assert.Equal(stopped, _orbit.Transform.Position.Z > Face);
+    }
+
+    /// <summary>
+    /// Behind the player, as built for play: the drop that guns on the ground and death boxes are made of lets the
+    /// camera by, and an air drop's crate keeps it out.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OfWhatLiesAboutOnlyAnAirDropStopsTheCamera(bool airDrop)
+    {
+        const float Face = -0.4f;
+        var thing = airDrop
+            ? AirDropWiring
+                .Drop()
+                .Root.Get<AirDropObjectController>()!
+                .balloon.Spawn()
+                .Transform.Children[0]
+                .SceneObject
+            : DropContent.DropTemplate().Spawn();
+        thing.SetActive(true);
+        if (thing.Get<Rigidbody>() is { } body)
+            body.IsKinematic = true;
+        thing.Transform.Position = new Vector3(0f, 1f, Face - AirDropBoxController.RestHeight);
+
+        StepSeconds(0.5f);
+        Assert.Equal(airDrop, _orbit.Transform.Position.Z > Face);
     }
 
     [Fact]
