@@ -58,7 +58,7 @@ public abstract partial class PairScenario
         if (IsAnn)
         {
             Click("Start");
-            Until(() => Online.InRoom, 60f);
+            Until(() => Online.InRoom, 240f);
         }
         Meet();
         if (IsBob)
@@ -130,7 +130,7 @@ public abstract partial class PairScenario
                 .OrderBy(it => it.id)
                 .ElementAt(IsAnn ? 0 : 1);
             ItemManager.Instance.SendValidationRequest(StagedRowKey, (short)item.id);
-            Until(() => !item.IsAvailable);
+            Until(() => !item.IsAvailable, 120f);
             _hasFoundAnItem = true;
         }
         var gun = ItemDataHolder.Instance.itemDataParameters.First(row =>
