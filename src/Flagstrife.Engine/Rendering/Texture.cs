@@ -30,7 +30,9 @@ public enum TextureFilter
 /// </summary>
 public class Texture
 {
-    private readonly Lock _restoring = new();
+    /// <summary>Made at the first unload: most textures are never unloaded, and many are made each frame.</summary>
+    private Lock? _restoring;
+
     private PackedColor[]? _pixels;
 
     public static readonly Texture White = Solid(PackedColor.White, "White");
@@ -78,13 +80,13 @@ public class Texture
     {
         if (Source is null)
             return false;
-        lock (_restoring)
+        lock (LazyInitializer.EnsureInitialized(ref _restoring))
             return Interlocked.Exchange(ref _pixels, null) is not null;
     }
 
     private PackedColor[] Restore()
     {
-        lock (_restoring)
+        lock (LazyInitializer.EnsureInitialized(ref _restoring))
         {
             if (_pixels is { } pixels)
                 return pixels;
