@@ -166,6 +166,38 @@ public sealed class SpriteCacheTests : EngineTest
         Assert.Null(AtlasManager.Instance.GetAtlasRefernce("Sheet"));
     }
 
+    [Fact]
+    public void ListItemsTakeNumberedSpritesFromTheAtlasOfTheirRangeOrTheFirst()
+    {
+        foreach (var (path, names) in (string[], string[])[("Low", ["icon0", "icon2", "back"]), ("High", ["icon1", "icon2"])])
+        {
+            var sprites = names.Select(name => new Atlas.SpritePair(name, new Sprite(Texture.White) { Name = path + name }));
+            var list = sprites.ToList();
+            Resources.Register(path, () => new Template(path, root => root.Add<Atlas>(atlas => atlas.m_spritesList = list)));
+        }
+        var parent = SceneObject.Create<RectTransform>("List");
+        var icons = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                var item = SceneObject.Create<RectTransform>($"Item {i}", parent.Transform);
+                item.Add<Image>();
+                return SceneObject.Create<RectTransform>("Icon", item.Transform).Add<Image>();
+            })
+            .ToList();
+
+        parent.Add<UIAtlasLoaderLoop>(it =>
+        {
+            it.atlases = [new() { atlasPath = "Low", maxIndex = 0 }, new() { atlasPath = "High", minIndex = 1, maxIndex = 1 }];
+            it.imageindexHierarchy.parent = parent.Transform;
+            it.imageindexHierarchy.childImageName = "back";
+            it.imageindexHierarchy.IndexImagenamePairs = [new(0, 0, "icon", appendIndexToName: true)];
+        });
+
+        Assert.Equal(["Lowicon0", "Highicon1", "Lowicon2"], icons.Select(icon => icon.Sprite?.Name));
+        Assert.All(parent.Transform.Children, item => Assert.Equal("Lowback", item.Require<Image>().Sprite?.Name));
+    }
+
     private string Holds(string name) => SpriteManager.HoldsOf(Folder + name)?.ToString() ?? "-";
 
     private Image ImageNumber(string number)
