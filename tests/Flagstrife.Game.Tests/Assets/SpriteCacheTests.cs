@@ -169,11 +169,18 @@ public sealed class SpriteCacheTests : EngineTest
     [Fact]
     public void ListItemsTakeNumberedSpritesFromTheAtlasOfTheirRangeOrTheFirst()
     {
-        foreach (var (path, names) in (string[], string[])[("Low", ["icon0", "icon2", "back"]), ("High", ["icon1", "icon2"])])
+        (string Path, string[] Names)[] sheets = [("Low", ["icon0", "icon2", "back"]), ("High", ["icon1", "icon2"])];
+        foreach (var (path, names) in sheets)
         {
-            var sprites = names.Select(name => new Atlas.SpritePair(name, new Sprite(Texture.White) { Name = path + name }));
+            var sprites = names.Select(name => new Atlas.SpritePair(
+                name,
+                new Sprite(Texture.White) { Name = path + name }
+            ));
             var list = sprites.ToList();
-            Resources.Register(path, () => new Template(path, root => root.Add<Atlas>(atlas => atlas.m_spritesList = list)));
+            Resources.Register(
+                path,
+                () => new Template(path, root => root.Add<Atlas>(atlas => atlas.m_spritesList = list))
+            );
         }
         var parent = SceneObject.Create<RectTransform>("List");
         var icons = Enumerable
@@ -188,7 +195,16 @@ public sealed class SpriteCacheTests : EngineTest
 
         parent.Add<UIAtlasLoaderLoop>(it =>
         {
-            it.atlases = [new() { atlasPath = "Low", maxIndex = 0 }, new() { atlasPath = "High", minIndex = 1, maxIndex = 1 }];
+            it.atlases =
+            [
+                new() { atlasPath = "Low", maxIndex = 0 },
+                new()
+                {
+                    atlasPath = "High",
+                    minIndex = 1,
+                    maxIndex = 1,
+                },
+            ];
             it.imageindexHierarchy.parent = parent.Transform;
             it.imageindexHierarchy.childImageName = "back";
             it.imageindexHierarchy.IndexImagenamePairs = [new(0, 0, "icon", appendIndexToName: true)];
