@@ -81,7 +81,8 @@ public sealed class MatchScreensTests : EngineTest
         audio.LoadLobbyCategoryDataHolder(null);
         StepSeconds(0.5f);
         var popup = UiReferences.RewardsPopup;
-        int Chimes() => audio.poolAudioObjects.Count(sound => sound.audioId == Constants.ItemGetInUi && sound.IsPlaying);
+        int Chimes() =>
+            audio.poolAudioObjects.Count(sound => sound.audioId == Constants.ItemGetInUi && sound.IsPlaying);
 
         popup.RewardPopupEnable([new(RewardItem.C1, "35"), new(RewardItem.C1, "5")], 0, "REWARDS");
         StepSeconds(0.4f);
