@@ -129,6 +129,24 @@ public sealed class SpriteCacheTests : EngineTest
     }
 
     [Fact]
+    public void TheLobbyBackgroundUnloadsThePictureItStopsShowing()
+    {
+        var background = UiReferences.BackGroundSpriteRenderer = ImageNumber("1");
+        UiReferences.ChangeBackgroundBg(Folder + "a");
+        UiReferences.ChangeBackgroundBg(Folder + "a");
+        Assert.True(_sprites["a"].Texture.IsLoaded);
+
+        UiReferences.ChangeBackgroundBg(Folder + "b");
+        Assert.Same(_sprites["b"], background.Sprite);
+        Assert.False(_sprites["a"].Texture.IsLoaded);
+
+        UiReferences.EnableMainmenuBackground(false);
+        UiReferences.BackGroundSpriteRenderer = null;
+        Assert.Null(background.Sprite);
+        Assert.False(_sprites["b"].Texture.IsLoaded);
+    }
+
+    [Fact]
     public void ADestroyedOrMissingSpriteIsForgottenAndNotHandedOut()
     {
         Assert.NotNull(SpriteManager.LoadSpriteAtPath(Folder + "a"));
