@@ -129,6 +129,23 @@ public sealed class SpriteCacheTests : EngineTest
     }
 
     [Fact]
+    public async Task AMatchThatEndsWhileTheMapLoadsStopsThePaintingAndKeepsNothing()
+    {
+        SpriteManager.LoadAllSpritesFromFolder(Folder);
+        SpriteManager.GamePlayEnded();
+        var source = _sprites["a"].Texture.Source!;
+        _sprites["a"].Texture.Source = () =>
+        {
+            SpriteManager.GamePlayEnded();
+            return source();
+        };
+
+        await SpriteManager.PaintUnloadedAhead();
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+        Assert.Equal("a=2 b=1", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
+    }
+
+    [Fact]
     public void TheLobbyBackgroundUnloadsThePictureItStopsShowing()
     {
         var background = UiReferences.BackGroundSpriteRenderer = ImageNumber("1");
