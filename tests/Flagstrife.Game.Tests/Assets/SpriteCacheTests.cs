@@ -126,6 +126,10 @@ public sealed class SpriteCacheTests : EngineTest
         Assert.All(_sprites.Values, sprite => Assert.True(sprite.Texture.IsLoaded));
         await SpriteManager.PaintUnloadedAhead();
         Assert.Equal("a=2 b=2", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
+
+        // The next match asks for neither, and its end still lets both go.
+        SpriteManager.GamePlayEnded();
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
     }
 
     [Fact]

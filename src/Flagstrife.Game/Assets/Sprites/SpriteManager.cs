@@ -134,11 +134,14 @@ public static class SpriteManager
         cache.Ends++;
         cache.SpriteDatas.Clear();
         cache.SpriteLocks.Clear();
-        foreach (var sprite in cache.SpritesInUse.Values)
+        var textures = cache.SpritesInUse.Values.Where(sprite => sprite.Exists()).Select(sprite => sprite!.Texture);
+        // What the last map's load painted again goes too, though this match never asked for it.
+        foreach (var texture in textures.Concat(cache.PaintedAhead))
         {
-            if (sprite.Exists() && Resources.UnloadAsset(sprite.Texture))
-                cache.UnloadedAtEnd.Add(sprite.Texture);
+            if (Resources.UnloadAsset(texture))
+                cache.UnloadedAtEnd.Add(texture);
         }
+        cache.PaintedAhead = [];
         cache.SpritesInUse.Clear();
     }
 
@@ -152,6 +155,7 @@ public static class SpriteManager
         var cache = State;
         var textures = cache.UnloadedAtEnd.ToArray();
         cache.UnloadedAtEnd.Clear();
+        cache.PaintedAhead = [.. cache.PaintedAhead, .. textures];
         var match = cache.Ends;
         return Task.Run(() =>
         {
@@ -217,6 +221,9 @@ public static class SpriteManager
 
         /// <summary>How many matches have ended; read by the painting that runs while a map loads.</summary>
         public volatile int Ends;
+
+        /// <summary>What the last map's load painted again, which the next match's end unloads.</summary>
+        public Texture[] PaintedAhead = [];
 
         /// <summary>Textures that a match's end unloaded, until the next map's load paints them again.</summary>
         public HashSet<Texture> UnloadedAtEnd { get; } = [];
