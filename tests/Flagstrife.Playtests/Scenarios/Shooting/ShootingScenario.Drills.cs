@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Explosions;
@@ -184,11 +185,24 @@ public abstract partial class ShootingScenario
         {
             ExpectRounds(Held, clip - 1, SpareRounds);
             Press(Key.R);
-            Seconds(0.45f);
+            var heard = false;
+            Within(0.45f, () => false, meanwhile: () => heard |= ReloadHeard());
+            Expect(heard, $"the reload of the {weapon.name} to be heard");
             Notice(weapon, Moment.Reload);
         }
         AwaitFreeHands();
         ExpectRounds(Held, clip, SpareRounds - 1);
+
+        static bool ReloadHeard() =>
+            Scene
+                .FindAll<AudioObject>()
+                .Any(sound =>
+                    sound.IsPlaying
+                    && (
+                        sound.audioId.EndsWith("Reload", StringComparison.Ordinal)
+                        || sound.audioId == "ShotgunLoadShell"
+                    )
+                );
     }
 
     /// <summary>Holds the trigger through the clip, the reload of the last spare round, and a while longer.</summary>
