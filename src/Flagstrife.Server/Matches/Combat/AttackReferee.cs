@@ -35,10 +35,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>
     /// How long after the news of a switch a hit is still taken for the old weapon's when that one could have made it.
-    /// A client lowers the old weapon for 0.1 s before it tells of the switch and draws the new one for at least 0.1 s
-    /// after, so the new weapon fires no sooner than that, while a hit of the old one may come a little late.
+    /// Calls arrive in order, and the old weapon leaves the hand in the frame that sends the news, so its last hits
+    /// come with the news or a frame after it, a tick later at most. The new weapon is drawn for at least 0.1 s
+    /// after the news (a first-person view and a bot draw it in that time, whatever the pair of weapons), and a
+    /// shot of it that is held down through the switch comes no sooner, two ticks later at the least.
     /// </summary>
-    private const float DrawSeconds = 0.2f;
+    private const float DrawSeconds = 0.05f;
 
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
