@@ -36,9 +36,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>
     /// How long after the news of a switch a hit is still taken for the old weapon's when that one could have made it.
     /// Calls arrive in order, and the old weapon leaves the hand in the frame that sends the news, so its last hits
-    /// come with the news or a frame after it, a tick later at most. The new weapon is drawn for at least 0.1 s
-    /// after the news (a first-person view and a bot draw it in that time, whatever the pair of weapons), and a
-    /// shot of it that is held down through the switch comes no sooner, two ticks later at the least.
+    /// come with the news, or a step later when that frame spans two of the server's. Whatever the two weapons, the
+    /// new one is drawn for at least 0.1 s after the news, and a person's fire stays blocked a little longer, so its
+    /// first hit comes two steps later at the soonest.
     /// </summary>
     private const float DrawSeconds = 0.05f;
 
