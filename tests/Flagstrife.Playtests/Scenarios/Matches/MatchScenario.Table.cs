@@ -37,9 +37,14 @@ public abstract partial class MatchScenario
             Until(() => pickup.IsAvailable, limit: 8f);
             // The nearby list checks a few items a frame, and a gun just taken is handed over after a pause.
             Seconds(1f);
-            var before = InHand;
+            // A player armed already swaps: the gun in hand goes to the floor, and may be the slot's own kind.
+            var (before, dropped) = (InHand, DroppedItemManager.Instance.droppedItems.Count);
             Press(Key.E);
-            Until(() => InHand != before, limit: 4f, what: $"a gun from slot {slot}");
+            Until(
+                () => InHand != before || DroppedItemManager.Instance.droppedItems.Count > dropped,
+                limit: 4f,
+                what: $"a gun from slot {slot}"
+            );
             Expect(InHand == pickup.itemData.value, $"the gun of slot {slot} ({pickup.itemData.value}), not {InHand}");
             Seconds(1f);
             Expect(InHand == pickup.itemData.value, $"nothing more to be taken after slot {slot}");
