@@ -14,10 +14,23 @@ namespace Flagstrife.Server.Rooms;
 public sealed partial class RoomService : IDisposable
 {
     /// <summary>
-    /// How often the transport is read and its peers updated between ticks. What arrives is passed on only at the
-    /// next tick, so reading more often only costs: each update of every peer sends its acknowledgements and pings.
+    /// How often the transport is read in a tick, the tick's own read included, evenly spaced. What arrives is passed
+    /// on only at the next tick, so reading more often only costs, but reading less often would fill the socket's
+    /// receive buffer at a full server.
     /// </summary>
-    private const int PollMilliseconds = 8;
+    private const int ReadsPerTick = 4;
+
+    /// <summary>
+    /// The last stretch before a tick is waited out awake, not asleep: a sleep ends when the system gets round to it,
+    /// often well after it was due, and a core that was left idle runs the tick more slowly.
+    /// </summary>
+    private const double SpinSeconds = 0.000_5;
+
+    /// <summary>Between ticks the peers are updated once, at a read about half-way.</summary>
+    private const float UpdateSeconds = RoomMaster.StepSeconds * 0.4f;
+
+    /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
+    private const double TickLeewaySeconds = 0.000_01;
 
     /// <summary>After a longer stall, such as a sleeping machine, the lost time is not made up for.</summary>
     private const float LongestStepSeconds = 0.5f;
@@ -43,6 +56,8 @@ public sealed partial class RoomService : IDisposable
     private double _seconds;
     private long _steps;
     private TickParts _parts;
+    private long _stepsUpdated;
+    private float _sinceUpdate;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -120,9 +135,17 @@ public sealed partial class RoomService : IDisposable
                 _parts.Flushing += Stopwatch.GetTimestamp() - stepped;
             }
 
-            var updating = Stopwatch.GetTimestamp();
-            _socket.ManualUpdate(elapsedSeconds * 1000f);
-            _parts.Updating += Stopwatch.GetTimestamp() - updating;
+            // The peers are updated twice a tick: just after it has been flushed, so that what each acknowledges goes in
+            // the datagram that it is sent anyway, and half-way to the next, so that no acknowledgement waits long
+            // enough for the other end to send its packet again.
+            _sinceUpdate += elapsedSeconds;
+            if (_steps > _stepsUpdated || _sinceUpdate >= UpdateSeconds)
+            {
+                var updating = Stopwatch.GetTimestamp();
+                _socket.ManualUpdate(_sinceUpdate * 1000f);
+                (_stepsUpdated, _sinceUpdate) = (_steps, 0f);
+                _parts.Updating += Stopwatch.GetTimestamp() - updating;
+            }
         }
     }
 
@@ -147,12 +170,12 @@ public sealed partial class RoomService : IDisposable
         for (var last = Stopwatch.GetTimestamp(); !_isStopping; )
         {
             var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
-            var untilTick = PollMilliseconds / 1000.0;
+            var (untilRead, isTick) = (RoomMaster.StepSeconds / (double)ReadsPerTick, false);
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
-                    untilTick = SecondsUntilTick(_seconds, _steps);
+                    (untilRead, isTick) = NextRead(_seconds, _steps);
             }
             catch (Exception failure)
             {
@@ -168,25 +191,44 @@ public sealed partial class RoomService : IDisposable
                 work = TimeSpan.Zero;
                 _parts = default;
             }
-            var pause = Pause(untilTick - spent.TotalSeconds);
-            var asleep = Stopwatch.GetTimestamp();
-            Thread.Sleep(pause);
-            var slept = Stopwatch.GetTimestamp() - asleep;
-            _parts.Sleeping += slept;
-            _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, slept - pause * Stopwatch.Frequency / 1000);
+            Wait(now + (long)((untilRead * Stopwatch.Frequency)), isTick);
         }
     }
 
-    /// <summary>How long after <paramref name="seconds"/> of service the tick after <paramref name="steps"/> falls due.</summary>
-    internal static double SecondsUntilTick(double seconds, long steps) =>
-        (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds;
+    /// <summary>Sleeps until <paramref name="due"/>, a timestamp, and before a tick wakes early and waits out the rest awake.</summary>
+    private void Wait(long due, bool isTick)
+    {
+        var asleep = Stopwatch.GetTimestamp();
+        var pause = SleepMilliseconds((due - asleep) / (double)Stopwatch.Frequency, isTick);
+        Thread.Sleep(pause);
+        var awake = Stopwatch.GetTimestamp();
+        _parts.Sleeping += awake - asleep;
+        _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, awake - asleep - pause * Stopwatch.Frequency / 1000);
+        if (!isTick)
+            return;
+        while (Stopwatch.GetTimestamp() < due) { }
+        _parts.Spinning += Stopwatch.GetTimestamp() - awake;
+    }
 
     /// <summary>
-    /// Milliseconds to sleep before reading the transport again: the poll's length, or less when a tick falls due
-    /// sooner, so that a tick does not wait for the poll and a long one does not leave the next one late.
+    /// How long after <paramref name="seconds"/> of service, with <paramref name="steps"/> made, the transport is next
+    /// read, and whether that read is a tick's. The reads fall evenly between ticks; a tick that is due already is
+    /// due now.
     /// </summary>
-    internal static int Pause(double secondsUntilTick) =>
-        (int)Math.Clamp(Math.Ceiling(secondsUntilTick * 1000.0), 0.0, PollMilliseconds);
+    internal static (double Seconds, bool IsTick) NextRead(double seconds, long steps)
+    {
+        var read = Math.Floor(Math.Max(0.0, seconds * RoomMaster.StepsPerSecond - steps) * ReadsPerTick) + 1;
+        return read >= ReadsPerTick
+            ? ((steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds, true)
+            : ((steps + read / ReadsPerTick) / RoomMaster.StepsPerSecond - seconds, false);
+    }
+
+    /// <summary>
+    /// Whole milliseconds to sleep of <paramref name="seconds"/>: a read is never early, and a tick leaves at least
+    /// <see cref="SpinSeconds"/> to wait awake.
+    /// </summary>
+    internal static int SleepMilliseconds(double seconds, bool isTick) =>
+        (int)Math.Max(0.0, isTick ? Math.Floor((seconds - SpinSeconds) * 1000.0) : Math.Ceiling(seconds * 1000.0));
 
     /// <param name="isMadeUp">Several steps were made at once, so that every peer is due.</param>
     private void FlushPeers(bool isMadeUp)

@@ -26,20 +26,30 @@ public sealed class RoomServiceTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    /// <summary>Between ticks it reads the transport every 8 ms, but never sleeps past a tick that falls due.</summary>
+    /// <summary>
+    /// It reads the transport four times a tick, evenly spaced, the last being the tick's, which comes a hair after it
+    /// is due; a tick is never slept into, and one second is left awake before it.
+    /// </summary>
     [Theory]
-    [InlineData(0.0, 0, 0.0, 8)]
-    [InlineData(0.030, 0, 0.0, 4)]
-    [InlineData(0.034, 1, 0.0, 8)]
-    [InlineData(0.034, 1, 0.030, 3)]
-    [InlineData(0.034, 1, 0.040, 0)]
-    [InlineData(0.120, 2, 0.0, 0)]
-    public void ItSleepsUntilTheNextReadOrTickWhicheverComesFirst(
+    [InlineData(0.0, 0, 0.25 / 30, false, 9)]
+    [InlineData(0.009, 0, 0.5 / 30 - 0.009, false, 8)]
+    [InlineData(0.026, 0, 1.0 / 30 - 0.026, true, 6)]
+    [InlineData(0.0332, 0, 1.0 / 30 - 0.0332, true, 0)]
+    [InlineData(0.034, 1, 1.25 / 30 - 0.034, false, 8)]
+    [InlineData(0.120, 2, 3.0 / 30 - 0.120, true, 0)]
+    public void ItReadsEvenlyBetweenTicksAndWaitsAwakeForATick(
         double seconds,
         long steps,
-        double spentSeconds,
-        int milliseconds
-    ) => Assert.Equal(milliseconds, RoomService.Pause(RoomService.SecondsUntilTick(seconds, steps) - spentSeconds));
+        double untilRead,
+        bool isTick,
+        int sleepMilliseconds
+    )
+    {
+        var (until, tick) = RoomService.NextRead(seconds, steps);
+        Assert.Equal(isTick, tick);
+        Assert.Equal(untilRead + (isTick ? 0.000_01 : 0.0), until, 9);
+        Assert.Equal(sleepMilliseconds, RoomService.SleepMilliseconds(until, tick));
+    }
 
     [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()
