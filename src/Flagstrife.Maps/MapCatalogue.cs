@@ -23,17 +23,6 @@ public static class MapCatalogue
 
     public static GameMap Get(string sceneName) => Shared[sceneName].Value;
 
-    /// <summary>The scene of a matchmaking map id, or null when the id has no map.</summary>
-    public static string? SceneNameOf(int mapId) =>
-        mapId switch
-        {
-            1 => Iceland,
-            2 => Andaman,
-            4 => Arsenal,
-            5 => Boneyard,
-            _ => null,
-        };
-
     /// <summary>Builds a map afresh. Prefer <see cref="Get"/>.</summary>
     public static GameMap Build(string sceneName) =>
         sceneName switch

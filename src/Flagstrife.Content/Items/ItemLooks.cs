@@ -40,6 +40,9 @@ internal static class ItemLooks
     // Any thread may paint one; one that asks for an icon while another paints it waits for that one.
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> SupplyIcons = [];
 
+    /// <summary>The gear's icons built so far, which the HUD enters at each match's start and lets go at its end.</summary>
+    private static readonly ConcurrentDictionary<string, Sprite> GearIcons = [];
+
     public static void Install()
     {
         foreach (
@@ -48,7 +51,7 @@ internal static class ItemLooks
             )
         )
             Register(item);
-        Resources.Register("Cloths/0", () => Icon(MeshBuilder.Make("Bundle", SupplyModels.Bundle), FromAbove));
+        Resources.Register("Cloths/0", () => Icon(() => MeshBuilder.Make("Bundle", SupplyModels.Bundle), FromAbove));
         AssetCatalogue.Register(
             AssetLabels.PlayerCommonItems,
             "EnergyDrink",
@@ -125,16 +128,23 @@ internal static class ItemLooks
         AddPainted(key, () => MeshBuilder.Make(key, model), scale);
         var path = Constants.ItemsIcon + item.itemIconPath;
         var style = item.itemData.giftItems is GiftItems.Ammo or GiftItems.Fuel ? IconStyle.ThreeQuarter : FromAbove;
-        var icon = SupplyIcons.GetOrAdd(path, _ => new(() => Icon(MeshBuilder.Make(key, model), style)));
+        var icon = SupplyIcons.GetOrAdd(path, _ => new(() => Icon(() => MeshBuilder.Make(key, model), style)));
         Resources.Register(path, () => icon.Value);
     }
 
     /// <summary>
     /// Paints the supplies' icons on the pool's threads, which the items nearby would otherwise each paint in the frame
-    /// that first shows one. Asking again paints nothing more.
+    /// that first shows one, and the gear's icons unloaded at the last match's end. Asking again paints only what has
+    /// been unloaded since.
     /// </summary>
     public static void PaintSuppliesAhead() =>
-        Task.Run(() => Parallel.ForEach(SupplyIcons.Values, icon => _ = icon.Value));
+        Task.Run(() =>
+        {
+            Parallel.ForEach(SupplyIcons.Values, icon => _ = icon.Value.Texture.Pixels);
+            // One at a time, beside the map's load: a few a match need painting again.
+            foreach (var icon in GearIcons.Values)
+                _ = icon.Texture.Pixels;
+        });
 
     private static void AddArmour(string key, int level)
     {
@@ -176,7 +186,7 @@ internal static class ItemLooks
         AddMaterial(material, name => Hollow(PeopleContent.GearMaterial(level, skin, name)));
         Resources.Register(
             $"{iconFolder}{level}.{skin}",
-            () => Icon(mesh(), style, PeopleContent.GearMaterial(level, skin))
+            () => Remembered($"{iconFolder}{level}.{skin}", Icon(mesh, style, PeopleContent.GearMaterial(level, skin)))
         );
     }
 
@@ -187,7 +197,11 @@ internal static class ItemLooks
         AddMaterial(GearMaterials.Helmet(level, isMale), name => Hollow(PeopleContent.HelmetMaterial(level, name)));
         Resources.Register(
             Constants.HelmetUi + level + body,
-            () => Icon(Gear.Helmet(level, isMale), IconStyle.ThreeQuarter, PeopleContent.HelmetMaterial(level))
+            () =>
+                Remembered(
+                    Constants.HelmetUi + level + body,
+                    Icon(() => Gear.Helmet(level, isMale), IconStyle.ThreeQuarter, PeopleContent.HelmetMaterial(level))
+                )
         );
     }
 
@@ -227,6 +241,9 @@ internal static class ItemLooks
         return material;
     }
 
-    private static Sprite Icon(Mesh mesh, IconStyle style, Material? material = null) =>
+    private static Sprite Remembered(string path, Sprite icon) => GearIcons[path] = icon;
+
+    /// <summary>The mesh is made again whenever the icon has to be painted again.</summary>
+    private static Sprite Icon(Func<Mesh> mesh, IconStyle style, Material? material = null) =>
         new(MeshIcon.Draw(mesh, IconPixels, IconPixels, style, material));
 }

@@ -146,14 +146,17 @@ public static class PeopleContent
     private static Sprite Icon(Wardrobe.Garment garment, bool isMale)
     {
         var (cut, fabric) = garment.cuts.First();
-        var tailor = new Tailor(Figure.Of(isMale));
-        if (cut >= Cut.Cap)
-            tailor.On(tailor.Figure.Skull).Whole(0, Dye.Of(Clothes.SkinOf(isMale)));
-        Cuts.Add(tailor, cut);
         var style = new IconStyle { ViewAngles = new Vector3(8f, cut >= Cut.Boots ? -135f : -165f, 0f) };
         return new Sprite(
             MeshIcon.Draw(
-                tailor.Build(garment.name),
+                () =>
+                {
+                    var tailor = new Tailor(Figure.Of(isMale));
+                    if (cut >= Cut.Cap)
+                        tailor.On(tailor.Figure.Skull).Whole(0, Dye.Of(Clothes.SkinOf(isMale)));
+                    Cuts.Add(tailor, cut);
+                    return tailor.Build(garment.name);
+                },
                 IconSize,
                 IconSize,
                 style,

@@ -38,16 +38,19 @@ public static class ResultsContent
     public static void Install()
     {
         foreach (var (id, name) in InGameEvents.Names.Index())
-            Resources.Register(Constants.KillEvent + name, () => Medal(Medals[id].Glyph, Medals[id].Color, id));
+            Resources.Register(
+                Constants.KillEvent + name,
+                () => Repaintable(() => Medal(Medals[id].Glyph, Medals[id].Color, id))
+            );
 
-        Resources.Register(Constants.C1, () => Token("coin", Theme.Accent));
-        Resources.Register(Constants.C4, () => Token("gem", Theme.Epic));
-        Resources.Register(Constants.RentCard, () => Token("ticket", Theme.Good));
-        Resources.Register(Constants.ItemsIcon + "HitPoints", () => Token("heart", Theme.Danger));
-        Resources.Register(Constants.ItemsIcon + "XpLogo", () => Token("star", Theme.Info));
-        Resources.Register(Constants.ScoreboardBg, () => Glow(Theme.Rgb(0x41608C)));
-        Resources.Register(Constants.CustomHudBg, () => Glow(Theme.Rgb(0x2F4A48)));
-        Resources.Register(Constants.RewardPopupBg, () => Glow(Theme.Rgb(0x4A3B22)));
+        Resources.Register(Constants.C1, () => Repaintable(() => Token("coin", Theme.Accent)));
+        Resources.Register(Constants.C4, () => Repaintable(() => Token("gem", Theme.Epic)));
+        Resources.Register(Constants.RentCard, () => Repaintable(() => Token("ticket", Theme.Good)));
+        Resources.Register(Constants.ItemsIcon + "HitPoints", () => Repaintable(() => Token("heart", Theme.Danger)));
+        Resources.Register(Constants.ItemsIcon + "XpLogo", () => Repaintable(() => Token("star", Theme.Info)));
+        Resources.Register(Constants.ScoreboardBg, () => Repaintable(() => Glow(Theme.Rgb(0x41608C))));
+        Resources.Register(Constants.CustomHudBg, () => Repaintable(() => Glow(Theme.Rgb(0x2F4A48))));
+        Resources.Register(Constants.RewardPopupBg, () => Repaintable(() => Glow(Theme.Rgb(0x4A3B22))));
     }
 
     /// <summary>A hexagonal badge with a glyph, or else with a star for each kill of a streak.</summary>
@@ -99,6 +102,14 @@ public static class ResultsContent
                 uv => Color.Lerp(color, Color.White, 0.35f * uv.Y) with { A = shape.Sample(uv).A / 255f }
             )
         );
+    }
+
+    /// <summary>A sprite whose pixels can be let go while nothing shows it, and are painted the same way again.</summary>
+    private static Sprite Repaintable(Func<Sprite> paint)
+    {
+        var sprite = paint();
+        sprite.Texture.Source = () => paint().Texture;
+        return sprite;
     }
 
     /// <summary>A pool of light in the dark.</summary>

@@ -21,6 +21,9 @@ public static class AirDropWiring
     private const float HeardLoudWithin = 150f;
     private const float HeardWithin = 1100f;
 
+    /// <summary>Overhead, the drone stays under the ride in the aircraft and under a rifle close by.</summary>
+    private const float EngineVolume = 0.35f;
+
     public static void Add(MatchParts parts)
     {
         if (!parts.IsBattleRoyale)
@@ -46,7 +49,7 @@ public static class AirDropWiring
         }
 
         var engines = root.Add<AudioSource>();
-        (engines.Clip, engines.Loop, engines.PlayOnEnable) = (EngineDrone(), true, true);
+        (engines.Clip, engines.Loop, engines.PlayOnEnable, engines.Volume) = (EngineDrone(), true, true, EngineVolume);
         (engines.SpatialBlend, engines.MinDistance, engines.MaxDistance) = (1f, HeardLoudWithin, HeardWithin);
         engines.Rolloff = Rolloff.Linear;
     }

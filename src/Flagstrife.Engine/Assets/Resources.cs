@@ -1,8 +1,10 @@
+using Flagstrife.Engine.Rendering;
+
 namespace Flagstrife.Engine.Assets;
 
 /// <summary>
-/// Assets by path. Content registers a factory for each; an asset is built on first use and then kept for the run,
-/// so there is nothing to unload. One path may hold assets of several types.
+/// Assets by path. Content registers a factory for each; an asset is built on first use and then kept for the run.
+/// A texture's pixels alone can be let go (<see cref="UnloadAsset"/>). One path may hold assets of several types.
 /// </summary>
 public static class Resources
 {
@@ -32,6 +34,12 @@ public static class Resources
     /// <summary>The asset at a path, or null.</summary>
     public static T? Load<T>(string path)
         where T : class => Table.Load<T>(path);
+
+    /// <summary>
+    /// Lets a texture's pixels go until something reads them again, which paints them anew. A texture that cannot be
+    /// painted again is kept. False when nothing was let go.
+    /// </summary>
+    public static bool UnloadAsset(Texture? texture) => texture?.Unload() ?? false;
 
     /// <summary>Like <see cref="Load"/>, completing in a later frame step.</summary>
     public static AssetHandle<T> LoadAsync<T>(string path)

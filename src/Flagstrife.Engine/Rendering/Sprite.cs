@@ -19,6 +19,12 @@ public sealed class Sprite(Texture texture, Rect rect)
     /// <summary>How many of its pixels cover one canvas unit.</summary>
     public float PixelsPerUnit { get; init; } = 1f;
 
+    /// <summary>True once <see cref="Destroy"/> has run: caches that meet it forget it.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Marks the sprite as gone. Its texture is left as it is, as other sprites may cut from it.</summary>
+    public void Destroy() => IsDestroyed = true;
+
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect UvRect =>
         new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);

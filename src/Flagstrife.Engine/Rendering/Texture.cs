@@ -25,9 +25,16 @@ public enum TextureFilter
 /// <summary>
 /// A picture. Rows run from the bottom up, so texture coordinate (0, 0) is the lower-left corner.
 /// After writing into <see cref="Pixels"/>, call <see cref="MarkChanged"/>.
+/// A texture that knows how to paint itself again (<see cref="Source"/>) can let its pixels go while nobody needs them
+/// (<see cref="Unload"/>); whoever reads them next has them painted again, so nothing ever draws freed memory.
 /// </summary>
 public class Texture
 {
+    /// <summary>Made at the first unload: most textures are never unloaded, and many are made each frame.</summary>
+    private Lock? _restoring;
+
+    private PackedColor[]? _pixels;
+
     public static readonly Texture White = Solid(PackedColor.White, "White");
 
     public Texture(int width, int height, string name = "")
@@ -37,13 +44,21 @@ public class Texture
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, Pixels, Name) = (width, height, pixels, name);
+        (Width, Height, _pixels, Name) = (width, height, pixels, name);
     }
 
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
-    public PackedColor[] Pixels { get; }
+
+    /// <summary>Painted again, on the calling thread, when they have been unloaded.</summary>
+    public PackedColor[] Pixels => Volatile.Read(ref _pixels) ?? Restore();
+
+    /// <summary>Paints a picture of the same size again after <see cref="Unload"/>; null keeps the pixels for the run.</summary>
+    public Func<Texture>? Source { get; set; }
+
+    /// <summary>False while the pixels are unloaded.</summary>
+    public bool IsLoaded => Volatile.Read(ref _pixels) is not null;
     public TextureWrap Wrap { get; set; }
     public TextureFilter Filter { get; set; } = TextureFilter.Mipmapped;
 
@@ -56,6 +71,38 @@ public class Texture
     public ref PackedColor this[int x, int y] => ref Pixels[y * Width + x];
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Lets the pixels go when the texture can paint them again; a copy on the graphics device stays valid, as the
+    /// picture does not change. False when there was nothing to let go.
+    /// </summary>
+    public bool Unload()
+    {
+        if (Source is null)
+            return false;
+        lock (LazyInitializer.EnsureInitialized(ref _restoring))
+            return Interlocked.Exchange(ref _pixels, null) is not null;
+    }
+
+    private PackedColor[] Restore()
+    {
+        lock (LazyInitializer.EnsureInitialized(ref _restoring))
+        {
+            if (_pixels is { } pixels)
+                return pixels;
+            var again = Source?.Invoke();
+            if (again is null || again.Width != Width || again.Height != Height || ReferenceEquals(again, this))
+            {
+                // A source that no longer gives this picture leaves it clear, never unreadable.
+                Log.Warning($"The texture {Name} could not be painted again; it shows nothing.");
+                pixels = new PackedColor[Width * Height];
+            }
+            else
+                pixels = again.Pixels;
+            Volatile.Write(ref _pixels, pixels);
+            return pixels;
+        }
+    }
 
     public static Texture Solid(Color color, string name = "") => new(1, 1, [color], name);
 

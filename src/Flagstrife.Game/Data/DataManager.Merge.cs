@@ -77,9 +77,14 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>
+    /// The account has no copy yet. That is also so for one who launched before and has not uploaded since, whose
+    /// first launch stays where it was.
+    /// </summary>
     private void WelcomeNewPlayer()
     {
-        Gamedata.FirstOpenDateTime = InternetTimeFetcher.GetCurrentDateTime();
+        if (Gamedata.FirstOpenDateTime == default)
+            Gamedata.FirstOpenDateTime = InternetTimeFetcher.GetCurrentDateTime();
         UpdateAnalyticsDay();
         AnalyticsLogger.LogClick(AnalyticsLogger.FirstTimeUniqueUseEventName);
         Gamedata.loggedInOnce = true;

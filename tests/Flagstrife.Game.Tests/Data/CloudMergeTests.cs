@@ -39,6 +39,19 @@ public sealed class CloudMergeTests : SavedGameTest
         Assert.Equal((winner, true, Now), (Record.playerName, Record.loggedInOnce, Record.FirstOpenDateTime));
     }
 
+    [Fact]
+    public void A_launch_before_the_first_upload_keeps_the_day_of_the_first()
+    {
+        var firstLaunch = Now.AddDays(-3);
+        (Record.FirstOpenDateTime, Record.loggedInOnce) = (firstLaunch, true);
+        Owner.SaveGameData();
+        Relaunch();
+
+        SignIn();
+
+        Assert.Equal(firstLaunch, Record.FirstOpenDateTime);
+    }
+
     [Theory]
     [InlineData("open")]
     [InlineData("read")]

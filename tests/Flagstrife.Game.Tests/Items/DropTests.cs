@@ -101,6 +101,37 @@ public sealed class DropTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void Auto_pick_fills_two_empty_slots_from_three_guns_and_swaps_none_away()
+    {
+        SettingsStore.SetInt("AutoPickup", 0);
+        var feet = Player.Transform.Position;
+        var placed = new[]
+        {
+            Touch(GunAt("1", Rifle, feet)),
+            Touch(GunAt("2", Carbine, feet + Vector3.Right * 0.5f)),
+            Touch(GunAt("3", new(Rifle.weaponId, 1), feet + Vector3.Left * 0.5f)),
+        };
+        for (var frame = 0; frame < 200 && Set.PrimaryGuns.Count == 0; frame++)
+            StepSeconds(0.02f);
+
+        // The second gun is granted while the hands are busy, and the rows are looked at again meanwhile, as the
+        // weapon buttons do after a switch. Its slot is taken: a third request would swap a gun away onto the floor.
+        WeaponSetManager.grenadeReady = true;
+        for (var frame = 0; frame < 200 && Nearby.collidedItems.Count > 1; frame++)
+            StepSeconds(0.02f);
+        Assert.Single(Set.PrimaryGuns);
+        Nearby.RefreshItems();
+        Settle();
+        WeaponSetManager.grenadeReady = false;
+        Settle();
+        Settle();
+        Assert.Equal(2, Set.PrimaryGuns.Count);
+        var left = Assert.Single(Drops.droppedItems.Values, drop => drop.SceneObject.ActiveSelf);
+        Assert.Contains(left, placed);
+        Assert.Single(Nearby.collidedItems);
+    }
+
+    [Fact]
     public void The_pick_key_takes_the_gun_in_sight_and_not_the_oldest_row()
     {
         // The player stands before a table, looking at one gun, with another beside it and his own at his feet.

@@ -132,6 +132,24 @@ public sealed class MapItemTests : MatchTest
     }
 
     [Fact]
+    public void AnItemInReachIsOfferedAgainOnceTheListIsEmptied()
+    {
+        Begin(GameMode.BattleRoyaleTeam);
+        var gun = new SceneObject("Gun").Add<ItemInteraction>(item => item.itemId = 1);
+        StepSeconds(0.1f);
+        gun.OnTriggerStayCall();
+        var list = UiReferences.ItemInteractionUi;
+        Assert.Single(list.collidedItems);
+
+        // A death, a landing or a respawn empties the list while the player stands by the item.
+        list.ResetAllPickedItemList();
+        StepSeconds(0.1f);
+        gun.OnTriggerStayCall();
+        gun.OnTriggerStayCall();
+        Assert.Equal([1], list.collidedItems.Select(row => row.detectedItemData.itemId));
+    }
+
+    [Fact]
     public void GearIdsFromOtherPlayersAreKeptInRange()
     {
         Begin(GameMode.BattleRoyaleTeam);

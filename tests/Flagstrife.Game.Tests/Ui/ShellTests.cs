@@ -55,10 +55,12 @@ public sealed class ShellTests : SavedGameTest
         var list = new SceneObject("List");
         var row = SceneObject.Create<RectTransform>("Row", list.Transform).Add<Image>();
         var owner = list.Add<UIAtlasLoaderLoop>(it =>
-            (it.atlases, it.parent, it.childImageName) = ([new("Sheet", 0, 9)], list.Transform, "row")
-        );
+        {
+            it.atlases = [new() { atlasPath = "Sheet", maxIndex = 9 }];
+            (it.imageindexHierarchy.parent, it.imageindexHierarchy.childImageName) = (list.Transform, "row");
+        });
         var borrower = new SceneObject("Other").Add<UIAtlasLoaderLoopExtended>(it =>
-            (it.UiAtlasLoaderLoop, it.parent) = (owner, it.Transform)
+            (it.UiAtlasLoaderLoop, it.imageindexHierarchy.parent) = (owner, it.Transform)
         );
 
         borrower.Enabled = false;

@@ -124,9 +124,23 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void ARiflesLastBulletsAfterTheNewsOfASniperRifleHurtAsTheRiflesAndLeaveItsShotsAlone()
+    {
+        _rig.Hold(Ann, Rifle);
+        _rig.Run(1f);
+        _rig.HoldUnearned(Ann, Sniper, drawn: false);
+        _rig.Shoot(Ann, Bot, times: 2);
+        Assert.Equal(80 - 2 * 21, _rig.HealthOf(Bot));
+
+        // Once drawn, the sniper rifle's first shot is believed in full.
+        _rig.Run(0.3f);
+        _rig.Shoot(Ann, Bot);
+        Assert.Equal(0, _rig.HealthOf(Bot));
+    }
+
+    [Fact]
     public void NoWeaponShownOrPutAwayBringsAFreshAllowanceOfShots()
     {
-        const byte Drover = 12;
         const byte Medkit = 45;
         int Believed() => Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo).Count();
 
@@ -137,9 +151,9 @@ public sealed class CombatTests : IDisposable
         var believed = Believed();
         Assert.InRange(believed, 2, 39);
 
-        _rig.HoldUnearned(Ann, Drover);
+        _rig.HoldUnearned(Ann, Sniper);
         _rig.Shoot(Ann, Bob);
-        _rig.HoldUnearned(Ann, Medkit);
+        _rig.HoldUnearned(Ann, Medkit, drawn: false);
         _rig.Shoot(Ann, Bob, times: 2);
         _rig.Run();
         Assert.Equal(believed, Believed());

@@ -17,6 +17,9 @@ public sealed class MatchRig : IDisposable
     /// <summary>For this long after landing, bots spare a person.</summary>
     public const float HeadStartSeconds = 10f;
     public const byte Rifle = 69;
+
+    /// <summary>The shortest time from the news of a switch to the new weapon's first shot.</summary>
+    public const float DrawSeconds = 0.25f;
     public const byte Sniper = 90;
     public const byte Chest = 1;
     public const byte Head = 3;
@@ -151,8 +154,13 @@ public sealed class MatchRig : IDisposable
         HoldUnearned(player, weapon);
     }
 
-    public void HoldUnearned(int player, byte weapon) =>
+    /// <param name="drawn">Waits until a client could have drawn it, as no client fires a weapon before.</param>
+    public void HoldUnearned(int player, byte weapon, bool drawn = true)
+    {
         SayAs(player, RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged, weapon, (byte)0, (byte)0, "", (byte)0);
+        if (drawn)
+            Run(DrawSeconds);
+    }
 
     public void TakeMapItem(RigClient client)
     {

@@ -67,6 +67,23 @@ public sealed class MeshIcon
         Array.Fill(_depths, float.MaxValue, 0, samples);
     }
 
+    /// <summary>
+    /// Like <see cref="Draw(Mesh, int, int, IconStyle?, Material?)"/>, and paints the picture again from a new mesh
+    /// when it has been unloaded, so that neither the mesh nor the pixels need be kept while nothing shows it.
+    /// </summary>
+    public static Texture Draw(
+        Func<Mesh> mesh,
+        int width,
+        int height,
+        IconStyle? style = null,
+        Material? material = null
+    )
+    {
+        var texture = Draw(mesh(), width, height, style, material);
+        texture.Source = () => Draw(mesh(), width, height, style, material);
+        return texture;
+    }
+
     /// <summary>Fits the mesh into a picture of this size. A material adds its colour and texture.</summary>
     public static Texture Draw(Mesh mesh, int width, int height, IconStyle? style = null, Material? material = null)
     {

@@ -46,7 +46,7 @@ internal static class WeaponIcons
             return null;
         // A weapon whose small picture shows lies nearby, and the bag shows the large one once it is picked up.
         if (width == SmallWidth)
-            Task.Run(() => PictureOf(weapon, skinId, finish, LargeWidth, LargeHeight));
+            Task.Run(() => _ = PictureOf(weapon, skinId, finish, LargeWidth, LargeHeight).Texture.Pixels);
         return PictureOf(weapon, skinId, finish, width, height);
     }
 
@@ -57,7 +57,7 @@ internal static class WeaponIcons
                 _ =>
                     new(() =>
                         Draw(
-                            MeshOf(weapon, finish.color),
+                            () => MeshOf(weapon, finish.color),
                             width,
                             height,
                             weapon.kind == WeaponKind.MediPack ? Front : IconStyle.Side
@@ -69,8 +69,7 @@ internal static class WeaponIcons
     /// <summary>
     /// Paints every weapon's mask, for the kill feed and the weapon slots, and its small and large pictures in its first
     /// skin, for the items nearby and the bag, on the pool's threads. Each would otherwise be painted in the frame that
-    /// first shows it, and kept from then on: made ahead, the first match already holds what every later one shows.
-    /// Asking again paints nothing more.
+    /// first shows it. Asking again paints only what has been unloaded since, as the icon cache does at a match's end.
     /// </summary>
     public static void PaintAhead()
     {
@@ -82,11 +81,14 @@ internal static class WeaponIcons
             .ToList();
         Task.Run(() =>
         {
-            Parallel.ForEach(weapons, weapon => MaskOf(weapon));
-            Parallel.ForEach(firstSkins, skin => PictureOf(skin.Weapon, 0, skin.Finish, SmallWidth, SmallHeight));
+            Parallel.ForEach(weapons, weapon => _ = MaskOf(weapon).Texture.Pixels);
+            Parallel.ForEach(
+                firstSkins,
+                skin => _ = PictureOf(skin.Weapon, 0, skin.Finish, SmallWidth, SmallHeight).Texture.Pixels
+            );
             // One at a time: each large picture drawn at once takes samples of its own, some 17 MB.
             foreach (var skin in firstSkins)
-                PictureOf(skin.Weapon, 0, skin.Finish, LargeWidth, LargeHeight);
+                _ = PictureOf(skin.Weapon, 0, skin.Finish, LargeWidth, LargeHeight).Texture.Pixels;
         });
     }
 
@@ -94,7 +96,7 @@ internal static class WeaponIcons
     {
         if (Find(key) is { } weapon)
             return MaskOf(weapon);
-        return HazardShapes.Of(key) is { } mesh ? Draw(mesh, MaskWidth, MaskHeight, IconStyle.Silhouette) : null;
+        return HazardShapes.Of(key) is { } mesh ? Draw(() => mesh, MaskWidth, MaskHeight, IconStyle.Silhouette) : null;
     }
 
     /// <summary>Any thread may ask; one that asks while another paints the same mask waits for that one.</summary>
@@ -102,7 +104,7 @@ internal static class WeaponIcons
         Masks
             .GetOrAdd(
                 weapon.weaponId,
-                _ => new(() => Draw(MeshOf(weapon, null), MaskWidth, MaskHeight, IconStyle.Silhouette))
+                _ => new(() => Draw(() => MeshOf(weapon, null), MaskWidth, MaskHeight, IconStyle.Silhouette))
             )
             .Value;
 
@@ -127,6 +129,7 @@ internal static class WeaponIcons
         };
     }
 
-    private static Sprite Draw(Mesh mesh, int width, int height, IconStyle style) =>
+    /// <summary>The mesh is made again whenever the picture has to be painted again.</summary>
+    private static Sprite Draw(Func<Mesh> mesh, int width, int height, IconStyle style) =>
         new(MeshIcon.Draw(mesh, width, height, style));
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Flagstrife.Engine.Rendering.Texture;
@@ -36,21 +37,16 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         if (_version == texture.Version && _sampling is { } current && current == sampling)
             return;
 
+        var mipmapped = texture.Filter == TextureFilter.Mipmapped;
         if (_version != texture.Version)
         {
             fixed (PackedColor* pixels = texture.Pixels)
-                gl.TexImage2D(
-                    Target,
-                    0,
-                    InternalFormat.Rgba8,
-                    (uint)texture.Width,
-                    (uint)texture.Height,
-                    0,
-                    PixelFormat.Rgba,
-                    PixelType.UnsignedByte,
-                    pixels
-                );
+                Upload(0, texture.Width, texture.Height, pixels);
+            if (mipmapped)
+                UploadLevelsBelow(texture);
         }
+        else if (mipmapped && _sampling is not (TextureFilter.Mipmapped, _, _, _))
+            UploadLevelsBelow(texture);
         var (shrink, enlarge) = texture.Filter switch
         {
             TextureFilter.Point => (GLEnum.Nearest, GLEnum.Nearest),
@@ -64,9 +60,8 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
             enlarge,
             texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge
         );
-        if (texture.Filter == TextureFilter.Mipmapped)
+        if (mipmapped)
         {
-            gl.GenerateMipmap(Target);
             var spareLevels = BitOperations.Log2((uint)(Math.Min(texture.Width, texture.Height) / SmallestLimitedSize));
             gl.TexParameter(Target, TextureParameterName.TextureMinLod, (float)Math.Min(limit, spareLevels));
             var anisotropic = blending == MipBlending.Anisotropic;
@@ -77,4 +72,43 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);
+
+    private void Upload(int level, int width, int height, PackedColor* pixels) =>
+        gl.TexImage2D(
+            Target,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
+
+    /// <summary>Makes every smaller level from the full-size one here rather than on the device.</summary>
+    private void UploadLevelsBelow(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        var (firstWidth, firstHeight) = MipChain.Below(width, height);
+        var above = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
+        var below = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
+        ReadOnlySpan<PackedColor> level = texture.Pixels;
+        for (var index = 1; index <= MipChain.LevelsBelow(texture.Width, texture.Height); index++)
+        {
+            MipChain.Shrink(level, width, height, below);
+            (width, height) = MipChain.Below(width, height);
+            fixed (PackedColor* pixels = below)
+                Upload(index, width, height, pixels);
+            (above, below) = (below, above);
+            level = above;
+        }
+        gl.TexParameter(
+            Target,
+            TextureParameterName.TextureMaxLevel,
+            MipChain.LevelsBelow(texture.Width, texture.Height)
+        );
+        ArrayPool<PackedColor>.Shared.Return(above);
+        ArrayPool<PackedColor>.Shared.Return(below);
+    }
 }

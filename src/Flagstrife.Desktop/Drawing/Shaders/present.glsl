@@ -29,6 +29,9 @@ void main() {
     vec4 low = min(min(min(left, right), min(down, up)), fragment);
     vec4 high = max(max(max(left, right), max(down, up)), fragment);
     fragment = clamp(sharp, low, high);
+    // Colour and cover are clamped apart, so at a ragged edge the colour can outrun the cover; the scene is blended
+    // over the backdrop with its colour premultiplied, and colour above cover would add light instead of covering.
+    fragment.rgb = min(fragment.rgb, vec3(fragment.a));
 #endif
 #ifdef SmoothEdges
     // The brightness at the pixel's corners gives the edge's direction; blurring along it hides the steps.

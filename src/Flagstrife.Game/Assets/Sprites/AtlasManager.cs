@@ -7,7 +7,12 @@ namespace Flagstrife.Game.Assets.Sprites;
 /// <summary>Keeps one instance of each atlas template, across scenes, for as long as anyone holds it.</summary>
 public sealed class AtlasManager : EngineSystem
 {
-    private readonly Dictionary<string, (Atlas Atlas, int Holds)> _held = [];
+    private const int ExpectedAtlases = 10;
+
+    private readonly Dictionary<string, (Atlas Atlas, int Holds)> _held = new(ExpectedAtlases);
+
+    /// <summary>While true, loaded atlas instances survive scene loads.</summary>
+    public bool dontDestroyOnLoad { get; set; } = true;
 
     public static AtlasManager Instance => Runtime.Get<AtlasManager>();
 
@@ -19,11 +24,8 @@ public sealed class AtlasManager : EngineSystem
             if (!entry.Atlas.Exists())
                 return null;
         }
-        else if (Resources.Load<Template>(atlasPath) is { } template)
-        {
-            entry.Atlas = template.Spawn().Require<Atlas>();
-            entry.Atlas.SceneObject.KeepAcrossScenes();
-        }
+        else if (Instantiate(Resources.Load<Template>(atlasPath)) is { } atlas)
+            entry.Atlas = atlas;
         else
             return null;
 
@@ -31,19 +33,51 @@ public sealed class AtlasManager : EngineSystem
         return entry.Atlas;
     }
 
-    /// <summary>The callback runs only when there is an atlas to hand over.</summary>
+    /// <summary>
+    /// Takes a hold, handing the atlas to the callback: at once when it is held already, or once its template has
+    /// loaded. Nothing is handed over for a missing template, a template without an atlas, or a destroyed held atlas.
+    /// </summary>
     public void LoadAtlasAtPathAsync(string atlasPath, Action<Atlas> callback)
     {
         if (_held.ContainsKey(atlasPath))
-            HandOver();
-        else
-            Resources.LoadAsync<Template>(atlasPath).Then(_ => HandOver());
-
-        void HandOver()
         {
-            if (LoadAtlasAtPath(atlasPath) is { } atlas)
-                callback(atlas);
+            if (LoadAtlasAtPath(atlasPath) is { } held)
+                callback(held);
+            return;
         }
+
+        Resources
+            .LoadAsync<Template>(atlasPath)
+            .Then(template =>
+            {
+                if (Instantiate(template) is not { } atlas)
+                    return;
+                // A second request for the same path may have finished first; each keeps its own hold.
+                var (held, holds) = _held.GetValueOrDefault(atlasPath);
+                if (held.Exists())
+                {
+                    atlas.SceneObject.Destroy();
+                    atlas = held;
+                }
+                else
+                    holds = 0;
+                _held[atlasPath] = (atlas, holds + 1);
+                callback(atlas);
+            });
+    }
+
+    private Atlas? Instantiate(Template? template)
+    {
+        if (template?.Spawn() is not { } instance)
+            return null;
+        if (instance.Get<Atlas>() is not { } atlas)
+        {
+            instance.Destroy();
+            return null;
+        }
+        if (dontDestroyOnLoad)
+            instance.KeepAcrossScenes();
+        return atlas;
     }
 
     public Atlas? GetAtlasRefernce(string atlasPath) => _held.GetValueOrDefault(atlasPath).Atlas.OrNull();

@@ -10,6 +10,9 @@ public class UIAtlasLoader : Script
     public string atlasPath = "";
 
     [Authored]
+    public List<ImageContainer> images = [];
+
+    [Authored]
     public List<ImageListContainer> imagesList = [];
 
     [Authored]
@@ -54,8 +57,23 @@ public class UIAtlasLoader : Script
 
     protected void AssignImages()
     {
+        if (panelAtlas is null)
+            return;
+        foreach (var each in images)
+            panelAtlas.AssignSprite(each.image, each.imageName);
         foreach (var group in imagesList)
             group.imageList.ForEach(image => panelAtlas?.AssignSprite(image, group.imagesName));
+    }
+
+    /// <summary>An image and the name of its sprite.</summary>
+    [Authored]
+    public sealed class ImageContainer
+    {
+        [Authored]
+        public Image image;
+
+        [Authored]
+        public string imageName = "";
     }
 
     /// <summary>One or more images that show the same sprite.</summary>

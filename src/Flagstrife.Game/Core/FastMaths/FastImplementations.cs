@@ -9,18 +9,12 @@ public static partial class FastImplementations
     public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= float.Epsilon;
 
     /// <summary>Tests the lower bound first, and so never throws when the bounds are crossed.</summary>
-    public static float Clamp(float value, float min, float max) =>
-        value < min ? min
-        : value > max ? max
-        : value;
+    public static float Clamp(float value, float min, float max) => Maths.Clamp(value, min, max);
 
     /// <inheritdoc cref="Clamp(float, float, float)"/>
-    public static int Clamp(int value, int min, int max) =>
-        value < min ? min
-        : value > max ? max
-        : value;
+    public static int Clamp(int value, int min, int max) => Maths.Clamp(value, min, max);
 
-    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+    public static float Clamp01(float value) => Maths.Clamp01(value);
 
     /// <summary>1 for zero.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;

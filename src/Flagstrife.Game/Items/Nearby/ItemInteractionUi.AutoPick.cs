@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Items.Limits;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Weapons;
@@ -11,6 +12,15 @@ public sealed partial class ItemInteractionUi
     // The keys of the guns that auto-pick has chosen and not yet asked for. Each counts as filling a slot.
     private readonly HashSet<int> _reservedPrimaries = [],
         _reservedSecondaries = [];
+
+    /// <summary>
+    /// The guns asked for and not yet in hand, by row key, with the time of the request. Each fills its slot as well,
+    /// or auto-pick would ask for a third gun for two slots, and that one would swap a gun away onto the floor. A
+    /// request left unanswered stops counting after a while.
+    /// </summary>
+    private readonly Dictionary<int, (bool IsPrimary, float AskedAt)> _weaponsOnTheWay = [];
+
+    private const float UnansweredSeconds = 5f;
 
     private AutoPickQueue NearbyQueue => field ??= new(this);
 
@@ -31,17 +41,21 @@ public sealed partial class ItemInteractionUi
         DeathBoxQueue.Reset();
         _reservedPrimaries.Clear();
         _reservedSecondaries.Clear();
+        _weaponsOnTheWay.Clear();
     }
 
     /// <summary>Reserves a free slot for the gun of a row. A row gets one only once.</summary>
     public bool IsWeaponAutoPickup(int weaponId, int key) =>
         Armoury.GetCategoryOfWeapon(weaponId) switch
         {
-            WeaponCategory.Primary or WeaponCategory.PremiumPrimary => Arms.PrimaryGuns.Count + _reservedPrimaries.Count
+            WeaponCategory.Primary or WeaponCategory.PremiumPrimary => Arms.PrimaryGuns.Count
+                + _reservedPrimaries.Count
+                + OnTheWay(isPrimary: true)
                 < WeaponSet.MostPrimaries
                 && _reservedPrimaries.Add(key),
             WeaponCategory.Secondary or WeaponCategory.PremiumSecondary => Arms.SecondaryGuns.Count
                 + _reservedSecondaries.Count
+                + OnTheWay(isPrimary: false)
                 < WeaponSet.MostSecondaries
                 && _reservedSecondaries.Add(key),
             _ => false,
@@ -51,6 +65,28 @@ public sealed partial class ItemInteractionUi
     {
         _reservedPrimaries.Remove(key);
         _reservedSecondaries.Remove(key);
+    }
+
+    /// <summary>A gun of this row has been asked for.</summary>
+    private void NoteWeaponAskedFor(DetectedItemData item)
+    {
+        var category = Armoury.GetCategoryOfWeapon(item.itemData.value);
+        if (category is WeaponCategory.Primary or WeaponCategory.PremiumPrimary)
+            _weaponsOnTheWay[item.itemDisableId] = (true, Clock.Time);
+        else if (category is WeaponCategory.Secondary or WeaponCategory.PremiumSecondary)
+            _weaponsOnTheWay[item.itemDisableId] = (false, Clock.Time);
+    }
+
+    /// <summary>The gun of this row is in hand, or will not come.</summary>
+    private void NoteWeaponArrived(int key) => _weaponsOnTheWay.Remove(key);
+
+    private int OnTheWay(bool isPrimary)
+    {
+        var count = 0;
+        foreach (var (kind, askedAt) in _weaponsOnTheWay.Values)
+            if (kind == isPrimary && Clock.Time - askedAt < UnansweredSeconds)
+                count++;
+        return count;
     }
 
     public bool HaveAmmoCatagoryWeapon(AmmoCategory category) =>

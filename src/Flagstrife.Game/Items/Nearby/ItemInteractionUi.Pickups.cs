@@ -57,6 +57,8 @@ public sealed partial class ItemInteractionUi
         PlayGrab();
         GameManager.instance.LocalPlayerItemPickKareChe();
         DisableItems(key);
+        if (item.Kind == GiftItems.Weapon)
+            NoteWeaponAskedFor(item);
         var identifier = (item.dataIdentifier ?? "").Split(',');
         if (identifier[0] == DetectedItemData.DropSource)
             DroppedItemManager.Instance.ValidationRequest(ValidatedAction, item, identifier);
@@ -125,7 +127,10 @@ public sealed partial class ItemInteractionUi
     private void ValidatedAction(bool validated, DetectedItemData item)
     {
         if (!validated)
+        {
+            NoteWeaponArrived(item.itemDisableId);
             return;
+        }
         (item.Kind == GiftItems.Weapon ? _grantedWeapons : _grantedItems).Enqueue(item);
         CarryOutPickups();
     }
@@ -143,6 +148,8 @@ public sealed partial class ItemInteractionUi
         if (_weaponPauseLeft <= 0f && CanTakeWeapon(player) && _grantedWeapons.TryDequeue(out var weapon))
         {
             _weaponPauseLeft = SecondsBetweenWeapons;
+            // Before the action, whose refresh of the rows must count the gun once, in hand.
+            NoteWeaponArrived(weapon.itemDisableId);
             weapon.action?.Invoke(weapon);
         }
     }

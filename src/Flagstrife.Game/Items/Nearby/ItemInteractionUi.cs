@@ -35,6 +35,9 @@ public sealed partial class ItemInteractionUi : Script
     /// <summary>The latest row key. Whoever offers an item counts it up first.</summary>
     public int itemDisableIds;
 
+    /// <summary>Counts the times that the list was emptied, so that an offer can tell whether its row is still there.</summary>
+    public int Resets { get; private set; }
+
     private readonly List<ItemBoxPrefab> _rows = [];
     private readonly List<ItemDeathBox> _cards = [];
 
@@ -105,6 +108,7 @@ public sealed partial class ItemInteractionUi : Script
     /// <summary>Empties the list, and forgets the granted pickups that still wait their turn.</summary>
     public void ResetAllPickedItemList()
     {
+        Resets++;
         ResetPickups();
         ResetAutoPick();
         _rows.ForEach(Retire);

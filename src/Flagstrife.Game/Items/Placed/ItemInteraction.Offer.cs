@@ -14,6 +14,9 @@ public sealed partial class ItemInteraction
     private const float OfferSeconds = 1f;
 
     private int? _disableId;
+
+    /// <summary>How many times the nearby list had been emptied when the row was made.</summary>
+    private int _offeredAfterReset;
     private float _sinceInReach;
 
     /// <summary>
@@ -29,9 +32,14 @@ public sealed partial class ItemInteraction
         if (GameManager.inAirPlane || !SceneObject.ActiveInHierarchy)
             return;
         _sinceInReach = 0f;
-        if (_disableId is not null)
-            return;
         var list = UiReferences.ItemInteractionUi;
+        if (_disableId is not null && _offeredAfterReset == list.Resets)
+            return;
+
+        // An emptied list (at a death, a landing or a respawn) has dropped the row, and the gun that was taken is gone.
+        if (_disableId is not null)
+            _takenInReach = false;
+        _offeredAfterReset = list.Resets;
         _disableId = ++list.itemDisableIds;
         list.ItemDetected(
             new DetectedItemData

@@ -87,9 +87,6 @@ public sealed partial class RestrictedArea : ComponentBase
 
     public float SpawnRadius => MathF.Min(MathF.Sqrt(_radiusSquare), maxSpawnRadius);
 
-    /// <summary>Metres from the coming circle's centre to its rim, as last measured.</summary>
-    public float NextRadius => MathF.Sqrt(_nextAreaRadiusSquare);
-
     private float Scale => Transform.LocalScale.X;
 
     private static RestrictedAreaTimer? Timer => UiReferences.InGamePlayUi.OrNull()?.restrictedAreaTimer.OrNull();

@@ -5,7 +5,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
@@ -86,11 +85,6 @@ public sealed class raycastfire : ComponentBase
     /// </summary>
     public void fire()
     {
-        // A shot is heard: bots within the mode's hearing distance come to see. Each device raises it for the shots
-        // that it fires or replays, once, so that the bots it runs hear another device's players as well as its own.
-        ControllerScript
-            .currentController.OrNull()
-            ?.CreateSound(Player.Transform.Position, Player.gameModePlayerManager.GetCreateSoundDistance());
         if (!Player.IsLocalOrBot)
             return;
         _bulletHitList.Clear();

@@ -33,11 +33,19 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const float SwitchSeconds = 4f;
 
+    /// <summary>
+    /// How long after the news of a switch a hit is still taken for the old weapon's when that one could have made it.
+    /// A client lowers the old weapon for 0.1 s before it tells of the switch and draws the new one for at least 0.1 s
+    /// after, so the new weapon fires no sooner than that, while a hit of the old one may come a little late.
+    /// </summary>
+    private const float DrawSeconds = 0.2f;
+
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
 
     private readonly HashSet<int> _doubted = [];
     private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = [];
+    private readonly Dictionary<int, double> _shownAt = [];
 
     private double Now => match.Time.Now;
 
@@ -127,6 +135,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 _putAway[player.Id] = earlier = [];
             earlier.RemoveAll(old => Now - old.PutAwayAt > SwitchSeconds || old.Weapon.weaponId == held.weaponId);
             earlier.Add((held, Now));
+            _shownAt[player.Id] = Now;
         }
         player.Weapon = shown;
     }
@@ -134,13 +143,17 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>
     /// The weapon that made a hit. A client tells of a change as it begins, and the old weapon stays in the hand until
     /// the new one is drawn, so a report that comes just after a change may be the old weapon's: the one shown if it
-    /// could have made the hit, else the latest one put away in that time that could. Whether the player may have
-    /// that weapon at all is asked apart.
+    /// could have made the hit and has had time to be drawn, else the latest one put away in that time that could,
+    /// else the one shown. A rifle's last bullets that come just after the news of a sniper rifle are the rifle's, and
+    /// neither hurt nor spend time as the sniper rifle's would. Whether the player may have that weapon at all is asked
+    /// apart.
     /// </summary>
     private WeaponUpgradeData? Striker(Combatant player, Func<WeaponUpgradeData, bool> couldMake)
     {
-        if (player.Weapon is not { } shown || couldMake(shown))
-            return player.Weapon;
+        if (player.Weapon is not { } shown)
+            return null;
+        if (couldMake(shown) && Now - _shownAt.GetValueOrDefault(player.Id, double.NegativeInfinity) >= DrawSeconds)
+            return shown;
         if (_putAway.TryGetValue(player.Id, out var earlier))
             for (var i = earlier.Count - 1; i >= 0; i--)
                 if (Now - earlier[i].PutAwayAt <= SwitchSeconds && couldMake(earlier[i].Weapon))

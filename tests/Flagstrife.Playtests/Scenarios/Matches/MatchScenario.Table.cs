@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.Arena;
 using Flagstrife.Game.Weapons.Loadout;
@@ -46,6 +47,29 @@ public abstract partial class MatchScenario
         Picture("armed");
 
         Vector3 Before(ItemInteraction pickup) => Map.GroundBelow(pickup.myPosition + table.Forward * BeforeTheTable);
+    }
+
+    /// <summary>
+    /// An unarmed player who walks up to the table among three guns is armed by auto-pick, and no gun of his is swapped
+    /// away onto the floor to make room for a third.
+    /// </summary>
+    protected void ArmAtTheTable()
+    {
+        Step("Arm at the table");
+        var middle = FlagstrifeWeaponSetter.Instance!.wepons[1];
+        var table = middle.Transform.Parent!;
+        var set = WeaponSetManager.Instance;
+        Expect(set.PrimaryGuns.Count + set.SecondaryGuns.Count == 0, "to come to the table unarmed");
+        var drops = DroppedItemManager.Instance.droppedItems.Count;
+        PlaceAt(Map.GroundBelow(middle.myPosition + table.Forward * BeforeTheTable), table.Angles.Y + 180f);
+        Until(() => set.PrimaryGuns.Count + set.SecondaryGuns.Count > 0, limit: 6f, what: "auto-pick to take a gun");
+        Seconds(4f);
+        Picture("armed-at-the-table");
+        Expect(
+            DroppedItemManager.Instance.droppedItems.Count == drops,
+            $"no gun dropped to make room, not {DroppedItemManager.Instance.droppedItems.Count - drops}"
+        );
+        Expect(set.PrimaryGuns.Count == WeaponSet.MostPrimaries, $"both slots filled, not {set.PrimaryGuns.Count}");
     }
 
     /// <summary>Auto-pick takes a gun that stays on the table once, however long the player stands by it.</summary>

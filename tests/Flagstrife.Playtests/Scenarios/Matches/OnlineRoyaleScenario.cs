@@ -106,7 +106,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         // At any one moment a bot may be in the middle of a leap from a roof.
         var unplaced = _bots.ToList();
         Until(() => unplaced.Count == 0, limit: 5f, () => unplaced.RemoveAll(bot => BrainOf(bot).navI.IsOnNavMesh()));
+        // No shot hurts before the round begins, so a bot that picked a fight then would only close in on its enemy.
+        var hasFoughtEarly = false;
         Until(() => GameManager.gameState == GameState.Playing, limit: 180f, meanwhile: Descend);
+        Expect(!hasFoughtEarly, "no bot to pick a fight before the round begins");
         Pilot.LetGo();
         Land();
         Picture("landed");
@@ -115,6 +118,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         {
             Pilot.Steer();
             SendBotsAway();
+            hasFoughtEarly |= GameManager.gameState == GameState.NotStarted && _bots.Any(bot => BrainOf(bot).engaging);
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class FlagstrifeScenario : ModeScenario
         Assert.Equal((3, 4), (TeamMates.Count(), Enemies.Count()));
         Until(() => GameManager.gameState == GameState.Playing);
         Picture("start");
+        ArmAtTheTable();
         TakeGunsAlongTheTable();
         ShootABot();
         ShootAtATeamMate();

@@ -127,22 +127,46 @@ public abstract partial class ModeScenario
             player.Require<BaseScript>().FlashBombEffect(1f);
     }
 
+    /// <summary>Metres from a line of fire within which a body stops the shot.</summary>
+    private const float BodyWidth = 1.2f;
+
     private static bool IsInSight(Vector3 feet) =>
         Map.IsLineClear(Here + Vector3.Up * ChestHeight, feet + Vector3.Up * ChestHeight)
         && Map.IsLineClear(Eye.Position, feet + Vector3.Up * ChestHeight);
 
-    /// <summary>Brings a bot to open ground near the player, ahead if there is room.</summary>
-    private static void KeepNear(PlayerManager bot)
+    /// <summary>Whether the bot at these feet could trade shots with the player: no wall and no other body between.</summary>
+    private bool IsOpenTo(Vector3 feet, PlayerManager bot) =>
+        IsInSight(feet)
+        && !Players.Any(other =>
+            other != bot
+            && other != Me
+            && other.IsAlive()
+            && DistanceToSegment(other.Transform.Position.Flat, Here.Flat, feet.Flat) < BodyWidth
+        );
+
+    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var line = to - from;
+        var along =
+            line.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(point - from, line) / line.LengthSquared(), 0f, 1f) : 0f;
+        return Vector3.Distance(point, from + line * along);
+    }
+
+    /// <summary>
+    /// Brings a bot to open ground near the player, ahead if there is room. A frozen bystander in the line of fire would
+    /// take every shot of the duel, so the bot is moved round it.
+    /// </summary>
+    private void KeepNear(PlayerManager bot)
     {
         var at = bot.Transform.Position;
-        if (!bot.IsAlive() || (Vector3.Distance(at, Here) < DuelDistance * 2f && IsInSight(at)))
+        if (!bot.IsAlive() || (Vector3.Distance(at, Here) < DuelDistance * 2f && IsOpenTo(at, bot)))
             return;
         var spots =
             from reach in (float[])[DuelDistance, DuelDistance / 2f, DuelDistance / 4f]
             from eighth in Enumerable.Range(0, 8)
             let way = Quaternion.Euler(0f, Eye.Angles.Y + eighth * 45f, 0f) * Vector3.Forward
             select Map.GroundBelow(Here + way * reach + Vector3.Up * ChestHeight);
-        foreach (var spot in spots.Where(IsInSight).Take(1))
+        foreach (var spot in spots.Where(spot => IsOpenTo(spot, bot)).Take(1))
             bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(spot, Quaternion.Look((Here - spot).Flat).Angles.Y));
     }
 }

@@ -9,7 +9,6 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
@@ -21,7 +20,6 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
-using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -113,36 +111,6 @@ public sealed class ReplicationScenario : Scenario
         );
         Seconds(0.5f);
         Expect(remote.playerMissionProgress.NoOfKills == 3);
-
-        Step("A bot that this device runs hears the remote player's gun");
-        var bot = SpawnBot(spot + new Vector3(30f, 0f, 0f));
-        Hear(
-            RemoteView,
-            RpcScript.WeaponManagerNet,
-            WeaponCall.WeaponChanged,
-            (byte)18,
-            (byte)0,
-            (byte)0,
-            "1,0,1,0,0,1",
-            (byte)0
-        );
-        Until(() => remote.weaponManager.currentWeapon is { weaponType: WeaponType.Range }, limit: 5f);
-        Hear(RemoteView, RpcScript.WeaponManagerNet, WeaponCall.Fire);
-        Seconds(0.5f);
-        // The shot is only replayed here, so it is heard here or by nobody on this device.
-        Expect(Vector3.Distance(bot.lastHeardNoisePos, remote.Transform.Position) < 0.5f);
-    }
-
-    private BaseScript SpawnBot(Vector3 position)
-    {
-        PlayerManager? template = null;
-        PrefabManager.Instance.GetOnlineBotPlayerPrefab(PlayerManager.FemalePrefabId, ready => template = ready);
-        Until(() => template is not null);
-        var bot = template!.SceneObject.Copy(position, Quaternion.Identity).Require<PlayerManager>();
-        bot.AiReusingStarted();
-        bot.Require<TargetScript>().OnTeamAssigned(2, [1]);
-        Seconds(3f);
-        return bot.Require<BaseScript>();
     }
 
     private static void Hear(int viewId, RpcScript script, byte method, params object?[] arguments) =>

@@ -1,6 +1,9 @@
+using System.Text.Json.Nodes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Data.Storage;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
@@ -18,12 +21,14 @@ public sealed class ServerKilledScenario : SharedServerScenario
         EnterWaitingArea();
         DropOn(Map.Vehicles[0].Position);
         Remember("coins", Record.C1);
+        Remember("save", StoredRecord());
 
         Step("The server dies");
         KillServer();
         UntilShown("RECONNECTING");
         Picture("reconnecting");
         UntilShown("Server disconnected.", 70f);
+        Expect(IsShown("INTERNET CONNECTION"));
         UntilScene(Constants.MainMenuSceneName);
         Seconds(8f);
         Picture("popup");
@@ -40,5 +45,21 @@ public sealed class ServerKilledScenario : SharedServerScenario
         PointOf("Play offline", 40f);
         Assert.Equal(("Ann", PlayerManager.FemalePrefabId), (Record.playerName, Record.Genders));
         Assert.Equal(Recall<int>("coins"), Record.C1);
+        // What was stored when the server died, field by field, with one launch more.
+        var stored = JsonNode.Parse(Recall<string>("save"))!.AsObject();
+        stored[nameof(GameData.SessionCount)] = stored[nameof(GameData.SessionCount)]!.GetValue<int>() + 1;
+        var changed = ChangedFields(stored, JsonNode.Parse(SaveJson.Write(Record))!.AsObject());
+        Assert.True(changed.Count == 0, string.Join("; ", changed));
     }
+
+    private static string StoredRecord() =>
+        DataManager.Instance.LoadData<string>(CommonDataHolder.Instance.gameCommonData.gameDataString)!;
+
+    /// <summary>Each field that differs, with its two values.</summary>
+    private static List<string> ChangedFields(JsonObject old, JsonObject now) =>
+        old.Select(field => field.Key)
+            .Union(now.Select(field => field.Key))
+            .Where(name => !JsonNode.DeepEquals(old[name], now[name]))
+            .Select(name => $"{name}: {old[name]?.ToJsonString()} -> {now[name]?.ToJsonString()}")
+            .ToList();
 }

@@ -2,6 +2,7 @@ using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -11,6 +12,7 @@ using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
@@ -74,6 +76,8 @@ public sealed class MapItemsScenario : Scenario
         Picture("healing");
         Until(() => UiReferences.ItemsBagStore.pickedMedkit == kits - 1, limit: 10f);
 
+        LandBesideAGun(gun);
+
         Step("The catalogue on the ground");
         Stage(LayOutCatalogue);
         Seconds(0.5f);
@@ -87,6 +91,53 @@ public sealed class MapItemsScenario : Scenario
                 .Mount()
         );
         Picture("limits");
+    }
+
+    /// <summary>
+    /// The list is emptied a moment after a landing, while a gun that lay beside the landing spot is already in it.
+    /// A player whose hands are full, and who stays there, must still be able to take that gun.
+    /// </summary>
+    private void LandBesideAGun(ItemInteraction first)
+    {
+        Step("Land beside a gun with both hands full");
+        var spare = Items
+            .Where(item => item is { IsAvailable: true, huKhuligayelichu: false })
+            .Where(item => item.itemData.giftItems != GiftItems.Weapon)
+            .Take(2);
+        foreach (var item in spare)
+        {
+            item.Become(first.itemId);
+            item.Transform.Position = Player.Transform.Position;
+        }
+        Until(() => WeaponSetManager.Instance.PrimaryGuns.Count == WeaponSet.MostPrimaries, limit: 8f);
+
+        var gun = Items
+            .Where(item => !item.huKhuligayelichu && Vector3.Distance(item.myPosition, first.myPosition) > 30f)
+            .MinBy(item => Vector3.Distance(item.myPosition, first.myPosition))!;
+        gun.Become(first.itemId);
+        Player.Transform.Position = gun.myPosition + new Vector3(0.8f, 1.5f, 0f);
+        Frames(2);
+        Player.parachuteController.StartLandingFromHelicopter(0);
+        Until(() => Player.parachuteController.mState == DiverState.Landing, limit: 10f);
+        var away = Vector3.Distance(Player.Transform.Position, gun.myPosition);
+        Expect(away < 2f, $"to land by the gun, not {away:F1} m away");
+
+        // The list is emptied a second after touching the ground.
+        Seconds(2f);
+        var list = UiReferences.ItemInteractionUi;
+        Until(
+            () => list.collidedItems.Any(row => row.detectedItemData.itemId == gun.itemId),
+            limit: 3f,
+            what: "the gun beside the landing spot to be listed"
+        );
+        Picture("landed-beside-a-gun");
+        // E takes what lies nearest the line of sight first, which may be other gear beside the gun.
+        for (var press = 0; press < 3 && !gun.huKhuligayelichu; press++)
+        {
+            Press(Key.E);
+            Seconds(1.5f);
+        }
+        Expect(gun.huKhuligayelichu, "E to take the gun beside the landing spot");
     }
 
     private static void LayOutCatalogue()

@@ -7,9 +7,6 @@ namespace Flagstrife.Game.Match.Spawning.Ai;
 /// <summary>The play area as bots think of it. A match without one holds every point.</summary>
 internal static class PlayArea
 {
-    /// <summary>The share of the coming circle's radius that a roaming bot keeps to.</summary>
-    private const float InnerShare = 0.85f;
-
     private static RestrictedArea? Area => RestrictedArea.Instance.OrNull() is { active: true } area ? area : null;
 
     public static bool Holds(Vector3 point) => Area?.AmIInSide(point, false) ?? true;
@@ -17,16 +14,6 @@ internal static class PlayArea
     /// <summary>Whether a point is inside now and will still be after the coming shrink.</summary>
     public static bool IsSafe(Vector3 point) =>
         Area is not { } area || (area.AmIInSide(point, true) && area.AmIInSideNextArea(point, true));
-
-    /// <summary>Anywhere in the coming circle, away from its rim; with no circle, anywhere within so many metres.</summary>
-    public static Vector3 AnyPointAhead(Vector3 from, float range)
-    {
-        var spot = Chance.InsideCircle;
-        var (centre, radius) = Area is { NextRadius: > 0f } area
-            ? (area.nextAreaTransform.Position.WithY(from.Y), area.NextRadius * InnerShare)
-            : (from, range);
-        return centre + new Vector3(spot.X, 0f, spot.Y) * radius;
-    }
 
     /// <summary>A point up to so many metres on the way to the coming circle's centre.</summary>
     public static Vector3 StepInwards(Vector3 from, float distance) =>

@@ -15,9 +15,6 @@ public sealed partial class TargetScript
     /// <summary>Within this many metres an enemy is noticed even from behind.</summary>
     private const float EarshotDistance = 8f;
 
-    /// <summary>Seconds for which the place of a lost enemy is worth a look.</summary>
-    private const float LeadSeconds = 60f;
-
     [Authored]
     public float timeBetweenLOSChecks = 0.5f;
 
@@ -47,9 +44,6 @@ public sealed partial class TargetScript
     public bool engaging;
 
     private readonly List<Sighting> _noticed = [];
-
-    /// <summary>Where an enemy was last known to be, after he was lost from sight.</summary>
-    private Sighting? _lead;
 
     public void StartFindingTargets()
     {
@@ -95,10 +89,7 @@ public sealed partial class TargetScript
         foreach (var enemy in enemyTargets)
         {
             if (enemy.targetScript != this && enemy.targetScript.Transform == attacker)
-            {
                 NoticeATarget(enemy);
-                _lead = new Sighting(enemy, enemy.transform.Position, Clock.Time);
-            }
         }
         ChooseTarget();
     }
@@ -107,15 +98,6 @@ public sealed partial class TargetScript
     {
         _noticed.Clear();
         currentEnemyTarget = null;
-        _lead = null;
-    }
-
-    /// <summary>The place where a lost enemy was last seen, if that is recent and he still lives; asked once.</summary>
-    public Vector3? TakeLead()
-    {
-        var lead = _lead;
-        _lead = null;
-        return lead is { Target.IsAlive: true } known && Clock.Time - known.Time < LeadSeconds ? known.Place : null;
     }
 
     public void ChooseTarget()
@@ -124,7 +106,7 @@ public sealed partial class TargetScript
         if (myAIBaseScript is not { gunScript.Enabled: true } brain)
             return;
         CheckIfWeStillHaveAwareness();
-        currentEnemyTarget = BestNoticedTarget() ?? AnyEnemy();
+        currentEnemyTarget = HasBegun ? BestNoticedTarget() ?? AnyEnemy() : null;
         if (currentEnemyTarget is not { } enemy)
         {
             Disengage();
@@ -161,6 +143,12 @@ public sealed partial class TargetScript
         }
     }
 
+    /// <summary>
+    /// Before the round begins no shot hurts. A bot that fought then would only close in on its enemy, and every fight
+    /// on the map would break out at point blank the moment the round began.
+    /// </summary>
+    private static bool HasBegun => GameManager.gameState is not (GameState.NotStarted or GameState.PrivateRoom);
+
     private bool CanSee(Target target) => ControllerScript.IsInSight(Eye.Position, target.transform.Position);
 
     private void NoticeATarget(Target target)
@@ -189,10 +177,7 @@ public sealed partial class TargetScript
                 Vector3.Distance(target.transform.Position, place) > distToLoseAwareness
                 || Clock.Time - time > timeBeforeTargetExpiration
             )
-            {
-                _lead = _noticed[i];
                 _noticed.RemoveAt(i);
-            }
         }
     }
 

@@ -177,7 +177,8 @@ public sealed class RewardsPopup : Script
         var tile = Pools.Get(Constants.InGamePoolName).Spawn(template, giftScrollView).Require<GiftBox>();
         tile.Transform.LocalScale = Vector3.One;
         tile.Transform.SiblingIndex = giftScrollView.Children.Count - 1;
-        AudioManager.Instance.OrNull()?.PlaySfx(Constants.ItemGetInUi, false);
+        // Tiles shown together ring once: the same chime twice in step only doubles its loudness.
+        AudioManager.Instance.OrNull()?.PlaySfx(Constants.ItemGetInUi, false, ifNotPlaying: true);
         if (CommonDataHolder.Instance.uiParticalSystem.particals.ElementAtOrDefault(particalNumber) is { } effect)
             _particals.Add(effect.Spawn(tile.Transform));
         RewardGiver.SetRewardText(reward, tile.giftText);

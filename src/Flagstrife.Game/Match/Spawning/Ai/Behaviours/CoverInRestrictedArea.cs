@@ -1,5 +1,4 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.Spawning.Ai.Covers;
@@ -7,8 +6,8 @@ using Flagstrife.Game.Match.Spawning.Ai.Covers;
 namespace Flagstrife.Game.Match.Spawning.Ai.Behaviours;
 
 /// <summary>
-/// What a bot does between fights: it goes to look where it last knew of an enemy, or roams across the coming circle,
-/// or runs to a free cover node inside the play area and rests there; then it goes on.
+/// What a bot does between fights: it runs to a free cover node inside the play area, holds it for the mode's hold
+/// time, and goes on to the next. With no safe node at hand it walks inwards.
 /// </summary>
 public sealed class CoverInRestrictedArea : CustomAIBehaviour
 {
@@ -21,17 +20,6 @@ public sealed class CoverInRestrictedArea : CustomAIBehaviour
 
     /// <summary>Degrees per second at which a resting bot looks round.</summary>
     private const float LookRoundRate = 35f;
-
-    /// <summary>The odds that a bot with no lead roams across the circle rather than going to a cover node.</summary>
-    private const float RoamChance = 0.5f;
-
-    /// <summary>Metres within which a roaming bot looks for ground under a point, and tries for one.</summary>
-    private const float GroundSlack = 60f;
-
-    private const int RoamTries = 4;
-
-    /// <summary>With no play area, a roaming bot looks for enemies within this many metres.</summary>
-    private const float RoamRange = 250f;
 
     public CoverNodeScript? currentCoverNodeScript;
 
@@ -54,7 +42,7 @@ public sealed class CoverInRestrictedArea : CustomAIBehaviour
         {
             var hold = baseScript.playerManager.gameModePlayerManager.GetMaxHoldTimeOnHoldPoint();
             var isGoodSpot = currentCoverNodeScript is not null && !navI.PathPartial() && PlayArea.IsSafe(targetVector);
-            _leaveTime = Clock.Time + (isGoodSpot ? Chance.Range(hold / 2f, hold) : AlarmSeconds);
+            _leaveTime = Clock.Time + (isGoodSpot ? hold : AlarmSeconds);
         }
     }
 
@@ -80,13 +68,6 @@ public sealed class CoverInRestrictedArea : CustomAIBehaviour
     private void MoveOn()
     {
         _leaveTime = null;
-        if (Hunt())
-        {
-            Hold(null);
-            Run();
-            baseScript.MoveAI();
-            return;
-        }
         var cover = baseScript.coverFinderScript.FindRandomCoverInRestrictedArea(_lastNode);
         Hold(cover.coverNodeScript);
         if (cover.foundCover && PlayArea.IsSafe(cover.hidingPosition))
@@ -98,26 +79,6 @@ public sealed class CoverInRestrictedArea : CustomAIBehaviour
             );
         Run();
         baseScript.MoveAI();
-    }
-
-    /// <summary>Heads for the place of a lost enemy, else now and then for anywhere in the circle. False if neither.</summary>
-    private bool Hunt()
-    {
-        if (baseScript.myTargetScript.TakeLead() is { } lead && PlayArea.Holds(lead) && TryGoTo(lead))
-            return true;
-        if (Chance.Value >= RoamChance)
-            return false;
-        for (var i = 0; i < RoamTries; i++)
-        {
-            if (
-                TryGoTo(PlayArea.AnyPointAhead(Transform.Position, RoamRange), GroundSlack)
-                && PlayArea.IsSafe(targetVector)
-                && !NavMesh.IsEnclosed(targetVector)
-            )
-                return true;
-        }
-        targetVector = Transform.Position;
-        return false;
     }
 
     private void Hold(CoverNodeScript? node)
