@@ -20,15 +20,6 @@ public sealed partial class RoomService : IDisposable
     /// </summary>
     private const int ReadsPerTick = 4;
 
-    /// <summary>
-    /// The last stretch before a tick is waited out awake, not asleep: a sleep ends when the system gets round to it,
-    /// often well after it was due, and a core that was left idle runs the tick more slowly.
-    /// </summary>
-    private const double SpinSeconds = 0.000_5;
-
-    /// <summary>Between ticks the peers are updated once, at a read about half-way.</summary>
-    private const float UpdateSeconds = RoomMaster.StepSeconds * 0.4f;
-
     /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
     private const double TickLeewaySeconds = 0.000_01;
 
@@ -135,11 +126,10 @@ public sealed partial class RoomService : IDisposable
                 _parts.Flushing += Stopwatch.GetTimestamp() - stepped;
             }
 
-            // The peers are updated twice a tick: just after it has been flushed, so that what each acknowledges goes in
-            // the datagram that it is sent anyway, and half-way to the next, so that no acknowledgement waits long
-            // enough for the other end to send its packet again.
+            // The peers are updated once a tick, just after it has been flushed, so that what each acknowledges goes in
+            // the datagram that it is sent anyway, and no update between ticks sends that alone.
             _sinceUpdate += elapsedSeconds;
-            if (_steps > _stepsUpdated || _sinceUpdate >= UpdateSeconds)
+            if (_steps > _stepsUpdated || _sinceUpdate >= RoomMaster.StepSeconds)
             {
                 var updating = Stopwatch.GetTimestamp();
                 _socket.ManualUpdate(_sinceUpdate * 1000f);
@@ -170,12 +160,12 @@ public sealed partial class RoomService : IDisposable
         for (var last = Stopwatch.GetTimestamp(); !_isStopping; )
         {
             var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
-            var (untilRead, isTick) = (RoomMaster.StepSeconds / (double)ReadsPerTick, false);
+            var untilRead = RoomMaster.StepSeconds / (double)ReadsPerTick;
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
-                    (untilRead, isTick) = NextRead(_seconds, _steps);
+                    untilRead = SecondsUntilRead(_seconds, _steps);
             }
             catch (Exception failure)
             {
@@ -191,44 +181,29 @@ public sealed partial class RoomService : IDisposable
                 work = TimeSpan.Zero;
                 _parts = default;
             }
-            Wait(now + (long)((untilRead * Stopwatch.Frequency)), isTick);
+            var pause = Pause(untilRead - spent.TotalSeconds);
+            var asleep = Stopwatch.GetTimestamp();
+            Thread.Sleep(pause);
+            var slept = Stopwatch.GetTimestamp() - asleep;
+            _parts.Sleeping += slept;
+            _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, slept - pause * Stopwatch.Frequency / 1000);
         }
-    }
-
-    /// <summary>Sleeps until <paramref name="due"/>, a timestamp, and before a tick wakes early and waits out the rest awake.</summary>
-    private void Wait(long due, bool isTick)
-    {
-        var asleep = Stopwatch.GetTimestamp();
-        var pause = SleepMilliseconds((due - asleep) / (double)Stopwatch.Frequency, isTick);
-        Thread.Sleep(pause);
-        var awake = Stopwatch.GetTimestamp();
-        _parts.Sleeping += awake - asleep;
-        _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, awake - asleep - pause * Stopwatch.Frequency / 1000);
-        if (!isTick)
-            return;
-        while (Stopwatch.GetTimestamp() < due) { }
-        _parts.Spinning += Stopwatch.GetTimestamp() - awake;
     }
 
     /// <summary>
     /// How long after <paramref name="seconds"/> of service, with <paramref name="steps"/> made, the transport is next
-    /// read, and whether that read is a tick's. The reads fall evenly between ticks; a tick that is due already is
-    /// due now.
+    /// read. The reads fall evenly between ticks, the last of them a tick's.
     /// </summary>
-    internal static (double Seconds, bool IsTick) NextRead(double seconds, long steps)
+    internal static double SecondsUntilRead(double seconds, long steps)
     {
         var read = Math.Floor(Math.Max(0.0, seconds * RoomMaster.StepsPerSecond - steps) * ReadsPerTick) + 1;
         return read >= ReadsPerTick
-            ? ((steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds, true)
-            : ((steps + read / ReadsPerTick) / RoomMaster.StepsPerSecond - seconds, false);
+            ? (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds
+            : (steps + read / ReadsPerTick) / RoomMaster.StepsPerSecond - seconds;
     }
 
-    /// <summary>
-    /// Whole milliseconds to sleep of <paramref name="seconds"/>: a read is never early, and a tick leaves at least
-    /// <see cref="SpinSeconds"/> to wait awake.
-    /// </summary>
-    internal static int SleepMilliseconds(double seconds, bool isTick) =>
-        (int)Math.Max(0.0, isTick ? Math.Floor((seconds - SpinSeconds) * 1000.0) : Math.Ceiling(seconds * 1000.0));
+    /// <summary>Whole milliseconds to sleep before a read that is due in <paramref name="seconds"/>: never early.</summary>
+    internal static int Pause(double seconds) => (int)Math.Max(0.0, Math.Ceiling(seconds * 1000.0));
 
     /// <param name="isMadeUp">Several steps were made at once, so that every peer is due.</param>
     private void FlushPeers(bool isMadeUp)

@@ -23,9 +23,6 @@ public struct TickParts
 
     public long Sleeping;
 
-    /// <summary>Waiting awake for the tick after the last sleep: processor time that does no work.</summary>
-    public long Spinning;
-
     /// <summary>The most that one sleep lasted beyond what was asked, as when no core was free.</summary>
     public long LongestOversleep;
 }

@@ -28,27 +28,27 @@ public sealed class RoomServiceTests : IDisposable
 
     /// <summary>
     /// It reads the transport four times a tick, evenly spaced, the last being the tick's, which comes a hair after it
-    /// is due; a tick is never slept into, and one second is left awake before it.
+    /// is due; a read is never slept past, nor a tick that is due already.
     /// </summary>
     [Theory]
-    [InlineData(0.0, 0, 0.25 / 30, false, 9)]
-    [InlineData(0.009, 0, 0.5 / 30 - 0.009, false, 8)]
-    [InlineData(0.026, 0, 1.0 / 30 - 0.026, true, 6)]
-    [InlineData(0.0332, 0, 1.0 / 30 - 0.0332, true, 0)]
-    [InlineData(0.034, 1, 1.25 / 30 - 0.034, false, 8)]
-    [InlineData(0.120, 2, 3.0 / 30 - 0.120, true, 0)]
-    public void ItReadsEvenlyBetweenTicksAndWaitsAwakeForATick(
+    [InlineData(0.0, 0, 0.0, 0.25 / 30, 9)]
+    [InlineData(0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
+    [InlineData(0.026, 0, 0.0, 1.0 / 30 - 0.026 + 0.000_01, 8)]
+    [InlineData(0.026, 0, 0.006, 1.0 / 30 - 0.026 + 0.000_01, 2)]
+    [InlineData(0.034, 1, 0.0, 1.25 / 30 - 0.034, 8)]
+    [InlineData(0.034, 1, 0.010, 1.25 / 30 - 0.034, 0)]
+    [InlineData(0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
+    public void ItReadsEvenlyBetweenTicksAndNeverSleepsPastARead(
         double seconds,
         long steps,
+        double spentSeconds,
         double untilRead,
-        bool isTick,
-        int sleepMilliseconds
+        int milliseconds
     )
     {
-        var (until, tick) = RoomService.NextRead(seconds, steps);
-        Assert.Equal(isTick, tick);
-        Assert.Equal(untilRead + (isTick ? 0.000_01 : 0.0), until, 9);
-        Assert.Equal(sleepMilliseconds, RoomService.SleepMilliseconds(until, tick));
+        var until = RoomService.SecondsUntilRead(seconds, steps);
+        Assert.Equal(untilRead, until, 9);
+        Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
     }
 
     [Fact]

@@ -46,12 +46,8 @@ internal sealed class TickRecorder
         if (moments.Length > 0)
             Console.Error.WriteLine(Shares(moments));
 
-        // What the room thread spent from the end of one tick to the end of the next is what the later one cost, but
-        // for the wait before it that it spent awake.
-        var costs = moments.Zip(
-            moments.Skip(1),
-            (before, then) => then.ProcessorMs - before.ProcessorMs - Ms(then.Tick.Parts.Spinning)
-        );
+        // What the room thread spent from the end of one tick to the end of the next is what the later one cost.
+        var costs = moments.Zip(moments.Skip(1), (before, then) => then.ProcessorMs - before.ProcessorMs);
         return new ServerFigures(
             WorkMs: [.. moments.Select(moment => moment.Tick.Work.TotalMilliseconds).Order()],
             ProcessorMs: [.. costs.Order()],
@@ -71,15 +67,14 @@ internal sealed class TickRecorder
     private static string Shares(Moment[] moments)
     {
         var count = moments.Length * Stopwatch.Frequency / 1000.0;
-        var (receiving, matches, flushing, updating, spinning) = (
+        var (receiving, matches, flushing, updating) = (
             moments.Sum(moment => moment.Tick.Parts.Receiving) / count,
             moments.Sum(moment => moment.Tick.Parts.Matches) / count,
             moments.Sum(moment => moment.Tick.Parts.Flushing) / count,
-            moments.Sum(moment => moment.Tick.Parts.Updating) / count,
-            moments.Sum(moment => moment.Tick.Parts.Spinning) / count
+            moments.Sum(moment => moment.Tick.Parts.Updating) / count
         );
         return $"An average tick's work: receiving {receiving:F2} ms, matches {matches:F2}, flushing {flushing:F2}, "
-            + $"transport's update {updating:F2}; waiting awake for it {spinning:F2} ms.";
+            + $"transport's update {updating:F2}.";
     }
 
     private static string Describe(Moment before, Moment late)
@@ -92,9 +87,9 @@ internal sealed class TickRecorder
             + $"processor {late.ProcessorMs - before.ProcessorMs:F1} ms; "
             + $"collections {late.Gen0 - before.Gen0}/{late.Gen1 - before.Gen1}/{late.Gen2 - before.Gen2}, "
             + $"paused {late.PauseMs - before.PauseMs:F1} ms; thread pool queue {late.Queued}";
-    }
 
-    private static double Ms(long stopwatchTicks) => stopwatchTicks * 1000.0 / Stopwatch.Frequency;
+        static double Ms(long stopwatchTicks) => stopwatchTicks * 1000.0 / Stopwatch.Frequency;
+    }
 
     /// <summary>Raised on the room thread, which does all of the rooms' work.</summary>
     internal void Take(TickReport tick)
