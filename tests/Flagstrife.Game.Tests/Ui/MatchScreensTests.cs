@@ -4,6 +4,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -71,6 +72,27 @@ public sealed class MatchScreensTests : EngineTest
 
         Assert.True(popup.okButton.SceneObject.ActiveSelf);
         Assert.Equal((coins + 35, 2), (Record.C1, Record.LongShot));
+    }
+
+    [Fact]
+    public void TilesShownTogetherChimeOnceAndTheNextPopupChimesAgainAtOnce()
+    {
+        var audio = AudioManager.Instance;
+        audio.LoadLobbyCategoryDataHolder(null);
+        StepSeconds(0.5f);
+        var popup = UiReferences.RewardsPopup;
+        int Chimes() =>
+            audio.poolAudioObjects.Count(sound => sound.audioId == Constants.ItemGetInUi && sound.IsPlaying);
+
+        popup.RewardPopupEnable([new(RewardItem.C1, "35"), new(RewardItem.C1, "5")], 0, "REWARDS");
+        StepSeconds(0.4f);
+        Assert.Equal(1, Chimes());
+
+        // A player who reads quickly opens the next reward while the first chime still rings.
+        popup.OkClicked();
+        popup.RewardPopupEnable(new RewardData(RewardItem.C1, "10"), 0, "REWARDS");
+        StepSeconds(0.4f);
+        Assert.Equal(2, Chimes());
     }
 
     [Fact]

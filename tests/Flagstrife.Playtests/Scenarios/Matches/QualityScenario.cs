@@ -25,6 +25,15 @@ public sealed class QualityScenario : MatchScenario
         Step($"The player is in after {loading.Elapsed.TotalSeconds:0.0} s");
         DropOn(Map.GroundBelow(Map.Places[0].Centre + Vector3.Up * 50f));
         Picture("low");
+        foreach (
+            var level in (ReadOnlySpan<QualitySetting>)
+                [QualitySetting.Medium, QualitySetting.High, QualitySetting.Ultra]
+        )
+        {
+            DynamicQualitySettings.SetQualitySettings(level, true);
+            Frames(3);
+            Picture(level.ToString().ToLowerInvariant());
+        }
 
         DynamicQualitySettings.SetQualitySettings(QualitySetting.Medium, true);
         DynamicQualitySettings.SetQualitySettings(QualitySetting.Auto, true);

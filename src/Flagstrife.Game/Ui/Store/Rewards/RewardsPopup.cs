@@ -56,6 +56,7 @@ public sealed class RewardsPopup : Script
 
     private readonly List<GiftBox> _giftBoxs = [];
     private readonly List<SceneObject> _particals = [];
+    private int _chimedFrame = -1;
 
     /// <summary>Shows all the rewards at once.</summary>
     /// <param name="onApplied">Runs in the same step as the save that holds the rewards.</param>
@@ -177,8 +178,13 @@ public sealed class RewardsPopup : Script
         var tile = Pools.Get(Constants.InGamePoolName).Spawn(template, giftScrollView).Require<GiftBox>();
         tile.Transform.LocalScale = Vector3.One;
         tile.Transform.SiblingIndex = giftScrollView.Children.Count - 1;
-        // Tiles shown together ring once: the same chime twice in step only doubles its loudness.
-        AudioManager.Instance.OrNull()?.PlaySfx(Constants.ItemGetInUi, false, ifNotPlaying: true);
+        // Tiles shown together ring once: the same chime twice in step only doubles its loudness. A tile of a
+        // later frame rings again, even while the last chime still sounds: it is a reward of its own.
+        if (_chimedFrame != Clock.Frame)
+        {
+            _chimedFrame = Clock.Frame;
+            AudioManager.Instance.OrNull()?.PlaySfx(Constants.ItemGetInUi, false);
+        }
         if (CommonDataHolder.Instance.uiParticalSystem.particals.ElementAtOrDefault(particalNumber) is { } effect)
             _particals.Add(effect.Spawn(tile.Transform));
         RewardGiver.SetRewardText(reward, tile.giftText);
