@@ -1,6 +1,7 @@
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine;
+using Flagstrife.Game.Assets.Sprites;
 
 namespace Flagstrife.Content.Matches;
 
@@ -11,6 +12,7 @@ internal static class MatchWarmup
     {
         WeaponIcons.PaintAhead();
         ItemLooks.PaintSuppliesAhead();
+        _ = SpriteManager.PaintUnloadedAhead();
         _ = CodeWarmup.Prepare(
             CodeWarmup.TypesIn(
                 typeof(MatchWarmup).Assembly,

@@ -37,7 +37,7 @@ public sealed class SpriteCacheTests : EngineTest
     [InlineData("assign 1 a; assign 2 a; assign 1 b", "a=2 b=1", "")]
     [InlineData("assign 1 a; assign 2 a; unload 2", "a=1 b=-", "")]
     [InlineData("assign 1 a; assign 1 b", "a=- b=1", "a")]
-    [InlineData("assign 1 a; assign 1 a", "a=1 b=-", "a")]
+    [InlineData("assign 1 a; assign 1 a", "a=1 b=-", "")]
     [InlineData("assign 1 a; unload 1; unload 1; unload 2", "a=- b=-", "a")]
     [InlineData("preload", "a=0 b=0", "")]
     [InlineData("preload; remove a", "a=- b=0", "a")]
@@ -112,6 +112,20 @@ public sealed class SpriteCacheTests : EngineTest
         Assert.Same(_sprites["a"], SpriteManager.LoadSpriteAtPath(Folder + "a"));
         Assert.Equal(1, SpriteManager.HoldsOf(Folder + "a"));
         Assert.Equal(picture, _sprites["a"].Texture.Pixels);
+    }
+
+    [Fact]
+    public async Task TheNextMapsLoadPaintsAgainWhatTheMatchsEndUnloadedOnce()
+    {
+        SpriteManager.LoadAllSpritesFromFolder(Folder);
+        SpriteManager.LoadSpriteAtPath(Folder + "a");
+        SpriteManager.GamePlayEnded();
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+
+        await SpriteManager.PaintUnloadedAhead();
+        Assert.All(_sprites.Values, sprite => Assert.True(sprite.Texture.IsLoaded));
+        await SpriteManager.PaintUnloadedAhead();
+        Assert.Equal("a=2 b=2", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
     }
 
     [Fact]

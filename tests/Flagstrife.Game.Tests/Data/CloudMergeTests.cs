@@ -5,6 +5,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Storage;
+using Flagstrife.Game.Services;
 
 namespace Flagstrife.Game.Tests.Data;
 
@@ -49,7 +50,9 @@ public sealed class CloudMergeTests : SavedGameTest
 
         SignIn();
 
-        Assert.Equal(firstLaunch, Record.FirstOpenDateTime);
+        // The day number counts from the first launch too, and the rest of the welcome still happens.
+        Assert.Equal((firstLaunch, 4), (Record.FirstOpenDateTime, AnalyticsLogger.day));
+        Assert.Equal(1, SettingsStore.GetInt(DataManager.FirstTimePlayingKey));
     }
 
     [Theory]

@@ -1,9 +1,12 @@
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.Spawning.Ai.Covers;
 using Flagstrife.Game.Match.Spawning.Ai.Loadouts;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Player;
@@ -137,6 +140,39 @@ public sealed class BotTests : MatchTest
             var target = new SceneObject("Target").Add<TargetScript>();
             target.OnTeamAssigned(team, []);
             return target;
+        }
+    }
+
+    [Fact]
+    public void An_idle_bot_measures_its_trip_from_its_node_or_else_from_where_it_stands()
+    {
+        var registry = new SceneObject("Registry").Add<ControllerScript>();
+        var (byTheBot, central) = (Node(new Vector3(1150f, 0f, 0f)), Node(new Vector3(250f, 0f, 0f)));
+        registry.coverNodeScriptsForRestrictedArea = [central, byTheBot];
+        var bot = new SceneObject("Bot");
+        bot.Transform.Position = new Vector3(1000f, 0f, 0f);
+        var finder = bot.Add<CoverFinderScript>();
+        Step();
+        UpdateManager.insideGameplay = true;
+        try
+        {
+            // Just landed, it holds no node: the one 150 m off is a trip, the one near the middle of the map is not.
+            Assert.Same(byTheBot, finder.FindRandomCoverInRestrictedArea(null).coverNodeScript);
+            // From a node held 350 m from the middle, only the farther one is a trip.
+            finder.ResetLastCoverPos();
+            var held = Node(new Vector3(600f, 0f, 0f));
+            Assert.Same(central, finder.FindRandomCoverInRestrictedArea(held).coverNodeScript);
+        }
+        finally
+        {
+            UpdateManager.insideGameplay = false;
+        }
+
+        static CoverNodeScript Node(Vector3 at)
+        {
+            var node = new SceneObject("Node");
+            node.Transform.Position = at;
+            return node.Add<CoverNodeScript>();
         }
     }
 

@@ -1,4 +1,5 @@
 using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Rendering;
 
 namespace Flagstrife.Playtests.Desktop;
 
@@ -22,6 +23,19 @@ public sealed class DeviceCacheTests
         cache.Evict((_, _) => false);
         cache.Dispose();
         Assert.Equal((1, 1, 1), (idleCopy.Frees, again.Frees, busyCopy.Frees));
+    }
+
+    [Fact]
+    public void APictureWhosePixelsWereLetGoKeepsItsCopyOnTheDevice()
+    {
+        var picture = new Texture(2, 2) { Source = () => new Texture(2, 2) };
+        Assert.False(GraphicsDevice.IsEvictable(picture, 60));
+        Assert.True(GraphicsDevice.IsEvictable(picture, 100_000));
+
+        picture.Unload();
+        Assert.False(GraphicsDevice.IsEvictable(picture, 100_000));
+        _ = picture.Pixels;
+        Assert.True(GraphicsDevice.IsEvictable(picture, 100_000));
     }
 
     private sealed class Copy : IDisposable

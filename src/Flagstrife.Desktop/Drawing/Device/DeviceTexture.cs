@@ -90,6 +90,12 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     private void UploadLevelsBelow(Texture texture)
     {
         var (width, height) = (texture.Width, texture.Height);
+        // A picture drawn on the device has no pixels here to shrink.
+        if (texture.Pixels.Length < width * height)
+        {
+            gl.GenerateMipmap(Target);
+            return;
+        }
         var (firstWidth, firstHeight) = MipChain.Below(width, height);
         var above = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
         var below = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);

@@ -110,12 +110,19 @@ internal sealed class GraphicsDevice : IDisposable
         if (++_frames % FramesBetweenSweeps != 0)
             return;
         _textures.Sweep();
-        // What a camera drew into exists only on the device.
-        _textures.Evict((texture, copy) => texture is not RenderTarget && _frames - copy.LastBound > IdleTextureFrames);
+        _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound));
         _layers.Sweep();
         _meshes.Sweep();
         _terrains.Sweep();
     }
+
+    /// <summary>
+    /// Whether a texture's copy may leave the device after this many frames undrawn. What a camera drew into exists
+    /// only there, and so does a picture whose pixels were let go: dropping its copy would have it painted again in
+    /// the frame that next draws it.
+    /// </summary>
+    internal static bool IsEvictable(Texture texture, int framesUndrawn) =>
+        framesUndrawn > IdleTextureFrames && texture is not RenderTarget && texture.IsLoaded;
 
     public void Dispose()
     {

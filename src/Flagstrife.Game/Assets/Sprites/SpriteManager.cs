@@ -65,10 +65,11 @@ public static class SpriteManager
             return;
         }
 
+        // The new hold is taken first: an image given the path it shows again keeps its texture in memory.
         var oldPath = datas[tracked].spritePath;
+        img.Sprite = LoadSpriteAtPath(path);
         if (!datas.Exists(data => data.img != img && data.spritePath == oldPath))
             RemoveSprite(oldPath);
-        img.Sprite = LoadSpriteAtPath(path);
         datas[tracked] = new SpriteData(path, img);
     }
 
@@ -134,10 +135,25 @@ public static class SpriteManager
         cache.SpriteLocks.Clear();
         foreach (var sprite in cache.SpritesInUse.Values)
         {
-            if (sprite.Exists())
-                Resources.UnloadAsset(sprite.Texture);
+            if (sprite.Exists() && Resources.UnloadAsset(sprite.Texture))
+                cache.UnloadedAtEnd.Add(sprite.Texture);
         }
         cache.SpritesInUse.Clear();
+    }
+
+    /// <summary>
+    /// Paints again, one at a time on another core, the pictures that the last match's end unloaded and that nothing
+    /// has read since, so that the next match paints none of them in the middle of a fight. Called while a map loads.
+    /// </summary>
+    public static Task PaintUnloadedAhead()
+    {
+        var textures = State.UnloadedAtEnd.ToArray();
+        State.UnloadedAtEnd.Clear();
+        return Task.Run(() =>
+        {
+            foreach (var texture in textures)
+                _ = texture.Pixels;
+        });
     }
 
     /// <summary>
@@ -188,6 +204,9 @@ public static class SpriteManager
 
         /// <summary>The number of holders of each path.</summary>
         public Dictionary<string, int> SpriteLocks { get; } = [];
+
+        /// <summary>Textures that a match's end unloaded, until the next map's load paints them again.</summary>
+        public HashSet<Texture> UnloadedAtEnd { get; } = [];
 
         public void Forget(string path)
         {

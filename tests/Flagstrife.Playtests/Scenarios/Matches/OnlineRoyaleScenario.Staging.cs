@@ -63,7 +63,9 @@ public sealed partial class OnlineRoyaleScenario
     {
         _opponent = bot;
         var at = bot.Transform.Position;
-        if (Vector3.Distance(at, Here) > DuelDistance * 2f || !IsInSight(Here, at))
+        // The player's eye must see the bot as well: a trunk beside the camera can hide a bot whose shots still land.
+        var isInView = IsInSight(Here, at) && Map.IsLineClear(Eye.Position, at + Vector3.Up * ChestHeight);
+        if (Vector3.Distance(at, Here) > DuelDistance * 2f || !isInView)
             Move(bot, _duelSpot);
         SendBotsAway();
     }

@@ -141,15 +141,20 @@ public abstract partial class ModeScenario
             other != bot
             && other != Me
             && other.IsAlive()
-            && DistanceToSegment(other.Transform.Position.Flat, Here.Flat, feet.Flat) < BodyWidth
+            && StandsBetween(other.Transform.Position.Flat, Here.Flat, feet.Flat)
         );
 
-    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    /// <summary>
+    /// Whether a body stands across the line between two points. One beside or behind either end is not in the way,
+    /// however near: a team-mate at the player's elbow must not bar every spot round him.
+    /// </summary>
+    private static bool StandsBetween(Vector3 body, Vector3 from, Vector3 to)
     {
         var line = to - from;
-        var along =
-            line.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(point - from, line) / line.LengthSquared(), 0f, 1f) : 0f;
-        return Vector3.Distance(point, from + line * along);
+        if (line.LengthSquared() == 0f)
+            return false;
+        var along = Vector3.Dot(body - from, line) / line.LengthSquared();
+        return along is > 0f and < 1f && Vector3.Distance(body, from + line * along) < BodyWidth;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.Strategies;
@@ -47,10 +48,7 @@ public class SoakScenario : ModeScenario
             Step("Play");
             PlayToResults(mode);
             ReadResultsOf(mode);
-            // Pooled bodies too, that never joined.
-            players.AddRange(
-                Scene.FindAll<PlayerManager>(includeInactive: true).Select(player => new WeakReference(player))
-            );
+            players.AddRange(WatchPlayers());
             ReturnToMenu();
             held.Add(MegabytesHeld());
             holds.Add(AssetCatalogue.All.Sum(location => location.HoldCount));
@@ -79,6 +77,14 @@ public class SoakScenario : ModeScenario
     }
 
     protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
+
+    /// <summary>
+    /// Every player of the scene, pooled bodies too that never joined. Taken in a frame of its own, because code built
+    /// without optimisation keeps its temporaries alive to the end of the method, and so would keep the players.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> WatchPlayers() =>
+        Scene.FindAll<PlayerManager>(includeInactive: true).Select(player => new WeakReference(player)).ToList();
 
     /// <summary>After a full collection, less the run's own records of each frame.</summary>
     private double MegabytesHeld() => (GC.GetTotalMemory(forceFullCollection: true) - RecordBytes) / (double)(1 << 20);

@@ -106,12 +106,16 @@ public sealed class CoverFinderScript : Script
     }
 
     /// <summary>The nearest free node that is a proper trip from the held one, else just a near one.</summary>
-    /// <param name="coverNode">With none, the trip is measured from the middle of the map, which draws bots together.</param>
+    /// <param name="coverNode">
+    /// With none, the trip is measured from where the bot stands. Measured from any one fixed point, every bot that has
+    /// just landed would make for the same ring round it.
+    /// </param>
     public CoverData FindRandomCoverInRestrictedArea(CoverNodeScript? coverNode)
     {
         if (!UpdateManager.insideGameplay)
             return default;
-        var (here, reference) = (Transform.Position, coverNode?.myPosition ?? Vector3.Zero);
+        var here = Transform.Position;
+        var reference = coverNode?.myPosition ?? here;
         var (best, least, isTrip) = ((CoverNodeScript?)null, maxDistToCover, false);
         foreach (var node in _controller?.GetCoversInRestrictedArea() ?? [])
         {
