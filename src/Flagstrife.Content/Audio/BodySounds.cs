@@ -35,7 +35,7 @@ internal static class BodySounds
             {
                 var pitch = 0.86f + 0.07f * take;
                 var (heel, toe) = (Thud(0.09f, 105f * pitch) * 0.55f + contact(pitch), contact(pitch * 1.15f) * 0.45f);
-                book.Add($"Footstep{surface}{take}", StepVolume, Reach.Body, heel + toe.At(0.045f + 0.01f * take));
+                book.Add($"Footstep{surface}{take}", StepVolume, Reach.Steps, heel + toe.At(0.045f + 0.01f * take));
             }
         }
 

@@ -8,6 +8,10 @@ internal sealed record Reach(float Near, float Far, Curve? Pitch = null)
 {
     public static readonly Reach Handling = new(2f, 20f);
     public static readonly Reach Body = new(3f, 40f);
+
+    /// <summary>Steps fall off later than other body noises: a player must hear an enemy walking up on him, over the
+    /// wind, from 20 metres or so.</summary>
+    public static readonly Reach Steps = new(6f, 40f);
     public static readonly Reach Impact = new(5f, 70f);
     public static readonly Reach Sidearm = Report(9f, 240f);
     public static readonly Reach Rifle = Report(13f, 400f);

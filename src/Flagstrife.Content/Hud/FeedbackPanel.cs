@@ -16,15 +16,16 @@ internal sealed class FeedbackPanel : UiKit
     private const int Arrows = 5;
     private const float ArrowDistance = 135f;
 
-    /// <summary>Leaves the corner to the minimap.</summary>
-    private const float FeedInset = 226f;
+    /// <summary>Under the minimap and the play area's countdown, where long names keep clear of the play area's
+    /// notices at the top of the screen.</summary>
+    private const float FeedTop = 276f;
 
     private static readonly Color BloodColor = Theme.Rgb(0xA3121A);
 
     public static void Add(HudParts parts)
     {
         Blood(out parts.Hub.bloodSplatEffect).Mount(parts.Root.Transform);
-        parts.Common.With(parts.Hub.deadInformationPanel = Feed().At(Align.TopRight, FeedInset, HudScreen.Edge + 44));
+        parts.Common.With(parts.Hub.deadInformationPanel = Feed().At(Align.TopRight, HudScreen.Edge, FeedTop));
 
         var medals = parts.Root.Attach<InGameEvents>();
         parts.Front.With(

@@ -14,10 +14,14 @@ namespace Flagstrife.Server.Rooms;
 public sealed partial class RoomService : IDisposable
 {
     /// <summary>
-    /// How often the transport is read and its peers updated between ticks. What arrives is passed on only at the
-    /// next tick, so reading more often only costs: each update of every peer sends its acknowledgements and pings.
+    /// How often the transport is read in a tick, the tick's own read included, evenly spaced. What arrives is passed
+    /// on only at the next tick, so reading more often only costs, but reading less often would fill the socket's
+    /// receive buffer at a full server.
     /// </summary>
-    private const int PollMilliseconds = 8;
+    private const int ReadsPerTick = 4;
+
+    /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
+    private const double TickLeewaySeconds = 0.000_01;
 
     /// <summary>After a longer stall, such as a sleeping machine, the lost time is not made up for.</summary>
     private const float LongestStepSeconds = 0.5f;
@@ -43,6 +47,8 @@ public sealed partial class RoomService : IDisposable
     private double _seconds;
     private long _steps;
     private TickParts _parts;
+    private long _stepsUpdated;
+    private float _sinceUpdate;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -120,9 +126,16 @@ public sealed partial class RoomService : IDisposable
                 _parts.Flushing += Stopwatch.GetTimestamp() - stepped;
             }
 
-            var updating = Stopwatch.GetTimestamp();
-            _socket.ManualUpdate(elapsedSeconds * 1000f);
-            _parts.Updating += Stopwatch.GetTimestamp() - updating;
+            // The peers are updated once a tick, just after it has been flushed, so that what each acknowledges goes in
+            // the datagram that it is sent anyway, and no update between ticks sends that alone.
+            _sinceUpdate += elapsedSeconds;
+            if (_steps > _stepsUpdated || _sinceUpdate >= RoomMaster.StepSeconds)
+            {
+                var updating = Stopwatch.GetTimestamp();
+                _socket.ManualUpdate(_sinceUpdate * 1000f);
+                (_stepsUpdated, _sinceUpdate) = (_steps, 0f);
+                _parts.Updating += Stopwatch.GetTimestamp() - updating;
+            }
         }
     }
 
@@ -147,12 +160,12 @@ public sealed partial class RoomService : IDisposable
         for (var last = Stopwatch.GetTimestamp(); !_isStopping; )
         {
             var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
-            var untilTick = PollMilliseconds / 1000.0;
+            var untilRead = RoomMaster.StepSeconds / (double)ReadsPerTick;
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
-                    untilTick = SecondsUntilTick(_seconds, _steps);
+                    untilRead = SecondsUntilRead(_seconds, _steps);
             }
             catch (Exception failure)
             {
@@ -168,7 +181,7 @@ public sealed partial class RoomService : IDisposable
                 work = TimeSpan.Zero;
                 _parts = default;
             }
-            var pause = Pause(untilTick - spent.TotalSeconds);
+            var pause = Pause(untilRead - spent.TotalSeconds);
             var asleep = Stopwatch.GetTimestamp();
             Thread.Sleep(pause);
             var slept = Stopwatch.GetTimestamp() - asleep;
@@ -177,16 +190,20 @@ public sealed partial class RoomService : IDisposable
         }
     }
 
-    /// <summary>How long after <paramref name="seconds"/> of service the tick after <paramref name="steps"/> falls due.</summary>
-    internal static double SecondsUntilTick(double seconds, long steps) =>
-        (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds;
-
     /// <summary>
-    /// Milliseconds to sleep before reading the transport again: the poll's length, or less when a tick falls due
-    /// sooner, so that a tick does not wait for the poll and a long one does not leave the next one late.
+    /// How long after <paramref name="seconds"/> of service, with <paramref name="steps"/> made, the transport is next
+    /// read. The reads fall evenly between ticks, the last of them a tick's.
     /// </summary>
-    internal static int Pause(double secondsUntilTick) =>
-        (int)Math.Clamp(Math.Ceiling(secondsUntilTick * 1000.0), 0.0, PollMilliseconds);
+    internal static double SecondsUntilRead(double seconds, long steps)
+    {
+        var read = Math.Floor(Math.Max(0.0, seconds * RoomMaster.StepsPerSecond - steps) * ReadsPerTick) + 1;
+        return read >= ReadsPerTick
+            ? (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds
+            : (steps + read / ReadsPerTick) / RoomMaster.StepsPerSecond - seconds;
+    }
+
+    /// <summary>Whole milliseconds to sleep before a read that is due in <paramref name="seconds"/>: never early.</summary>
+    internal static int Pause(double seconds) => (int)Math.Max(0.0, Math.Ceiling(seconds * 1000.0));
 
     /// <param name="isMadeUp">Several steps were made at once, so that every peer is due.</param>
     private void FlushPeers(bool isMadeUp)

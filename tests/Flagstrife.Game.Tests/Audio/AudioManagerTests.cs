@@ -83,6 +83,19 @@ public sealed class AudioManagerTests : SavedGameTest
     }
 
     [Fact]
+    public void An_enemys_steps_carry_over_the_wind_from_across_a_street()
+    {
+        const string Step = "FootstepStone1";
+        var near = _audio.GetAudioObject(Step, _audio.PlaySfx(Step, At(0f), true))!.audioSource;
+        var enemy = _audio.GetAudioObject(Step, _audio.PlaySfx(Step, At(20f), true))!.audioSource;
+
+        Assert.Equal(1f, near.LoudnessAt(0f));
+        Assert.InRange(enemy.LoudnessAt(10f), 0.5f, 1f);
+        Assert.InRange(enemy.LoudnessAt(20f), 0.25f, 1f);
+        Assert.Equal(-1, _audio.PlaySfx(Step, At(45f), true));
+    }
+
+    [Fact]
     public void A_stopped_sound_has_no_hold_on_the_next_one_on_its_object()
     {
         var click = _audio.PlayUniqueSfx(Click, true);

@@ -100,8 +100,11 @@ public sealed class DropTests : ArmedPlayerTest
         Assert.Equal(ClipSize, Assert.Single(Drops.droppedItems).Value.droppedItemData.dwa[Carbine]);
     }
 
-    [Fact]
-    public void Auto_pick_fills_two_empty_slots_from_three_guns_and_swaps_none_away()
+    /// <param name="busySeconds">How long the hands stay busy once the second gun is granted.</param>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(6f)]
+    public void Auto_pick_fills_two_empty_slots_from_three_guns_and_swaps_none_away(float busySeconds)
     {
         SettingsStore.SetInt("AutoPickup", 0);
         var feet = Player.Transform.Position;
@@ -119,6 +122,8 @@ public sealed class DropTests : ArmedPlayerTest
         WeaponSetManager.grenadeReady = true;
         for (var frame = 0; frame < 200 && Nearby.collidedItems.Count > 1; frame++)
             StepSeconds(0.02f);
+        for (var waited = 0f; waited < busySeconds; waited += 0.1f)
+            StepSeconds(0.1f);
         Assert.Single(Set.PrimaryGuns);
         Nearby.RefreshItems();
         Settle();

@@ -11,6 +11,9 @@ public sealed class CombatTests : IDisposable
 {
     private const int Grenade = 41;
 
+    /// <summary>A little under the server's step, which runs once.</summary>
+    private const float OneStep = 0.03f;
+
     private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
 
     private int Ann => _rig[_rig.Ann];
@@ -129,13 +132,29 @@ public sealed class CombatTests : IDisposable
         _rig.Hold(Ann, Rifle);
         _rig.Run(1f);
         _rig.HoldUnearned(Ann, Sniper, drawn: false);
-        _rig.Shoot(Ann, Bot, times: 2);
+        // The last one a step later, as a frame of the client's can span two of the server's.
+        _rig.Shoot(Ann, Bot, then: OneStep);
+        _rig.Shoot(Ann, Bot);
         Assert.Equal(80 - 2 * 21, _rig.HealthOf(Bot));
 
         // Once drawn, the sniper rifle's first shot is believed in full.
         _rig.Run(0.3f);
         _rig.Shoot(Ann, Bot);
         Assert.Equal(0, _rig.HealthOf(Bot));
+    }
+
+    /// <summary>A trigger held down through a switch fires the new gun as soon as it is drawn.</summary>
+    [Theory]
+    [InlineData(Rifle, Sniper, 78)]
+    [InlineData(Sniper, Rifle, 21)]
+    public void TheNewGunsFirstShotAtItsShortestDrawHurtsAsTheNewGuns(byte before, byte after, int damage)
+    {
+        _rig.Hold(Ann, before);
+        _rig.Run(1f);
+        _rig.HoldUnearned(Ann, after);
+        _rig.Shoot(Ann, Bot);
+        _rig.Run();
+        Assert.Equal(80 - damage, _rig.HealthOf(Bot));
     }
 
     [Fact]

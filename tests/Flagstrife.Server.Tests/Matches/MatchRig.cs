@@ -19,7 +19,7 @@ public sealed class MatchRig : IDisposable
     public const byte Rifle = 69;
 
     /// <summary>The shortest time from the news of a switch to the new weapon's first shot.</summary>
-    public const float DrawSeconds = 0.25f;
+    public const float DrawSeconds = 0.1f;
     public const byte Sniper = 90;
     public const byte Chest = 1;
     public const byte Head = 3;
@@ -176,7 +176,8 @@ public sealed class MatchRig : IDisposable
         Run();
     }
 
-    public void Shoot(int shooter, int target, byte zone = Chest, int times = 1)
+    /// <param name="then">How long the match runs after the shots.</param>
+    public void Shoot(int shooter, int target, byte zone = Chest, int times = 1, float then = 0.2f)
     {
         for (var shot = 0; shot < times; shot++)
             SayAs(
@@ -185,7 +186,7 @@ public sealed class MatchRig : IDisposable
                 ShotCall.FireInfo,
                 new FireDataToSend(target, Vector3.Zero, Vector3.UnitY, zone)
             );
-        Run();
+        Run(then);
     }
 
     public void Snipe(int shooter, int target)

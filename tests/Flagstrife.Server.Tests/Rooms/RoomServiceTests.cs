@@ -26,20 +26,30 @@ public sealed class RoomServiceTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    /// <summary>Between ticks it reads the transport every 8 ms, but never sleeps past a tick that falls due.</summary>
+    /// <summary>
+    /// It reads the transport four times a tick, evenly spaced, the last being the tick's, which comes a hair after it
+    /// is due; a read is never slept past, nor a tick that is due already.
+    /// </summary>
     [Theory]
-    [InlineData(0.0, 0, 0.0, 8)]
-    [InlineData(0.030, 0, 0.0, 4)]
-    [InlineData(0.034, 1, 0.0, 8)]
-    [InlineData(0.034, 1, 0.030, 3)]
-    [InlineData(0.034, 1, 0.040, 0)]
-    [InlineData(0.120, 2, 0.0, 0)]
-    public void ItSleepsUntilTheNextReadOrTickWhicheverComesFirst(
+    [InlineData(0.0, 0, 0.0, 0.25 / 30, 9)]
+    [InlineData(0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
+    [InlineData(0.026, 0, 0.0, 1.0 / 30 - 0.026 + 0.000_01, 8)]
+    [InlineData(0.026, 0, 0.006, 1.0 / 30 - 0.026 + 0.000_01, 2)]
+    [InlineData(0.034, 1, 0.0, 1.25 / 30 - 0.034, 8)]
+    [InlineData(0.034, 1, 0.010, 1.25 / 30 - 0.034, 0)]
+    [InlineData(0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
+    public void ItReadsEvenlyBetweenTicksAndNeverSleepsPastARead(
         double seconds,
         long steps,
         double spentSeconds,
+        double untilRead,
         int milliseconds
-    ) => Assert.Equal(milliseconds, RoomService.Pause(RoomService.SecondsUntilTick(seconds, steps) - spentSeconds));
+    )
+    {
+        var until = RoomService.SecondsUntilRead(seconds, steps);
+        Assert.Equal(untilRead, until, 9);
+        Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
+    }
 
     [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()

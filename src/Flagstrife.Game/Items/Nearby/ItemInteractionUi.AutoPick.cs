@@ -14,11 +14,12 @@ public sealed partial class ItemInteractionUi
         _reservedSecondaries = [];
 
     /// <summary>
-    /// The guns asked for and not yet in hand, by row key, with the time of the request. Each fills its slot as well,
-    /// or auto-pick would ask for a third gun for two slots, and that one would swap a gun away onto the floor. A
-    /// request left unanswered stops counting after a while.
+    /// The guns asked for and not yet in hand, by row key, with the time of a request still unanswered. Each fills its
+    /// slot as well, or auto-pick would ask for a third gun for two slots, and that one would swap a gun away onto the
+    /// floor. A request left unanswered stops counting after a while; a granted gun counts until it is in hand, however
+    /// long the hands stay busy.
     /// </summary>
-    private readonly Dictionary<int, (bool IsPrimary, float AskedAt)> _weaponsOnTheWay = [];
+    private readonly Dictionary<int, (bool IsPrimary, float? AskedAt)> _weaponsOnTheWay = [];
 
     private const float UnansweredSeconds = 5f;
 
@@ -77,6 +78,13 @@ public sealed partial class ItemInteractionUi
             _weaponsOnTheWay[item.itemDisableId] = (false, Clock.Time);
     }
 
+    /// <summary>The gun of this row has been granted, and waits for free hands.</summary>
+    private void NoteWeaponGranted(int key)
+    {
+        if (_weaponsOnTheWay.TryGetValue(key, out var gun))
+            _weaponsOnTheWay[key] = gun with { AskedAt = null };
+    }
+
     /// <summary>The gun of this row is in hand, or will not come.</summary>
     private void NoteWeaponArrived(int key) => _weaponsOnTheWay.Remove(key);
 
@@ -84,7 +92,7 @@ public sealed partial class ItemInteractionUi
     {
         var count = 0;
         foreach (var (kind, askedAt) in _weaponsOnTheWay.Values)
-            if (kind == isPrimary && Clock.Time - askedAt < UnansweredSeconds)
+            if (kind == isPrimary && (askedAt is not { } asked || Clock.Time - asked < UnansweredSeconds))
                 count++;
         return count;
     }

@@ -131,6 +131,7 @@ public sealed partial class ItemInteractionUi
             NoteWeaponArrived(item.itemDisableId);
             return;
         }
+        NoteWeaponGranted(item.itemDisableId);
         (item.Kind == GiftItems.Weapon ? _grantedWeapons : _grantedItems).Enqueue(item);
         CarryOutPickups();
     }

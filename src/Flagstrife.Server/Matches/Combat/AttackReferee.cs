@@ -35,10 +35,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>
     /// How long after the news of a switch a hit is still taken for the old weapon's when that one could have made it.
-    /// A client lowers the old weapon for 0.1 s before it tells of the switch and draws the new one for at least 0.1 s
-    /// after, so the new weapon fires no sooner than that, while a hit of the old one may come a little late.
+    /// Calls arrive in order, and the old weapon leaves the hand in the frame that sends the news, so its last hits
+    /// come with the news, or a step later when that frame spans two of the server's. Whatever the two weapons, the
+    /// new one is drawn for at least 0.1 s after the news, and a person's fire stays blocked a little longer, so its
+    /// first hit comes two steps later at the soonest.
     /// </summary>
-    private const float DrawSeconds = 0.2f;
+    private const float DrawSeconds = 0.05f;
 
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;

@@ -21,6 +21,8 @@ namespace Flagstrife.Playtests.Scenarios.Interface;
 /// <summary>Pictures the HUD in each phase, with staged values and no match behind it.</summary>
 public sealed class HudScenario : Scenario
 {
+    private const int Rifle = 18;
+
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
     protected override void Play()
@@ -51,6 +53,17 @@ public sealed class HudScenario : Scenario
         Seconds(2f);
         Expect(Input.CursorCaptured);
         Picture("on-foot");
+
+        Step("Long names in the kill feed beside a notice of the play area");
+        Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(true);
+        Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(true);
+        Hud.deadInformationPanel.AddDeadEntry("Bartholomew_Winterbourne", "Konstantinopolous", Rifle, true);
+        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Rifle, false);
+        Frames(2);
+        Picture("feed-and-notice");
+        Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(false);
+        Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(false);
+        Hud.deadInformationPanel.ClearList();
 
         Step("The circle frees the cursor, and Escape closes it");
         Press(Key.T);

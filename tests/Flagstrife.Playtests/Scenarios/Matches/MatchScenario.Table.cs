@@ -37,9 +37,14 @@ public abstract partial class MatchScenario
             Until(() => pickup.IsAvailable, limit: 8f);
             // The nearby list checks a few items a frame, and a gun just taken is handed over after a pause.
             Seconds(1f);
+            DrawAnotherKindThan(pickup.itemData.value);
             var before = InHand;
             Press(Key.E);
-            Until(() => InHand != before, limit: 4f, what: $"a gun from slot {slot}");
+            Until(
+                () => InHand != before,
+                limit: 4f,
+                what: $"a gun from slot {slot} ({pickup.itemData.value}) in place of {before}, carrying {Carried}"
+            );
             Expect(InHand == pickup.itemData.value, $"the gun of slot {slot} ({pickup.itemData.value}), not {InHand}");
             Seconds(1f);
             Expect(InHand == pickup.itemData.value, $"nothing more to be taken after slot {slot}");
@@ -102,4 +107,22 @@ public abstract partial class MatchScenario
     }
 
     private static int InHand => WeaponSetManager.Instance.currentWeaponId.weaponId;
+
+    private static string Carried =>
+        string.Join(", ", WeaponSetManager.Instance.PrimaryGuns.Select(weapon => weapon.weaponId));
+
+    /// <summary>
+    /// An armed player who takes a gun of the kind in his hand swaps it for its like, which shows nowhere: he draws
+    /// his other gun first, as auto-pick may have armed him with either.
+    /// </summary>
+    private void DrawAnotherKindThan(int gun)
+    {
+        var carried = WeaponSetManager.Instance.PrimaryGuns;
+        var other = carried.FindIndex(weapon => weapon.weaponId != gun);
+        if (InHand != gun || other < 0)
+            return;
+        Press(other == 0 ? Key.Digit1 : Key.Digit2);
+        Until(() => InHand != gun, limit: 4f, what: "the other gun drawn");
+        Seconds(0.5f);
+    }
 }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Explosions;
@@ -183,12 +184,30 @@ public abstract partial class ShootingScenario
         if (clip > 1)
         {
             ExpectRounds(Held, clip - 1, SpareRounds);
+            // Counted from the press: the pump after the shot before is no reload.
+            var before = Sounds().Select(sound => sound.audioUniqId).DefaultIfEmpty(AudioObject.NoSound).Max();
             Press(Key.R);
-            Seconds(0.45f);
+            var heard = false;
+            Within(0.45f, () => false, meanwhile: () => heard |= ReloadHeard(before));
             Notice(weapon, Moment.Reload);
+            // A shotgun on the body loads its shells unheard, and is heard only as it closes.
+            Expect(heard || Within(1.5f, () => ReloadHeard(before)), $"the reload of the {weapon.name} to be heard");
         }
         AwaitFreeHands();
         ExpectRounds(Held, clip, SpareRounds - 1);
+
+        static IEnumerable<AudioObject> Sounds() => Scene.FindAll<AudioObject>();
+
+        static bool ReloadHeard(int before) =>
+            Sounds()
+                .Any(sound =>
+                    sound.IsPlaying
+                    && sound.audioUniqId > before
+                    && (
+                        sound.audioId.EndsWith("Reload", StringComparison.Ordinal)
+                        || sound.audioId is "ShotgunLoadShell" or "ShotgunPump"
+                    )
+                );
     }
 
     /// <summary>Holds the trigger through the clip, the reload of the last spare round, and a while longer.</summary>
