@@ -19,6 +19,8 @@ internal static class MipChain
     /// <summary>A byte's share of light, times 255 squared.</summary>
     private static readonly float[] Light = [.. Enumerable.Range(0, 256).Select(value => (float)(value * value))];
 
+    private static readonly int[] Squares = [.. Enumerable.Range(0, 256).Select(value => value * value)];
+
     /// <summary>The size of the level below one of this size, as the graphics device counts it.</summary>
     public static (int Width, int Height) Below(int width, int height) =>
         (Math.Max(1, width / 2), Math.Max(1, height / 2));
@@ -29,6 +31,11 @@ internal static class MipChain
     /// <summary>Writes into <paramref name="below"/> the level below <paramref name="level"/>.</summary>
     public static void Shrink(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
     {
+        if (width % 2 == 0 && height % 2 == 0)
+        {
+            Halve(level, width, height, below);
+            return;
+        }
         var (belowWidth, belowHeight) = Below(width, height);
         var across = Taps(width, belowWidth);
         var down = Taps(height, belowHeight);
@@ -68,6 +75,41 @@ internal static class MipChain
                     alpha > 0f
                         ? new PackedColor(Dark(red / alpha), Dark(green / alpha), Dark(blue / alpha), Round(alpha))
                         : new PackedColor(Dark(clearRed), Dark(clearGreen), Dark(clearBlue), 0);
+            }
+        }
+    }
+
+    /// <summary>The same for even sides, where each pixel below covers just two by two above, in whole numbers.</summary>
+    private static void Halve(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
+    {
+        var squares = Squares;
+        var belowWidth = width / 2;
+        for (var y = 0; y < height / 2; y++)
+        {
+            var upper = level.Slice(2 * y * width, width);
+            var lower = level.Slice((2 * y + 1) * width, width);
+            var row = below.Slice(y * belowWidth, belowWidth);
+            for (var x = 0; x < belowWidth; x++)
+            {
+                var (a, b, c, d) = (upper[2 * x], upper[2 * x + 1], lower[2 * x], lower[2 * x + 1]);
+                var alpha = a.A + b.A + c.A + d.A;
+                if (alpha == 0)
+                {
+                    row[x] = new PackedColor(
+                        Dark((squares[a.R] + squares[b.R] + squares[c.R] + squares[d.R]) * 0.25f),
+                        Dark((squares[a.G] + squares[b.G] + squares[c.G] + squares[d.G]) * 0.25f),
+                        Dark((squares[a.B] + squares[b.B] + squares[c.B] + squares[d.B]) * 0.25f),
+                        0
+                    );
+                    continue;
+                }
+                var share = 1f / alpha;
+                row[x] = new PackedColor(
+                    Dark((a.A * squares[a.R] + b.A * squares[b.R] + c.A * squares[c.R] + d.A * squares[d.R]) * share),
+                    Dark((a.A * squares[a.G] + b.A * squares[b.G] + c.A * squares[c.G] + d.A * squares[d.G]) * share),
+                    Dark((a.A * squares[a.B] + b.A * squares[b.B] + c.A * squares[c.B] + d.A * squares[d.B]) * share),
+                    (byte)((alpha + 2) >> 2)
+                );
             }
         }
     }
