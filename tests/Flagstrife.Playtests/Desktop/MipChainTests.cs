@@ -30,6 +30,20 @@ public sealed class MipChainTests
     }
 
     [Fact]
+    public void NumbersAreAveragedAsTheyStand()
+    {
+        // Noise and slopes are no colours: a plain mean keeps their middle at the middle, whatever the fourth channel holds.
+        PackedColor[] level = [new(0, 0, 0, 0), new(255, 255, 255, 255), new(255, 255, 255, 0), new(0, 0, 0, 255)];
+        var below = new PackedColor[1];
+        MipChain.Shrink(level, 2, 2, below, colour: false);
+        Assert.Equal(new PackedColor(128, 128, 128, 128), below[0]);
+
+        PackedColor[] odd = [new(0, 0, 0), new(90, 0, 0), new(180, 0, 0)];
+        MipChain.Shrink(odd, 3, 1, below, colour: false);
+        Assert.Equal(new PackedColor(90, 0, 0), below[0]);
+    }
+
+    [Fact]
     public void ClearPixelsLendNoColour()
     {
         // An icon's clear surround is black: its edge must stay red, not darken, and only grow fainter.

@@ -29,8 +29,20 @@ internal static class MipChain
     public static int LevelsBelow(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height));
 
     /// <summary>Writes into <paramref name="below"/> the level below <paramref name="level"/>.</summary>
-    public static void Shrink(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
+    /// <param name="colour">False where the channels hold numbers, which are averaged as they stand.</param>
+    public static void Shrink(
+        ReadOnlySpan<PackedColor> level,
+        int width,
+        int height,
+        Span<PackedColor> below,
+        bool colour = true
+    )
     {
+        if (!colour)
+        {
+            Average(level, width, height, below);
+            return;
+        }
         if (width % 2 == 0 && height % 2 == 0)
         {
             Halve(level, width, height, below);
@@ -76,6 +88,26 @@ internal static class MipChain
                         ? new PackedColor(Dark(red / alpha), Dark(green / alpha), Dark(blue / alpha), Round(alpha))
                         : new PackedColor(Dark(clearRed), Dark(clearGreen), Dark(clearBlue), 0);
             }
+        }
+    }
+
+    /// <summary>Each channel's plain mean over what each pixel below covers.</summary>
+    private static void Average(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
+    {
+        var (belowWidth, belowHeight) = Below(width, height);
+        var across = Taps(width, belowWidth);
+        var down = Taps(height, belowHeight);
+        for (var y = 0; y < belowHeight; y++)
+        for (var x = 0; x < belowWidth; x++)
+        {
+            var sum = Vector4.Zero;
+            foreach (var row in down[y])
+            foreach (var column in across[x])
+            {
+                var pixel = level[row.Index * width + column.Index];
+                sum += new Vector4(pixel.R, pixel.G, pixel.B, pixel.A) * (row.Weight * column.Weight);
+            }
+            below[y * belowWidth + x] = new PackedColor(Round(sum.X), Round(sum.Y), Round(sum.Z), Round(sum.W));
         }
     }
 
