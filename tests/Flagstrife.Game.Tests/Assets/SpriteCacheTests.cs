@@ -126,6 +126,45 @@ public sealed class SpriteCacheTests : EngineTest
         Assert.All(_sprites.Values, sprite => Assert.True(sprite.Texture.IsLoaded));
         await SpriteManager.PaintUnloadedAhead();
         Assert.Equal("a=2 b=2", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
+
+        // The next match asks for neither, and its end still lets both go.
+        SpriteManager.GamePlayEnded();
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+    }
+
+    [Fact]
+    public async Task AMatchThatEndsWhileTheMapLoadsStopsThePaintingAndKeepsNothing()
+    {
+        SpriteManager.LoadAllSpritesFromFolder(Folder);
+        SpriteManager.GamePlayEnded();
+        var source = _sprites["a"].Texture.Source!;
+        _sprites["a"].Texture.Source = () =>
+        {
+            SpriteManager.GamePlayEnded();
+            return source();
+        };
+
+        await SpriteManager.PaintUnloadedAhead();
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+        Assert.Equal("a=2 b=1", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
+    }
+
+    [Fact]
+    public void TheLobbyBackgroundUnloadsThePictureItStopsShowing()
+    {
+        var background = UiReferences.BackGroundSpriteRenderer = ImageNumber("1");
+        UiReferences.ChangeBackgroundBg(Folder + "a");
+        UiReferences.ChangeBackgroundBg(Folder + "a");
+        Assert.True(_sprites["a"].Texture.IsLoaded);
+
+        UiReferences.ChangeBackgroundBg(Folder + "b");
+        Assert.Same(_sprites["b"], background.Sprite);
+        Assert.False(_sprites["a"].Texture.IsLoaded);
+
+        UiReferences.EnableMainmenuBackground(false);
+        UiReferences.BackGroundSpriteRenderer = null;
+        Assert.Null(background.Sprite);
+        Assert.False(_sprites["b"].Texture.IsLoaded);
     }
 
     [Fact]

@@ -143,12 +143,29 @@ public sealed class BlastTests : ArmedPlayerTest
     [InlineData(GroundTypes.NoEffect, 0)]
     public void A_replayed_impact_shows_its_surfaces_effects_which_return_by_themselves(byte surface, int effects)
     {
+        Ground(Far, 9f);
         var pool = Pools.Get(Constants.BulletImpactPoolName);
         BulletImpactItemHolder.Instance.CreateBulletImpact(surface, Far, Vector3.Up);
         Assert.Equal(effects, pool.Spawned.Count);
         StepSeconds(11f);
         Assert.Empty(pool.Spawned);
     }
+
+    [Theory]
+    [InlineData(2f, 2)]
+    [InlineData(0.05f, 1)]
+    public void A_hole_by_a_roofs_edge_is_left_out_and_its_puff_still_shows(float toEdge, int effects)
+    {
+        Ground(Far + Vector3.Right * (toEdge - 4.5f), 9f);
+        var pool = Pools.Get(Constants.BulletImpactPoolName);
+        BulletImpactItemHolder.Instance.CreateBulletImpact(GroundTypes.Plastic, Far, Vector3.Up);
+        Assert.Equal(effects, pool.Spawned.Count);
+    }
+
+    private static void Ground(Vector3 top, float side) =>
+        new SceneObject("Ground").Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (top + Vector3.Down * 0.1f, new Vector3(side, 0.2f, side))
+        );
 
     /// <summary>The player stands by the world's origin, seen from which the flash lies in quite another direction.</summary>
     [Theory]

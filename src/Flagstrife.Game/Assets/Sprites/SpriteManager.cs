@@ -131,28 +131,42 @@ public static class SpriteManager
     public static void GamePlayEnded()
     {
         var cache = State;
+        cache.Ends++;
         cache.SpriteDatas.Clear();
         cache.SpriteLocks.Clear();
-        foreach (var sprite in cache.SpritesInUse.Values)
+        var textures = cache.SpritesInUse.Values.Where(sprite => sprite.Exists()).Select(sprite => sprite!.Texture);
+        // What the last map's load painted again goes too, though this match never asked for it.
+        foreach (var texture in textures.Concat(cache.PaintedAhead))
         {
-            if (sprite.Exists() && Resources.UnloadAsset(sprite.Texture))
-                cache.UnloadedAtEnd.Add(sprite.Texture);
+            if (Resources.UnloadAsset(texture))
+                cache.UnloadedAtEnd.Add(texture);
         }
+        cache.PaintedAhead = [];
         cache.SpritesInUse.Clear();
     }
 
     /// <summary>
     /// Paints again, one at a time on another core, the pictures that the last match's end unloaded and that nothing
-    /// has read since, so that the next match paints none of them in the middle of a fight. Called while a map loads.
+    /// has read since, so that the next match paints none of them in the middle of a fight. Called while a map loads;
+    /// a match that is over before all are painted stops it, and lets the one painted last go again.
     /// </summary>
     public static Task PaintUnloadedAhead()
     {
-        var textures = State.UnloadedAtEnd.ToArray();
-        State.UnloadedAtEnd.Clear();
+        var cache = State;
+        var textures = cache.UnloadedAtEnd.ToArray();
+        cache.UnloadedAtEnd.Clear();
+        cache.PaintedAhead = [.. cache.PaintedAhead, .. textures];
+        var match = cache.Ends;
         return Task.Run(() =>
         {
             foreach (var texture in textures)
+            {
+                if (cache.Ends != match)
+                    return;
                 _ = texture.Pixels;
+                if (cache.Ends != match)
+                    texture.Unload();
+            }
         });
     }
 
@@ -204,6 +218,12 @@ public static class SpriteManager
 
         /// <summary>The number of holders of each path.</summary>
         public Dictionary<string, int> SpriteLocks { get; } = [];
+
+        /// <summary>How many matches have ended; read by the painting that runs while a map loads.</summary>
+        public volatile int Ends;
+
+        /// <summary>What the last map's load painted again, which the next match's end unloads.</summary>
+        public Texture[] PaintedAhead = [];
 
         /// <summary>Textures that a match's end unloaded, until the next map's load paints them again.</summary>
         public HashSet<Texture> UnloadedAtEnd { get; } = [];

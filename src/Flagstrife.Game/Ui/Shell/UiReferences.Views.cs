@@ -58,11 +58,28 @@ public sealed partial class UiReferences
     {
         BackGroundSpriteRenderer?.SceneObject.SetActive(enable);
         if (!enable)
-            BackGroundSpriteRenderer?.Sprite = null;
+            LetBackgroundGo();
     }
 
-    public static void ChangeBackgroundBg(string path) =>
-        BackGroundSpriteRenderer?.Sprite = Resources.Load<Sprite>(path);
+    /// <summary>Shows another lobby background, and unloads the one shown until now.</summary>
+    public static void ChangeBackgroundBg(string path)
+    {
+        if (BackGroundSpriteRenderer is not { } background)
+            return;
+        var next = Resources.Load<Sprite>(path);
+        // The picture shown already stays in memory.
+        if (next != background.Sprite)
+            LetBackgroundGo();
+        background.Sprite = next;
+    }
+
+    private static void LetBackgroundGo()
+    {
+        if (BackGroundSpriteRenderer is not { } background)
+            return;
+        Resources.UnloadAsset(background.Sprite?.Texture);
+        background.Sprite = null;
+    }
 
     /// <summary>Puts the saved character, and the one in the lobby, back into the default clothes.</summary>
     public static void SetDefualtPlayer()

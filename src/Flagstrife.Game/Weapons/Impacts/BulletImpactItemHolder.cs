@@ -15,6 +15,12 @@ public sealed class BulletImpactItemHolder : DataHolder<BulletImpactItemHolder>
     /// <summary>Metres between an effect and its surface.</summary>
     private const float Lift = 0.01f;
 
+    /// <summary>Metres from a hole's centre to the edge of its rim, on the largest hole.</summary>
+    private const float MarkRadius = 0.115f;
+
+    /// <summary>How far off a flat surface the ground under a mark's edge may lie, either way.</summary>
+    private const float MarkDepth = 0.06f;
+
     /// <summary>It sprays along its right axis.</summary>
     public Template? impactBlood;
     public Template? impactMelee;
@@ -95,10 +101,27 @@ public sealed class BulletImpactItemHolder : DataHolder<BulletImpactItemHolder>
         point += normal * Lift;
         var isKnown = surfaces.TryGetValue(type == GroundTypes.Plastic ? GroundTypes.Fabric : type, out var kind);
         kind ??= surfaces.GetValueOrDefault(GroundTypes.Wood);
-        if (kind is { decals.Count: > 0 })
+        if (kind is { decals.Count: > 0 } && FitsOnSurface(point, normal))
             Place(Chance.Pick(kind.decals), point, Facing(-normal), carrier);
         if (isKnown)
             Sfx.PlayAny(kind!.hitSoundNames, Place(kind.particle, point, Facing(normal), carrier));
+    }
+
+    /// <summary>A hole by the edge of a roof or a post would hang in the air: the surface must go on all round it.</summary>
+    private static bool FitsOnSurface(Vector3 point, Vector3 normal)
+    {
+        if (normal == Vector3.Zero)
+            return false;
+        normal = Vector3.Normalize(normal);
+        var across = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.Up : Vector3.Right));
+        var along = Vector3.Cross(normal, across);
+        foreach (var side in (ReadOnlySpan<Vector3>)[across, -across, along, -along])
+        {
+            var above = point + side * MarkRadius + normal * MarkDepth;
+            if (!Physics.Raycast(above, -normal, 2f * MarkDepth, GameLayers.SceneryMask, triggers: false))
+                return false;
+        }
+        return true;
     }
 
     private void Bleed(Transform body, Vector3 point, Vector3 normal)
