@@ -34,13 +34,22 @@ internal class LightClient : IDisposable
         var events = new EventBasedNetListener();
         events.NetworkReceiveEvent += (_, packet, _, delivery) => OnPacket(packet.GetRemainingBytesSpan(), delivery);
         events.PeerDisconnectedEvent += (_, _) => (_link, IsSeated, Disconnects) = (null, false, Disconnects + 1);
-        _socket = RoomLink.NewSocket(events);
+        _socket = RoomLink.NewSocket(events, Resends);
         (_socket.IPv6Enabled, _socket.EnableStatistics) = (false, true);
-        if (!_socket.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+        if (!_socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0, manualMode: !HasOwnThreads))
             throw new IOException("Cannot open a socket.");
     }
 
+    /// <summary>
+    /// Whether each client's transport reads and updates on threads of its own, as the game's does, so that it hears
+    /// acknowledgements and sends again at the game's pace. Otherwise it keeps the server's ticks, and so that many fit.
+    /// </summary>
+    public static bool HasOwnThreads { get; set; }
+
     public TrialRoom Room { get; }
+
+    /// <summary>What its transport sent again, for want of an acknowledgement.</summary>
+    public ResendCounter Resends { get; } = new();
     public string UserId { get; }
     public RecordTypes Records { get; } = new();
     public int Actor { get; private set; }
@@ -116,7 +125,10 @@ internal class LightClient : IDisposable
     {
         _socket.PollEvents();
         _link?.Flush();
-        _socket.ManualUpdate(RoomMaster.StepSeconds * 1000f);
+        if (HasOwnThreads)
+            _socket.TriggerUpdate();
+        else
+            _socket.ManualUpdate(RoomMaster.StepSeconds * 1000f);
     }
 
     public virtual void Dispose() => _socket.Stop();

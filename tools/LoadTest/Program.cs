@@ -9,9 +9,11 @@ namespace Flagstrife.LoadTest;
 internal static class Program
 {
     private const string Usage = """
-        Usage: LoadTest [--rooms N] [--seconds S] [--poses P]
+        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--game-clients 1]
                                                     Measures N full rooms for S seconds, each player sending P
                                                     poses a second (default: 1, 30 and 10, the game's rate).
+                                                    With --game-clients 1 each client's transport runs on
+                                                    threads of its own, as the game's does.
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
                LoadTest --serve                     Runs only the server, driven through its input: the load test
                                                     starts one so.
@@ -32,6 +34,7 @@ internal static class Program
             ["--poses"] = 10,
             ["--fuzz"] = 0,
             ["--seed"] = 1,
+            ["--game-clients"] = 0,
         };
         foreach (var pair in args.Chunk(2))
         {
@@ -47,6 +50,8 @@ internal static class Program
             }
             options[name] = value;
         }
+
+        LightClient.HasOwnThreads = options["--game-clients"] > 0;
 
         // Warnings are what a fuzz run is meant to cause.
         ShowLog(options["--fuzz"] > 0 ? LogLevel.Error : LogLevel.Warning);

@@ -14,7 +14,8 @@ namespace Flagstrife.Content.Items;
 /// <summary>The list of items within reach, right of the crosshair, and the banner that names a pickup.</summary>
 internal sealed class NearbyPanel : UiKit
 {
-    public const float RightMargin = 200f;
+    /// <summary>Leaves a column at the right edge to the kill feed, under the minimap.</summary>
+    public const float RightMargin = 290f;
 
     private const float Width = 290f;
     private const float TabHeight = 30f;

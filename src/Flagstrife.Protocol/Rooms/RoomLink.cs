@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Wire;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Flagstrife.Protocol.Rooms;
 
@@ -36,8 +37,9 @@ internal sealed class RoomLink(NetPeer peer)
 
     public NetPeer Peer => peer;
 
-    public static NetManager NewSocket(INetEventListener listener) =>
-        new(listener)
+    /// <param name="watch">Sees every datagram as it goes and comes, and must leave it as it is.</param>
+    public static NetManager NewSocket(INetEventListener listener, PacketLayerBase? watch = null) =>
+        new(listener, watch)
         {
             AutoRecycle = true,
             DisconnectTimeout = TimeoutMilliseconds,

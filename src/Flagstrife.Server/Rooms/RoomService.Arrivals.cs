@@ -56,6 +56,7 @@ public sealed partial class RoomService
     {
         if (source.Tag is not RoomPeer peer)
             return;
+        _hasUnacknowledged |= delivery == DeliveryMethod.ReliableOrdered;
 
         var batch = new WireReader(packet.GetRemainingBytesSpan());
         try

@@ -20,6 +20,12 @@ public sealed partial class RoomService : IDisposable
     /// </summary>
     private const int ReadsPerTick = 4;
 
+    /// <summary>
+    /// Between ticks the peers are updated at most once, at the read about half-way, and only to acknowledge a
+    /// message: an acknowledgement then waits at most about half a tick, and the update costs little.
+    /// </summary>
+    private const float AcknowledgeSeconds = RoomMaster.StepSeconds * 0.4f;
+
     /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
     private const double TickLeewaySeconds = 0.000_01;
 
@@ -49,6 +55,9 @@ public sealed partial class RoomService : IDisposable
     private TickParts _parts;
     private long _stepsUpdated;
     private float _sinceUpdate;
+
+    /// <summary>A message has come in since the peers were last updated, and its acknowledgement waits.</summary>
+    private bool _hasUnacknowledged;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -126,14 +135,20 @@ public sealed partial class RoomService : IDisposable
                 _parts.Flushing += Stopwatch.GetTimestamp() - stepped;
             }
 
-            // The peers are updated once a tick, just after it has been flushed, so that what each acknowledges goes in
-            // the datagram that it is sent anyway, and no update between ticks sends that alone.
+            // The peers are updated just after a tick has been flushed, so that what each acknowledges goes in the
+            // datagram that it is sent anyway, and about half-way to the next if a message has come in since: its
+            // sender sends it again if no acknowledgement has come after little more than the round trip, and on a
+            // fast link that is less than a tick.
             _sinceUpdate += elapsedSeconds;
-            if (_steps > _stepsUpdated || _sinceUpdate >= RoomMaster.StepSeconds)
+            if (
+                _steps > _stepsUpdated
+                || _sinceUpdate >= RoomMaster.StepSeconds
+                || (_hasUnacknowledged && _sinceUpdate >= AcknowledgeSeconds)
+            )
             {
                 var updating = Stopwatch.GetTimestamp();
                 _socket.ManualUpdate(_sinceUpdate * 1000f);
-                (_stepsUpdated, _sinceUpdate) = (_steps, 0f);
+                (_stepsUpdated, _sinceUpdate, _hasUnacknowledged) = (_steps, 0f, false);
                 _parts.Updating += Stopwatch.GetTimestamp() - updating;
             }
         }

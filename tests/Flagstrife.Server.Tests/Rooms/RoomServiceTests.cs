@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
@@ -33,6 +34,7 @@ public sealed class RoomServiceTests : IDisposable
     [Theory]
     [InlineData(0.0, 0, 0.0, 0.25 / 30, 9)]
     [InlineData(0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
+    [InlineData(0.014, 0, 0.0, 0.5 / 30 - 0.014, 3)]
     [InlineData(0.026, 0, 0.0, 1.0 / 30 - 0.026 + 0.000_01, 8)]
     [InlineData(0.026, 0, 0.006, 1.0 / 30 - 0.026 + 0.000_01, 2)]
     [InlineData(0.034, 1, 0.0, 1.25 / 30 - 0.034, 8)]
@@ -404,6 +406,26 @@ public sealed class RoomServiceTests : IDisposable
         Assert.InRange(tap.DatagramsDown - before, Steps / 2 - 1, Steps * 5 / 6);
     }
 
+    /// <summary>
+    /// A message that is read between ticks is acknowledged there and then: its sender waits little more than the
+    /// round trip before it sends it again, less than a tick on a fast link.
+    /// </summary>
+    [Fact]
+    public void AMessageReadBetweenTicksIsAcknowledgedBeforeTheNextTick()
+    {
+        using var tap = new UdpTap();
+        _rig.Create("ann");
+        var bob = JoinThrough(tap);
+        Thread.Sleep(50);
+        var (up, down) = (tap.DatagramsUp, tap.DatagramsDown);
+
+        bob.Net.Send(new RemoteCall(ViewIds.GameManager, RpcScript.GameManagerNet, 5, 1), Recipients.Master);
+        bob.Net.Flush(0f);
+        WaitFor(() => tap.DatagramsUp > up);
+        _rig.Service.Step(RoomMaster.StepSeconds / 2f);
+        WaitFor(() => tap.DatagramsDown > down);
+    }
+
     [Fact]
     public void AFullRoomInAFirefightFitsSixteenKilobytesASecond()
     {
@@ -462,6 +484,20 @@ public sealed class RoomServiceTests : IDisposable
         {
             Assert.True(steps < 3000, "The condition did not come to hold.");
             Breathe();
+        }
+    }
+
+    /// <summary>In real time, for the tap's thread and the socket.</summary>
+    private static void WaitFor(Func<bool> condition)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            Assert.True(
+                Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2),
+                "The condition did not come to hold."
+            );
+            Thread.Sleep(1);
         }
     }
 

@@ -16,12 +16,16 @@ public sealed class UdpTap : IDisposable
     private IPEndPoint? _service;
     private long _downloaded;
     private long _datagramsDown;
+    private long _datagramsUp;
 
     public UdpTap() => (_pump = new Thread(Pump) { IsBackground = true }).Start();
 
     public float Loss { get; set; }
     public long Downloaded => Interlocked.Read(ref _downloaded);
     public long DatagramsDown => Interlocked.Read(ref _datagramsDown);
+
+    /// <summary>Counted once passed on.</summary>
+    public long DatagramsUp => Interlocked.Read(ref _datagramsUp);
 
     public RoomAdmission Route(RoomTicket ticket)
     {
@@ -54,6 +58,8 @@ public sealed class UdpTap : IDisposable
                     client = from;
                 if (_chance.NextSingle() >= Loss)
                     _socket.Send(datagram, isDownload ? client : _service);
+                if (!isDownload)
+                    Interlocked.Increment(ref _datagramsUp);
             }
         }
         catch (Exception closed) when (closed is SocketException or ObjectDisposedException) { }

@@ -6,6 +6,7 @@ namespace Flagstrife.LoadTest.Load;
 /// <param name="TickCpuMsP99">The same as processor time, the kernel's included: NaN where the system cannot tell it.</param>
 /// <param name="AllocatedBytesPerTick">On the server's thread, for each room.</param>
 /// <param name="DownBytesPerClientSecond">For the client that received most, with the headers of IP and UDP.</param>
+/// <param name="ClientResentShare">Of the reliable packets that the clients sent, the share that went again for want of an acknowledgement.</param>
 internal sealed record LoadReport(
     bool Ok,
     int Rooms,
@@ -17,5 +18,6 @@ internal sealed record LoadReport(
     double TickCpuMsP99,
     long AllocatedBytesPerTick,
     int LateTicks,
-    long DownBytesPerClientSecond
+    long DownBytesPerClientSecond,
+    double ClientResentShare
 ) : IReport;

@@ -33,6 +33,7 @@ internal static class LoadRun
         Play(players, WarmUpSeconds);
 
         var before = players.Select(player => (player.DownloadedBytes, player.Streams)).ToList();
+        var (sentBefore, resentBefore) = (players.Sum(p => p.Resends.Sent), players.Sum(p => p.Resends.Resent));
         var start = Stopwatch.GetTimestamp();
         server.Measure();
         Play(players, seconds);
@@ -63,6 +64,11 @@ internal static class LoadRun
             figures.LateTicks,
             DownBytesPerClientSecond: (long)(
                 players.Zip(before, (player, then) => player.DownloadedBytes - then.DownloadedBytes).Max() / elapsed
+            ),
+            ClientResentShare: Math.Round(
+                (players.Sum(p => p.Resends.Resent) - resentBefore)
+                    / (double)Math.Max(1, players.Sum(p => p.Resends.Sent) - sentBefore),
+                4
             )
         );
         players.ForEach(player => player.Dispose());
@@ -87,6 +93,12 @@ internal static class LoadRun
                 )
         );
 
+    /// <summary>
+    /// A game keeps a clock of its own, so that its sends fall at every moment of the server's tick in turn: with
+    /// the game's clients, each tick of theirs is a little longer than the server's.
+    /// </summary>
+    private static double TickSeconds => RoomMaster.StepSeconds * (LightClient.HasOwnThreads ? 65.0 / 64.0 : 1.0);
+
     private static void PlayOnThisThread(BusyPlayer[] players, int seconds)
     {
         var start = Stopwatch.GetTimestamp();
@@ -98,7 +110,7 @@ internal static class LoadRun
                 player.Exchange();
             }
 
-            var rest = TimeSpan.FromSeconds(tick * RoomMaster.StepSeconds) - Stopwatch.GetElapsedTime(start);
+            var rest = TimeSpan.FromSeconds(tick * TickSeconds) - Stopwatch.GetElapsedTime(start);
             if (rest > TimeSpan.Zero)
                 Thread.Sleep(rest);
         }

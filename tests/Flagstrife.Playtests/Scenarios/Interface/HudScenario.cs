@@ -65,6 +65,22 @@ public sealed class HudScenario : Scenario
         Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(false);
         Hud.deadInformationPanel.ClearList();
 
+        Step("The kill feed beside the list of items nearby");
+        var nearby = UiReferences.ItemInteractionUi;
+        nearby.itemStoreCanvas.Enabled = true;
+        Hud.deadInformationPanel.AddDeadEntry("Noor", "Player8784", Rifle, false);
+        Hud.deadInformationPanel.AddDeadEntry("Jorge", "Amir", Rifle, true);
+        Frames(2);
+        Picture("feed-and-nearby");
+        var list = nearby.nearByScrollRect.Transform.Parent!.Require<RectTransform>().ScreenRect;
+        Expect(
+            Hud.deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
+                .All(row => !row.Transform.Require<RectTransform>().ScreenRect.Overlaps(list)),
+            "the kill feed to keep clear of the list of items nearby"
+        );
+        nearby.itemStoreCanvas.Enabled = false;
+        Hud.deadInformationPanel.ClearList();
+
         Step("The circle frees the cursor, and Escape closes it");
         Press(Key.T);
         Frames(2);
