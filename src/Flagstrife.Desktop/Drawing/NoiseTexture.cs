@@ -11,7 +11,14 @@ internal static class NoiseTexture
 {
     private const int Size = 256;
 
-    public static Texture Shared { get; } = Texture.Paint(Size, Size, Paint, TextureWrap.Repeat);
+    public static Texture Shared { get; } = Noise();
+
+    private static Texture Noise()
+    {
+        var noise = Texture.Paint(Size, Size, Paint, TextureWrap.Repeat);
+        noise.HoldsColour = false;
+        return noise;
+    }
 
     private static Color Paint(Vector2 uv)
     {

@@ -62,6 +62,12 @@ public class Texture
     public TextureWrap Wrap { get; set; }
     public TextureFilter Filter { get; set; } = TextureFilter.Mipmapped;
 
+    /// <summary>
+    /// False for a picture whose channels hold numbers rather than colours, such as noise or slopes: its smaller levels
+    /// are plain means, where a colour's are mixed in linear light and weighted by alpha.
+    /// </summary>
+    public bool HoldsColour { get; set; } = true;
+
     /// <summary>Rises with every change, which tells the renderer to upload the picture again.</summary>
     public int Version { get; private set; }
 

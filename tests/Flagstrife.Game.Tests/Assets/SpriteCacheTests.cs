@@ -147,6 +147,11 @@ public sealed class SpriteCacheTests : EngineTest
         await SpriteManager.PaintUnloadedAhead();
         Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
         Assert.Equal("a=2 b=1", string.Join(' ', _paints.Select(pair => $"{pair.Key}={pair.Value}")));
+
+        // The map after that paints both.
+        _sprites["a"].Texture.Source = source;
+        await SpriteManager.PaintUnloadedAhead();
+        Assert.All(_sprites.Values, sprite => Assert.True(sprite.Texture.IsLoaded));
     }
 
     [Fact]

@@ -20,34 +20,78 @@ public sealed class MipChainTests
     }
 
     [Fact]
-    public void EachPixelBelowIsTheRoundedMeanOfTheFourItCovers()
+    public void OpaquePixelsMixInLinearLight()
     {
-        // Three by three: the last column and row fall away, as the device drops them.
-        PackedColor[] level =
-        [
-            new(0, 0, 0, 0),
-            new(255, 0, 0, 255),
-            new(9, 9, 9, 9),
-            new(0, 255, 0, 255),
-            new(0, 0, 255, 255),
-            new(9, 9, 9, 9),
-            new(9, 9, 9, 9),
-            new(9, 9, 9, 9),
-            new(9, 9, 9, 9),
-        ];
+        // Black and white make the grey of half the light, not the byte halfway between.
+        PackedColor[] level = [new(0, 0, 0), new(255, 255, 255), new(255, 255, 255), new(0, 0, 0)];
         var below = new PackedColor[1];
-        MipChain.Shrink(level, 3, 3, below);
-        Assert.Equal(new PackedColor(64, 64, 64, 191), below[0]);
+        MipChain.Shrink(level, 2, 2, below);
+        Assert.Equal(new PackedColor(180, 180, 180), below[0]);
+    }
+
+    [Fact]
+    public void NumbersAreAveragedAsTheyStand()
+    {
+        // Noise and slopes are no colours: a plain mean keeps their middle at the middle, whatever the fourth channel holds.
+        PackedColor[] level = [new(0, 0, 0, 0), new(255, 255, 255, 255), new(255, 255, 255, 0), new(0, 0, 0, 255)];
+        var below = new PackedColor[1];
+        MipChain.Shrink(level, 2, 2, below, colour: false);
+        Assert.Equal(new PackedColor(128, 128, 128, 128), below[0]);
+
+        PackedColor[] odd = [new(0, 0, 0), new(90, 0, 0), new(180, 0, 0)];
+        MipChain.Shrink(odd, 3, 1, below, colour: false);
+        Assert.Equal(new PackedColor(90, 0, 0), below[0]);
+    }
+
+    [Fact]
+    public void ClearPixelsLendNoColour()
+    {
+        // An icon's clear surround is black: its edge must stay red, not darken, and only grow fainter.
+        PackedColor[] level = [new(200, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0)];
+        var below = new PackedColor[1];
+        MipChain.Shrink(level, 2, 2, below);
+        Assert.Equal(new PackedColor(200, 0, 0, 64), below[0]);
+
+        // Where all is clear, the colour is the plain mean, and nothing divides by nothing.
+        PackedColor[] clear = [new(40, 0, 0, 0), new(40, 0, 0, 0), new(40, 0, 0, 0), new(40, 0, 0, 0)];
+        MipChain.Shrink(clear, 2, 2, below);
+        Assert.Equal(new PackedColor(40, 0, 0, 0), below[0]);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(7, 3)]
+    [InlineData(225, 112)]
+    public void AnOddSideKeepsEveryPixelAndStaysCentred(int size, int belowSize)
+    {
+        // A ramp along the side: each pixel below lies within a tenth of a pixel of the centre of what it covers,
+        // where dropping the last column would put it half a pixel early.
+        var level = new PackedColor[size * 2];
+        for (var x = 0; x < size; x++)
+            level[x] = level[size + x] = new PackedColor(0, 0, 0, (byte)(x * 255 / (size - 1)));
+        var below = new PackedColor[belowSize];
+        MipChain.Shrink(level, size, 2, below);
+        for (var x = 0; x < belowSize; x++)
+        {
+            var (centre, slope) = ((x + 0.5f) * size / belowSize - 0.5f, 255f / (size - 1));
+            Assert.InRange(below[x].A, centre * slope - 0.1f * slope - 1.5f, centre * slope + 0.1f * slope + 1.5f);
+        }
+
+        // An even mean: a uniform picture stays the same however its side is split.
+        Array.Fill(level, new PackedColor(91, 17, 250, 133));
+        MipChain.Shrink(level, size, 2, below);
+        Assert.All(below, pixel => Assert.Equal(new PackedColor(91, 17, 250, 133), pixel));
     }
 
     [Fact]
     public void AStripShrinksAlongItsLength()
     {
-        PackedColor[] strip = [new(10, 0, 0), new(20, 0, 0), new(30, 0, 0), new(41, 0, 0)];
+        PackedColor[] strip = [new(10, 0, 0), new(20, 0, 0), new(30, 0, 0), new(40, 0, 0)];
         var below = new PackedColor[2];
         MipChain.Shrink(strip, 1, 4, below);
-        Assert.Equal([new(15, 0, 0), new(36, 0, 0)], below);
+        Assert.Equal([new(16, 0, 0), new(35, 0, 0)], below);
         MipChain.Shrink(strip, 4, 1, below);
-        Assert.Equal([new(15, 0, 0), new(36, 0, 0)], below);
+        Assert.Equal([new(16, 0, 0), new(35, 0, 0)], below);
     }
 }

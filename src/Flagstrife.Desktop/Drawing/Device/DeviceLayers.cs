@@ -47,19 +47,41 @@ internal sealed class DeviceLayers(GL gl) : IDisposable
             for (var x = 0; x < size; x++)
                 pixels[next++] = layer.Sample(new Vector2(x + 0.5f, y + 0.5f) / size);
         }
+        UploadLevel(0, size, layers.Count, pixels);
+
+        // The smaller levels are made here: a software renderer draws each one, and every body that comes into view
+        // would stall its frame. The normal maps hold directions, which are averaged as they stand.
+        var levels = MipChain.LevelsBelow(size, size);
+        for (var level = 1; level <= levels; level++)
+        {
+            var below = MipChain.Below(size, size).Width;
+            var smaller = new PackedColor[below * below * layers.Count];
+            for (var layer = 0; layer < layers.Count; layer++)
+                MipChain.Shrink(
+                    pixels.AsSpan(layer * size * size, size * size),
+                    size,
+                    size,
+                    smaller.AsSpan(layer * below * below, below * below),
+                    colour: layer < MaterialValues.LayerTextures.Count
+                );
+            (size, pixels) = (below, smaller);
+            UploadLevel(level, size, layers.Count, pixels);
+        }
+        gl.SetSampling(Target, GLEnum.LinearMipmapLinear, GLEnum.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels);
+    }
+
+    private void UploadLevel(int level, int size, int count, PackedColor[] pixels) =>
         gl.TexImage3D<PackedColor>(
             Target,
-            0,
+            level,
             InternalFormat.Rgba8,
             (uint)size,
             (uint)size,
-            (uint)layers.Count,
+            (uint)count,
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
             pixels
         );
-        gl.SetSampling(Target, GLEnum.LinearMipmapLinear, GLEnum.Linear);
-        gl.GenerateMipmap(Target);
-    }
 }

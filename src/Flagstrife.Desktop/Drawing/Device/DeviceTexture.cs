@@ -102,7 +102,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         ReadOnlySpan<PackedColor> level = texture.Pixels;
         for (var index = 1; index <= MipChain.LevelsBelow(texture.Width, texture.Height); index++)
         {
-            MipChain.Shrink(level, width, height, below);
+            MipChain.Shrink(level, width, height, below, texture.HoldsColour);
             (width, height) = MipChain.Below(width, height);
             fixed (PackedColor* pixels = below)
                 Upload(index, width, height, pixels);

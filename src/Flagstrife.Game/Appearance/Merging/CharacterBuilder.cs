@@ -93,7 +93,13 @@ public sealed class CharacterBuilder : Script
         _plainDistantMesh ??= distant.Mesh;
         if (_plainDistantMesh is null)
             return;
-        distant.Mesh = DistantLook.Dress(_plainDistantMesh, distant.Bones, outfit, skinnedMeshRenderer.Bones);
+        distant.Mesh = DistantLook.Dress(
+            _plainDistantMesh,
+            distant.Bones,
+            outfit,
+            skinnedMeshRenderer.Bones,
+            skinnedMeshRenderer.Material
+        );
         distant.Material = skinnedMeshRenderer.Material;
     }
 

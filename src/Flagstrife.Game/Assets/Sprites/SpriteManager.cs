@@ -134,11 +134,16 @@ public static class SpriteManager
         cache.Ends++;
         cache.SpriteDatas.Clear();
         cache.SpriteLocks.Clear();
-        var textures = cache.SpritesInUse.Values.Where(sprite => sprite.Exists()).Select(sprite => sprite!.Texture);
-        // What the last map's load painted again goes too, though this match never asked for it.
-        foreach (var texture in textures.Concat(cache.PaintedAhead))
+        foreach (var sprite in cache.SpritesInUse.Values)
         {
-            if (Resources.UnloadAsset(texture))
+            if (sprite.Exists() && Resources.UnloadAsset(sprite.Texture))
+                cache.UnloadedAtEnd.Add(sprite.Texture);
+        }
+        // What the last map's load painted again goes too, though this match never asked for it, and what it had
+        // yet to paint waits for the next map.
+        foreach (var texture in cache.PaintedAhead)
+        {
+            if (Resources.UnloadAsset(texture) || !texture.IsLoaded)
                 cache.UnloadedAtEnd.Add(texture);
         }
         cache.PaintedAhead = [];

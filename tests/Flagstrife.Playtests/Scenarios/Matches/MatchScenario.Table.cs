@@ -17,6 +17,9 @@ public abstract partial class MatchScenario
     /// <summary>From the end gun, in metres: it is in reach, and its neighbour is not.</summary>
     private const float BeforeOneGun = 1.75f;
 
+    /// <summary>Metres from the middle of the table within which a gun dropped to make room lands.</summary>
+    private const float ByTheTable = 6f;
+
     /// <summary>
     /// Walks along the table and back, taking the gun in front each time. Every slot is within reach of the next,
     /// and the way back comes to guns taken a moment before, without leaving their reach.
@@ -65,15 +68,17 @@ public abstract partial class MatchScenario
         var table = middle.Transform.Parent!;
         var set = WeaponSetManager.Instance;
         Expect(set.PrimaryGuns.Count + set.SecondaryGuns.Count == 0, "to come to the table unarmed");
-        var drops = DroppedItemManager.Instance.droppedItems.Count;
+        // Bots fall in their fights all over the arena meanwhile, and leave their boxes where they fall.
+        int DropsHere() =>
+            DroppedItemManager.Instance.droppedItems.Values.Count(drop =>
+                Vector3.Distance(drop.Transform.Position, middle.myPosition) < ByTheTable
+            );
+        var drops = DropsHere();
         PlaceAt(Map.GroundBelow(middle.myPosition + table.Forward * BeforeTheTable), table.Angles.Y + 180f);
         Until(() => set.PrimaryGuns.Count + set.SecondaryGuns.Count > 0, limit: 6f, what: "auto-pick to take a gun");
         Seconds(4f);
         Picture("armed-at-the-table");
-        Expect(
-            DroppedItemManager.Instance.droppedItems.Count == drops,
-            $"no gun dropped to make room, not {DroppedItemManager.Instance.droppedItems.Count - drops}"
-        );
+        Expect(DropsHere() == drops, $"no gun dropped to make room, not {DropsHere() - drops}");
         Expect(set.PrimaryGuns.Count == WeaponSet.MostPrimaries, $"both slots filled, not {set.PrimaryGuns.Count}");
     }
 

@@ -19,9 +19,6 @@ public sealed partial class GunScript : Script
     private const float ShortestShotGap = 0.2f;
     private const float ShortestBurstGap = 1f;
 
-    /// <summary>Seconds between two tries while the target cannot be shot at.</summary>
-    private const float RetrySeconds = 0.25f;
-
     /// <summary>Seconds before a burst at which the bot leaves its cover and raises its gun.</summary>
     private const float ReadySeconds = 0.7f;
 
@@ -133,16 +130,17 @@ public sealed partial class GunScript : Script
     {
         for (; bursts > 0 && MayFire; bursts--)
         {
-            var pause = RetrySeconds;
             for (var shots = Chance.Range(1, ShotsPerBurst); shots > 0 && HasLineOfFire(); shots--)
             {
                 FireOneShot();
-                pause = Chance.Range(
-                    ShortestBurstGap,
-                    Player.gameModePlayerManager.GetMaxTimeBetweenBursts() + ShortestBurstGap
-                );
                 yield return Wait.Seconds(MathF.Max(ShortestShotGap, Weapon?.GetFireTime() ?? 0f));
             }
+
+            // A burst that the target's cover cut short, or did not let begin, takes its pause all the same.
+            var pause = Chance.Range(
+                ShortestBurstGap,
+                Player.gameModePlayerManager.GetMaxTimeBetweenBursts() + ShortestBurstGap
+            );
             _nextBurstTime = Clock.Time + pause;
             yield return Wait.Seconds(pause);
         }
