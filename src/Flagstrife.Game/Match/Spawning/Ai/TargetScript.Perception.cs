@@ -44,7 +44,6 @@ public sealed partial class TargetScript
     public bool engaging;
 
     private readonly List<Sighting> _noticed = [];
-    private readonly Dictionary<Target, float> _givenUp = [];
 
     public void StartFindingTargets()
     {
@@ -92,17 +91,6 @@ public sealed partial class TargetScript
             if (enemy.targetScript != this && enemy.targetScript.Transform == attacker)
                 NoticeATarget(enemy);
         }
-        ChooseTarget();
-    }
-
-    /// <summary>
-    /// Drops a target that the bot cannot get at, and notices it again only once that long has passed: a bot that sees
-    /// its enemy across the water would otherwise wait at the shore for as long as it stays in sight.
-    /// </summary>
-    public void GiveUp(Target target)
-    {
-        _givenUp[target] = Clock.Time + timeBeforeTargetExpiration;
-        _noticed.RemoveAll(sighting => sighting.Target == target);
         ChooseTarget();
     }
 
@@ -165,12 +153,6 @@ public sealed partial class TargetScript
 
     private void NoticeATarget(Target target)
     {
-        if (_givenUp.TryGetValue(target, out var until))
-        {
-            if (Clock.Time < until)
-                return;
-            _givenUp.Remove(target);
-        }
         var sighting = new Sighting(target, target.transform.Position, Clock.Time);
         for (var i = 0; i < _noticed.Count; i++)
         {

@@ -11,26 +11,8 @@ public abstract class CombatBehaviour : CustomAIBehaviour
     {
         if (!PlayArea.Holds(Transform.Position))
             Retreat();
-        else if (Enemy is { } enemy && !IsOutOfReach(enemy))
+        else if (Enemy is { } enemy)
             Fight(enemy);
-    }
-
-    /// <summary>
-    /// The way ends short of the enemy, the bot has come to its end, and the gun does not carry that far: the bot
-    /// lets this enemy go.
-    /// </summary>
-    private bool IsOutOfReach(Vector3 enemy)
-    {
-        const float AtTheEnd = 1f;
-        if (
-            !navI.PathPartial()
-            || navI.GetRemainingDistance() > AtTheEnd
-            || Vector3.Distance(Transform.Position, enemy) <= baseScript.gunScript.Reach
-            || baseScript.myTargetScript?.currentEnemyTarget is not { } target
-        )
-            return false;
-        baseScript.myTargetScript.GiveUp(target);
-        return true;
     }
 
     protected abstract void Fight(Vector3 enemy);
