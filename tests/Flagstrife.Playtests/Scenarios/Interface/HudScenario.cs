@@ -7,6 +7,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
@@ -26,6 +27,7 @@ namespace Flagstrife.Playtests.Scenarios.Interface;
 public sealed class HudScenario : Scenario
 {
     private const int Rifle = 18;
+    private const int Bulwark = 8;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
@@ -62,7 +64,7 @@ public sealed class HudScenario : Scenario
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(true);
         Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(true);
         Hud.deadInformationPanel.AddDeadEntry("Bartholomew_Winterbourne", "Konstantinopolous", Rifle, true);
-        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Rifle, false);
+        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Bulwark, false);
         Frames(2);
         Picture("feed-and-notice");
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(false);
@@ -165,5 +167,9 @@ public sealed class HudScenario : Scenario
         Hud.gunStatus.SceneObject.SetActive(true);
         (slot.gunAmmoText.Value, slot.gunAmmoCategoryText.Value) = ("24/90", "AssaultRifle");
         slot.gunHighlightImage.SceneObject.SetActive(true);
+        var shield = Hud.gunStatus.primaryGuns[1];
+        (shield.gunAmmoText.Value, shield.gunAmmoCategoryText.Value) = ("12/48", "Pistol");
+        shield.gunImage.Sprite = SpriteManager.GetMaskWeapon(Bulwark);
+        Hud.gunStatus.EnablePrimaryWeapon(1, true);
     }
 }
