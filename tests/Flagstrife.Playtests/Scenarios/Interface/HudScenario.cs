@@ -1,10 +1,14 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Assets.Sprites;
+using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
@@ -15,6 +19,7 @@ using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;
 
@@ -22,6 +27,7 @@ namespace Flagstrife.Playtests.Scenarios.Interface;
 public sealed class HudScenario : Scenario
 {
     private const int Rifle = 18;
+    private const int Bulwark = 8;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
@@ -58,7 +64,7 @@ public sealed class HudScenario : Scenario
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(true);
         Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(true);
         Hud.deadInformationPanel.AddDeadEntry("Bartholomew_Winterbourne", "Konstantinopolous", Rifle, true);
-        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Rifle, false);
+        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Bulwark, false);
         Frames(2);
         Picture("feed-and-notice");
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(false);
@@ -72,12 +78,24 @@ public sealed class HudScenario : Scenario
         Hud.deadInformationPanel.AddDeadEntry("Jorge", "Amir", Rifle, true);
         Frames(2);
         Picture("feed-and-nearby");
-        var list = nearby.nearByScrollRect.Transform.Parent!.Require<RectTransform>().ScreenRect;
-        Expect(
-            Hud.deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
-                .All(row => !row.Transform.Require<RectTransform>().ScreenRect.Overlaps(list)),
-            "the kill feed to keep clear of the list of items nearby"
-        );
+        ExpectFeedClearOf(nearby, "");
+        Hud.deadInformationPanel.ClearList();
+
+        Step("Head shots between the longest names, in every language");
+        var longest = new string('W', NamedCredentials.MaxNameLength);
+        foreach (var language in Translations.Languages.Order())
+        {
+            Translations.Language = language;
+            Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
+            Hud.deadInformationPanel.AddDeadEntry("Mmmmmmmmmmmmmmmmmmmm", "Wilhelmina_Winterbourne", Rifle, true);
+            Frames(2);
+            ExpectFeedClearOf(nearby, $" in {language}");
+            Hud.deadInformationPanel.ClearList();
+        }
+        Translations.Language = Translations.DefaultLanguage;
+        Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
+        Frames(2);
+        Picture("feed-longest-names");
         nearby.itemStoreCanvas.Enabled = false;
         Hud.deadInformationPanel.ClearList();
 
@@ -99,6 +117,22 @@ public sealed class HudScenario : Scenario
         Hud.OnGamePlayEnd(true);
         Seconds(1.5f);
         Picture("touch-victory");
+    }
+
+    /// <summary>Each row of the kill feed on show lies on the screen, clear of the list of items nearby.</summary>
+    private void ExpectFeedClearOf(ItemInteractionUi nearby, string where)
+    {
+        var list = nearby.nearByScrollRect.Transform.Parent!.Require<RectTransform>().ScreenRect;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var rows = Hud
+            .deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
+            .Select(row => row.Transform.Require<RectTransform>().ScreenRect)
+            .ToList();
+        Expect(rows.Count > 0, $"the kill feed to show its rows{where}");
+        Expect(
+            rows.All(row => !row.Overlaps(list) && screen.Contains(row.Min) && screen.Contains(row.Max)),
+            $"the kill feed to keep clear of the list of items nearby{where}"
+        );
     }
 
     /// <summary>Hangs them on a turned object far from the origin, as a player carries them.</summary>
@@ -133,5 +167,9 @@ public sealed class HudScenario : Scenario
         Hud.gunStatus.SceneObject.SetActive(true);
         (slot.gunAmmoText.Value, slot.gunAmmoCategoryText.Value) = ("24/90", "AssaultRifle");
         slot.gunHighlightImage.SceneObject.SetActive(true);
+        var shield = Hud.gunStatus.primaryGuns[1];
+        (shield.gunAmmoText.Value, shield.gunAmmoCategoryText.Value) = ("12/48", "Pistol");
+        shield.gunImage.Sprite = SpriteManager.GetMaskWeapon(Bulwark);
+        Hud.gunStatus.EnablePrimaryWeapon(1, true);
     }
 }
