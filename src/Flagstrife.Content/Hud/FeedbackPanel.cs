@@ -1,7 +1,9 @@
+using Flagstrife.Content.Items;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Hud.Feedback;
 
@@ -19,6 +21,11 @@ internal sealed class FeedbackPanel : UiKit
     /// <summary>Under the minimap and the play area's countdown, where long names keep clear of the play area's
     /// notices at the top of the screen.</summary>
     private const float FeedTop = 276f;
+
+    /// <summary>Room left between a row of the kill feed and the list of items nearby.</summary>
+    private const float NearbyGap = 8f;
+
+    private const float SmallestName = 11f;
 
     private static readonly Color BloodColor = Theme.Rgb(0xA3121A);
 
@@ -92,14 +99,24 @@ internal sealed class FeedbackPanel : UiKit
 
     private static DeadInformation FeedRow()
     {
-        var row = Plate().AsRow().Pad(10, 0).Gap(8).Height(26).Hidden().Attach<DeadInformation>();
+        // The column right of the list of items nearby: long names shrink, then end in dots, rather than reach it.
+        var row = Plate()
+            .AsRow()
+            .Pad(10, 0)
+            .Gap(8)
+            .Height(26)
+            .MaxWidth(NearbyPanel.RightMargin - HudScreen.Edge - NearbyGap)
+            .Hidden()
+            .Attach<DeadInformation>();
         return row.With(
-            row.shooterPlayerNameText = Value("", 14).Bold().Plain(),
+            row.shooterPlayerNameText = Value("", 14).Bold().Plain().Set(Shrinks),
             // The size that the feed gives the icon is added to this box's.
             Box(Box(row.gunUsedByShooteImage = Picture().Fill()).Size(40, 12)).Size(58, 22),
-            row.headShotImage = Picture().Size(54, 18).Colored(Theme.Danger),
-            row.victimPlayerNameText = Value("", 14).Plain().Colored(Theme.Rgb(0xFFB3AE))
+            row.headShotImage = Picture().Size(18).Colored(Theme.Danger),
+            row.victimPlayerNameText = Value("", 14).Plain().Colored(Theme.Rgb(0xFFB3AE)).Set(Shrinks)
         );
+
+        static void Shrinks(Text name) => name.MinFontSize = SmallestName;
     }
 
     private static Canvas Blood(out BloodSplatEffectOnScreen effect)

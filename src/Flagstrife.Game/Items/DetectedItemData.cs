@@ -47,6 +47,12 @@ public struct DetectedItemData
     /// <summary>Of the whole row, in grams. The list fills it in.</summary>
     public float itemWeight;
 
+    /// <summary>
+    /// A gun granted for a free slot that has filled since the request: it is set down as a drop of the player's rather
+    /// than take the place of a gun in hand.
+    /// </summary>
+    public bool setsDown;
+
     /// <summary>Where the offered thing lies, so that the pick key can take the one the player looks at.</summary>
     public Vector3? itemPosition;
 

@@ -16,6 +16,13 @@ public sealed class RemoteCall(int viewId, RpcScript script, byte method, params
     /// <summary>The actor who really sent it, stamped by the room service. 0 for a call that has not travelled.</summary>
     public int Sender { get; init; }
 
+    /// <summary>
+    /// Which of its sender's reliable batches it came in, as the receiving end counts them from 1; 0 for a call that has
+    /// not travelled. A client sends one batch a frame, so this tells calls of one frame from those of later ones even
+    /// when a lost datagram brings several frames at once.
+    /// </summary>
+    public long Batch { get; init; }
+
     /// <summary>It comes from, or went into, the room's cache.</summary>
     public bool IsCached { get; init; }
 
@@ -25,7 +32,7 @@ public sealed class RemoteCall(int viewId, RpcScript script, byte method, params
 
     public override string ToString() => $"{Script} {Method} on view {ViewId} from actor {Sender}";
 
-    internal static RemoteCall Read(ref WireReader reader, int sender, bool isCached)
+    internal static RemoteCall Read(ref WireReader reader, int sender, bool isCached, long batch = 0)
     {
         var group = reader.Byte();
         return new(reader.Count(), (RpcScript)reader.Byte(), reader.Byte(), reader.Values())
@@ -33,6 +40,7 @@ public sealed class RemoteCall(int viewId, RpcScript script, byte method, params
             Group = group,
             Sender = sender,
             IsCached = isCached,
+            Batch = batch,
         };
     }
 

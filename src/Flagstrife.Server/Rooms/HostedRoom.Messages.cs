@@ -74,7 +74,7 @@ internal sealed partial class HostedRoom
     {
         var to = Recipients.Read(ref message);
         var bytes = message.Rest;
-        var call = RemoteCall.Read(ref message, sender.ActorNumber, isCached: false);
+        var call = RemoteCall.Read(ref message, sender.ActorNumber, isCached: false, peer.Batches);
         var rule = CallRules.Find(call.Script, call.Method);
         if (!isMaster && rule?.Allows(call, sender, State) != true)
         {

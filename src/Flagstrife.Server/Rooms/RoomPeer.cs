@@ -30,6 +30,9 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     public LobbyKey Lobby => lobby;
     public HashSet<byte> InterestGroups { get; } = [];
 
+    /// <summary>The reliable batches received, each a frame of the client's messages.</summary>
+    public long Batches { get; set; }
+
     /// <summary>Null outside a room.</summary>
     public (HostedRoom Room, RoomPlayer Player)? Seat { get; set; }
 

@@ -57,6 +57,8 @@ public sealed partial class RoomService
         if (source.Tag is not RoomPeer peer)
             return;
         _hasUnacknowledged |= delivery == DeliveryMethod.ReliableOrdered;
+        if (delivery == DeliveryMethod.ReliableOrdered)
+            peer.Batches++;
 
         var batch = new WireReader(packet.GetRemainingBytesSpan());
         try

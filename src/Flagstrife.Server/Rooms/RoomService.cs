@@ -16,9 +16,18 @@ public sealed partial class RoomService : IDisposable
     /// <summary>
     /// How often the transport is read in a tick, the tick's own read included, evenly spaced. What arrives is passed
     /// on only at the next tick, so reading more often only costs, but reading less often would fill the socket's
-    /// receive buffer at a full server.
+    /// receive buffer at a full server. Each read wakes the thread, whose caches are cold by then.
     /// </summary>
     private const int ReadsPerTick = 4;
+
+    /// <summary>
+    /// With up to <see cref="FewPeers"/> peers the transport is read only at the tick and half-way to the next, where
+    /// acknowledgements go out. They send some 150 datagrams in half a tick, a third of what a socket's receive
+    /// buffer holds under the kernel's default limits.
+    /// </summary>
+    private const int ReadsPerTickWithFewPeers = 2;
+
+    private const int FewPeers = 320;
 
     /// <summary>
     /// Between ticks the peers are updated at most once, at the read about half-way, and only to acknowledge a
@@ -180,7 +189,10 @@ public sealed partial class RoomService : IDisposable
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
-                    untilRead = SecondsUntilRead(_seconds, _steps);
+                {
+                    var reads = _peers.Count > FewPeers ? ReadsPerTick : ReadsPerTickWithFewPeers;
+                    untilRead = SecondsUntilRead(_seconds, _steps, reads);
+                }
             }
             catch (Exception failure)
             {
@@ -207,14 +219,14 @@ public sealed partial class RoomService : IDisposable
 
     /// <summary>
     /// How long after <paramref name="seconds"/> of service, with <paramref name="steps"/> made, the transport is next
-    /// read. The reads fall evenly between ticks, the last of them a tick's.
+    /// read. The <paramref name="reads"/> of a tick fall evenly between ticks, the last of them the tick's own.
     /// </summary>
-    internal static double SecondsUntilRead(double seconds, long steps)
+    internal static double SecondsUntilRead(double seconds, long steps, int reads)
     {
-        var read = Math.Floor(Math.Max(0.0, seconds * RoomMaster.StepsPerSecond - steps) * ReadsPerTick) + 1;
-        return read >= ReadsPerTick
+        var read = Math.Floor(Math.Max(0.0, seconds * RoomMaster.StepsPerSecond - steps) * reads) + 1;
+        return read >= reads
             ? (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds
-            : (steps + read / ReadsPerTick) / RoomMaster.StepsPerSecond - seconds;
+            : (steps + read / reads) / RoomMaster.StepsPerSecond - seconds;
     }
 
     /// <summary>Whole milliseconds to sleep before a read that is due in <paramref name="seconds"/>: never early.</summary>

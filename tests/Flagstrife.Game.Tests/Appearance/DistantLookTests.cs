@@ -19,33 +19,92 @@ public sealed class DistantLookTests : EngineTest
             Indices = [0, 1, 2],
         };
 
-    [Fact]
-    public void ASmallDetailThatOneSpotFindsDoesNotPaintTheFace()
-    {
-        // A yellow jacket lies over the face, and a white string stands out from its middle.
-        Vector3[] spots =
-        [
-            new(0f, 0f, 0f),
-            new(1f, 0f, 0f),
-            new(0f, 1f, 0f),
-            new(0.5f, 0f, 0f),
-            new(0.5f, 0.5f, 0f),
-            new(0f, 0.5f, 0f),
-            new(1f / 3f, 1f / 3f, 0.04f),
-        ];
-        var outfit = new Mesh("Outfit")
+    private static readonly PackedColor Denim = new(60, 90, 150);
+
+    /// <summary>One face of the outfit, lying flat at a height over the plain face, on a bone, facing up or down.</summary>
+    public readonly record struct Layer(
+        Vector2 From,
+        Vector2 To,
+        float Height,
+        PackedColor Color,
+        int Bone,
+        float Facing = 1f
+    );
+
+    /// <summary>A yellow jacket that covers the whole face.</summary>
+    private static readonly Layer Jacket = new(new(-0.5f, -0.5f), new(2f, 2f), 0.02f, Yellow, 0);
+
+    public static TheoryData<string, Layer[]> Outfits =>
+        new()
         {
-            Positions = spots,
-            Normals = [.. spots.Select(_ => Vector3.UnitZ)],
-            Colors = [.. spots.Select((_, i) => i == spots.Length - 1 ? PackedColor.White : Yellow)],
-            Uvs = [.. spots.Select(_ => new Vector2(0.1f, 0.1f))],
-            BoneWeights = [.. spots.Select(_ => new BoneWeight(0))],
+            // A string that stands out over the face's middle, where one of its spots looks.
+            { "a string", [Jacket, new(new(0.3f, 0.3f), new(0.4f, 0.4f), 0.03f, PackedColor.White, 0)] },
+            // The plain face hangs from the hips, like the trousers under the jacket's hem.
+            { "the trousers under the hem", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.005f, Denim, 1)] },
+            // The inside of a sleeve that lies over the face but turns away from it.
+            { "a sleeve's inside", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.04f, PackedColor.White, 0, -1f)] },
+            // A zip or a pocket's edge that crosses a corner of the face.
+            { "a zip", [Jacket, new(new(0.5f, -0.5f), new(2f, 2f), 0.03f, new(30, 30, 30), 0)] },
         };
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void AFaceShowsWhatCoversMostOfItFromOutside(string name, Layer[] layers)
+    {
+        var outfit = Outfit(layers);
         var look = new Material("Look");
         look.SetTexture("_Layer1", Texture.White);
-        Transform[] bones = [new SceneObject("Spine").Transform];
+        Transform[] bones = [new SceneObject("Spine").Transform, new SceneObject("Hips").Transform];
+        var plain = Plain();
+        plain.BoneWeights = [new(1), new(1), new(1)];
 
-        var dressed = DistantLook.Dress(Plain(), bones, outfit, bones, look);
+        var dressed = DistantLook.Dress(plain, bones, outfit, bones, look);
+
+        Assert.True(dressed.Colors.All(color => color == Yellow), name);
+    }
+
+    /// <summary>Each layer as the one triangle of its lower-left half, which holds the whole plain face when it is large.</summary>
+    private static Mesh Outfit(Layer[] layers)
+    {
+        var positions = new List<Vector3>();
+        foreach (var layer in layers)
+        {
+            var (from, to) = (layer.From, layer.To);
+            var span = to - from;
+            Vector3[] corners =
+            [
+                new(from.X, from.Y, layer.Height),
+                new(from.X + span.X * 2f, from.Y, layer.Height),
+                new(from.X, from.Y + span.Y * 2f, layer.Height),
+            ];
+            positions.AddRange(layer.Facing > 0f ? corners : [corners[0], corners[2], corners[1]]);
+        }
+        return new Mesh("Outfit")
+        {
+            Positions = [.. positions],
+            Normals = [.. layers.SelectMany(layer => Enumerable.Repeat(Vector3.UnitZ * layer.Facing, 3))],
+            Colors = [.. layers.SelectMany(layer => Enumerable.Repeat(layer.Color, 3))],
+            Uvs = [.. positions.Select(_ => new Vector2(0.1f, 0.1f))],
+            BoneWeights = [.. layers.SelectMany(layer => Enumerable.Repeat(new BoneWeight(layer.Bone), 3))],
+            Indices = [.. Enumerable.Range(0, positions.Count)],
+        };
+    }
+
+    [Fact]
+    public void AFaceThatFindsNoOutfitTakesTheNearestOfItsBone()
+    {
+        // Far from the face, a yellow jacket hangs from the face's bone and a blue sleeve from another, nearer one.
+        var outfit = new Mesh("Outfit")
+        {
+            Positions = [new(0.3f, 0.3f, 0.5f), new(0.3f, 0.3f, 0.3f)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ],
+            Colors = [Yellow, Denim],
+            Uvs = [new(0.1f, 0.1f), new(0.1f, 0.1f)],
+            BoneWeights = [new(0), new(1)],
+        };
+        Transform[] bones = [new SceneObject("Spine").Transform, new SceneObject("Arm").Transform];
+
+        var dressed = DistantLook.Dress(Plain(), bones, outfit, bones);
 
         Assert.All(dressed.Colors, color => Assert.Equal(Yellow, color));
     }

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Assets;
@@ -170,6 +171,24 @@ public sealed class SpriteCacheTests : EngineTest
         UiReferences.BackGroundSpriteRenderer = null;
         Assert.Null(background.Sprite);
         Assert.False(_sprites["b"].Texture.IsLoaded);
+    }
+
+    [Fact]
+    public void TheLoadingScreenLetsItsPicturesGoAsItHides()
+    {
+        var holder = SceneObject.Create<RectTransform>("Loading");
+        holder.SetActive(false);
+        var panel = holder.Add<LoadingPanel>();
+        (panel.loadingBackgroundImage, panel.loadingScreenLogo) = (ImageNumber("1"), [ImageNumber("2")]);
+        (ImageNumber("1").Sprite, ImageNumber("2").Sprite) = (_sprites["a"], _sprites["b"]);
+
+        panel.UnLoadTextures();
+
+        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+        Assert.Null(ImageNumber("1").Sprite);
+        Assert.Null(ImageNumber("2").Sprite);
+        Assert.False(ImageNumber("2").SceneObject.ActiveSelf);
+        Assert.Equal(4 * 4, _sprites["b"].Texture.Pixels.Length);
     }
 
     [Fact]

@@ -137,6 +137,65 @@ public sealed class DropTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void A_late_grant_for_a_slot_filled_since_is_set_down_and_the_guns_in_hand_stay()
+    {
+        var master = HoldAnswers();
+        PickUp(Carbine);
+        SettingsStore.SetInt("AutoPickup", 0);
+        var feet = Player.Transform.Position;
+        Touch(GunAt("1", Rifle, feet));
+        Touch(GunAt("2", new(Rifle.weaponId, 1), feet));
+        for (var frame = 0; frame < 100 && master.Requests.Count == 0; frame++)
+            StepSeconds(0.02f);
+        var first = Assert.Single(master.Requests);
+
+        // The answer is slow to come, and auto-pick asks for the second gun once the first request has lapsed.
+        StepSeconds(6f);
+        Nearby.RefreshItems();
+        for (var frame = 0; frame < 100 && master.Requests.Count == 1; frame++)
+            StepSeconds(0.02f);
+        Assert.Equal(2, master.Requests.Count);
+        Drops.ReceiveValidationResult((int)master.Requests[1].disableItemId, true);
+        Settle();
+        Assert.Equal([Carbine, Rifle], Set.PrimaryGuns);
+        var selected = Set.PrimaryGuns[Set.lastSelectedPrimaryGunIndex];
+
+        Drops.ReceiveValidationResult((int)first.disableItemId, true);
+        Settle();
+        Assert.Equal([Carbine, Rifle], Set.PrimaryGuns);
+        Assert.Equal(selected, Set.PrimaryGuns[Set.lastSelectedPrimaryGunIndex]);
+        var setDown = Assert.Single(Drops.droppedItems.Values, drop => drop.pickupId is not ("1" or "2"));
+        Assert.Equal([Rifle], setDown.droppedItemData.w.Keys);
+        Assert.Equal(DroppedItemType.WeaponDropWhilePickup, setDown.droppedItemData.t);
+    }
+
+    [Fact]
+    public void A_grant_that_comes_after_the_list_was_emptied_is_not_carried_out()
+    {
+        var master = HoldAnswers();
+        Touch(GunAt("1", Rifle, Player.Transform.Position));
+        Nearby.PickFirst();
+        var request = Assert.Single(master.Requests);
+
+        Nearby.ResetAllPickedItemList();
+        Drops.ReceiveValidationResult((int)request.disableItemId, true);
+        Settle();
+        Assert.Empty(Set.PrimaryGuns);
+    }
+
+    [Fact]
+    public void The_rows_of_a_drop_stood_in_come_back_after_the_list_is_emptied()
+    {
+        Touch(GunAt("1", Rifle, Player.Transform.Position));
+        Nearby.ResetAllPickedItemList();
+        Assert.Single(Nearby.collidedItems);
+
+        Nearby.PickFirst();
+        Settle();
+        Assert.Equal([Rifle], Set.PrimaryGuns);
+    }
+
+    [Fact]
     public void The_pick_key_takes_the_gun_in_sight_and_not_the_oldest_row()
     {
         // The player stands before a table, looking at one gun, with another beside it and his own at his feet.
@@ -238,6 +297,9 @@ public sealed class DropTests : ArmedPlayerTest
         Assert.Equal([100, 100, 100, 10], bag.Rows.Select(row => row.Item.quantity));
     }
 
+    /// <summary>Stands for the room's master, who answers only when told to. Call it before anything is dropped.</summary>
+    private static SlowMaster HoldAnswers() => Drops.SceneObject.Add<SlowMaster>();
+
     private static DroppedItemData GunAt(string pickupId, WeaponInstance gun, Vector3 position) =>
         new()
         {
@@ -253,5 +315,18 @@ public sealed class DropTests : ArmedPlayerTest
         var drop = Drops.droppedItems[record.i];
         _contact.CollisionOccured(Player.Transform, drop.Transform);
         return drop;
+    }
+
+    private sealed class SlowMaster : Script, IDroppedItemManager
+    {
+        public List<DroppedItemValidationRequest> Requests { get; } = [];
+
+        public void SendDroppedItem(DroppedItemData data) { }
+
+        public void SendDroppedItemPicked(string pickupId) { }
+
+        public void SendValidationRequest(DroppedItemValidationRequest request) => Requests.Add(request);
+
+        public void SendRequestToGetCrateOpener(string pickupId) { }
     }
 }

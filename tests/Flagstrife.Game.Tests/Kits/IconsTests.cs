@@ -36,6 +36,22 @@ public class IconsTests
             Assert.All(sprites.Zip(seen[0]), pair => Assert.Same(pair.Second, pair.First));
     }
 
+    [Fact]
+    public void AGlyphLetGoIsPaintedAgainAsItWas()
+    {
+        var icon = Icons.FromSvg(
+            "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='4'><rect width='4' height='4'/></svg>",
+            "half"
+        );
+        var picture = icon.Texture.Bytes.ToArray();
+
+        Assert.True(icon.Texture.Unload());
+        Assert.False(icon.Texture.IsLoaded);
+        Assert.Equal(picture, icon.Texture.Bytes.ToArray());
+        Assert.Contains(picture, channel => channel == 0);
+        Assert.Contains(picture, channel => channel == 255);
+    }
+
     private static byte[] Paint(string name) =>
         Icons
             .FromSvg(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "icons", name + ".svg")), name)

@@ -45,6 +45,25 @@ public sealed class UiKitTests : EngineTest
         Assert.Equal(words.Arrange().Size.Y, column.Height);
     }
 
+    [Theory]
+    [InlineData("Amir", false)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW", true)]
+    public void ARowWithAMostWidthShrinksItsTextsAndKeepsItsBoxes(string name, bool isCapped)
+    {
+        var (first, second) = (Value(name, 14).Set(Shrinks), Value(name, 14).Set(Shrinks));
+        var icon = Box().Size(40f, 20f);
+        var row = Plate(first, icon, second).AsRow().Pad(10f, 0f).Gap(8f).Height(26f).MaxWidth(200f);
+        Show(Column(row).Aligned(Align.TopRight).At(Align.TopRight));
+
+        var natural = 20f + 16f + 40f + 2f * first.PreferredWidth;
+        Assert.Equal(isCapped ? 200f : natural, row.RectTransform.Width, 0.01f);
+        Assert.Equal(40f, icon.Width);
+        Assert.Equal(first.RectTransform.Width, second.RectTransform.Width, 0.01f);
+        Assert.Equal(isCapped, first.Arrange().Size.X < first.PreferredWidth);
+
+        static void Shrinks(Engine.Ui.Graphics.Text text) => text.MinFontSize = 10f;
+    }
+
     [Fact]
     public void ACopiedRowCallsItsOwnHandlerAndReleasesBeforeItClicks()
     {

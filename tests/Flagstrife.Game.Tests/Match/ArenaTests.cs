@@ -40,24 +40,50 @@ public sealed class ArenaTests : MatchTest
         Assert.Equal((TeamIds.TeamTwo, true), (Teams.JiteliTeamNuIdApo(), Teams.ShuMariTeamJitiGai()));
     }
 
-    /// <summary>The offline reckoning may leave a victory in the result: a tie's results replace it by team.</summary>
-    [Theory]
-    [InlineData(TeamIds.TeamOne, true)]
-    [InlineData(TeamIds.TeamTwo, false)]
-    public void ATiedRoundShowsTeamOneTheVictoryAndTeamTwoTheDefeat(int team, bool won)
+    [Fact]
+    public void TheResultsNameTheModeATeamMode()
     {
-        Join(PlayerKind.Human, team);
-        Join(PlayerKind.Bot, TeamIds.TeamOne + TeamIds.TeamTwo - team);
+        Join(PlayerKind.Human, TeamIds.TeamOne);
+        var screen = UiReferences.ScoreboardScreen;
+        new FlagstrifeTeamModeScoreboard(screen).SetUserProfileInformations();
+        Assert.EndsWith(" : Team Deathmatch : TEAM", screen.gamePlayInfoText.Value);
+        Assert.False(screen.rankNumber.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The offline reckoning may leave a victory in the result: the kills replace it, and a tie is nobody's.</summary>
+    [Theory]
+    [InlineData(TeamIds.TeamOne, 0, 0)]
+    [InlineData(TeamIds.TeamTwo, 0, 0)]
+    [InlineData(TeamIds.TeamOne, 2, 2)]
+    [InlineData(TeamIds.TeamOne, 2, 1)]
+    [InlineData(TeamIds.TeamTwo, 2, 1)]
+    [InlineData(TeamIds.TeamTwo, 0, 1)]
+    public void TheKillsDecideTheRoundAndATieIsADraw(int team, int ownKills, int enemyKills)
+    {
+        var me = Join(PlayerKind.Human, team);
+        var enemy = Join(PlayerKind.Bot, TeamIds.TeamOne + TeamIds.TeamTwo - team);
+        for (var kill = 0; kill < ownKills; kill++)
+            Teams.TeamPlayerKilled(me);
+        for (var kill = 0; kill < enemyKills; kill++)
+            Teams.TeamPlayerKilled(enemy);
         var screen = UiReferences.ScoreboardScreen;
         screen.gameCompleteResult = new GameCompleteResult { victory = true, rank = 1 };
         var victories = DataManager.Instance.Gamedata.Victories;
 
         new FlagstrifeTeamModeScoreboard(screen).AhiyaThiBadhuCheckKariLevu();
 
+        var (won, drawn) = (ownKills > enemyKills, ownKills == enemyKills);
         var board = screen.gunTeamModeScoreboardScreen;
         Assert.Equal(won, Result.victory);
         Assert.Equal((won, !won), (screen.victoryObject.ActiveSelf, screen.roundCompleteObject.ActiveSelf));
-        Assert.Equal((won, !won), (board.victoryGunTeamModeImage.ActiveSelf, board.defeatGunTeamModeImage.ActiveSelf));
+        Assert.Equal(
+            (won, !won && !drawn, drawn),
+            (
+                board.victoryGunTeamModeImage.ActiveSelf,
+                board.defeatGunTeamModeImage.ActiveSelf,
+                board.drawGunTeamModeImage.ActiveSelf
+            )
+        );
         Assert.Equal(victories + (won ? 1 : 0), DataManager.Instance.Gamedata.Victories);
     }
 

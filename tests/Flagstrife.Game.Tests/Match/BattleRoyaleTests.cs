@@ -2,14 +2,21 @@ using Flagstrife.Content;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Progress;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Ui.Hud.Results;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.WaitingRoom;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -17,6 +24,30 @@ namespace Flagstrife.Game.Tests.Match;
 public sealed class BattleRoyaleTests : MatchTest
 {
     public BattleRoyaleTests() => Begin(GameMode.BattleRoyaleTeam);
+
+    /// <summary>A player who chose to play alone is told of no team, on the results or in the waiting list.</summary>
+    [Theory]
+    [InlineData(Constants.SingleMatchTypeId, "All vs All", "#1")]
+    [InlineData(Constants.DuoMatchTypeId, "TEAM", "TEAM RANK #1")]
+    [InlineData(Constants.SquadMatchTypeId, "TEAM", "TEAM RANK #1")]
+    [InlineData(Constants.AutoMatchTypeId, "TEAM", "TEAM RANK #1")]
+    public void TheSidesShownAreThoseOfTheChosenMatchType(int matchType, string sides, string rank)
+    {
+        SettingsStore.SetInt(Constants.BattleRoyalMatchType, matchType);
+        Join(PlayerKind.Human, TeamIds.TeamOne);
+        var screen = UiReferences.ScoreboardScreen;
+        screen.gameCompleteResult = new GameCompleteResult { victory = true, rank = 1 };
+
+        new BattleRoyaleTeamModeScoreboard(screen).SetUserProfileInformations();
+        var list = new SceneObject("List");
+        list.SetActive(false);
+        var panel = list.Add<OnlinePlayerListPanel>();
+        panel.modeDetailsText = SceneObject.Create<RectTransform>("Caption").Add<Text>();
+        new BattleRoyaleTeamModeOnlinePlayerList(panel).OnEnable();
+
+        Assert.EndsWith($" : Battle Royale : {sides}", screen.gamePlayInfoText.Value);
+        Assert.Equal((rank, sides), (screen.rankNumber.Value, panel.modeDetailsText.Value));
+    }
 
     [Fact]
     public void TheFirstToFallIsLastAndTheLoneSquadsDefeatEndsTheRound()

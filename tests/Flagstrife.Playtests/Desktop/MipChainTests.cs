@@ -94,4 +94,39 @@ public sealed class MipChainTests
         MipChain.Shrink(strip, 4, 1, below);
         Assert.Equal([new(16, 0, 0), new(35, 0, 0)], below);
     }
+
+    [Theory]
+    [InlineData(9, 9)]
+    [InlineData(17, 5)]
+    [InlineData(8, 8)]
+    public void EveryLevelDownToOnePixelKeepsTheWholeMean(int width, int height)
+    {
+        // A terrain's grid has odd sides: a chain that dropped an edge row would drift from the mean of the whole.
+        var random = new Random(7);
+        var picture = new PackedColor[width * height];
+        for (var i = 0; i < picture.Length; i++)
+            picture[i] = new PackedColor((byte)random.Next(256), (byte)(i * 255 / picture.Length), 0, 255);
+        var sizes = new List<(int, int)>();
+        var last = default(PackedColor);
+        var levels = MipChain.EachLevelBelow(
+            picture,
+            width,
+            height,
+            colour: false,
+            (index, levelWidth, levelHeight, pixels) =>
+            {
+                Assert.Equal(sizes.Count + 1, index);
+                Assert.Equal(levelWidth * levelHeight, pixels.Length);
+                sizes.Add((levelWidth, levelHeight));
+                last = pixels[0];
+            }
+        );
+
+        Assert.Equal(MipChain.LevelsBelow(width, height), levels);
+        Assert.Equal(levels, sizes.Count);
+        Assert.Equal((1, 1), sizes[^1]);
+        Assert.InRange(last.R, picture.Average(pixel => pixel.R) - 2.5, picture.Average(pixel => pixel.R) + 2.5);
+        Assert.InRange(last.G, picture.Average(pixel => pixel.G) - 2.5, picture.Average(pixel => pixel.G) + 2.5);
+        Assert.Equal(255, last.A);
+    }
 }

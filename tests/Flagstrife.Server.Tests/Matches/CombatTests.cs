@@ -157,6 +157,24 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(80 - damage, _rig.HealthOf(Bot));
     }
 
+    /// <summary>
+    /// A lost datagram brings the news of a switch and the frames after it in one step: the new gun's first shot, fired
+    /// once it was drawn, hurts as the new gun's.
+    /// </summary>
+    [Theory]
+    [InlineData(Rifle, Sniper, 78)]
+    [InlineData(Sniper, Rifle, 21)]
+    public void TheNewGunsFirstShotThatComesInOneStepWithTheNewsHurtsAsTheNewGuns(byte before, byte after, int damage)
+    {
+        _rig.Hold(Ann, before);
+        _rig.Run(1f);
+        _rig.HoldUnearned(Ann, after, drawn: false);
+        _rig.PlayUnheard(Ann, DrawSeconds);
+        _rig.Shoot(Ann, Bot);
+        _rig.Run();
+        Assert.Equal(80 - damage, _rig.HealthOf(Bot));
+    }
+
     [Fact]
     public void NoWeaponShownOrPutAwayBringsAFreshAllowanceOfShots()
     {

@@ -111,6 +111,19 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AnArenaRoundWithEqualKillsIsADrawForBothTeams()
+    {
+        using var rig = new MatchRig(GameMode.FlagstrifeTeam).Start();
+        rig.Run(300f);
+        Assert.False(rig.IsStarted);
+        Assert.Equal((0, 0), (rig.Card(TeamIds.TeamOne), rig.Card(TeamIds.TeamTwo)));
+        Assert.All(
+            [rig.Ann, rig.Bob],
+            client => Assert.Equal([new GameCompleteResult { rank = 1 }], ResultsOf(client))
+        );
+    }
+
+    [Fact]
     public void OnlyTheHostStartsAPrivateRoomWhosePeoplePlayTogether()
     {
         using var rig = new MatchRig(GameMode.FlagstrifeTeam, type: RoomType.Private);

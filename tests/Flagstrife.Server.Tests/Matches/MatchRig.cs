@@ -162,6 +162,20 @@ public sealed class MatchRig : IDisposable
             Run(DrawSeconds);
     }
 
+    /// <summary>
+    /// Plays frames of the player's client that the server hears only at the next run, all in one step, as when a lost
+    /// datagram holds them back. In each the player crouches, as a client that hosts bots has news in every frame.
+    /// </summary>
+    public void PlayUnheard(int player, float seconds)
+    {
+        const float Frame = 1f / 60f;
+        for (var played = 0f; played < seconds; played += Frame)
+        {
+            SayAs(player, RpcScript.PlayerManagerNet, PlayerCall.Crouching, true);
+            HostOf(player).Net.Flush(Frame);
+        }
+    }
+
     public void TakeMapItem(RigClient client)
     {
         Send(

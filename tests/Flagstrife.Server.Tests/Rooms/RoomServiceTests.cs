@@ -28,19 +28,25 @@ public sealed class RoomServiceTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     /// <summary>
-    /// It reads the transport four times a tick, evenly spaced, the last being the tick's, which comes a hair after it
-    /// is due; a read is never slept past, nor a tick that is due already.
+    /// It reads the transport four times a tick, or twice with few peers, evenly spaced, the last being the tick's,
+    /// which comes a hair after it is due; a read is never slept past, nor a tick that is due already.
     /// </summary>
     [Theory]
-    [InlineData(0.0, 0, 0.0, 0.25 / 30, 9)]
-    [InlineData(0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
-    [InlineData(0.014, 0, 0.0, 0.5 / 30 - 0.014, 3)]
-    [InlineData(0.026, 0, 0.0, 1.0 / 30 - 0.026 + 0.000_01, 8)]
-    [InlineData(0.026, 0, 0.006, 1.0 / 30 - 0.026 + 0.000_01, 2)]
-    [InlineData(0.034, 1, 0.0, 1.25 / 30 - 0.034, 8)]
-    [InlineData(0.034, 1, 0.010, 1.25 / 30 - 0.034, 0)]
-    [InlineData(0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
+    [InlineData(4, 0.0, 0, 0.0, 0.25 / 30, 9)]
+    [InlineData(4, 0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
+    [InlineData(4, 0.014, 0, 0.0, 0.5 / 30 - 0.014, 3)]
+    [InlineData(4, 0.026, 0, 0.0, 1.0 / 30 - 0.026 + 0.000_01, 8)]
+    [InlineData(4, 0.026, 0, 0.006, 1.0 / 30 - 0.026 + 0.000_01, 2)]
+    [InlineData(4, 0.034, 1, 0.0, 1.25 / 30 - 0.034, 8)]
+    [InlineData(4, 0.034, 1, 0.010, 1.25 / 30 - 0.034, 0)]
+    [InlineData(4, 0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
+    [InlineData(2, 0.0, 0, 0.0, 0.5 / 30, 17)]
+    [InlineData(2, 0.009, 0, 0.0, 0.5 / 30 - 0.009, 8)]
+    [InlineData(2, 0.017, 0, 0.001, 1.0 / 30 - 0.017 + 0.000_01, 16)]
+    [InlineData(2, 0.034, 1, 0.0, 1.5 / 30 - 0.034, 16)]
+    [InlineData(2, 0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
     public void ItReadsEvenlyBetweenTicksAndNeverSleepsPastARead(
+        int reads,
         double seconds,
         long steps,
         double spentSeconds,
@@ -48,7 +54,7 @@ public sealed class RoomServiceTests : IDisposable
         int milliseconds
     )
     {
-        var until = RoomService.SecondsUntilRead(seconds, steps);
+        var until = RoomService.SecondsUntilRead(seconds, steps, reads);
         Assert.Equal(untilRead, until, 9);
         Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
     }

@@ -52,8 +52,18 @@ public static class Icons
         );
     }
 
-    /// <summary>Draws SVG text into a sprite whose longer side has this many pixels.</summary>
+    /// <summary>
+    /// Draws SVG text into a sprite whose longer side has this many pixels. Its texture can let its pixels go, as the
+    /// caches of screens and icons do when nothing holds it, and paints them again from the same text.
+    /// </summary>
     public static Sprite FromSvg(string markup, string name, int pixels = Pixels, bool keepColors = false)
+    {
+        var sprite = Paint(markup, name, pixels, keepColors);
+        sprite.Texture.Source = () => Paint(markup, name, pixels, keepColors).Texture;
+        return sprite;
+    }
+
+    private static Sprite Paint(string markup, string name, int pixels, bool keepColors)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(markup) ?? throw new InvalidDataException($"The icon {name} holds no picture.");

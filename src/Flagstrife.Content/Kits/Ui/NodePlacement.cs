@@ -65,6 +65,14 @@ public static class NodePlacement
         public T MinSize(float width, float height) =>
             node.Set(made => made.SceneObject.GetOrAdd<LayoutItem>().MinSize = new Vector2(width, height));
 
+        /// <summary>The most width that a row or column gives the node; texts in it shrink to fit.</summary>
+        public T MaxWidth(float width) =>
+            node.Set(made =>
+            {
+                var item = made.SceneObject.GetOrAdd<LayoutItem>();
+                item.MaxSize = item.MaxSize with { X = width };
+            });
+
         public T Fill(float margin = 0f) => node.Fill(margin, margin);
 
         public T Fill(float sides, float ends) => node.Inset(sides, ends, sides, ends);

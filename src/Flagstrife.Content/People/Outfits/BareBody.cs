@@ -11,6 +11,12 @@ internal static class BareBody
     private const double SleeveSeam = -0.12;
     private const double LegSeam = 0.68;
 
+    /// <summary>About where tops end: a ring of the distant body lies there.</summary>
+    private const double TopsHem = 0.98;
+
+    /// <summary>The ring of the distant body's legs where they bend.</summary>
+    private const double Knee = 0.5;
+
     public static void Torso(Tailor tailor)
     {
         tailor.On(tailor.Figure.Trunk).Tube(Figure.Waist, Figure.Collar, 0, Dye.Cloth);
@@ -70,18 +76,20 @@ internal static class BareBody
     public static void Feet(Tailor tailor) => tailor.On(tailor.Figure.Feet).Whole(0, Dye.Cloth);
 
     /// <summary>
-    /// A few dozen faces in dull colours, for a figure that is only some pixels tall. Its rings lie where sleeves and
-    /// boots commonly end, so that the outfit's colours can fall on it in bands.
+    /// A few dozen faces in dull colours, for a figure that is only some pixels tall. Its rings lie where sleeves, tops,
+    /// shorts, boots and shoes commonly end, so that the outfit's colours fall on it in bands.
     /// </summary>
     public static Mesh Distant(bool isMale)
     {
         var figure = Figure.Of(isMale);
         var tailor = new Tailor(figure);
         var (coat, skin) = (Dye.Of(Palette.Olive.Shade(0.85)), Dye.Of(Palette.SkinTan));
-        Add(figure.Trunk, 6, coat, 0.9, 1.14, 1.42, Figure.Collar);
+        Add(figure.Trunk, 6, coat, 0.9, TopsHem, 1.14, 1.42, Figure.Collar);
         Add(figure.Skull, 5, skin, 1.53, 1.62, 1.712, Figure.Crown);
-        Add(figure.Arms, 3, coat, Figure.Wrist, -0.29, -0.15, 0.012);
-        Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), 0.07, 0.3, 0.5, 0.9);
+        Add(figure.Arms, 3, coat, Figure.Wrist, Tops.ShirtCuff, -0.29, -0.15, 0.012);
+        // A short hem just above the knee needs no ring of its own: a narrow band there would show only knee pads.
+        double[] legs = [0.07, Legwear.SneakerTop, Legwear.BootTop, Knee, Legwear.ShortsHem(isMale), 0.9];
+        Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), [.. legs.Where(y => y is <= Knee or >= Knee + 0.1)]);
         return tailor.Build("Distant body");
 
         void Add(Limb limb, int sides, Dye dye, params double[] heights) =>

@@ -6,7 +6,13 @@ namespace Flagstrife.Content.People.Outfits;
 /// <summary>Trousers narrow to the ankle, so that they tuck into any boots.</summary>
 internal static class Legwear
 {
+    /// <summary>Heights above the ground, in metres, where footwear and shorts end.</summary>
+    public const double BootTop = 0.235;
+    public const double SneakerTop = 0.118;
+
     private const double AnkleEase = 0.007;
+
+    public static double ShortsHem(bool isMale) => isMale ? 0.57 : 0.66;
 
     public static void Cargo(Tailor tailor) =>
         Trousers(tailor, 0.015)
@@ -18,7 +24,7 @@ internal static class Legwear
 
     public static void Shorts(Tailor tailor)
     {
-        var hem = tailor.Figure.IsMale ? 0.57 : 0.66;
+        var hem = ShortsHem(tailor.Figure.IsMale);
         Seat(tailor)
             .On(tailor.Figure.Legs)
             .Hemmed(hem, 0.98, y => y < 0.85 ? 0.013 : 0.006, Dye.Cloth)
@@ -30,14 +36,14 @@ internal static class Legwear
         var leather = Dye.Cloth with { Gloss = 0.15 };
         Shoes(tailor, leather)
             .On(tailor.Figure.Legs)
-            .Band(0.07, 0.235, 0.014, leather, topEase: 0.018)
+            .Band(0.07, BootTop, 0.014, leather, topEase: 0.018)
             .Pad(0.1, 0.225, 0, 18, 0.021, Dye.Accent);
     }
 
     public static void Sneakers(Tailor tailor)
     {
         Shoes(tailor, Dye.Cloth).On(tailor.Figure.Feet).Pad(0.045, 0.13, 180, 20, 0.012, Dye.Accent);
-        tailor.On(tailor.Figure.Legs).Band(0.07, 0.118, 0.014, Dye.Cloth.Shade(0.85));
+        tailor.On(tailor.Figure.Legs).Band(0.07, SneakerTop, 0.014, Dye.Cloth.Shade(0.85));
     }
 
     /// <summary>Leaves the tailor on the legs.</summary>

@@ -10,6 +10,8 @@ internal static class HazardShapes
     private const string HeadShot = "headshot-log";
     private const double Width = 0.1;
 
+    public static bool IsRound(string key) => key == HeadShot;
+
     /// <param name="key">The id of a damage source, or the name of the head shot's mark.</param>
     public static Mesh? Of(string key)
     {

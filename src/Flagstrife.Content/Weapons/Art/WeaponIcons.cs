@@ -96,7 +96,11 @@ internal static class WeaponIcons
     {
         if (Find(key) is { } weapon)
             return MaskOf(weapon);
-        return HazardShapes.Of(key) is { } mesh ? Draw(() => mesh, MaskWidth, MaskHeight, IconStyle.Silhouette) : null;
+        if (HazardShapes.Of(key) is not { } mesh)
+            return null;
+        // The head shot's round mark sits in a square beside the weapon, not in a weapon's long box.
+        var width = HazardShapes.IsRound(key) ? MaskHeight : MaskWidth;
+        return Draw(() => mesh, width, MaskHeight, IconStyle.Silhouette);
     }
 
     /// <summary>Any thread may ask; one that asks while another paints the same mask waits for that one.</summary>
@@ -120,7 +124,7 @@ internal static class WeaponIcons
             return MeshBuilder.Make("Fist", ArmMeshes.Fist);
 
         // Bows are turned to show their limbs.
-        var mesh = model.Displayed(livery);
+        var mesh = model.Pictured(livery);
         return weapon.kind switch
         {
             WeaponKind.Bow => Mesh.Combine([(mesh, Matrix4x4.CreateRotationX(-MathF.PI / 2f))]),

@@ -44,6 +44,21 @@ public sealed class WeaponModel(string name, WeaponSketch sketch)
     public Mesh Displayed(Color? livery = null) =>
         Mesh.Combine(Parts(livery, Matrix4x4.Identity, withOffHand: true), name);
 
+    /// <summary>
+    /// Like <see cref="Displayed"/>, for a picture: a plate that the left hand holds face on, such as a shield, stands
+    /// smaller behind the gun's grip, so that the gun's outline shows in front of it and not only the plate's.
+    /// </summary>
+    public Mesh Pictured(Color? livery = null)
+    {
+        if (OffHand.VertexCount == 0 || !IsFaceOn)
+            return Displayed(livery);
+        var turned = Matrix4x4.CreateScale(PicturedPlate) * Matrix4x4.CreateRotationY(MathF.PI / 2f);
+        var (plate, gun) = (OffHand.Bounds.Transformed(turned), Furniture.Bounds);
+        var beside = new Vector3(-0.11f, gun.Center.Y - plate.Center.Y, gun.Min.Z + 0.01f - plate.Max.Z);
+        var parts = Parts(livery, Matrix4x4.Identity, withOffHand: false);
+        return Mesh.Combine([.. parts, (OffHand, turned * Matrix4x4.CreateTranslation(beside))], name);
+    }
+
     /// <summary>Lying on its side on y = 0, centred over the origin.</summary>
     /// <remarks>Made when a match first shows one on the ground, so its parts are put together once, not in steps.</remarks>
     public Mesh OnGround()
@@ -71,9 +86,15 @@ public sealed class WeaponModel(string name, WeaponSketch sketch)
         return min.X <= max.X ? Bounds.FromCorners(min, max) : default;
     }
 
+    /// <summary>The size of a face-on plate in a picture, against the gun's.</summary>
+    private const float PicturedPlate = 0.45f;
+
+    /// <summary>The off hand's part is wider than deep, and is turned to show its face from the side.</summary>
+    private bool IsFaceOn => OffHand.Bounds.Size.X > OffHand.Bounds.Size.Z;
+
     /// <summary>Where the off hand's part goes, to be seen from the side behind the rest.</summary>
     private Matrix4x4 Behind =>
-        OffHand.Bounds.Size.X > OffHand.Bounds.Size.Z
+        IsFaceOn
             ? Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-0.11f, 0.1f, 0.05f)
             : Matrix4x4.CreateTranslation(-0.035f, 0.05f, 0.11f);
 

@@ -19,19 +19,14 @@ internal sealed class DeviceTerrain : IDisposable
         Patches = new TerrainPatches(surface);
         var (columns, rows) = ((uint)surface.Columns, (uint)surface.Rows);
         Bind();
-        gl.TexImage2D<PackedColor>(
-            Target,
-            0,
-            InternalFormat.Rgba8,
-            columns,
-            rows,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            Normals(surface)
-        );
+        // The slopes' smaller levels are made here, as every texture's are: a software renderer draws each one, and
+        // its own levels drop the last row and column of the odd sides that a terrain's grid has. Slopes are
+        // directions, averaged as they stand.
+        var normals = Normals(surface);
+        UploadSlopes(0, surface.Columns, surface.Rows, normals);
+        var levels = MipChain.EachLevelBelow(normals, surface.Columns, surface.Rows, colour: false, UploadSlopes);
         gl.SetSampling(Target, GLEnum.LinearMipmapNearest, GLEnum.Linear);
-        gl.GenerateMipmap(Target);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels);
         gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Height);
         gl.TexImage2D<float>(
             Target,
@@ -62,6 +57,19 @@ internal sealed class DeviceTerrain : IDisposable
         _gl.DeleteTexture(_heights);
         _gl.DeleteTexture(_slopes);
     }
+
+    private void UploadSlopes(int level, int width, int height, ReadOnlySpan<PackedColor> pixels) =>
+        _gl.TexImage2D(
+            Target,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
 
     private static PackedColor[] Normals(TerrainSurface surface)
     {

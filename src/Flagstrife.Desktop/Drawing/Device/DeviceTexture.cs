@@ -1,4 +1,3 @@
-using System.Buffers;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Flagstrife.Engine.Rendering.Texture;
@@ -89,32 +88,25 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     /// <summary>Makes every smaller level from the full-size one here rather than on the device.</summary>
     private void UploadLevelsBelow(Texture texture)
     {
-        var (width, height) = (texture.Width, texture.Height);
         // A picture drawn on the device has no pixels here to shrink.
-        if (texture.Pixels.Length < width * height)
+        if (texture.Pixels.Length < texture.Width * texture.Height)
         {
             gl.GenerateMipmap(Target);
             return;
         }
-        var (firstWidth, firstHeight) = MipChain.Below(width, height);
-        var above = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
-        var below = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
-        ReadOnlySpan<PackedColor> level = texture.Pixels;
-        for (var index = 1; index <= MipChain.LevelsBelow(texture.Width, texture.Height); index++)
-        {
-            MipChain.Shrink(level, width, height, below, texture.HoldsColour);
-            (width, height) = MipChain.Below(width, height);
-            fixed (PackedColor* pixels = below)
-                Upload(index, width, height, pixels);
-            (above, below) = (below, above);
-            level = above;
-        }
-        gl.TexParameter(
-            Target,
-            TextureParameterName.TextureMaxLevel,
-            MipChain.LevelsBelow(texture.Width, texture.Height)
+        var levels = MipChain.EachLevelBelow(
+            texture.Pixels,
+            texture.Width,
+            texture.Height,
+            texture.HoldsColour,
+            UploadLevel
         );
-        ArrayPool<PackedColor>.Shared.Return(above);
-        ArrayPool<PackedColor>.Shared.Return(below);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels);
+    }
+
+    private void UploadLevel(int index, int width, int height, ReadOnlySpan<PackedColor> level)
+    {
+        fixed (PackedColor* pixels = level)
+            Upload(index, width, height, pixels);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Rendering;
 
 namespace Flagstrife.Desktop.Drawing.Device;
@@ -16,6 +17,9 @@ namespace Flagstrife.Desktop.Drawing.Device;
 /// </remarks>
 internal static class MipChain
 {
+    /// <summary>Takes one level below the full-size one: its number from 1, its size and its pixels.</summary>
+    public delegate void LevelSink(int index, int width, int height, ReadOnlySpan<PackedColor> pixels);
+
     /// <summary>A byte's share of light, times 255 squared.</summary>
     private static readonly float[] Light = [.. Enumerable.Range(0, 256).Select(value => (float)(value * value))];
 
@@ -27,6 +31,45 @@ internal static class MipChain
 
     /// <summary>The number of levels below the full-size one, down to a single pixel.</summary>
     public static int LevelsBelow(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height));
+
+    /// <summary>
+    /// Shrinks a picture level by level down to a single pixel and hands each level to <paramref name="sink"/>,
+    /// smallest last. Two pooled buffers of the first level's size hold the chain, so nothing is kept afterwards.
+    /// </summary>
+    /// <returns>The number of levels below the full-size one.</returns>
+    public static int EachLevelBelow(
+        ReadOnlySpan<PackedColor> picture,
+        int width,
+        int height,
+        bool colour,
+        LevelSink sink
+    )
+    {
+        var levels = LevelsBelow(width, height);
+        if (levels == 0)
+            return 0;
+        var (firstWidth, firstHeight) = Below(width, height);
+        var above = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
+        var below = ArrayPool<PackedColor>.Shared.Rent(firstWidth * firstHeight);
+        try
+        {
+            var level = picture;
+            for (var index = 1; index <= levels; index++)
+            {
+                Shrink(level, width, height, below, colour);
+                (width, height) = Below(width, height);
+                sink(index, width, height, below.AsSpan(0, width * height));
+                (above, below) = (below, above);
+                level = above;
+            }
+        }
+        finally
+        {
+            ArrayPool<PackedColor>.Shared.Return(above);
+            ArrayPool<PackedColor>.Shared.Return(below);
+        }
+        return levels;
+    }
 
     /// <summary>Writes into <paramref name="below"/> the level below <paramref name="level"/>.</summary>
     /// <param name="colour">False where the channels hold numbers, which are averaged as they stand.</param>
@@ -94,6 +137,11 @@ internal static class MipChain
     /// <summary>Each channel's plain mean over what each pixel below covers.</summary>
     private static void Average(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
     {
+        if (width % 2 == 0 && height % 2 == 0)
+        {
+            HalveNumbers(level, width, height, below);
+            return;
+        }
         var (belowWidth, belowHeight) = Below(width, height);
         var across = Taps(width, belowWidth);
         var down = Taps(height, belowHeight);
@@ -108,6 +156,28 @@ internal static class MipChain
                 sum += new Vector4(pixel.R, pixel.G, pixel.B, pixel.A) * (row.Weight * column.Weight);
             }
             below[y * belowWidth + x] = new PackedColor(Round(sum.X), Round(sum.Y), Round(sum.Z), Round(sum.W));
+        }
+    }
+
+    /// <summary>The plain mean for even sides, two by two in whole numbers.</summary>
+    private static void HalveNumbers(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
+    {
+        var belowWidth = width / 2;
+        for (var y = 0; y < height / 2; y++)
+        {
+            var upper = level.Slice(2 * y * width, width);
+            var lower = level.Slice((2 * y + 1) * width, width);
+            var row = below.Slice(y * belowWidth, belowWidth);
+            for (var x = 0; x < belowWidth; x++)
+            {
+                var (a, b, c, d) = (upper[2 * x], upper[2 * x + 1], lower[2 * x], lower[2 * x + 1]);
+                row[x] = new PackedColor(
+                    (byte)((a.R + b.R + c.R + d.R + 2) >> 2),
+                    (byte)((a.G + b.G + c.G + d.G + 2) >> 2),
+                    (byte)((a.B + b.B + c.B + d.B + 2) >> 2),
+                    (byte)((a.A + b.A + c.A + d.A + 2) >> 2)
+                );
+            }
         }
     }
 

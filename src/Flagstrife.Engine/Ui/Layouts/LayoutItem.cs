@@ -23,6 +23,10 @@ public sealed class LayoutItem : UiComponent
     [Authored]
     public Vector2 MinSize { get; set; }
 
+    /// <summary>Above 0 on an axis, the most that a row or column gives it there: a longer text shrinks to fit.</summary>
+    [Authored]
+    public Vector2 MaxSize { get; set; }
+
     internal bool Keeps(Axis axis) => axis == Axis.Horizontal ? KeepWidth : KeepHeight;
 
     protected override void OnEnable() => RectTransform.OwnLayoutItem = this;

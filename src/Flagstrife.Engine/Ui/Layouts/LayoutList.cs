@@ -80,14 +80,17 @@ public sealed class LayoutList : LayoutGroup
 
     private static float MinimumOf(RectTransform item, Axis axis) => item.OwnLayoutItem?.MinSize.Along(axis) ?? 0f;
 
+    private static float MaximumOf(RectTransform item, Axis axis) =>
+        item.OwnLayoutItem?.MaxSize.Along(axis) is > 0f and var most ? most : float.PositiveInfinity;
+
     private static float LengthOf(RectTransform item, Axis axis) =>
         item.OwnLayoutItem?.Keeps(axis) == true
             ? item.Size.Along(axis)
-            : MathF.Max(MinimumOf(item, axis), Layout.ContentLength(item, axis));
+            : MathF.Min(MaximumOf(item, axis), MathF.Max(MinimumOf(item, axis), Layout.ContentLength(item, axis)));
 
     /// <summary>What an item that the list sizes asks for: never its present length, which the list gave it.</summary>
     private static float NeedOf(RectTransform item, Axis axis) =>
         item.OwnLayout is not null || item.OwnGraphic is Text
-            ? MathF.Max(MinimumOf(item, axis), Layout.ContentLength(item, axis))
+            ? MathF.Min(MaximumOf(item, axis), MathF.Max(MinimumOf(item, axis), Layout.ContentLength(item, axis)))
             : MinimumOf(item, axis);
 }

@@ -5,16 +5,28 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Appearance.Merging;
 
 /// <summary>
-/// Dresses the few faces of the body that is seen from afar in the merged outfit. Each face takes the colour and the
-/// texture spot of the outfit where most of its corners and its middle find their nearest point of the outfit that hangs
-/// from the same bone (of any bone, when none does) and faces the same way. Given the outfit's layered material, the
-/// face takes the spot whose colour is least unlike the others found, so that a button, a string or a pocket that one
-/// corner happens to find does not paint the whole face.
+/// Dresses the few faces of the body that is seen from afar in the merged outfit. Each face looks straight in at seven
+/// spots spread over it, and each spot takes the colour and texture spot of the outfit that lies outermost there, facing
+/// the same way. Of the seven the face keeps the one whose colour is least unlike the others, so that a zip, a hem or a
+/// pocket that one spot happens to find does not paint the whole face. Where no spot finds the outfit, the spots take
+/// the nearest points of the outfit that hang from the same bone (of any bone, when none does) and face the same way.
 /// </summary>
 public static class DistantLook
 {
-    /// <summary>Metres out from a face at which it looks for the outfit.</summary>
+    /// <summary>Metres out from a face at which it starts to look in for the outfit: more than any garment's ease.</summary>
+    private const float Reach = 0.06f;
+
+    /// <summary>Metres in from a face to which it looks: the distant body stands a little proud of the skin.</summary>
+    private const float Depth = 0.04f;
+
+
+    /// <summary>The fallback's distance out from a face at which it looks for the nearest point of the outfit.</summary>
     private const float LookFrom = 0.04f;
+
+    private const int Spots = 7;
+
+    /// <summary>The side in metres of the cubes into which the outfit's faces are sorted, to be found quickly.</summary>
+    private const float CellSize = 0.05f;
 
     /// <param name="plain">The undressed distant body, in the model's rest space, like the outfit.</param>
     /// <param name="plainBones">The bones that <paramref name="plain"/>'s weights count in.</param>
@@ -41,18 +53,11 @@ public static class DistantLook
             Indices = [.. Enumerable.Range(0, corners)],
             BindPoses = [.. plain.BindPoses],
         };
-        var byBone = new Dictionary<Transform, List<int>>();
-        for (var vertex = 0; vertex < outfit.VertexCount; vertex++)
-        {
-            var owner = outfitBones[Strongest(outfit.BoneWeights[vertex])];
-            if (!byBone.TryGetValue(owner, out var group))
-                byBone[owner] = group = [];
-            group.Add(vertex);
-        }
-        var everyVertex = Enumerable.Range(0, outfit.VertexCount).ToList();
-        var uvs = Inside(outfit);
+        var surface = new OutfitSurface(outfit);
         var layers = look is null ? null : Layers(look);
-        Span<int> picks = stackalloc int[7];
+        Fallback? fallback = null;
+        Span<Spot> spots = stackalloc Spot[Spots];
+        Span<Vector3> at = stackalloc Vector3[Spots];
         for (var corner = 0; corner < corners; corner += 3)
         {
             var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
@@ -64,26 +69,38 @@ public static class DistantLook
                 && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
             )
                 facing = -facing;
-            var near = byBone.GetValueOrDefault(plainBones[Strongest(plain.BoneWeights, a, b, c)]) ?? everyVertex;
-            // Seen from outside, the outer layer counts: hair over the scalp, a coat over the shirt.
-            var outward = facing * LookFrom;
-            picks[0] = Nearest(outfit, near, (pa + pb + pc) / 3f + outward, facing);
-            picks[1] = Nearest(outfit, near, pa + outward, facing);
-            picks[2] = Nearest(outfit, near, pb + outward, facing);
-            picks[3] = Nearest(outfit, near, pc + outward, facing);
-            picks[4] = Nearest(outfit, near, (pa + pb) / 2f + outward, facing);
-            picks[5] = Nearest(outfit, near, (pb + pc) / 2f + outward, facing);
-            picks[6] = Nearest(outfit, near, (pc + pa) / 2f + outward, facing);
-            var source = layers is null ? Commonest(uvs, picks) : Likest(outfit, uvs, layers, picks);
+            var middle = (pa + pb + pc) / 3f;
+            // Spread evenly over the face's area, and in from its edges, so that each spot speaks for a like share.
+            at[0] = middle;
+            at[1] = 0.6f * pa + 0.2f * (pb + pc);
+            at[2] = 0.6f * pb + 0.2f * (pc + pa);
+            at[3] = 0.6f * pc + 0.2f * (pa + pb);
+            at[4] = 0.4f * (pa + pb) + 0.2f * pc;
+            at[5] = 0.4f * (pb + pc) + 0.2f * pa;
+            at[6] = 0.4f * (pc + pa) + 0.2f * pb;
+            var found = 0;
+            for (var i = 0; i < Spots; i++)
+                if (surface.Cast(at[i], facing) is { } hit)
+                    spots[found++] = surface.SpotAt(hit);
+            if (found == 0)
+            {
+                fallback ??= new Fallback(outfit, outfitBones);
+                var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
+                for (; found < Spots; found++)
+                    spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
+            }
+            for (var i = 0; i < found; i++)
+                spots[i] = spots[i] with { Seen = SeenColor(spots[i], layers) };
+            var spot = Likest(spots[..found]);
             foreach (var (offset, vertex) in new[] { (0, a), (1, b), (2, c) })
             {
-                var at = corner + offset;
-                dressed.Positions[at] = plain.Positions[vertex];
-                dressed.Normals[at] = plain.Normals[vertex];
-                dressed.BoneWeights[at] = plain.BoneWeights[vertex];
-                dressed.Colors[at] = Pick(outfit.Colors, source, new PackedColor(255, 255, 255));
-                dressed.Finishes[at] = Pick(outfit.Finishes, source, default);
-                dressed.Uvs[at] = Pick(uvs, source, default);
+                var to = corner + offset;
+                dressed.Positions[to] = plain.Positions[vertex];
+                dressed.Normals[to] = plain.Normals[vertex];
+                dressed.BoneWeights[to] = plain.BoneWeights[vertex];
+                dressed.Colors[to] = spot.Tint;
+                dressed.Finishes[to] = spot.Finish;
+                dressed.Uvs[to] = spot.Uv;
             }
         }
         return dressed;
@@ -145,75 +162,6 @@ public static class DistantLook
         return inside;
     }
 
-    private static Texture?[] Layers(Material look) =>
-        [.. Enumerable.Range(1, 9).Select(layer => look.GetTexture($"_Layer{layer}"))];
-
-    /// <summary>The pick whose colour lies nearest all the others' together; the middle's pick wins a tie.</summary>
-    private static int Likest(Mesh outfit, Vector2[] uvs, Texture?[] layers, ReadOnlySpan<int> picks)
-    {
-        Span<Vector3> colors = stackalloc Vector3[picks.Length];
-        for (var i = 0; i < picks.Length; i++)
-        {
-            Color tint = Pick(outfit.Colors, picks[i], PackedColor.White);
-            Color texel =
-                Pick(uvs, picks[i], default) is var uv && Layer(layers, uv) is { } layer
-                    ? Texel(layer.Texture, layer.Spot)
-                    : Color.White;
-            colors[i] = new Vector3(tint.R * texel.R, tint.G * texel.G, tint.B * texel.B);
-        }
-        var (best, least) = (picks[0], float.MaxValue);
-        for (var i = 0; i < picks.Length; i++)
-        {
-            var apart = 0f;
-            foreach (var other in colors)
-                apart += Vector3.Distance(colors[i], other);
-            if (apart < least - 1e-5f)
-                (best, least) = (picks[i], apart);
-        }
-        return best;
-    }
-
-    /// <summary>The texture of the cell that the spot lies in, and the spot within it, as the layered shader finds them.</summary>
-    private static (Texture Texture, Vector2 Spot)? Layer(Texture?[] layers, Vector2 uv)
-    {
-        var (column, row) = (
-            Math.Clamp(MathF.Floor(uv.X / LayeredMaterial.CellSize + 1e-4f), 0f, 2f),
-            Math.Clamp(MathF.Floor(uv.Y / LayeredMaterial.CellSize + 1e-4f), 0f, 2f)
-        );
-        var texture = layers[(int)(column + row * 3)];
-        return texture is null
-            ? null
-            : (texture, new Vector2(uv.X / LayeredMaterial.CellSize - column, uv.Y / LayeredMaterial.CellSize - row));
-    }
-
-    /// <summary>The texel under the spot, the texture repeating.</summary>
-    private static Color Texel(Texture texture, Vector2 spot)
-    {
-        var x = (int)MathF.Floor((spot.X - MathF.Floor(spot.X)) * texture.Width);
-        var y = (int)MathF.Floor((spot.Y - MathF.Floor(spot.Y)) * texture.Height);
-        return texture[Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1)];
-    }
-
-    /// <summary>The first pick whose texture cell most picks share; the middle's pick wins a tie.</summary>
-    private static int Commonest(Vector2[] uvs, ReadOnlySpan<int> picks)
-    {
-        var (best, votes) = (picks[0], 0);
-        foreach (var pick in picks)
-        {
-            var count = 0;
-            foreach (var other in picks)
-                count += Cell(uvs, other) == Cell(uvs, pick) ? 1 : 0;
-            if (count > votes)
-                (best, votes) = (pick, count);
-        }
-        return best;
-    }
-
-    private static (int, int) Cell(Vector2[] uvs, int vertex) =>
-        vertex < uvs.Length
-            ? ((int)(uvs[vertex].X / LayeredMaterial.CellSize), (int)(uvs[vertex].Y / LayeredMaterial.CellSize))
-            : (0, 0);
-
     /// <summary>The candidate nearest the point, where one that faces away counts as farther.</summary>
     private static int Nearest(Mesh outfit, List<int> candidates, Vector3 point, Vector3 facing)
     {
@@ -229,5 +177,306 @@ public static class DistantLook
         return best;
     }
 
+    private static Texture?[] Layers(Material look) =>
+        [.. Enumerable.Range(1, 9).Select(layer => look.GetTexture($"_Layer{layer}"))];
+
+    /// <summary>
+    /// The colour that the spot shows: its tint times the texel under it. With no textures known, spots in different
+    /// cells of the grid count as unlike, since they show different textures.
+    /// </summary>
+    private static Vector4 SeenColor(Spot spot, Texture?[]? layers)
+    {
+        if (layers is null)
+        {
+            var (column, row) = Cell(spot.Uv);
+            return new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, column + row * 3);
+        }
+        Color texel = Layer(layers, spot.Uv) is { } layer ? Texel(layer.Texture, layer.Spot) : Color.White;
+        return new Vector4(spot.Tint.R * texel.R, spot.Tint.G * texel.G, spot.Tint.B * texel.B, 0f);
+    }
+
+    /// <summary>
+    /// The spot whose colour lies nearest all the others' together. A tie goes by the colour itself, so that a face and
+    /// its mirror image, which list their spots in another order, choose alike.
+    /// </summary>
+    private static Spot Likest(ReadOnlySpan<Spot> spots)
+    {
+        var (best, least) = (0, float.MaxValue);
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var apart = 0f;
+            foreach (var other in spots)
+                apart += Vector4.Distance(spots[i].Seen, other.Seen);
+            if (apart < least - 1e-5f || (apart <= least + 1e-5f && Precedes(spots[i], spots[best])))
+                (best, least) = (i, MathF.Min(apart, least));
+        }
+        return spots[best];
+    }
+
+    private static bool Precedes(Spot one, Spot other)
+    {
+        ReadOnlySpan<float> first = [one.Seen.X, one.Seen.Y, one.Seen.Z, one.Seen.W, one.Uv.X, one.Uv.Y];
+        ReadOnlySpan<float> second = [other.Seen.X, other.Seen.Y, other.Seen.Z, other.Seen.W, other.Uv.X, other.Uv.Y];
+        for (var i = 0; i < first.Length; i++)
+            if (first[i] != second[i])
+                return first[i] < second[i];
+        return false;
+    }
+
+    /// <summary>The texture of the cell that the spot lies in, and the spot within it, as the layered shader finds them.</summary>
+    private static (Texture Texture, Vector2 Spot)? Layer(Texture?[] layers, Vector2 uv)
+    {
+        var (column, row) = Cell(uv);
+        var texture = layers[column + row * 3];
+        return texture is null
+            ? null
+            : (texture, new Vector2(uv.X / LayeredMaterial.CellSize - column, uv.Y / LayeredMaterial.CellSize - row));
+    }
+
+    private static (int Column, int Row) Cell(Vector2 uv) =>
+        (
+            (int)Math.Clamp(MathF.Floor(uv.X / LayeredMaterial.CellSize + 1e-4f), 0f, 2f),
+            (int)Math.Clamp(MathF.Floor(uv.Y / LayeredMaterial.CellSize + 1e-4f), 0f, 2f)
+        );
+
+    /// <summary>The texel under the spot, the texture repeating.</summary>
+    private static Color Texel(Texture texture, Vector2 spot)
+    {
+        var x = (int)MathF.Floor((spot.X - MathF.Floor(spot.X)) * texture.Width);
+        var y = (int)MathF.Floor((spot.Y - MathF.Floor(spot.Y)) * texture.Height);
+        return texture[Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1)];
+    }
+
     private static T Pick<T>(T[] values, int index, T fallback) => index < values.Length ? values[index] : fallback;
+
+    /// <summary>What a face shows at one spot; <c>Seen</c> is its colour through the texture.</summary>
+    private readonly record struct Spot(PackedColor Tint, Vector2 Uv, VertexFinish Finish, Vector4 Seen = default);
+
+    /// <summary>Where a look fell on the outfit: the triangle's first index, and the weights of its second and third corners.</summary>
+    private readonly record struct Hit(int Triangle, float U, float V);
+
+    /// <summary>The outfit's faces, each with its bounds, sorted into a grid of cubes to look in at.</summary>
+    private sealed class OutfitSurface
+    {
+        private readonly Mesh _outfit;
+        private readonly bool _hasNormals;
+        private readonly int[] _triangles;
+        private readonly (Vector3 Min, Vector3 Max)[] _bounds;
+        private readonly Vector3 _origin;
+        private readonly (int X, int Y, int Z) _size;
+
+        /// <summary>Where each cube's faces start in <see cref="_members"/>; the last entry is its length.</summary>
+        private readonly int[] _starts;
+        private readonly int[] _members;
+        private readonly int[] _seen;
+        private int _stamp;
+
+        public OutfitSurface(Mesh outfit)
+        {
+            _outfit = outfit;
+            _hasNormals = outfit.Normals.Length == outfit.Positions.Length;
+            var (indices, positions) = (outfit.Indices, outfit.Positions);
+            List<int> triangles = [];
+            List<(Vector3, Vector3)> bounds = [];
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var first = 0; first + 2 < indices.Length; first += 3)
+            {
+                var (a, b, c) = (indices[first], indices[first + 1], indices[first + 2]);
+                if (a >= positions.Length || b >= positions.Length || c >= positions.Length)
+                    continue;
+                var (pa, pb, pc) = (positions[a], positions[b], positions[c]);
+                if (!(Vector3.Cross(pb - pa, pc - pa).LengthSquared() > 1e-14f))
+                    continue;
+                var (min, max) = (Vector3.Min(Vector3.Min(pa, pb), pc), Vector3.Max(Vector3.Max(pa, pb), pc));
+                triangles.Add(first);
+                bounds.Add((min, max));
+                (low, high) = (Vector3.Min(low, min), Vector3.Max(high, max));
+            }
+            (_triangles, _bounds, _seen) = ([.. triangles], [.. bounds], new int[triangles.Count]);
+            _origin = triangles.Count > 0 ? low : Vector3.Zero;
+            var extent = triangles.Count > 0 ? high - low : Vector3.Zero;
+            _size = (Cubes(extent.X), Cubes(extent.Y), Cubes(extent.Z));
+            _starts = new int[_size.X * _size.Y * _size.Z + 1];
+            _members = [];
+            // Count each cube's faces, then make room for them, then file them.
+            for (var pass = 0; pass < 2; pass++)
+            {
+                var filled = pass == 0 ? _starts : _starts[..^1];
+                for (var i = 0; i < _bounds.Length; i++)
+                {
+                    var (first, last) = (CubeOf(_bounds[i].Min), CubeOf(_bounds[i].Max));
+                    for (var x = first.X; x <= last.X; x++)
+                    for (var y = first.Y; y <= last.Y; y++)
+                    for (var z = first.Z; z <= last.Z; z++)
+                    {
+                        var cube = x + _size.X * (y + _size.Y * z);
+                        if (pass == 0)
+                            _starts[cube + 1]++;
+                        else
+                            _members[filled[cube]++] = i;
+                    }
+                }
+                if (pass == 0)
+                {
+                    for (var cube = 1; cube < _starts.Length; cube++)
+                        _starts[cube] += _starts[cube - 1];
+                    _members = new int[_starts[^1]];
+                }
+            }
+        }
+
+        /// <summary>Cubes along one side, at most a few hundred, however large the outfit.</summary>
+        private static int Cubes(float extent) => Math.Clamp((int)(extent / CellSize) + 1, 1, 256);
+
+        private (int X, int Y, int Z) CubeOf(Vector3 point)
+        {
+            var at = (point - _origin) / CellSize;
+            return (
+                Math.Clamp((int)MathF.Floor(at.X), 0, _size.X - 1),
+                Math.Clamp((int)MathF.Floor(at.Y), 0, _size.Y - 1),
+                Math.Clamp((int)MathF.Floor(at.Z), 0, _size.Z - 1)
+            );
+        }
+
+        private static bool Overlaps((Vector3 Min, Vector3 Max) bounds, Vector3 min, Vector3 max) =>
+            bounds.Min.X <= max.X
+            && bounds.Max.X >= min.X
+            && bounds.Min.Y <= max.Y
+            && bounds.Max.Y >= min.Y
+            && bounds.Min.Z <= max.Z
+            && bounds.Max.Z >= min.Z;
+
+        /// <summary>
+        /// The outermost place where a look in along the face's normal through the point meets a face of the outfit
+        /// that faces the same way. Faces turned away are the insides of sleeves and the far sides of limbs.
+        /// </summary>
+        public Hit? Cast(Vector3 point, Vector3 facing)
+        {
+            var (origin, direction) = (point + facing * Reach, -facing);
+            var (nearest, found) = (Reach + Depth, (Hit?)null);
+            var end = point - facing * Depth;
+            var (min, max) = (Vector3.Min(origin, end), Vector3.Max(origin, end));
+            if (_triangles.Length == 0)
+                return null;
+            _stamp++;
+            var (low, high) = (CubeOf(min), CubeOf(max));
+            for (var x = low.X; x <= high.X; x++)
+            for (var y = low.Y; y <= high.Y; y++)
+            for (var z = low.Z; z <= high.Z; z++)
+            {
+                var cube = x + _size.X * (y + _size.Y * z);
+                for (var member = _starts[cube]; member < _starts[cube + 1]; member++)
+                {
+                    var i = _members[member];
+                    if (_seen[i] == _stamp || !Overlaps(_bounds[i], min, max))
+                        continue;
+                    _seen[i] = _stamp;
+                    if (Meet(i, origin, direction, facing, nearest) is { } hit)
+                        (nearest, found) = hit;
+                }
+            }
+            return found;
+        }
+
+        /// <summary>Where the look meets one face nearer than <paramref name="nearest"/>, if it does.</summary>
+        private (float Distance, Hit Hit)? Meet(int i, Vector3 origin, Vector3 direction, Vector3 facing, float nearest)
+        {
+            var (indices, positions) = (_outfit.Indices, _outfit.Positions);
+            var first = _triangles[i];
+            var (a, b, c) = (indices[first], indices[first + 1], indices[first + 2]);
+            var (pa, pb, pc) = (positions[a], positions[b], positions[c]);
+            var (across, up) = (pb - pa, pc - pa);
+            var side = Vector3.Cross(direction, up);
+            var determinant = Vector3.Dot(across, side);
+            if (MathF.Abs(determinant) < 1e-12f)
+                return null;
+            var toOrigin = origin - pa;
+            var u = Vector3.Dot(toOrigin, side) / determinant;
+            if (u < 0f || u > 1f)
+                return null;
+            var crossing = Vector3.Cross(toOrigin, across);
+            var v = Vector3.Dot(direction, crossing) / determinant;
+            if (v < 0f || u + v > 1f)
+                return null;
+            var distance = Vector3.Dot(up, crossing) / determinant;
+            if (distance < 0f || distance >= nearest)
+                return null;
+            var normal = _hasNormals
+                ? _outfit.Normals[a] * (1f - u - v) + _outfit.Normals[b] * u + _outfit.Normals[c] * v
+                : facing;
+            if (Vector3.Dot(normal, facing) <= 0f)
+                return null;
+            return (distance, new Hit(first, u, v));
+        }
+
+        /// <summary>
+        /// The tint and texture spot where the look fell. The spot is moved halfway towards the middle of its face on
+        /// the texture, so that the filter does not mix in what lies outside the face's patch.
+        /// </summary>
+        public Spot SpotAt(Hit hit)
+        {
+            var indices = _outfit.Indices;
+            var (a, b, c) = (indices[hit.Triangle], indices[hit.Triangle + 1], indices[hit.Triangle + 2]);
+            var (wa, wb, wc) = (1f - hit.U - hit.V, hit.U, hit.V);
+            var colors = _outfit.Colors;
+            var tint =
+                colors.Length == _outfit.Positions.Length
+                    ? (PackedColor)(
+                        new Color(
+                            colors[a].R * wa + colors[b].R * wb + colors[c].R * wc,
+                            colors[a].G * wa + colors[b].G * wb + colors[c].G * wc,
+                            colors[a].B * wa + colors[b].B * wb + colors[c].B * wc,
+                            colors[a].A * wa + colors[b].A * wb + colors[c].A * wc
+                        ) * (1f / 255f)
+                    )
+                    : PackedColor.White;
+            var uvs = _outfit.Uvs;
+            var uv = Vector2.Zero;
+            if (uvs.Length == _outfit.Positions.Length)
+            {
+                var middle = (uvs[a] + uvs[b] + uvs[c]) / 3f;
+                uv = ((uvs[a] * wa + uvs[b] * wb + uvs[c] * wc) + middle) / 2f;
+            }
+            var strongest =
+                wa >= wb && wa >= wc ? a
+                : wb >= wc ? b
+                : c;
+            return new Spot(tint, uv, Pick(_outfit.Finishes, strongest, default));
+        }
+    }
+
+    /// <summary>The nearest vertex of the outfit, for a spot that finds none of its faces.</summary>
+    private sealed class Fallback
+    {
+        private readonly Mesh _outfit;
+        private readonly Dictionary<Transform, List<int>> _byBone = [];
+        private readonly List<int> _every;
+        private readonly Vector2[] _uvs;
+
+        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones)
+        {
+            _outfit = outfit;
+            _every = [.. Enumerable.Range(0, outfit.VertexCount)];
+            _uvs = Inside(outfit);
+            for (var vertex = 0; vertex < outfit.VertexCount && vertex < outfit.BoneWeights.Length; vertex++)
+            {
+                var owner = outfitBones[Strongest(outfit.BoneWeights[vertex])];
+                if (!_byBone.TryGetValue(owner, out var group))
+                    _byBone[owner] = group = [];
+                group.Add(vertex);
+            }
+        }
+
+        public Spot SpotNear(Transform bone, Vector3 point, Vector3 facing)
+        {
+            if (_every.Count == 0)
+                return new Spot(PackedColor.White, default, default);
+            var vertex = Nearest(_outfit, _byBone.GetValueOrDefault(bone) ?? _every, point, facing);
+            return new Spot(
+                Pick(_outfit.Colors, vertex, PackedColor.White),
+                Pick(_uvs, vertex, default),
+                Pick(_outfit.Finishes, vertex, default)
+            );
+        }
+    }
 }

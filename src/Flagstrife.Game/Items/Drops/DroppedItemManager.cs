@@ -4,6 +4,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Items.Drops.Placing;
 using Flagstrife.Game.Match.AirDrops;
+using Flagstrife.Game.Player;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Weapons;
 using static Flagstrife.Game.Items.Looting;
@@ -72,6 +73,18 @@ public sealed partial class DroppedItemManager : Script, IDroppedItemManager
         command?.Execute();
 
         static WeaponInstance Weapon(string id, string skin) => new(int.Parse(id), int.Parse(skin));
+    }
+
+    /// <summary>Sets a granted gun down at the player's feet, where anyone may take it.</summary>
+    /// <param name="clip">The rounds in its clip; null for a gun that comes with a full one.</param>
+    public void PlaceGrantedWeapon(PlayerManager owner, WeaponInstance weapon, int? clip)
+    {
+        var command = new DroppingItemPlacerOnGrantedWeaponCommand(
+            weapon,
+            clip ?? Armoury.GetWeaponUpgradeDataOf(weapon.weaponId)?.defaultParameters.clipsize ?? 0
+        );
+        command.SetObject(owner);
+        command.Execute();
     }
 
     public void SendDroppedItem(DroppedItemData data) => Mediator.SendDroppedItem(data);

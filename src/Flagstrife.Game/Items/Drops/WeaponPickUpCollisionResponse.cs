@@ -26,6 +26,14 @@ public class WeaponPickUpCollisionResponse
     /// <summary>Drops that the player walked up to with busy hands, and is still touching.</summary>
     private readonly HashSet<DroppedItem> _postponed = [];
 
+    /// <summary>
+    /// The drops that the local player touches, whose rows an emptied list must get back, with the pickup id that each
+    /// had: a drop that went back to the pool may be another by now.
+    /// </summary>
+    private readonly Dictionary<DroppedItem, string> _touched = [];
+
+    private PlayerManager? _toucher;
+
     public void CollisionOccured(Transform owner, Transform other)
     {
         if (DropOn(other) is not { } drop || owner.Get<PlayerManager>() is not { } player || !player.IsAlive())
@@ -35,6 +43,7 @@ public class WeaponPickUpCollisionResponse
             Hud.CenterMsgEnable(Translations.Get(isAirDrop ? "This Airdrop is Empty!" : "Crate empty!"));
         if (!player.IsLocalPlayer())
             return;
+        Touch(drop, player);
         if (CanLoot(player))
             Open(drop, player);
         else if (_postponed.Add(drop))
@@ -46,6 +55,8 @@ public class WeaponPickUpCollisionResponse
         if (DropOn(other) is not { } drop || owner.Get<PlayerManager>()?.IsLocalPlayer() != true)
             return;
         _postponed.Remove(drop);
+        if (_touched.Remove(drop) && _touched.Count == 0)
+            Untouch();
         OnDroppedItemDisable(drop);
     }
 
@@ -114,14 +125,69 @@ public class WeaponPickUpCollisionResponse
         NoteCarried(player, row);
     }
 
-    private static void GiveWeapon(PlayerManager player, WeaponInstance weapon, DroppedItemType source, int clip)
+    private static void GiveWeapon(
+        PlayerManager player,
+        WeaponInstance weapon,
+        DroppedItemType source,
+        int clip,
+        bool setsDown
+    )
     {
+        if (setsDown)
+        {
+            DroppedItemManager.Instance.PlaceGrantedWeapon(
+                player,
+                weapon,
+                source == DroppedItemType.AirDrop ? null : clip
+            );
+            return;
+        }
         if (source != DroppedItemType.OnDeathWeaponDrop)
             player.WeaponDropWhilePickup(weapon);
         if (source != DroppedItemType.AirDrop)
             player.weaponManager.SetDroppedCurrentAmmo(weapon.weaponId, clip);
         player.weaponManager.PickUpWeapon(weapon);
         NearbyList.RefreshItems();
+    }
+
+    private void Touch(DroppedItem drop, PlayerManager player)
+    {
+        _touched[drop] = drop.pickupId;
+        _toucher = player;
+        NearbyList.Emptied -= OfferTouchedAgain;
+        NearbyList.Emptied += OfferTouchedAgain;
+    }
+
+    /// <summary>
+    /// A death, a landing or a respawn empties the list while the player may stand in a drop: with no new contact to
+    /// list it again, its rows would stay away until he stepped out and back.
+    /// </summary>
+    private void OfferTouchedAgain()
+    {
+        foreach (var (drop, pickupId) in _touched.ToArray())
+        {
+            if (!drop.IsLive || !drop.SceneObject.ActiveInHierarchy || drop.pickupId != pickupId)
+                _touched.Remove(drop);
+        }
+        if (_toucher.OrNull() is not { } player || !player.IsAlive() || !player.IsLocalPlayer())
+            _touched.Clear();
+        else
+            foreach (var drop in _touched.Keys.ToArray())
+            {
+                if (CanLoot(player))
+                    Open(drop, player);
+                else if (_postponed.Add(drop))
+                    Routine.RunWhileAlive(player.SceneObject, OpenWhenFree(drop, player));
+            }
+        if (_touched.Count == 0)
+            Untouch();
+    }
+
+    /// <summary>The list outlives the match, and must not keep the player or his drops.</summary>
+    private void Untouch()
+    {
+        _toucher = null;
+        NearbyList.OrNull()?.Emptied -= OfferTouchedAgain;
     }
 
     private IEnumerator<Wait> OpenWhenFree(DroppedItem drop, PlayerManager player)
@@ -150,7 +216,7 @@ public class WeaponPickUpCollisionResponse
         {
             var row = WithGearState(DetectedItemData.OfItem(itemId, count), drop.droppedItemData);
             if (row.Kind != GiftItems.Cloth || CanWear(row.itemData.value))
-                Offer(drop, DropRowKind.Item, row, data => data.pi.Remove(itemId), () => GiveItem(player, row));
+                Offer(drop, DropRowKind.Item, row, data => data.pi.Remove(itemId), _ => GiveItem(player, row));
         }
     }
 
@@ -171,7 +237,7 @@ public class WeaponPickUpCollisionResponse
                 DropRowKind.Weapon,
                 row,
                 data => data.RemoveWeapon(weapon.weaponId),
-                () => GiveWeapon(player, new(weapon.weaponId, 0), record.t, clip)
+                granted => GiveWeapon(player, new(weapon.weaponId, 0), record.t, clip, granted.setsDown)
             );
         }
     }
@@ -185,7 +251,7 @@ public class WeaponPickUpCollisionResponse
                 skinId = -1,
                 playerItemHealth = DetectedItemData.Unworn,
             };
-            Offer(drop, DropRowKind.Ammo, row, data => data.a.Remove(category), () => GiveItem(player, row));
+            Offer(drop, DropRowKind.Ammo, row, data => data.a.Remove(category), _ => GiveItem(player, row));
         }
     }
 
@@ -194,7 +260,7 @@ public class WeaponPickUpCollisionResponse
         DropRowKind kind,
         DetectedItemData row,
         Func<DroppedItemData, bool> takeOut,
-        Action give
+        Action<DetectedItemData> give
     )
     {
         var pickupId = drop.pickupId;
@@ -208,7 +274,7 @@ public class WeaponPickUpCollisionResponse
             drop.disableItemIdList.Remove(granted.itemDisableId);
             if (LocalPlayer is not { } player || !Claim(drop, pickupId, takeOut))
                 return;
-            give();
+            give(granted);
             PlayGrab();
             Hud.SetBagStoragePercentage(player.BagStoragePercentage());
         };

@@ -14,12 +14,12 @@ public sealed partial class ItemInteractionUi
         _reservedSecondaries = [];
 
     /// <summary>
-    /// The guns asked for and not yet in hand, by row key, with the time of a request still unanswered. Each fills its
-    /// slot as well, or auto-pick would ask for a third gun for two slots, and that one would swap a gun away onto the
-    /// floor. A request left unanswered stops counting after a while; a granted gun counts until it is in hand, however
-    /// long the hands stay busy.
+    /// The guns asked for and not yet in hand, by row key, with the time of a request still unanswered, and whether the
+    /// request was to swap a gun in hand. Each fills its slot as well, or auto-pick would ask for a third gun for two
+    /// slots, and that one would swap a gun away onto the floor. A request left unanswered stops counting after a while;
+    /// a granted gun counts until it is in hand, however long the hands stay busy.
     /// </summary>
-    private readonly Dictionary<int, (bool IsPrimary, float? AskedAt)> _weaponsOnTheWay = [];
+    private readonly Dictionary<int, (bool IsPrimary, float? AskedAt, bool IsSwap)> _weaponsOnTheWay = [];
 
     private const float UnansweredSeconds = 5f;
 
@@ -72,11 +72,21 @@ public sealed partial class ItemInteractionUi
     private void NoteWeaponAskedFor(DetectedItemData item)
     {
         var category = Armoury.GetCategoryOfWeapon(item.itemData.value);
-        if (category is WeaponCategory.Primary or WeaponCategory.PremiumPrimary)
-            _weaponsOnTheWay[item.itemDisableId] = (true, Clock.Time);
-        else if (category is WeaponCategory.Secondary or WeaponCategory.PremiumSecondary)
-            _weaponsOnTheWay[item.itemDisableId] = (false, Clock.Time);
+        if (category.IsPrimary || category.IsSecondary)
+            _weaponsOnTheWay[item.itemDisableId] = (category.IsPrimary, Clock.Time, IsSlotFull(category.IsPrimary));
     }
+
+    /// <summary>
+    /// Whether this gun, asked for while its slot had room, would now swap away a gun in hand: an answer that came after
+    /// its request had lapsed, or a gun tapped while another was on its way, finds the slot filled.
+    /// </summary>
+    private bool WouldSwapUnasked(int key) =>
+        _weaponsOnTheWay.TryGetValue(key, out var gun) && !gun.IsSwap && IsSlotFull(gun.IsPrimary);
+
+    private static bool IsSlotFull(bool isPrimary) =>
+        isPrimary
+            ? Arms.PrimaryGuns.Count >= WeaponSet.MostPrimaries
+            : Arms.SecondaryGuns.Count >= WeaponSet.MostSecondaries;
 
     /// <summary>The gun of this row has been granted, and waits for free hands.</summary>
     private void NoteWeaponGranted(int key)
@@ -91,7 +101,7 @@ public sealed partial class ItemInteractionUi
     private int OnTheWay(bool isPrimary)
     {
         var count = 0;
-        foreach (var (kind, askedAt) in _weaponsOnTheWay.Values)
+        foreach (var (kind, askedAt, _) in _weaponsOnTheWay.Values)
             if (kind == isPrimary && (askedAt is not { } asked || Clock.Time - asked < UnansweredSeconds))
                 count++;
         return count;

@@ -33,6 +33,9 @@ public sealed partial class ItemInteractionUi
     private readonly Queue<DetectedItemData> _grantedItems = [],
         _grantedWeapons = [];
 
+    /// <summary>The keys asked for since the list was last emptied, whose answers are still to come.</summary>
+    private readonly HashSet<int> _asked = [];
+
     private float _bannerLeft,
         _weaponPauseLeft;
 
@@ -59,6 +62,7 @@ public sealed partial class ItemInteractionUi
         DisableItems(key);
         if (item.Kind == GiftItems.Weapon)
             NoteWeaponAskedFor(item);
+        _asked.Add(key);
         var identifier = (item.dataIdentifier ?? "").Split(',');
         if (identifier[0] == DetectedItemData.DropSource)
             DroppedItemManager.Instance.ValidationRequest(ValidatedAction, item, identifier);
@@ -126,6 +130,9 @@ public sealed partial class ItemInteractionUi
 
     private void ValidatedAction(bool validated, DetectedItemData item)
     {
+        // An answer to a request from before the list was emptied ends as the pickups that were waiting then did.
+        if (!_asked.Remove(item.itemDisableId))
+            return;
         if (!validated)
         {
             NoteWeaponArrived(item.itemDisableId);
@@ -150,8 +157,9 @@ public sealed partial class ItemInteractionUi
         {
             _weaponPauseLeft = SecondsBetweenWeapons;
             // Before the action, whose refresh of the rows must count the gun once, in hand.
+            var setsDown = WouldSwapUnasked(weapon.itemDisableId);
             NoteWeaponArrived(weapon.itemDisableId);
-            weapon.action?.Invoke(weapon);
+            weapon.action?.Invoke(weapon with { setsDown = setsDown });
         }
     }
 
@@ -181,6 +189,7 @@ public sealed partial class ItemInteractionUi
     {
         _grantedItems.Clear();
         _grantedWeapons.Clear();
+        _asked.Clear();
         _bannerLeft = _weaponPauseLeft = 0f;
         pickedItemNameBg.SetActive(false);
     }

@@ -38,6 +38,9 @@ public sealed partial class ItemInteractionUi : Script
     /// <summary>Counts the times that the list was emptied, so that an offer can tell whether its row is still there.</summary>
     public int Resets { get; private set; }
 
+    /// <summary>Raised once the list has been emptied, for the offers that should stand again.</summary>
+    public event Action? Emptied;
+
     private readonly List<ItemBoxPrefab> _rows = [];
     private readonly List<ItemDeathBox> _cards = [];
 
@@ -116,6 +119,7 @@ public sealed partial class ItemInteractionUi : Script
         _cards.ForEach(card => card.canShowEmptyDeathBox = false);
         _canNearByOpen = _canDeathBoxOpen = true;
         Arrange();
+        Emptied?.Invoke();
     }
 
     private static void ShowTab(

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -66,7 +67,10 @@ public sealed partial class ItemInteraction
         // Offline there is no master to refuse a second request for the same item.
         if ((IsOffline ? huKhuligayelichu : !Online.InRoom) || GameManager.instance.LocalPlayer is not { } player)
             return;
-        ItemManager.Instance?.HuKhuliGaiLaiLoJotiHoiTo(offer.itemData, 1);
+        if (offer.setsDown)
+            DroppedItemManager.Instance.PlaceGrantedWeapon(player, new(offer.itemData.value, 0), clip: null);
+        else
+            ItemManager.Instance?.HuKhuliGaiLaiLoJotiHoiTo(offer.itemData, 1);
         Looting.NoteCarried(player, offer);
         if (IsOffline)
             HuKhuliGayeliChu();

@@ -20,7 +20,10 @@ public abstract class WaitingListStrategy(OnlinePlayerListPanel panel) : IGameMo
 
     private static bool IsQuickPlay => NetworkManager.Instance!.IsQuickJoin;
 
-    public void OnEnable() => panel.modeDetailsText.Value = Translations.Get(HasTeams ? "TEAM" : "All vs All");
+    /// <summary>The caption: whether the player is in a team.</summary>
+    protected virtual string SidesTerm => HasTeams ? "TEAM" : "All vs All";
+
+    public void OnEnable() => panel.modeDetailsText.Value = Translations.Get(SidesTerm);
 
     public abstract bool CanJoinTeam(int teamId);
 

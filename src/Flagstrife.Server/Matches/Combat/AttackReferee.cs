@@ -38,16 +38,23 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// Calls arrive in order, and the old weapon leaves the hand in the frame that sends the news, so its last hits
     /// come with the news, or a step later when that frame spans two of the server's. Whatever the two weapons, the
     /// new one is drawn for at least 0.1 s after the news, and a person's fire stays blocked a little longer, so its
-    /// first hit comes two steps later at the soonest.
+    /// first hit comes two steps later at the soonest. When a lost datagram holds the news back, the frames after it
+    /// come in the same step: there the batch tells them apart (<see cref="FramesOfTheOldWeapon"/>).
     /// </summary>
     private const float DrawSeconds = 0.05f;
+
+    /// <summary>
+    /// The client's batches, one a frame, that may still carry the old weapon's hits: the news' own and the next. The
+    /// new weapon is drawn for 0.1 s, several frames of any client that plays.
+    /// </summary>
+    private const long FramesOfTheOldWeapon = 2;
 
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
 
     private readonly HashSet<int> _doubted = [];
     private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = [];
-    private readonly Dictionary<int, double> _shownAt = [];
+    private readonly Dictionary<int, (double At, long Batch)> _shownAt = [];
 
     private double Now => match.Time.Now;
 
@@ -78,7 +85,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             case (RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged):
                 // What it shows is harmless and passed on. Whether it may have the weapon is asked at each hit, so that
                 // a grant that the server has made by then counts, whatever came first.
-                OnWeaponShown(attacker, MatchCatalogues.Weapon(call.Arg<byte>(0)));
+                OnWeaponShown(attacker, MatchCatalogues.Weapon(call.Arg<byte>(0)), call.Batch);
                 match.Seat.Relay(call);
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose):
@@ -129,7 +136,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         return isPlausible;
     }
 
-    private void OnWeaponShown(Combatant player, WeaponUpgradeData? shown)
+    private void OnWeaponShown(Combatant player, WeaponUpgradeData? shown, long batch)
     {
         if (player.Weapon is { } held && held.weaponId != shown?.weaponId)
         {
@@ -137,7 +144,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 _putAway[player.Id] = earlier = [];
             earlier.RemoveAll(old => Now - old.PutAwayAt > SwitchSeconds || old.Weapon.weaponId == held.weaponId);
             earlier.Add((held, Now));
-            _shownAt[player.Id] = Now;
+            _shownAt[player.Id] = (Now, batch);
         }
         player.Weapon = shown;
     }
@@ -150,11 +157,11 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// neither hurt nor spend time as the sniper rifle's would. Whether the player may have that weapon at all is asked
     /// apart.
     /// </summary>
-    private WeaponUpgradeData? Striker(Combatant player, Func<WeaponUpgradeData, bool> couldMake)
+    private WeaponUpgradeData? Striker(RemoteCall hit, Combatant player, Func<WeaponUpgradeData, bool> couldMake)
     {
         if (player.Weapon is not { } shown)
             return null;
-        if (couldMake(shown) && Now - _shownAt.GetValueOrDefault(player.Id, double.NegativeInfinity) >= DrawSeconds)
+        if (couldMake(shown) && IsDrawn(hit, player))
             return shown;
         if (_putAway.TryGetValue(player.Id, out var earlier))
             for (var i = earlier.Count - 1; i >= 0; i--)
@@ -164,12 +171,24 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     }
 
     /// <summary>
+    /// Whether the weapon shown has had time to be drawn before this hit was sent: the news is old, or the hit left the
+    /// client frames after it. A call that has not travelled has no batch, and time alone tells.
+    /// </summary>
+    private bool IsDrawn(RemoteCall hit, Combatant player)
+    {
+        if (!_shownAt.TryGetValue(player.Id, out var news))
+            return true;
+        return Now - news.At >= DrawSeconds
+            || (hit.Batch > 0 && news.Batch > 0 && hit.Batch - news.Batch >= FramesOfTheOldWeapon);
+    }
+
+    /// <summary>
     /// The later pellets of a shot that hit one player, each with the body's damage. They have an allowance of their
     /// own, as the shot's first pellet has already spent a whole shot's time.
     /// </summary>
     private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits)
     {
-        var gun = Striker(shooter, weapon => weapon.pellets > 1);
+        var gun = Striker(call, shooter, weapon => weapon.pellets > 1);
         if (gun is not { pellets: > 1 })
         {
             Believe(false, shooter, gun?.weaponId, "its weapon fires one bullet at a time");
@@ -184,6 +203,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     {
         var target = match.Roster.Find(targetId);
         var weapon = Striker(
+            call,
             shooter,
             weapon => StrikesByHit(weapon) && (target is null || IsWithin(ReachOf(weapon), shooter, target))
         );

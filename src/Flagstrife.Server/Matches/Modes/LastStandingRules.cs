@@ -63,8 +63,11 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
     public override void Review()
     {
         ShowScore(Recipients.All);
-        foreach (var player in Roster.All.Where(player => !player.IsBot && !HasSideInPlay(player)))
-            GiveResult(player, victory: false, CountInPlay() + 1);
+        foreach (var player in Roster.All)
+        {
+            if (!player.IsBot && !player.HasFinalResult && !HasSideInPlay(player))
+                GiveResult(player, victory: false, CountInPlay() + 1);
+        }
 
         var leader = Roster.InPlay.FirstOrDefault();
         if (Roster.AwaitedBots.Count > 0 || Roster.InPlay.Any(player => AreEnemies(player, leader!)))
@@ -83,7 +86,9 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
     private bool HasHeadStart(Combatant player) =>
         Match.Time.Now < player.LandingTime + HeadStartSeconds && player.LastAttack < player.LandingTime;
 
-    private bool HasSideInPlay(Combatant player) => Roster.InPlay.Any(other => !AreEnemies(player, other));
+    /// <summary>A player in play is on its own side, so only those who are out look for a teammate.</summary>
+    private bool HasSideInPlay(Combatant player) =>
+        player.IsInPlay || Roster.InPlay.Any(other => !AreEnemies(player, other));
 
     /// <summary>Catches what no death announces, such as bots that never came.</summary>
     private IEnumerable<float> Watch()

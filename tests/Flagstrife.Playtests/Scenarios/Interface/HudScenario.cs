@@ -1,10 +1,14 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Assets.Sprites;
+using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
@@ -15,6 +19,7 @@ using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;
 
@@ -22,6 +27,7 @@ namespace Flagstrife.Playtests.Scenarios.Interface;
 public sealed class HudScenario : Scenario
 {
     private const int Rifle = 18;
+    private const int Bulwark = 8;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
@@ -58,7 +64,7 @@ public sealed class HudScenario : Scenario
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(true);
         Hud.restrictedAreaTimer.restrictedPlayMsg.SetActive(true);
         Hud.deadInformationPanel.AddDeadEntry("Bartholomew_Winterbourne", "Konstantinopolous", Rifle, true);
-        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Rifle, false);
+        Hud.deadInformationPanel.AddDeadEntry("Wilhelmina", "Maximilian", Bulwark, false);
         Frames(2);
         Picture("feed-and-notice");
         Hud.restrictedAreaTimer.restrictedStartMsg.SetActive(false);
@@ -72,12 +78,29 @@ public sealed class HudScenario : Scenario
         Hud.deadInformationPanel.AddDeadEntry("Jorge", "Amir", Rifle, true);
         Frames(2);
         Picture("feed-and-nearby");
-        var list = nearby.nearByScrollRect.Transform.Parent!.Require<RectTransform>().ScreenRect;
-        Expect(
-            Hud.deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
-                .All(row => !row.Transform.Require<RectTransform>().ScreenRect.Overlaps(list)),
-            "the kill feed to keep clear of the list of items nearby"
-        );
+        ExpectFeedClearOf(nearby, "");
+        Hud.deadInformationPanel.ClearList();
+
+        Step("Head shots between the longest names, in every language");
+        var longest = new string('W', NamedCredentials.MaxNameLength);
+        var zone = Hud.restrictedAreaTimer;
+        SceneObject[] notices = [zone.restrictionTimerObject, zone.restrictedStartMsg, zone.restrictedPlayMsg];
+        foreach (var language in Translations.Languages.Order())
+        {
+            Translations.Language = language;
+            Array.ForEach(notices, notice => notice.SetActive(true));
+            Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
+            Hud.deadInformationPanel.AddDeadEntry("Mmmmmmmmmmmmmmmmmmmm", "Wilhelmina_Winterbourne", Bulwark, true);
+            Frames(2);
+            ExpectFeedClearOf(nearby, $" in {language}");
+            ExpectFeedClearOf(notices, "the notices of the play area", $" in {language}");
+            Array.ForEach(notices, notice => notice.SetActive(false));
+            Hud.deadInformationPanel.ClearList();
+        }
+        Translations.Language = Translations.DefaultLanguage;
+        Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
+        Frames(2);
+        Picture("feed-longest-names");
         nearby.itemStoreCanvas.Enabled = false;
         Hud.deadInformationPanel.ClearList();
 
@@ -99,6 +122,28 @@ public sealed class HudScenario : Scenario
         Hud.OnGamePlayEnd(true);
         Seconds(1.5f);
         Picture("touch-victory");
+    }
+
+    /// <summary>Each row of the kill feed on show lies on the screen, clear of the list of items nearby.</summary>
+    private void ExpectFeedClearOf(ItemInteractionUi nearby, string where) =>
+        ExpectFeedClearOf([nearby.nearByScrollRect.Transform.Parent!.SceneObject], "the list of items nearby", where);
+
+    private void ExpectFeedClearOf(SceneObject[] panels, string what, string where)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var shown = panels
+            .Where(panel => panel.ActiveInHierarchy)
+            .Select(panel => panel.Transform.Require<RectTransform>().ScreenRect)
+            .ToList();
+        var rows = Hud
+            .deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
+            .Select(row => row.Transform.Require<RectTransform>().ScreenRect)
+            .ToList();
+        Expect(rows.Count > 0 && shown.Count > 0, $"the kill feed and {what} to show{where}");
+        Expect(
+            rows.All(row => !shown.Any(row.Overlaps) && screen.Contains(row.Min) && screen.Contains(row.Max)),
+            $"the kill feed to keep clear of {what}{where}"
+        );
     }
 
     /// <summary>Hangs them on a turned object far from the origin, as a player carries them.</summary>
@@ -133,5 +178,9 @@ public sealed class HudScenario : Scenario
         Hud.gunStatus.SceneObject.SetActive(true);
         (slot.gunAmmoText.Value, slot.gunAmmoCategoryText.Value) = ("24/90", "AssaultRifle");
         slot.gunHighlightImage.SceneObject.SetActive(true);
+        var shield = Hud.gunStatus.primaryGuns[1];
+        (shield.gunAmmoText.Value, shield.gunAmmoCategoryText.Value) = ("12/48", "Pistol");
+        shield.gunImage.Sprite = SpriteManager.GetMaskWeapon(Bulwark);
+        Hud.gunStatus.EnablePrimaryWeapon(1, true);
     }
 }

@@ -46,9 +46,12 @@ public sealed partial class RespawningUIPanel
             return;
 
         var isLarge = icon == spectatorPlayerWeapon;
-        UiReferences.UnloadResourceImage(icon);
+        // Giving the icon its path lets go of the one it showed after taking the new hold, so watching another
+        // player with the same gun keeps its picture in memory instead of unloading and painting it again.
         if (isLarge || ammo != AmmoCategory.Shuriken)
             UiReferences.LoadSprite(icon, Constants.WeaponIcon + weapon.ToString("."));
+        else
+            UiReferences.UnloadResourceImage(icon);
         spectatorPlayerWeapon.SceneObject.SetActive(isLarge);
         spectatorPlayerSmallWeapon.SceneObject.SetActive(!isLarge);
     }

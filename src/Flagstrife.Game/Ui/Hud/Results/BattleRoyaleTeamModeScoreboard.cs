@@ -1,14 +1,12 @@
-using Flagstrife.Engine.Assets;
-using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Shell.Modes;
 
 namespace Flagstrife.Game.Ui.Hud.Results;
 
 public sealed class BattleRoyaleTeamModeScoreboard(ScoreboardScreen screen)
     : GameModeScoreboard(screen, "Battle Royale Survival", "TEAM")
 {
-    private const int Solo = 1;
-    private const int DefaultMatchType = 3;
+    /// <summary>A player who chose to play alone was in no team.</summary>
+    protected override string SidesTerm => MenuChoice.PlaysRoyaleAlone ? "All vs All" : base.SidesTerm;
 
-    protected override bool RanksTeam =>
-        IsVictory && SettingsStore.GetInt(Constants.BattleRoyalMatchType, DefaultMatchType) != Solo;
+    protected override bool RanksTeam => IsVictory && !MenuChoice.PlaysRoyaleAlone;
 }

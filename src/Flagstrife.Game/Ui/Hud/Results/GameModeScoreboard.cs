@@ -26,6 +26,9 @@ public abstract class GameModeScoreboard(ScoreboardScreen screen, string modeTer
 
     protected virtual bool RanksTeam => IsVictory;
 
+    /// <summary>The last part of the mode line: whether the player fought in a team.</summary>
+    protected virtual string SidesTerm => sidesTerm;
+
     protected virtual MatchPay Pay => MatchPay.Royale;
 
     private static int Kills => LocalPlayer?.playerMissionProgress.NoOfKills ?? 0;
@@ -34,7 +37,7 @@ public abstract class GameModeScoreboard(ScoreboardScreen screen, string modeTer
     {
         var network = SettingsStore.GetInt(Constants.NetworkType) == OfflineNetworkType ? "OFFLINE" : "ONLINE";
         screen.gamePlayInfoText.Value =
-            $"{Translations.Get(network)} : {Translations.Get(modeTerm)} : {Translations.Get(sidesTerm)}";
+            $"{Translations.Get(network)} : {Translations.Get(modeTerm)} : {Translations.Get(SidesTerm)}";
         var rank = $"#{screen.gameCompleteResult.rank}";
         screen.rankNumber.Value = RanksTeam ? $"{Translations.Get("TEAM RANK")} {rank}" : rank;
         screen.rankNumber.SceneObject.SetActive(true);

@@ -86,11 +86,14 @@ public sealed class LoadingPanel : Script
             loadingBackgroundImage.Sprite = Resources.Load<Sprite>(BackgroundPrefix + loadingSetNo);
     }
 
+    /// <summary>Clears the pictures and lets their pixels go until the panel shows them again.</summary>
     public void UnLoadTextures()
     {
+        Resources.UnloadAsset(loadingBackgroundImage.Sprite?.Texture);
         loadingBackgroundImage.Sprite = null;
         foreach (var picture in loadingScreenLogo)
         {
+            Resources.UnloadAsset(picture.Sprite?.Texture);
             picture.Sprite = null;
             picture.SceneObject.SetActive(false);
         }

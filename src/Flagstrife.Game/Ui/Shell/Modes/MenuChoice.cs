@@ -38,6 +38,9 @@ public static class MenuChoice
             ? SettingsStore.GetInt(key, Constants.SquadMatchTypeId)
             : Constants.SquadMatchTypeId;
 
+    /// <summary>Whether the battle royale is played without a squad. Its results and waiting list then name no team.</summary>
+    public static bool PlaysRoyaleAlone => MatchTypeOf(Constants.BattleRoyalModeId) == Constants.SingleMatchTypeId;
+
     /// <summary>The team mode is always played in squads, and keeps no choice.</summary>
     public static void SetMatchType(int mode, int matchType)
     {
