@@ -165,6 +165,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Until(() => Hud.currentAliveCount == 1, limit: 2f);
         Seconds(1.5f);
         Picture("victory");
+        Expect(Within(6f, () => Hud.victoryPanel.ActiveInHierarchy), "the trophy to follow the last kill");
+        Seconds(0.6f);
+        Picture("trophy");
     }
 
     private int Lose()
