@@ -146,8 +146,10 @@ public abstract partial class ModeScenario : MatchScenario
 
         Step("Celebrate the new level");
         UntilShown("LEVEL UP");
+        // Once the notice has slid in, while it holds.
+        Seconds(0.6f);
         Picture("level-up");
-        Seconds(3f);
+        Seconds(2.4f);
         while (!CanClick("Start"))
         {
             Until(() => CanClick("Continue") || CanClick("OK"));
