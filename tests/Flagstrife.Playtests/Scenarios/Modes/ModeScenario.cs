@@ -146,10 +146,10 @@ public abstract partial class ModeScenario : MatchScenario
 
         Step("Celebrate the new level");
         UntilShown("LEVEL UP");
-        // Once the notice has slid in, while it holds.
-        Seconds(0.6f);
+        // Once the shield, the number and the button have come in.
+        Until(() => CanClick("Continue"), limit: 5f);
         Picture("level-up");
-        Seconds(2.4f);
+        Seconds(1f);
         while (!CanClick("Start"))
         {
             Until(() => CanClick("Continue") || CanClick("OK"));
