@@ -98,11 +98,13 @@ internal static class GrassPatches
     private static Mesh Bed(Color colour, int seed)
     {
         var tuft = GroundCover.Tuft(colour, Height);
-        var (positions, normals, colours, finishes) = (
+        var (positions, normals, colours, uvs, finishes, indices) = (
             new List<Vector3>(),
             new List<Vector3>(),
             new List<PackedColor>(),
-            new List<VertexFinish>()
+            new List<Vector2>(),
+            new List<VertexFinish>(),
+            new List<int>()
         );
         for (var i = 0; i < TuftsPerPatch; i++)
         {
@@ -110,8 +112,14 @@ internal static class GrassPatches
             var place = Portable.Heading(i * 137.5f + seed * 40f) * (PatchRadius * MathF.Sqrt(share));
             var scale = 1.15f - 0.5f * share;
             var turn = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(i * 2.4f + seed);
+            indices.AddRange(tuft.Indices.Select(index => index + positions.Count));
             foreach (var position in tuft.Positions)
                 positions.Add(Vector3.Transform(position, turn) + new Vector3(place.X, -0.05f, place.Y));
+            foreach (var side in tuft.Uvs)
+            {
+                var turned = Vector3.TransformNormal(new Vector3(side.X, 0f, side.Y), turn);
+                uvs.Add(new Vector2(turned.X, turned.Z));
+            }
             normals.AddRange(tuft.Normals);
             colours.AddRange(tuft.Colors);
             finishes.AddRange(tuft.Finishes);
@@ -121,8 +129,9 @@ internal static class GrassPatches
             Positions = [.. positions],
             Normals = [.. normals],
             Colors = [.. colours],
+            Uvs = [.. uvs],
             Finishes = [.. finishes],
-            Indices = [.. Enumerable.Range(0, positions.Count)],
+            Indices = [.. indices],
         };
     }
 

@@ -93,20 +93,31 @@ internal sealed class GroundCover
 
     private static int Wrap(int tile) => (tile % TilesPerSide + TilesPerSide) % TilesPerSide;
 
-    /// <summary>Blades lit like the ground that they grow from, optionally with coloured heads.</summary>
+    /// <summary>
+    /// Blades lit like the ground that they grow from, optionally with coloured heads. Each blade is a quad that
+    /// narrows almost to a point; its corners' texture coordinates hold their offsets, on the ground, from the blade's
+    /// middle, so that the drawing can keep a thin blade a pixel wide.
+    /// </summary>
     internal static Mesh Tuft(Color ground, float height, Color? head = null)
     {
         const int Blades = 7;
-        var corners = new List<(Vector3 Position, Color Colour)>();
-        void Blade(Vector3 foot, Vector3 across, Vector3 tip, Color low, Color high) =>
+        const float TipShare = 0.02f;
+        var corners = new List<(Vector3 Position, Color Colour, Vector2 Side)>();
+        var indices = new List<int>();
+        void Blade(Vector3 foot, Vector3 across, Vector3 tip, Color low, Color high)
+        {
+            var (side, point) = (new Vector2(across.X, across.Z), across * TipShare);
+            var first = corners.Count;
             corners.AddRange(
-                (foot - across, low),
-                (tip, high),
-                (foot + across, low),
-                (foot + across, low),
-                (tip, high),
-                (foot - across, low)
+                (foot - across, low, -side),
+                (tip - point, high, -side * TipShare),
+                (tip + point, high, side * TipShare),
+                (foot + across, low, side)
             );
+            // Both faces, each of two triangles.
+            foreach (var corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3, 3, 2, 1, 3, 1, 0])
+                indices.Add(first + corner);
+        }
         for (var i = 0; i < Blades; i++)
         {
             var axes = Axes.Turned(i * 137.5f);
@@ -127,10 +138,14 @@ internal sealed class GroundCover
             Positions = [.. corners.Select(corner => corner.Position)],
             Normals = [.. corners.Select(_ => Vector3.UnitY)],
             Colors = [.. corners.Select(corner => (PackedColor)corner.Colour)],
-            Finishes = [.. corners.Select(corner => new VertexFinish(0, 0, (byte)(corner.Position.Y * 130), 0))],
-            Indices = [.. Enumerable.Range(0, corners.Count)],
+            Uvs = [.. corners.Select(corner => corner.Side)],
+            // Every corner sways, if only a little, which marks it as a blade's.
+            Finishes = [.. corners.Select(corner => new VertexFinish(0, 0, Sway(corner.Position.Y), 0))],
+            Indices = [.. indices],
         };
     }
+
+    private static byte Sway(float height) => (byte)Math.Clamp(height * 130f, 1f, 255f);
 
     private void Sow(Tile tile, int tileX, int tileZ)
     {

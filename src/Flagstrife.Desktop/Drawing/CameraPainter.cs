@@ -44,7 +44,13 @@ internal sealed class CameraPainter : IDisposable
 
         _visible.Collect(view, castsShadows ? _shadows.Volumes : []);
         _meshes.UploadSkins(_visible);
-        _constants.Describe(view, weather, atmospheric, quality.RichShading ? quality.PointLights : 0);
+        _constants.Describe(
+            view,
+            weather,
+            atmospheric,
+            quality.RichShading ? quality.PointLights : 0,
+            buffer.Height * camera.Viewport.Height
+        );
         _device.Bind(
             NoiseTexture.Shared,
             TextureSlot.Noise,

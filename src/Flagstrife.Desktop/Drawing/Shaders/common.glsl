@@ -7,7 +7,7 @@ layout(std140) uniform View {
     vec4 cascadeTexel;   // metres across one texel of each
     vec4 eye;            // world position, seconds
     vec4 viewRight;      // to the view's edges at one metre
-    vec4 viewUp;
+    vec4 viewUp;         // w: metres across a pixel at one metre, 0 when orthographic
     vec4 viewForward;    // w: 1 when orthographic
     vec4 sunDirection;   // w: wind
     vec4 sunLight;       // linear

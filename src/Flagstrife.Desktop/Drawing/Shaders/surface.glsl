@@ -17,6 +17,9 @@ centroid passed vec2 vUv;
 #endif
 
 #ifdef Vertex
+// The fewest pixels across that a blade of grass covers.
+const float BladeWidth = 1.5;
+
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
@@ -60,6 +63,13 @@ void main() {
         position.xz += vec2(0.8, 0.45) * gust * sunDirection.w * aFinish.z * clamp(aPosition.y, 0.0, 1.0);
         // What sways freely is thin, and light passes through it: shade it more like the ground below.
         normal = normalize(normal + vec3(0.0, 2.5 * pow(aFinish.z, 4.0), 0.0));
+        // A blade's corners hold their offsets from its middle. Across the view, each is kept at least half a pixel
+        // out, so that a distant blade or a tip stays a pixel wide instead of breaking into dots that glitter in motion.
+        vec3 side = vec3(dot(x.xz, aUv), dot(y.xz, aUv), dot(z.xz, aUv));
+        vec3 across = viewRight.xyz * inversesqrt(max(dot(viewRight.xyz, viewRight.xyz), 1e-12));
+        float reach = dot(side, across);
+        float least = max(dot(position, viewForward.xyz), 0.0) * viewUp.w * BladeWidth * 0.5;
+        position += across * (sign(reach) * max(least - abs(reach), 0.0));
     }
 #endif
 #ifdef Outline
