@@ -4,6 +4,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
@@ -17,6 +18,7 @@ using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Rewards;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Ui;
@@ -164,6 +166,37 @@ public sealed class MatchScreensTests : EngineTest
         death.EnableInUi();
 
         Assert.False(death.killLine.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void WatchingAnotherPlayerWithTheSameGunKeepsItsPictureAndAnotherGunLetsItGo()
+    {
+        const int Rifle = 18;
+        const int Bow = 23;
+        var death = UiReferences.RespawningUiPanel;
+        death.EnableInUi();
+        var (first, second) = (Holding(Rifle), Holding(Rifle));
+        var path = Constants.WeaponIcon + new WeaponInstance(Rifle, 0).ToString(".");
+
+        death.SpectatorPlayerWeaponId(first);
+        var picture = death.spectatorPlayerWeapon.Sprite!.Texture;
+        death.SpectatorPlayerWeaponId(second);
+
+        Assert.Same(picture, death.spectatorPlayerWeapon.Sprite!.Texture);
+        Assert.True(picture.IsLoaded);
+        Assert.Equal(1, SpriteManager.HoldsOf(path));
+
+        death.SpectatorPlayerWeaponId(Holding(Bow));
+        Assert.NotSame(picture, death.spectatorPlayerWeapon.Sprite!.Texture);
+        Assert.Null(SpriteManager.HoldsOf(path));
+        Assert.False(picture.IsLoaded);
+
+        static PlayerManager Holding(int weaponId)
+        {
+            var player = PlayerTemplates.Create(PlayerKind.Human, isMale: true).Root.Require<PlayerManager>();
+            player.weaponManager.currentWeaponId = new WeaponInstance(weaponId, 0);
+            return player;
+        }
     }
 
     [Fact]

@@ -24,6 +24,10 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
 {
     private const byte RejoinNoticeMethod = 1;
     private const float BotIntervalSeconds = 1f;
+    private const int WalkableDraws = 8;
+
+    /// <summary>Metres from a bot's feet within which the walkable ground must lie.</summary>
+    private const float WalkableReach = 1.5f;
     private const float AbsenceSeconds = 5.25f;
     private const float VoiceRestoreSeconds = 5f;
     private const float BeaconStartCheckSeconds = 2f;
@@ -104,7 +108,7 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
         if (order.IsBot && order.OwnerActor == Online.LocalActor)
         {
             player.Get<NavMeshAgent>()?.Enabled = false;
-            var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false);
+            var place = WalkablePlace(PlayerSpawner.Instance);
             player.Transform.SetPose(place.position, place.Rotation);
         }
         if (order.IsBot)
@@ -143,6 +147,21 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
                 RpcTarget.MasterClient
             );
         this.InvokeActionCancelOnDestroy(() => UiReferences.VoiceChatStore?.SetSoundPreSelected(), VoiceRestoreSeconds);
+    }
+
+    /// <summary>
+    /// A place in the play area from which a bot can walk away. A steep slope, a rock or a roof would hold it, the more
+    /// often the more of the island's rim the draw reaches; after a few draws any dry ground does.
+    /// </summary>
+    private static PlayerSpawnPos WalkablePlace(PlayerSpawner spawner)
+    {
+        var place = spawner.GetRandomSpawnPos(isLocalPlayer: false);
+        for (var draw = 1; draw < WalkableDraws && !IsWalkable(place.position); draw++)
+            place = spawner.GetRandomSpawnPos(isLocalPlayer: false);
+        return place;
+
+        static bool IsWalkable(Vector3 feet) =>
+            NavMesh.SamplePosition(feet, out var ground, WalkableReach) && !NavMesh.IsEnclosed(ground);
     }
 
     private static IEnumerator<Wait> HostBots(int count, int teamId)

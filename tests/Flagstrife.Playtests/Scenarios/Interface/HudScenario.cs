@@ -83,13 +83,18 @@ public sealed class HudScenario : Scenario
 
         Step("Head shots between the longest names, in every language");
         var longest = new string('W', NamedCredentials.MaxNameLength);
+        var zone = Hud.restrictedAreaTimer;
+        SceneObject[] notices = [zone.restrictionTimerObject, zone.restrictedStartMsg, zone.restrictedPlayMsg];
         foreach (var language in Translations.Languages.Order())
         {
             Translations.Language = language;
+            Array.ForEach(notices, notice => notice.SetActive(true));
             Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
-            Hud.deadInformationPanel.AddDeadEntry("Mmmmmmmmmmmmmmmmmmmm", "Wilhelmina_Winterbourne", Rifle, true);
+            Hud.deadInformationPanel.AddDeadEntry("Mmmmmmmmmmmmmmmmmmmm", "Wilhelmina_Winterbourne", Bulwark, true);
             Frames(2);
             ExpectFeedClearOf(nearby, $" in {language}");
+            ExpectFeedClearOf(notices, "the notices of the play area", $" in {language}");
+            Array.ForEach(notices, notice => notice.SetActive(false));
             Hud.deadInformationPanel.ClearList();
         }
         Translations.Language = Translations.DefaultLanguage;
@@ -120,18 +125,24 @@ public sealed class HudScenario : Scenario
     }
 
     /// <summary>Each row of the kill feed on show lies on the screen, clear of the list of items nearby.</summary>
-    private void ExpectFeedClearOf(ItemInteractionUi nearby, string where)
+    private void ExpectFeedClearOf(ItemInteractionUi nearby, string where) =>
+        ExpectFeedClearOf([nearby.nearByScrollRect.Transform.Parent!.SceneObject], "the list of items nearby", where);
+
+    private void ExpectFeedClearOf(SceneObject[] panels, string what, string where)
     {
-        var list = nearby.nearByScrollRect.Transform.Parent!.Require<RectTransform>().ScreenRect;
         var screen = new Rect(Vector2.Zero, Screen.Size);
+        var shown = panels
+            .Where(panel => panel.ActiveInHierarchy)
+            .Select(panel => panel.Transform.Require<RectTransform>().ScreenRect)
+            .ToList();
         var rows = Hud
             .deadInformationPanel.rows.Where(row => row.SceneObject.ActiveInHierarchy)
             .Select(row => row.Transform.Require<RectTransform>().ScreenRect)
             .ToList();
-        Expect(rows.Count > 0, $"the kill feed to show its rows{where}");
+        Expect(rows.Count > 0 && shown.Count > 0, $"the kill feed and {what} to show{where}");
         Expect(
-            rows.All(row => !row.Overlaps(list) && screen.Contains(row.Min) && screen.Contains(row.Max)),
-            $"the kill feed to keep clear of the list of items nearby{where}"
+            rows.All(row => !shown.Any(row.Overlaps) && screen.Contains(row.Min) && screen.Contains(row.Max)),
+            $"the kill feed to keep clear of {what}{where}"
         );
     }
 

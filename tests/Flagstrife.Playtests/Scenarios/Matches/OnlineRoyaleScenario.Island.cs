@@ -143,7 +143,11 @@ public sealed partial class OnlineRoyaleScenario
         {
             KeepNear(bot);
             Blind(bot);
-            Pilot.Steer();
+            // Until the server has heard where the bot was taken, a hit on it there would be out of the gun's reach.
+            if (Clock.Time - _movedAt.GetValueOrDefault(bot, float.NegativeInfinity) < MoveNoticeSeconds)
+                Pilot.LetGo();
+            else
+                Pilot.Steer();
         }
     }
 }

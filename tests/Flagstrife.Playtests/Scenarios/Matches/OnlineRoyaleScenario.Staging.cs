@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Spawning;
@@ -15,6 +16,10 @@ public sealed partial class OnlineRoyaleScenario
     private const float DuelDistance = 12f;
     private const float ChestHeight = 1.2f;
 
+    /// <summary>Seconds that a moved bot takes to notice that it has been moved: a few of its thinking steps.</summary>
+    private const float MoveNoticeSeconds = 1f;
+
+    private readonly Dictionary<PlayerManager, float> _movedAt = [];
     private PlayerManager? _opponent;
     private Vector3 _duelSpot;
 
@@ -22,8 +27,11 @@ public sealed partial class OnlineRoyaleScenario
 
     private static void Blind(PlayerManager bot) => BrainOf(bot).FlashBombEffect(2f);
 
-    private static void Move(PlayerManager bot, Vector3 to) =>
+    private void Move(PlayerManager bot, Vector3 to)
+    {
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(to, Quaternion.Look((Here - to).Flat).Angles.Y));
+        _movedAt[bot] = Clock.Time;
+    }
 
     private static bool IsSafe(Vector3 point) =>
         Area.AmIInSideNextArea(point, false)
@@ -77,8 +85,11 @@ public sealed partial class OnlineRoyaleScenario
             if (bot == _opponent || !bot.IsAlive() || (bot.Transform.Position - Here).Flat.Length() > SafeDistance)
                 continue;
             var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
-            if ((place - Here).Flat.Length() > SafeDistance)
-                Move(bot, place);
+            if ((place - Here).Flat.Length() <= SafeDistance)
+                continue;
+            // A shot fired as it goes would reach the server from far beyond its gun's range, and be refused.
+            Blind(bot);
+            Move(bot, place);
         }
     }
 }

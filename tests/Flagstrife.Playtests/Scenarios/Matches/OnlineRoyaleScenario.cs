@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -42,7 +45,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Warning)
-                _warnings.Enqueue(entry.Message);
+                _warnings.Enqueue($"{Clock.Time:F1} s: {entry.Message}");
         };
 
         Step("Start up");
@@ -74,6 +77,8 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Assert.Equal((2, 1), (Record.GamesPlayed, Record.Victories));
 
         // The server warns of each hit that it refuses, and the client of each call that it drops.
+        foreach (var warning in _warnings)
+            Console.WriteLine(warning);
         Assert.Empty(_warnings);
     }
 
@@ -90,7 +95,11 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
         _deaths.Clear();
         foreach (var player in GameManager.instance.playerList.Values)
-            player.onePlayerDied += (victim, killer, _, _) => _deaths.Add((victim, killer));
+            player.onePlayerDied += (victim, killer, _, _) =>
+            {
+                _deaths.Add((victim, killer));
+                CountFall(victim, killer);
+            };
 
         // The room is full before the loading screen has faded out.
         Until(() => !IsShown("LOADING"), 10f);
@@ -105,26 +114,48 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
 
         // At any one moment a bot may be in the middle of a leap from a roof.
         var unplaced = _bots.ToList();
-        Until(() => unplaced.Count == 0, limit: 5f, () => unplaced.RemoveAll(bot => BrainOf(bot).navI.IsOnNavMesh()));
+        var isPlaced = Within(
+            5f,
+            () => unplaced.Count == 0,
+            () => unplaced.RemoveAll(bot => BrainOf(bot).navI.IsOnNavMesh())
+        );
+        Expect(
+            isPlaced,
+            $"every bot on walkable ground, not {string.Join(", ", unplaced.Select(bot => bot.Transform.Position))}"
+        );
+        var placed = _bots.Select(bot => FromCentre(bot.Transform.Position)).ToArray();
         // No shot hurts before the round begins, so a bot that picked a fight then would only close in on its enemy.
-        var hasFoughtEarly = false;
+        // Nor does a bot leave the place that it was given, to walk from cover to cover or back to where it was made.
+        var (hasFoughtEarly, hasWalkedEarly) = (false, false);
         Until(() => GameManager.gameState == GameState.Playing, limit: 180f, meanwhile: Descend);
         Expect(!hasFoughtEarly, "no bot to pick a fight before the round begins");
+        Expect(!hasWalkedEarly, "no bot to walk off before the round begins");
         Pilot.LetGo();
         Land();
+        StartCountingTheField(placed);
         Picture("landed");
 
         void Descend()
         {
             Pilot.Steer();
             SendBotsAway();
-            hasFoughtEarly |= GameManager.gameState == GameState.NotStarted && _bots.Any(bot => BrainOf(bot).engaging);
+            if (GameManager.gameState != GameState.NotStarted)
+                return;
+            hasFoughtEarly |= _bots.Any(bot => BrainOf(bot).engaging);
+            hasWalkedEarly |= _bots.Any(IsWalkingOff);
         }
     }
+
+    /// <summary>Whether a bot is on its way somewhere, other than back to where the scenario has just taken it from.</summary>
+    private bool IsWalkingOff(PlayerManager bot) =>
+        bot.Require<NavMeshAgent>() is { Enabled: true, HasPath: true } legs
+        && (legs.Destination - legs.Transform.Position).Flat.Length() > DuelDistance
+        && !(Clock.Time - _movedAt.GetValueOrDefault(bot, float.NegativeInfinity) < MoveNoticeSeconds);
 
     private void Win()
     {
         Step("Shoot the last bots");
+        ReportField();
         Expect(_deaths.Count(death => _bots.Any(bot => bot.playerId.PlayerName == death.Killer)) >= BotCount / 4);
         Expect(Within(2f, () => Hud.currentAliveCount == LivingBots.Count() + 1, StaySafe));
         PlaceInTheOpen();
@@ -161,6 +192,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         UntilScene(Constants.MainMenuSceneName);
         // A bot held here would keep its whole match, and the next one would be measured beside it.
         (_bots, _opponent) = ([], null);
+        _movedAt.Clear();
         Pilot.Forget();
         AcceptRewardsUpTo("Start");
         Expect(!Online.InRoom);

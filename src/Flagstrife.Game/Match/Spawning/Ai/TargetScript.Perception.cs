@@ -106,7 +106,9 @@ public sealed partial class TargetScript
         if (myAIBaseScript is not { gunScript.Enabled: true } brain)
             return;
         CheckIfWeStillHaveAwareness();
-        currentEnemyTarget = HasBegun ? BestNoticedTarget() ?? AnyEnemy() : null;
+        // A bot that fought before the round began would only close in on its enemy, and every fight on the map would
+        // break out at point blank the moment the round began.
+        currentEnemyTarget = Round.HasBegun ? BestNoticedTarget() ?? AnyEnemy() : null;
         if (currentEnemyTarget is not { } enemy)
         {
             Disengage();
@@ -142,12 +144,6 @@ public sealed partial class TargetScript
             ChooseTarget();
         }
     }
-
-    /// <summary>
-    /// Before the round begins no shot hurts. A bot that fought then would only close in on its enemy, and every fight
-    /// on the map would break out at point blank the moment the round began.
-    /// </summary>
-    private static bool HasBegun => GameManager.gameState is not (GameState.NotStarted or GameState.PrivateRoom);
 
     private bool CanSee(Target target) => ControllerScript.IsInSight(Eye.Position, target.transform.Position);
 

@@ -7,7 +7,7 @@ namespace Flagstrife.Game.Match.Spawning.Ai.Behaviours;
 
 /// <summary>
 /// What a bot does between fights: it runs to a free cover node inside the play area, holds it for the mode's hold
-/// time, and goes on to the next. With no safe node at hand it walks inwards.
+/// time, and goes on to the next. With no safe node at hand it walks inwards. Before the round it stays put.
 /// </summary>
 public sealed class CoverInRestrictedArea : CustomAIBehaviour
 {
@@ -36,6 +36,14 @@ public sealed class CoverInRestrictedArea : CustomAIBehaviour
 
     public override void AICycle()
     {
+        // Bots keep the places that they were given until the round begins. Walking from cover to cover while the
+        // people are still in the aircraft gathers them where the cover is thickest, and they meet all at once. A bot
+        // that was moved after it was made would also walk back to where it was made.
+        if (!Round.HasBegun)
+        {
+            targetVector = Transform.Position;
+            return;
+        }
         if (Clock.Time >= _leaveTime)
             MoveOn();
         else if (_leaveTime is null && (HasArrived || navI.PathPartial()))
