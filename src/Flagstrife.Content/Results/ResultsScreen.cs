@@ -138,7 +138,6 @@ public sealed class ResultsScreen : UiKit
                     Banner("skull", "results.defeat", Theme.Danger)
                         .As(out ui.defeatGunTeamModeImage)
                         .At(Align.Top, 0, 100),
-                    Banner("flag", "results.draw", Theme.Ink).As(out ui.drawGunTeamModeImage).At(Align.Top, 0, 100),
                     Side("results.own-team", Theme.Info, out ui.myTeamKillsText, ui.myTeamRows)
                         .At(Align.Top, -220, 200),
                     Side("results.opponents", Theme.Danger, out ui.enemyTeamKillsText, ui.enemyTeamRows)

@@ -270,6 +270,9 @@ public sealed partial class PlayerManager
             Common.bombId,
             Common.restrictedAreaId,
         ];
+        // A fall or a storm credits nobody: the gun in the victim's own hand did not kill him.
+        if (killer == this && !namedSources.Contains(source))
+            return;
         var weaponUsed = namedSources.Contains(source) ? source : killer.weaponManager.currentWeaponId.weaponId;
         var shooter =
             source == Common.restrictedAreaId ? "Playzone"

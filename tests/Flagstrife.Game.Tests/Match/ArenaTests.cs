@@ -50,15 +50,15 @@ public sealed class ArenaTests : MatchTest
         Assert.False(screen.rankNumber.SceneObject.ActiveSelf);
     }
 
-    /// <summary>The offline reckoning may leave a victory in the result: the kills replace it, and a tie is nobody's.</summary>
+    /// <summary>The offline reckoning may leave a victory in the result: the kills replace it, and a tie goes to team one.</summary>
     [Theory]
-    [InlineData(TeamIds.TeamOne, 0, 0)]
-    [InlineData(TeamIds.TeamTwo, 0, 0)]
-    [InlineData(TeamIds.TeamOne, 2, 2)]
-    [InlineData(TeamIds.TeamOne, 2, 1)]
-    [InlineData(TeamIds.TeamTwo, 2, 1)]
-    [InlineData(TeamIds.TeamTwo, 0, 1)]
-    public void TheKillsDecideTheRoundAndATieIsADraw(int team, int ownKills, int enemyKills)
+    [InlineData(TeamIds.TeamOne, 0, 0, true)]
+    [InlineData(TeamIds.TeamTwo, 0, 0, false)]
+    [InlineData(TeamIds.TeamTwo, 2, 2, false)]
+    [InlineData(TeamIds.TeamOne, 2, 1, true)]
+    [InlineData(TeamIds.TeamTwo, 2, 1, true)]
+    [InlineData(TeamIds.TeamOne, 0, 1, false)]
+    public void TheKillsDecideTheRoundAndATieGoesToTeamOne(int team, int ownKills, int enemyKills, bool won)
     {
         var me = Join(PlayerKind.Human, team);
         var enemy = Join(PlayerKind.Bot, TeamIds.TeamOne + TeamIds.TeamTwo - team);
@@ -72,18 +72,10 @@ public sealed class ArenaTests : MatchTest
 
         new FlagstrifeTeamModeScoreboard(screen).AhiyaThiBadhuCheckKariLevu();
 
-        var (won, drawn) = (ownKills > enemyKills, ownKills == enemyKills);
         var board = screen.gunTeamModeScoreboardScreen;
         Assert.Equal(won, Result.victory);
         Assert.Equal((won, !won), (screen.victoryObject.ActiveSelf, screen.roundCompleteObject.ActiveSelf));
-        Assert.Equal(
-            (won, !won && !drawn, drawn),
-            (
-                board.victoryGunTeamModeImage.ActiveSelf,
-                board.defeatGunTeamModeImage.ActiveSelf,
-                board.drawGunTeamModeImage.ActiveSelf
-            )
-        );
+        Assert.Equal((won, !won), (board.victoryGunTeamModeImage.ActiveSelf, board.defeatGunTeamModeImage.ActiveSelf));
         Assert.Equal(victories + (won ? 1 : 0), DataManager.Instance.Gamedata.Victories);
     }
 

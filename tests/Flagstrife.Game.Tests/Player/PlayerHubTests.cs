@@ -81,6 +81,20 @@ public sealed class PlayerHubTests : EngineTest
     }
 
     [Fact]
+    public void OfflineBotsFillBothTeamsOfTheArena()
+    {
+        var players = GameManager.instance.playerList.Values.ToList();
+        Assert.Equal(8, players.Count);
+        Assert.Equal(8, players.Select(player => player.playerId.Id).Distinct().Count());
+        Assert.Equal(7, players.Count(player => player.IsAI));
+        Assert.Equal(
+            [4, 4],
+            players.CountBy(player => player.playerId.TeamId).OrderBy(team => team.Key).Select(team => team.Value)
+        );
+        Assert.Equal(4, TeamManager.Instance.teamOne.NoOfPlayers);
+    }
+
+    [Fact]
     public void ADeathIsCountedOnceAndCreditedOnlyToAnotherPlayer()
     {
         var enemy = SpawnEnemy();
@@ -109,6 +123,12 @@ public sealed class PlayerHubTests : EngineTest
         Step(2);
         Assert.Equal(100f, Me.playerHealth.Health);
         Assert.False(Me.playerViewManager.IsPlayerHidden());
+
+        // A fall credits nobody, and the feed does not show the victim killing himself with the gun he holds.
+        var shown = feed.Count;
+        Kill(Me, Me, sourceId: 0);
+        Assert.False(Me.IsAlive());
+        Assert.Equal(shown, feed.Count);
     }
 
     [Fact]
@@ -160,12 +180,13 @@ public sealed class PlayerHubTests : EngineTest
     [Fact]
     public void PlayersWhoseNameAndIdSpellTheSameAreStillToldApart()
     {
-        var (first, second) = (SpawnEnemy(2), SpawnEnemy(12));
+        // Ids above the room's, which its bots do not take.
+        var (first, second) = (SpawnEnemy(12), SpawnEnemy(112));
 
         first.playerId.ReSetPlayerSceneObjectName("abc1");
         second.playerId.ReSetPlayerSceneObjectName("abc");
 
-        Assert.Equal(("abc12", "abc12_"), (first.Name, second.Name));
+        Assert.Equal(("abc112", "abc112_"), (first.Name, second.Name));
         Assert.Same(first, GameManager.instance.playerList[first.Name]);
         Assert.Same(second, GameManager.instance.playerList[second.Name]);
     }

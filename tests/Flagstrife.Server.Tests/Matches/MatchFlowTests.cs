@@ -111,16 +111,18 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
-    public void AnArenaRoundWithEqualKillsIsADrawForBothTeams()
+    public void AnArenaRoundWithEqualKillsGoesToTeamOne()
     {
         using var rig = new MatchRig(GameMode.FlagstrifeTeam).Start();
         rig.Run(300f);
         Assert.False(rig.IsStarted);
         Assert.Equal((0, 0), (rig.Card(TeamIds.TeamOne), rig.Card(TeamIds.TeamTwo)));
-        Assert.All(
-            [rig.Ann, rig.Bob],
-            client => Assert.Equal([new GameCompleteResult { rank = 1 }], ResultsOf(client))
-        );
+        foreach (var client in (RigClient[])[rig.Ann, rig.Bob])
+        {
+            var teamOne = rig.Fact(rig[client], PlayerKeys.Team) == TeamIds.TeamOne;
+            var result = new GameCompleteResult { victory = teamOne, rank = teamOne ? 1 : 2 };
+            Assert.Equal([result], ResultsOf(client));
+        }
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class WeaponModel(string name, WeaponSketch sketch)
             return Displayed(livery);
         var turned = Matrix4x4.CreateScale(PicturedPlate) * Matrix4x4.CreateRotationY(MathF.PI / 2f);
         var (plate, gun) = (OffHand.Bounds.Transformed(turned), Furniture.Bounds);
-        var beside = new Vector3(-0.11f, gun.Center.Y - plate.Center.Y, gun.Min.Z + 0.01f - plate.Max.Z);
+        var beside = new Vector3(-0.11f, gun.Center.Y - plate.Center.Y, gun.Min.Z - PicturedGap - plate.Max.Z);
         var parts = Parts(livery, Matrix4x4.Identity, withOffHand: false);
         return Mesh.Combine([.. parts, (OffHand, turned * Matrix4x4.CreateTranslation(beside))], name);
     }
@@ -87,7 +87,10 @@ public sealed class WeaponModel(string name, WeaponSketch sketch)
     }
 
     /// <summary>The size of a face-on plate in a picture, against the gun's.</summary>
-    private const float PicturedPlate = 0.45f;
+    private const float PicturedPlate = 0.42f;
+
+    /// <summary>The room between such a plate and the gun's grip, so that the grip's outline shows.</summary>
+    private const float PicturedGap = 0.02f;
 
     /// <summary>The off hand's part is wider than deep, and is turned to show its face from the side.</summary>
     private bool IsFaceOn => OffHand.Bounds.Size.X > OffHand.Bounds.Size.Z;

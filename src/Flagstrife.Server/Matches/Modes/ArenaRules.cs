@@ -6,7 +6,7 @@ using Flagstrife.Server.Matches.Players;
 
 namespace Flagstrife.Server.Matches.Modes;
 
-/// <summary>Two even teams with endless lives. The one with more kills when time is up wins; equal kills are a draw.</summary>
+/// <summary>Two even teams with endless lives. The one with more kills when time is up wins, and a tie goes to team one.</summary>
 internal sealed class ArenaRules(MatchSetup setup, MatchState match) : ModeRules(setup, match)
 {
     /// <summary>From the start flag to the end of the clients' countdown.</summary>
@@ -106,14 +106,9 @@ internal sealed class ArenaRules(MatchSetup setup, MatchState match) : ModeRules
     {
         Match.Stage = MatchStage.Decided;
         ShowScore(Recipients.All);
-        // Equal kills are a draw: both teams share first place and neither has won.
-        var drawn = _teamOneKills == _teamTwoKills;
         var winners = _teamOneKills < _teamTwoKills ? TeamIds.TeamTwo : TeamIds.TeamOne;
         foreach (var player in Roster.All)
-        {
-            var won = !drawn && player.Team == winners;
-            GiveResult(player, won, rank: won || drawn ? 1 : 2);
-        }
+            GiveResult(player, player.Team == winners, rank: player.Team == winners ? 1 : 2);
         Match.Seat.SetRoomProperties(new() { [RoomKeys.IsGameStarted] = false });
     }
 }

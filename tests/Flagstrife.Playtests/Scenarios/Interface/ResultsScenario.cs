@@ -135,11 +135,8 @@ public sealed class ResultsScenario : Scenario
 
         Step("The two teams' board");
         var board = UiReferences.ScoreboardScreen.gunTeamModeScoreboardScreen;
-        board.Show(false, drawn: false, [Player, Player], [Player, Player, Player, Player]);
+        board.Show(false, [Player, Player], [Player, Player, Player, Player]);
         Picture("team-board");
-        board.Show(false, drawn: true, [Player, Player], [Player, Player, Player, Player]);
-        UntilShown("Draw");
-        Picture("team-board-draw");
         board.teamGunModePanel.SetActive(false);
 
         Step("Return to the menu");

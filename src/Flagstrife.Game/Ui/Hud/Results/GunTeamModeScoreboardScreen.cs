@@ -12,8 +12,7 @@ public sealed class GunTeamModeScoreboardScreen : Script
     [Authored]
     public SceneObject teamGunModePanel,
         victoryGunTeamModeImage,
-        defeatGunTeamModeImage,
-        drawGunTeamModeImage;
+        defeatGunTeamModeImage;
 
     [Authored]
     public Text myTeamKillsText,
@@ -28,11 +27,10 @@ public sealed class GunTeamModeScoreboardScreen : Script
     public Color myBoardColor;
 
     /// <summary>Each team comes best first. Players beyond the last row count only towards the total.</summary>
-    public void Show(bool victory, bool drawn, List<PlayerManager> own, List<PlayerManager> opponents)
+    public void Show(bool victory, List<PlayerManager> own, List<PlayerManager> opponents)
     {
         victoryGunTeamModeImage.SetActive(victory);
-        defeatGunTeamModeImage.SetActive(!victory && !drawn);
-        drawGunTeamModeImage.SetActive(drawn);
+        defeatGunTeamModeImage.SetActive(!victory);
         Fill(myTeamRows, myTeamKillsText, own);
         Fill(enemyTeamRows, enemyTeamKillsText, opponents);
         teamGunModePanel.SetActive(true);

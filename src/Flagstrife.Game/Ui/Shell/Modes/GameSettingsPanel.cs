@@ -65,7 +65,12 @@ public sealed class GameSettingsPanel : MenuPanel
         difficultyObject.SetActive(offline && difficultyMarks.Count > 0);
         offlineNote.SceneObject.SetActive(offline);
         offlineNote.Value = Translations.Get(
-            MenuChoice.Mode == Constants.BattleRoyalModeId ? "menu.offline.bots" : "menu.offline.empty"
+            MenuChoice.Mode switch
+            {
+                Constants.BattleRoyalModeId => "menu.offline.bots",
+                Constants.TeamDeathMatchModeId => "menu.offline.teams",
+                _ => "menu.offline.empty",
+            }
         );
     }
 
