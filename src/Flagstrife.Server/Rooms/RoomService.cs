@@ -22,8 +22,8 @@ public sealed partial class RoomService : IDisposable
 
     /// <summary>
     /// With up to <see cref="FewPeers"/> peers the transport is read only at the tick and half-way to the next, where
-    /// acknowledgements go out. They send some 150 datagrams in half a tick, a third of what a socket's receive
-    /// buffer holds under the kernel's default limits.
+    /// acknowledgements go out. They send up to some 150 datagrams in half a tick, about half of the small datagrams
+    /// that a socket's receive buffer holds under the kernel's default limits.
     /// </summary>
     private const int ReadsPerTickWithFewPeers = 2;
 

@@ -170,6 +170,54 @@ public sealed class DropTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void A_gun_granted_to_busy_hands_is_taken_half_a_second_after_they_come_free()
+    {
+        var master = HoldAnswers();
+        Touch(GunAt("1", Rifle, Player.Transform.Position));
+        Nearby.PickFirst();
+        WeaponSetManager.grenadeReady = true;
+        Drops.ReceiveValidationResult((int)Assert.Single(master.Requests).disableItemId, true);
+        StepSeconds(1f);
+        Assert.Empty(Set.PrimaryGuns);
+
+        WeaponSetManager.grenadeReady = false;
+        StepSeconds(0.4f);
+        Assert.Empty(Set.PrimaryGuns);
+        StepSeconds(0.2f);
+        Assert.Equal([Rifle], Set.PrimaryGuns);
+    }
+
+    [Fact]
+    public void A_gun_row_that_auto_pick_wants_keeps_the_tint_it_was_filled_with()
+    {
+        SettingsStore.SetInt("AutoPickup", 0);
+        Touch(GunAt("1", Rifle, Player.Transform.Position));
+        var row = Assert.Single(Nearby.collidedItems);
+        Assert.False(row.itemPickButton.Interactable);
+        Assert.NotEqual(row.itemBgHighlightColor, row.itemBgNormalColor);
+        Assert.Equal(row.itemBgNormalColor, row.itemBgImage.Color);
+    }
+
+    /// <summary>Auto-pick asks for one row each half second, and a row that has gone meanwhile still spends its turn.</summary>
+    [Fact]
+    public void Auto_pick_spends_the_turn_of_a_row_that_has_gone()
+    {
+        var master = HoldAnswers();
+        SettingsStore.SetInt("AutoPickup", 0);
+        var feet = Player.Transform.Position;
+        Touch(GunAt("1", Rifle, feet));
+        Touch(GunAt("2", Carbine, feet));
+        Nearby.Pick(Nearby.collidedItems[0].itemDisableId);
+        Assert.Single(master.Requests);
+
+        StepSeconds(0.9f);
+        Assert.Single(master.Requests);
+        StepSeconds(0.2f);
+        Assert.Equal(2, master.Requests.Count);
+        Assert.Empty(Nearby.collidedItems);
+    }
+
+    [Fact]
     public void A_grant_that_comes_after_the_list_was_emptied_is_not_carried_out()
     {
         var master = HoldAnswers();

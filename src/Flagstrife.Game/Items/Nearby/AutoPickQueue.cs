@@ -33,10 +33,11 @@ internal sealed class AutoPickQueue(ItemInteractionUi list)
     private IEnumerator<Wait> PickInTurn()
     {
         yield return Wait.Seconds(SecondsBetweenPicks);
+        // A turn is spent even on a row that has left the list meanwhile.
         while (_keys.TryDequeue(out var key))
         {
-            if (list.PickQueued(key))
-                yield return Wait.Seconds(SecondsBetweenPicks);
+            list.PickQueued(key);
+            yield return Wait.Seconds(SecondsBetweenPicks);
         }
         _routine = null;
     }

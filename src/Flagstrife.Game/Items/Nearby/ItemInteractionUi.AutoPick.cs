@@ -130,16 +130,15 @@ public sealed partial class ItemInteractionUi
         AutoPickItems();
     }
 
-    /// <summary>False for a row that has already left the list.</summary>
-    internal bool PickQueued(int key)
+    /// <summary>Asks for a queued row, if it is still listed.</summary>
+    internal void PickQueued(int key)
     {
         if (RowOf(key) is not { } row)
-            return false;
+            return;
 
         // Should the pickup not start, the row is the player's to click, or the next refresh's to queue again.
         row.itemPickButton.Interactable = true;
         RemovedWeaponAutoPick(key);
         Pick(key);
-        return true;
     }
 }

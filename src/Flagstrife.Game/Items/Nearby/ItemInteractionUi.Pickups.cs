@@ -39,6 +39,9 @@ public sealed partial class ItemInteractionUi
     private float _bannerLeft,
         _weaponPauseLeft;
 
+    /// <summary>A granted gun found the hands busy when its turn came.</summary>
+    private bool _handsWereBusy;
+
     /// <summary>Asks for the row with this key. A key that has left the list does nothing.</summary>
     public void Pick(int key)
     {
@@ -145,22 +148,31 @@ public sealed partial class ItemInteractionUi
 
     private void CarryOutPickups()
     {
-        if (
-            _grantedItems.Count + _grantedWeapons.Count == 0
-            || LocalPlayer is not { } player
-            || AmmoManager.Instance.isSwitchingGun
-        )
+        if (_grantedItems.Count + _grantedWeapons.Count == 0 || LocalPlayer is not { } player)
             return;
-        if (_bannerLeft <= 0f && _grantedItems.TryDequeue(out var item))
+        var isSwitching = AmmoManager.Instance.isSwitchingGun;
+        if (!isSwitching && _bannerLeft <= 0f && _grantedItems.TryDequeue(out var item))
             TakeItem(player, item);
-        if (_weaponPauseLeft <= 0f && CanTakeWeapon(player) && _grantedWeapons.TryDequeue(out var weapon))
+        if (_weaponPauseLeft > 0f || !_grantedWeapons.TryPeek(out var weapon))
+            return;
+        if (isSwitching || !CanTakeWeapon(player))
         {
-            _weaponPauseLeft = SecondsBetweenWeapons;
-            // Before the action, whose refresh of the rows must count the gun once, in hand.
-            var setsDown = WouldSwapUnasked(weapon.itemDisableId);
-            NoteWeaponArrived(weapon.itemDisableId);
-            weapon.action?.Invoke(weapon with { setsDown = setsDown });
+            _handsWereBusy = true;
+            return;
         }
+        if (_handsWereBusy)
+        {
+            // Hands that have just come free take the next gun a moment later, once the last change has settled.
+            _handsWereBusy = false;
+            _weaponPauseLeft = SecondsBetweenWeapons;
+            return;
+        }
+        _grantedWeapons.Dequeue();
+        _weaponPauseLeft = SecondsBetweenWeapons;
+        // Before the action, whose refresh of the rows must count the gun once, in hand.
+        var setsDown = WouldSwapUnasked(weapon.itemDisableId);
+        NoteWeaponArrived(weapon.itemDisableId);
+        weapon.action?.Invoke(weapon with { setsDown = setsDown });
     }
 
     private void TakeItem(PlayerManager player, DetectedItemData item)
@@ -191,6 +203,7 @@ public sealed partial class ItemInteractionUi
         _grantedWeapons.Clear();
         _asked.Clear();
         _bannerLeft = _weaponPauseLeft = 0f;
+        _handsWereBusy = false;
         pickedItemNameBg.SetActive(false);
     }
 }
