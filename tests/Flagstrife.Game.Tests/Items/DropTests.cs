@@ -187,6 +187,17 @@ public sealed class DropTests : ArmedPlayerTest
         Assert.Equal([Rifle], Set.PrimaryGuns);
     }
 
+    [Fact]
+    public void A_gun_row_that_auto_pick_wants_keeps_the_tint_it_was_filled_with()
+    {
+        SettingsStore.SetInt("AutoPickup", 0);
+        Touch(GunAt("1", Rifle, Player.Transform.Position));
+        var row = Assert.Single(Nearby.collidedItems);
+        Assert.False(row.itemPickButton.Interactable);
+        Assert.NotEqual(row.itemBgHighlightColor, row.itemBgNormalColor);
+        Assert.Equal(row.itemBgNormalColor, row.itemBgImage.Color);
+    }
+
     /// <summary>Auto-pick asks for one row each half second, and a row that has gone meanwhile still spends its turn.</summary>
     [Fact]
     public void Auto_pick_spends_the_turn_of_a_row_that_has_gone()

@@ -65,6 +65,19 @@ public sealed class UiKitTests : EngineTest
     }
 
     [Fact]
+    public void ARowTooNarrowTakesTheRoomFromItsLongestTextFirst()
+    {
+        var (killer, victim) = (Value("Amir", 14), Value("Bartholomew_Winterbourne", 14));
+        var row = Plate(killer, Box().Size(40f, 20f), victim).AsRow().Pad(10f, 0f).Gap(8f).Height(26f).MaxWidth(200f);
+        Show(Column(row).Aligned(Align.TopRight).At(Align.TopRight));
+
+        Assert.Equal(200f, row.RectTransform.Width, 0.01f);
+        Assert.Equal(killer.PreferredWidth, killer.RectTransform.Width, 0.01f);
+        Assert.Equal(200f - 20f - 16f - 40f - killer.PreferredWidth, victim.RectTransform.Width, 0.01f);
+        Assert.True(victim.RectTransform.Width < victim.PreferredWidth);
+    }
+
+    [Fact]
     public void ACopiedRowCallsItsOwnHandlerAndReleasesBeforeItClicks()
     {
         var template = new Template(

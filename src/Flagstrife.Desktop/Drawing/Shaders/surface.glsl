@@ -63,8 +63,9 @@ void main() {
         position.xz += vec2(0.8, 0.45) * gust * sunDirection.w * aFinish.z * clamp(aPosition.y, 0.0, 1.0);
         // What sways freely is thin, and light passes through it: shade it more like the ground below.
         normal = normalize(normal + vec3(0.0, 2.5 * pow(aFinish.z, 4.0), 0.0));
-        // A blade's corners hold their offsets from its middle. Across the view, each is kept at least half a pixel
-        // out, so that a distant blade or a tip stays a pixel wide instead of breaking into dots that glitter in motion.
+        // A blade's corners hold their offsets from its middle. Across the view, each is kept at least half the
+        // least width out, so that a distant blade or a tip fills a pixel in every row instead of breaking into dots
+        // that glitter in motion.
         vec3 side = vec3(dot(x.xz, aUv), dot(y.xz, aUv), dot(z.xz, aUv));
         vec3 across = viewRight.xyz * inversesqrt(max(dot(viewRight.xyz, viewRight.xyz), 1e-12));
         float reach = dot(side, across);

@@ -60,14 +60,40 @@ public sealed class LayoutList : LayoutGroup
         taken -= excess;
         var spare = MathF.Max(0f, Room(axis) - taken);
         var start = shares > 0f ? Padding.Before(axis) : StartOf(axis, taken);
+        var most = excess > 0f ? ShrunkLength(items, axis, shrinkable - excess) : float.PositiveInfinity;
         foreach (var item in items)
         {
             var length = GrowthOf(item) > 0f ? spare * GrowthOf(item) / shares : LengthOf(item, axis);
-            if (excess > 0f && CanShrink(item, axis))
-                length *= 1f - excess / shrinkable;
+            if (CanShrink(item, axis) && GrowthOf(item) == 0f)
+                length = MathF.Min(length, most);
             item.Occupy(axis, start, length);
             start += length + Spacing;
         }
+    }
+
+    /// <summary>
+    /// The most length that each text giving up width keeps, so that together they keep <paramref name="kept"/>: the
+    /// longest give up first, and a short text beside a long one stays whole.
+    /// </summary>
+    private static float ShrunkLength(List<RectTransform> items, Axis axis, float kept)
+    {
+        var count = 0;
+        foreach (var item in items)
+            count += CanShrink(item, axis) && GrowthOf(item) == 0f ? 1 : 0;
+        Span<float> lengths = count <= 16 ? stackalloc float[count] : new float[count];
+        var next = 0;
+        foreach (var item in items)
+            if (CanShrink(item, axis) && GrowthOf(item) == 0f)
+                lengths[next++] = LengthOf(item, axis);
+        lengths.Sort();
+        for (var index = 0; index < count; index++)
+        {
+            var rest = count - index;
+            if (lengths[index] * rest >= kept)
+                return MathF.Max(0f, kept / rest);
+            kept -= lengths[index];
+        }
+        return float.PositiveInfinity;
     }
 
     private bool Stretches(RectTransform item, Axis axis) => StretchAcross && item.OwnLayoutItem?.Keeps(axis) != true;

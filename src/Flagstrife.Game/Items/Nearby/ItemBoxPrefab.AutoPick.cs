@@ -10,10 +10,9 @@ public sealed partial class ItemBoxPrefab
     public void RefreshItemPickCondition()
     {
         var isWanted = SettingsStore.GetInt(Constants.AutoPickup) == 0 && ItemInformation.CanItemPick(detectedItemData);
+        // The tint stays as the row was filled: it tells what the limits allowed then.
         itemPickButton.Interactable = !isWanted;
-        if (!isWanted)
-            return;
-        itemBgImage.Color = itemBgHighlightColor;
-        NearbyList.QueueAutoPick(detectedItemData);
+        if (isWanted)
+            NearbyList.QueueAutoPick(detectedItemData);
     }
 }

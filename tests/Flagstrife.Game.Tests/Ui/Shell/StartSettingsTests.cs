@@ -10,16 +10,19 @@ namespace Flagstrife.Game.Tests.Ui.Shell;
 
 public sealed class StartSettingsTests : SavedGameTest
 {
+    /// <summary>Offline, the note says whom the mode's match holds.</summary>
     [Theory]
-    [InlineData(Constants.ClassicModeId, true)]
-    [InlineData(Constants.BattleRoyalModeId, false)]
-    [InlineData(Constants.TeamDeathMatchModeId, false)]
-    public void OnlyTheClassicModeIsPlayedAlone(int mode, bool isAlone)
+    [InlineData(Constants.ClassicModeId, true, "menu.offline.empty")]
+    [InlineData(Constants.BattleRoyalModeId, false, "menu.offline.bots")]
+    [InlineData(Constants.TeamDeathMatchModeId, false, "menu.offline.teams")]
+    public void OnlyTheClassicModeIsPlayedAlone(int mode, bool isAlone, string offlineNote)
     {
         MenuChoice.Mode = mode;
         var panel = Panel();
         panel.SceneObject.SetActive(true);
         Assert.Equal((isAlone, !isAlone), (panel.singleGroup.ActiveSelf, panel.squadGroup.ActiveSelf));
+        panel.ChooseNetworkStatus(Constants.OfflineNetworkId);
+        Assert.Equal(Translations.Get(offlineNote), panel.offlineNote.Value);
     }
 
     [Fact]

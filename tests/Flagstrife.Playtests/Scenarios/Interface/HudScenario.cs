@@ -99,6 +99,8 @@ public sealed class HudScenario : Scenario
         }
         Translations.Language = Translations.DefaultLanguage;
         Hud.deadInformationPanel.AddDeadEntry(longest, longest, Rifle, true);
+        Hud.deadInformationPanel.AddDeadEntry("Bartholomew_Winterbourne", "Amir", Rifle, true);
+        Hud.deadInformationPanel.AddDeadEntry("Noor", "Konstantinopolous", Rifle, false);
         Frames(2);
         Picture("feed-longest-names");
         nearby.itemStoreCanvas.Enabled = false;

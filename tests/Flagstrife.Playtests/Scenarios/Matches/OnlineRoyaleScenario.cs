@@ -88,6 +88,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Click("Start");
         Until(() => !UiReferences.Mainmenu!.IsMatching);
         Step("Load the island, and wait for a full room");
+        // Its pictures were let go when it last hid, and are painted again.
+        Expect(Within(10f, () => IsShown("LOADING")), "the loading screen to cover the island's load");
+        Seconds(0.5f);
+        Picture("loading");
         Until(
             () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
             MatchmakingSeconds
@@ -165,6 +169,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Until(() => Hud.currentAliveCount == 1, limit: 2f);
         Seconds(1.5f);
         Picture("victory");
+        Expect(Within(6f, () => Hud.victoryPanel.ActiveInHierarchy), "the trophy to follow the last kill");
+        Seconds(0.6f);
+        Picture("trophy");
     }
 
     private int Lose()

@@ -146,8 +146,10 @@ public abstract partial class ModeScenario : MatchScenario
 
         Step("Celebrate the new level");
         UntilShown("LEVEL UP");
+        // Once the shield, the number and the button have come in.
+        Until(() => CanClick("Continue"), limit: 5f);
         Picture("level-up");
-        Seconds(3f);
+        Seconds(1f);
         while (!CanClick("Start"))
         {
             Until(() => CanClick("Continue") || CanClick("OK"));
