@@ -208,6 +208,47 @@ public sealed class PlayerHubTests : EngineTest
         Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
     }
 
+    [Fact]
+    public void AConfirmedBlowWithNoSourceKeepsTheCauseTheVictimRecorded()
+    {
+        var bot = SpawnEnemy();
+        List<(string Dead, string Shooter, int Weapon)> feed = [];
+        bot.onePlayerDied += (dead, shooter, weapon, _) => feed.Add((dead, shooter, weapon));
+        var health = bot.playerHealth;
+        GameManager.canDamage = health.canDamagePlayer = true; // past the arena's spawn protection
+        health.SetDamageParams(
+            new DamageParameters
+            {
+                damage = 100f,
+                sourceId = Common.bombId,
+                originalSource = Me.Transform,
+                damageType = DamageParameters.DamageType.explosion,
+            }
+        );
+
+        // The master echoes the lethal blow back to the victim's own device without naming the bomb.
+        health.ReceiveExplosionDamage(bot.playerId.Id, sourceId: 0, damage: 1000f);
+
+        Assert.False(bot.IsAlive());
+        Assert.Equal(Common.bombId, health.GetDamageParameters().sourceId);
+        Assert.Equal([(bot.playerId.PlayerName, "Redzone", Common.bombId)], feed);
+    }
+
+    [Fact]
+    public void ABlowThatNamesItsSourceReplacesTheRecordedCause()
+    {
+        var bot = SpawnEnemy();
+        var health = bot.playerHealth;
+        health.SetDamageParams(new DamageParameters { sourceId = Common.bombId, originalSource = Me.Transform });
+
+        health.ReceiveExplosionDamage(bot.playerId.Id, Common.restrictedAreaId, damage: 10f);
+
+        Assert.Equal(
+            (Common.restrictedAreaId, DamageParameters.DamageType.bullet),
+            (health.GetDamageParameters().sourceId, health.GetDamageParameters().damageType)
+        );
+    }
+
     private PlayerManager SpawnEnemy(int id = 1)
     {
         PlayerManager? bot = null;

@@ -7,6 +7,7 @@ namespace Flagstrife.Game.Player.Body;
 public sealed partial class PlayerHealth
 {
     private const float ZeroReportInterval = 0.2f;
+    private const int NoSource = 0;
 
     /// <summary>The last hit that was applied or marked. It names the killer.</summary>
     private DamageParameters _damageParameters;
@@ -71,9 +72,23 @@ public sealed partial class PlayerHealth
     public void SendExplosionDamage(int targetId, int sourceId, float damage) =>
         Mediator.SendExplosionDamage(targetId, sourceId, damage);
 
-    /// <summary>It counts as a bullet, so armour absorbs it.</summary>
-    public void ReceiveExplosionDamage(int targetId, int sourceId, float damage) =>
-        FindPlayer(targetId)?.playerHealth.TakeDamage(OwnHit(DamageParameters.DamageType.bullet, sourceId, damage));
+    /// <summary>It counts as a bullet, so armour absorbs it, unless it only confirms this player's own recorded hit.</summary>
+    public void ReceiveExplosionDamage(int targetId, int sourceId, float damage)
+    {
+        if (FindPlayer(targetId)?.playerHealth is not { } target)
+            return;
+        // The master names no source when it only confirms a blow that this device reported itself; the cause
+        // recorded here is the true one, and crediting the victim instead would hide his death.
+        var keepsCause = sourceId == NoSource && target == this && _damageParameters.originalSource.Exists();
+        target.TakeDamage(
+            keepsCause
+                ? _damageParameters with
+                {
+                    damage = damage,
+                }
+                : OwnHit(DamageParameters.DamageType.bullet, sourceId, damage)
+        );
+    }
 
     public void SendDropDamage(float damage) => Mediator.SendDropDamage(damage);
 

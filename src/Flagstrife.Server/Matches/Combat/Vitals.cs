@@ -42,6 +42,7 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
                 Heal(player, -call.Arg<float>(0));
                 break;
             case (RpcScript.PlayerHealthNet, HealthCall.Health):
+                // A report carries no cause: the reporting device keeps the one it recorded.
                 HurtByHazard(player, call.Arg<float>(0), NoSource);
                 break;
             case (RpcScript.PlayerHealthNet, HealthCall.DropDamage) when call.Arg<float>(0) > 0f && CanBeHurt(player):
