@@ -72,7 +72,7 @@ public sealed partial class PlayerHealth
     public void SendExplosionDamage(int targetId, int sourceId, float damage) =>
         Mediator.SendExplosionDamage(targetId, sourceId, damage);
 
-    /// <summary>It counts as a bullet, so armour absorbs it, unless it only confirms this player's own recorded hit.</summary>
+    /// <summary>It counts as a bullet, so armour absorbs it, unless it confirms a hit recorded here.</summary>
     public void ReceiveExplosionDamage(int targetId, int sourceId, float damage)
     {
         if (FindPlayer(targetId)?.playerHealth is not { } target)
