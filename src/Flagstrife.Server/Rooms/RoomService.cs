@@ -22,18 +22,21 @@ public sealed partial class RoomService : IDisposable
 
     /// <summary>
     /// With up to <see cref="FewPeers"/> peers the transport is read only at the tick and half-way to the next, where
-    /// acknowledgements go out. They send up to some 150 datagrams in half a tick, about half of the small datagrams
-    /// that a socket's receive buffer holds under the kernel's default limits.
+    /// acknowledgements go out. They send up to some 150 datagrams in half a tick. The transport asks for a 1 MB
+    /// receive buffer, which the kernel's default limit cuts to 208 KB (416 KB with its bookkeeping): on loopback
+    /// that holds 512 datagrams of up to 100 bytes, 330 of 300 and 180 of 1,000.
     /// </summary>
     private const int ReadsPerTickWithFewPeers = 2;
 
     private const int FewPeers = 320;
 
     /// <summary>
-    /// Between ticks the peers are updated at most once, at the read about half-way, and only to acknowledge a
-    /// message: an acknowledgement then waits at most about half a tick, and the update costs little.
+    /// Between ticks the peers are updated at most once, at the first read this far (in ticks) past the tick that was
+    /// due, and only to acknowledge a message: an acknowledgement then waits at most about half a tick, and the update
+    /// costs little. It is reckoned from when the tick was due, not from when its update came, so that a tick that
+    /// began late does not push the acknowledgements to the next.
     /// </summary>
-    private const float AcknowledgeSeconds = RoomMaster.StepSeconds * 0.4f;
+    private const double AcknowledgeAt = 0.4;
 
     /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
     private const double TickLeewaySeconds = 0.000_01;
@@ -67,6 +70,9 @@ public sealed partial class RoomService : IDisposable
 
     /// <summary>A message has come in since the peers were last updated, and its acknowledgement waits.</summary>
     private bool _hasUnacknowledged;
+
+    /// <summary>The peers have been updated past <see cref="AcknowledgeAt"/> since the last tick.</summary>
+    private bool _isUpdatedHalfWay;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -149,15 +155,16 @@ public sealed partial class RoomService : IDisposable
             // sender sends it again if no acknowledgement has come after little more than the round trip, and on a
             // fast link that is less than a tick.
             _sinceUpdate += elapsedSeconds;
+            var isHalfWay = IsHalfWay(_seconds, _steps);
             if (
                 _steps > _stepsUpdated
                 || _sinceUpdate >= RoomMaster.StepSeconds
-                || (_hasUnacknowledged && _sinceUpdate >= AcknowledgeSeconds)
+                || (_hasUnacknowledged && isHalfWay && !_isUpdatedHalfWay)
             )
             {
                 var updating = Stopwatch.GetTimestamp();
                 _socket.ManualUpdate(_sinceUpdate * 1000f);
-                (_stepsUpdated, _sinceUpdate, _hasUnacknowledged) = (_steps, 0f, false);
+                (_stepsUpdated, _sinceUpdate, _hasUnacknowledged, _isUpdatedHalfWay) = (_steps, 0f, false, isHalfWay);
                 _parts.Updating += Stopwatch.GetTimestamp() - updating;
             }
         }
@@ -228,6 +235,10 @@ public sealed partial class RoomService : IDisposable
             ? (steps + 1) / (double)RoomMaster.StepsPerSecond - seconds + TickLeewaySeconds
             : (steps + read / reads) / RoomMaster.StepsPerSecond - seconds;
     }
+
+    /// <summary>Whether <paramref name="seconds"/> of service lie <see cref="AcknowledgeAt"/> or more past the last tick.</summary>
+    private static bool IsHalfWay(double seconds, long steps) =>
+        seconds * RoomMaster.StepsPerSecond - steps >= AcknowledgeAt;
 
     /// <summary>Whole milliseconds to sleep before a read that is due in <paramref name="seconds"/>: never early.</summary>
     internal static int Pause(double seconds) => (int)Math.Max(0.0, Math.Ceiling(seconds * 1000.0));

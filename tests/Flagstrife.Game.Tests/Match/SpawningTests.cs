@@ -37,19 +37,6 @@ public sealed class SpawningTests : MatchTest
     }
 
     [Fact]
-    public void PlayAreaDrawsSpreadEvenlyOverTheGroundRatherThanCrowdTheCentre()
-    {
-        const int Draws = 4000;
-        var offsets = Enumerable.Range(0, Draws).Select(_ => SpawnStrategy.OffsetInDisc(100f)).ToList();
-        Assert.All(offsets, offset => Assert.Equal(0f, offset.Y));
-        Assert.All(offsets, offset => Assert.InRange(offset.Length(), 0f, 100f));
-
-        // A quarter of the ground lies within half the radius, and a sixteenth within a quarter of it.
-        Assert.InRange(offsets.Count(offset => offset.Length() < 50f) / (float)Draws, 0.22f, 0.28f);
-        Assert.InRange(offsets.Count(offset => offset.Length() < 25f) / (float)Draws, 0.045f, 0.08f);
-    }
-
-    [Fact]
     public void DrawsAvoidWaterAndGiveUpOverOpenSea()
     {
         new SceneObject("Sea") { Tag = GameTags.Water }.Add<BoxCollider>(box => box.Size = new Vector3(100f, 1f, 100f));

@@ -52,6 +52,28 @@ public sealed class MatchFlowTests
         Assert.Empty(Heard(rig.Bob, RpcScript.GameManagerNet, MatchCall.RestartGame));
     }
 
+    /// <summary>
+    /// A member who watches on has no final result yet: when the squad's last member falls, both get theirs, the
+    /// same rank, and the match goes on for the rest.
+    /// </summary>
+    [Fact]
+    public void AWipedOutSquadsWatcherGetsItsFinalRankWithTheLastToFall()
+    {
+        using var rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+        rig.Run(MatchRig.HeadStartSeconds);
+        rig.Snipe(rig.Bots[0], rig[rig.Bob]);
+        rig.Run(2f);
+        Assert.Equal([new GameCompleteResult { rank = 40, canSpectate = true }], ResultsOf(rig.Bob));
+
+        rig.Snipe(rig.Bots[0], rig[rig.Ann]);
+        rig.Run(2f);
+        var wipedOut = new GameCompleteResult { rank = 39 };
+        Assert.Equal([wipedOut], ResultsOf(rig.Ann));
+        Assert.Equal(wipedOut, ResultsOf(rig.Bob)[^1]);
+        Assert.Equal(2, ResultsOf(rig.Bob).Count);
+        Assert.Equal(38, rig.Card(-1));
+    }
+
     [Fact]
     public void AClassicPlayerComesBackTwiceAndIsSafeUntilLanding()
     {

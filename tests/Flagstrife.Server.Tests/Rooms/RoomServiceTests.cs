@@ -413,22 +413,26 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     /// <summary>
-    /// A message that is read between ticks is acknowledged there and then: its sender waits little more than the
-    /// round trip before it sends it again, less than a tick on a fast link.
+    /// A message that is read between ticks is acknowledged there and then, at the read half-way to the next tick,
+    /// even when the last tick began late: its sender waits little more than the round trip before it sends it again,
+    /// less than a tick on a fast link.
     /// </summary>
-    [Fact]
-    public void AMessageReadBetweenTicksIsAcknowledgedBeforeTheNextTick()
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.3f, 0.25f)]
+    public void AMessageReadBetweenTicksIsAcknowledgedBeforeTheNextTick(float lateTicks, float ticksAfter)
     {
         using var tap = new UdpTap();
         _rig.Create("ann");
         var bob = JoinThrough(tap);
+        _rig.Service.Step(RoomMaster.StepSeconds * (1f + lateTicks));
         Thread.Sleep(50);
         var (up, down) = (tap.DatagramsUp, tap.DatagramsDown);
 
         bob.Net.Send(new RemoteCall(ViewIds.GameManager, RpcScript.GameManagerNet, 5, 1), Recipients.Master);
         bob.Net.Flush(0f);
         WaitFor(() => tap.DatagramsUp > up);
-        _rig.Service.Step(RoomMaster.StepSeconds / 2f);
+        _rig.Service.Step(RoomMaster.StepSeconds * ticksAfter);
         WaitFor(() => tap.DatagramsDown > down);
     }
 

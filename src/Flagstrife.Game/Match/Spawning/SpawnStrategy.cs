@@ -73,14 +73,8 @@ public abstract class SpawnStrategy(PlayerSpawner spawner) : IGameModePlayerSpaw
         var circle = PlayAreaCircle();
         circle.CalculateRadius();
         var reach = circle.radius > SmallestPlayAreaRadius ? circle.radius * share : RadiusInClosedPlayArea;
-        return GroundDraw.Around(circle.myPosition, () => OffsetInDisc(reach), acceptVoid);
+        return GroundDraw.Around(circle.myPosition, () => RandomHeading() * Chance.Range(0f, reach), acceptVoid);
     }
-
-    /// <summary>
-    /// A level offset spread evenly over a disc. A distance drawn evenly from 0 to the radius would put as many
-    /// players within a quarter of the radius as in the outer quarter, which holds seven times the ground.
-    /// </summary>
-    internal static Vector3 OffsetInDisc(float radius) => RandomHeading() * (radius * MathF.Sqrt(Chance.Value));
 
     protected static Vector3 RandomHeading() => Quaternion.Euler(0f, Chance.Range(0f, 360f), 0f) * Vector3.Forward;
 

@@ -165,7 +165,12 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         PlaceInTheOpen();
         while (LivingBots.FirstOrDefault() is { } bot)
             ShootDead(bot);
-        Expect(_deaths.Count == BotCount);
+        var unheard = _bots.Where(bot => _deaths.All(death => death.Victim != bot.playerId.PlayerName));
+        var twice = _deaths.GroupBy(death => death.Victim).Where(deaths => deaths.Count() > 1);
+        Expect(
+            _deaths.Count == BotCount,
+            $"every bot's death heard once, not {_deaths.Count}: unheard {string.Join(", ", unheard.Select(bot => $"{bot.playerId.PlayerName} (source {bot.playerHealth.GetDamageParameters().sourceId} at {bot.Transform.Position})"))}; twice {string.Join(", ", twice.Select(deaths => string.Join(" and ", deaths)))}"
+        );
         Until(() => Hud.currentAliveCount == 1, limit: 2f);
         Seconds(1.5f);
         Picture("victory");
