@@ -19,6 +19,11 @@ public sealed class ResultsScreen : UiKit
     private const int BoardRows = 4;
     private const float Edge = 32f;
 
+    /// <summary>Narrower than the gap between two models' feet, so that long names end in dots rather than meet.</summary>
+    private const float PlateWidth = 220f;
+
+    private const float SmallestName = 12f;
+
     /// <summary>Further from any map than the podium's camera sees.</summary>
     private static readonly Vector3 PodiumPosition = new(0f, 3000f, 0f);
 
@@ -89,7 +94,11 @@ public sealed class ResultsScreen : UiKit
         var plate = Box().Named("NamePlate").Size(0).Hidden().Attach<PlayerNaPatiya>();
         return plate.With(
             Plate(
-                    plate.playerNameText = Value("", 16).Bold().Plain().Colored(color),
+                    plate.playerNameText = Value("", 16)
+                        .Bold()
+                        .Plain()
+                        .Colored(color)
+                        .Set(name => name.MinFontSize = SmallestName),
                     Space(4),
                     Icon("skull", 15).Colored(Theme.Muted),
                     plate.rankText = Value("", 16).Bold()
@@ -98,6 +107,7 @@ public sealed class ResultsScreen : UiKit
                 .Gap(3)
                 .Pad(12, 6)
                 .Fit()
+                .MaxWidth(PlateWidth)
                 .At(Align.Centre, 0, -58)
         );
     }

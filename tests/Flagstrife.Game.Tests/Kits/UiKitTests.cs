@@ -64,6 +64,20 @@ public sealed class UiKitTests : EngineTest
         static void Shrinks(Engine.Ui.Graphics.Text text) => text.MinFontSize = 10f;
     }
 
+    [Theory]
+    [InlineData("Amir", false)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW", true)]
+    public void ARowFittedToItsTextsKeepsToItsMostWidth(string name, bool isCapped)
+    {
+        var text = Value(name, 16).Set(static text => text.MinFontSize = 12f);
+        var plate = Plate(text, Box().Size(15f, 15f)).AsRow().Gap(3f).Pad(12f, 6f).Fit().MaxWidth(220f);
+        Show(Box(plate.At(Align.Centre)).Size(0f));
+
+        Assert.Equal(isCapped ? 220f : 24f + 3f + 15f + text.PreferredWidth, plate.RectTransform.Width, 0.01f);
+        Assert.Equal(isCapped, text.Arrange().Size.X < text.PreferredWidth);
+        Assert.True(text.Arrange().Size.X <= text.RectTransform.Width + 0.1f);
+    }
+
     [Fact]
     public void ARowTooNarrowTakesTheRoomFromItsLongestTextFirst()
     {

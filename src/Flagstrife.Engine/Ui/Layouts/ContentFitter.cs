@@ -2,7 +2,10 @@ using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Engine.Ui.Layouts;
 
-/// <summary>Sizes its object to its own text or layout group. Inside a layout group it gives way to the group.</summary>
+/// <summary>
+/// Sizes its object to its own text or layout group, no larger than its item's most size. Inside a layout group it gives
+/// way to the group.
+/// </summary>
 public sealed class ContentFitter : Fitter
 {
     [Authored]
@@ -17,6 +20,9 @@ public sealed class ContentFitter : Fitter
         var isPlacedByParent =
             rect.Parent is RectTransform { OwnLayout: not null } && rect.OwnLayoutItem is not { Ignore: true };
         if (!isPlacedByParent && (axis == Axis.Horizontal ? FitWidth : FitHeight))
-            rect.SetLength(axis, Layout.ContentLength(rect, axis));
+            rect.SetLength(axis, MathF.Min(Layout.ContentLength(rect, axis), MostOf(rect, axis)));
     }
+
+    private static float MostOf(RectTransform rect, Axis axis) =>
+        rect.OwnLayoutItem?.MaxSize.Along(axis) is > 0f and var most ? most : float.PositiveInfinity;
 }

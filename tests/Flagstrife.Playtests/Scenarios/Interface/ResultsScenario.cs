@@ -18,6 +18,7 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Playtests.Scenarios.Interface;
 
@@ -104,6 +105,33 @@ public sealed class ResultsScenario : Scenario
         Picture("spectating");
     }
 
+    /// <summary>Four of the longest names side by side: each plate keeps clear of its neighbours.</summary>
+    private void LongNamesOnThePodium()
+    {
+        Step("The longest names on a team's podium");
+        var screen = UiReferences.ScoreboardScreen;
+        var longest = new string('W', NamedCredentials.MaxNameLength);
+        screen.maruSinglePatiyu.SceneObject.SetActive(false);
+        screen.singlePlayerNiPosition.SceneObject.SetActive(false);
+        var plates = screen.playerNaPatiya.Append(screen.maruPatiyu).ToList();
+        foreach (var (plate, spot) in plates.Zip(screen.playerPositionPoint.Append(screen.maraPlayerNiPosition)))
+        {
+            (plate.playerNameText.Value, plate.rankText.Value) = (longest, ": 12");
+            plate.SetPlayerPatiyu(spot);
+            plate.SceneObject.SetActive(true);
+            spot.SceneObject.SetActive(true);
+        }
+        Frames(2);
+        Picture("long-names");
+        var placed = plates
+            .Select(plate => plate.playerNameText.Transform.Parent!.Require<RectTransform>().ScreenRect)
+            .ToList();
+        Expect(
+            !placed.Where((rect, index) => placed.Skip(index + 1).Any(rect.Overlaps)).Any(),
+            "the name plates to keep clear of each other"
+        );
+    }
+
     private void Results()
     {
         Step("Leave for the results");
@@ -132,6 +160,7 @@ public sealed class ResultsScenario : Scenario
         Seconds(1f);
         Picture("results");
         Expect(record.C1 == coins + 35 && record.Victories == victories + 1 && record.TripleKill == 1);
+        LongNamesOnThePodium();
 
         Step("The two teams' board");
         var board = UiReferences.ScoreboardScreen.gunTeamModeScoreboardScreen;
