@@ -275,6 +275,35 @@ public sealed class DressingTests : EngineTest
         Assert.DoesNotContain(Jacket, pairs.inventoryMalePlayer.playerEnableClothIds);
     }
 
+    /// <summary>
+    /// Each face of the distant body takes one colour, so a face cut one way on the left and the other on the right
+    /// showed a fringe or a lens as a triangle over one half of the face only.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDistantBodysFacesAreMirrorImagesAcrossItsMiddle(bool isMale)
+    {
+        var rig = new HumanRig(new SceneObject("Far"));
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale);
+        var mesh = builder.lodSkinnedMeshRenderer!.Mesh!;
+
+        var faces = Enumerable
+            .Range(0, mesh.Indices.Length / 3)
+            .Select(face => Enumerable.Range(0, 3).Select(corner => mesh.Positions[mesh.Indices[3 * face + corner]]))
+            .Select(corners => corners.ToArray())
+            .ToList();
+        bool Matches(Vector3[] one, Vector3[] other) =>
+            one.All(corner => other.Any(twin => Vector3.Distance(corner, twin) < 1e-3f));
+        var unmatched = faces
+            .Where(face =>
+                !faces.Any(other => Matches([.. face.Select(corner => corner with { X = -corner.X })], other))
+            )
+            .Select(face => string.Join(" ", face));
+        Assert.Empty(unmatched);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -17,6 +17,12 @@ internal static class BareBody
     /// <summary>The ring of the distant body's legs where they bend.</summary>
     private const double Knee = 0.5;
 
+    /// <summary>
+    /// The distant head's ring at the brow, just under where hair and hat brims meet the forehead in front: higher, the
+    /// face's upper faces reached the fringe, the crest or the brim and showed them as a triangle over half the face.
+    /// </summary>
+    private const double Brow = 1.69;
+
     public static void Torso(Tailor tailor)
     {
         tailor.On(tailor.Figure.Trunk).Tube(Figure.Waist, Figure.Collar, 0, Dye.Cloth);
@@ -85,14 +91,17 @@ internal static class BareBody
         var tailor = new Tailor(figure);
         var (coat, skin) = (Dye.Of(Palette.Olive.Shade(0.85)), Dye.Of(Palette.SkinTan));
         Add(figure.Trunk, 6, coat, 0.9, TopsHem, 1.14, 1.42, Figure.Collar);
-        Add(figure.Skull, 5, skin, 1.53, 1.62, 1.712, Figure.Crown);
-        Add(figure.Arms, 3, coat, Figure.Wrist, Tops.ShirtCuff, -0.29, -0.15, 0.012);
+        // Six sides put a corner in the middle of the face, so that no face of the head lies across it.
+        Add(figure.Skull, 6, skin, 1.53, 1.62, Brow, Figure.Crown);
+        Add(figure.Arms, 3, coat, Figure.Wrist, Tops.ShirtCuff, Tops.ShirtCuffTop, -0.29, -0.15, 0.012);
         // A short hem just above the knee needs no ring of its own: a narrow band there would show only knee pads.
         double[] legs = [0.07, Legwear.SneakerTop, Legwear.BootTop, Knee, Legwear.ShortsHem(isMale), 0.9];
         Add(figure.Legs, 4, Dye.Of(Palette.Gunmetal), [.. legs.Where(y => y is <= Knee or >= Knee + 0.1)]);
         return tailor.Build("Distant body");
 
         void Add(Limb limb, int sides, Dye dye, params double[] heights) =>
-            tailor.On(limb with { Sides = sides, Profile = limb.Profile.Resampled(heights) }).Whole(0.02, dye);
+            tailor
+                .On(limb with { Sides = sides, Profile = limb.Profile.Resampled(heights), IsCutAlike = true })
+                .Whole(0.02, dye);
     }
 }

@@ -9,6 +9,9 @@ internal static class Tops
     /// <summary>Where the rolled-up sleeves of a shirt end, in metres along the arm from the shoulder.</summary>
     public const double ShirtCuff = -0.39;
 
+    /// <summary>Where the turned-back cuff of those sleeves starts.</summary>
+    public const double ShirtCuffTop = -0.345;
+
     private const double HemEase = 0.019;
 
     public static void TankTop(Tailor tailor)
@@ -34,7 +37,7 @@ internal static class Tops
             .Pads(1.27, 1.35, 30, 14, 0.016, Dye.Cloth.Shade(0.88))
             .Pad(0.98, 1.48, 0, 3, 0.02, Dye.Cloth.Shade(0.8));
         tailor.On(tailor.Figure.Throat).Pad(1.478, 1.522, 180, 158, 0.018, Dye.Cloth.Shade(0.9));
-        Sleeves(tailor, -0.36, 0.009).Band(ShirtCuff, -0.345, 0.015, Dye.Accent);
+        Sleeves(tailor, -0.36, 0.009).Band(ShirtCuff, ShirtCuffTop, 0.015, Dye.Accent);
     }
 
     public static void Jacket(Tailor tailor)

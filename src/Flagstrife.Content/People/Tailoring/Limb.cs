@@ -12,6 +12,12 @@ public sealed record Limb(Profile Profile, int Sides, Func<Vector3, BoneWeight> 
 
     public bool IsPaired { get; init; }
 
+    /// <summary>
+    /// Whether each face's quads are cut corner to corner as mirror images of those on its other side, rather than all
+    /// one way round: a coarse body whose faces take one colour each then wears it alike on both sides.
+    /// </summary>
+    public bool IsCutAlike { get; init; }
+
     /// <summary>Where on the surface a detail goes.</summary>
     public Vector3 this[double y, double degrees, double ease = 0] => Profile.Point(y, degrees, ease);
 }

@@ -167,7 +167,12 @@ public sealed class Tailor(Figure figure)
             // Where two hems meet, at a pad's corners, the faces would have no area.
             var isCorner = hasSideHems && (across == 1 || across == width - 1) && (up == 1 || up == rows.Length - 1);
             if (up > 0 && across > 0 && !isCorner)
-                indices.AddRange(at - width - 1, at - width, at, at - width - 1, at, at - 1);
+            {
+                if (_limb.IsCutAlike && columns[across - 1] + degrees < 0)
+                    indices.AddRange(at - width - 1, at - width, at - 1, at - width, at, at - 1);
+                else
+                    indices.AddRange(at - width - 1, at - width, at, at - width - 1, at, at - 1);
+            }
         }
 
         var mesh = new Mesh

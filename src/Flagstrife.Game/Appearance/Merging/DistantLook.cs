@@ -5,9 +5,9 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Appearance.Merging;
 
 /// <summary>
-/// Dresses the few faces of the body that is seen from afar in the merged outfit. Each face looks straight in at seven
-/// spots spread over it, and each spot takes the colour and texture spot of the outfit that lies outermost there, facing
-/// the same way. Of the seven the face keeps the one whose colour is least unlike the others, so that a zip, a hem or a
+/// Dresses the few faces of the body that is seen from afar in the merged outfit. Each face looks straight in at sixteen
+/// spots spread evenly over it, and each spot takes the colour and texture spot of the outfit that lies outermost there, facing
+/// the same way. Of them the face keeps the one whose colour is least unlike the others, so that a zip, a hem or a
 /// pocket that one spot happens to find does not paint the whole face. Where no spot finds the outfit, the spots take
 /// the nearest points of the outfit that hang from the same bone (of any bone, when none does) and face the same way.
 /// </summary>
@@ -19,11 +19,26 @@ public static class DistantLook
     /// <summary>Metres in from a face to which it looks: the distant body stands a little proud of the skin.</summary>
     private const float Depth = 0.04f;
 
-
     /// <summary>The fallback's distance out from a face at which it looks for the nearest point of the outfit.</summary>
     private const float LookFrom = 0.04f;
 
-    private const int Spots = 7;
+    /// <summary>The sides of a face are cut into this many parts, for the spots at which it looks in.</summary>
+    private const int Cuts = 4;
+
+    private const int Spots = Cuts * Cuts;
+
+    /// <summary>
+    /// The middles of the small triangles into which the cuts divide a face, as weights of its second and third corners.
+    /// </summary>
+    private static readonly Vector2[] Grid =
+    [
+        .. from i in Enumerable.Range(0, Cuts)
+        from j in Enumerable.Range(0, Cuts - i)
+        select new Vector2(i + 1f / 3f, j + 1f / 3f) / Cuts,
+        .. from i in Enumerable.Range(0, Cuts - 1)
+        from j in Enumerable.Range(0, Cuts - 1 - i)
+        select new Vector2(i + 2f / 3f, j + 2f / 3f) / Cuts,
+    ];
 
     /// <summary>The side in metres of the cubes into which the outfit's faces are sorted, to be found quickly.</summary>
     private const float CellSize = 0.05f;
@@ -53,7 +68,7 @@ public static class DistantLook
             Indices = [.. Enumerable.Range(0, corners)],
             BindPoses = [.. plain.BindPoses],
         };
-        var surface = new OutfitSurface(outfit);
+        var surface = OutfitSurface.Of(outfit);
         var layers = look is null ? null : Layers(look);
         Fallback? fallback = null;
         Span<Spot> spots = stackalloc Spot[Spots];
@@ -69,15 +84,10 @@ public static class DistantLook
                 && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
             )
                 facing = -facing;
-            var middle = (pa + pb + pc) / 3f;
-            // Spread evenly over the face's area, and in from its edges, so that each spot speaks for a like share.
-            at[0] = middle;
-            at[1] = 0.6f * pa + 0.2f * (pb + pc);
-            at[2] = 0.6f * pb + 0.2f * (pc + pa);
-            at[3] = 0.6f * pc + 0.2f * (pa + pb);
-            at[4] = 0.4f * (pa + pb) + 0.2f * pc;
-            at[5] = 0.4f * (pb + pc) + 0.2f * pa;
-            at[6] = 0.4f * (pc + pa) + 0.2f * pb;
+            // One spot in the middle of each of the sixteen like triangles that the face divides into, so that each
+            // speaks for a like share of it and a detail wins the face only where it covers most of it.
+            for (var i = 0; i < Spots; i++)
+                at[i] = pa + Grid[i].X * (pb - pa) + Grid[i].Y * (pc - pa);
             var found = 0;
             for (var i = 0; i < Spots; i++)
                 if (surface.Cast(at[i], facing) is { } hit)
@@ -92,9 +102,9 @@ public static class DistantLook
             for (var i = 0; i < found; i++)
                 spots[i] = spots[i] with { Seen = SeenColor(spots[i], layers) };
             var spot = Likest(spots[..found]);
-            foreach (var (offset, vertex) in new[] { (0, a), (1, b), (2, c) })
+            for (var offset = 0; offset < 3; offset++)
             {
-                var to = corner + offset;
+                var (to, vertex) = (corner + offset, plain.Indices[corner + offset]);
                 dressed.Positions[to] = plain.Positions[vertex];
                 dressed.Normals[to] = plain.Normals[vertex];
                 dressed.BoneWeights[to] = plain.BoneWeights[vertex];
@@ -103,6 +113,7 @@ public static class DistantLook
                 dressed.Uvs[to] = spot.Uv;
             }
         }
+        surface.Forget();
         return dressed;
     }
 
@@ -258,26 +269,42 @@ public static class DistantLook
     /// <summary>The outfit's faces, each with its bounds, sorted into a grid of cubes to look in at.</summary>
     private sealed class OutfitSurface
     {
-        private readonly Mesh _outfit;
-        private readonly bool _hasNormals;
-        private readonly int[] _triangles;
-        private readonly (Vector3 Min, Vector3 Max)[] _bounds;
-        private readonly Vector3 _origin;
-        private readonly (int X, int Y, int Z) _size;
+        /// <summary>Each thread dresses one body at a time, and keeps its buffers for the next.</summary>
+        [ThreadStatic]
+        private static OutfitSurface? _shared;
 
-        /// <summary>Where each cube's faces start in <see cref="_members"/>; the last entry is its length.</summary>
-        private readonly int[] _starts;
-        private readonly int[] _members;
-        private readonly int[] _seen;
+        private Mesh _outfit = null!;
+        private bool _hasNormals;
+        private int[] _triangles = [];
+        private (Vector3 Min, Vector3 Max)[] _bounds = [];
+        private int _count;
+        private Vector3 _origin;
+        private (int X, int Y, int Z) _size;
+
+        /// <summary>Where each cube's faces start in <see cref="_members"/>; the entry after the last cube is its length.</summary>
+        private int[] _starts = [];
+        private int[] _filled = [];
+        private int[] _members = [];
+        private int[] _seen = [];
         private int _stamp;
 
-        public OutfitSurface(Mesh outfit)
+        /// <summary>The thread's surface, holding the outfit's faces.</summary>
+        public static OutfitSurface Of(Mesh outfit)
+        {
+            var surface = _shared ??= new OutfitSurface();
+            surface.Load(outfit);
+            return surface;
+        }
+
+        private void Load(Mesh outfit)
         {
             _outfit = outfit;
             _hasNormals = outfit.Normals.Length == outfit.Positions.Length;
             var (indices, positions) = (outfit.Indices, outfit.Positions);
-            List<int> triangles = [];
-            List<(Vector3, Vector3)> bounds = [];
+            Grow(ref _triangles, indices.Length / 3);
+            Grow(ref _bounds, indices.Length / 3);
+            Grow(ref _seen, indices.Length / 3);
+            _count = 0;
             var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
             for (var first = 0; first + 2 < indices.Length; first += 3)
             {
@@ -288,21 +315,23 @@ public static class DistantLook
                 if (!(Vector3.Cross(pb - pa, pc - pa).LengthSquared() > 1e-14f))
                     continue;
                 var (min, max) = (Vector3.Min(Vector3.Min(pa, pb), pc), Vector3.Max(Vector3.Max(pa, pb), pc));
-                triangles.Add(first);
-                bounds.Add((min, max));
+                (_triangles[_count], _bounds[_count]) = (first, (min, max));
+                _count++;
                 (low, high) = (Vector3.Min(low, min), Vector3.Max(high, max));
             }
-            (_triangles, _bounds, _seen) = ([.. triangles], [.. bounds], new int[triangles.Count]);
-            _origin = triangles.Count > 0 ? low : Vector3.Zero;
-            var extent = triangles.Count > 0 ? high - low : Vector3.Zero;
+            Array.Clear(_seen, 0, _count);
+            _stamp = 0;
+            _origin = _count > 0 ? low : Vector3.Zero;
+            var extent = _count > 0 ? high - low : Vector3.Zero;
             _size = (Cubes(extent.X), Cubes(extent.Y), Cubes(extent.Z));
-            _starts = new int[_size.X * _size.Y * _size.Z + 1];
-            _members = [];
+            var cubes = _size.X * _size.Y * _size.Z;
+            Grow(ref _starts, cubes + 1);
+            Grow(ref _filled, cubes);
+            Array.Clear(_starts, 0, cubes + 1);
             // Count each cube's faces, then make room for them, then file them.
             for (var pass = 0; pass < 2; pass++)
             {
-                var filled = pass == 0 ? _starts : _starts[..^1];
-                for (var i = 0; i < _bounds.Length; i++)
+                for (var i = 0; i < _count; i++)
                 {
                     var (first, last) = (CubeOf(_bounds[i].Min), CubeOf(_bounds[i].Max));
                     for (var x = first.X; x <= last.X; x++)
@@ -313,16 +342,26 @@ public static class DistantLook
                         if (pass == 0)
                             _starts[cube + 1]++;
                         else
-                            _members[filled[cube]++] = i;
+                            _members[_filled[cube]++] = i;
                     }
                 }
                 if (pass == 0)
                 {
-                    for (var cube = 1; cube < _starts.Length; cube++)
+                    for (var cube = 1; cube <= cubes; cube++)
                         _starts[cube] += _starts[cube - 1];
-                    _members = new int[_starts[^1]];
+                    Array.Copy(_starts, _filled, cubes);
+                    Grow(ref _members, _starts[cubes]);
                 }
             }
+        }
+
+        /// <summary>Lets the outfit go, keeping only the buffers.</summary>
+        public void Forget() => _outfit = null!;
+
+        private static void Grow<T>(ref T[] buffer, int length)
+        {
+            if (buffer.Length < length)
+                buffer = new T[Math.Max(length, buffer.Length * 2)];
         }
 
         /// <summary>Cubes along one side, at most a few hundred, however large the outfit.</summary>
@@ -356,7 +395,7 @@ public static class DistantLook
             var (nearest, found) = (Reach + Depth, (Hit?)null);
             var end = point - facing * Depth;
             var (min, max) = (Vector3.Min(origin, end), Vector3.Max(origin, end));
-            if (_triangles.Length == 0)
+            if (_count == 0)
                 return null;
             _stamp++;
             var (low, high) = (CubeOf(min), CubeOf(max));
