@@ -30,13 +30,20 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     /// <summary>How much shine the last described view allows.</summary>
     public Finish Shine { get; private set; }
 
+    /// <summary>
+    /// Metres across a pixel at one metre along the view, <paramref name="pixelHeight"/> pixels high; 0 when
+    /// orthographic. It follows the field of view, so that a zoomed view keeps thin things as wide on screen.
+    /// </summary>
+    internal static float MetresPerPixel(SceneCamera camera, float pixelHeight) =>
+        camera.Orthographic ? 0f : 2f * camera.HalfSizeAt(1f).Y / MathF.Max(pixelHeight, 1f);
+
     /// <param name="pixelHeight">How many pixels high the view is drawn.</param>
     public void Describe(in CameraView view, Weather weather, bool atmospheric, int mostLights, float pixelHeight)
     {
         var half = view.Camera.Orthographic ? Vector2.Zero : view.Camera.HalfSizeAt(1f);
         _block.Eye = new Vector4(view.Position, Clock.Time % TimeWrapSeconds);
         _block.Right = new Vector4(view.Right * half.X, 0f);
-        _block.Up = new Vector4(view.Up * half.Y, 2f * half.Y / MathF.Max(pixelHeight, 1f));
+        _block.Up = new Vector4(view.Up * half.Y, MetresPerPixel(view.Camera, pixelHeight));
         _block.Forward = new Vector4(view.Forward, view.Camera.Orthographic ? 1f : 0f);
         _block.SunDirection = new Vector4(weather.SunDirection, weather.Wind);
 

@@ -12,7 +12,13 @@ internal sealed class FrameFigures
     private readonly List<double> _simMs = [];
     private readonly List<double> _drawMs = [];
     private readonly List<double> _bytes = [];
-    private (int Frame, TimeSpan Wall, TimeSpan Processor) _stepStart;
+    private (int Frame, TimeSpan Wall, TimeSpan Processor, int Full, TimeSpan Paused) _stepStart = (
+        0,
+        TimeSpan.Zero,
+        TimeSpan.Zero,
+        GC.CollectionCount(2),
+        GC.GetTotalPauseDuration()
+    );
     private int _drawnAtStepStart;
 
     public double GameSeconds { get; private set; }
@@ -32,17 +38,24 @@ internal sealed class FrameFigures
     /// <summary>The costs since the last call, or null if there was no frame. Processor time is that of all threads.</summary>
     public string? TakeStep()
     {
-        var (first, wall, processor) = _stepStart;
+        var (first, wall, processor, full, paused) = _stepStart;
         if (first == _simMs.Count)
             return null;
-        _stepStart = (_simMs.Count, _wall.Elapsed, Environment.CpuUsage.TotalTime);
+        _stepStart = (
+            _simMs.Count,
+            _wall.Elapsed,
+            Environment.CpuUsage.TotalTime,
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration()
+        );
         var frames = _simMs[first..];
         var drawn = _drawMs[_drawnAtStepStart..];
         _drawnAtStepStart = _drawMs.Count;
         return $"{frames.Count} frames, {(_stepStart.Wall - wall).TotalSeconds:0.0} s of wall time, "
             + $"{(_stepStart.Processor - processor).TotalSeconds:0.0} s of processor time; "
             + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, longest {frames.Max():0} ms, "
-            + $"mean {_bytes[first..].Average():0} B"
+            + $"mean {_bytes[first..].Average():0} B; "
+            + $"{_stepStart.Full - full} full collections, paused {(_stepStart.Paused - paused).TotalMilliseconds:0} ms"
             + (
                 drawn.Count > 0
                     ? $"; drawing median {Percentile(drawn, Median):0.0} ms, 99th percentile {Percentile(drawn, 0.99):0.0} ms"

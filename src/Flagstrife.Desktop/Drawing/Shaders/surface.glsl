@@ -65,7 +65,7 @@ void main() {
         normal = normalize(normal + vec3(0.0, 2.5 * pow(aFinish.z, 4.0), 0.0));
         // A blade's corners hold their offsets from its middle. Across the view, each is kept at least half the
         // least width out, so that a distant blade or a tip fills a pixel in every row instead of breaking into dots
-        // that glitter in motion.
+        // that glitter in motion. Leaves and cloth that sway hold no such offsets (0), and keep their shape.
         vec3 side = vec3(dot(x.xz, aUv), dot(y.xz, aUv), dot(z.xz, aUv));
         vec3 across = viewRight.xyz * inversesqrt(max(dot(viewRight.xyz, viewRight.xyz), 1e-12));
         float reach = dot(side, across);
