@@ -14,21 +14,25 @@ namespace Flagstrife.Server.Rooms;
 public sealed partial class RoomService : IDisposable
 {
     /// <summary>
-    /// How often the transport is read in a tick, the tick's own read included, evenly spaced. What arrives is passed
-    /// on only at the next tick, so reading more often only costs, but reading less often would fill the socket's
-    /// receive buffer at a full server. Each read wakes the thread, whose caches are cold by then.
+    /// How often the transport is read in a tick at a full server, the tick's own read included, evenly spaced. What
+    /// arrives is passed on only at the next tick, so reading more often only costs, but reading less often would fill
+    /// the socket's receive buffer. Each read wakes the thread, whose caches are cold by then.
     /// </summary>
-    private const int ReadsPerTick = 4;
+    private const int MostReadsPerTick = 4;
 
     /// <summary>
-    /// With up to <see cref="FewPeers"/> peers the transport is read only at the tick and half-way to the next, where
-    /// acknowledgements go out. They send up to some 150 datagrams in half a tick. The transport asks for a 1 MB
-    /// receive buffer, which the kernel's default limit cuts to 208 KB (416 KB with its bookkeeping): on loopback
-    /// that holds 512 datagrams of up to 100 bytes, 330 of 300 and 180 of 1,000.
+    /// Up to this many peers the transport is read once a tick, and up to twice as many twice, at the tick and half-way
+    /// to the next. Peers send some 0.7 datagrams a tick each, bursts twice that. The transport asks for a 1 MB receive
+    /// buffer, which the kernel's default limit cuts to 208 KB (416 KB with its bookkeeping): on loopback that holds
+    /// 512 datagrams of up to 100 bytes, 330 of 300 and 180 of 1,000.
     /// </summary>
-    private const int ReadsPerTickWithFewPeers = 2;
-
-    private const int FewPeers = 320;
+    /// <remarks>
+    /// With one read a tick a message waits for the next tick to be acknowledged, up to a tick. Its sender sends it
+    /// again after 25 ms and 2.1 times the round trip that it measures, and that round trip takes in the same wait for
+    /// the read, as the answer to a ping waits just as long: on average half a tick, so that the sender waits some two
+    /// ticks. With more reads the answers to pings go out at each read, and the acknowledgements must follow suit.
+    /// </remarks>
+    private const int PeersPerRead = 160;
 
     /// <summary>
     /// Between ticks the peers are updated at most once, at the first read this far (in ticks) past the tick that was
@@ -151,9 +155,9 @@ public sealed partial class RoomService : IDisposable
             }
 
             // The peers are updated just after a tick has been flushed, so that what each acknowledges goes in the
-            // datagram that it is sent anyway, and about half-way to the next if a message has come in since: its
-            // sender sends it again if no acknowledgement has come after little more than the round trip, and on a
-            // fast link that is less than a tick.
+            // datagram that it is sent anyway, and, where the transport is read between ticks, about half-way to the
+            // next if a message has come in since: its sender sends it again if no acknowledgement has come after
+            // little more than the round trip, and the answers to its pings have not waited for the next tick.
             _sinceUpdate += elapsedSeconds;
             var isHalfWay = IsHalfWay(_seconds, _steps);
             if (
@@ -191,14 +195,13 @@ public sealed partial class RoomService : IDisposable
         for (var last = Stopwatch.GetTimestamp(); !_isStopping; )
         {
             var (now, stepsBefore) = (Stopwatch.GetTimestamp(), _steps);
-            var untilRead = RoomMaster.StepSeconds / (double)ReadsPerTick;
+            var untilRead = RoomMaster.StepSeconds / (double)MostReadsPerTick;
             try
             {
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
                 {
-                    var reads = _peers.Count > FewPeers ? ReadsPerTick : ReadsPerTickWithFewPeers;
-                    untilRead = SecondsUntilRead(_seconds, _steps, reads);
+                    untilRead = SecondsUntilRead(_seconds, _steps, ReadsPerTick(_peers.Count));
                 }
             }
             catch (Exception failure)
@@ -223,6 +226,12 @@ public sealed partial class RoomService : IDisposable
             _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, slept - pause * Stopwatch.Frequency / 1000);
         }
     }
+
+    /// <summary>How often the transport is read in a tick with <paramref name="peers"/> connected.</summary>
+    internal static int ReadsPerTick(int peers) =>
+        peers <= PeersPerRead ? 1
+        : peers <= 2 * PeersPerRead ? 2
+        : MostReadsPerTick;
 
     /// <summary>
     /// How long after <paramref name="seconds"/> of service, with <paramref name="steps"/> made, the transport is next

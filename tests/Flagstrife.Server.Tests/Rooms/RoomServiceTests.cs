@@ -45,6 +45,9 @@ public sealed class RoomServiceTests : IDisposable
     [InlineData(2, 0.017, 0, 0.001, 1.0 / 30 - 0.017 + 0.000_01, 16)]
     [InlineData(2, 0.034, 1, 0.0, 1.5 / 30 - 0.034, 16)]
     [InlineData(2, 0.120, 2, 0.0, 3.0 / 30 - 0.120 + 0.000_01, 0)]
+    [InlineData(1, 0.0, 0, 0.0, 1.0 / 30 + 0.000_01, 34)]
+    [InlineData(1, 0.017, 0, 0.001, 1.0 / 30 - 0.017 + 0.000_01, 16)]
+    [InlineData(1, 0.034, 1, 0.0, 2.0 / 30 - 0.034 + 0.000_01, 33)]
     public void ItReadsEvenlyBetweenTicksAndNeverSleepsPastARead(
         int reads,
         double seconds,
@@ -58,6 +61,17 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal(untilRead, until, 9);
         Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(40, 1)]
+    [InlineData(160, 1)]
+    [InlineData(161, 2)]
+    [InlineData(320, 2)]
+    [InlineData(321, 4)]
+    [InlineData(1000, 4)]
+    public void AFullerServerReadsMoreOftenBetweenTicks(int peers, int reads) =>
+        Assert.Equal(reads, RoomService.ReadsPerTick(peers));
 
     [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()
