@@ -4,6 +4,7 @@ using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -45,6 +46,23 @@ public sealed class ClassicTests : MatchTest
         Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
         StepSeconds(0.2f);
         Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Theory]
+    [InlineData(GameMode.ClassicShortMode)]
+    [InlineData(GameMode.ClassicShortModeTeam)]
+    public void OfflineTheAliveCountIsThatOfThePlayersWhoAreIn(GameMode mode)
+    {
+        Begin(mode);
+        var local = Enlist(PlayerKind.Human);
+        var bot = Enlist(PlayerKind.Bot);
+        Enlist(PlayerKind.Bot);
+
+        Assert.Equal(3, Teams.gameModeTeamManager.TotalTeamLifes());
+        TakeLives(local, 1);
+        Assert.Equal(3, UiReferences.InGamePlayUi.currentAliveCount);
+        TakeLives(bot, MatchNumbers.ClassicLives);
+        Assert.Equal(2, UiReferences.InGamePlayUi.currentAliveCount);
     }
 
     [Fact]
