@@ -14,17 +14,22 @@ public sealed class StartSettingsTests : SavedGameTest
 {
     /// <summary>Offline, the team row and the match follow the mode screen's choice, and the note says whom it holds.</summary>
     [Theory]
-    [InlineData(Constants.ClassicModeId, Constants.SquadMatchTypeId, false, GameMode.ClassicShortModeTeam, "empty")]
-    [InlineData(Constants.ClassicModeId, Constants.SingleMatchTypeId, true, GameMode.ClassicShortMode, "empty")]
-    [InlineData(Constants.BattleRoyalModeId, Constants.SquadMatchTypeId, false, GameMode.BattleRoyaleTeam, "bots")]
-    [InlineData(Constants.TeamDeathMatchModeId, Constants.SquadMatchTypeId, false, GameMode.FlagstrifeTeam, "teams")]
-    public void TheTeamRowSaysHowTheMatchIsPlayed(int mode, int matchType, bool isAlone, GameMode played, string note)
+    [InlineData(Constants.ClassicModeId, Constants.SquadMatchTypeId, "squad", GameMode.ClassicShortModeTeam, "empty")]
+    [InlineData(Constants.ClassicModeId, Constants.DuoMatchTypeId, "duo", GameMode.ClassicShortModeTeam, "empty")]
+    [InlineData(Constants.ClassicModeId, Constants.SingleMatchTypeId, "solo", GameMode.ClassicShortMode, "empty")]
+    [InlineData(Constants.BattleRoyalModeId, Constants.DuoMatchTypeId, "squad", GameMode.BattleRoyaleTeam, "bots")]
+    [InlineData(Constants.TeamDeathMatchModeId, Constants.SquadMatchTypeId, "squad", GameMode.FlagstrifeTeam, "teams")]
+    public void TheTeamRowSaysHowTheMatchIsPlayed(int mode, int matchType, string team, GameMode played, string note)
     {
+        var isAlone = team == "solo";
+        new SceneObject("Modes").Add<GameModeManager>();
         MenuChoice.Mode = mode;
         MenuChoice.SetMatchType(mode, matchType);
         var panel = Panel();
         panel.SceneObject.SetActive(true);
         Assert.Equal((isAlone, !isAlone), (panel.singleGroup.ActiveSelf, panel.squadGroup.ActiveSelf));
+        if (!isAlone)
+            Assert.Equal(Translations.Get($"menu.{team}"), panel.teamSizeText.Value);
         panel.ChooseNetworkStatus(Constants.OfflineNetworkId);
         Assert.Equal(Translations.Get($"menu.offline.{note}"), panel.offlineNote.Value);
 
@@ -59,6 +64,7 @@ public sealed class StartSettingsTests : SavedGameTest
             it.fireMarks = [Part("Auto"), Part("Manual")];
             it.title = SceneObject.Create<RectTransform>("Title", root.Transform).Add<Text>();
             it.offlineNote = SceneObject.Create<RectTransform>("Note", root.Transform).Add<Text>();
+            it.teamSizeText = SceneObject.Create<RectTransform>("Team size", root.Transform).Add<Text>();
         });
     }
 }

@@ -34,6 +34,10 @@ public sealed class GameSettingsPanel : MenuPanel
     [Authored]
     public Text title;
 
+    /// <summary>The size of team that the squad row names: the mode screen's choice in the classic mode.</summary>
+    [Authored]
+    public Text teamSizeText;
+
     /// <summary>Tells whom an offline match of the chosen mode holds.</summary>
     [Authored]
     public Text offlineNote;
@@ -144,6 +148,16 @@ public sealed class GameSettingsPanel : MenuPanel
         // played as the mode screen has it, so "solo" there would tell the player a falsehood.
         singleGroup.SetActive(mode == FirstPersonModeId || (mode == Constants.ClassicModeId && ClassicPlayedAlone));
         squadGroup.SetActive(!singleGroup.ActiveSelf);
+        teamSizeText.Value = Translations.Get(
+            mode == Constants.ClassicModeId
+                ? MenuChoice.MatchTypeOf(mode) switch
+                {
+                    Constants.AutoMatchTypeId => "menu.auto",
+                    Constants.DuoMatchTypeId => "menu.duo",
+                    _ => "menu.squad",
+                }
+                : "menu.squad"
+        );
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);
         if (mode == Constants.BattleRoyalModeId)
