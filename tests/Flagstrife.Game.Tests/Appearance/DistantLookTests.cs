@@ -21,14 +21,18 @@ public sealed class DistantLookTests : EngineTest
 
     private static readonly PackedColor Denim = new(60, 90, 150);
 
-    /// <summary>One face of the outfit, lying flat at a height over the plain face, on a bone, facing up or down.</summary>
+    /// <summary>
+    /// One face of the outfit, lying flat at a height over the plain face, on a bone, facing up or down, its normals
+    /// turned by some degrees from the plain face's.
+    /// </summary>
     public readonly record struct Layer(
         Vector2 From,
         Vector2 To,
         float Height,
         PackedColor Color,
         int Bone,
-        float Facing = 1f
+        float Facing = 1f,
+        float Turn = 0f
     );
 
     /// <summary>A yellow jacket that covers the whole face.</summary>
@@ -45,6 +49,20 @@ public sealed class DistantLookTests : EngineTest
             { "a sleeve's inside", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.04f, PackedColor.White, 0, -1f)] },
             // A zip or a pocket's edge that crosses a corner of the face.
             { "a zip", [Jacket, new(new(0.5f, -0.5f), new(2f, 2f), 0.03f, new(30, 30, 30), 0)] },
+            // A hat's brim that juts out over the eyes, turned far from the face.
+            { "a brim", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.045f, PackedColor.White, 0, Turn: 70f)] },
+            // A sleeve that the face's coarse side meets at a slant, close by, over a shirt's cuff.
+            {
+                "a slanted sleeve",
+                [
+                    Jacket with
+                    {
+                        Height = 0.015f,
+                        Turn = 70f,
+                    },
+                    new(new(-0.5f, -0.5f), new(2f, 2f), 0.005f, PackedColor.White, 0),
+                ]
+            },
         };
 
     [Theory]
@@ -82,7 +100,19 @@ public sealed class DistantLookTests : EngineTest
         return new Mesh("Outfit")
         {
             Positions = [.. positions],
-            Normals = [.. layers.SelectMany(layer => Enumerable.Repeat(Vector3.UnitZ * layer.Facing, 3))],
+            Normals =
+            [
+                .. layers.SelectMany(layer =>
+                    Enumerable.Repeat(
+                        new Vector3(
+                            0f,
+                            MathF.Sin(layer.Turn * MathF.PI / 180f),
+                            MathF.Cos(layer.Turn * MathF.PI / 180f)
+                        ) * layer.Facing,
+                        3
+                    )
+                ),
+            ],
             Colors = [.. layers.SelectMany(layer => Enumerable.Repeat(layer.Color, 3))],
             Uvs = [.. positions.Select(_ => new Vector2(0.1f, 0.1f))],
             BoneWeights = [.. layers.SelectMany(layer => Enumerable.Repeat(new BoneWeight(layer.Bone), 3))],

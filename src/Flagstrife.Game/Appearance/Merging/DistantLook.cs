@@ -19,6 +19,15 @@ public static class DistantLook
     /// <summary>Metres in from a face to which it looks: the distant body stands a little proud of the skin.</summary>
     private const float Depth = 0.04f;
 
+    /// <summary>
+    /// Metres out from a face beyond which the outfit counts only where it faces within 60 degrees of the face's way
+    /// (<see cref="Steep"/> is that angle's cosine): what stands out so far, steeply turned, is a brim or a flap over the
+    /// skin, which the face would show in place of what it covers.
+    /// </summary>
+    private const float Proud = 0.02f;
+
+    private const float Steep = 0.5f;
+
     /// <summary>The fallback's distance out from a face at which it looks for the nearest point of the outfit.</summary>
     private const float LookFrom = 0.04f;
 
@@ -513,7 +522,8 @@ public static class DistantLook
             var normal = _hasNormals
                 ? _outfit.Normals[a] * (1f - u - v) + _outfit.Normals[b] * u + _outfit.Normals[c] * v
                 : facing;
-            if (Vector3.Dot(normal, facing) <= 0f)
+            var turn = Vector3.Dot(normal, facing);
+            if (turn <= 0f || (turn <= Steep * normal.Length() && Reach - distance > Proud))
                 return null;
             return (distance, new Hit(first, u, v));
         }
