@@ -135,10 +135,11 @@ public sealed class WardrobeScenario : ClipSheetScenario
             builder.lodSkinnedMeshRenderer!.Enabled = show;
         });
 
+    /// <summary>Pictures of the row from each side, ending with the bodies turned to face the camera.</summary>
     private void Pictures(string name, bool sides = false)
     {
         (string Side, float Yaw)[] views = [("back", -20f), ("front", 165f)];
-        foreach (var (side, yaw) in sides ? [.. views, ("left", 80f), ("right", -100f)] : views)
+        foreach (var (side, yaw) in sides ? [("left", 80f), ("right", -100f), .. views] : views)
         {
             _row.ForEach(body => body.Transform.LocalAngles = new Vector3(0f, yaw, 0f));
             Frames(2);
