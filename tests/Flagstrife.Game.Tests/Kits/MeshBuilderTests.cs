@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -123,5 +124,43 @@ public sealed class MeshBuilderTests
         for (var i = 0; i < together.Length; i++)
             Assert.Equal(alone[i % 4], together[i]);
         Assert.Equal(alone[0], alone[2]);
+    }
+
+    [Fact]
+    public void IconsDrawnAtOnceReuseTheSamplesThatEarlierOnesGaveBack()
+    {
+        var mesh = new MeshBuilder().Color(Color.Red).Box((0.2, 0, 1), (0.1, 0.5, 0.5)).Build();
+        const int painters = 4;
+        // Three by three samples of a depth and a colour for every pixel.
+        const long sampleBytes = 160 * 90 * 9 * 4 * sizeof(float);
+
+        // Only a round whose icons were all drawn at the same time counts: the first such gives its samples back for
+        // the next. A full collection between them may take those, which another round makes good.
+        var reused = false;
+        for (var round = 0; round < 12 && !reused; round++)
+        {
+            var (bytes, overlap) = DrawTogether();
+            reused = overlap && bytes.All(allocated => allocated < sampleBytes / 4);
+        }
+        Assert.True(reused);
+
+        (long[] Bytes, bool Overlap) DrawTogether()
+        {
+            using var barrier = new Barrier(painters);
+            var (bytes, starts, ends) = (new long[painters], new long[painters], new long[painters]);
+            var threads = Enumerable
+                .Range(0, painters)
+                .Select(i => new Thread(() =>
+                {
+                    barrier.SignalAndWait();
+                    (starts[i], bytes[i]) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                    MeshIcon.Draw(mesh, 160, 90);
+                    (ends[i], bytes[i]) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - bytes[i]);
+                }))
+                .ToList();
+            threads.ForEach(thread => thread.Start());
+            threads.ForEach(thread => thread.Join());
+            return (bytes, starts.Max() < ends.Min());
+        }
     }
 }
