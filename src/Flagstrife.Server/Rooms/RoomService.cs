@@ -213,8 +213,7 @@ public sealed partial class RoomService : IDisposable
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
                 {
-                    var hasNewPeers = _seconds - _arrivedSeconds < NewPeerSeconds;
-                    untilRead = SecondsUntilRead(_seconds, _steps, ReadsPerTick(_peers.Count, hasNewPeers));
+                    untilRead = SecondsUntilRead(_seconds, _steps, ReadsPerTick(_peers.Count, HasNewPeers));
                 }
             }
             catch (Exception failure)
@@ -237,6 +236,16 @@ public sealed partial class RoomService : IDisposable
             var slept = Stopwatch.GetTimestamp() - asleep;
             _parts.Sleeping += slept;
             _parts.LongestOversleep = Math.Max(_parts.LongestOversleep, slept - pause * Stopwatch.Frequency / 1000);
+        }
+    }
+
+    /// <summary>A peer has connected in the last <see cref="NewPeerSeconds"/>.</summary>
+    internal bool HasNewPeers
+    {
+        get
+        {
+            lock (_gate)
+                return _seconds - _arrivedSeconds < NewPeerSeconds;
         }
     }
 

@@ -77,6 +77,17 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal(reads, RoomService.ReadsPerTick(peers, hasNewPeers));
 
     [Fact]
+    public void APeerIsNewForSixAndAHalfSecondsAfterItConnects()
+    {
+        Assert.False(_rig.Service.HasNewPeers);
+        _rig.Create("ann");
+        _rig.Run(5.5f);
+        Assert.True(_rig.Service.HasNewPeers);
+        _rig.Run(1.5f);
+        Assert.False(_rig.Service.HasNewPeers);
+    }
+
+    [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()
     {
         _rig.Create("a", 8, new() { ["C0"] = "duel" }, name: "small");
