@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -18,6 +19,15 @@ public static class DistantLook
 
     /// <summary>Metres in from a face to which it looks: the distant body stands a little proud of the skin.</summary>
     private const float Depth = 0.04f;
+
+    /// <summary>
+    /// Metres out from a face beyond which the outfit counts only where it faces within 60 degrees of the face's way
+    /// (<see cref="Steep"/> is that angle's cosine): what stands out so far, steeply turned, is a brim or a flap over the
+    /// skin, which the face would show in place of what it covers.
+    /// </summary>
+    private const float Proud = 0.02f;
+
+    private const float Steep = 0.5f;
 
     /// <summary>The fallback's distance out from a face at which it looks for the nearest point of the outfit.</summary>
     private const float LookFrom = 0.04f;
@@ -71,50 +81,136 @@ public static class DistantLook
         var surface = OutfitSurface.Of(outfit);
         var layers = look is null ? null : Layers(look);
         Fallback? fallback = null;
-        Span<Spot> spots = stackalloc Spot[Spots];
+        Span<Spot> spots = stackalloc Spot[2 * Spots];
         Span<Vector3> at = stackalloc Vector3[Spots];
+        var partners = Partners(plain);
         for (var corner = 0; corner < corners; corner += 3)
         {
-            var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
-            var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
-            var facing = Vector3.Cross(pb - pa, pc - pa);
-            facing = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.Zero;
-            if (
-                plain.Normals.Length > a
-                && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
-            )
-                facing = -facing;
-            // One spot in the middle of each of the sixteen like triangles that the face divides into, so that each
-            // speaks for a like share of it and a detail wins the face only where it covers most of it.
-            for (var i = 0; i < Spots; i++)
-                at[i] = pa + Grid[i].X * (pb - pa) + Grid[i].Y * (pc - pa);
-            var found = 0;
-            for (var i = 0; i < Spots; i++)
-                if (surface.Cast(at[i], facing) is { } hit)
-                    spots[found++] = surface.SpotAt(hit);
-            if (found == 0)
+            var partner = partners[corner / 3];
+            if (partner >= 0 && partner < corner)
+                continue;
+            var found = Look(plain, plainBones, outfit, outfitBones, surface, ref fallback, corner, spots, at);
+            var area = Area(plain, corner);
+            if (partner >= 0)
             {
-                fallback ??= new Fallback(outfit, outfitBones);
-                var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
-                for (; found < Spots; found++)
-                    spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
+                found += Look(
+                    plain,
+                    plainBones,
+                    outfit,
+                    outfitBones,
+                    surface,
+                    ref fallback,
+                    partner,
+                    spots[found..],
+                    at
+                );
+                area += Area(plain, partner);
             }
+            // The side of a square as large as the face: the stretch of cloth whose mean colour it shows.
+            var side = MathF.Sqrt(area);
             for (var i = 0; i < found; i++)
-                spots[i] = spots[i] with { Seen = SeenColor(spots[i], layers) };
-            var spot = Likest(spots[..found]);
-            for (var offset = 0; offset < 3; offset++)
-            {
-                var (to, vertex) = (corner + offset, plain.Indices[corner + offset]);
-                dressed.Positions[to] = plain.Positions[vertex];
-                dressed.Normals[to] = plain.Normals[vertex];
-                dressed.BoneWeights[to] = plain.BoneWeights[vertex];
-                dressed.Colors[to] = spot.Tint;
-                dressed.Finishes[to] = spot.Finish;
-                dressed.Uvs[to] = spot.Uv;
-            }
+                spots[i] = Seen(spots[i], layers, side);
+            var spot = Shown(Likest(spots[..found]), layers);
+            foreach (var first in (ReadOnlySpan<int>)[corner, partner])
+                for (var offset = 0; first >= 0 && offset < 3; offset++)
+                {
+                    var (to, vertex) = (first + offset, plain.Indices[first + offset]);
+                    dressed.Positions[to] = plain.Positions[vertex];
+                    dressed.Normals[to] = plain.Normals[vertex];
+                    dressed.BoneWeights[to] = plain.BoneWeights[vertex];
+                    dressed.Colors[to] = spot.Tint;
+                    dressed.Finishes[to] = spot.Finish;
+                    dressed.Uvs[to] = spot.Uv;
+                }
         }
+        ArrayPool<int>.Shared.Return(partners);
         surface.Forget();
         return dressed;
+    }
+
+    /// <summary>
+    /// Fills the spots at which the face that starts at the index looks in, sixteen where it finds the outfit, and gives
+    /// their number.
+    /// </summary>
+    private static int Look(
+        Mesh plain,
+        IReadOnlyList<Transform> plainBones,
+        Mesh outfit,
+        IReadOnlyList<Transform> outfitBones,
+        OutfitSurface surface,
+        ref Fallback? fallback,
+        int corner,
+        Span<Spot> spots,
+        Span<Vector3> at
+    )
+    {
+        var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
+        var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
+        var facing = Vector3.Cross(pb - pa, pc - pa);
+        facing = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.Zero;
+        if (
+            plain.Normals.Length > a
+            && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
+        )
+            facing = -facing;
+        // One spot in the middle of each of the sixteen like triangles that the face divides into, so that each
+        // speaks for a like share of it and a detail wins the face only where it covers most of it.
+        for (var i = 0; i < Spots; i++)
+            at[i] = pa + Grid[i].X * (pb - pa) + Grid[i].Y * (pc - pa);
+        var found = 0;
+        for (var i = 0; i < Spots; i++)
+            if (surface.Cast(at[i], facing) is { } hit)
+                spots[found++] = surface.SpotAt(hit);
+        if (found > 0)
+            return found;
+        fallback ??= new Fallback(outfit, outfitBones, surface.Density);
+        var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
+        for (; found < Spots; found++)
+            spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
+        return found;
+    }
+
+    private static float Area(Mesh plain, int corner)
+    {
+        var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
+        var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
+        return Vector3.Cross(pb - pa, pc - pa).Length() / 2f;
+    }
+
+    /// <summary>
+    /// For each face, the first index of the other half of its quad, or -1: the face across its longest side, when
+    /// that side is the other's longest too. The halves of a quad are dressed as one, so that a detail on a band
+    /// shows as the band's colour or not at all, never as a triangle.
+    /// </summary>
+    private static int[] Partners(Mesh plain)
+    {
+        var faces = plain.Indices.Length / 3;
+        var partners = ArrayPool<int>.Shared.Rent(faces);
+        var longest = ArrayPool<(Vector3, Vector3)>.Shared.Rent(faces);
+        for (var face = 0; face < faces; face++)
+        {
+            partners[face] = -1;
+            var (best, length) = ((Vector3.Zero, Vector3.Zero), -1f);
+            for (var edge = 0; edge < 3; edge++)
+            {
+                var from = plain.Positions[plain.Indices[face * 3 + edge]];
+                var to = plain.Positions[plain.Indices[face * 3 + (edge + 1) % 3]];
+                if (Vector3.DistanceSquared(from, to) is var squared && squared > length)
+                    (best, length) = (Before(from, to) ? (from, to) : (to, from), squared);
+            }
+            longest[face] = best;
+        }
+        for (var face = 0; face < faces; face++)
+        for (var other = face + 1; partners[face] < 0 && other < faces; other++)
+            if (partners[other] < 0 && longest[other] == longest[face])
+                (partners[face], partners[other]) = (other * 3, face * 3);
+        ArrayPool<(Vector3, Vector3)>.Shared.Return(longest);
+        return partners;
+
+        static bool Before(Vector3 one, Vector3 other) =>
+            one.X != other.X ? one.X < other.X
+            : one.Y != other.Y ? one.Y < other.Y
+            : one.Z < other.Z;
     }
 
     private static int Strongest(BoneWeight weight) => weight.Weight1 > weight.Weight0 ? weight.Bone1 : weight.Bone0;
@@ -188,22 +284,62 @@ public static class DistantLook
         return best;
     }
 
-    private static Texture?[] Layers(Material look) =>
-        [.. Enumerable.Range(1, 9).Select(layer => look.GetTexture($"_Layer{layer}"))];
+    /// <summary>The means of the outfit's textures, one for each cell of the grid that has one.</summary>
+    private static TextureMeans?[] Layers(Material look) =>
+        [
+            .. Enumerable
+                .Range(1, 9)
+                .Select(layer => look.GetTexture($"_Layer{layer}") is { } texture ? TextureMeans.Of(texture) : null),
+        ];
 
     /// <summary>
-    /// The colour that the spot shows: its tint times the texel under it. With no textures known, spots in different
-    /// cells of the grid count as unlike, since they show different textures.
+    /// The spot with the colour that it shows from afar: its tint times the mean of the texture over a stretch of cloth
+    /// as large as the face, which a patterned fabric blends into from a distance. A face with one texture spot shows a
+    /// single texel wherever it is seen, so the spot moves to the texture's brightest texel and takes the mean in its
+    /// tint. With no textures known, spots in different cells of the grid count as unlike, since they show different
+    /// textures.
     /// </summary>
-    private static Vector4 SeenColor(Spot spot, Texture?[]? layers)
+    private static Spot Seen(Spot spot, TextureMeans?[]? layers, float side)
     {
+        var (column, row) = Cell(spot.Uv);
         if (layers is null)
+            return spot with { Seen = new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, column + row * 3) };
+        if (layers[column + row * 3] is not { } means)
+            return spot with { Seen = new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, 0f) };
+        var within = new Vector2(
+            spot.Uv.X / LayeredMaterial.CellSize - column,
+            spot.Uv.Y / LayeredMaterial.CellSize - row
+        );
+        var mean = means.Mean(within, side * spot.Density / LayeredMaterial.CellSize);
+        return spot with
         {
-            var (column, row) = Cell(spot.Uv);
-            return new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, column + row * 3);
-        }
-        Color texel = Layer(layers, spot.Uv) is { } layer ? Texel(layer.Texture, layer.Spot) : Color.White;
-        return new Vector4(spot.Tint.R * texel.R, spot.Tint.G * texel.G, spot.Tint.B * texel.B, 0f);
+            Seen = new Vector4(spot.Tint.R * mean.R, spot.Tint.G * mean.G, spot.Tint.B * mean.B, 0f),
+            Blended = true,
+        };
+    }
+
+    /// <summary>
+    /// What the spot's face shows: a spot that has a mean of its texture points at the texture's brightest texel, with
+    /// the mean in its tint.
+    /// </summary>
+    private static Spot Shown(Spot spot, TextureMeans?[]? layers)
+    {
+        var (column, row) = Cell(spot.Uv);
+        if (!spot.Blended || layers?[column + row * 3] is not { } means)
+            return spot;
+        var (seen, bright) = (spot.Seen, means.BrightestColor);
+        return spot with
+        {
+            Tint = new Color(
+                Share(seen.X, bright.R),
+                Share(seen.Y, bright.G),
+                Share(seen.Z, bright.B),
+                spot.Tint.A / 255f
+            ),
+            Uv = (new Vector2(column, row) + means.Brightest) * LayeredMaterial.CellSize,
+        };
+
+        static float Share(float seen, float texel) => seen / 255f / MathF.Max(texel, 1f / 255f);
     }
 
     /// <summary>
@@ -234,34 +370,26 @@ public static class DistantLook
         return false;
     }
 
-    /// <summary>The texture of the cell that the spot lies in, and the spot within it, as the layered shader finds them.</summary>
-    private static (Texture Texture, Vector2 Spot)? Layer(Texture?[] layers, Vector2 uv)
-    {
-        var (column, row) = Cell(uv);
-        var texture = layers[column + row * 3];
-        return texture is null
-            ? null
-            : (texture, new Vector2(uv.X / LayeredMaterial.CellSize - column, uv.Y / LayeredMaterial.CellSize - row));
-    }
-
     private static (int Column, int Row) Cell(Vector2 uv) =>
         (
             (int)Math.Clamp(MathF.Floor(uv.X / LayeredMaterial.CellSize + 1e-4f), 0f, 2f),
             (int)Math.Clamp(MathF.Floor(uv.Y / LayeredMaterial.CellSize + 1e-4f), 0f, 2f)
         );
 
-    /// <summary>The texel under the spot, the texture repeating.</summary>
-    private static Color Texel(Texture texture, Vector2 spot)
-    {
-        var x = (int)MathF.Floor((spot.X - MathF.Floor(spot.X)) * texture.Width);
-        var y = (int)MathF.Floor((spot.Y - MathF.Floor(spot.Y)) * texture.Height);
-        return texture[Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1)];
-    }
-
     private static T Pick<T>(T[] values, int index, T fallback) => index < values.Length ? values[index] : fallback;
 
-    /// <summary>What a face shows at one spot; <c>Seen</c> is its colour through the texture.</summary>
-    private readonly record struct Spot(PackedColor Tint, Vector2 Uv, VertexFinish Finish, Vector4 Seen = default);
+    /// <summary>
+    /// What a face shows at one spot; <c>Density</c> is the texture's run across a metre of the cloth there,
+    /// <c>Seen</c> is its colour through the texture and <c>Blended</c> tells that it is a mean of the texture.
+    /// </summary>
+    private readonly record struct Spot(
+        PackedColor Tint,
+        Vector2 Uv,
+        VertexFinish Finish,
+        float Density,
+        Vector4 Seen = default,
+        bool Blended = false
+    );
 
     /// <summary>Where a look fell on the outfit: the triangle's first index, and the weights of its second and third corners.</summary>
     private readonly record struct Hit(int Triangle, float U, float V);
@@ -355,6 +483,42 @@ public static class DistantLook
             }
         }
 
+        /// <summary>The texture's run across a metre of the face that starts at the index, on the texture's grid.</summary>
+        private float DensityOf(int a, int b, int c)
+        {
+            var (uvs, positions) = (_outfit.Uvs, _outfit.Positions);
+            if (uvs.Length != positions.Length)
+                return 0f;
+            var area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
+            var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+            var stretch = MathF.Abs(across.X * up.Y - across.Y * up.X);
+            return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
+        }
+
+        /// <summary>The texture's run across a metre of the outfit, over its faces that the texture runs across.</summary>
+        public float Density
+        {
+            get
+            {
+                var (uvs, positions, indices) = (_outfit.Uvs, _outfit.Positions, _outfit.Indices);
+                if (uvs.Length != positions.Length)
+                    return 0f;
+                var (stretch, area) = (0f, 0f);
+                for (var i = 0; i < _count; i++)
+                {
+                    var first = _triangles[i];
+                    var (a, b, c) = (indices[first], indices[first + 1], indices[first + 2]);
+                    var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+                    var face = MathF.Abs(across.X * up.Y - across.Y * up.X);
+                    if (face <= 0f)
+                        continue;
+                    stretch += face;
+                    area += Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
+                }
+                return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
+            }
+        }
+
         /// <summary>Lets the outfit go, keeping only the buffers.</summary>
         public void Forget() => _outfit = null!;
 
@@ -443,7 +607,8 @@ public static class DistantLook
             var normal = _hasNormals
                 ? _outfit.Normals[a] * (1f - u - v) + _outfit.Normals[b] * u + _outfit.Normals[c] * v
                 : facing;
-            if (Vector3.Dot(normal, facing) <= 0f)
+            var turn = Vector3.Dot(normal, facing);
+            if (turn <= 0f || (turn <= Steep * normal.Length() && Reach - distance > Proud))
                 return null;
             return (distance, new Hit(first, u, v));
         }
@@ -480,7 +645,7 @@ public static class DistantLook
                 wa >= wb && wa >= wc ? a
                 : wb >= wc ? b
                 : c;
-            return new Spot(tint, uv, Pick(_outfit.Finishes, strongest, default));
+            return new Spot(tint, uv, Pick(_outfit.Finishes, strongest, default), DensityOf(a, b, c));
         }
     }
 
@@ -491,10 +656,11 @@ public static class DistantLook
         private readonly Dictionary<Transform, List<int>> _byBone = [];
         private readonly List<int> _every;
         private readonly Vector2[] _uvs;
+        private readonly float _density;
 
-        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones)
+        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones, float density)
         {
-            _outfit = outfit;
+            (_outfit, _density) = (outfit, density);
             _every = [.. Enumerable.Range(0, outfit.VertexCount)];
             _uvs = Inside(outfit);
             for (var vertex = 0; vertex < outfit.VertexCount && vertex < outfit.BoneWeights.Length; vertex++)
@@ -509,12 +675,13 @@ public static class DistantLook
         public Spot SpotNear(Transform bone, Vector3 point, Vector3 facing)
         {
             if (_every.Count == 0)
-                return new Spot(PackedColor.White, default, default);
+                return new Spot(PackedColor.White, default, default, 0f);
             var vertex = Nearest(_outfit, _byBone.GetValueOrDefault(bone) ?? _every, point, facing);
             return new Spot(
                 Pick(_outfit.Colors, vertex, PackedColor.White),
                 Pick(_uvs, vertex, default),
-                Pick(_outfit.Finishes, vertex, default)
+                Pick(_outfit.Finishes, vertex, default),
+                _density
             );
         }
     }
