@@ -32,7 +32,7 @@ internal sealed class BodyBenchmark : Benchmark
         var (distant, plain) = (builder.lodSkinnedMeshRenderer!, builder.lodSkinnedMeshRenderer!.Mesh!);
         Measure(
             $"dressing the distant body of {plain.TriangleCount} triangles",
-            () => DistantLook.Dress(plain, distant.Bones, skin.Mesh!, skin.Bones),
+            () => DistantLook.Dress(plain, distant.Bones, skin.Mesh!, skin.Bones, skin.Material),
             TimeSpan.FromMilliseconds(5)
         );
     }

@@ -104,7 +104,7 @@ internal sealed class ModeScreen : MenuKit
                                 )
                                 .As(out ui.networkGroup),
                             Setting("menu.team", Label("menu.solo").Bold().Caps()).As(out ui.singleGroup),
-                            Setting("menu.team", Label("menu.squad").Bold().Caps()).As(out ui.squadGroup),
+                            Setting("menu.team", ui.teamSizeText = Value("").Bold().Caps()).As(out ui.squadGroup),
                             // Bots have one level of skill, so there is none to choose.
                             Space(0).As(out ui.difficultyObject),
                             Setting("menu.camera", cameras),

@@ -21,14 +21,18 @@ public sealed class DistantLookTests : EngineTest
 
     private static readonly PackedColor Denim = new(60, 90, 150);
 
-    /// <summary>One face of the outfit, lying flat at a height over the plain face, on a bone, facing up or down.</summary>
+    /// <summary>
+    /// One face of the outfit, lying flat at a height over the plain face, on a bone, facing up or down, its normals
+    /// turned by some degrees from the plain face's.
+    /// </summary>
     public readonly record struct Layer(
         Vector2 From,
         Vector2 To,
         float Height,
         PackedColor Color,
         int Bone,
-        float Facing = 1f
+        float Facing = 1f,
+        float Turn = 0f
     );
 
     /// <summary>A yellow jacket that covers the whole face.</summary>
@@ -45,6 +49,20 @@ public sealed class DistantLookTests : EngineTest
             { "a sleeve's inside", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.04f, PackedColor.White, 0, -1f)] },
             // A zip or a pocket's edge that crosses a corner of the face.
             { "a zip", [Jacket, new(new(0.5f, -0.5f), new(2f, 2f), 0.03f, new(30, 30, 30), 0)] },
+            // A hat's brim that juts out over the eyes, turned far from the face.
+            { "a brim", [Jacket, new(new(-0.5f, -0.5f), new(2f, 2f), 0.045f, PackedColor.White, 0, Turn: 70f)] },
+            // A sleeve that the face's coarse side meets at a slant, close by, over a shirt's cuff.
+            {
+                "a slanted sleeve",
+                [
+                    Jacket with
+                    {
+                        Height = 0.015f,
+                        Turn = 70f,
+                    },
+                    new(new(-0.5f, -0.5f), new(2f, 2f), 0.005f, PackedColor.White, 0),
+                ]
+            },
         };
 
     [Theory]
@@ -82,12 +100,83 @@ public sealed class DistantLookTests : EngineTest
         return new Mesh("Outfit")
         {
             Positions = [.. positions],
-            Normals = [.. layers.SelectMany(layer => Enumerable.Repeat(Vector3.UnitZ * layer.Facing, 3))],
+            Normals =
+            [
+                .. layers.SelectMany(layer =>
+                    Enumerable.Repeat(
+                        new Vector3(
+                            0f,
+                            MathF.Sin(layer.Turn * MathF.PI / 180f),
+                            MathF.Cos(layer.Turn * MathF.PI / 180f)
+                        ) * layer.Facing,
+                        3
+                    )
+                ),
+            ],
             Colors = [.. layers.SelectMany(layer => Enumerable.Repeat(layer.Color, 3))],
             Uvs = [.. positions.Select(_ => new Vector2(0.1f, 0.1f))],
             BoneWeights = [.. layers.SelectMany(layer => Enumerable.Repeat(new BoneWeight(layer.Bone), 3))],
             Indices = [.. Enumerable.Range(0, positions.Count)],
         };
+    }
+
+    public static TheoryData<string, PackedColor, PackedColor, bool> Fabrics =>
+        new()
+        {
+            // Each texture is checks of two colours, three texels a side, and the face shows their mean in linear light.
+            { "black and white checks with a white swatch", new(250, 250, 250), new(20, 20, 20), true },
+            { "red and dark red checks", new(220, 30, 30), new(60, 10, 10), false },
+            { "green camouflage", new(110, 130, 60), new(50, 60, 30), true },
+            { "a plain fabric", new(90, 120, 60), new(90, 120, 60), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Fabrics))]
+    public void AFaceShowsTheMeanOfAPatternedFabric(string name, PackedColor one, PackedColor other, bool swatch)
+    {
+        const int Texels = 32;
+        var texture = new Texture(Texels, Texels);
+        for (var y = 0; y < Texels; y++)
+        for (var x = 0; x < Texels; x++)
+            texture[x, y] =
+                swatch && x < 3 && y < 3 ? PackedColor.White
+                : (x / 3 + y / 3) % 2 == 0 ? one
+                : other;
+        var look = new Material("Look");
+        look.SetTexture("_Layer1", texture);
+        // The cloth runs 0.6 of the texture a metre, so the face stands for a stretch of 13 texels a side.
+        Vector3[] corners = [new(-0.2f, -0.2f, 0.02f), new(2.8f, -0.2f, 0.02f), new(-0.2f, 2.8f, 0.02f)];
+        var outfit = new Mesh("Outfit")
+        {
+            Positions = corners,
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            Colors = [PackedColor.White, PackedColor.White, PackedColor.White],
+            Uvs =
+            [
+                .. corners.Select(corner =>
+                    (new Vector2(0.05f) + 0.6f * new Vector2(corner.X + 0.2f, corner.Y + 0.2f))
+                    * LayeredMaterial.CellSize
+                ),
+            ],
+            BoneWeights = [new(0), new(0), new(0)],
+            Indices = [0, 1, 2],
+        };
+        Transform[] bones = [new SceneObject("Spine").Transform];
+
+        var dressed = DistantLook.Dress(Plain(), bones, outfit, bones, look);
+
+        static float Mean(byte a, byte b) => MathF.Sqrt((a * a + b * b) / 2f);
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (tint, texel) = (
+                dressed.Colors[corner],
+                texture.Sample(dressed.Uvs[corner] / LayeredMaterial.CellSize)
+            );
+            Assert.InRange(tint.R * texel.R / 255f, Mean(one.R, other.R) - 4f, Mean(one.R, other.R) + 4f);
+            Assert.InRange(tint.G * texel.G / 255f, Mean(one.G, other.G) - 4f, Mean(one.G, other.G) + 4f);
+            Assert.InRange(tint.B * texel.B / 255f, Mean(one.B, other.B) - 4f, Mean(one.B, other.B) + 4f);
+        }
+        Assert.True(dressed.Colors.Distinct().Count() == 1, name);
     }
 
     [Fact]

@@ -1,9 +1,12 @@
 using Flagstrife.Content.Players;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -45,6 +48,46 @@ public sealed class ClassicTests : MatchTest
         Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
         StepSeconds(0.2f);
         Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Theory]
+    [InlineData(GameMode.ClassicShortMode)]
+    [InlineData(GameMode.ClassicShortModeTeam)]
+    public void OfflineTheAliveCountIsThatOfThePlayersWhoAreIn(GameMode mode)
+    {
+        Begin(mode);
+        var local = Enlist(PlayerKind.Human);
+        var bot = Enlist(PlayerKind.Bot);
+        Enlist(PlayerKind.Bot);
+
+        Assert.Equal(3, Teams.gameModeTeamManager.TotalTeamLifes());
+        TakeLives(local, 1);
+        Assert.Equal(3, UiReferences.InGamePlayUi.currentAliveCount);
+        TakeLives(bot, MatchNumbers.ClassicLives);
+        Assert.Equal(2, UiReferences.InGamePlayUi.currentAliveCount);
+    }
+
+    [Fact]
+    public void LeavingOnceOutOfTheMatchGoesThroughTheResults()
+    {
+        Begin(GameMode.ClassicShortMode);
+        var local = Enlist(PlayerKind.Human);
+        Enlist(PlayerKind.Bot);
+        var root = new SceneObject("Options");
+        var menu = root.Add<OptionMenuPanel>(it =>
+            (it.warningPopup, it.hudLayoutButton) = (new("Sure", root.Transform), new("Layout", root.Transform))
+        );
+        UiReferences.InGamePlayUi.SceneObject.SetActive(true);
+
+        TakeLives(local, 1);
+        menu.OnExitButtonClicked();
+        Assert.True(menu.warningPopup.ActiveSelf && GameManager.gameState != GameState.RoundCompleted);
+        menu.warningPopup.SetActive(false);
+
+        TakeLives(local, MatchNumbers.ClassicLives - 1);
+        menu.OnExitButtonClicked();
+        Assert.Equal((false, GameState.RoundCompleted), (menu.warningPopup.ActiveSelf, GameManager.gameState));
+        Assert.Equal(new GameCompleteResult { rank = 2 }, Result);
     }
 
     [Fact]

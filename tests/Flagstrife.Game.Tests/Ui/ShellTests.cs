@@ -8,6 +8,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Popups;
 
 namespace Flagstrife.Game.Tests.Ui;
 
@@ -67,5 +68,34 @@ public sealed class ShellTests : SavedGameTest
         Assert.Same(sprite, row.Sprite);
         owner.Enabled = false;
         Assert.Null(row.Sprite);
+    }
+
+    [Fact]
+    public void TheDotsFillWhileEveryAttemptToReconnectFails()
+    {
+        List<Text> dots =
+        [
+            .. Enumerable.Range(0, 3).Select(dot => SceneObject.Create<RectTransform>($"Dot{dot}").Add<Text>()),
+        ];
+        var text = SceneObject.Create<RectTransform>("Text").Add<Text>();
+        var popup = new SceneObject("Popup").Add<ConnectionLossPopup>(it =>
+            (it.descriptionText, it.dotTexts) = (text, dots)
+        );
+
+        var most = 0;
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            popup.GamePlayConnectionLost();
+            for (var tick = 0; tick < 9; tick++)
+            {
+                StepSeconds(0.1f);
+                most = Math.Max(most, dots.Count(dot => dot.Enabled));
+            }
+        }
+
+        Assert.Equal(3, most);
+        popup.TimeFetchErrorCalled();
+        StepSeconds(0.1f);
+        Assert.Equal(1, dots.Count(dot => dot.Enabled));
     }
 }

@@ -19,6 +19,15 @@ public static class DistantLook
     /// <summary>Metres in from a face to which it looks: the distant body stands a little proud of the skin.</summary>
     private const float Depth = 0.04f;
 
+    /// <summary>
+    /// Metres out from a face beyond which the outfit counts only where it faces within 60 degrees of the face's way
+    /// (<see cref="Steep"/> is that angle's cosine): what stands out so far, steeply turned, is a brim or a flap over the
+    /// skin, which the face would show in place of what it covers.
+    /// </summary>
+    private const float Proud = 0.02f;
+
+    private const float Steep = 0.5f;
+
     /// <summary>The fallback's distance out from a face at which it looks for the nearest point of the outfit.</summary>
     private const float LookFrom = 0.04f;
 
@@ -78,6 +87,8 @@ public static class DistantLook
             var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
             var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
             var facing = Vector3.Cross(pb - pa, pc - pa);
+            // The side of a square as large as the face: the stretch of cloth whose mean colour it shows.
+            var side = MathF.Sqrt(facing.Length() / 2f);
             facing = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.Zero;
             if (
                 plain.Normals.Length > a
@@ -94,14 +105,14 @@ public static class DistantLook
                     spots[found++] = surface.SpotAt(hit);
             if (found == 0)
             {
-                fallback ??= new Fallback(outfit, outfitBones);
+                fallback ??= new Fallback(outfit, outfitBones, surface.Density);
                 var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
                 for (; found < Spots; found++)
                     spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
             }
             for (var i = 0; i < found; i++)
-                spots[i] = spots[i] with { Seen = SeenColor(spots[i], layers) };
-            var spot = Likest(spots[..found]);
+                spots[i] = Seen(spots[i], layers, side);
+            var spot = Shown(Likest(spots[..found]), layers);
             for (var offset = 0; offset < 3; offset++)
             {
                 var (to, vertex) = (corner + offset, plain.Indices[corner + offset]);
@@ -188,22 +199,62 @@ public static class DistantLook
         return best;
     }
 
-    private static Texture?[] Layers(Material look) =>
-        [.. Enumerable.Range(1, 9).Select(layer => look.GetTexture($"_Layer{layer}"))];
+    /// <summary>The means of the outfit's textures, one for each cell of the grid that has one.</summary>
+    private static TextureMeans?[] Layers(Material look) =>
+        [
+            .. Enumerable
+                .Range(1, 9)
+                .Select(layer => look.GetTexture($"_Layer{layer}") is { } texture ? TextureMeans.Of(texture) : null),
+        ];
 
     /// <summary>
-    /// The colour that the spot shows: its tint times the texel under it. With no textures known, spots in different
-    /// cells of the grid count as unlike, since they show different textures.
+    /// The spot with the colour that it shows from afar: its tint times the mean of the texture over a stretch of cloth
+    /// as large as the face, which a patterned fabric blends into from a distance. A face with one texture spot shows a
+    /// single texel wherever it is seen, so the spot moves to the texture's brightest texel and takes the mean in its
+    /// tint. With no textures known, spots in different cells of the grid count as unlike, since they show different
+    /// textures.
     /// </summary>
-    private static Vector4 SeenColor(Spot spot, Texture?[]? layers)
+    private static Spot Seen(Spot spot, TextureMeans?[]? layers, float side)
     {
+        var (column, row) = Cell(spot.Uv);
         if (layers is null)
+            return spot with { Seen = new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, column + row * 3) };
+        if (layers[column + row * 3] is not { } means)
+            return spot with { Seen = new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, 0f) };
+        var within = new Vector2(
+            spot.Uv.X / LayeredMaterial.CellSize - column,
+            spot.Uv.Y / LayeredMaterial.CellSize - row
+        );
+        var mean = means.Mean(within, side * spot.Density / LayeredMaterial.CellSize);
+        return spot with
         {
-            var (column, row) = Cell(spot.Uv);
-            return new Vector4(spot.Tint.R, spot.Tint.G, spot.Tint.B, column + row * 3);
-        }
-        Color texel = Layer(layers, spot.Uv) is { } layer ? Texel(layer.Texture, layer.Spot) : Color.White;
-        return new Vector4(spot.Tint.R * texel.R, spot.Tint.G * texel.G, spot.Tint.B * texel.B, 0f);
+            Seen = new Vector4(spot.Tint.R * mean.R, spot.Tint.G * mean.G, spot.Tint.B * mean.B, 0f),
+            Blended = true,
+        };
+    }
+
+    /// <summary>
+    /// What the spot's face shows: a spot that has a mean of its texture points at the texture's brightest texel, with
+    /// the mean in its tint.
+    /// </summary>
+    private static Spot Shown(Spot spot, TextureMeans?[]? layers)
+    {
+        var (column, row) = Cell(spot.Uv);
+        if (!spot.Blended || layers?[column + row * 3] is not { } means)
+            return spot;
+        var (seen, bright) = (spot.Seen, means.BrightestColor);
+        return spot with
+        {
+            Tint = new Color(
+                Share(seen.X, bright.R),
+                Share(seen.Y, bright.G),
+                Share(seen.Z, bright.B),
+                spot.Tint.A / 255f
+            ),
+            Uv = (new Vector2(column, row) + means.Brightest) * LayeredMaterial.CellSize,
+        };
+
+        static float Share(float seen, float texel) => seen / 255f / MathF.Max(texel, 1f / 255f);
     }
 
     /// <summary>
@@ -234,34 +285,26 @@ public static class DistantLook
         return false;
     }
 
-    /// <summary>The texture of the cell that the spot lies in, and the spot within it, as the layered shader finds them.</summary>
-    private static (Texture Texture, Vector2 Spot)? Layer(Texture?[] layers, Vector2 uv)
-    {
-        var (column, row) = Cell(uv);
-        var texture = layers[column + row * 3];
-        return texture is null
-            ? null
-            : (texture, new Vector2(uv.X / LayeredMaterial.CellSize - column, uv.Y / LayeredMaterial.CellSize - row));
-    }
-
     private static (int Column, int Row) Cell(Vector2 uv) =>
         (
             (int)Math.Clamp(MathF.Floor(uv.X / LayeredMaterial.CellSize + 1e-4f), 0f, 2f),
             (int)Math.Clamp(MathF.Floor(uv.Y / LayeredMaterial.CellSize + 1e-4f), 0f, 2f)
         );
 
-    /// <summary>The texel under the spot, the texture repeating.</summary>
-    private static Color Texel(Texture texture, Vector2 spot)
-    {
-        var x = (int)MathF.Floor((spot.X - MathF.Floor(spot.X)) * texture.Width);
-        var y = (int)MathF.Floor((spot.Y - MathF.Floor(spot.Y)) * texture.Height);
-        return texture[Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1)];
-    }
-
     private static T Pick<T>(T[] values, int index, T fallback) => index < values.Length ? values[index] : fallback;
 
-    /// <summary>What a face shows at one spot; <c>Seen</c> is its colour through the texture.</summary>
-    private readonly record struct Spot(PackedColor Tint, Vector2 Uv, VertexFinish Finish, Vector4 Seen = default);
+    /// <summary>
+    /// What a face shows at one spot; <c>Density</c> is the texture's run across a metre of the cloth there,
+    /// <c>Seen</c> is its colour through the texture and <c>Blended</c> tells that it is a mean of the texture.
+    /// </summary>
+    private readonly record struct Spot(
+        PackedColor Tint,
+        Vector2 Uv,
+        VertexFinish Finish,
+        float Density,
+        Vector4 Seen = default,
+        bool Blended = false
+    );
 
     /// <summary>Where a look fell on the outfit: the triangle's first index, and the weights of its second and third corners.</summary>
     private readonly record struct Hit(int Triangle, float U, float V);
@@ -355,6 +398,42 @@ public static class DistantLook
             }
         }
 
+        /// <summary>The texture's run across a metre of the face that starts at the index, on the texture's grid.</summary>
+        private float DensityOf(int a, int b, int c)
+        {
+            var (uvs, positions) = (_outfit.Uvs, _outfit.Positions);
+            if (uvs.Length != positions.Length)
+                return 0f;
+            var area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
+            var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+            var stretch = MathF.Abs(across.X * up.Y - across.Y * up.X);
+            return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
+        }
+
+        /// <summary>The texture's run across a metre of the outfit, over its faces that the texture runs across.</summary>
+        public float Density
+        {
+            get
+            {
+                var (uvs, positions, indices) = (_outfit.Uvs, _outfit.Positions, _outfit.Indices);
+                if (uvs.Length != positions.Length)
+                    return 0f;
+                var (stretch, area) = (0f, 0f);
+                for (var i = 0; i < _count; i++)
+                {
+                    var first = _triangles[i];
+                    var (a, b, c) = (indices[first], indices[first + 1], indices[first + 2]);
+                    var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+                    var face = MathF.Abs(across.X * up.Y - across.Y * up.X);
+                    if (face <= 0f)
+                        continue;
+                    stretch += face;
+                    area += Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
+                }
+                return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
+            }
+        }
+
         /// <summary>Lets the outfit go, keeping only the buffers.</summary>
         public void Forget() => _outfit = null!;
 
@@ -443,7 +522,8 @@ public static class DistantLook
             var normal = _hasNormals
                 ? _outfit.Normals[a] * (1f - u - v) + _outfit.Normals[b] * u + _outfit.Normals[c] * v
                 : facing;
-            if (Vector3.Dot(normal, facing) <= 0f)
+            var turn = Vector3.Dot(normal, facing);
+            if (turn <= 0f || (turn <= Steep * normal.Length() && Reach - distance > Proud))
                 return null;
             return (distance, new Hit(first, u, v));
         }
@@ -480,7 +560,7 @@ public static class DistantLook
                 wa >= wb && wa >= wc ? a
                 : wb >= wc ? b
                 : c;
-            return new Spot(tint, uv, Pick(_outfit.Finishes, strongest, default));
+            return new Spot(tint, uv, Pick(_outfit.Finishes, strongest, default), DensityOf(a, b, c));
         }
     }
 
@@ -491,10 +571,11 @@ public static class DistantLook
         private readonly Dictionary<Transform, List<int>> _byBone = [];
         private readonly List<int> _every;
         private readonly Vector2[] _uvs;
+        private readonly float _density;
 
-        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones)
+        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones, float density)
         {
-            _outfit = outfit;
+            (_outfit, _density) = (outfit, density);
             _every = [.. Enumerable.Range(0, outfit.VertexCount)];
             _uvs = Inside(outfit);
             for (var vertex = 0; vertex < outfit.VertexCount && vertex < outfit.BoneWeights.Length; vertex++)
@@ -509,12 +590,13 @@ public static class DistantLook
         public Spot SpotNear(Transform bone, Vector3 point, Vector3 facing)
         {
             if (_every.Count == 0)
-                return new Spot(PackedColor.White, default, default);
+                return new Spot(PackedColor.White, default, default, 0f);
             var vertex = Nearest(_outfit, _byBone.GetValueOrDefault(bone) ?? _every, point, facing);
             return new Spot(
                 Pick(_outfit.Colors, vertex, PackedColor.White),
                 Pick(_uvs, vertex, default),
-                Pick(_outfit.Finishes, vertex, default)
+                Pick(_outfit.Finishes, vertex, default),
+                _density
             );
         }
     }

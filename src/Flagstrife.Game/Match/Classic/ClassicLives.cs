@@ -24,6 +24,13 @@ internal static class ClassicLives
         return player.IsPlayerKnockedOut();
     }
 
+    /// <summary>
+    /// Offline nobody fills the room, so the pool of a full room would promise rivals who never come: the count
+    /// shown is that of the players who are still in, and never more than the pool.
+    /// </summary>
+    public static int StillIn(int pool) =>
+        Math.Min(pool, GameManager.instance.playerList.Values.Count(player => !player.IsPlayerKnockedOut()));
+
     /// <summary>Starts the local player's countdown. Online the master gives the order that ends it.</summary>
     public static void OfferRespawn(PlayerManager player)
     {

@@ -29,6 +29,14 @@ public sealed class ClassicShortSingleModeTeamManagerOffline(TeamManager registr
 
     public override void TeamPlayerKilled(PlayerManager killer) => CountPersonalKill(killer);
 
+    public override int TotalTeamLifes() => ClassicLives.StillIn(base.TotalTeamLifes());
+
+    public override void UpdateTeamLifesInUi()
+    {
+        if (TeamOne.aalocalPlayerNiTeamChe || TeamTwo.aalocalPlayerNiTeamChe)
+            Hud.ShowAliveCount(ClassicLives.StillIn(GetAllTeamLifes()));
+    }
+
     public override void MariTeamNeSurvivalRanksApo() => RankSurvivorsByKills();
 
     private static void Lose(PlayerManager local)

@@ -43,6 +43,10 @@ public sealed class ClassicShortTeamModeTeamManagerOffline(TeamManager registry)
 
     public override void MariTeamNeSurvivalRanksApo() => RankSurvivorsByKills();
 
+    public override int TotalTeamLifes() => ClassicLives.StillIn(base.TotalTeamLifes());
+
+    public override void UpdateTeamLifesInUi() => Hud.ShowAliveCount(ClassicLives.StillIn(teamManager.totalLifes));
+
     public override void ResetTeamLifes()
     {
         base.ResetTeamLifes();

@@ -22,5 +22,5 @@ public abstract class TwoTeamStrategy(TeamManager registry) : TeamStrategy(regis
 
     public sealed override int GetAllTeamLifes() => TeamOne.teamLifes + TeamTwo.teamLifes;
 
-    public sealed override int TotalTeamLifes() => ClassicLives.PlayersAtStart;
+    public override int TotalTeamLifes() => ClassicLives.PlayersAtStart;
 }

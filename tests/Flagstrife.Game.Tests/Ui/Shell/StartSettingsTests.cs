@@ -3,26 +3,38 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell.Modes;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Ui.Shell;
 
 public sealed class StartSettingsTests : SavedGameTest
 {
-    /// <summary>Offline, the note says whom the mode's match holds.</summary>
+    /// <summary>Offline, the team row and the match follow the mode screen's choice, and the note says whom it holds.</summary>
     [Theory]
-    [InlineData(Constants.ClassicModeId, true, "menu.offline.empty")]
-    [InlineData(Constants.BattleRoyalModeId, false, "menu.offline.bots")]
-    [InlineData(Constants.TeamDeathMatchModeId, false, "menu.offline.teams")]
-    public void OnlyTheClassicModeIsPlayedAlone(int mode, bool isAlone, string offlineNote)
+    [InlineData(Constants.ClassicModeId, Constants.SquadMatchTypeId, "squad", GameMode.ClassicShortModeTeam, "empty")]
+    [InlineData(Constants.ClassicModeId, Constants.DuoMatchTypeId, "duo", GameMode.ClassicShortModeTeam, "empty")]
+    [InlineData(Constants.ClassicModeId, Constants.SingleMatchTypeId, "solo", GameMode.ClassicShortMode, "empty")]
+    [InlineData(Constants.BattleRoyalModeId, Constants.DuoMatchTypeId, "squad", GameMode.BattleRoyaleTeam, "bots")]
+    [InlineData(Constants.TeamDeathMatchModeId, Constants.SquadMatchTypeId, "squad", GameMode.FlagstrifeTeam, "teams")]
+    public void TheTeamRowSaysHowTheMatchIsPlayed(int mode, int matchType, string team, GameMode played, string note)
     {
+        var isAlone = team == "solo";
+        new SceneObject("Modes").Add<GameModeManager>();
         MenuChoice.Mode = mode;
+        MenuChoice.SetMatchType(mode, matchType);
         var panel = Panel();
         panel.SceneObject.SetActive(true);
         Assert.Equal((isAlone, !isAlone), (panel.singleGroup.ActiveSelf, panel.squadGroup.ActiveSelf));
+        if (!isAlone)
+            Assert.Equal(Translations.Get($"menu.{team}"), panel.teamSizeText.Value);
         panel.ChooseNetworkStatus(Constants.OfflineNetworkId);
-        Assert.Equal(Translations.Get(offlineNote), panel.offlineNote.Value);
+        Assert.Equal(Translations.Get($"menu.offline.{note}"), panel.offlineNote.Value);
+
+        panel.OnStartClicked();
+        Assert.Equal(played, GameModeManager.Instance.gameMode);
     }
 
     [Fact]
@@ -52,6 +64,7 @@ public sealed class StartSettingsTests : SavedGameTest
             it.fireMarks = [Part("Auto"), Part("Manual")];
             it.title = SceneObject.Create<RectTransform>("Title", root.Transform).Add<Text>();
             it.offlineNote = SceneObject.Create<RectTransform>("Note", root.Transform).Add<Text>();
+            it.teamSizeText = SceneObject.Create<RectTransform>("Team size", root.Transform).Add<Text>();
         });
     }
 }

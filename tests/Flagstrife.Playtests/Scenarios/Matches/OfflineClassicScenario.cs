@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 
@@ -14,6 +15,10 @@ public class OfflineClassicScenario : MatchScenario
     {
         StartOffline(Mode, MapCatalogue.Andaman);
         DropOn(Map.Covers[0].Position);
+        Seconds(1f);
+        // Offline nobody else comes, and the count says so.
+        Expect(UiReferences.InGamePlayUi.currentAliveCount == 1, "the alive count to be the player's own");
+        Picture("on-foot");
         for (var lives = 3; lives > 0; lives--)
         {
             Step($"Lose one of {lives} lives");

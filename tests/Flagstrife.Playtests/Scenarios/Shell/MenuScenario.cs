@@ -53,6 +53,16 @@ public sealed class MenuScenario : MatchScenario
 
         Step("Visit every screen");
         Click("Mode");
+        Click("ModeClassicName");
+        Click(T("menu.offline"));
+        Seconds(1.2f);
+        Picture("classic-setup");
+        var setup = UiReferences.GameSettingsPanel!;
+        Expect(
+            setup.squadGroup.ActiveInHierarchy && !setup.singleGroup.ActiveInHierarchy,
+            "the classic mode's setup to say squad, as its mode screen does"
+        );
+        Press(Key.Escape);
         Click("ModeBattleRoyaleName");
         GoBackFrom("modes");
         Click("Profile");

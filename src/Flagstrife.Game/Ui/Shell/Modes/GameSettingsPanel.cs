@@ -34,6 +34,10 @@ public sealed class GameSettingsPanel : MenuPanel
     [Authored]
     public Text title;
 
+    /// <summary>The size of team that the squad row names: the mode screen's choice in the classic mode.</summary>
+    [Authored]
+    public Text teamSizeText;
+
     /// <summary>Tells whom an offline match of the chosen mode holds.</summary>
     [Authored]
     public Text offlineNote;
@@ -93,7 +97,7 @@ public sealed class GameSettingsPanel : MenuPanel
 
     public void OnStartClicked()
     {
-        if (MenuChoice.TryApply(inTeams: MenuChoice.Mode != Constants.ClassicModeId))
+        if (MenuChoice.TryApply(inTeams: !(MenuChoice.Mode == Constants.ClassicModeId && ClassicPlayedAlone)))
         {
             (var start, onStartAction) = (onStartAction, null);
             start?.Invoke();
@@ -128,6 +132,10 @@ public sealed class GameSettingsPanel : MenuPanel
         privateRoomCreate = joinRoom = false;
     }
 
+    /// <summary>The classic mode is played alone only when the player chose single on the mode screen.</summary>
+    private static bool ClassicPlayedAlone =>
+        MenuChoice.MatchTypeOf(Constants.ClassicModeId) == Constants.SingleMatchTypeId;
+
     private static void Choose(List<SceneObject> marks, string key, int value)
     {
         marks.ShowOnly(value);
@@ -136,14 +144,23 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        // The team deathmatch is four against four, so its row says squad: "solo" would tell the player a falsehood.
-        singleGroup.SetActive(mode is Constants.ClassicModeId or FirstPersonModeId);
+        // The row says what the match will be: the team deathmatch is four against four, and the classic mode is
+        // played as the mode screen has it, so "solo" there would tell the player a falsehood.
+        singleGroup.SetActive(mode == FirstPersonModeId || (mode == Constants.ClassicModeId && ClassicPlayedAlone));
         squadGroup.SetActive(!singleGroup.ActiveSelf);
+        teamSizeText.Value = Translations.Get(
+            mode == Constants.ClassicModeId
+                ? MenuChoice.MatchTypeOf(mode) switch
+                {
+                    Constants.AutoMatchTypeId => "menu.auto",
+                    Constants.DuoMatchTypeId => "menu.duo",
+                    _ => "menu.squad",
+                }
+                : "menu.squad"
+        );
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);
-        if (mode == Constants.ClassicModeId && MenuChoice.MatchTypeOf(mode) == Constants.SingleMatchTypeId)
-            MenuChoice.SetMatchType(mode, Constants.AutoMatchTypeId);
-        else if (mode == Constants.BattleRoyalModeId)
+        if (mode == Constants.BattleRoyalModeId)
             MenuChoice.SetMatchType(mode, Constants.SquadMatchTypeId);
         else if (mode == FirstPersonModeId)
             ChangeCameraMode(firstPerson: true);

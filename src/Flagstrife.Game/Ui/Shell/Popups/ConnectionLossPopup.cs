@@ -41,7 +41,11 @@ public sealed class ConnectionLossPopup : Script
 
     private void Show(string term)
     {
-        descriptionText.Value = Translations.Get(term);
+        // A link that stays down reports every failed attempt: the dots go on filling meanwhile.
+        var text = Translations.Get(term);
+        if (IsLive && descriptionText.Value == text)
+            return;
+        descriptionText.Value = text;
         EnableInUi();
     }
 

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Protocol.Matches;
@@ -37,7 +38,8 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnExitButtonClicked()
     {
         var isPlaying =
-            !IsShown(UiReferences.ScoreboardScreen)
+            !IsOutOfTheMatch
+            && !IsShown(UiReferences.ScoreboardScreen)
             && (IsShown(UiReferences.InGamePlayUi) || IsShown(UiReferences.RespawningUiPanel));
         if (isPlaying)
             warningPopup.SetActive(true);
@@ -50,6 +52,14 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnExitGamePlay()
     {
         LogButton("Exit");
+        if (IsOutOfTheMatch)
+        {
+            // The player's match is decided, and only its results are still to come: he leaves through them, so
+            // that what he has earned is paid, as the spectator's own way out does.
+            DisableInUi();
+            GameManager.instance.OnRoundLimitReachedMethod();
+            return;
+        }
         MissionsManager.Instance?.SetMissionTaskValues(GameMode.None);
         DisableInUi();
         UiReferences.InGamePlayUi.OnDisconnectButton();
@@ -63,6 +73,12 @@ public sealed class OptionMenuPanel : MenuPanel
     protected override void OnEnable() => hudLayoutButton.SetActive(UiReferences.CustomHudPanel is not null);
 
     protected override void OnDisable() => warningPopup.SetActive(false);
+
+    /// <summary>A result is kept for the local player, and the round that shows it has not ended yet.</summary>
+    private static bool IsOutOfTheMatch =>
+        GameManager.instance.Exists()
+        && GameManager.CurrentGameState != GameState.RoundCompleted
+        && UiReferences.ScoreboardScreen.OrNull()?.gameCompleteResult.rank > 0;
 
     private static bool IsShown(Component? screen) => screen.Exists() && screen.SceneObject.ActiveInHierarchy;
 
