@@ -16,7 +16,7 @@ public sealed class CoverFinderScript : Script
 
     /// <summary>
     /// The idle stops that a trip may not lead back to. The node nearest to the bot a trip away is most often the one
-    /// that it has just come from, and a bot that only measured from the held node went to and fro between two towns.
+    /// that it has just come from, and a bot that only measured from the held node went to and fro and got nowhere.
     /// </summary>
     private const int RememberedStops = 3;
 
