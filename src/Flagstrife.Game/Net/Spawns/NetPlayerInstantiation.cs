@@ -160,18 +160,18 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
     {
         List<Vector3> others =
         [
-            .. GameManager.instance.OrNull()?.playerList.Values
-                .Where(other => other != bot && other.isNetworkedAi)
-                .Select(other => other.Transform.Position) ?? [],
+            .. GameManager
+                .instance.OrNull()
+                ?.playerList.Values.Where(other => other != bot && other.isNetworkedAi)
+                .Select(other => other.Transform.Position)
+                ?? [],
         ];
         return Roomiest([.. Enumerable.Range(0, SpacingDraws).Select(_ => WalkablePlace(spawner))], others);
     }
 
     /// <summary>The place whose nearest other lies farthest off, on the level; the first when there are no others.</summary>
     internal static PlayerSpawnPos Roomiest(IReadOnlyList<PlayerSpawnPos> places, IReadOnlyList<Vector3> others) =>
-        places.MaxBy(place =>
-            others.Count == 0 ? 0f : others.Min(other => (other - place.position).Flat.Length())
-        );
+        places.MaxBy(place => others.Count == 0 ? 0f : others.Min(other => (other - place.position).Flat.Length()));
 
     /// <summary>
     /// A place in the play area from which a bot can walk away. A steep slope, a rock or a roof would hold it, the more
