@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui.Typography;
@@ -17,26 +18,56 @@ public static class MapChart
     /// <summary>Safe on any thread.</summary>
     public static Texture Draw(GameMap map, int pixels = 1536, bool withNames = true)
     {
-        using var bitmap = new SKBitmap(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        bitmap.Pixels = Land(map, pixels);
-        using var canvas = new SKCanvas(bitmap);
-        var scale = pixels / map.ChartSize;
-        canvas.Translate(pixels / 2f, pixels / 2f);
-        canvas.Save();
-        canvas.Scale(scale, -scale);
-        DrawRoads(canvas, map);
-        DrawPlacements(canvas, map, 1f / scale);
-        canvas.Restore();
-        if (withNames)
-            DrawNames(canvas, map, scale, pixels / 56f);
-        return Texture.FromTopDown(pixels, pixels, bitmap.GetPixelSpan(), $"{map.SceneName} chart");
+        // The land is worked out straight into the texture's pixels, top row first, and the canvas draws over it there:
+        // a picture of this size is 9 MB or more, and a copy for the canvas and another of the land were garbage.
+        var texture = new Texture(pixels, pixels, $"{map.SceneName} chart");
+        var rows = texture.Pixels;
+        Land(map, pixels, rows);
+        var pinned = GCHandle.Alloc(rows, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            var layout = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            if (!bitmap.InstallPixels(layout, pinned.AddrOfPinnedObject(), layout.RowBytes))
+                throw new InvalidOperationException("The chart's pixels could not be drawn on.");
+            using var canvas = new SKCanvas(bitmap);
+            var scale = pixels / map.ChartSize;
+            canvas.Translate(pixels / 2f, pixels / 2f);
+            canvas.Save();
+            canvas.Scale(scale, -scale);
+            DrawRoads(canvas, map);
+            DrawPlacements(canvas, map, 1f / scale);
+            canvas.Restore();
+            if (withNames)
+                DrawNames(canvas, map, scale, pixels / 56f);
+            canvas.Flush();
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        FlipRows(rows, pixels);
+        return texture;
     }
 
-    private static SKColor[] Land(GameMap map, int pixels)
+    /// <summary>Turns the picture upside down, as textures keep their bottom row first.</summary>
+    private static void FlipRows(PackedColor[] rows, int pixels)
+    {
+        var spare = new PackedColor[pixels];
+        for (var (top, bottom) = (0, pixels - 1); top < bottom; top++, bottom--)
+        {
+            var upper = rows.AsSpan(top * pixels, pixels);
+            var lower = rows.AsSpan(bottom * pixels, pixels);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
+    }
+
+    private static void Land(GameMap map, int pixels, PackedColor[] land)
     {
         var (look, terrain) = (MapLook.Of(map.Climate), map.Terrain);
         var colours = Enum.GetValues<GroundKind>().Select(look.ColourOf).ToArray();
-        var land = new SKColor[pixels * pixels];
         var pixelSize = map.ChartSize / pixels;
         Parallel.For(
             0,
@@ -59,11 +90,10 @@ public static class MapChart
                                 < (MathF.Abs(east) + MathF.Abs(north)) / terrain.CellSize * pixelSize;
                         colour = colours[(int)terrain.KindAt(point)] * ((0.56f + 0.6f * lit) * (onContour ? 0.9f : 1f));
                     }
-                    land[y * pixels + x] = ToSkia(colour);
+                    land[y * pixels + x] = ((PackedColor)colour) with { A = byte.MaxValue };
                 }
             }
         );
-        return land;
     }
 
     private static void DrawRoads(SKCanvas canvas, GameMap map)
@@ -155,6 +185,4 @@ public static class MapChart
             );
         }
     }
-
-    private static SKColor ToSkia(PackedColor colour) => new(colour.R, colour.G, colour.B);
 }

@@ -31,6 +31,7 @@ public sealed class FrameRenderer : IDisposable
     {
         if (width <= 0 || height <= 0)
             return;
+        _device.BeginFrame();
         var screen = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
         var quality = RenderQuality.Current;
         var cameras = RenderWorld.Current.Cameras;

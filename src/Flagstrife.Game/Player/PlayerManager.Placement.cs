@@ -14,12 +14,16 @@ public sealed partial class PlayerManager
 
     private float _colliderEnableCallTime;
 
-    /// <summary>The local player's camera turns with him, so that he looks the way that he was placed.</summary>
+    /// <summary>
+    /// The local player's camera turns with him, so that he looks the way that he was placed. Everyone hears of the
+    /// new place at once, ahead of anything that this client sends after it.
+    /// </summary>
     public void ResetPlayerPosition(PlayerSpawnPos spawn)
     {
         Transform.SetPose(spawn.position, Quaternion.Euler(0f, spawn.yRot, 0f));
         if (IsLocalPlayer())
             thirdPersonCamera.OrNull()?.tpsControl.OrNull()?.AlignCameraToPlayer();
+        eventRegister.transformSync.SendPlacement();
     }
 
     /// <summary>A bot's agent lets go for the move, or it would drag the body back.</summary>

@@ -159,7 +159,7 @@ public static class CallRules
     /// <summary>Null for a call that only the master may send.</summary>
     public static CallRule? Find(RpcScript script, byte method) => Rules.GetValueOrDefault((script, method));
 
-    /// <summary>A jump, a shot, a throw or a falling bomb: worthless unless it is shown at once.</summary>
+    /// <summary>A jump, a shot, a throw, a falling bomb or a player's new place: worthless unless it is shown at once.</summary>
     public static bool IsMomentary(RemoteCall call) =>
         (call.Script, call.Method)
             is
@@ -182,5 +182,7 @@ public static class CallRules
                 or
                 (BasicLauncherShooterNet, _)
                 or
-                (BombingZoneNet, BombingCall.Bomb);
+                (BombingZoneNet, BombingCall.Bomb)
+                or
+                (TransformSyncNet, PoseCall.Sample);
 }

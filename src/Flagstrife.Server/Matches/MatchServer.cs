@@ -124,6 +124,10 @@ public sealed class MatchServer : RoomMaster
             case (RpcScript.PlayerManagerNet or RpcScript.PlayerHealthNet, _):
                 _vitals.OnCall(call);
                 break;
+            // A player put somewhere at one step, ahead of any shot that his client sends after it.
+            case (RpcScript.TransformSyncNet, PoseCall.Sample) when _match.Roster.Find(call.ViewId) is { } placed:
+                placed.Position = call.Arg<Vector3>(0);
+                break;
             case (RpcScript.PlayerConfigNet or RpcScript.GamePlayEventSyncNet, _):
                 _match.Seat.Relay(call);
                 break;

@@ -120,6 +120,27 @@ public sealed class DistantLookTests : EngineTest
         };
     }
 
+    [Fact]
+    public void TheHalvesOfAQuadShowOneColour()
+    {
+        // A patch covers two thirds of one half of a square face and a sixth of the other: two fifths of the square.
+        Mesh plain = new("Plain")
+        {
+            Positions = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(1f, 1f, 0f), new(0f, 1f, 0f)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            BoneWeights = [new(0), new(0), new(0), new(0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        var outfit = Outfit([Jacket, new(new(0.6f, -0.5f), new(2f, 2f), 0.03f, PackedColor.White, 0)]);
+        var look = new Material("Look");
+        look.SetTexture("_Layer1", Texture.White);
+        Transform[] bones = [new SceneObject("Spine").Transform];
+
+        var dressed = DistantLook.Dress(plain, bones, outfit, bones, look);
+
+        Assert.All(dressed.Colors, color => Assert.Equal(Yellow, color));
+    }
+
     public static TheoryData<string, PackedColor, PackedColor, bool> Fabrics =>
         new()
         {

@@ -179,12 +179,17 @@ public sealed class SpriteCacheTests : EngineTest
         var holder = SceneObject.Create<RectTransform>("Loading");
         holder.SetActive(false);
         var panel = holder.Add<LoadingPanel>();
-        (panel.loadingBackgroundImage, panel.loadingScreenLogo) = (ImageNumber("1"), [ImageNumber("2")]);
+        // A set that this showing did not pick is named by its path and was painted ahead all the same.
+        var notShown = new Sprite(Paint("c"));
+        Resources.Register(Folder + "c", () => notShown);
+        var otherSet = SceneObject.Create<RectTransform>(Folder + "c").Add<Image>();
+        (panel.loadingBackgroundImage, panel.loadingScreenLogo) = (ImageNumber("1"), [ImageNumber("2"), otherSet]);
         (ImageNumber("1").Sprite, ImageNumber("2").Sprite) = (_sprites["a"], _sprites["b"]);
 
         panel.UnLoadTextures();
 
-        Assert.All(_sprites.Values, sprite => Assert.False(sprite.Texture.IsLoaded));
+        Assert.All(_sprites.Values.Append(notShown), sprite => Assert.False(sprite.Texture.IsLoaded));
+        Assert.Null(otherSet.Sprite);
         Assert.Null(ImageNumber("1").Sprite);
         Assert.Null(ImageNumber("2").Sprite);
         Assert.False(ImageNumber("2").SceneObject.ActiveSelf);

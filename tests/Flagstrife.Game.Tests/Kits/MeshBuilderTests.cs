@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -123,5 +124,64 @@ public sealed class MeshBuilderTests
         for (var i = 0; i < together.Length; i++)
             Assert.Equal(alone[i % 4], together[i]);
         Assert.Equal(alone[0], alone[2]);
+    }
+
+    [Fact]
+    public void IconsDrawnAtOnceReuseTheSamplesThatEarlierOnesGaveBack()
+    {
+        var mesh = new MeshBuilder().Color(Color.Red).Box((0.2, 0, 1), (0.1, 0.5, 0.5)).Build();
+        const int painters = 4;
+        const int iconsEach = 3;
+        const int width = 320;
+        const int height = 180;
+        // Three by three samples of a depth and a colour for every pixel.
+        const long sampleBytes = width * height * 9 * 4 * sizeof(float);
+
+        // Only a round in which icons were drawn at the same time counts, and the first gives its samples back for the
+        // next. A full collection between them may take those, which another round makes good.
+        var reused = false;
+        for (var round = 0; round < 40 && !reused; round++)
+        {
+            var (bytes, overlap) = DrawTogether();
+            reused = overlap && bytes.All(allocated => allocated < sampleBytes / 4);
+        }
+        Assert.True(reused);
+
+        (long[] Bytes, bool Overlap) DrawTogether()
+        {
+            using var barrier = new Barrier(painters);
+            var bytes = new long[painters * iconsEach];
+            var times = new (long Start, long End)[painters * iconsEach];
+            var threads = Enumerable
+                .Range(0, painters)
+                .Select(painter => new Thread(() =>
+                {
+                    barrier.SignalAndWait();
+                    for (var i = painter * iconsEach; i < (painter + 1) * iconsEach; i++)
+                    {
+                        (times[i].Start, bytes[i]) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                        MeshIcon.Draw(mesh, width, height);
+                        (times[i].End, bytes[i]) = (
+                            Stopwatch.GetTimestamp(),
+                            GC.GetAllocatedBytesForCurrentThread() - bytes[i]
+                        );
+                    }
+                }))
+                .ToList();
+            threads.ForEach(thread => thread.Start());
+            threads.ForEach(thread => thread.Join());
+            var overlap = times
+                .Index()
+                .Any(a =>
+                    times
+                        .Index()
+                        .Any(b =>
+                            a.Index / iconsEach != b.Index / iconsEach
+                            && a.Item.Start < b.Item.End
+                            && b.Item.Start < a.Item.End
+                        )
+                );
+            return (bytes, overlap);
+        }
     }
 }

@@ -60,7 +60,21 @@ internal sealed class FrameFigures
                 drawn.Count > 0
                     ? $"; drawing median {Percentile(drawn, Median):0.0} ms, 99th percentile {Percentile(drawn, 0.99):0.0} ms"
                     : ""
-            );
+            )
+            + $"; {Memory()}";
+    }
+
+    /// <summary>
+    /// The resident memory now and at its peak so far, and the managed heap's share of it as of the last collection:
+    /// what it had committed, and the large objects, garbage among them until a full collection.
+    /// </summary>
+    private static string Memory()
+    {
+        using var process = Process.GetCurrentProcess();
+        var heap = GC.GetGCMemoryInfo();
+        var large = heap.GenerationInfo.Length > 3 ? heap.GenerationInfo[3].SizeAfterBytes : 0;
+        return $"memory {process.WorkingSet64 / BytesPerMegabyte} MB, peak {process.PeakWorkingSet64 / BytesPerMegabyte} MB, "
+            + $"managed {heap.TotalCommittedBytes / BytesPerMegabyte} MB committed, {large / BytesPerMegabyte} MB large";
     }
 
     public PlaytestReport Complete(PlaytestReport report)

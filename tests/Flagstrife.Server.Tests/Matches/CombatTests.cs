@@ -243,6 +243,45 @@ public sealed class CombatTests : IDisposable
         Assert.Equal((0, 22), (_rig.HealthOf(Bot), _rig.HealthOf(Ann)));
     }
 
+    /// <summary>
+    /// A player put across the island at one step is told of reliably, ahead of what his client sends next: a shot at
+    /// his new place in the same moment counts, though the stream has not yet carried it.
+    /// </summary>
+    [Fact]
+    public void APlayerPlacedAtOneStepIsJudgedAtHisNewPlace()
+    {
+        var annsBot = _rig.Bots.First(bot => ViewIds.CreatorOf(bot) == _rig.Ann.Actor);
+        var (near, far) = (_rig.Map.BoxMin with { Y = 10f }, _rig.Map.BoxMax with { Y = 10f });
+        Assert.True(Vector3.Distance(near, far) > 1500f);
+        _rig.Hold(Ann, Rifle);
+        _rig.Run(MatchRig.HeadStartSeconds);
+        _rig.Move(Ann, near);
+        _rig.Move(annsBot, far);
+        _rig.Shoot(Ann, annsBot);
+        Assert.Null(_rig.HealthOf(annsBot));
+
+        Place(annsBot, near + Vector3.UnitX * 10f);
+        _rig.Shoot(Ann, annsBot);
+        Assert.Equal(80 - 21, _rig.HealthOf(annsBot));
+    }
+
+    private void Place(int player, Vector3 at) =>
+        _rig.SayAs(
+            player,
+            RpcScript.TransformSyncNet,
+            PoseCall.Sample,
+            at,
+            Vector3.UnitZ,
+            Vector3.Zero,
+            0f,
+            true,
+            0f,
+            0f,
+            0f,
+            0f,
+            0f
+        );
+
     [Fact]
     public void HitsCountOnlyWithAWeaponThatThePlayerCanHave()
     {

@@ -41,29 +41,29 @@ public sealed class MeshIcon
     private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.35f, 0.75f, -0.55f));
     private static readonly Vector3 Highlight = Vector3.Normalize(KeyLight - Vector3.UnitZ);
 
+    /// <summary>At most one set of samples for each core waits for the next icon.</summary>
+    private static readonly int SpareLimit = Environment.ProcessorCount;
+
     /// <summary>
-    /// Set while an icon uses the samples that icons share; one drawn meanwhile takes its own. The runtime's shared pool
-    /// would round them up to a power of two and keep a set on every thread that drew one until it trims them, so that
-    /// the memory a finished match leaves depended on how long ago an icon was drawn.
+    /// Samples that drawn icons handed back. A match's start draws dozens of icons at once on several threads, and each
+    /// set is a large object that only a full collection frees: made anew for every icon, they piled up as garbage while
+    /// the island loaded. They are held weakly, so the next full collection takes what waits, and the memory a
+    /// finished match leaves does not depend on how long ago an icon was drawn.
     /// </summary>
-    private static int _shared;
-    private static float[] _sharedDepths = [];
-    private static Vector3[] _sharedColors = [];
+    private static readonly List<WeakReference<Samples>> Spare = [];
 
     private readonly int _width;
     private readonly int _height;
+    private readonly Samples _samples;
     private readonly float[] _depths;
     private readonly Vector3[] _colors;
-    private readonly bool _isSharing;
 
     private MeshIcon(int width, int height)
     {
         (_width, _height) = (width * Oversampling, height * Oversampling);
         var samples = _width * _height;
-        _isSharing = Interlocked.CompareExchange(ref _shared, 1, 0) == 0;
-        if (_isSharing && _sharedDepths.Length < samples)
-            (_sharedDepths, _sharedColors) = (new float[samples], new Vector3[samples]);
-        (_depths, _colors) = _isSharing ? (_sharedDepths, _sharedColors) : (new float[samples], new Vector3[samples]);
+        _samples = Samples.Take(samples);
+        (_depths, _colors) = (_samples.Depths, _samples.Colors);
         Array.Fill(_depths, float.MaxValue, 0, samples);
     }
 
@@ -105,8 +105,7 @@ public sealed class MeshIcon
         }
         finally
         {
-            if (icon._isSharing)
-                Volatile.Write(ref _shared, 0);
+            icon._samples.GiveBack();
         }
     }
 
@@ -192,4 +191,46 @@ public sealed class MeshIcon
     }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    /// <summary>The depth and colour of every sample of one icon, or of a larger one.</summary>
+    private sealed class Samples(int length)
+    {
+        public float[] Depths { get; } = new float[length];
+        public Vector3[] Colors { get; } = new Vector3[length];
+
+        /// <summary>The smallest spare set with room for this many samples, or a new one.</summary>
+        public static Samples Take(int length)
+        {
+            lock (Spare)
+            {
+                Spare.RemoveAll(spare => !spare.TryGetTarget(out _));
+                var (best, fit) = (-1, default(Samples));
+                for (var i = 0; i < Spare.Count; i++)
+                {
+                    if (
+                        Spare[i].TryGetTarget(out var spare)
+                        && spare.Depths.Length >= length
+                        && (fit is null || spare.Depths.Length < fit.Depths.Length)
+                    )
+                        (best, fit) = (i, spare);
+                }
+                if (fit is not null)
+                {
+                    Spare.RemoveAt(best);
+                    return fit;
+                }
+            }
+            return new Samples(length);
+        }
+
+        public void GiveBack()
+        {
+            lock (Spare)
+            {
+                Spare.RemoveAll(spare => !spare.TryGetTarget(out _));
+                if (Spare.Count < SpareLimit)
+                    Spare.Add(new WeakReference<Samples>(this));
+            }
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Flagstrife.Desktop.Drawing.Device;
 /// <summary>What everything that draws on one OpenGL context shares: shaders, and the uploaded meshes and textures.</summary>
 internal sealed class GraphicsDevice : IDisposable
 {
-    private const int FramesBetweenSweeps = 120;
+    private const int FramesBetweenEvictions = 120;
 
     /// <summary>
     /// A picture not drawn for this many frames leaves the device until it is drawn again, as a loading picture does
@@ -24,6 +24,9 @@ internal sealed class GraphicsDevice : IDisposable
     private readonly bool _hasClipControl;
     private readonly bool _hasAnisotropy;
     private int _frames;
+
+    /// <summary>The collections counted at the last sweep: a copy's source can only have died in one since.</summary>
+    private int _collectionsSwept = -1;
 
     public GraphicsDevice(GL gl)
     {
@@ -105,15 +108,27 @@ internal sealed class GraphicsDevice : IDisposable
             );
     }
 
-    public void EndFrame()
+    /// <summary>
+    /// Frees the copies of what the game has let go, before anything is drawn: a scene's textures and meshes die in the
+    /// collection after it is replaced, and the next scene's would otherwise be uploaded beside them.
+    /// </summary>
+    public void BeginFrame()
     {
-        if (++_frames % FramesBetweenSweeps != 0)
+        var collections = GC.CollectionCount(0);
+        if (collections == _collectionsSwept)
             return;
+        _collectionsSwept = collections;
         _textures.Sweep();
-        _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound));
         _layers.Sweep();
         _meshes.Sweep();
         _terrains.Sweep();
+    }
+
+    public void EndFrame()
+    {
+        if (++_frames % FramesBetweenEvictions != 0)
+            return;
+        _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -80,52 +81,136 @@ public static class DistantLook
         var surface = OutfitSurface.Of(outfit);
         var layers = look is null ? null : Layers(look);
         Fallback? fallback = null;
-        Span<Spot> spots = stackalloc Spot[Spots];
+        Span<Spot> spots = stackalloc Spot[2 * Spots];
         Span<Vector3> at = stackalloc Vector3[Spots];
+        var partners = Partners(plain);
         for (var corner = 0; corner < corners; corner += 3)
         {
-            var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
-            var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
-            var facing = Vector3.Cross(pb - pa, pc - pa);
-            // The side of a square as large as the face: the stretch of cloth whose mean colour it shows.
-            var side = MathF.Sqrt(facing.Length() / 2f);
-            facing = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.Zero;
-            if (
-                plain.Normals.Length > a
-                && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
-            )
-                facing = -facing;
-            // One spot in the middle of each of the sixteen like triangles that the face divides into, so that each
-            // speaks for a like share of it and a detail wins the face only where it covers most of it.
-            for (var i = 0; i < Spots; i++)
-                at[i] = pa + Grid[i].X * (pb - pa) + Grid[i].Y * (pc - pa);
-            var found = 0;
-            for (var i = 0; i < Spots; i++)
-                if (surface.Cast(at[i], facing) is { } hit)
-                    spots[found++] = surface.SpotAt(hit);
-            if (found == 0)
+            var partner = partners[corner / 3];
+            if (partner >= 0 && partner < corner)
+                continue;
+            var found = Look(plain, plainBones, outfit, outfitBones, surface, ref fallback, corner, spots, at);
+            var area = Area(plain, corner);
+            if (partner >= 0)
             {
-                fallback ??= new Fallback(outfit, outfitBones, surface.Density);
-                var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
-                for (; found < Spots; found++)
-                    spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
+                found += Look(
+                    plain,
+                    plainBones,
+                    outfit,
+                    outfitBones,
+                    surface,
+                    ref fallback,
+                    partner,
+                    spots[found..],
+                    at
+                );
+                area += Area(plain, partner);
             }
+            // The side of a square as large as the face: the stretch of cloth whose mean colour it shows.
+            var side = MathF.Sqrt(area);
             for (var i = 0; i < found; i++)
                 spots[i] = Seen(spots[i], layers, side);
             var spot = Shown(Likest(spots[..found]), layers);
-            for (var offset = 0; offset < 3; offset++)
-            {
-                var (to, vertex) = (corner + offset, plain.Indices[corner + offset]);
-                dressed.Positions[to] = plain.Positions[vertex];
-                dressed.Normals[to] = plain.Normals[vertex];
-                dressed.BoneWeights[to] = plain.BoneWeights[vertex];
-                dressed.Colors[to] = spot.Tint;
-                dressed.Finishes[to] = spot.Finish;
-                dressed.Uvs[to] = spot.Uv;
-            }
+            foreach (var first in (ReadOnlySpan<int>)[corner, partner])
+                for (var offset = 0; first >= 0 && offset < 3; offset++)
+                {
+                    var (to, vertex) = (first + offset, plain.Indices[first + offset]);
+                    dressed.Positions[to] = plain.Positions[vertex];
+                    dressed.Normals[to] = plain.Normals[vertex];
+                    dressed.BoneWeights[to] = plain.BoneWeights[vertex];
+                    dressed.Colors[to] = spot.Tint;
+                    dressed.Finishes[to] = spot.Finish;
+                    dressed.Uvs[to] = spot.Uv;
+                }
         }
+        ArrayPool<int>.Shared.Return(partners);
         surface.Forget();
         return dressed;
+    }
+
+    /// <summary>
+    /// Fills the spots at which the face that starts at the index looks in, sixteen where it finds the outfit, and gives
+    /// their number.
+    /// </summary>
+    private static int Look(
+        Mesh plain,
+        IReadOnlyList<Transform> plainBones,
+        Mesh outfit,
+        IReadOnlyList<Transform> outfitBones,
+        OutfitSurface surface,
+        ref Fallback? fallback,
+        int corner,
+        Span<Spot> spots,
+        Span<Vector3> at
+    )
+    {
+        var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
+        var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
+        var facing = Vector3.Cross(pb - pa, pc - pa);
+        facing = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.Zero;
+        if (
+            plain.Normals.Length > a
+            && Vector3.Dot(facing, plain.Normals[a] + plain.Normals[b] + plain.Normals[c]) < 0f
+        )
+            facing = -facing;
+        // One spot in the middle of each of the sixteen like triangles that the face divides into, so that each
+        // speaks for a like share of it and a detail wins the face only where it covers most of it.
+        for (var i = 0; i < Spots; i++)
+            at[i] = pa + Grid[i].X * (pb - pa) + Grid[i].Y * (pc - pa);
+        var found = 0;
+        for (var i = 0; i < Spots; i++)
+            if (surface.Cast(at[i], facing) is { } hit)
+                spots[found++] = surface.SpotAt(hit);
+        if (found > 0)
+            return found;
+        fallback ??= new Fallback(outfit, outfitBones, surface.Density);
+        var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
+        for (; found < Spots; found++)
+            spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
+        return found;
+    }
+
+    private static float Area(Mesh plain, int corner)
+    {
+        var (a, b, c) = (plain.Indices[corner], plain.Indices[corner + 1], plain.Indices[corner + 2]);
+        var (pa, pb, pc) = (plain.Positions[a], plain.Positions[b], plain.Positions[c]);
+        return Vector3.Cross(pb - pa, pc - pa).Length() / 2f;
+    }
+
+    /// <summary>
+    /// For each face, the first index of the other half of its quad, or -1: the face across its longest side, when
+    /// that side is the other's longest too. The halves of a quad are dressed as one, so that a detail on a band
+    /// shows as the band's colour or not at all, never as a triangle.
+    /// </summary>
+    private static int[] Partners(Mesh plain)
+    {
+        var faces = plain.Indices.Length / 3;
+        var partners = ArrayPool<int>.Shared.Rent(faces);
+        var longest = ArrayPool<(Vector3, Vector3)>.Shared.Rent(faces);
+        for (var face = 0; face < faces; face++)
+        {
+            partners[face] = -1;
+            var (best, length) = ((Vector3.Zero, Vector3.Zero), -1f);
+            for (var edge = 0; edge < 3; edge++)
+            {
+                var from = plain.Positions[plain.Indices[face * 3 + edge]];
+                var to = plain.Positions[plain.Indices[face * 3 + (edge + 1) % 3]];
+                if (Vector3.DistanceSquared(from, to) is var squared && squared > length)
+                    (best, length) = (Before(from, to) ? (from, to) : (to, from), squared);
+            }
+            longest[face] = best;
+        }
+        for (var face = 0; face < faces; face++)
+        for (var other = face + 1; partners[face] < 0 && other < faces; other++)
+            if (partners[other] < 0 && longest[other] == longest[face])
+                (partners[face], partners[other]) = (other * 3, face * 3);
+        ArrayPool<(Vector3, Vector3)>.Shared.Return(longest);
+        return partners;
+
+        static bool Before(Vector3 one, Vector3 other) =>
+            one.X != other.X ? one.X < other.X
+            : one.Y != other.Y ? one.Y < other.Y
+            : one.Z < other.Z;
     }
 
     private static int Strongest(BoneWeight weight) => weight.Weight1 > weight.Weight0 ? weight.Bone1 : weight.Bone0;

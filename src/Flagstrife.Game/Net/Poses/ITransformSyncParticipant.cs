@@ -6,4 +6,7 @@ namespace Flagstrife.Game.Net.Poses;
 public interface ITransformSyncParticipant : IPlayerParticipant
 {
     void SendTransformSyncData(in PlayerDataToSend sample);
+
+    /// <summary>Tells everyone, the server first, of a pose that the player was put in at one step.</summary>
+    void SendPlacement(in PlayerDataToSend sample);
 }

@@ -56,6 +56,20 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
         (motion.hor, motion.ver) = (sample.horInput, sample.verInput);
     }
 
+    /// <summary>
+    /// For a move made in one step, such as a respawn or a teleport. A sample waits up to a tenth of a second and then
+    /// travels unreliably, while a shot fired at the new place goes at once and reliably: the server would judge it
+    /// against the old place, and refuse it as out of reach. Sent whether the player lives or not, as a respawn places
+    /// him just before he comes back.
+    /// </summary>
+    public void SendPlacement()
+    {
+        if (!IsSender || Mediator.Twin is not { } twin)
+            return;
+        _sinceSample = 0f;
+        twin.SendPlacement(Sample());
+    }
+
     protected override void OnCreate() => Mediator = new TransformSyncMediator(this);
 
     protected override void OnStart()

@@ -25,6 +25,29 @@ public sealed class TransformSyncNet : PlayerTwin, ITransformSyncParticipant, IO
             _unsent = sample;
     }
 
+    /// <summary>
+    /// Reliable, so that it keeps its order with the calls sent after it: a shot fired at a player who has just been
+    /// moved reaches the server after his new place. The stream carries the same sample, so that no older one follows.
+    /// </summary>
+    public void SendPlacement(in PlayerDataToSend sample)
+    {
+        SendTransformSyncData(sample);
+        SendIfDriven(
+            PoseCall.Sample,
+            RpcTarget.Others,
+            sample.pos,
+            sample.lookDir,
+            sample.bodyOrientation,
+            sample.airTime,
+            sample.isGrounded,
+            sample.speed,
+            sample.appliedSpeed,
+            sample.horInput,
+            sample.verInput,
+            sample.fallHeight
+        );
+    }
+
     public void WriteStream(List<object?> values)
     {
         if (_unsent is { } sample)

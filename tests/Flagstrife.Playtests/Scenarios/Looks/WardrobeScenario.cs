@@ -53,11 +53,11 @@ public sealed class WardrobeScenario : ClipSheetScenario
             Step($"Dress the {name} body");
             Stage(() => LineUp(isMale));
             Until(() => _row.TrueForAll(body => body.characterBuilder.skinnedMeshRenderer.Mesh is not null));
-            Pictures(name);
+            Pictures(name, sides: true);
 
             Step("Look at the bodies that are drawn from afar");
             ShowDistant(true);
-            Pictures($"{name}-distant");
+            Pictures($"{name}-distant", sides: true);
             ShowDistant(false);
 
             Step("Look at the faces");
@@ -135,9 +135,11 @@ public sealed class WardrobeScenario : ClipSheetScenario
             builder.lodSkinnedMeshRenderer!.Enabled = show;
         });
 
-    private void Pictures(string name)
+    /// <summary>Pictures of the row from each side, ending with the bodies turned to face the camera.</summary>
+    private void Pictures(string name, bool sides = false)
     {
-        foreach (var (side, yaw) in new[] { ("back", -20f), ("front", 165f) })
+        (string Side, float Yaw)[] views = [("back", -20f), ("front", 165f)];
+        foreach (var (side, yaw) in sides ? [("left", 80f), ("right", -100f), .. views] : views)
         {
             _row.ForEach(body => body.Transform.LocalAngles = new Vector3(0f, yaw, 0f));
             Frames(2);

@@ -143,11 +143,8 @@ public sealed partial class OnlineRoyaleScenario
         {
             KeepNear(bot);
             Blind(bot);
-            // Until the server has heard where the bot was taken, a hit on it there would be out of the gun's reach.
-            if (Clock.Time - _movedAt.GetValueOrDefault(bot, float.NegativeInfinity) < MoveNoticeSeconds)
-                Pilot.LetGo();
-            else
-                Pilot.Steer();
+            // The server hears where the bot was taken before any shot that follows the move.
+            Pilot.Steer();
         }
     }
 }

@@ -16,12 +16,8 @@ public sealed partial class OnlineRoyaleScenario
     private const float DuelDistance = 12f;
     private const float ChestHeight = 1.2f;
 
-    /// <summary>
-    /// Seconds that a moved bot takes to notice that it has been moved (a few of its thinking steps), and the server to
-    /// hear where it now stands: a hit on a bot brought from across the island one or two seconds before was at times still judged
-    /// from its old place, out of the gun's reach.
-    /// </summary>
-    private const float MoveNoticeSeconds = 4f;
+    /// <summary>Seconds that a moved bot takes to notice that it has been moved: a few of its thinking steps.</summary>
+    private const float MoveNoticeSeconds = 1f;
 
     private readonly Dictionary<PlayerManager, float> _movedAt = [];
     private PlayerManager? _opponent;

@@ -86,14 +86,17 @@ public sealed class LoadingPanel : Script
             loadingBackgroundImage.Sprite = Resources.Load<Sprite>(BackgroundPrefix + loadingSetNo);
     }
 
-    /// <summary>Clears the pictures and lets their pixels go until the panel shows them again.</summary>
+    /// <summary>
+    /// Clears the pictures and lets their pixels go until the panel shows them again, those of the sets it did not show
+    /// too, which are painted ahead at start.
+    /// </summary>
     public void UnLoadTextures()
     {
         Resources.UnloadAsset(loadingBackgroundImage.Sprite?.Texture);
         loadingBackgroundImage.Sprite = null;
         foreach (var picture in loadingScreenLogo)
         {
-            Resources.UnloadAsset(picture.Sprite?.Texture);
+            Resources.UnloadAsset((picture.Sprite ?? Resources.Load<Sprite>(picture.Name))?.Texture);
             picture.Sprite = null;
             picture.SceneObject.SetActive(false);
         }
