@@ -217,18 +217,35 @@ public sealed class DropTests : ArmedPlayerTest
         Assert.Empty(Nearby.collidedItems);
     }
 
-    [Fact]
-    public void A_grant_that_comes_after_the_list_was_emptied_is_not_carried_out()
+    /// <summary>
+    /// The list is emptied while a gun is on its way, granted to busy hands or not yet answered. The server has taken it
+    /// off the ground for the player, so a living one still gets it; a death ends it with the rest of his pickups.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_gun_on_its_way_when_the_list_is_emptied_comes_while_the_player_lives(bool isGrantedFirst, bool lives)
     {
         var master = HoldAnswers();
         Touch(GunAt("1", Rifle, Player.Transform.Position));
         Nearby.PickFirst();
-        var request = Assert.Single(master.Requests);
+        var request = (int)Assert.Single(master.Requests).disableItemId;
+        WeaponSetManager.grenadeReady = true;
+        if (isGrantedFirst)
+            Drops.ReceiveValidationResult(request, true);
+        StepSeconds(0.2f);
 
-        Nearby.ResetAllPickedItemList();
-        Drops.ReceiveValidationResult((int)request.disableItemId, true);
+        if (lives)
+            Nearby.ResetAllPickedItemList();
+        else
+            Player.MakePlayerDead(isHeadShot: false, callTeamEvent: false);
+        if (!isGrantedFirst)
+            Drops.ReceiveValidationResult(request, true);
+        WeaponSetManager.grenadeReady = false;
         Settle();
-        Assert.Empty(Set.PrimaryGuns);
+        Assert.Equal(lives ? [Rifle] : [], Set.PrimaryGuns);
     }
 
     [Fact]

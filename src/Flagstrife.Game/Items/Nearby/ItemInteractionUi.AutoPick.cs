@@ -36,13 +36,15 @@ public sealed partial class ItemInteractionUi
             DeathBoxQueue.Run();
     }
 
-    public void ResetAutoPick()
+    /// <param name="keepsWeaponsOnTheWay">The guns asked for go on filling their slots until they come.</param>
+    public void ResetAutoPick(bool keepsWeaponsOnTheWay = false)
     {
         NearbyQueue.Reset();
         DeathBoxQueue.Reset();
         _reservedPrimaries.Clear();
         _reservedSecondaries.Clear();
-        _weaponsOnTheWay.Clear();
+        if (!keepsWeaponsOnTheWay)
+            _weaponsOnTheWay.Clear();
     }
 
     /// <summary>Reserves a free slot for the gun of a row. A row gets one only once.</summary>

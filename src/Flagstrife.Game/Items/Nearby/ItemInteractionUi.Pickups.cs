@@ -42,6 +42,9 @@ public sealed partial class ItemInteractionUi
     /// <summary>A granted gun found the hands busy when its turn came.</summary>
     private bool _handsWereBusy;
 
+    /// <summary>The player whose pickups are under way.</summary>
+    private PlayerManager? _picker;
+
     /// <summary>Asks for the row with this key. A key that has left the list does nothing.</summary>
     public void Pick(int key)
     {
@@ -66,6 +69,7 @@ public sealed partial class ItemInteractionUi
         if (item.Kind == GiftItems.Weapon)
             NoteWeaponAskedFor(item);
         _asked.Add(key);
+        _picker = player;
         var identifier = (item.dataIdentifier ?? "").Split(',');
         if (identifier[0] == DetectedItemData.DropSource)
             DroppedItemManager.Instance.ValidationRequest(ValidatedAction, item, identifier);
@@ -197,13 +201,27 @@ public sealed partial class ItemInteractionUi
         BagScreen.RefillLists();
     }
 
+    /// <summary>The local player lives and has pickups under way, which a new list must not forget.</summary>
+    private bool IsPickingForTheLiving =>
+        LocalPlayer is { } player
+        && player.Exists()
+        && player == _picker
+        && player.IsAlive()
+        && _asked.Count + _grantedItems.Count + _grantedWeapons.Count > 0;
+
     private void ResetPickups()
     {
         _grantedItems.Clear();
         _grantedWeapons.Clear();
         _asked.Clear();
-        _bannerLeft = _weaponPauseLeft = 0f;
+        _picker = null;
+        _weaponPauseLeft = 0f;
         _handsWereBusy = false;
+    }
+
+    private void HideBanner()
+    {
+        _bannerLeft = 0f;
         pickedItemNameBg.SetActive(false);
     }
 }

@@ -108,12 +108,18 @@ public sealed partial class ItemInteractionUi : Script
         Arrange();
     }
 
-    /// <summary>Empties the list, and forgets the granted pickups that still wait their turn.</summary>
+    /// <summary>
+    /// Empties the list. The pickups under way end with it, unless the player who asked for them still lives: the server
+    /// has taken those items off the ground for him, or may yet, and nobody else could have them.
+    /// </summary>
     public void ResetAllPickedItemList()
     {
         Resets++;
-        ResetPickups();
-        ResetAutoPick();
+        var keepsPickups = IsPickingForTheLiving;
+        if (!keepsPickups)
+            ResetPickups();
+        HideBanner();
+        ResetAutoPick(keepsWeaponsOnTheWay: keepsPickups);
         _rows.ForEach(Retire);
         _rows.Clear();
         _cards.ForEach(card => card.canShowEmptyDeathBox = false);
