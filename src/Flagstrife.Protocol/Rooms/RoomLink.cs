@@ -19,7 +19,7 @@ internal sealed class RoomLink(NetPeer peer)
     /// How often each end measures the round trip, which sets how long it waits before it sends a packet again. Every
     /// ping is answered at once, so in a full room they and their answers were a tenth of the server's datagrams.
     /// </summary>
-    private const int PingMilliseconds = 2_000;
+    public const int PingMilliseconds = 2_000;
 
     /// <summary>The most that one stream update may take, so that it fits any datagram.</summary>
     public const int MaxUpdateBytes = 400;

@@ -32,8 +32,10 @@ public sealed partial class RoomService
             return;
         }
 
-        if (request.Accept() is { } accepted)
-            _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1)));
+        if (request.Accept() is not { } accepted)
+            return;
+        _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1)));
+        _arrivedSeconds = _seconds;
     }
 
     private (PlayerIdentity, LobbyKey)? ReadHello(ReadOnlySpan<byte> bytes)

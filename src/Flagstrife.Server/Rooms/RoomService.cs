@@ -31,8 +31,17 @@ public sealed partial class RoomService : IDisposable
     /// again after 25 ms and 2.1 times the round trip that it measures, and that round trip takes in the same wait for
     /// the read, as the answer to a ping waits just as long: on average half a tick, so that the sender waits some two
     /// ticks. With more reads the answers to pings go out at each read, and the acknowledgements must follow suit.
+    /// That holds only once a sender has measured its round trip: see <see cref="NewPeerSeconds"/>.
     /// </remarks>
     private const int PeersPerRead = 160;
+
+    /// <summary>
+    /// For this long after a peer has connected the transport is read at least twice a tick, so that what the peer
+    /// sends is acknowledged within half a tick. Until the answer to its first ping, two seconds after it connects, a
+    /// sender waits only 27 ms before it sends again, less than a tick; by the end its average round trip has taken in
+    /// three pings.
+    /// </summary>
+    private const double NewPeerSeconds = (3 * RoomLink.PingMilliseconds + 500) / 1000.0;
 
     /// <summary>
     /// Between ticks the peers are updated at most once, at the first read this far (in ticks) past the tick that was
@@ -77,6 +86,9 @@ public sealed partial class RoomService : IDisposable
 
     /// <summary>The peers have been updated past <see cref="AcknowledgeAt"/> since the last tick.</summary>
     private bool _isUpdatedHalfWay;
+
+    /// <summary>When the newest peer connected, in seconds of service.</summary>
+    private double _arrivedSeconds = double.NegativeInfinity;
 
     /// <param name="listen">Port 0 takes any free port.</param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
@@ -201,7 +213,7 @@ public sealed partial class RoomService : IDisposable
                 Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
                 lock (_gate)
                 {
-                    untilRead = SecondsUntilRead(_seconds, _steps, ReadsPerTick(_peers.Count));
+                    untilRead = SecondsUntilRead(_seconds, _steps, ReadsPerTick(_peers.Count, HasNewPeers));
                 }
             }
             catch (Exception failure)
@@ -227,9 +239,22 @@ public sealed partial class RoomService : IDisposable
         }
     }
 
-    /// <summary>How often the transport is read in a tick with <paramref name="peers"/> connected.</summary>
-    internal static int ReadsPerTick(int peers) =>
-        peers <= PeersPerRead ? 1
+    /// <summary>A peer has connected in the last <see cref="NewPeerSeconds"/>.</summary>
+    internal bool HasNewPeers
+    {
+        get
+        {
+            lock (_gate)
+                return _seconds - _arrivedSeconds < NewPeerSeconds;
+        }
+    }
+
+    /// <summary>
+    /// How often the transport is read in a tick with <paramref name="peers"/> connected, of which some connected in
+    /// the last <see cref="NewPeerSeconds"/> if <paramref name="hasNewPeers"/>.
+    /// </summary>
+    internal static int ReadsPerTick(int peers, bool hasNewPeers) =>
+        peers <= PeersPerRead && !hasNewPeers ? 1
         : peers <= 2 * PeersPerRead ? 2
         : MostReadsPerTick;
 

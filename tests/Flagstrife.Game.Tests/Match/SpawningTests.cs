@@ -3,8 +3,10 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Game.Net.Spawns;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 
@@ -46,5 +48,14 @@ public sealed class SpawningTests : MatchTest
         Assert.InRange(GroundDraw.Find(Above)!.Value.X, -5f, 5f);
 
         static Vector3 Above() => new(Chance.Range(-20f, 20f), 50f, 0f);
+    }
+
+    [Fact]
+    public void A_hosted_bot_comes_down_where_it_has_the_most_room()
+    {
+        PlayerSpawnPos[] places = [new(new(0f, 0f, 0f), 0f), new(new(300f, 0f, 0f), 0f), new(new(150f, 0f, 0f), 0f)];
+        // One high above the second, in the aircraft say, is on top of it all the same.
+        Assert.Equal(places[2], NetPlayerInstantiation.Roomiest(places, [new(20f, 0f, 0f), new(300f, 400f, 0f)]));
+        Assert.Equal(places[0], NetPlayerInstantiation.Roomiest(places, []));
     }
 }

@@ -28,8 +28,8 @@ public sealed class RoomServiceTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     /// <summary>
-    /// It reads the transport four times a tick, or twice with few peers, evenly spaced, the last being the tick's,
-    /// which comes a hair after it is due; a read is never slept past, nor a tick that is due already.
+    /// It reads the transport four times a tick, or twice or once with fewer peers, evenly spaced, the last being the
+    /// tick's, which comes a hair after it is due; a read is never slept past, nor a tick that is due already.
     /// </summary>
     [Theory]
     [InlineData(4, 0.0, 0, 0.0, 0.25 / 30, 9)]
@@ -62,16 +62,30 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
     }
 
+    /// <summary>A peer that has just connected is acknowledged within half a tick, as it waits less than a tick.</summary>
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(40, 1)]
-    [InlineData(160, 1)]
-    [InlineData(161, 2)]
-    [InlineData(320, 2)]
-    [InlineData(321, 4)]
-    [InlineData(1000, 4)]
-    public void AFullerServerReadsMoreOftenBetweenTicks(int peers, int reads) =>
-        Assert.Equal(reads, RoomService.ReadsPerTick(peers));
+    [InlineData(0, false, 1)]
+    [InlineData(40, false, 1)]
+    [InlineData(40, true, 2)]
+    [InlineData(160, false, 1)]
+    [InlineData(160, true, 2)]
+    [InlineData(161, false, 2)]
+    [InlineData(320, true, 2)]
+    [InlineData(321, false, 4)]
+    [InlineData(1000, true, 4)]
+    public void AFullerServerOrANewPeerIsReadMoreOftenBetweenTicks(int peers, bool hasNewPeers, int reads) =>
+        Assert.Equal(reads, RoomService.ReadsPerTick(peers, hasNewPeers));
+
+    [Fact]
+    public void APeerIsNewForSixAndAHalfSecondsAfterItConnects()
+    {
+        Assert.False(_rig.Service.HasNewPeers);
+        _rig.Create("ann");
+        _rig.Run(5.5f);
+        Assert.True(_rig.Service.HasNewPeers);
+        _rig.Run(1.5f);
+        Assert.False(_rig.Service.HasNewPeers);
+    }
 
     [Fact]
     public void QuickPlayFindsTheFullestFittingRoomOfItsRegionAndVersion()

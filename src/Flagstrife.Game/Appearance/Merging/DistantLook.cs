@@ -348,12 +348,20 @@ public static class DistantLook
     /// </summary>
     private static Spot Likest(ReadOnlySpan<Spot> spots)
     {
+        // Each pair's distance is counted once, for both of its spots.
+        Span<float> aparts = stackalloc float[spots.Length];
+        aparts.Clear();
+        for (var i = 0; i < spots.Length; i++)
+        for (var j = i + 1; j < spots.Length; j++)
+        {
+            var distance = Vector4.Distance(spots[i].Seen, spots[j].Seen);
+            aparts[i] += distance;
+            aparts[j] += distance;
+        }
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < spots.Length; i++)
         {
-            var apart = 0f;
-            foreach (var other in spots)
-                apart += Vector4.Distance(spots[i].Seen, other.Seen);
+            var apart = aparts[i];
             if (apart < least - 1e-5f || (apart <= least + 1e-5f && Precedes(spots[i], spots[best])))
                 (best, least) = (i, MathF.Min(apart, least));
         }

@@ -26,6 +26,9 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
     private const float BotIntervalSeconds = 1f;
     private const int WalkableDraws = 8;
 
+    /// <summary>Walkable places drawn for each bot, of which it takes the one farthest from the others.</summary>
+    private const int SpacingDraws = 6;
+
     /// <summary>Metres from a bot's feet within which the walkable ground must lie.</summary>
     private const float WalkableReach = 1.5f;
     private const float AbsenceSeconds = 5.25f;
@@ -108,7 +111,7 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
         if (order.IsBot && order.OwnerActor == Online.LocalActor)
         {
             player.Get<NavMeshAgent>()?.Enabled = false;
-            var place = WalkablePlace(PlayerSpawner.Instance);
+            var place = SparePlace(PlayerSpawner.Instance, player);
             player.Transform.SetPose(place.position, place.Rotation);
         }
         if (order.IsBot)
@@ -148,6 +151,27 @@ public sealed partial class NetPlayerInstantiation : RoomSpawnManager, IRpcObser
             );
         this.InvokeActionCancelOnDestroy(() => UiReferences.VoiceChatStore?.SetSoundPreSelected(), VoiceRestoreSeconds);
     }
+
+    /// <summary>
+    /// The roomiest of a few walkable places: the one farthest from the bots already set down. Drawn one by one at
+    /// random, a quarter of them came down within sight of another and fought it the moment the round began.
+    /// </summary>
+    private static PlayerSpawnPos SparePlace(PlayerSpawner spawner, PlayerManager bot)
+    {
+        List<Vector3> others =
+        [
+            .. GameManager
+                .instance.OrNull()
+                ?.playerList.Values.Where(other => other != bot && other.isNetworkedAi)
+                .Select(other => other.Transform.Position)
+                ?? [],
+        ];
+        return Roomiest([.. Enumerable.Range(0, SpacingDraws).Select(_ => WalkablePlace(spawner))], others);
+    }
+
+    /// <summary>The place whose nearest other lies farthest off, on the level; the first when there are no others.</summary>
+    internal static PlayerSpawnPos Roomiest(IReadOnlyList<PlayerSpawnPos> places, IReadOnlyList<Vector3> others) =>
+        places.MaxBy(place => others.Count == 0 ? 0f : others.Min(other => (other - place.position).Flat.Length()));
 
     /// <summary>
     /// A place in the play area from which a bot can walk away. A steep slope, a rock or a roof would hold it, the more

@@ -139,14 +139,14 @@ public sealed class ResultsScenario : Scenario
         var (coins, victories) = (record.C1, record.Victories);
         (Player.playerMissionProgress.NoOfKills, Player.playerMissionProgress.NoOfHeadShots) = (7, 2);
         Player.gamePlayEventSync.NoOfTripleKill = Player.gamePlayEventSync.FirstBlood = 1;
-        MatchOutcome.Store(new GameCompleteResult { victory = true, rank = 1 });
         // As in a match that ends before the landing.
         GameManager.gamePlayTime = default;
         Hud.OnOptionButtonClicked();
         Click("Leave match");
         UntilShown(LeaveQuestion);
-        // The match ends while the player is asked: the spectator's own leave button, under the question, ends it so.
-        UiReferences.RespawningUiPanel.OnExitButtonClicked();
+        // The match is won while the player is asked: his yes leaves through the results, and pays.
+        MatchOutcome.Store(new GameCompleteResult { victory = true, rank = 1 });
+        Click("Yes");
         UntilShown("CONGRATULATIONS");
         Expect(!IsShown(LeaveQuestion));
         Expect(SettingsStore.GetInt(Constants.PlayTime, -1) == 0);

@@ -115,6 +115,13 @@ public sealed class OfflineRoyaleScenario : MatchScenario
             new HashSet<PilotActivity> { PilotActivity.Looting, PilotActivity.Fighting, PilotActivity.FollowingZone },
             _activities
         );
+        Step("Leave in the victory's countdown, through the results");
+        Until(() => UiReferences.ScoreboardScreen.gameCompleteResult.victory, limit: 5f);
+        Press(Key.Escape);
+        Seconds(0.5f);
+        Picture("options-after-victory");
+        Click("Leave match");
+        Expect(!UiReferences.InGamePlayUi.optionMenuPanel!.warningPopup.ActiveSelf, "no warning once the match is won");
         LeaveResults("victory", victory: true, rank: 1);
     }
 

@@ -12,12 +12,17 @@ public sealed partial class OnlineRoyaleScenario
 {
     private static readonly int[] FieldSeconds = [60, 120, 240];
     private const float SpreadSeconds = 30f;
+
+    /// <summary>Counts of the spread between which the bots' way is measured.</summary>
+    private const int DriftSpreads = 3;
     private static readonly float[] RingMetres = [200f, 400f, 600f];
 
     private readonly List<Fall> _falls = [];
     private readonly List<(int Phase, float Seconds, int Alive)> _phases = [];
     private readonly List<string> _spreads = [];
     private readonly Dictionary<PlayerManager, Vector3> _lastSeen = [];
+    private readonly List<Dictionary<PlayerManager, Vector3>> _seen = [];
+    private readonly List<string> _drifts = [];
     private float[] _placedFromCentre = [];
     private float? _landedAt;
 
@@ -42,6 +47,8 @@ public sealed partial class OnlineRoyaleScenario
         _phases.Clear();
         _spreads.Clear();
         _lastSeen.Clear();
+        _seen.Clear();
+        _drifts.Clear();
     }
 
     private void CountFall(string victim, string killer)
@@ -72,6 +79,9 @@ public sealed partial class OnlineRoyaleScenario
         Console.WriteLine(
             $"Field every {SpreadSeconds:F0} s from landing (alive, fighting, moved 20 m, nearest other bot at the median): {string.Join("; ", _spreads)}"
         );
+        Console.WriteLine(
+            $"Field from {DriftSpreads * SpreadSeconds:F0} s before, how far the bots have gone (quartiles): {string.Join("; ", _drifts)}"
+        );
         var ranges = _falls.Select(fall => fall.Range).Where(float.IsFinite).Order().ToList();
         if (ranges.Count > 0)
             Console.WriteLine($"Field kill range: median {ranges[ranges.Count / 2]:F0} m, longest {ranges[^1]:F0} m");
@@ -97,8 +107,30 @@ public sealed partial class OnlineRoyaleScenario
         );
         foreach (var bot in living)
             _lastSeen[bot] = bot.Transform.Position;
+        if (Drift(living) is { } drift)
+            _drifts.Add(drift);
         var fighting = living.Count(bot => BrainOf(bot).engaging);
         return $"{living.Count} {fighting} {moved} {(nearest.Count > 0 ? nearest[nearest.Count / 2] : float.NaN):F0} m";
+    }
+
+    /// <summary>
+    /// How far the living bots are from where they stood a few counts before. A bot that goes to and fro moves at
+    /// every count, yet gets nowhere.
+    /// </summary>
+    private string? Drift(List<PlayerManager> living)
+    {
+        _seen.Add(living.ToDictionary(bot => bot, bot => bot.Transform.Position));
+        if (_seen.Count <= DriftSpreads)
+            return null;
+        var before = _seen[^(DriftSpreads + 1)];
+        var gone = living
+            .Where(before.ContainsKey)
+            .Select(bot => Vector3.Distance(before[bot], bot.Transform.Position))
+            .Order()
+            .ToList();
+        return gone.Count > 0
+            ? $"{gone[gone.Count / 4]:F0}/{gone[gone.Count / 2]:F0}/{gone[gone.Count * 3 / 4]:F0} m"
+            : null;
     }
 
     private static float FromCentre(Vector3 point) => (point - Map.Zone.Centre).Flat.Length();
