@@ -177,49 +177,6 @@ public sealed class BotTests : MatchTest
     }
 
     [Fact]
-    public void An_idle_bot_does_not_go_back_the_way_it_came()
-    {
-        var registry = new SceneObject("Registry").Add<ControllerScript>();
-        var (first, besideTheFirst, second, onwards) = (
-            Node(new Vector3(0f, 0f, 0f)),
-            Node(new Vector3(5f, 0f, 0f)),
-            Node(new Vector3(120f, 0f, 0f)),
-            Node(new Vector3(250f, 0f, 0f))
-        );
-        registry.coverNodeScriptsForRestrictedArea = [first, besideTheFirst, second, onwards];
-        var bot = new SceneObject("Bot");
-        bot.Transform.Position = new Vector3(-130f, 0f, 0f);
-        var finder = bot.Add<CoverFinderScript>();
-        Step();
-        UpdateManager.insideGameplay = true;
-        try
-        {
-            Assert.Same(first, TripFrom(null));
-            Assert.Same(second, TripFrom(first));
-            // The node beside the first stop is the nearest trip from the second, but it leads back.
-            Assert.Same(onwards, TripFrom(second));
-        }
-        finally
-        {
-            UpdateManager.insideGameplay = false;
-        }
-
-        CoverNodeScript? TripFrom(CoverNodeScript? held)
-        {
-            if (held is not null)
-                bot.Transform.Position = held.myPosition;
-            return finder.FindRandomCoverInRestrictedArea(held).coverNodeScript;
-        }
-
-        static CoverNodeScript Node(Vector3 at)
-        {
-            var node = new SceneObject("Node");
-            node.Transform.Position = at;
-            return node.Add<CoverNodeScript>();
-        }
-    }
-
-    [Fact]
     public void The_pool_answers_for_a_loadout_that_does_not_exist()
     {
         new SceneObject("Templates").Add<PrefabManager>();

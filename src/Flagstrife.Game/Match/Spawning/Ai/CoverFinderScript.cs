@@ -14,12 +14,6 @@ public sealed class CoverFinderScript : Script
     private const float ShortestTrip = 100f,
         LongestTrip = 400f;
 
-    /// <summary>
-    /// The idle stops that a trip may not lead back to. The node nearest to the bot a trip away is most often the one
-    /// that it has just come from, and a bot that only measured from the held node went to and fro and got nowhere.
-    /// </summary>
-    private const int RememberedStops = 3;
-
     /// <summary>Metres that a bot under fire will run for a node.</summary>
     private const float LongestDash = 22f;
     private const float EyeHeight = 1.55f;
@@ -57,7 +51,6 @@ public sealed class CoverFinderScript : Script
     /// <summary>Where the last enemy was.</summary>
     public Vector3? targetTransformPos;
 
-    private readonly Queue<Vector3> _recentStops = [];
     private ControllerScript? _controller;
 
     private bool MayUseDynamicCover => shouldUseDynamicCover && !ControllerScript.pMode;
@@ -112,9 +105,7 @@ public sealed class CoverFinderScript : Script
         return best;
     }
 
-    /// <summary>
-    /// The nearest free node that is a proper trip from the held one and from the last few stops, else just a near one.
-    /// </summary>
+    /// <summary>The nearest free node that is a proper trip from the held one, else just a near one.</summary>
     /// <param name="coverNode">
     /// With none, the trip is measured from where the bot stands. Measured from any one fixed point, every bot that has
     /// just landed would make for the same ring round it.
@@ -131,18 +122,13 @@ public sealed class CoverFinderScript : Script
             if (!IsFree(node))
                 continue;
             var distance = Vector3.DistanceSquared(here, node.myPosition);
-            var makesTrip =
-                Vector3.Distance(reference, node.myPosition) is > ShortestTrip and < LongestTrip
-                && !IsRecentStop(node.myPosition);
+            var makesTrip = Vector3.Distance(reference, node.myPosition) is > ShortestTrip and < LongestTrip;
             if (makesTrip == isTrip ? distance < least : makesTrip)
                 (best, least, isTrip) = (node, distance, makesTrip);
         }
         if (best is null)
             return targetTransformPos is { } enemy ? FindDynamicCover(enemy) : default;
         lastCoverPos = best.myPosition;
-        if (_recentStops.Count == RememberedStops)
-            _recentStops.Dequeue();
-        _recentStops.Enqueue(best.myPosition);
         return new CoverData(true, best.myPosition, best.sightNodePosition, best);
     }
 
@@ -155,16 +141,6 @@ public sealed class CoverFinderScript : Script
     protected override void OnDestroy() => _controller?.restrictedAreaChanged -= OnRestrictedAreaChanged;
 
     private void OnRestrictedAreaChanged() => Require<BaseScript>().OnRestrictedAreaChanged();
-
-    private bool IsRecentStop(Vector3 point)
-    {
-        foreach (var stop in _recentStops)
-        {
-            if (Vector3.Distance(stop, point) <= ShortestTrip)
-                return true;
-        }
-        return false;
-    }
 
     private bool IsFree(CoverNodeScript node) =>
         node.occupied == 0 && Vector3.DistanceSquared(node.myPosition, lastCoverPos) > minDistBetweenLastCoverSquared;
