@@ -124,9 +124,10 @@ public sealed class MatchServer : RoomMaster
             case (RpcScript.PlayerManagerNet or RpcScript.PlayerHealthNet, _):
                 _vitals.OnCall(call);
                 break;
-            // A player put somewhere at one step, ahead of any shot that his client sends after it.
+            // A player put somewhere at one step, ahead of any shot that his client sends after it. Kept within the
+            // map's box, as the stream can carry no place beyond it.
             case (RpcScript.TransformSyncNet, PoseCall.Sample) when _match.Roster.Find(call.ViewId) is { } placed:
-                placed.Position = call.Arg<Vector3>(0);
+                placed.Position = Vector3.Clamp(call.Arg<Vector3>(0), _match.Map.BoxMin, _match.Map.BoxMax);
                 break;
             case (RpcScript.PlayerConfigNet or RpcScript.GamePlayEventSyncNet, _):
                 _match.Seat.Relay(call);

@@ -219,14 +219,21 @@ public sealed class DropTests : ArmedPlayerTest
 
     /// <summary>
     /// The list is emptied while a gun is on its way, granted to busy hands or not yet answered. The server has taken it
-    /// off the ground for the player, so a living one still gets it; a death ends it with the rest of his pickups.
+    /// off the ground for the player, so a living one still gets it; a death ends it with the rest of his pickups, and so
+    /// does the landing, which leaves behind all that was found in the waiting area.
     /// </summary>
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    public void A_gun_on_its_way_when_the_list_is_emptied_comes_while_the_player_lives(bool isGrantedFirst, bool lives)
+    [InlineData(true, "emptied", true)]
+    [InlineData(false, "emptied", true)]
+    [InlineData(true, "death", false)]
+    [InlineData(false, "death", false)]
+    [InlineData(true, "landing", false)]
+    [InlineData(false, "landing", false)]
+    public void A_gun_on_its_way_when_the_list_is_emptied_comes_while_the_player_lives(
+        bool isGrantedFirst,
+        string end,
+        bool comes
+    )
     {
         var master = HoldAnswers();
         Touch(GunAt("1", Rifle, Player.Transform.Position));
@@ -237,15 +244,15 @@ public sealed class DropTests : ArmedPlayerTest
             Drops.ReceiveValidationResult(request, true);
         StepSeconds(0.2f);
 
-        if (lives)
-            Nearby.ResetAllPickedItemList();
-        else
+        if (end == "death")
             Player.MakePlayerDead(isHeadShot: false, callTeamEvent: false);
+        else
+            Nearby.ResetAllPickedItemList(endsPickups: end == "landing");
         if (!isGrantedFirst)
             Drops.ReceiveValidationResult(request, true);
         WeaponSetManager.grenadeReady = false;
         Settle();
-        Assert.Equal(lives ? [Rifle] : [], Set.PrimaryGuns);
+        Assert.Equal(comes ? [Rifle] : [], Set.PrimaryGuns);
     }
 
     [Fact]

@@ -62,6 +62,25 @@ public sealed class RemotePoseTests : ArmedPlayerTest
         Assert.True(steps.Max() < 10f, $"a step of {steps.Max()} m");
     }
 
+    /// <summary>A respawn near the place of death is shown where it lands, not as a glide from the body.</summary>
+    [Fact]
+    public void A_placement_is_taken_at_once_however_near()
+    {
+        var there = _remote.Transform.Position + new Vector3(30f, 0f, 40f);
+
+        _sync.ReceivePlacement(Sample(there, yaw: 90f));
+        Step();
+        Assert.True(Vector3.Distance(_remote.Transform.Position, there) < 0.01f);
+        Assert.InRange(_remote.Transform.Angles.Y, 89.5f, 90.5f);
+
+        Receive(there);
+        StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(_remote.Transform.Position, there) < 0.01f);
+    }
+
+    private static PlayerDataToSend Sample(Vector3 pos, float yaw = 0f) =>
+        new(pos, Vector3.Forward, new Vector3(0f, yaw, 0f), 0f, true, 0f, 0f, 0f, 0f, 0f);
+
     private void Receive(Vector3 pos) =>
         _sync.ReceiveTransformSyncData(
             new PlayerDataToSend(pos, Vector3.Forward, Vector3.Zero, 0f, true, 0f, 0f, 0f, 0f, 0f)

@@ -245,10 +245,13 @@ public sealed class CombatTests : IDisposable
 
     /// <summary>
     /// A player put across the island at one step is told of reliably, ahead of what his client sends next: a shot at
-    /// his new place in the same moment counts, though the stream has not yet carried it.
+    /// his new place in the same moment counts, though the stream has not yet carried it. A place beyond the map's edge
+    /// is taken at the edge, as the stream would carry it, and not as out of every gun's reach.
     /// </summary>
-    [Fact]
-    public void APlayerPlacedAtOneStepIsJudgedAtHisNewPlace()
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(-1e6f)]
+    public void APlayerPlacedAtOneStepIsJudgedAtHisNewPlace(float eastOfAnn)
     {
         var annsBot = _rig.Bots.First(bot => ViewIds.CreatorOf(bot) == _rig.Ann.Actor);
         var (near, far) = (_rig.Map.BoxMin with { Y = 10f }, _rig.Map.BoxMax with { Y = 10f });
@@ -260,7 +263,7 @@ public sealed class CombatTests : IDisposable
         _rig.Shoot(Ann, annsBot);
         Assert.Null(_rig.HealthOf(annsBot));
 
-        Place(annsBot, near + Vector3.UnitX * 10f);
+        Place(annsBot, near + Vector3.UnitX * eastOfAnn);
         _rig.Shoot(Ann, annsBot);
         Assert.Equal(80 - 21, _rig.HealthOf(annsBot));
     }

@@ -112,10 +112,11 @@ public sealed partial class ItemInteractionUi : Script
     /// Empties the list. The pickups under way end with it, unless the player who asked for them still lives: the server
     /// has taken those items off the ground for him, or may yet, and nobody else could have them.
     /// </summary>
-    public void ResetAllPickedItemList()
+    /// <param name="endsPickups">Ends them all the same: what was asked for before must not come after.</param>
+    public void ResetAllPickedItemList(bool endsPickups = false)
     {
         Resets++;
-        var keepsPickups = IsPickingForTheLiving;
+        var keepsPickups = !endsPickups && IsPickingForTheLiving;
         if (!keepsPickups)
             ResetPickups();
         HideBanner();

@@ -57,6 +57,19 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
     }
 
     /// <summary>
+    /// A pose that the player was put in at one step, such as a respawn: shown where it is at once, however near, rather
+    /// than reached by a glide from the old place.
+    /// </summary>
+    public void ReceivePlacement(in PlayerDataToSend sample)
+    {
+        if (!playerManager.IsDriving)
+            Transform.Position = sample.pos;
+        ReceiveTransformSyncData(sample);
+        if (!playerManager.IsDriving)
+            Transform.Rotation = _currentRotation = targetRotation;
+    }
+
+    /// <summary>
     /// For a move made in one step, such as a respawn or a teleport. A sample waits up to a tenth of a second and then
     /// travels unreliably, while a shot fired at the new place goes at once and reliably: the server would judge it
     /// against the old place, and refuse it as out of reach. Sent whether the player lives or not, as a respawn places

@@ -68,7 +68,8 @@ public sealed class TransformSyncNet : PlayerTwin, ITransformSyncParticipant, IO
     {
         if (call.Method != PoseCall.Sample || IsDrivenHere)
             return;
-        Logic.ReceiveTransformSyncData(
+        // Only a placement is sent as a call: the samples travel in the stream.
+        Logic.ReceivePlacement(
             new(
                 call.Arg<Vector3>(0),
                 call.Arg<Vector3>(1),

@@ -202,12 +202,12 @@ public sealed partial class ParachuteController
         SettingsStore.SetInt(Constants.LandedPlaceName, _landingPlaceId);
     }
 
-    /// <summary>Nothing that was picked up in the waiting area comes along.</summary>
+    /// <summary>Nothing that was picked up in the waiting area comes along, not even a gun that waits for free hands.</summary>
     private void EmptyTheBag()
     {
         AmmoManager.Instance.ResetAllAmmo();
         UiReferences.ItemsBagStore.OrNull()?.ResetAllPickedItems();
-        UiReferences.ItemInteractionUi.OrNull()?.ResetAllPickedItemList();
+        UiReferences.ItemInteractionUi.OrNull()?.ResetAllPickedItemList(endsPickups: true);
         playerManager.weaponManager.LoadWeaponData();
         Hud.SetBagStoragePercentage(playerManager.BagStoragePercentage());
         Hud.SetGraffitiUsageCount();
