@@ -1,6 +1,5 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Match.Commands;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
@@ -36,11 +35,11 @@ public sealed class SeaLandingScenario : MatchScenario
         Picture("warned");
         Until(() => Me.playerHealth.Health < 100f, limit: 30f, KeepBotsAway);
 
-        // The screens of a jump and of a landing come and go over the warning; it must come back while still outside.
-        Step("Stay warned when the screen is reset");
-        new JumpFromHelicopterCommand().Execute();
-        hud.ThirdJaminParUtaryo();
-        Frames(2);
+        // Hiding the HUD ends the warning; it comes back with the HUD while the player is still outside.
+        Step("Stay warned when the HUD shows again");
+        hud.SceneObject.SetActive(false);
+        Seconds(2f);
+        hud.SceneObject.SetActive(true);
         Until(() => message.ActiveInHierarchy && pulse.ActiveInHierarchy, limit: 5f, KeepBotsAway);
         var health = Me.playerHealth.Health;
         Until(() => Me.playerHealth.Health < health, limit: 30f, KeepBotsAway);
