@@ -220,6 +220,61 @@ public sealed class DistantLookTests : EngineTest
     }
 
     [Fact]
+    public void AFaceThatFindsNoOutfitShowsTheTrimNearestIt()
+    {
+        // Dark checks with a white swatch in a corner: far from the face hang a cloth that runs across the checks and,
+        // nearer, a white trim whose corners all lie on the swatch.
+        const int Texels = 32;
+        var texture = new Texture(Texels, Texels);
+        for (var y = 0; y < Texels; y++)
+        for (var x = 0; x < Texels; x++)
+            texture[x, y] =
+                x < 3 && y < 3 ? PackedColor.White
+                : (x / 3 + y / 3) % 2 == 0 ? new(40, 40, 40)
+                : new(20, 20, 20);
+        var look = new Material("Look");
+        look.SetTexture("_Layer1", texture);
+        var swatch = new Vector2(1.5f / Texels) * LayeredMaterial.CellSize;
+        var outfit = new Mesh("Outfit")
+        {
+            Positions =
+            [
+                new(-1f, -1f, 0.9f),
+                new(2f, -1f, 0.9f),
+                new(-1f, 2f, 0.9f),
+                new(0.2f, 0.2f, 0.3f),
+                new(0.4f, 0.2f, 0.3f),
+                new(0.2f, 0.4f, 0.3f),
+            ],
+            Normals = [.. Enumerable.Repeat(Vector3.UnitZ, 6)],
+            Colors = [.. Enumerable.Repeat(PackedColor.White, 6)],
+            Uvs =
+            [
+                new Vector2(0.05f, 0.05f) * LayeredMaterial.CellSize,
+                new Vector2(0.95f, 0.05f) * LayeredMaterial.CellSize,
+                new Vector2(0.05f, 0.95f) * LayeredMaterial.CellSize,
+                swatch,
+                swatch,
+                swatch,
+            ],
+            BoneWeights = [.. Enumerable.Repeat(new BoneWeight(0), 6)],
+            Indices = [0, 1, 2, 3, 4, 5],
+        };
+        Transform[] bones = [new SceneObject("Spine").Transform];
+
+        var dressed = DistantLook.Dress(Plain(), bones, outfit, bones, look);
+
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (tint, texel) = (
+                dressed.Colors[corner],
+                texture.Sample(dressed.Uvs[corner] / LayeredMaterial.CellSize)
+            );
+            Assert.InRange(tint.R * texel.R / 255f, 250f, 255f);
+        }
+    }
+
+    [Fact]
     public void AFaceTakesASpotWithinItsPatchOfTheTexture()
     {
         // The outfit's one face fills the first cell of the grid up to its far edges, where a spot reads as the next cell's.

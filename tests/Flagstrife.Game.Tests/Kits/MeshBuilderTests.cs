@@ -184,4 +184,28 @@ public sealed class MeshBuilderTests
             return (bytes, overlap);
         }
     }
+
+    [Fact]
+    public void SamplesGivenBackOutliveCollectionsOfYoungObjects()
+    {
+        var mesh = new MeshBuilder().Color(Color.Red).Box((0.2, 0, 1), (0.1, 0.5, 0.5)).Build();
+        // A size no other icon asks for, three by three samples of a depth and a colour for every pixel.
+        const int width = 347;
+        const int height = 193;
+        const long sampleBytes = width * height * 9 * 4 * sizeof(float);
+
+        // The collections of young objects come many times a second while a match loads; only a full one may take the
+        // samples that wait. Icons drawn meanwhile elsewhere may take them too, which another round makes good.
+        var reused = false;
+        for (var round = 0; round < 8 && !reused; round++)
+        {
+            GC.Collect();
+            MeshIcon.Draw(mesh, width, height);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            MeshIcon.Draw(mesh, width, height);
+            reused = GC.GetAllocatedBytesForCurrentThread() - before < sampleBytes / 4;
+        }
+        Assert.True(reused);
+    }
 }

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Lookup;
+using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
@@ -73,10 +74,7 @@ public sealed class ClassicTests : MatchTest
         Begin(GameMode.ClassicShortMode);
         var local = Enlist(PlayerKind.Human);
         Enlist(PlayerKind.Bot);
-        var root = new SceneObject("Options");
-        var menu = root.Add<OptionMenuPanel>(it =>
-            (it.warningPopup, it.hudLayoutButton) = (new("Sure", root.Transform), new("Layout", root.Transform))
-        );
+        var menu = OptionMenu();
         UiReferences.InGamePlayUi.SceneObject.SetActive(true);
 
         TakeLives(local, 1);
@@ -88,6 +86,31 @@ public sealed class ClassicTests : MatchTest
         menu.OnExitButtonClicked();
         Assert.Equal((false, GameState.RoundCompleted), (menu.warningPopup.ActiveSelf, GameManager.gameState));
         Assert.Equal(new GameCompleteResult { rank = 2 }, Result);
+    }
+
+    /// <summary>What a verdict has still to show, the spectator's view or the victory, stays away from the results.</summary>
+    [Theory]
+    [InlineData(GameMode.ClassicShortModeTeam)]
+    [InlineData(GameMode.ClassicShortMode)]
+    public void NothingOfTheMatchComesBackOnceLeftThroughTheResults(GameMode mode)
+    {
+        Begin(mode);
+        var local = Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
+        var bot = Enlist(PlayerKind.Bot, TeamIds.TeamOne);
+        var menu = OptionMenu();
+        UiReferences.InGamePlayUi.SceneObject.SetActive(true);
+
+        // Out with a team-mate still in, or the last rival out.
+        TakeLives(mode == GameMode.ClassicShortModeTeam ? local : bot, MatchNumbers.ClassicLives);
+        Assert.True(Result.canSpectate || Result.victory);
+        menu.OnExitButtonClicked();
+        Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+
+        StepSeconds(MatchOutcome.VerdictDelay + 0.5f);
+        Assert.Equal(
+            (false, false),
+            (UiReferences.RespawningUiPanel.SceneObject.ActiveSelf, UiReferences.InGamePlayUi.victoryPanel.ActiveSelf)
+        );
     }
 
     [Fact]
@@ -131,9 +154,17 @@ public sealed class ClassicTests : MatchTest
         }
     }
 
-    private PlayerManager Enlist(PlayerKind kind)
+    private static OptionMenuPanel OptionMenu()
     {
-        var player = Join(kind);
+        var root = new SceneObject("Options");
+        return root.Add<OptionMenuPanel>(it =>
+            (it.warningPopup, it.hudLayoutButton) = (new("Sure", root.Transform), new("Layout", root.Transform))
+        );
+    }
+
+    private PlayerManager Enlist(PlayerKind kind, int teamId = TeamIds.None, int squadSize = 1)
+    {
+        var player = Join(kind, teamId, squadSize);
         player.gameModePlayerManager = new ClassicShortSingleModePlayerManagerOffline(player);
         player.noOfLifes = MatchNumbers.ClassicLives;
         return player;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 
@@ -50,7 +51,7 @@ public sealed class MeshIcon
     /// the island loaded. They are held weakly, so the next full collection takes what waits, and the memory a
     /// finished match leaves does not depend on how long ago an icon was drawn.
     /// </summary>
-    private static readonly List<WeakReference<Samples>> Spare = [];
+    private static readonly List<SpareSamples> Spare = [];
 
     private readonly int _width;
     private readonly int _height;
@@ -193,22 +194,22 @@ public sealed class MeshIcon
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
     /// <summary>The depth and colour of every sample of one icon, or of a larger one.</summary>
-    private sealed class Samples(int length)
+    private sealed class Samples(float[] depths, Vector3[] colors)
     {
-        public float[] Depths { get; } = new float[length];
-        public Vector3[] Colors { get; } = new Vector3[length];
+        public float[] Depths { get; } = depths;
+        public Vector3[] Colors { get; } = colors;
 
         /// <summary>The smallest spare set with room for this many samples, or a new one.</summary>
         public static Samples Take(int length)
         {
             lock (Spare)
             {
-                Spare.RemoveAll(spare => !spare.TryGetTarget(out _));
+                Spare.RemoveAll(spare => !spare.IsAlive);
                 var (best, fit) = (-1, default(Samples));
                 for (var i = 0; i < Spare.Count; i++)
                 {
                     if (
-                        Spare[i].TryGetTarget(out var spare)
+                        Spare[i].TryGet(out var spare)
                         && spare.Depths.Length >= length
                         && (fit is null || spare.Depths.Length < fit.Depths.Length)
                     )
@@ -220,17 +221,35 @@ public sealed class MeshIcon
                     return fit;
                 }
             }
-            return new Samples(length);
+            return new Samples(new float[length], new Vector3[length]);
         }
 
         public void GiveBack()
         {
             lock (Spare)
             {
-                Spare.RemoveAll(spare => !spare.TryGetTarget(out _));
+                Spare.RemoveAll(spare => !spare.IsAlive);
                 if (Spare.Count < SpareLimit)
-                    Spare.Add(new WeakReference<Samples>(this));
+                    Spare.Add(new(new(Depths), new(Colors)));
             }
+        }
+    }
+
+    /// <summary>
+    /// A set given back, held by its arrays: these are large objects, which only a full collection takes, where the
+    /// small set around them would die in the next collection of young objects.
+    /// </summary>
+    private readonly record struct SpareSamples(WeakReference<float[]> Depths, WeakReference<Vector3[]> Colors)
+    {
+        public bool IsAlive => Depths.TryGetTarget(out _) && Colors.TryGetTarget(out _);
+
+        public bool TryGet([NotNullWhen(true)] out Samples? samples)
+        {
+            samples =
+                Depths.TryGetTarget(out var depths) && Colors.TryGetTarget(out var colors)
+                    ? new Samples(depths, colors)
+                    : null;
+            return samples is not null;
         }
     }
 }

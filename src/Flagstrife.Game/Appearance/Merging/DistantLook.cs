@@ -163,7 +163,7 @@ public static class DistantLook
                 spots[found++] = surface.SpotAt(hit);
         if (found > 0)
             return found;
-        fallback ??= new Fallback(outfit, outfitBones, surface.Density);
+        fallback ??= new Fallback(outfit, outfitBones);
         var bone = plainBones[Strongest(plain.BoneWeights, a, b, c)];
         for (; found < Spots; found++)
             spots[found] = fallback.SpotNear(bone, at[found] + facing * LookFrom, facing);
@@ -211,6 +211,21 @@ public static class DistantLook
             one.X != other.X ? one.X < other.X
             : one.Y != other.Y ? one.Y < other.Y
             : one.Z < other.Z;
+    }
+
+    /// <summary>
+    /// The texture's run across a metre of the outfit's face with the given corners, on the texture's grid, and the
+    /// stretch of the texture that the face covers. A trim's face, all of its corners on one swatch, has none.
+    /// </summary>
+    private static (float Density, float Stretch) Density(Mesh outfit, int a, int b, int c)
+    {
+        var (uvs, positions) = (outfit.Uvs, outfit.Positions);
+        if (uvs.Length != positions.Length)
+            return (0f, 0f);
+        var area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
+        var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+        var stretch = MathF.Abs(across.X * up.Y - across.Y * up.X);
+        return (area > 0f ? MathF.Sqrt(stretch / area) : 0f, stretch);
     }
 
     private static int Strongest(BoneWeight weight) => weight.Weight1 > weight.Weight0 ? weight.Bone1 : weight.Bone0;
@@ -492,40 +507,7 @@ public static class DistantLook
         }
 
         /// <summary>The texture's run across a metre of the face that starts at the index, on the texture's grid.</summary>
-        private float DensityOf(int a, int b, int c)
-        {
-            var (uvs, positions) = (_outfit.Uvs, _outfit.Positions);
-            if (uvs.Length != positions.Length)
-                return 0f;
-            var area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
-            var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
-            var stretch = MathF.Abs(across.X * up.Y - across.Y * up.X);
-            return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
-        }
-
-        /// <summary>The texture's run across a metre of the outfit, over its faces that the texture runs across.</summary>
-        public float Density
-        {
-            get
-            {
-                var (uvs, positions, indices) = (_outfit.Uvs, _outfit.Positions, _outfit.Indices);
-                if (uvs.Length != positions.Length)
-                    return 0f;
-                var (stretch, area) = (0f, 0f);
-                for (var i = 0; i < _count; i++)
-                {
-                    var first = _triangles[i];
-                    var (a, b, c) = (indices[first], indices[first + 1], indices[first + 2]);
-                    var (across, up) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
-                    var face = MathF.Abs(across.X * up.Y - across.Y * up.X);
-                    if (face <= 0f)
-                        continue;
-                    stretch += face;
-                    area += Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Length();
-                }
-                return area > 0f ? MathF.Sqrt(stretch / area) : 0f;
-            }
-        }
+        private float DensityOf(int a, int b, int c) => Density(_outfit, a, b, c).Density;
 
         /// <summary>Lets the outfit go, keeping only the buffers.</summary>
         public void Forget() => _outfit = null!;
@@ -664,13 +646,26 @@ public static class DistantLook
         private readonly Dictionary<Transform, List<int>> _byBone = [];
         private readonly List<int> _every;
         private readonly Vector2[] _uvs;
-        private readonly float _density;
 
-        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones, float density)
+        /// <summary>Each vertex's run of the texture, that of its face that covers the most of the texture.</summary>
+        private readonly float[] _densities;
+
+        public Fallback(Mesh outfit, IReadOnlyList<Transform> outfitBones)
         {
-            (_outfit, _density) = (outfit, density);
+            _outfit = outfit;
             _every = [.. Enumerable.Range(0, outfit.VertexCount)];
             _uvs = Inside(outfit);
+            _densities = new float[outfit.VertexCount];
+            var widest = new float[outfit.VertexCount];
+            var indices = outfit.Indices;
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            {
+                var (a, b, c) = (indices[corner], indices[corner + 1], indices[corner + 2]);
+                var (density, stretch) = Density(outfit, a, b, c);
+                foreach (var vertex in (ReadOnlySpan<int>)[a, b, c])
+                    if (stretch > widest[vertex])
+                        (widest[vertex], _densities[vertex]) = (stretch, density);
+            }
             for (var vertex = 0; vertex < outfit.VertexCount && vertex < outfit.BoneWeights.Length; vertex++)
             {
                 var owner = outfitBones[Strongest(outfit.BoneWeights[vertex])];
@@ -689,7 +684,7 @@ public static class DistantLook
                 Pick(_outfit.Colors, vertex, PackedColor.White),
                 Pick(_uvs, vertex, default),
                 Pick(_outfit.Finishes, vertex, default),
-                _density
+                Pick(_densities, vertex, 0f)
             );
         }
     }

@@ -11,6 +11,8 @@ public static class MatchOutcome
     /// <summary>Seconds between a verdict and what follows from it.</summary>
     public const float VerdictDelay = 3f;
 
+    private static bool IsRoundOver => GameManager.gameState == GameState.RoundCompleted;
+
     public static bool IsResultsScreenShowing => UiReferences.ScoreboardScreen.OrNull()?.SceneObject.ActiveSelf == true;
 
     /// <summary>Keeps the result for the results screen.</summary>
@@ -21,11 +23,19 @@ public static class MatchOutcome
         GameManager.instance.InvokeActionCancelOnDestroy(GameManager.instance.OnRoundLimitReachedMethod, seconds);
 
     /// <summary>Lets the player watch on; leaving the spectator's view ends the round.</summary>
-    public static void OfferSpectating() =>
-        UiReferences.RespawningUiPanel.OrNull()?.SpectatoreModeUiEnable(GameManager.instance.OnRoundLimitReachedMethod);
+    public static void OfferSpectating()
+    {
+        // A verdict's view comes a little after it, and the player may have left through the results meanwhile.
+        if (!IsRoundOver)
+            UiReferences
+                .RespawningUiPanel.OrNull()
+                ?.SpectatoreModeUiEnable(GameManager.instance.OnRoundLimitReachedMethod);
+    }
 
     public static void ShowVictory(int countdownSeconds)
     {
+        if (IsRoundOver)
+            return;
         UiReferences.InGamePlayUi.OnGamePlayEnd(true);
         UiReferences.InGamePlayUi.StartVictoryCountDown(countdownSeconds);
     }

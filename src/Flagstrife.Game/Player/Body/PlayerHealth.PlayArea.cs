@@ -65,10 +65,11 @@ public sealed partial class PlayerHealth
         {
             if (dealDamage)
                 TakeAreaDamage(area);
-            if (IsLocalPlayer())
+            if (IsLocalPlayer() && Hud is { } hud)
             {
-                if (_wasInPlayArea)
-                    Hud?.PlayableAreaMathiNikalyo();
+                // Hiding the HUD ends the warning, which comes back once it shows again and the player is still out.
+                if (_wasInPlayArea || hud.SceneObject.ActiveInHierarchy && !hud.IsWarningOutsidePlayArea)
+                    hud.PlayableAreaMathiNikalyo();
                 ShowBlood();
             }
         }

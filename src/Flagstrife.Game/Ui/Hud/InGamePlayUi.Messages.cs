@@ -73,6 +73,9 @@ public sealed partial class InGamePlayUi
         restrictedAreaTimer.EnableOutOfAreaMsg();
     }
 
+    /// <summary>Whether the warning of the play area still runs, as it does until a reset of the HUD ends it.</summary>
+    public bool IsWarningOutsidePlayArea => bloodSplatEffect.IsPulsing;
+
     /// <summary>"Came into the playable area".</summary>
     public void PlayableAreaMaAvyo() => bloodSplatEffect.StopPlayerOutOfAreaAniamtion();
 

@@ -20,7 +20,7 @@ public sealed class IndicatorPlaceTests
     [InlineData(0.1f, 0.2f, false, true)] // in view
     public void AnIndicatorNeverComesDownOverTheWeaponSlots(float x, float y, bool isBehind, bool inView)
     {
-        var (place, isInView) = HUDNavigationSystem.Locate(new Vector2(x, y), isBehind, Half, []);
+        var (place, isInView) = HUDNavigationSystem.Locate(new Vector2(x, y), isBehind, Half, [], []);
 
         Assert.Equal(inView, isInView);
         Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}");
@@ -38,7 +38,7 @@ public sealed class IndicatorPlaceTests
 
         var places = Enumerable
             .Range(0, 4)
-            .Select(_ => HUDNavigationSystem.Locate(new Vector2(-0.3f, 0f), isBehind: true, Half, edge).Place)
+            .Select(_ => HUDNavigationSystem.Locate(new Vector2(-0.3f, 0f), isBehind: true, Half, edge, []).Place)
             .ToList();
 
         Assert.Equal(4, places.Distinct().Count());
@@ -47,5 +47,38 @@ public sealed class IndicatorPlaceTests
         for (var j = i + 1; j < places.Count; j++)
             Assert.True(MathF.Abs(places[i].Y - places[j].Y) >= 76f, $"{places[i]} and {places[j]}");
         Assert.All(places, place => Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}"));
+    }
+
+    /// <summary>Team-mates who stand together: the nearest is placed first and keeps its place over its player.</summary>
+    [Theory]
+    [InlineData(0.02f, 0f)] // side by side, names a few letters apart
+    [InlineData(0f, 0.05f)] // one just behind the other
+    public void PlatesOfTeamMatesStandingTogetherDoNotRunIntoOneAnother(float dx, float dy)
+    {
+        List<Vector2> view = [];
+        var spots = new[] { new Vector2(0.1f, 0.1f), new Vector2(0.1f + dx, 0.1f + dy), new Vector2(0.1f - dx, 0.1f) };
+
+        var places = spots.Select(spot => HUDNavigationSystem.Locate(spot, false, Half, [], view)).ToList();
+
+        Assert.All(places, placed => Assert.True(placed.IsInView));
+        Assert.Equal(spots[0] * Half, places[0].Place);
+        for (var i = 0; i < places.Count; i++)
+        for (var j = i + 1; j < places.Count; j++)
+        {
+            var (a, b) = (places[i].Place, places[j].Place);
+            Assert.True(MathF.Abs(a.X - b.X) >= 120f || MathF.Abs(a.Y - b.Y) >= 80f, $"{a} and {b}");
+        }
+        Assert.All(places, placed => Assert.InRange(placed.Place.Y, -Half.Y, Half.Y));
+    }
+
+    [Fact]
+    public void PlatesFarApartOnScreenStayOverTheirPlayers()
+    {
+        List<Vector2> view = [];
+        var spots = new[] { new Vector2(-0.4f, 0f), new Vector2(0.4f, 0f), new Vector2(-0.4f, 0.5f) };
+
+        var places = spots.Select(spot => HUDNavigationSystem.Locate(spot, false, Half, [], view).Place);
+
+        Assert.Equal(spots.Select(spot => spot * Half), places);
     }
 }

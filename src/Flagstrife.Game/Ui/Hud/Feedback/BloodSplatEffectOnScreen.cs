@@ -61,6 +61,9 @@ public sealed class BloodSplatEffectOnScreen : ComponentBase
         }
     }
 
+    /// <summary>Whether the pulse of the play area runs; a disabled HUD stops it.</summary>
+    public bool IsPulsing => bloodSplatImage.SceneObject.ActiveSelf && Routine.IsRunning(_fader);
+
     public void StartPlayerOutOfAreaAniamtion()
     {
         bloodSplatImage.SceneObject.SetActive(true);

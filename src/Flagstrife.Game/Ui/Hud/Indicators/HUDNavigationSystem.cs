@@ -22,7 +22,19 @@ public sealed class HUDNavigationSystem : Script
     /// <summary>The room that an indicator at the edge takes along it: its badge, its pointer and its distance.</summary>
     private static readonly Vector2 EdgeRoom = new(72f, 76f);
 
+    /// <summary>
+    /// The room that an indicator over its object takes: a short name above its badge and its distance below. Names
+    /// are centred, so two plates further apart than this side to side do not touch.
+    /// </summary>
+    private static readonly Vector2 PlateRoom = new(120f, 80f);
+
     private readonly List<HUDNavigationElement> _elements = [];
+
+    /// <summary>This frame's indicators, the nearest first.</summary>
+    private readonly List<(float Metres, HUDNavigationElement Element)> _byDistance = [];
+
+    /// <summary>Where this frame's indicators over their objects were put, nearest first.</summary>
+    private readonly List<Vector2> _viewPlaces = [];
 
     /// <summary>Where this frame's indicators at the edge were put, so that the next one does not cover them.</summary>
     private readonly List<Vector2> _edgePlaces = [];
@@ -59,39 +71,62 @@ public sealed class HUDNavigationSystem : Script
         canvas.ShowHeading(camera.Transform.Angles.Y);
         var origin = (PlayerController.OrNull() ?? camera.Transform).Position;
         _edgePlaces.Clear();
+        _viewPlaces.Clear();
+        _byDistance.Clear();
         foreach (var element in _elements)
         {
             if (element.Indicator is not { } indicator)
                 continue;
             indicator.SceneObject.SetActive(indicator.HasContent);
             if (indicator.HasContent)
-                Place(element, indicator, camera, origin);
+                _byDistance.Add((Vector3.Distance(origin, element.Transform.Position), element));
         }
+
+        // The nearest keeps its place over its player and is drawn over the others; farther ones make way.
+        _byDistance.Sort(static (a, b) => a.Metres.CompareTo(b.Metres));
+        foreach (var (metres, element) in _byDistance)
+            Place(element, element.Indicator!, camera, metres);
+        DrawNearestOnTop();
     }
 
-    private void Place(HUDNavigationElement element, HNSIndicatorPrefab indicator, SceneCamera camera, Vector3 origin)
+    private void Place(HUDNavigationElement element, HNSIndicatorPrefab indicator, SceneCamera camera, float metres)
     {
         var point = element.Transform.Position + element.indicatorOffset;
         var seen = camera.Transform.InverseTransformDirection(point - camera.Transform.Position);
         var fromCentre = new Vector2(seen.X, seen.Y) / camera.HalfSizeAt(MathF.Max(MathF.Abs(seen.Z), 0.01f));
-        var (place, isInView) = Locate(fromCentre, seen.Z <= 0f, canvas.indicatorPanel.Size / 2f, _edgePlaces);
-        indicator.Place(
-            place,
-            isInView,
-            Vector3.Distance(origin, element.Transform.Position),
-            !element.ignoreIndicatorFading
-        );
+        var half = canvas.indicatorPanel.Size / 2f;
+        var (place, isInView) = Locate(fromCentre, seen.Z <= 0f, half, _edgePlaces, _viewPlaces);
+        indicator.Place(place, isInView, metres, !element.ignoreIndicatorFading);
+    }
+
+    /// <summary>Later siblings are drawn over earlier ones, so the farthest goes first; nothing moves when in order.</summary>
+    private void DrawNearestOnTop()
+    {
+        var previous = -1;
+        var inOrder = true;
+        for (var i = _byDistance.Count - 1; i >= 0 && inOrder; i--)
+        {
+            var index = _byDistance[i].Element.Indicator!.Transform.SiblingIndex;
+            inOrder = index > previous;
+            previous = index;
+        }
+        if (inOrder)
+            return;
+        for (var i = _byDistance.Count - 1; i >= 0; i--)
+            _byDistance[i].Element.Indicator!.Transform.SiblingIndex = int.MaxValue;
     }
 
     /// <summary>Where an indicator goes, in canvas units from the middle, and whether that is over its object.</summary>
     /// <param name="fromCentre">Its object's place on screen, in shares of the screen's half size.</param>
     /// <param name="half">The canvas's half size.</param>
     /// <param name="edgePlaces">This frame's indicators at the edge so far; an indicator put there is added.</param>
+    /// <param name="viewPlaces">This frame's indicators over their objects so far, nearer ones first; likewise.</param>
     internal static (Vector2 Place, bool IsInView) Locate(
         Vector2 fromCentre,
         bool isBehind,
         Vector2 half,
-        List<Vector2> edgePlaces
+        List<Vector2> edgePlaces,
+        List<Vector2> viewPlaces
     )
     {
         // Behind the camera, the indicator points the shorter way round: to the left or right edge, at mid-height.
@@ -100,7 +135,29 @@ public sealed class HUDNavigationSystem : Script
         var reachY = fromCentre.Y < 0f ? ReachBelow : Reach.Y;
         var overshoot = MathF.Max(MathF.Abs(fromCentre.X) / Reach.X, MathF.Abs(fromCentre.Y) / reachY);
         var place = fromCentre / MathF.Max(overshoot, 1f) * half;
-        return overshoot <= 1f ? (place, true) : (ClearOfOthers(place, half, edgePlaces), false);
+        return overshoot <= 1f
+            ? (AboveOthers(place, half, viewPlaces), true)
+            : (ClearOfOthers(place, half, edgePlaces), false);
+    }
+
+    /// <summary>
+    /// Lifts a plate over its object to just above each plate that it would cover, until it covers none of those already put; the
+    /// names and distances of team-mates who stand together would otherwise run into one another.
+    /// </summary>
+    private static Vector2 AboveOthers(Vector2 place, Vector2 half, List<Vector2> viewPlaces)
+    {
+        var top = half.Y * Reach.Y;
+        for (var candidate = place; candidate.Y <= top + 1f; )
+        {
+            if (CoveredBy(candidate, viewPlaces, PlateRoom) is not { } below)
+            {
+                viewPlaces.Add(candidate);
+                return candidate;
+            }
+            candidate.Y = below.Y + PlateRoom.Y;
+        }
+        viewPlaces.Add(place);
+        return place;
     }
 
     /// <summary>
@@ -118,7 +175,7 @@ public sealed class HUDNavigationSystem : Script
             var sign = tries % 2 == 0 ? 1 : -1;
             var candidate = place + step * ((tries + 1) / 2 * sign);
             var along = onSide ? candidate.Y : candidate.X;
-            if (along < low - 1f || along > high + 1f || Covers(candidate, edgePlaces))
+            if (along < low - 1f || along > high + 1f || Covers(candidate, edgePlaces, EdgeRoom))
                 continue;
             edgePlaces.Add(candidate);
             return candidate;
@@ -127,13 +184,16 @@ public sealed class HUDNavigationSystem : Script
         return place;
     }
 
-    private static bool Covers(Vector2 place, List<Vector2> edgePlaces)
+    private static bool Covers(Vector2 place, List<Vector2> others, Vector2 room) =>
+        CoveredBy(place, others, room) is not null;
+
+    private static Vector2? CoveredBy(Vector2 place, List<Vector2> others, Vector2 room)
     {
-        foreach (var other in edgePlaces)
+        foreach (var other in others)
         {
-            if (MathF.Abs(other.X - place.X) < EdgeRoom.X && MathF.Abs(other.Y - place.Y) < EdgeRoom.Y)
-                return true;
+            if (MathF.Abs(other.X - place.X) < room.X && MathF.Abs(other.Y - place.Y) < room.Y)
+                return other;
         }
-        return false;
+        return null;
     }
 }

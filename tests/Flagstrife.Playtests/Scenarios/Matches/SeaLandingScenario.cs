@@ -1,0 +1,49 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Playtests.Scenarios.Matches;
+
+/// <summary>An offline battle royale whose player swims in the sea as the play area leaves him, and is warned and hurt.</summary>
+public sealed class SeaLandingScenario : MatchScenario
+{
+    private static readonly Vector3 OpenSea = new(0f, 0f, -1100f);
+
+    protected override void Play()
+    {
+        Step("Come down in the sea");
+        StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = OpenSea + Vector3.Up * 60f;
+        Until(() => Me.isSwimming, limit: 30f);
+        Until(() => Me.parachuteController.localPlayerLanded, limit: 5f);
+        Seconds(3f);
+        Expect(GameManager.gameState == GameState.Playing);
+        Picture("swimming");
+
+        Step("Be warned and hurt outside the play area");
+        var area = RestrictedArea.Instance!;
+        var hud = UiReferences.InGamePlayUi;
+        var message = hud.restrictedAreaTimer.outOfRestrictedAreaMsg;
+        var pulse = hud.bloodSplatEffect.bloodSplatImage.SceneObject;
+        Until(() => !area.AmIInSide(Here, false), limit: 400f, KeepBotsAway);
+        Until(() => message.ActiveInHierarchy && pulse.ActiveInHierarchy, limit: 5f, KeepBotsAway);
+        Picture("warned");
+        Until(() => Me.playerHealth.Health < 100f, limit: 30f, KeepBotsAway);
+
+        // Hiding the HUD ends the warning; it comes back with the HUD while the player is still outside.
+        Step("Stay warned when the HUD shows again");
+        hud.SceneObject.SetActive(false);
+        Seconds(2f);
+        hud.SceneObject.SetActive(true);
+        Until(() => message.ActiveInHierarchy && pulse.ActiveInHierarchy, limit: 5f, KeepBotsAway);
+        var health = Me.playerHealth.Health;
+        Until(() => Me.playerHealth.Health < health, limit: 30f, KeepBotsAway);
+        Expect(Me.isSwimming && pulse.ActiveInHierarchy);
+        Picture("hurt");
+    }
+}
