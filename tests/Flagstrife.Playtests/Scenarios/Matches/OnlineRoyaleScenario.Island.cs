@@ -67,7 +67,13 @@ public sealed partial class OnlineRoyaleScenario
         Until(
             () => Health < CommonDataHolder.Instance.gameCommonData.medKitHealthThreshold,
             limit: 60f,
-            meanwhile: () => KeepNear(bot)
+            meanwhile: () =>
+            {
+                // A third bot may shoot the opponent first: the duel goes on with the next rifleman.
+                if (!bot.IsAlive())
+                    bot = Rifleman();
+                KeepNear(bot);
+            }
         );
         Blind(bot);
         Picture("hit");
