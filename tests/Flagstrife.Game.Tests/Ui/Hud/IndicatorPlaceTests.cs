@@ -71,6 +71,20 @@ public sealed class IndicatorPlaceTests
         Assert.All(places, placed => Assert.InRange(placed.Place.Y, -Half.Y, Half.Y));
     }
 
+    /// <summary>A canvas too large for a plate's height to change a place still places every plate, and at once.</summary>
+    [Fact]
+    public void PlatesOnAVastCanvasArePlacedAll()
+    {
+        List<Vector2> view = [];
+        var vast = new Vector2(1e30f, 1e30f);
+
+        var places = Enumerable
+            .Range(0, 3)
+            .Select(_ => HUDNavigationSystem.Locate(new(0.1f, 0.1f), false, vast, [], view));
+
+        Assert.Equal(3, places.Count(placed => placed.IsInView));
+    }
+
     [Fact]
     public void PlatesFarApartOnScreenStayOverTheirPlayers()
     {

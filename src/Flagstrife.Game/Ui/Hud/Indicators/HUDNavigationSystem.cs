@@ -147,7 +147,10 @@ public sealed class HUDNavigationSystem : Script
     private static Vector2 AboveOthers(Vector2 place, Vector2 half, List<Vector2> viewPlaces)
     {
         var top = half.Y * Reach.Y;
-        for (var candidate = place; candidate.Y <= top + 1f; )
+        // Each lift passes a plate, so there are never more lifts than plates, even where a place so far off the
+        // screen is too large a number for a plate's height to change it.
+        var candidate = place;
+        for (var lifts = 0; lifts <= viewPlaces.Count && candidate.Y <= top + 1f; lifts++)
         {
             if (CoveredBy(candidate, viewPlaces, PlateRoom) is not { } below)
             {
