@@ -159,6 +159,5 @@ public static class VehicleSpawnList
         : Enum.TryParse<VehicleType>(name, ignoreCase: true, out var kind) && Enum.IsDefined(kind) ? kind
         : null;
 
-    private static VehicleType? KindOf(int number) =>
-        Enum.IsDefined((VehicleType)number) ? (VehicleType)number : null;
+    private static VehicleType? KindOf(int number) => Enum.IsDefined((VehicleType)number) ? (VehicleType)number : null;
 }

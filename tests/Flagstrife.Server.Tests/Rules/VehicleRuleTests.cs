@@ -62,8 +62,13 @@ public sealed class VehicleRuleTests
     {
         var choice = VehicleSpawnList.Draw(VehicleSpawnList.BuiltIn[1], new SeededRandom(3));
         Assert.Equal(
-            [(VehicleType.Car, 9), (VehicleType.Helicopter, 3), (VehicleType.Tank, 3),
-                (VehicleType.Hovercraft, 10), (VehicleType.SnowMobile, 10)],
+            [
+                (VehicleType.Car, 9),
+                (VehicleType.Helicopter, 3),
+                (VehicleType.Tank, 3),
+                (VehicleType.Hovercraft, 10),
+                (VehicleType.SnowMobile, 10),
+            ],
             choice.Select(entry => (entry.Key, entry.Value.Distinct().Count()))
         );
         Assert.All(choice, entry => Assert.All(entry.Value, index => Assert.InRange(index, 0, Placed(entry.Key) - 1)));
@@ -92,7 +97,10 @@ public sealed class VehicleRuleTests
     public void A_row_takes_at_most_what_is_placed_and_a_kind_is_drawn_once(VehicleQuantity[]? rows, string drawn)
     {
         var choice = VehicleSpawnList.Draw(rows, new SeededRandom(11));
-        Assert.Equal(drawn, string.Join(";", choice.Select(entry => $"{entry.Key}:{string.Join(",", entry.Value.Order())}")));
+        Assert.Equal(
+            drawn,
+            string.Join(";", choice.Select(entry => $"{entry.Key}:{string.Join(",", entry.Value.Order())}"))
+        );
         Assert.Equal(choice.Count == 0, VehicleSpawnList.ToText(choice) == "");
     }
 
@@ -107,7 +115,10 @@ public sealed class VehicleRuleTests
     public void Room_text_that_cannot_be_read_chooses_nothing(string? text, string read) =>
         Assert.Equal(
             read,
-            string.Join(";", VehicleSpawnList.Parse(text).Select(entry => $"{entry.Key}:{string.Join(",", entry.Value)}"))
+            string.Join(
+                ";",
+                VehicleSpawnList.Parse(text).Select(entry => $"{entry.Key}:{string.Join(",", entry.Value)}")
+            )
         );
 
     [Fact]

@@ -6,11 +6,7 @@ namespace Flagstrife.Server.Tests.Rules;
 
 public sealed class WorldTimelineTests
 {
-    private static readonly PitHoleCourse Course = PitHoleTimeline.CourseTo(
-        new(100, 5, 0),
-        new(0, 0, 0),
-        height: 80
-    );
+    private static readonly PitHoleCourse Course = PitHoleTimeline.CourseTo(new(100, 5, 0), new(0, 0, 0), height: 80);
 
     public static TheoryData<float, PitHoleEventState, float, float, bool, bool> PitHoleCases =>
         new()
