@@ -29,7 +29,8 @@ public sealed class MapCheck
             .Concat(map.Destructibles)
             .Select(point => (point.Position, Radius: 0.47f))
             .Concat(map.PitHoles.Select(hole => (Position: hole.Cap, Radius: 0.47f)))
-            .Concat(map.HealingAreas.Select(area => (Position: area.Centre, Radius: 0.47f)));
+            .Concat(map.HealingAreas.Select(area => (Position: area.Centre, Radius: 0.47f)))
+            .Concat(map.Gates.Select(gate => (gate.Position, Radius: 0.47f)));
         var vehicles = map.Vehicles.Select(point => (point.Position, Radius: 1.5f));
         var items = ItemPositions(map).Select(position => (Position: position, Radius: 0.02f));
         AssertNone(

@@ -1,6 +1,6 @@
 namespace Flagstrife.Maps.Layouts;
 
-/// <summary>The island's guns, gates, pit holes and healing spots, and the vehicles that are not parked by a road.</summary>
+/// <summary>The island's guns, pit holes, healing spots and breakable things, and the vehicles that are not parked by a road.</summary>
 internal sealed partial class IcelandLayout
 {
     private void PlaceWorldEvents()
@@ -36,10 +36,6 @@ internal sealed partial class IcelandLayout
         )
             _map.TurretNear(new(x, z), yaw);
 
-        _map.Gate(MapGateKind.DoubleSlide, new(75, 310 + 17), 90f, 7f);
-        _map.Gate(MapGateKind.DoublePushDoor, new(265, 310 - 17), 90f, 5f);
-        _map.Gate(MapGateKind.SingleSlide, new(450 - 220, -500 + 75), 0f, 6f);
-        _map.Gate(MapGateKind.Simple, new(-430 + 110, -690 + 75), 0f, 4f);
 
         _map.HealingAreaNear(new(-238, 30), radius: 12f);
         _map.HealingAreaNear(new(-150, -470), radius: 10f);
