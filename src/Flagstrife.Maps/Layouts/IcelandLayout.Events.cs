@@ -36,7 +36,6 @@ internal sealed partial class IcelandLayout
         )
             _map.TurretNear(new(x, z), yaw);
 
-
         _map.HealingAreaNear(new(-238, 30), radius: 12f);
         _map.HealingAreaNear(new(-150, -470), radius: 10f);
         _map.HealingAreaNear(new(660, 560), radius: 10f);
