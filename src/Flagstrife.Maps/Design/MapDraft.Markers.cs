@@ -36,7 +36,8 @@ internal sealed partial class MapDraft
         {
             if (attempt == 20_000)
                 throw new InvalidOperationException($"No room for {goal - Parked(kind)} more {kind} near {hint}.");
-            TryPark(kind, Spiral(hint, attempt, 4f), Portable.YawOf(Spiral(hint, attempt, 4f) - hint));
+            var point = Spiral(hint, attempt, 4f);
+            TryPark(kind, point, Portable.YawOf(point - hint));
         }
     }
 
