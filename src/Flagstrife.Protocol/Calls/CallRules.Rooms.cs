@@ -17,10 +17,25 @@ public static partial class CallRules
                     ActorArgument = 0,
                 }
             ),
-            new(OnlinePlayerListPanel, [WaitingListCall.FriendRequestApproved], MemberTells with { FriendIdArgument = 1 }),
+            new(
+                OnlinePlayerListPanel,
+                [WaitingListCall.FriendRequestApproved],
+                MemberTells with
+                {
+                    FriendIdArgument = 1,
+                }
+            ),
             new(OnlinePlayerListPanel, [WaitingListCall.PlayButtonClicked], MemberAsks),
             // The match announces each player that it takes in, so that none is unseen and none is a ghost.
             new(OnlinePlayerSpawner, [SpawnCall.Spawn], MemberAsks with { ViewArgument = 3, ActorArgument = 5 }),
-            new(OnlinePlayerSpawner, [SpawnCall.SpawnPrivate], MemberTells with { ViewArgument = 3, ActorArgument = 5 }),
+            new(
+                OnlinePlayerSpawner,
+                [SpawnCall.SpawnPrivate],
+                MemberTells with
+                {
+                    ViewArgument = 3,
+                    ActorArgument = 5,
+                }
+            ),
         ];
 }

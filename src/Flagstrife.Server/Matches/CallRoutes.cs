@@ -11,7 +11,8 @@ internal sealed class CallRoutes
     private readonly Dictionary<(RpcScript, byte), Action<RemoteCall>> _methods = [];
     private readonly Dictionary<RpcScript, Action<RemoteCall>> _scripts = [];
 
-    public void On(RpcScript script, byte method, Action<RemoteCall> handler) => _methods.Add((script, method), handler);
+    public void On(RpcScript script, byte method, Action<RemoteCall> handler) =>
+        _methods.Add((script, method), handler);
 
     public void On(Procedure procedure, Action<RemoteCall> handler) =>
         On(RpcScript.NetworkView, (byte)procedure, handler);

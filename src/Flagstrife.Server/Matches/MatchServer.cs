@@ -69,6 +69,9 @@ public sealed class MatchServer : RoomMaster
         return new RoomMaster();
     }
 
+    /// <summary>For tests, which stand in for concerns that are not built.</summary>
+    internal MatchState Match => _match;
+
     public override void Step() => _match.Time.Advance(StepSeconds);
 
     public override void OnStream(int viewId, ValueList values)

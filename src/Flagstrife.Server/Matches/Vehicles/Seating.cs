@@ -1,3 +1,4 @@
+using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
@@ -14,6 +15,7 @@ internal sealed class Seating
     private readonly MatchState _match;
     private readonly Dictionary<int, int> _vehicleOf = [];
     private readonly Dictionary<int, int> _driverOf = [];
+    private readonly Dictionary<int, double> _droveUntil = [];
 
     public Seating(MatchState match)
     {
@@ -26,7 +28,15 @@ internal sealed class Seating
 
     public int? DriverOf(int vehicle) => _driverOf.TryGetValue(vehicle, out var driver) ? driver : null;
 
-    /// <summary>Seats a player, out of any seat that he had. A driver takes the place of any other.</summary>
+    /// <summary>The player drives now, or stood up from a driver's seat at most this long ago.</summary>
+    public bool DroveWithin(int player, double seconds) =>
+        (VehicleOf(player) is { } vehicle && DriverOf(vehicle) == player)
+        || _match.Time.Now - _droveUntil.GetValueOrDefault(player, double.NegativeInfinity) <= seconds;
+
+    /// <summary>
+    /// Seats a player, out of any seat that he had. A driver takes the place of any other. The pilot of a gadget that a
+    /// client made is seated as its driver too, though its view is his already.
+    /// </summary>
     public void Sit(int vehicle, int player, bool asDriver)
     {
         Stand(player);
@@ -36,7 +46,8 @@ internal sealed class Seating
         if (!asDriver)
             return;
         _driverOf[vehicle] = player;
-        _match.Views.Claim(vehicle, player);
+        if (ViewIds.CreatorOf(vehicle) == 0)
+            _match.Views.Claim(vehicle, player);
     }
 
     /// <summary>Takes the player out of his seat, if he has one. A driver gives up his claim on the view.</summary>
@@ -45,6 +56,7 @@ internal sealed class Seating
         if (!_vehicleOf.Remove(player, out var vehicle) || DriverOf(vehicle) != player)
             return;
         _driverOf.Remove(vehicle);
+        _droveUntil[player] = _match.Time.Now;
         _match.Views.Release(vehicle);
     }
 

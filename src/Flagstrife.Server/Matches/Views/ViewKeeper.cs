@@ -44,8 +44,7 @@ internal sealed class ViewKeeper
     }
 
     /// <summary>Every claim of the players that the client runs, the people and the bots.</summary>
-    public void ReleaseAllOf(RoomPlayer client) =>
-        ReleaseAllOf(claimant => HostOf(claimant) == client.ActorNumber);
+    public void ReleaseAllOf(RoomPlayer client) => ReleaseAllOf(claimant => HostOf(claimant) == client.ActorNumber);
 
     public void OnRequested(int viewId, RoomPlayer asker)
     {

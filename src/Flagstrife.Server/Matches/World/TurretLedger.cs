@@ -4,7 +4,7 @@ namespace Flagstrife.Server.Matches.World;
 
 /// <summary>
 /// Keeps each turret's health. A client that hits a turret tells the new health, which is passed on to everyone only
-/// when it is lower than the last and the shooter is one of the sender's players.
+/// when it is lower than the last, the turret is not wrecked already and the shooter is one of the sender's players.
 /// </summary>
 internal sealed class TurretLedger
 {
@@ -26,7 +26,7 @@ internal sealed class TurretLedger
         if (
             !ViewIds.IsMapObject(call.ViewId, out var kind, out _)
             || kind != MapObjectKind.Turret
-            || !(health < _health.GetValueOrDefault(call.ViewId, FullHealth))
+            || _health.GetValueOrDefault(call.ViewId, FullHealth) is var last && (last <= 0f || !(health < last))
             || _match.Roster.Find(shooter)?.Host.ActorNumber != call.Sender
         )
             return;
