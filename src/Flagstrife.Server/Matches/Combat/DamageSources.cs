@@ -40,7 +40,7 @@ internal static class DamageSources
     {
         DamageSource[] sources =
         [
-            new(MatchNumbers.ExplosionSource, "exploding object", ObjectBlast, BlastCause.Attack, true),
+            new(MatchNumbers.ExplosionSource, "exploding object", ObjectBlast, BlastCause.Attack, false),
             new(MatchNumbers.TurretSource, "turret", TurretShot, BlastCause.Match, false),
             new(MatchNumbers.TornadoSource, "tornado", MatchNumbers.FullHealth, BlastCause.Match, false),
             new(MatchNumbers.PlayAreaSource, "play area", MatchNumbers.FullHealth, BlastCause.Match, false),
