@@ -1,6 +1,6 @@
 namespace Flagstrife.Protocol.Vehicles;
 
-/// <summary>The kind of a vehicle. Its number travels in the vehicle list and its name keys it.</summary>
+/// <summary>The kind of a vehicle. Sent and kept as its number.</summary>
 public enum VehicleType
 {
     Car = 0,
