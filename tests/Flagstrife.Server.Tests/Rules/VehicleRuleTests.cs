@@ -1,4 +1,7 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Server.Tests.Rules;
@@ -141,5 +144,29 @@ public sealed class VehicleRuleTests
         for (var seat = 0; seat < passengers.Length; seat++)
             table.SetPassenger(passengers[seat], seat);
         return table;
+    }
+}
+
+public sealed class MapObjectTests
+{
+    [Fact]
+    public void Every_maps_networked_objects_fit_their_blocks_of_view_ids_and_its_vehicle_table()
+    {
+        foreach (var name in MapCatalogue.SceneNames)
+        {
+            var map = MapCatalogue.Get(name);
+            Assert.InRange(map.Vehicles.Count, 0, ViewIds.CapacityOf(MapObjectKind.Vehicle));
+            Assert.InRange(map.Turrets.Count, 0, ViewIds.CapacityOf(MapObjectKind.Turret));
+            Assert.InRange(map.Gates.Count, 0, ViewIds.CapacityOf(MapObjectKind.Gate));
+            Assert.InRange(map.Destructibles.Count, 0, ViewIds.CapacityOf(MapObjectKind.Destructible));
+        }
+
+        // The island places exactly what its row of the vehicle table draws from.
+        var island = MapCatalogue.Get(MapCatalogue.Iceland);
+        var rows = VehicleSpawnList.BuiltIn[GameModes.MapId(MapCatalogue.Iceland)];
+        Assert.All(
+            rows,
+            row => Assert.Equal(row.t, island.Vehicles.Count(vehicle => vehicle.Kind.ToString() == row.vT.ToString()))
+        );
     }
 }
