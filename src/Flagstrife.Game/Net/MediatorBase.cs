@@ -11,9 +11,7 @@ public abstract class MediatorBase<TLogic, TParticipant>(TLogic logic)
     where TLogic : Component
     where TParticipant : class
 {
-    private readonly TParticipant? _twin = OfflineTwins.Strip(logic)
-        ? null
-        : Array.Find(logic.GetAll<TParticipant>(), other => !ReferenceEquals(other, logic));
+    private readonly TParticipant? _twin = FindTwin(logic);
 
     public TLogic Logic { get; } = logic;
 
@@ -21,4 +19,10 @@ public abstract class MediatorBase<TLogic, TParticipant>(TLogic logic)
     public TParticipant? Twin => _twin.OrNull();
 
     public bool IsOffline => _twin is null;
+
+    private static TParticipant? FindTwin(TLogic logic)
+    {
+        OfflineTwins.Strip(logic);
+        return Array.Find(logic.GetAll<TParticipant>(), other => !ReferenceEquals(other, logic));
+    }
 }

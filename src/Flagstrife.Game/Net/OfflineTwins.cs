@@ -13,14 +13,12 @@ public static class OfflineTwins
     public static bool IsOffline => GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: true };
 
     /// <summary>Offline, destroys at once the twins and the view on the logic's scene object.</summary>
-    /// <returns>Whether the match is offline, so that the logic has no twin.</returns>
-    public static bool Strip(Component logic)
+    public static void Strip(Component logic)
     {
         if (!IsOffline)
-            return false;
+            return;
         foreach (var part in logic.SceneObject.Components.ToArray())
             if (part is NetworkScript or NetworkView)
                 part.DestroyNow();
-        return true;
     }
 }
