@@ -16,6 +16,9 @@ public static class KeyBindings
 
     public static Key KeyOf(GameAction action) => Table.Keys[(int)action];
 
+    /// <summary>What the local player controls when the action acts.</summary>
+    public static KeyUse UseOf(GameAction action) => Table.Uses[(int)action];
+
     public static bool IsHeld(GameAction action) => Input.IsHeld(KeyOf(action)) && Listens(action);
 
     public static bool WasPressed(GameAction action) => Input.WasPressed(KeyOf(action)) && Listens(action);
