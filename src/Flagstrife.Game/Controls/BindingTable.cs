@@ -97,8 +97,11 @@ internal sealed class BindingTable : EngineSystem
     /// <summary>By action.</summary>
     public KeyUse[] Uses { get; } = new KeyUse[Defaults.Length];
 
-    /// <summary>By action: the number of the frame after the one whose press was last taken.</summary>
-    public long[] TakenUntil { get; } = new long[Defaults.Length];
+    /// <summary>
+    /// By key: the number of the frame after the one whose press was last taken. By key and not by action, so that the
+    /// Escape that closes a screen does not also leave the vehicle.
+    /// </summary>
+    public long[] TakenUntil { get; } = new long[(int)Enum.GetValues<Key>().Max() + 1];
 
     private static void WriteDefaults(string path)
     {

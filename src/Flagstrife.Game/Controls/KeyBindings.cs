@@ -25,10 +25,13 @@ public static class KeyBindings
 
     public static bool WasReleased(GameAction action) => Input.WasReleased(KeyOf(action));
 
-    /// <summary>Like <see cref="WasPressed"/>, but only for the first caller: a key that opens a screen must not close it too.</summary>
+    /// <summary>
+    /// Like <see cref="WasPressed"/>, but only for the first caller of any action on that key: a key that opens a screen
+    /// must not close it too.
+    /// </summary>
     public static bool TakePress(GameAction action)
     {
-        ref var takenUntil = ref Table.TakenUntil[(int)action];
+        ref var takenUntil = ref Table.TakenUntil[(int)KeyOf(action)];
         if (!WasPressed(action) || Clock.Frame < takenUntil)
             return false;
         takenUntil = Clock.Frame + 1;

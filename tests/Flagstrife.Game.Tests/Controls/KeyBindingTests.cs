@@ -120,6 +120,17 @@ public sealed class KeyBindingTests : EngineTest
         Assert.False(VehicleKeys.IsHeld(_car, GameAction.FreeLook));
     }
 
+    [Fact]
+    public void AnEscapeThatAScreenTookLeavesNobodysVehicle()
+    {
+        Step();
+        VehicleKeys.Board(_car, KeyUse.Car, drives: true);
+        Hold(Key.Escape);
+
+        Assert.True(KeyBindings.TakePress(GameAction.Back));
+        Assert.False(VehicleKeys.TakePress(_car, GameAction.ExitVehicle));
+    }
+
     private static (float Throttle, float Steer, float Lift, bool Brakes) Read(Component vehicle) =>
         (
             VehicleKeys.Throttle(vehicle),
