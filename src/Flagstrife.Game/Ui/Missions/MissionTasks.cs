@@ -1,0 +1,400 @@
+// The task of each mission kind: its event, and what of it counts.
+
+namespace Flagstrife.Game.Ui.Missions;
+
+public sealed class MatchPlayedTask : MissionTask
+{
+    public void MatchPlayed(int selectedModeId) => Add(selectedModeId, 1);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.matchPlayed += MatchPlayed;
+        else
+            engine.matchPlayed -= MatchPlayed;
+    }
+}
+
+public sealed class MatchPlayTimeTask : MissionTask
+{
+    public void MatchPlayTime(int selectedModeId, int timeInSeconds) => Add(selectedModeId, Minutes(timeInSeconds));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.matchPlayTime += MatchPlayTime;
+        else
+            engine.matchPlayTime -= MatchPlayTime;
+    }
+}
+
+public sealed class DamageGivenTask : MissionTask
+{
+    public void DamageGiven(int selectedModeId, float damage) => Add(selectedModeId, damage);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.damageGiven += DamageGiven;
+        else
+            engine.damageGiven -= DamageGiven;
+    }
+}
+
+public sealed class FinishByWeaponCategoryTask : MissionTask
+{
+    public void FinishByWeaponCategory(int selectedModeId, int weaponCategory, int finishCount) => Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.finishByWeaponCategory += FinishByWeaponCategory;
+        else
+            engine.finishByWeaponCategory -= FinishByWeaponCategory;
+    }
+}
+
+public sealed class HeadShotKillsTask : MissionTask
+{
+    public void HeadShotKills(int selectedModeId, int headShotKill) => Add(selectedModeId, headShotKill);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.headShotKills += HeadShotKills;
+        else
+            engine.headShotKills -= HeadShotKills;
+    }
+}
+
+public sealed class WinMatchTask : MissionTask
+{
+    public void WinMatch(int selectedModeId) => Add(selectedModeId, 1);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.winMatch += WinMatch;
+        else
+            engine.winMatch -= WinMatch;
+    }
+}
+
+public sealed class LandingPlaceTask : MissionTask
+{
+    public void LandingPlace(int selectedModeId, int placeId) => Add(selectedModeId, 1, placeId == Value(MissionSubParam.MapPlace));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.landingPlace += LandingPlace;
+        else
+            engine.landingPlace -= LandingPlace;
+    }
+}
+
+public sealed class PlaceRemainigTask : MissionTask
+{
+    private bool IsPlace(string placeName) =>
+        placeName == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
+
+    public void PlaceRemainig(int selectedModeId, string placeName, int timeInSeconds) => Add(selectedModeId, Minutes(timeInSeconds), IsPlace(placeName));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.placeRemainig += PlaceRemainig;
+        else
+            engine.placeRemainig -= PlaceRemainig;
+    }
+}
+
+public sealed class SurviveInGameTask : MissionTask
+{
+    public void SurviveInGame(int selectedModeId, int timeInSeconds) => Add(selectedModeId, 1, Minutes(timeInSeconds) >= Value(MissionSubParam.Time));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.surviveInGame += SurviveInGame;
+        else
+            engine.surviveInGame -= SurviveInGame;
+    }
+}
+
+public sealed class RecoverHealthTask : MissionTask
+{
+    public void RecoverHealth(int selectedModeId, float totalHealth) => Add(selectedModeId, totalHealth);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.recoverHealth += RecoverHealth;
+        else
+            engine.recoverHealth -= RecoverHealth;
+    }
+}
+
+public sealed class EarnBadgesTask : MissionTask
+{
+    public void EarnBadges(int selectedModeId, int badgeId, int badgesCount) => Add(selectedModeId, badgesCount, badgeId == Value(MissionSubParam.Badges));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.earnBadges += EarnBadges;
+        else
+            engine.earnBadges -= EarnBadges;
+    }
+}
+
+public sealed class OpenAirDropTask : MissionTask
+{
+    public void OpenAirDrop(int selectedModeId, int airDropOpenCount) => Add(selectedModeId, airDropOpenCount);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.openAirDrop += OpenAirDrop;
+        else
+            engine.openAirDrop -= OpenAirDrop;
+    }
+}
+
+public sealed class FinishAfterLandingInTimeTask : MissionTask
+{
+    public override void Initialize(MissionTaskData missionTaskData)
+    {
+        MissionTaskData = missionTaskData;
+        foreach (var qualifier in missionTaskData.missionSubParamDatas)
+            if (qualifier.missionSubParam == MissionSubParam.Time)
+                MissionsManager.finishAfterLandingTime = qualifier.subParamId;
+        RegisterMethods();
+    }
+
+    public void FinishAfterLandingInTime(int selectedModeId, int finishCount) => Add(selectedModeId, finishCount, finishCount >= Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.finishAfterLandingInTime += FinishAfterLandingInTime;
+        else
+            engine.finishAfterLandingInTime -= FinishAfterLandingInTime;
+    }
+}
+
+public sealed class FinishByWeaponTask : MissionTask
+{
+    public override void Initialize(MissionTaskData missionTaskData)
+    {
+        MissionTaskData = missionTaskData;
+        WeaponFollowing.Follow(missionTaskData);
+        RegisterMethods();
+    }
+
+    public override void Dispose()
+    {
+        WeaponFollowing.Unfollow(MissionTaskData);
+        DeregisterMethods();
+    }
+
+    public void FinishByWeapon(int selectedModeId, int weaponId, int finishCount) => Add(selectedModeId, finishCount, weaponId == Value(MissionSubParam.Weapon));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.finishByWeapon += FinishByWeapon;
+        else
+            engine.finishByWeapon -= FinishByWeapon;
+    }
+}
+
+public sealed class FinishByWeaponCategoryAtPlaceTask : MissionTask
+{
+    public override void Initialize(MissionTaskData missionTaskData)
+    {
+        MissionTaskData = missionTaskData;
+        foreach (var name in PlaceNames())
+            if (!MissionsManager.finishByWeaponCategoryPlaceNames.Contains(name))
+                MissionsManager.finishByWeaponCategoryPlaceNames.Add(name);
+        RegisterMethods();
+    }
+
+    public override void Dispose()
+    {
+        foreach (var name in PlaceNames())
+            MissionsManager.finishByWeaponCategoryPlaceNames.Remove(name);
+        DeregisterMethods();
+    }
+
+    private IEnumerable<string> PlaceNames() =>
+        MissionTaskData
+            .missionSubParamDatas.Where(qualifier => qualifier.missionSubParam == MissionSubParam.MapPlace)
+            .Select(qualifier => MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, qualifier.subParamId))
+            .OfType<string>();
+
+    private bool IsPlace(string placeName) =>
+        placeName == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
+
+    public void FinishByWeaponCategoryAtPlace(int selectedModeId, int weaponCategory, string placeName, int finishCount) => Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory) && IsPlace(placeName));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.finishByWeaponCategoryAtPlace += FinishByWeaponCategoryAtPlace;
+        else
+            engine.finishByWeaponCategoryAtPlace -= FinishByWeaponCategoryAtPlace;
+    }
+}
+
+public sealed class UseEmotesTask : MissionTask
+{
+    public void UseEmotes(int selectedModeId, int emoteUseCount) => Add(selectedModeId, emoteUseCount);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.useEmotes += UseEmotes;
+        else
+            engine.useEmotes -= UseEmotes;
+    }
+}
+
+public sealed class PlayOnUniqueDayTask : MissionTask
+{
+    public void PlayOnUniqueDay(int selectedModeId, int dayCount) => Add(selectedModeId, dayCount);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.playOnUniqueDay += PlayOnUniqueDay;
+        else
+            engine.playOnUniqueDay -= PlayOnUniqueDay;
+    }
+}
+
+public sealed class WinByWeaponCategoryFinishesTask : MissionTask
+{
+    public void WinByWeaponCategoryFinishes(int selectedModeId, int weaponCategory, int finishCount) => Add(selectedModeId, 1, weaponCategory == Value(MissionSubParam.WeaponCategory) && finishCount >= Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.winByWeaponCategoryFinishes += WinByWeaponCategoryFinishes;
+        else
+            engine.winByWeaponCategoryFinishes -= WinByWeaponCategoryFinishes;
+    }
+}
+
+public sealed class WinByWeaponFinishesTask : MissionTask
+{
+    public override void Initialize(MissionTaskData missionTaskData)
+    {
+        MissionTaskData = missionTaskData;
+        WeaponFollowing.Follow(missionTaskData);
+        RegisterMethods();
+    }
+
+    public override void Dispose()
+    {
+        WeaponFollowing.Unfollow(MissionTaskData);
+        DeregisterMethods();
+    }
+
+    public void WinByWeaponFinishes(int selectedModeId, int weaponId, int finishCount) => Add(selectedModeId, 1, weaponId == Value(MissionSubParam.Weapon) && finishCount >= Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.winByWeaponFinishes += WinByWeaponFinishes;
+        else
+            engine.winByWeaponFinishes -= WinByWeaponFinishes;
+    }
+}
+
+public sealed class WinByFixedFinishesTask : MissionTask
+{
+    public void WinByFixedFinishes(int selectedModeId, int finishCount) => Add(selectedModeId, 1, finishCount == Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.winByFixedFinishes += WinByFixedFinishes;
+        else
+            engine.winByFixedFinishes -= WinByFixedFinishes;
+    }
+}
+
+public sealed class WinByFinishesTask : MissionTask
+{
+    public void WinByFinishes(int selectedModeId, int finishCount) => Add(selectedModeId, 1, finishCount >= Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.winByFinishes += WinByFinishes;
+        else
+            engine.winByFinishes -= WinByFinishes;
+    }
+}
+
+public sealed class AddFriendsTask : MissionTask
+{
+    public void AddFriends() => Change(progress => progress + 1);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.addFriends += AddFriends;
+        else
+            engine.addFriends -= AddFriends;
+    }
+}
+
+public sealed class InviteFriendsTask : MissionTask
+{
+    public void InviteFriends() => Change(progress => progress + 1);
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.inviteFriends += InviteFriends;
+        else
+            engine.inviteFriends -= InviteFriends;
+    }
+}
+
+public sealed class AchieveTeamScoreTask : MissionTask
+{
+    public void AchieveTeamScore(int selectedModeId, int teamScore) => Add(selectedModeId, 1, teamScore >= Value(MissionSubParam.Finish));
+
+    protected override void Subscribe(MissionsManager engine, bool add)
+    {
+        if (add)
+            engine.achieveTeamScore += AchieveTeamScore;
+        else
+            engine.achieveTeamScore -= AchieveTeamScore;
+    }
+}
+
+/// <summary>The weapons whose finishes the match counts one by one, for the missions that name them.</summary>
+internal static class WeaponFollowing
+{
+    public static void Follow(MissionTaskData mission)
+    {
+        foreach (var id in Ids(mission))
+            if (!MissionsManager.finishByWeaponIds.Contains(id))
+                MissionsManager.finishByWeaponIds.Add(id);
+    }
+
+    public static void Unfollow(MissionTaskData mission)
+    {
+        foreach (var id in Ids(mission))
+            MissionsManager.finishByWeaponIds.Remove(id);
+    }
+
+    private static IEnumerable<int> Ids(MissionTaskData mission) =>
+        mission
+            .missionSubParamDatas.Where(qualifier => qualifier.missionSubParam == MissionSubParam.Weapon)
+            .Select(qualifier => qualifier.subParamId);
+}
