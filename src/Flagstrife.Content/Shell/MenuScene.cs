@@ -25,6 +25,7 @@ public sealed class MenuScene : MenuKit
                 UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.MissionPanel = MissionScreen.Build(),
                 UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
                 rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),

@@ -66,6 +66,9 @@ public sealed partial class UpdateChecker
     public static string NextMonthMissionBannerIndexes => Read("next_month_mission_banner_indexes", "2");
     public static int MissionRewardValidityInDays => Read("mission_reward_validity", 60);
 
+    /// <summary>The labels of the missions screen's tabs, in order; empty for the built-in ones.</summary>
+    public static string MissionTabs => Read("mission_tabs", "");
+
     /// <summary>The missions' title templates, parted by "|"; empty for the built-in ones.</summary>
     public static string MissionTitles => Read("mission_titles", "");
 

@@ -46,6 +46,34 @@ public sealed class MissionDataHolder
         "Reach a team score of @",
     ];
 
+    /// <summary>The places of the maps by place number: Andaman's from 0, Iceland's from 10.</summary>
+    public static readonly IReadOnlyList<string> DefaultPlaceNames =
+    [
+        "Sun Temple",
+        "Coral Resort",
+        "Spice Market",
+        "Old Battery",
+        "Crash Site",
+        "Copra Wharf",
+        "Parrot Peak",
+        "Stilt Village",
+        "",
+        "",
+        "Saltvik Harbour",
+        "Kirkby",
+        "Airfield",
+        "Goldacre Farm",
+        "Chalk Quarry",
+        "Power Station",
+        "Frost Radar",
+        "Lakeside",
+        "Gull Point",
+        "Fort Basalt",
+        "Pinewood Mill",
+        "Old Abbey",
+        "Turfholm",
+    ];
+
     private static MissionDataHolder? _instance;
 
     public List<MissionTaskData> missionTaskDatas = [];
@@ -137,7 +165,7 @@ public sealed class MissionDataHolder
         new(MissionSubParam.GameMode, ["Classic", "Battle Royale", "Flagstrife"]),
         new(MissionSubParam.GameModeMatch, ["Classic", "Battle Royale", "Flagstrife"]),
         new(MissionSubParam.Map, ["Andaman", "Iceland"]),
-        new(MissionSubParam.MapPlace, []),
+        new(MissionSubParam.MapPlace, [.. DefaultPlaceNames]),
         new(
             MissionSubParam.WeaponCategory,
             [

@@ -1,0 +1,129 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Ui.Missions;
+
+namespace Flagstrife.Content.Menu;
+
+/// <summary>The month's missions: tabs on the left, the selected tab's rows with their bars and rewards on the right.</summary>
+internal sealed class MissionScreen : MenuKit
+{
+    private const float RowHeight = 128f;
+    private const float PinSize = 64f;
+
+    public static MissionPanel Build()
+    {
+        var ui = Holder<MissionPanel>();
+        (ui.missionTaskPre, ui.selectedTabText, ui.tabText) = (Row(), Theme.Ink, Theme.Muted);
+        var tabs = Column([.. Enumerable.Range(0, MissionDataHolder.TabCount).Select(tab => Tab(ui, tab))])
+            .Gap(10)
+            .Width(220)
+            .As(out ui.leftSidePanel);
+        var lists = Box([
+                .. Enumerable
+                    .Range(0, MissionDataHolder.TabCount)
+                    .Select(_ => ScrollList(out RectTransform _).Fill().Hidden().Set(list => ui.missionScrollRects.Add(list))),
+            ])
+            .Grow();
+        var body = Panel(
+                Row(
+                        ui.monthlyMissionText = Heading("missions.monthly").Caps(),
+                        Spacer(),
+                        Icon("clock", 22).Colored(Theme.Accent),
+                        ui.missionMonthCompleteTimer = Value("", 20).Bold().Colored(Theme.Accent)
+                    )
+                    .Gap(8)
+                    .Height(40),
+                lists
+            )
+            .Grow()
+            .Set(panel => ui.missionListBg = panel);
+        var preview = Column(
+                ui.rewardShowImage = Picture().Size(180).Hidden(),
+                ui.rewardValueShowText = Value("", 24).Bold().Centred(),
+                ui.rewardDescriptionText = Value("", 22).Bold().Centred().Hidden()
+            )
+            .Gap(12)
+            .At(Align.Centre);
+        return ui.OnBack(ui.BackButtonPressed)
+            .With(
+                Page(
+                    "missions.title",
+                    ui.BackButtonPressed,
+                    Box(
+                        Row(tabs, body).Stretched().Gap(16).Fill(),
+                        preview,
+                        ui.chapterIcon = Picture().Size(0).Hidden()
+                    )
+                )
+            );
+    }
+
+    private static Button Tab(MissionPanel ui, int tab)
+    {
+        var button = Shape(Theme.Raised, Theme.Radius)
+            .Height(56)
+            .With(
+                Shape(Theme.Raised, Theme.Radius).Fill().Set(face => ui.missionNormalImages.Add(face)),
+                Shape(Theme.Accent, Theme.Radius).Fill().Hidden().Set(face => ui.missionHowerImages.Add(face)),
+                Value("", 17).Bold().Caps().Centred().Fill().Set(label => ui.missionTexts.Add(label)),
+                Circle(Theme.Danger, 14).At(Align.TopRight, -6, 6).Hidden().Set(mark => ui.missionClaimReminderIcons.Add(mark))
+            )
+            .Clickable(() => ui.OnMissionButtonClicked(tab));
+        return button;
+    }
+
+    private static Template Row() =>
+        new(
+            "MissionTask",
+            () =>
+            {
+                var row = ListRow().Height(RowHeight).Attach<MissionTaskPrefab>();
+                row.rewardPinPrefab = Pin();
+                return row.With(
+                        row.missionTaskNameText = Value("", 20).Bold().Inset(20, 12, 260, RowHeight - 44),
+                        Box(
+                                row.missionTaskSlider = Meter(Theme.Accent).Fill(0, 27),
+                                Box().Fill().Set(pins => row.rewardPinContent = pins)
+                            )
+                            .Size(MissionTaskPrefab.BarLength, 64)
+                            .At(Align.BottomLeft, 20, 10),
+                        row.claimButton = Button("missions.claim", row.OnClaimButtonClicked)
+                            .Primary()
+                            .Width(180)
+                            .At(Align.Right, -20, 0)
+                            .Hidden(),
+                        row.claimAllButton = Button("missions.claim-all", row.OnClaimAllButtonClicked)
+                            .Primary()
+                            .Width(180)
+                            .At(Align.Right, -20, 0)
+                            .Hidden()
+                    )
+                    .Mount()
+                    .SceneObject;
+            }
+        );
+
+    private static Template Pin() =>
+        new(
+            "RewardPin",
+            () =>
+            {
+                var pin = Box().Size(PinSize, PinSize).Attach<RewardPin>(it => it.claimedRewardColor = Theme.Good);
+                return pin.With(
+                        pin.rewardClaimedBg = Circle(Theme.Good, PinSize).At(Align.Centre),
+                        Circle(Theme.Accent, PinSize).At(Align.Centre).As(out pin.rewardUnClaimedBg),
+                        Circle(Theme.Control, PinSize).At(Align.Centre).As(out pin.rewardLockedBg),
+                        pin.rewardIcon = Picture().Size(40).At(Align.Centre),
+                        pin.rewardValueText = Value("", 13).Bold().Centred().At(Align.Bottom, 0, -4),
+                        pin.rewardPinValueText = Value("", 14).Bold().Centred().At(Align.Top, 0, -20)
+                    )
+                    .Clickable(pin.OnPinClicked)
+                    .Mount()
+                    .SceneObject;
+            }
+        );
+}
