@@ -131,7 +131,11 @@ public sealed partial class MissionsManager : Component
         _missionTasks.Clear();
     }
 
-    protected override void OnCreate() => _instance ??= this;
+    protected override void OnCreate()
+    {
+        if (Instance is null)
+            _instance = this;
+    }
 
     // Counter writers, fed by the local player's events during a match.
 
