@@ -13,6 +13,7 @@ internal sealed class MissionScreen : MenuKit
 {
     private const float RowHeight = 128f;
     private const float PinSize = 64f;
+    private const int BannerSlots = 6;
 
     public static MissionPanel Build()
     {
@@ -60,6 +61,32 @@ internal sealed class MissionScreen : MenuKit
                     )
                 )
             );
+    }
+
+    /// <summary>The next month's banners, one slot for each banner number.</summary>
+    public static PreMissionBannerPanel Banners()
+    {
+        var ui = Box().Named(nameof(PreMissionBannerPanel)).Fill().Hidden().Attach<PreMissionBannerPanel>();
+        return ui.With(
+            Scrim(
+                Panel(
+                        Title("missions.next-month").Centred(),
+                        Box([
+                                .. Enumerable
+                                    .Range(0, BannerSlots)
+                                    .Select(_ =>
+                                        Picture().Fill().Hidden().Set(slot => ui.nextMonthMissionBanners.Add(slot))
+                                    ),
+                            ])
+                            .Grow(),
+                        Paragraph("missions.next-month.text").Centred(),
+                        Button("results.ok", ui.OnCloseButtonClicked).Primary().Width(220).At(Align.Centre)
+                    )
+                    .Gap(16)
+                    .Size(760, 520)
+                    .At(Align.Centre)
+            )
+        );
     }
 
     private static Button Tab(MissionPanel ui, int tab)

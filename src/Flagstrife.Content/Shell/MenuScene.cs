@@ -44,7 +44,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.LoaderManager = ShellPopups.Loader(),
                 UiReferences.ExitPanelPopup = ShellPopups.Exit().Set(popup => popup.OnBack(popup.ClickOnNoButton)),
                 UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
-                UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
+                UiReferences.NecessaryUpdatePopup = ShellPopups.Update(),
+                UiReferences.PreMissionBannerPanel = MissionScreen.Banners()
             )
             .Set(canvas =>
                 UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>(queue =>
