@@ -11,8 +11,10 @@ namespace Flagstrife.Content.Menu;
 /// <summary>The month's missions: tabs on the left, the selected tab's rows with their bars and rewards on the right.</summary>
 internal sealed class MissionScreen : MenuKit
 {
-    private const float RowHeight = 128f;
-    private const float PinSize = 64f;
+    private const float RowHeight = 136f;
+    private const float PinWidth = 64f;
+    private const float PinHeight = 80f;
+    private const float Disc = 44f;
     private const int BannerSlots = 6;
 
     public static MissionPanel Build()
@@ -111,22 +113,24 @@ internal sealed class MissionScreen : MenuKit
                 var row = ListRow().Height(RowHeight).Attach<MissionTaskPrefab>();
                 row.rewardPinPrefab = Pin();
                 return row.With(
-                        row.missionTaskNameText = Value("", 20).Bold().Inset(20, 12, 260, RowHeight - 44),
+                        row.missionTaskNameText = Value("", 20).Bold().Inset(24, 14, 240, RowHeight - 44),
                         Box(
-                                row.missionTaskSlider = Meter(Theme.Accent).Fill(0, 27),
-                                Box().Fill().Set(pins => row.rewardPinContent = pins)
+                                row.missionTaskSlider = Meter(Theme.Accent).Fill(0, (PinHeight - 10) / 2),
+                                Box()
+                                    .Inset(-PinWidth / 2, 0, PinWidth / 2, 0)
+                                    .Set(pins => row.rewardPinContent = pins)
                             )
-                            .Size(MissionTaskPrefab.BarLength, 64)
-                            .At(Align.BottomLeft, 20, 10),
+                            .Size(MissionTaskPrefab.BarLength, PinHeight)
+                            .At(Align.BottomLeft, 24 + PinWidth / 2, 6),
                         row.claimButton = Button("missions.claim", row.OnClaimButtonClicked)
                             .Primary()
                             .Width(180)
-                            .At(Align.Right, -20, 0)
+                            .At(Align.Right, -24, 0)
                             .Hidden(),
                         row.claimAllButton = Button("missions.claim-all", row.OnClaimAllButtonClicked)
                             .Primary()
                             .Width(180)
-                            .At(Align.Right, -20, 0)
+                            .At(Align.Right, -24, 0)
                             .Hidden()
                     )
                     .Mount()
@@ -134,19 +138,27 @@ internal sealed class MissionScreen : MenuKit
             }
         );
 
+    /// <summary>A step's reward: its target above, a disc that says locked, claimable or claimed, the amount below.</summary>
     private static Template Pin() =>
         new(
             "RewardPin",
             () =>
             {
-                var pin = Box().Size(PinSize, PinSize).Attach<RewardPin>(it => it.claimedRewardColor = Theme.Good);
+                var pin = Box().Size(PinWidth, PinHeight).Attach<RewardPin>(it => it.claimedRewardColor = Theme.Good);
                 return pin.With(
-                        pin.rewardClaimedBg = Circle(Theme.Good, PinSize).At(Align.Centre),
-                        Circle(Theme.Accent, PinSize).At(Align.Centre).As(out pin.rewardUnClaimedBg),
-                        Circle(Theme.Control, PinSize).At(Align.Centre).As(out pin.rewardLockedBg),
-                        pin.rewardIcon = Picture().Size(40).At(Align.Centre),
-                        pin.rewardValueText = Value("", 13).Bold().Centred().At(Align.Bottom, 0, -4),
-                        pin.rewardPinValueText = Value("", 14).Bold().Centred().At(Align.Top, 0, -20)
+                        pin.rewardPinValueText = Value("", 13).Bold().Centred().Inset(0, 0, 0, PinHeight - 16),
+                        Box(
+                                pin.rewardClaimedBg = Circle(Theme.Good, Disc).At(Align.Centre),
+                                Circle(Theme.Accent, Disc)
+                                    .At(Align.Centre)
+                                    .With(Ring(Theme.Ink, Disc, 2f).At(Align.Centre))
+                                    .As(out pin.rewardUnClaimedBg),
+                                Circle(Theme.Control, Disc).At(Align.Centre).As(out pin.rewardLockedBg),
+                                pin.rewardIcon = Picture().Size(Disc - 14).At(Align.Centre)
+                            )
+                            .Size(PinWidth, Disc)
+                            .At(Align.Top, 0, 17),
+                        pin.rewardValueText = Value("", 12).Bold().Centred().Inset(0, PinHeight - 15, 0, 0)
                     )
                     .Clickable(pin.OnPinClicked)
                     .Mount()

@@ -19,7 +19,7 @@ public sealed class MissionTaskPrefab : Script
 {
     /// <summary>The bar's length, along which the pins stand by their targets.</summary>
     public const float BarLength = 528.7f;
-    private const float PinHeight = -1.5f;
+    private const float PinTop = 0f;
 
     [Authored]
     public Template rewardPinPrefab;
@@ -78,15 +78,10 @@ public sealed class MissionTaskPrefab : Script
                 _noOfRewardClaimed++;
                 _claimedRewardDatas.Add(reward);
             }
-            var icon = step.rewardItem switch
-            {
-                RewardItem.RentCard => "UI/RentCard",
-                RewardItem.C1 => "UI/C1",
-                _ => RewardGiver.GetRewardImagePath(reward),
-            };
+            var icon = RewardGiver.GetRewardImagePath(reward);
             pin.rewardData = reward;
             var x = full > 0f ? step.missionTargetValue * BarLength / full : 0f;
-            pin.SetRewardPin(step.missionTargetValue, icon, locked, claimed, x, PinHeight, 0f);
+            pin.SetRewardPin(step.missionTargetValue, icon, locked, claimed, x, PinTop, 0f);
             _rewardPins.Add(pin);
         }
 
