@@ -20,7 +20,7 @@ internal sealed class MissionScreen : MenuKit
     public static MissionPanel Build()
     {
         var ui = Holder<MissionPanel>();
-        (ui.missionTaskPre, ui.selectedTabText, ui.tabText) = (Row(), Theme.Ink, Theme.Muted);
+        (ui.missionTaskPre, ui.selectedTabText, ui.tabText) = (Row(), Theme.OnAccent, Theme.Muted);
         var tabs = Column([.. Enumerable.Range(0, MissionDataHolder.TabCount).Select(tab => Tab(ui, tab))])
             .Gap(10)
             .Width(220)
@@ -28,7 +28,9 @@ internal sealed class MissionScreen : MenuKit
         var lists = Box([
                 .. Enumerable
                     .Range(0, MissionDataHolder.TabCount)
-                    .Select(_ => ScrollList(out RectTransform _).Fill().Hidden().Set(list => ui.missionScrollRects.Add(list))),
+                    .Select(_ =>
+                        ScrollList(out RectTransform _).Fill().Hidden().Set(list => ui.missionScrollRects.Add(list))
+                    ),
             ])
             .Grow();
         var body = Panel(
@@ -99,7 +101,10 @@ internal sealed class MissionScreen : MenuKit
                 Shape(Theme.Raised, Theme.Radius).Fill().Set(face => ui.missionNormalImages.Add(face)),
                 Shape(Theme.Accent, Theme.Radius).Fill().Hidden().Set(face => ui.missionHowerImages.Add(face)),
                 Value("", 17).Bold().Caps().Centred().Fill().Set(label => ui.missionTexts.Add(label)),
-                Circle(Theme.Danger, 14).At(Align.TopRight, -6, 6).Hidden().Set(mark => ui.missionClaimReminderIcons.Add(mark))
+                Circle(Theme.Danger, 14)
+                    .At(Align.TopRight, 8, 8)
+                    .Hidden()
+                    .Set(mark => ui.missionClaimReminderIcons.Add(mark))
             )
             .Clickable(() => ui.OnMissionButtonClicked(tab));
         return button;
@@ -110,27 +115,25 @@ internal sealed class MissionScreen : MenuKit
             "MissionTask",
             () =>
             {
-                var row = ListRow().Height(RowHeight).Attach<MissionTaskPrefab>();
+                var row = Shape(Theme.Raised, Theme.Radius).Height(RowHeight).Attach<MissionTaskPrefab>();
                 row.rewardPinPrefab = Pin();
                 return row.With(
                         row.missionTaskNameText = Value("", 20).Bold().Inset(24, 14, 240, RowHeight - 44),
                         Box(
                                 row.missionTaskSlider = Meter(Theme.Accent).Fill(0, (PinHeight - 10) / 2),
-                                Box()
-                                    .Inset(-PinWidth / 2, 0, PinWidth / 2, 0)
-                                    .Set(pins => row.rewardPinContent = pins)
+                                Box().Inset(-PinWidth / 2, 0, PinWidth / 2, 0).Set(pins => row.rewardPinContent = pins)
                             )
                             .Size(MissionTaskPrefab.BarLength, PinHeight)
                             .At(Align.BottomLeft, 24 + PinWidth / 2, 6),
                         row.claimButton = Button("missions.claim", row.OnClaimButtonClicked)
                             .Primary()
                             .Width(180)
-                            .At(Align.Right, -24, 0)
+                            .At(Align.Right, 24, 0)
                             .Hidden(),
                         row.claimAllButton = Button("missions.claim-all", row.OnClaimAllButtonClicked)
                             .Primary()
                             .Width(180)
-                            .At(Align.Right, -24, 0)
+                            .At(Align.Right, 24, 0)
                             .Hidden()
                     )
                     .Mount()
@@ -149,9 +152,9 @@ internal sealed class MissionScreen : MenuKit
                         pin.rewardPinValueText = Value("", 13).Bold().Centred().Inset(0, 0, 0, PinHeight - 16),
                         Box(
                                 pin.rewardClaimedBg = Circle(Theme.Good, Disc).At(Align.Centre),
-                                Circle(Theme.Accent, Disc)
+                                Circle(Theme.Raised, Disc)
                                     .At(Align.Centre)
-                                    .With(Ring(Theme.Ink, Disc, 2f).At(Align.Centre))
+                                    .With(Ring(Theme.Accent, Disc, 3f).At(Align.Centre))
                                     .As(out pin.rewardUnClaimedBg),
                                 Circle(Theme.Control, Disc).At(Align.Centre).As(out pin.rewardLockedBg),
                                 pin.rewardIcon = Picture().Size(Disc - 14).At(Align.Centre)

@@ -85,6 +85,7 @@ public sealed partial class UpdateChecker
 
     /// <summary>A list of display names, split at commas; empty for the built-in ones.</summary>
     public static string MissionNames(string key) => Read(key, "");
+
     public static int WatchAdsRewardValidityInHour => Read("watch_ads_reward_validity", 24);
     public static string BannerIndexes => Read("banner_indexes", "20,21");
     public static string VideoIndexes => Read("video_indexes", "10,11,12");

@@ -71,7 +71,8 @@ public abstract class BannerTask : IPromoBanner
             _ => null,
         };
 
-    public void OnBannerClicked() => ScreenFader.Instance.StartFadeInOut(FadeSeconds, FadeSeconds, null, MidAction, null);
+    public void OnBannerClicked() =>
+        ScreenFader.Instance.StartFadeInOut(FadeSeconds, FadeSeconds, null, MidAction, null);
 
     /// <summary>Opens the missions screen while the screen is covered, and picks the outfit's tab a moment later.</summary>
     public void MidAction()

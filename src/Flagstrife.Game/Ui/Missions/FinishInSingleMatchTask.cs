@@ -21,11 +21,6 @@ public sealed class FinishInSingleMatchTask : MissionTask
         );
     }
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishInSingleMatch += FinishInSingleMatch;
-        else
-            engine.finishInSingleMatch -= FinishInSingleMatch;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishInSingleMatch, FinishInSingleMatch, add);
 }

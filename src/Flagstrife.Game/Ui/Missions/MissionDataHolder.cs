@@ -156,33 +156,35 @@ public sealed class MissionDataHolder
         {
             MissionSubParam.Finish or MissionSubParam.Time => qualifier.subParamId.ToString(),
             MissionSubParam.GameMode when qualifier.subParamId == -1 => "Any Mode",
-            MissionSubParam.Weapon => WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(qualifier.subParamId)?.name,
+            MissionSubParam.Weapon => WeaponUpgradeDataHolder
+                .Instance.GetWeaponUpgradeDataOf(qualifier.subParamId)
+                ?.name,
             _ => GetSubParamNameFromId(qualifier.missionSubParam, qualifier.subParamId),
         };
 
     private static List<SubParamDataGetter> DefaultNames() =>
-    [
-        new(MissionSubParam.GameMode, ["Classic", "Battle Royale", "Flagstrife"]),
-        new(MissionSubParam.GameModeMatch, ["Classic", "Battle Royale", "Flagstrife"]),
-        new(MissionSubParam.Map, ["Andaman", "Iceland"]),
-        new(MissionSubParam.MapPlace, [.. DefaultPlaceNames]),
-        new(
-            MissionSubParam.WeaponCategory,
-            [
-                "",
-                "Pistols",
-                "SMGs",
-                "Assault Rifles",
-                "Shotguns",
-                "Snipers",
-                "Grenade Launchers",
-                "Miniguns",
-                "Melee",
-                "Shurikens",
-                "Miniguns",
-                "Explosives",
-            ]
-        ),
-        new(MissionSubParam.Badges, [.. InGameEvents.Names]),
-    ];
+        [
+            new(MissionSubParam.GameMode, ["Classic", "Battle Royale", "Flagstrife"]),
+            new(MissionSubParam.GameModeMatch, ["Classic", "Battle Royale", "Flagstrife"]),
+            new(MissionSubParam.Map, ["Andaman", "Iceland"]),
+            new(MissionSubParam.MapPlace, [.. DefaultPlaceNames]),
+            new(
+                MissionSubParam.WeaponCategory,
+                [
+                    "",
+                    "Pistols",
+                    "SMGs",
+                    "Assault Rifles",
+                    "Shotguns",
+                    "Snipers",
+                    "Grenade Launchers",
+                    "Miniguns",
+                    "Melee",
+                    "Shurikens",
+                    "Miniguns",
+                    "Explosives",
+                ]
+            ),
+            new(MissionSubParam.Badges, [.. InGameEvents.Names]),
+        ];
 }

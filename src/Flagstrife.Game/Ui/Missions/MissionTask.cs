@@ -35,6 +35,11 @@ public abstract class MissionTask : IMissionTask
     /// <summary>Adds or removes the task's handler on its event.</summary>
     protected abstract void Subscribe(MissionsManager engine, bool add);
 
+    /// <summary>Adds a handler to an event's list, or takes it off.</summary>
+    protected static void Toggle<T>(ref T? handlers, T handler, bool add)
+        where T : Delegate =>
+        handlers = (T?)(add ? Delegate.Combine(handlers, handler) : Delegate.Remove(handlers, handler));
+
     protected int Value(MissionSubParam kind) => MissionTaskData.ValueOf(kind);
 
     /// <summary>Whether an event of a match in this mode concerns the mission.</summary>

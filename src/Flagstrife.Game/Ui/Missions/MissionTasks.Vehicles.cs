@@ -7,37 +7,22 @@ public sealed class DestroyVehicleTask : MissionTask
 {
     public void DestroyVehicle(int selectedModeId, int destroyVehicleCount) => Add(selectedModeId, destroyVehicleCount);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.destroyVehicle += DestroyVehicle;
-        else
-            engine.destroyVehicle -= DestroyVehicle;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.destroyVehicle, DestroyVehicle, add);
 }
 
 public sealed class DriveVehicleTask : MissionTask
 {
     public void DriveVehicle(int selectedModeId, int driveDistance) => Add(selectedModeId, driveDistance);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.driveVehicle += DriveVehicle;
-        else
-            engine.driveVehicle -= DriveVehicle;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.driveVehicle, DriveVehicle, add);
 }
 
 public sealed class FinishByVehicleTask : MissionTask
 {
     public void FinishByVehicle(int selectedModeId, int finishCount) => Add(selectedModeId, finishCount);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishByVehicle += FinishByVehicle;
-        else
-            engine.finishByVehicle -= FinishByVehicle;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishByVehicle, FinishByVehicle, add);
 }

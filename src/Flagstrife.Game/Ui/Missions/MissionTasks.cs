@@ -6,159 +6,104 @@ public sealed class MatchPlayedTask : MissionTask
 {
     public void MatchPlayed(int selectedModeId) => Add(selectedModeId, 1);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.matchPlayed += MatchPlayed;
-        else
-            engine.matchPlayed -= MatchPlayed;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.matchPlayed, MatchPlayed, add);
 }
 
 public sealed class MatchPlayTimeTask : MissionTask
 {
     public void MatchPlayTime(int selectedModeId, int timeInSeconds) => Add(selectedModeId, Minutes(timeInSeconds));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.matchPlayTime += MatchPlayTime;
-        else
-            engine.matchPlayTime -= MatchPlayTime;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.matchPlayTime, MatchPlayTime, add);
 }
 
 public sealed class DamageGivenTask : MissionTask
 {
     public void DamageGiven(int selectedModeId, float damage) => Add(selectedModeId, damage);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.damageGiven += DamageGiven;
-        else
-            engine.damageGiven -= DamageGiven;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.damageGiven, DamageGiven, add);
 }
 
 public sealed class FinishByWeaponCategoryTask : MissionTask
 {
-    public void FinishByWeaponCategory(int selectedModeId, int weaponCategory, int finishCount) => Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory));
+    public void FinishByWeaponCategory(int selectedModeId, int weaponCategory, int finishCount) =>
+        Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishByWeaponCategory += FinishByWeaponCategory;
-        else
-            engine.finishByWeaponCategory -= FinishByWeaponCategory;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishByWeaponCategory, FinishByWeaponCategory, add);
 }
 
 public sealed class HeadShotKillsTask : MissionTask
 {
     public void HeadShotKills(int selectedModeId, int headShotKill) => Add(selectedModeId, headShotKill);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.headShotKills += HeadShotKills;
-        else
-            engine.headShotKills -= HeadShotKills;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.headShotKills, HeadShotKills, add);
 }
 
 public sealed class WinMatchTask : MissionTask
 {
     public void WinMatch(int selectedModeId) => Add(selectedModeId, 1);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.winMatch += WinMatch;
-        else
-            engine.winMatch -= WinMatch;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) => Toggle(ref engine.winMatch, WinMatch, add);
 }
 
 public sealed class LandingPlaceTask : MissionTask
 {
-    public void LandingPlace(int selectedModeId, int placeId) => Add(selectedModeId, 1, placeId == Value(MissionSubParam.MapPlace));
+    public void LandingPlace(int selectedModeId, int placeId) =>
+        Add(selectedModeId, 1, placeId == Value(MissionSubParam.MapPlace));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.landingPlace += LandingPlace;
-        else
-            engine.landingPlace -= LandingPlace;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.landingPlace, LandingPlace, add);
 }
 
 public sealed class PlaceRemainigTask : MissionTask
 {
     private bool IsPlace(string placeName) =>
-        placeName == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
+        placeName
+        == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
 
-    public void PlaceRemainig(int selectedModeId, string placeName, int timeInSeconds) => Add(selectedModeId, Minutes(timeInSeconds), IsPlace(placeName));
+    public void PlaceRemainig(int selectedModeId, string placeName, int timeInSeconds) =>
+        Add(selectedModeId, Minutes(timeInSeconds), IsPlace(placeName));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.placeRemainig += PlaceRemainig;
-        else
-            engine.placeRemainig -= PlaceRemainig;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.placeRemainig, PlaceRemainig, add);
 }
 
 public sealed class SurviveInGameTask : MissionTask
 {
-    public void SurviveInGame(int selectedModeId, int timeInSeconds) => Add(selectedModeId, 1, Minutes(timeInSeconds) >= Value(MissionSubParam.Time));
+    public void SurviveInGame(int selectedModeId, int timeInSeconds) =>
+        Add(selectedModeId, 1, Minutes(timeInSeconds) >= Value(MissionSubParam.Time));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.surviveInGame += SurviveInGame;
-        else
-            engine.surviveInGame -= SurviveInGame;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.surviveInGame, SurviveInGame, add);
 }
 
 public sealed class RecoverHealthTask : MissionTask
 {
     public void RecoverHealth(int selectedModeId, float totalHealth) => Add(selectedModeId, totalHealth);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.recoverHealth += RecoverHealth;
-        else
-            engine.recoverHealth -= RecoverHealth;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.recoverHealth, RecoverHealth, add);
 }
 
 public sealed class EarnBadgesTask : MissionTask
 {
-    public void EarnBadges(int selectedModeId, int badgeId, int badgesCount) => Add(selectedModeId, badgesCount, badgeId == Value(MissionSubParam.Badges));
+    public void EarnBadges(int selectedModeId, int badgeId, int badgesCount) =>
+        Add(selectedModeId, badgesCount, badgeId == Value(MissionSubParam.Badges));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.earnBadges += EarnBadges;
-        else
-            engine.earnBadges -= EarnBadges;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.earnBadges, EarnBadges, add);
 }
 
 public sealed class OpenAirDropTask : MissionTask
 {
     public void OpenAirDrop(int selectedModeId, int airDropOpenCount) => Add(selectedModeId, airDropOpenCount);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.openAirDrop += OpenAirDrop;
-        else
-            engine.openAirDrop -= OpenAirDrop;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.openAirDrop, OpenAirDrop, add);
 }
 
 public sealed class FinishAfterLandingInTimeTask : MissionTask
@@ -172,15 +117,11 @@ public sealed class FinishAfterLandingInTimeTask : MissionTask
         RegisterMethods();
     }
 
-    public void FinishAfterLandingInTime(int selectedModeId, int finishCount) => Add(selectedModeId, finishCount, finishCount >= Value(MissionSubParam.Finish));
+    public void FinishAfterLandingInTime(int selectedModeId, int finishCount) =>
+        Add(selectedModeId, finishCount, finishCount >= Value(MissionSubParam.Finish));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishAfterLandingInTime += FinishAfterLandingInTime;
-        else
-            engine.finishAfterLandingInTime -= FinishAfterLandingInTime;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishAfterLandingInTime, FinishAfterLandingInTime, add);
 }
 
 public sealed class FinishByWeaponTask : MissionTask
@@ -198,15 +139,11 @@ public sealed class FinishByWeaponTask : MissionTask
         DeregisterMethods();
     }
 
-    public void FinishByWeapon(int selectedModeId, int weaponId, int finishCount) => Add(selectedModeId, finishCount, weaponId == Value(MissionSubParam.Weapon));
+    public void FinishByWeapon(int selectedModeId, int weaponId, int finishCount) =>
+        Add(selectedModeId, finishCount, weaponId == Value(MissionSubParam.Weapon));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishByWeapon += FinishByWeapon;
-        else
-            engine.finishByWeapon -= FinishByWeapon;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishByWeapon, FinishByWeapon, add);
 }
 
 public sealed class FinishByWeaponCategoryAtPlaceTask : MissionTask
@@ -230,60 +167,53 @@ public sealed class FinishByWeaponCategoryAtPlaceTask : MissionTask
     private IEnumerable<string> PlaceNames() =>
         MissionTaskData
             .missionSubParamDatas.Where(qualifier => qualifier.missionSubParam == MissionSubParam.MapPlace)
-            .Select(qualifier => MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, qualifier.subParamId))
+            .Select(qualifier =>
+                MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, qualifier.subParamId)
+            )
             .OfType<string>();
 
     private bool IsPlace(string placeName) =>
-        placeName == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
+        placeName
+        == MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, Value(MissionSubParam.MapPlace));
 
-    public void FinishByWeaponCategoryAtPlace(int selectedModeId, int weaponCategory, string placeName, int finishCount) => Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory) && IsPlace(placeName));
+    public void FinishByWeaponCategoryAtPlace(
+        int selectedModeId,
+        int weaponCategory,
+        string placeName,
+        int finishCount
+    ) =>
+        Add(selectedModeId, finishCount, weaponCategory == Value(MissionSubParam.WeaponCategory) && IsPlace(placeName));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.finishByWeaponCategoryAtPlace += FinishByWeaponCategoryAtPlace;
-        else
-            engine.finishByWeaponCategoryAtPlace -= FinishByWeaponCategoryAtPlace;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.finishByWeaponCategoryAtPlace, FinishByWeaponCategoryAtPlace, add);
 }
 
 public sealed class UseEmotesTask : MissionTask
 {
     public void UseEmotes(int selectedModeId, int emoteUseCount) => Add(selectedModeId, emoteUseCount);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.useEmotes += UseEmotes;
-        else
-            engine.useEmotes -= UseEmotes;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) => Toggle(ref engine.useEmotes, UseEmotes, add);
 }
 
 public sealed class PlayOnUniqueDayTask : MissionTask
 {
     public void PlayOnUniqueDay(int selectedModeId, int dayCount) => Add(selectedModeId, dayCount);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.playOnUniqueDay += PlayOnUniqueDay;
-        else
-            engine.playOnUniqueDay -= PlayOnUniqueDay;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.playOnUniqueDay, PlayOnUniqueDay, add);
 }
 
 public sealed class WinByWeaponCategoryFinishesTask : MissionTask
 {
-    public void WinByWeaponCategoryFinishes(int selectedModeId, int weaponCategory, int finishCount) => Add(selectedModeId, 1, weaponCategory == Value(MissionSubParam.WeaponCategory) && finishCount >= Value(MissionSubParam.Finish));
+    public void WinByWeaponCategoryFinishes(int selectedModeId, int weaponCategory, int finishCount) =>
+        Add(
+            selectedModeId,
+            1,
+            weaponCategory == Value(MissionSubParam.WeaponCategory) && finishCount >= Value(MissionSubParam.Finish)
+        );
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.winByWeaponCategoryFinishes += WinByWeaponCategoryFinishes;
-        else
-            engine.winByWeaponCategoryFinishes -= WinByWeaponCategoryFinishes;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.winByWeaponCategoryFinishes, WinByWeaponCategoryFinishes, add);
 }
 
 public sealed class WinByWeaponFinishesTask : MissionTask
@@ -301,80 +231,58 @@ public sealed class WinByWeaponFinishesTask : MissionTask
         DeregisterMethods();
     }
 
-    public void WinByWeaponFinishes(int selectedModeId, int weaponId, int finishCount) => Add(selectedModeId, 1, weaponId == Value(MissionSubParam.Weapon) && finishCount >= Value(MissionSubParam.Finish));
+    public void WinByWeaponFinishes(int selectedModeId, int weaponId, int finishCount) =>
+        Add(
+            selectedModeId,
+            1,
+            weaponId == Value(MissionSubParam.Weapon) && finishCount >= Value(MissionSubParam.Finish)
+        );
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.winByWeaponFinishes += WinByWeaponFinishes;
-        else
-            engine.winByWeaponFinishes -= WinByWeaponFinishes;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.winByWeaponFinishes, WinByWeaponFinishes, add);
 }
 
 public sealed class WinByFixedFinishesTask : MissionTask
 {
-    public void WinByFixedFinishes(int selectedModeId, int finishCount) => Add(selectedModeId, 1, finishCount == Value(MissionSubParam.Finish));
+    public void WinByFixedFinishes(int selectedModeId, int finishCount) =>
+        Add(selectedModeId, 1, finishCount == Value(MissionSubParam.Finish));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.winByFixedFinishes += WinByFixedFinishes;
-        else
-            engine.winByFixedFinishes -= WinByFixedFinishes;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.winByFixedFinishes, WinByFixedFinishes, add);
 }
 
 public sealed class WinByFinishesTask : MissionTask
 {
-    public void WinByFinishes(int selectedModeId, int finishCount) => Add(selectedModeId, 1, finishCount >= Value(MissionSubParam.Finish));
+    public void WinByFinishes(int selectedModeId, int finishCount) =>
+        Add(selectedModeId, 1, finishCount >= Value(MissionSubParam.Finish));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.winByFinishes += WinByFinishes;
-        else
-            engine.winByFinishes -= WinByFinishes;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.winByFinishes, WinByFinishes, add);
 }
 
 public sealed class AddFriendsTask : MissionTask
 {
     public void AddFriends() => Change(progress => progress + 1);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.addFriends += AddFriends;
-        else
-            engine.addFriends -= AddFriends;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.addFriends, AddFriends, add);
 }
 
 public sealed class InviteFriendsTask : MissionTask
 {
     public void InviteFriends() => Change(progress => progress + 1);
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.inviteFriends += InviteFriends;
-        else
-            engine.inviteFriends -= InviteFriends;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.inviteFriends, InviteFriends, add);
 }
 
 public sealed class AchieveTeamScoreTask : MissionTask
 {
-    public void AchieveTeamScore(int selectedModeId, int teamScore) => Add(selectedModeId, 1, teamScore >= Value(MissionSubParam.Finish));
+    public void AchieveTeamScore(int selectedModeId, int teamScore) =>
+        Add(selectedModeId, 1, teamScore >= Value(MissionSubParam.Finish));
 
-    protected override void Subscribe(MissionsManager engine, bool add)
-    {
-        if (add)
-            engine.achieveTeamScore += AchieveTeamScore;
-        else
-            engine.achieveTeamScore -= AchieveTeamScore;
-    }
+    protected override void Subscribe(MissionsManager engine, bool add) =>
+        Toggle(ref engine.achieveTeamScore, AchieveTeamScore, add);
 }
 
 /// <summary>The weapons whose finishes the match counts one by one, for the missions that name them.</summary>

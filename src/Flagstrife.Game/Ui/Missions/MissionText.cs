@@ -56,7 +56,12 @@ public static class MissionText
 
     public static bool TryReadMission(string text, int id, out MissionTaskData mission, out string problem)
     {
-        mission = new() { missionId = id, missionSubParamDatas = [], missionSubTaskDatas = [] };
+        mission = new()
+        {
+            missionId = id,
+            missionSubParamDatas = [],
+            missionSubTaskDatas = [],
+        };
         var parts = text.Split('@');
         if (parts.Length < 3)
             return Fail("it needs a head, qualifiers and steps, parted by \"@\"", out problem);
@@ -106,27 +111,26 @@ public static class MissionText
     public static string WriteMonth(int month, IEnumerable<MissionTaskData> missions)
     {
         var text = new StringBuilder().Append(month.ToString(CultureInfo.InvariantCulture)).Append('_');
-        var written = missions
-            .Select(mission =>
-                FormattableString.Invariant(
-                    $"{mission.missionUiIndex},{mission.missionTitleId},{(int)mission.missionParam}@"
+        var written = missions.Select(mission =>
+            FormattableString.Invariant(
+                $"{mission.missionUiIndex},{mission.missionTitleId},{(int)mission.missionParam}@"
+            )
+            + string.Join(
+                ';',
+                mission.missionSubParamDatas.Select(q =>
+                    FormattableString.Invariant($"{(int)q.missionSubParam},{q.subParamId}")
                 )
-                + string.Join(
-                    ';',
-                    mission.missionSubParamDatas.Select(q =>
-                        FormattableString.Invariant($"{(int)q.missionSubParam},{q.subParamId}")
+            )
+            + "@"
+            + string.Join(
+                ';',
+                mission.missionSubTaskDatas.Select(step =>
+                    FormattableString.Invariant(
+                        $"{step.missionTargetValue.ToString("G", CultureInfo.InvariantCulture)},{(int)step.rewardItem},{step.payload}"
                     )
                 )
-                + "@"
-                + string.Join(
-                    ';',
-                    mission.missionSubTaskDatas.Select(step =>
-                        FormattableString.Invariant(
-                            $"{step.missionTargetValue.ToString("G", CultureInfo.InvariantCulture)},{(int)step.rewardItem},{step.payload}"
-                        )
-                    )
-                )
-            );
+            )
+        );
         return text.Append(string.Join('|', written)).Append('/').ToString();
     }
 

@@ -1,36 +1,36 @@
 namespace Flagstrife.Game.Ui.Missions;
 
-// The mission events, which the tasks subscribe to. All but the friends' carry the mission mode id first.
+// The mission events, which the tasks subscribe to: lists of handlers, called in the order that they were added. All but the friends' carry the mission mode id first.
 public sealed partial class MissionsManager
 {
-    public event Action<int>? matchPlayed;
-    public event Action<int, int>? matchPlayTime;
-    public event Action<int, float>? damageGiven;
-    public event Action<int, int, int>? finishByWeaponCategory;
-    public event Action<int, int>? headShotKills;
-    public event Action<int, int>? finishInSingleMatch;
-    public event Action<int>? winMatch;
-    public event Action<int, int>? landingPlace;
-    public event Action<int, string, int>? placeRemainig;
-    public event Action<int, int>? surviveInGame;
-    public event Action<int, float>? recoverHealth;
-    public event Action<int, int, int>? earnBadges;
-    public event Action<int, int>? openAirDrop;
-    public event Action<int, int>? finishAfterLandingInTime;
-    public event Action<int, int, int>? finishByWeapon;
-    public event Action<int, int, string, int>? finishByWeaponCategoryAtPlace;
-    public event Action<int, int>? destroyVehicle;
-    public event Action<int, int>? useEmotes;
-    public event Action<int, int>? driveVehicle;
-    public event Action<int, int>? playOnUniqueDay;
-    public event Action<int, int, int>? winByWeaponCategoryFinishes;
-    public event Action<int, int, int>? winByWeaponFinishes;
-    public event Action<int, int>? winByFixedFinishes;
-    public event Action<int, int>? winByFinishes;
-    public event Action? addFriends;
-    public event Action? inviteFriends;
-    public event Action<int, int>? finishByVehicle;
-    public event Action<int, int>? achieveTeamScore;
+    public Action<int>? matchPlayed;
+    public Action<int, int>? matchPlayTime;
+    public Action<int, float>? damageGiven;
+    public Action<int, int, int>? finishByWeaponCategory;
+    public Action<int, int>? headShotKills;
+    public Action<int, int>? finishInSingleMatch;
+    public Action<int>? winMatch;
+    public Action<int, int>? landingPlace;
+    public Action<int, string, int>? placeRemainig;
+    public Action<int, int>? surviveInGame;
+    public Action<int, float>? recoverHealth;
+    public Action<int, int, int>? earnBadges;
+    public Action<int, int>? openAirDrop;
+    public Action<int, int>? finishAfterLandingInTime;
+    public Action<int, int, int>? finishByWeapon;
+    public Action<int, int, string, int>? finishByWeaponCategoryAtPlace;
+    public Action<int, int>? destroyVehicle;
+    public Action<int, int>? useEmotes;
+    public Action<int, int>? driveVehicle;
+    public Action<int, int>? playOnUniqueDay;
+    public Action<int, int, int>? winByWeaponCategoryFinishes;
+    public Action<int, int, int>? winByWeaponFinishes;
+    public Action<int, int>? winByFixedFinishes;
+    public Action<int, int>? winByFinishes;
+    public Action? addFriends;
+    public Action? inviteFriends;
+    public Action<int, int>? finishByVehicle;
+    public Action<int, int>? achieveTeamScore;
 
     public void OnMatchPlayed(int modeId) => matchPlayed?.Invoke(modeId);
 

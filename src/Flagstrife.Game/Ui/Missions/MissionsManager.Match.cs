@@ -1,5 +1,5 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
@@ -130,7 +130,8 @@ public sealed partial class MissionsManager
             .Where(name => !string.IsNullOrEmpty(name))
             .Distinct();
 
-    private static int BadgeCount => MissionDataHolder.Instance.GetSubParamNamesFromId(MissionSubParam.Badges)?.Count ?? 0;
+    private static int BadgeCount =>
+        MissionDataHolder.Instance.GetSubParamNamesFromId(MissionSubParam.Badges)?.Count ?? 0;
 
     private static void WithInt(string key, Action<int> report)
     {

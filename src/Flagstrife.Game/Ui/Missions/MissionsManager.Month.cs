@@ -34,7 +34,8 @@ public sealed partial class MissionsManager
             DataManager.Instance.AddMissionRewards((int)step.rewardItem, step.payload ?? "");
     }
 
-    public string GetMissionStorageData(int month) => MissionText.WriteMonth(month, MissionDataHolder.Instance.missionTaskDatas);
+    public string GetMissionStorageData(int month) =>
+        MissionText.WriteMonth(month, MissionDataHolder.Instance.missionTaskDatas);
 
     /// <summary>The reached steps of the catalogue's missions that have not been claimed.</summary>
     public List<RewardData> GetRewardNotClaimed()
@@ -100,7 +101,9 @@ public sealed partial class MissionsManager
 
     public void RemoveMissionRewardData()
     {
-        foreach (var step in MissionDataHolder.Instance.missionTaskDatas.SelectMany(mission => mission.missionSubTaskDatas))
+        foreach (
+            var step in MissionDataHolder.Instance.missionTaskDatas.SelectMany(mission => mission.missionSubTaskDatas)
+        )
             DataManager.Instance.RemoveMissionRewards((int)step.rewardItem, step.payload ?? "");
     }
 }

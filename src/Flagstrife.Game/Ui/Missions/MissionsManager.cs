@@ -144,7 +144,9 @@ public sealed partial class MissionsManager : Component
     public void OnYouKilledEnemyByWeapon(int weaponId)
     {
         AddInt(CategoryOf(weaponId) + Constants.FinishByWeaponCategory, 1);
-        if ((InternetTimeFetcher.GetCurrentDateTime() - GameManager.survivalTime).TotalSeconds <= finishAfterLandingTime)
+        if (
+            (InternetTimeFetcher.GetCurrentDateTime() - GameManager.survivalTime).TotalSeconds <= finishAfterLandingTime
+        )
             AddInt(Constants.FinishAfterLandingInTime, 1);
         if (finishByWeaponIds.Contains(weaponId))
             AddInt(weaponId + Constants.FinishByWeapon, 1);

@@ -30,7 +30,10 @@ public sealed class MissionEngineTests : EngineTest
     [Fact]
     public void A_damaged_mission_is_skipped_and_the_others_keep_their_ids()
     {
-        Start("8_0,0,1@@1,1,100|zero,0,1@@1,1,5|0,0,1@5@1,1,5|0,0,1@@x,1,5|0,0,99@@1,1,5|9,0,1@@1,1,5|1,3,2@@30,3,2/8_x/", 8);
+        Start(
+            "8_0,0,1@@1,1,100|zero,0,1@@1,1,5|0,0,1@5@1,1,5|0,0,1@@x,1,5|0,0,99@@1,1,5|9,0,1@@1,1,5|1,3,2@@30,3,2/8_x/",
+            8
+        );
 
         Assert.Equal([0, 6], Catalogue.Select(mission => mission.missionId));
         Assert.Equal([0, 6], Engine.Tasks.Select(task => task.MissionTaskData.missionId));
@@ -76,10 +79,7 @@ public sealed class MissionEngineTests : EngineTest
     [Fact]
     public void A_match_moves_only_the_missions_of_its_mode_and_is_counted_once()
     {
-        Start(
-            "7_0,0,1@1,1@1,1,5|0,0,1@@1,1,5|0,0,4@5,3@1,1,5|0,0,10@7,1@1,1,5|0,0,19@1,0@1,1,5|0,0,28@@1,1,5/",
-            7
-        );
+        Start("7_0,0,1@1,1@1,1,5|0,0,1@@1,1,5|0,0,4@5,3@1,1,5|0,0,10@7,1@1,1,5|0,0,19@1,0@1,1,5|0,0,28@@1,1,5/", 7);
         SettingsStore.SetInt(Constants.MatchUnapplied, 1);
         SettingsStore.SetInt(nameof(Protocol.Weapons.AmmoCategory.AssaultRifle) + Constants.FinishByWeaponCategory, 4);
         SettingsStore.SetInt(Constants.SurviveInGame, 119);
@@ -193,9 +193,7 @@ public sealed class MissionEngineTests : EngineTest
     private static void UseSettings(string text, int month)
     {
         var checker = UpdateChecker.Instance ?? new SceneObject("Checker").Add<UpdateChecker>();
-        checker.UseValues(
-            new() { ["mission_short_data"] = text, ["mission_month_number"] = month.ToString() }
-        );
+        checker.UseValues(new() { ["mission_short_data"] = text, ["mission_month_number"] = month.ToString() });
     }
 
     /// <summary>A new launch with the same saved game and settings store.</summary>

@@ -1,24 +1,19 @@
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
-using Flagstrife.Game.Player.Skydiving;
-using Flagstrife.Engine.Timing;
-using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
-using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
-using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Missions;
 
@@ -29,7 +24,6 @@ namespace Flagstrife.Playtests.Scenarios.Missions;
 public sealed partial class MissionsScenario : MatchScenario
 {
     private const int MatchFrameRate = 20;
-    private const int SpareRounds = 60;
     private const string SettingsFile = "remote-settings.yaml";
 
     private float _landedAt;
@@ -113,7 +107,8 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The month's end pays what was left, once");
         UntilShown("CONGRATULATIONS", limit: 60f);
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
-        Seconds(0.5f);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
+        Seconds(1.5f);
         Picture("month-end");
         Assert.Equal(month + 1, Record.MissionMonthNumber);
         Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
@@ -226,25 +221,6 @@ public sealed partial class MissionsScenario : MatchScenario
             Seconds(1f);
         }
         PointOf("Mode");
-    }
-
-    /// <summary>Plays on, but never dies and never runs dry, so that luck does not decide the match.</summary>
-    private void PlaySparedUntil(
-        Func<bool> condition,
-        float limit,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        PlayUntil(IsDone, limit, what);
-        Me.playerHealth.canDamagePlayer = true;
-
-        bool IsDone()
-        {
-            Me.playerHealth.canDamagePlayer = false;
-            if (Me.weaponManager.currentWeapon is { weaponType: WeaponType.Range, TotalAmmo: 0, CurrentAmmo: <= 1 } gun)
-                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(gun.weaponId), SpareRounds);
-            return condition();
-        }
     }
 
     private static int ShippedMissionCount =>
