@@ -103,9 +103,19 @@ public sealed partial class Rigidbody
         WakeUp();
     }
 
+    /// <summary>Whether the body slept through the last step untouched by the game, so that it needs no care after it.</summary>
+    internal bool IsResting { get; private set; }
+
+    /// <summary>Woken since the last step: the solver wakes a body only inside its next step.</summary>
+    internal bool IsWaking { get; private set; }
+
     /// <summary>Hands the solver whatever the game has changed since the last step.</summary>
     internal void BeginStep(RigidBody solver, float delta)
     {
+        IsResting = !solver.IsActive && IsUntouched(solver);
+        if (IsResting)
+            return;
+
         if (!_solverHasMass)
         {
             UpdateMass();
@@ -137,7 +147,7 @@ public sealed partial class Rigidbody
             solver.AllowedMotion = allowed;
 
         if (_gravitySeen != UseGravity)
-            solver.SetActivationState(true);
+            WakeUp();
         _gravitySeen = UseGravity;
         solver.Damping = (Math.Clamp(Drag * delta, 0f, 1f), Math.Clamp(AngularDrag * delta, 0f, 1f));
 
@@ -164,10 +174,23 @@ public sealed partial class Rigidbody
             solver.AngularVelocity = AngularVelocity;
     }
 
+    /// <summary>Nothing that the game can change about a sleeping body has changed since its last step.</summary>
+    private bool IsUntouched(RigidBody solver) =>
+        _solverHasMass
+        && _push == Vector3.Zero
+        && _spin == Vector3.Zero
+        && _gravitySeen == UseGravity
+        && !IsWaking
+        && Velocity == (Vector3)solver.Velocity
+        && AngularVelocity == (Vector3)solver.AngularVelocity
+        && _steppedPose == (Position, Rotation)
+        && !WheelSolver.IsDriven(Wheels);
+
     private static bool IsStill(Vector3 velocity) => velocity.LengthSquared() < StillSpeed * StillSpeed;
 
     internal void EndStep(RigidBody solver)
     {
+        IsWaking = false;
         (Velocity, AngularVelocity) = (solver.Velocity, solver.AngularVelocity);
         if (solver.IsActive)
         {

@@ -117,7 +117,11 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    public void WakeUp() => Solver?.SetActivationState(true);
+    public void WakeUp()
+    {
+        Solver?.SetActivationState(true);
+        IsWaking = Solver is not null;
+    }
 
     /// <summary>The velocity of the body's material at a world point.</summary>
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);

@@ -51,7 +51,7 @@ internal static class WheelSolver
                 return false;
             }
 
-            solverBody.SetActivationState(true);
+            body.WakeUp();
         }
 
         var queries = Runtime.Get<PhysicsSystem>().Queries;
@@ -84,7 +84,7 @@ internal static class WheelSolver
         return true;
     }
 
-    private static bool IsDriven(List<WheelCollider> wheels)
+    public static bool IsDriven(List<WheelCollider> wheels)
     {
         foreach (var wheel in wheels)
         {
