@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Tests.Collisions;
 
@@ -203,5 +204,33 @@ public class WheelTests : PhysicsTest
         Assert.True(bike.Transform.Up.Y > 0.99f, $"Leaning to {bike.Transform.Up}.");
         Assert.True(body.Velocity.Length() > 3);
         Assert.NotEqual(45f, bike.Transform.Angles.Y, 2f);
+    }
+
+    [Fact]
+    public void ACopyOnItsWheelsFollowsThePoseWrittenEachStep()
+    {
+        Floor();
+        var car = new Rig(new(0, 0.57f, 0));
+        car.Root.Add<Puppeteer>().Body = car.Body;
+        StepSeconds(3);
+        Assert.Equal(30f, car.Body.Position.Z, 0.5f);
+        Assert.Equal(0.566f, car.Body.Position.Y, 0.03f);
+        Assert.True(car.Root.Transform.Up.Y > 0.99f);
+        Assert.All(car.Wheels, wheel => Assert.InRange(wheel.Rpm * MathF.Tau / 60 * Radius, 8, 12));
+    }
+
+    /// <summary>Pulls a body along as a copy of a remote vehicle is pulled towards what its driver sent.</summary>
+    private sealed class Puppeteer : Script
+    {
+        public Rigidbody Body;
+        private float _seconds;
+
+        protected override void OnPhysicsStep()
+        {
+            _seconds += Clock.PhysicsDelta;
+            Body.Position = Body.Position with { X = 0, Z = 10 * _seconds };
+            Body.Rotation = Quaternion.Identity;
+            Body.Velocity = Body.Velocity with { X = 0, Z = 10 };
+        }
     }
 }
