@@ -51,6 +51,11 @@ internal sealed class VehicleBenchmark : Benchmark
             TimeSpan.FromMilliseconds(1)
         );
 
+        var fastest = drivers.Max(car => car.Body.Velocity.Length());
+        var upright = drivers.Count(car => car.Root.Transform.Up.Y > 0.7f);
+        Console.WriteLine(
+            $"  {"  of which upright at the end, and the fastest", -58} {upright, 7} {fastest, 9:0.0} m/s"
+        );
         foreach (var car in drivers)
             car.Root.SetActive(false);
         ParkOnASlope(map.Terrain);
@@ -110,7 +115,9 @@ internal sealed class VehicleBenchmark : Benchmark
                 wheel.SetActive(false);
             }
 
-            Body = Root.Add<Rigidbody>(body => (body.Mass, body.IsKinematic) = (1200, true));
+            Body = Root.Add<Rigidbody>(body =>
+                (body.Mass, body.CenterOfMass, body.IsKinematic) = (1200, Vector3.Zero, true)
+            );
         }
 
         public SceneObject Root { get; }
@@ -129,7 +136,7 @@ internal sealed class VehicleBenchmark : Benchmark
             Body.IsKinematic = false;
         }
 
-        /// <summary>Drives for four seconds, steering a little, then brakes for one.</summary>
+        /// <summary>Drives for four seconds, round and round so as to stay on the map, then brakes for one.</summary>
         public void Drive(int step)
         {
             var braking = step % 300 >= 240;
@@ -137,7 +144,7 @@ internal sealed class VehicleBenchmark : Benchmark
             {
                 Wheels[i].MotorTorque = braking ? 0f : 700f;
                 Wheels[i].BrakeTorque = braking ? 100_000f : 0f;
-                Wheels[i].SteerAngle = i < 2 ? 15f * MathF.Sin(step * 0.01f) : 0f;
+                Wheels[i].SteerAngle = i < 2 ? 12f + 8f * MathF.Sin(step * 0.01f) : 0f;
             }
 
             Body.Drag = braking ? 0.8f : 0.4f;

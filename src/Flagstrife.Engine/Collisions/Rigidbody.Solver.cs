@@ -46,6 +46,18 @@ public sealed partial class Rigidbody
     /// <summary>The radius of a ball about the centre of mass that stands for the body in sweeps.</summary>
     internal float CoreRadius { get; private set; }
 
+    /// <summary>The nearest live body on or above a transform.</summary>
+    internal static Rigidbody? Above(Transform transform)
+    {
+        for (var at = transform; at is not null; at = at.Parent)
+        {
+            if (at.Get<Rigidbody>() is { IsLive: true } found)
+                return found;
+        }
+
+        return null;
+    }
+
     internal void Attach(Collider collider)
     {
         if (collider is ConvexCollider convex and not CharacterController)

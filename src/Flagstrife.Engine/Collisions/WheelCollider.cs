@@ -144,14 +144,7 @@ public sealed class WheelCollider : Component
         Body?.WakeUp();
     }
 
-    private void FindBody()
-    {
-        Rigidbody? body = null;
-        for (var at = Transform; at is not null && body is null; at = at.Parent)
-            body = at.Get<Rigidbody>() is { IsLive: true } found ? found : null;
-
-        JoinBody(body);
-    }
+    private void FindBody() => JoinBody(Rigidbody.Above(Transform));
 
     private void JoinBody(Rigidbody? body)
     {
