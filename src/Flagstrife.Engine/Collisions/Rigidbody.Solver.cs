@@ -239,6 +239,8 @@ public sealed partial class Rigidbody
             _simulation?.Remove(this, Solver);
             Solver = null;
             Velocity = AngularVelocity = _push = _spin = Vector3.Zero;
+            foreach (var wheel in Wheels)
+                wheel.Spin = 0f;
         }
     }
 
