@@ -21,7 +21,7 @@ public sealed class SeaLandingScenario : MatchScenario
         Me.Transform.Position = OpenSea + Vector3.Up * 400f;
         Until(() => Me.parachuteController.parachuteOpened, limit: 30f);
         var opening = Here.Y - GameMap.SeaLevel;
-        Expect(opening is > 290f and <= 300f, $"the canopy opened {opening:0} m over the water");
+        Expect(opening is > 295f and <= 300f, $"the canopy opened {opening:0} m over the water");
         Until(() => Me.isSwimming, limit: 60f);
         Until(() => Me.parachuteController.localPlayerLanded, limit: 5f);
         Seconds(3f);
