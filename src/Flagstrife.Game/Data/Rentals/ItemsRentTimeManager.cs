@@ -1,3 +1,4 @@
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance.Clothes;
@@ -8,7 +9,6 @@ using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Store;
-using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Rentals;
 
@@ -85,7 +85,6 @@ public sealed class ItemsRentTimeManager : Script
         }
         else if (kind == RewardItem.Weapon && wasRented)
         {
-            TakeOff(key, Data.equippedWeaponSkin, WeaponRetailDataHolder.Instance.GetWeaponDefaultSkinId);
             _weaponRentOver.SetObject(key);
             _weaponRentOver.Execute();
         }

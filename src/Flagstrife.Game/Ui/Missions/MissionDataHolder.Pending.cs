@@ -1,3 +1,4 @@
+using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Engine;
 
 namespace Flagstrife.Game.Ui.Missions;
@@ -10,4 +11,6 @@ public partial class MissionDataHolder
     public string? GetSubParamNameFromId(MissionSubParam kind, int id) => null;
 
     public List<float> GetTaskTargets(int missionId) => [];
+
+    public int GetMissionTaskIndex(string rewardKey, RewardItem kind) => 0;
 }
