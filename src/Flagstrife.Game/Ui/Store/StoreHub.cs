@@ -2,7 +2,6 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 
@@ -14,8 +13,9 @@ public sealed class HubTab
     [Authored]
     public SceneObject panel;
 
+    /// <summary>The highlight of the open tab.</summary>
     [Authored]
-    public Image howerImage;
+    public SceneObject hower;
 
     [Authored]
     public Image? categoryIcon;
@@ -58,13 +58,11 @@ public abstract class StoreHub : MenuPanel
     protected void SelectTab(int id)
     {
         SelectedTab = id;
-        var highlight = CommonDataHolder.Instance.gameCommonData.yellowColor;
         foreach (var (index, tab) in tabs.Index())
         {
             var isSelected = index == id;
             tab.panel.SetActive(isSelected);
-            tab.howerImage.Color = highlight;
-            tab.howerImage.Enabled = isSelected;
+            tab.hower.SetActive(isSelected);
             tab.categoryIcon?.Color = isSelected ? Color.Black : Color.White;
         }
     }

@@ -32,8 +32,10 @@ public sealed class ArmoryShelf : Script
     public List<Button> catagoryButtons = [];
 
     [Authored]
-    public List<Image> highLightedImages = [],
-        catagoryGunsImages = [];
+    public List<SceneObject> highLightedImages = [];
+
+    [Authored]
+    public List<Image> catagoryGunsImages = [];
 
     [Authored]
     public List<WeaponButton> weaponButtons = [];
@@ -119,13 +121,7 @@ public sealed class ArmoryShelf : Script
             list.SetActive(isSelected);
             if (catagoryButtons.ElementAtOrDefault(index) is { } button)
                 button.Interactable = !isSelected;
-            if (highLightedImages.ElementAtOrDefault(index) is { } highlight)
-            {
-                if (isStore)
-                    highlight.Enabled = isSelected;
-                else
-                    highlight.Color = isSelected ? colours.yellowColor : Color.Black;
-            }
+            highLightedImages.ElementAtOrDefault(index)?.SetActive(isSelected);
             if (catagoryGunsImages.ElementAtOrDefault(index) is { } gun)
                 gun.Color =
                     isSelected ? Color.Black
@@ -252,7 +248,7 @@ public sealed class ArmoryShelf : Script
     private void WeaponClassInformationSet()
     {
         var weapons = WeaponUpgradeDataHolder.Instance;
-        gunClassText.Value = Translations.Get(weapons.GetClassOfWeapon(SelectedWeaponId));
+        gunClassText.Value = weapons.GetClassOfWeapon(SelectedWeaponId);
         gunNameText.Value = weapons.GetWeaponUpgradeDataOf(SelectedWeaponId)?.name ?? "";
         ammoCatagoryText.Value = Translations.Get($"{weapons.GetAmmoCategoryOfWeapon(SelectedWeaponId)}");
         weaponInformations.SetActive(true);

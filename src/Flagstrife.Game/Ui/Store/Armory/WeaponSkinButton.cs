@@ -64,13 +64,20 @@ public sealed class WeaponSkinButton : Script
             return;
         UiReferences.UnloadResourceImage(weaponSkinIcon);
         UiReferences.LoadSprite(weaponSkinIcon, $"{Constants.WeaponIcon}{weaponId}.{skinId}");
-        priceTag.Show(StoreOffer.Of(WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weaponId, skinId)));
         equipImage.SetActive(shelf.EquippedSkinOf(weaponId) == skinId);
         weaponSkinName.Value = WeaponRetailDataHolder.Instance.GetWeaponSkinName(weaponId, skinId);
         weaponRentTimer.SceneObject.SetActive(false);
         Routine.Kill(_timer);
+        // A rented skin shows what is left of it where the others show their price.
         if (StoreRentals.End(RewardItem.Weapon, Key) is { } end)
+        {
+            priceTag.Clear();
             _timer = Routine.RunWhileActive(SceneObject, CountDown(end));
+        }
+        else
+        {
+            priceTag.Show(StoreOffer.Of(WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weaponId, skinId)));
+        }
     }
 
     protected override void OnEnable() => Refresh();

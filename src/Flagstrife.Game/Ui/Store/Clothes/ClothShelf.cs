@@ -21,8 +21,10 @@ public sealed class ClothShelf : Script
     public List<ClothsSetInScrollview> clothsSetInScrollviews = [];
 
     [Authored]
-    public List<Image> catagoryHowerImages = [],
-        catagoryIconImages = [];
+    public List<SceneObject> catagoryHowerImages = [];
+
+    [Authored]
+    public List<Image> catagoryIconImages = [];
 
     [Authored]
     public SceneObject maleTrueImage,
@@ -107,13 +109,7 @@ public sealed class ClothShelf : Script
                 list.SetClothButtonsInScrollView();
             else
                 list.ScrollToTop();
-            if (catagoryHowerImages.ElementAtOrDefault(index) is { } hover)
-            {
-                if (isStore)
-                    hover.Enabled = isSelected;
-                else
-                    hover.Color = isSelected ? colours.yellowColor : Color.Black;
-            }
+            catagoryHowerImages.ElementAtOrDefault(index)?.SetActive(isSelected);
             if (catagoryIconImages.ElementAtOrDefault(index) is { } icon)
                 icon.Color =
                     isSelected ? Color.Black
