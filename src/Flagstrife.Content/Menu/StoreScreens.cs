@@ -6,7 +6,12 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Content.People;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Data.Catalogues.Gear;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Widgets;
@@ -70,6 +75,20 @@ internal sealed class StoreScreens : MenuKit
         return stand;
     }
 
+    /// <summary>Where the armour preview stands, for each armour by id.</summary>
+    public static void PlaceArmour(UiItemsLoader preview)
+    {
+        foreach (var armour in ArmourDataHolder.Instance.armourDatas)
+            preview.ArmourUiLocationDatas.Add(
+                new ItemsUiLocationData
+                {
+                    meshName = GearLoaders.ArmourMesh(armour.cParams.id),
+                    position = new Vector3(0f, 0f, -0.6f),
+                    scale = new Vector3(1.3f),
+                }
+            );
+    }
+
     public static StorePanel Store(Transform stand, Transform characters)
     {
         var ui = Holder<StorePanel>();
@@ -90,13 +109,17 @@ internal sealed class StoreScreens : MenuKit
         var ui = Holder<InventoryPanel>();
         ui.armoryInventoryPanel = ArmoryInventory(stand);
         ui.clothsInventoryPanel = ClothInventory();
+        ui.explosivesPanel = Explosives(stand);
+        ui.armourPanel = Armour();
         return Hub(
                 ui,
                 characters,
                 "menu.inventory",
                 ui.BackButtonPressed,
                 ("store.weapons", "crosshair", ui.armoryInventoryPanel),
-                ("store.clothes", "vest", ui.clothsInventoryPanel)
+                ("store.clothes", "vest", ui.clothsInventoryPanel),
+                ("store.explosives", "grenade", ui.explosivesPanel),
+                ("store.armour", "shield", ui.armourPanel)
             )
             .With(IconButton("cart", ui.ShopCartClicked).Named("Shop").Colored(Smoke).At(Align.TopRight, 380, 26));
     }
@@ -117,6 +140,69 @@ internal sealed class StoreScreens : MenuKit
                 ui.watchAdButton = Button("store.watch", ui.WatchAdButtonClicked, "play").Primary()
             )
         );
+    }
+
+    private static ExplosivesPanel Explosives(Transform stand)
+    {
+        var ui = Box().Named(nameof(ExplosivesPanel)).Attach<ExplosivesPanel>();
+        ui.stand = stand;
+        var throwables = WeaponUpgradeDataHolder
+            .Instance.Weapons.Where(weapon => weapon.ammoCategory == Flagstrife.Protocol.Weapons.AmmoCategory.Explosive)
+            .Select(weapon => weapon.weaponId)
+            .Distinct();
+        var list = ScrollGrid(96, 64, out _, [.. throwables.Select(id => ItemCell(ui.itemButtons, id, 0, ItemButtonType.Explosive, $"{Constants.WeaponIcon}{id}.0"))]);
+        return ui.With(
+            Panel(list.Grow()).Dock(Align.Left, ListWidth),
+            Panel(
+                    ui.informationTitleText = Heading(Raw("")).Wrapped(),
+                    ui.gunNameText = Label(Raw("")).Bold(),
+                    ui.gunClassText = Caption(Raw("")),
+                    Button("store.equip", null).As(out ui.equipButton).Hidden(),
+                    Box().As(out ui.equippedButton).Hidden()
+                )
+                .Gap(10)
+                .Dock(Align.Right, CardWidth)
+        );
+    }
+
+    private static ArmourPanel Armour()
+    {
+        var ui = Box().Named(nameof(ArmourPanel)).Attach<ArmourPanel>();
+        var armours = ArmourDataHolder.Instance.armourDatas;
+        var cells = armours.SelectMany(armour =>
+            armour.skinParameters.Select((_, skin) => ItemCell(ui.itemButtons, armour.cParams.id, skin, ItemButtonType.Armour, null))
+        );
+        return ui.With(
+            Panel(ScrollGrid(96, 64, out _, [.. cells]).Grow()).Dock(Align.Left, ListWidth),
+            Panel(
+                    ui.informationTitleText = Heading(Raw("")).Wrapped(),
+                    Row(Label("store.protection").Muted(), ui.armourDamageProtection = Value().Bold()),
+                    Button("store.equip", ui.OnEquipClicked, "check").Primary().As(out ui.equipButton).Hidden(),
+                    Box().As(out ui.equippedButton).Hidden(),
+                    Spacer(),
+                    Button("store.go", () => UiReferences.InventoryPanel?.ShopCartClicked(), "cart").As(out ui.goToStoreButton).Hidden()
+                )
+                .Gap(10)
+                .Dock(Align.Right, CardWidth)
+        );
+    }
+
+    private static ItemButton ItemCell(List<ItemButton> buttons, int id, int skin, ItemButtonType type, string? icon)
+    {
+        var cell = Shape(Theme.Raised, Theme.Radius).Named($"{type}{id}.{skin}").Attach<ItemButton>();
+        (cell.itemId, cell.itemTextureId, cell.itemButtonType) = (id, skin, type);
+        buttons.Add(cell);
+        cell.With(cell.buttonImage = Picture(icon is null ? null : Resources.Load<Sprite>(icon)).Fill(6).Hidden(icon is null));
+        if (icon is null)
+            cell.With(
+                Icon("shield", 30).Colored(Theme.Muted).At(Align.Centre),
+                Caption(Raw($"{id + 1}.{skin}")).At(Align.BottomRight, 6, 4)
+            );
+        return cell.With(
+                Frame(Theme.Accent, 2f).As(out cell.howerImage).Hidden(),
+                Icon("check", 16).Colored(Theme.Good).At(Align.TopRight, 4, 4).As(out cell.equipImage).Hidden()
+            )
+            .Set(made => made.Clickable(made.OnClicked));
     }
 
     /// <summary>A hub: a title bar, its tabs down the left, and the open tab's panel.</summary>

@@ -20,6 +20,7 @@ public sealed class MenuScene : MenuKit
         var levelUp = ProgressPopups.LevelUp();
         var characters = MenuStage.Build();
         var stand = StoreScreens.Stand(UiReferences.UiItemsLoader!.Transform);
+        StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
         UiReferences.StorePanel = StoreScreens.Store(stand, characters);
         UiReferences.InventoryPanel = StoreScreens.Inventory(stand, characters);
         UiReferences.MainMenuCanvas = Canvas("MainMenu")

@@ -16,6 +16,12 @@ public sealed class InventoryPanel : StoreHub
     [Authored]
     public ClothsInventoryPanel? clothsInventoryPanel;
 
+    [Authored]
+    public ExplosivesPanel? explosivesPanel;
+
+    [Authored]
+    public ArmourPanel? armourPanel;
+
     protected override string BackPlacement => "Inventory_Back_BtnClick";
 
     public void SelectInventoryClicked(int tab) => SelectTab(tab);

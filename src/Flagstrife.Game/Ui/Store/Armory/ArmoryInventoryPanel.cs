@@ -27,11 +27,7 @@ public sealed class ArmoryInventoryPanel : ItemInventoryPanel
 
     public void WeaponSpawnButtons(int weaponId, int skinId) => shelf.WeaponSpawnButtons(weaponId, skinId);
 
-    public void EnableCatagoryScrollrect(int tab)
-    {
-        shelf.EnableCatagoryScrollrect(tab);
-        goToStoreButton.SetActive(shelf.GoToStoreButtonActive());
-    }
+    public void EnableCatagoryScrollrect(int tab) => shelf.EnableCatagoryScrollrect(tab);
 
     public void AmmoCatagoryWiseEnablePanel(int weaponId) => shelf.AmmoCatagoryWiseEnablePanel(weaponId);
 
@@ -44,6 +40,7 @@ public sealed class ArmoryInventoryPanel : ItemInventoryPanel
         shelf.isStore = false;
         shelf.isSkinListed = (weapon, skin) =>
             skin == 0 || Record.rentableWeaponSkin.ContainsKey($"{weapon}:{skin}");
+        shelf.tabOpened = () => goToStoreButton.SetActive(shelf.GoToStoreButtonActive());
         shelf.selectionChanged = () =>
         {
             ButtonManager();

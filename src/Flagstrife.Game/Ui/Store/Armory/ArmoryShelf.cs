@@ -63,6 +63,9 @@ public sealed class ArmoryShelf : Script
     /// <summary>Whether a skin of a weapon is in the list.</summary>
     public Func<int, int, bool> isSkinListed = (_, _) => true;
 
+    /// <summary>Runs after a category tab was opened and its list filled.</summary>
+    public Action? tabOpened;
+
     /// <summary>Runs after each new choice of weapon or skin.</summary>
     public Action? selectionChanged;
 
@@ -133,6 +136,7 @@ public sealed class ArmoryShelf : Script
             isStore ? AnalyticsLogger.InStoreEventName : AnalyticsLogger.InInventoryEventName,
             TabLabels.ElementAtOrDefault(tab) ?? "Armory"
         );
+        tabOpened?.Invoke();
     }
 
     /// <summary>Opens the tab of the weapon's category and shows the weapon there.</summary>

@@ -47,6 +47,9 @@ public sealed class ClothShelf : Script
     /// <summary>Whether the list shows a cloth.</summary>
     public Func<int, bool> isClothListed = _ => true;
 
+    /// <summary>Runs after a category tab was opened and its list filled.</summary>
+    public Action? tabOpened;
+
     /// <summary>Runs when a cloth is chosen.</summary>
     public Action<int>? clothSelected;
 
@@ -117,6 +120,7 @@ public sealed class ClothShelf : Script
                     : Color.White;
         }
         AnalyticsLogger.LogButtonClick(ClickEvent, ClothNames.TabLabel(tab));
+        tabOpened?.Invoke();
     }
 
     /// <summary>Back to the default clothes of the body, and to the first tab.</summary>

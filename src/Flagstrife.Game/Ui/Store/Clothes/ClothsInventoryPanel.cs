@@ -31,13 +31,7 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
 
     public void ChangePlayerGender(int gender) => shelf.ChangePlayerGender(gender);
 
-    public void OnCatagoryWiseSetEnable(int tab)
-    {
-        informationTitleText.Value = "";
-        rentTimerPanel.SetActive(false);
-        shelf.OnCatagoryWiseSetEnable(tab);
-        goToStoreButton.SetActive(shelf.SelectedList?.GoToStoreButtonActive() ?? true);
-    }
+    public void OnCatagoryWiseSetEnable(int tab) => shelf.OnCatagoryWiseSetEnable(tab);
 
     public void SeDefualtPlayerClicked() => shelf.SeDefualtPlayerClicked();
 
@@ -58,6 +52,12 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
         shelf.isStore = false;
         shelf.isClothListed = Record.OwnsOrRentsCloth;
         shelf.clothSelected = SetClothOnPlayer;
+        shelf.tabOpened = () =>
+        {
+            informationTitleText.Value = "";
+            rentTimerPanel.SetActive(false);
+            goToStoreButton.SetActive(shelf.SelectedList?.GoToStoreButtonActive() ?? true);
+        };
     }
 
     protected override void OnEnable()
@@ -65,7 +65,6 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
         base.OnEnable();
         informationTitleText.Value = "";
         shelf.Open();
-        goToStoreButton.SetActive(shelf.SelectedList?.GoToStoreButtonActive() ?? true);
     }
 
     protected override void OnDisable()
