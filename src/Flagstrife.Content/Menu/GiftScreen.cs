@@ -6,7 +6,7 @@ using Flagstrife.Game.Ui.Store.Gifts;
 namespace Flagstrife.Content.Menu;
 
 /// <summary>The calendar of daily gifts: seven tiles, today's with its claim button.</summary>
-internal sealed class GiftScreen : MenuKit
+public sealed class GiftScreen : MenuKit
 {
     private const int Days = 7;
 

@@ -28,7 +28,7 @@ namespace Flagstrife.Content.Menu;
 /// The store and the inventory. Each tab is a kind's panel: its list on the left, the lobby's stage in the middle,
 /// and on the right what the selected item offers (<see cref="OfferCard"/>) or the way to equip it.
 /// </summary>
-internal sealed class StoreScreens : MenuKit
+public sealed class StoreScreens : MenuKit
 {
     private const float ListWidth = 430f;
     private const float CardWidth = 300f;
