@@ -59,7 +59,10 @@ public sealed class GiftScreen : MenuKit
                 .Width(100)
                 .At(Align.Bottom, 0, 8)
                 .Hidden(),
-            tile.claim2XButton = Button(Raw("2x"), tile.OnClaim2XClicked, "play").Width(100).At(Align.Bottom, 0, 8).Hidden()
+            tile.claim2XButton = Button(Raw("2x"), tile.OnClaim2XClicked, "play")
+                .Width(100)
+                .At(Align.Bottom, 0, 8)
+                .Hidden()
         );
     }
 }

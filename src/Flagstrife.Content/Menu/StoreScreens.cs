@@ -1,18 +1,18 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.People;
 using Flagstrife.Content.Results;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Content.People;
-using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Data.Tuning;
-using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Widgets;
 using Flagstrife.Game.Ui.Store;
@@ -61,10 +61,22 @@ public sealed class StoreScreens : MenuKit
 
     public static void Install()
     {
-        Resources.Register(Constants.C1Small, () => ResultsContent.Repaintable(() => ResultsContent.Token("coin", Theme.Accent)));
-        Resources.Register(Constants.Missions, () => ResultsContent.Repaintable(() => ResultsContent.Token("trophy", Theme.Info)));
-        Resources.Register(Constants.RentCardBg, () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(0x2C4A3A))));
-        Resources.Register("BG/WeeklyBonusBG", () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(0x4A3B22))));
+        Resources.Register(
+            Constants.C1Small,
+            () => ResultsContent.Repaintable(() => ResultsContent.Token("coin", Theme.Accent))
+        );
+        Resources.Register(
+            Constants.Missions,
+            () => ResultsContent.Repaintable(() => ResultsContent.Token("trophy", Theme.Info))
+        );
+        Resources.Register(
+            Constants.RentCardBg,
+            () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(0x2C4A3A)))
+        );
+        Resources.Register(
+            "BG/WeeklyBonusBG",
+            () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(0x4A3B22)))
+        );
     }
 
     /// <summary>Where the armory's weapon turns: at the character's chest, a step nearer the camera.</summary>
@@ -150,7 +162,16 @@ public sealed class StoreScreens : MenuKit
             .Instance.Weapons.Where(weapon => weapon.ammoCategory == Flagstrife.Protocol.Weapons.AmmoCategory.Explosive)
             .Select(weapon => weapon.weaponId)
             .Distinct();
-        var list = ScrollGrid(96, 64, out _, [.. throwables.Select(id => ItemCell(ui.itemButtons, id, 0, ItemButtonType.Explosive, $"{Constants.WeaponIcon}{id}.0"))]);
+        var list = ScrollGrid(
+            96,
+            64,
+            out _,
+            [
+                .. throwables.Select(id =>
+                    ItemCell(ui.itemButtons, id, 0, ItemButtonType.Explosive, $"{Constants.WeaponIcon}{id}.0")
+                ),
+            ]
+        );
         return ui.With(
             Panel(list.Grow()).Dock(Align.Left, ListWidth),
             Panel(
@@ -170,7 +191,9 @@ public sealed class StoreScreens : MenuKit
         var ui = Box().Named(nameof(ArmourPanel)).Attach<ArmourPanel>();
         var armours = ArmourDataHolder.Instance.armourDatas;
         var cells = armours.SelectMany(armour =>
-            armour.skinParameters.Select((_, skin) => ItemCell(ui.itemButtons, armour.cParams.id, skin, ItemButtonType.Armour, null))
+            armour.skinParameters.Select(
+                (_, skin) => ItemCell(ui.itemButtons, armour.cParams.id, skin, ItemButtonType.Armour, null)
+            )
         );
         return ui.With(
             Panel(ScrollGrid(96, 64, out _, [.. cells]).Grow()).Dock(Align.Left, ListWidth),
@@ -180,7 +203,9 @@ public sealed class StoreScreens : MenuKit
                     Button("store.equip", ui.OnEquipClicked, "check").Primary().As(out ui.equipButton).Hidden(),
                     Box().As(out ui.equippedButton).Hidden(),
                     Spacer(),
-                    Button("store.go", () => UiReferences.InventoryPanel?.ShopCartClicked(), "cart").As(out ui.goToStoreButton).Hidden()
+                    Button("store.go", () => UiReferences.InventoryPanel?.ShopCartClicked(), "cart")
+                        .As(out ui.goToStoreButton)
+                        .Hidden()
                 )
                 .Gap(10)
                 .Dock(Align.Right, CardWidth)
@@ -192,7 +217,9 @@ public sealed class StoreScreens : MenuKit
         var cell = Shape(Theme.Raised, Theme.Radius).Named($"{type}{id}.{skin}").Attach<ItemButton>();
         (cell.itemId, cell.itemTextureId, cell.itemButtonType) = (id, skin, type);
         buttons.Add(cell);
-        cell.With(cell.buttonImage = Picture(icon is null ? null : Resources.Load<Sprite>(icon)).Fill(6).Hidden(icon is null));
+        cell.With(
+            cell.buttonImage = Picture(icon is null ? null : Resources.Load<Sprite>(icon)).Fill(6).Hidden(icon is null)
+        );
         if (icon is null)
             cell.With(
                 Icon("shield", 30).Colored(Theme.Muted).At(Align.Centre),
@@ -206,7 +233,13 @@ public sealed class StoreScreens : MenuKit
     }
 
     /// <summary>A hub: a title bar, its tabs down the left, and the open tab's panel.</summary>
-    private static T Hub<T>(T ui, Transform characters, Words title, Action onBack, params (Words Name, string Icon, Component Panel)[] tabs)
+    private static T Hub<T>(
+        T ui,
+        Transform characters,
+        Words title,
+        Action onBack,
+        params (Words Name, string Icon, Component Panel)[] tabs
+    )
         where T : StoreHub
     {
         var strip = Column().Gap(6).Width(TabsWidth).At(Align.TopLeft, Theme.Margin, Top);
@@ -253,21 +286,14 @@ public sealed class StoreScreens : MenuKit
     {
         var ui = Box().Named(nameof(ArmoryStorePanel)).Attach<ArmoryStorePanel>();
         ui.shelf = Shelf(ui, stand, isStore: true);
-        return ui.With(
-            ui.shelf,
-            OfferCard(ui, Box()),
-            RentPopup(ui)
-        );
+        return ui.With(ui.shelf, OfferCard(ui, Box()), RentPopup(ui));
     }
 
     private static ArmoryInventoryPanel ArmoryInventory(Transform stand)
     {
         var ui = Box().Named(nameof(ArmoryInventoryPanel)).Attach<ArmoryInventoryPanel>();
         ui.shelf = Shelf(ui, stand, isStore: false);
-        return ui.With(
-            ui.shelf,
-            EquipCard(ui, ui.titleText = Heading(Raw("")))
-        );
+        return ui.With(ui.shelf, EquipCard(ui, ui.titleText = Heading(Raw(""))));
     }
 
     /// <summary>The weapons by category, and below them the skins of the chosen one.</summary>
@@ -279,10 +305,15 @@ public sealed class StoreScreens : MenuKit
         var categories = Grid(54, 40, WeaponTabs.Length).Gap(4);
         var lists = Box().Height(150);
         var byTab = WeaponUpgradeDataHolder
-            .Instance.Weapons.Where(weapon => weapon.weaponCategory is not Flagstrife.Protocol.Weapons.WeaponCategory.None)
+            .Instance.Weapons.Where(weapon =>
+                weapon.weaponCategory is not Flagstrife.Protocol.Weapons.WeaponCategory.None
+            )
             .GroupBy(weapon => ArmoryShelf.TabOf(weapon.ammoCategory))
             .Where(group => group.Key is not null)
-            .ToDictionary(group => group.Key!.Value, group => group.Select(weapon => weapon.weaponId).Distinct().ToList());
+            .ToDictionary(
+                group => group.Key!.Value,
+                group => group.Select(weapon => weapon.weaponId).Distinct().ToList()
+            );
         foreach (var (tab, name) in WeaponTabs.Index())
         {
             var index = tab;
@@ -302,7 +333,13 @@ public sealed class StoreScreens : MenuKit
             lists.With(list);
         }
         var mostSkins = WeaponRetailDataHolder.Instance.weaponRetailDetails.Max(weapon => weapon.skinParameters.Count);
-        var skins = ScrollGrid(128, 118, out _, [.. Enumerable.Range(0, mostSkins).Select(index => SkinCell(shelf, index))]).Grow();
+        var skins = ScrollGrid(
+                128,
+                118,
+                out _,
+                [.. Enumerable.Range(0, mostSkins).Select(index => SkinCell(shelf, index))]
+            )
+            .Grow();
         shelf.weaponSkinScrollRect = skins.SceneObject;
         return shelf.With(
             Row(shelf.gunNameText = Heading(Raw("")), Spacer(), shelf.gunClassText = Caption(Raw("")))
@@ -405,18 +442,18 @@ public sealed class StoreScreens : MenuKit
                 100,
                 112,
                 out _,
-                [.. cloths.Where(cloth => ClothNames.TabOf(cloth.clothCategory) == tab).Select(cloth => ClothCell(list, cloth))]
+                [
+                    .. cloths
+                        .Where(cloth => ClothNames.TabOf(cloth.clothCategory) == tab)
+                        .Select(cloth => ClothCell(list, cloth)),
+                ]
             );
             list.scroll = scroll;
             shelf.clothsSetInScrollviews.Add(list.With(scroll.Fill()));
             lists.With(list);
         }
         return shelf.With(
-            Row(
-                    Body("menu.male", shelf, isMale: true).Grow(),
-                    Body("menu.female", shelf, isMale: false).Grow()
-                )
-                .Gap(6),
+            Row(Body("menu.male", shelf, isMale: true).Grow(), Body("menu.female", shelf, isMale: false).Grow()).Gap(6),
             categories,
             lists
         );
@@ -476,8 +513,20 @@ public sealed class StoreScreens : MenuKit
                 ui.titleText = Heading(Raw("")).Wrapped(),
                 Rental(out ui.itemRentTimer, out ui.rentTimerPanel),
                 Column(
-                        RentButton("store.rent-short", ui.OnRent7DaysClicked, out ui.sevenDaysC1, out ui.sevenDaysC4, out ui.sevenDaysPriceText),
-                        RentButton("store.rent-long", ui.OnRent15DaysClicked, out ui.fifteenDaysC1, out ui.fifteenDaysC4, out ui.fifteenDaysPriceText)
+                        RentButton(
+                            "store.rent-short",
+                            ui.OnRent7DaysClicked,
+                            out ui.sevenDaysC1,
+                            out ui.sevenDaysC4,
+                            out ui.sevenDaysPriceText
+                        ),
+                        RentButton(
+                            "store.rent-long",
+                            ui.OnRent15DaysClicked,
+                            out ui.fifteenDaysC1,
+                            out ui.fifteenDaysC4,
+                            out ui.fifteenDaysPriceText
+                        )
                     )
                     .Gap(8)
                     .As(out ui.rentButtonsParent)
@@ -546,10 +595,7 @@ public sealed class StoreScreens : MenuKit
                 Raw(""),
                 ui.OnCloseRentPopup,
                 Box(ui.rentPopupImage = Picture().Fill(8)).Height(160),
-                Row(
-                        ui.yesRentCurrencyImage = Picture().Size(28),
-                        ui.yesRentPriceText = Value("", 24).Bold()
-                    )
+                Row(ui.yesRentCurrencyImage = Picture().Size(28), ui.yesRentPriceText = Value("", 24).Bold())
                     .Gap(8)
                     .Aligned(Align.Centre),
                 ButtonRow(

@@ -1,4 +1,3 @@
-using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance.Clothes;
@@ -9,6 +8,7 @@ using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Data.Rentals;
 

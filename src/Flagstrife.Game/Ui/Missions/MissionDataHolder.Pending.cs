@@ -1,5 +1,5 @@
-using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Engine;
+using Flagstrife.Game.Data.Rewards;
 
 namespace Flagstrife.Game.Ui.Missions;
 

@@ -27,7 +27,10 @@ public sealed class RentTimerOverCommands
 
         if (UiReferences.InventoryPanel?.armoryInventoryPanel is { IsLive: true } armory)
             armory.WeaponSpawnButtons(_weaponId, -1);
-        if (UiReferences.InGamePlayUi.OrNull() is { } hud && (hud.IsLive || UiReferences.RespawningUiPanel.OrNull() is { IsLive: true }))
+        if (
+            UiReferences.InGamePlayUi.OrNull() is { } hud
+            && (hud.IsLive || UiReferences.RespawningUiPanel.OrNull() is { IsLive: true })
+        )
             hud.GunRentTimeOverEnable(_weaponId, _skinId);
     }
 }

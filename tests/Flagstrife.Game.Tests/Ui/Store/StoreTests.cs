@@ -51,7 +51,9 @@ public sealed class StoreTests : SavedGameTest
         }
             .SelectMany(items => items)
             .SelectMany(item =>
-                item is SkinnedItem skinned ? skinned.skinParameters.Select(skin => skin.cParams).Prepend(item.cParams) : [item.cParams]
+                item is SkinnedItem skinned
+                    ? skinned.skinParameters.Select(skin => skin.cParams).Prepend(item.cParams)
+                    : [item.cParams]
             );
 
     [Fact]
@@ -78,7 +80,9 @@ public sealed class StoreTests : SavedGameTest
         var row = 0;
         foreach (var weapon in WeaponRetailDataHolder.Instance.weaponRetailDetails)
         {
-            var isSold = ArmoryShelf.TabOf(WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon.weaponId)) is not null;
+            var isSold =
+                ArmoryShelf.TabOf(WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon.weaponId))
+                is not null;
             Assert.Equal(isSold, armory.shelf.weaponButtons.Any(button => button.weaponId == weapon.weaponId));
             if (!isSold || !WeaponUpgradeDataHolder.Instance.IsWeaponDataAvailable(weapon.weaponId))
                 continue;
@@ -174,7 +178,10 @@ public sealed class StoreTests : SavedGameTest
         store.SelectStoreClicked(StorePanel.WeaponsTab);
         var armory = store.armoryStorePanel!;
         var weapon = armory.shelf.weaponButtons[0].weaponId;
-        var skin = WeaponRetailDataHolder.Instance.GetWeaponSkinParameters(weapon).ToList().FindIndex(record => StoreOffer.Of(record).IsForRent && record.rentCurrencyType == CurrencyType.C1);
+        var skin = WeaponRetailDataHolder
+            .Instance.GetWeaponSkinParameters(weapon)
+            .ToList()
+            .FindIndex(record => StoreOffer.Of(record).IsForRent && record.rentCurrencyType == CurrencyType.C1);
         ShowSkin(armory.shelf, weapon, skin);
         Record.C1 = armory.Offer.ShortPrice - 1;
 
@@ -205,7 +212,14 @@ public sealed class StoreTests : SavedGameTest
         rentals.GiveRentItem(RewardItem.Weapon, "1:2", 1f);
         Record.equippedWeaponSkin[1] = worn;
         StepSeconds(10f);
-        Assert.Equal((after, false, true), (Record.equippedWeaponSkin[1], Record.rentableWeaponSkin.ContainsKey("1:1"), Record.rentableWeaponSkin.ContainsKey("1:2")));
+        Assert.Equal(
+            (after, false, true),
+            (
+                Record.equippedWeaponSkin[1],
+                Record.rentableWeaponSkin.ContainsKey("1:1"),
+                Record.rentableWeaponSkin.ContainsKey("1:2")
+            )
+        );
     }
 
     [Fact]
@@ -244,7 +258,11 @@ public sealed class StoreTests : SavedGameTest
 
         static void Claim()
         {
-            var calendar = UiReferences.WeeklyGiftController = UiKit.Canvas("Gifts").With(GiftScreen.Build()).Mount().GetInChildren<WeeklyGiftController>(includeInactive: true)!;
+            var calendar = UiReferences.WeeklyGiftController = UiKit
+                .Canvas("Gifts")
+                .With(GiftScreen.Build())
+                .Mount()
+                .GetInChildren<WeeklyGiftController>(includeInactive: true)!;
             calendar.Load();
             new WeeklyBonusCommands().Execute();
             Assert.True(calendar.IsLive);
@@ -258,21 +276,30 @@ public sealed class StoreTests : SavedGameTest
     public void TheLastDayOfTheFourthWeekStartsTheFirstAgain()
     {
         (Record.DayCount, Record.WeekNo, Record.LastGiftDateTime) = (6, 4, Now.AddDays(-1));
-        var calendar = UiReferences.WeeklyGiftController = UiKit.Canvas("Gifts").With(GiftScreen.Build()).Mount().GetInChildren<WeeklyGiftController>(includeInactive: true)!;
+        var calendar = UiReferences.WeeklyGiftController = UiKit
+            .Canvas("Gifts")
+            .With(GiftScreen.Build())
+            .Mount()
+            .GetInChildren<WeeklyGiftController>(includeInactive: true)!;
         calendar.Load();
         new WeeklyBonusCommands().Execute();
         calendar.GetGift(false);
         StepSeconds(5f);
         Assert.Equal((0, 1), (Record.DayCount, Record.WeekNo));
         Assert.Equal(DailyGiftItem.ClaimedToday, calendar.dailyGiftItems[6].Status);
-        Assert.Equal(("50", "100"), (WeeklyBonusCommands.GiftOf(0, 1, false).payload, WeeklyBonusCommands.GiftOf(0, 1, true).payload));
+        Assert.Equal(
+            ("50", "100"),
+            (WeeklyBonusCommands.GiftOf(0, 1, false).payload, WeeklyBonusCommands.GiftOf(0, 1, true).payload)
+        );
     }
 
     private static (StorePanel Store, InventoryPanel Inventory) Build()
     {
         var stage = new SceneObject("Stage");
         var preview = stage.AddChild("Preview");
-        UiReferences.UiItemsLoader = preview.Add<UiItemsLoader>(loader => loader.renderer = preview.AddChild("Item").Add<MeshRenderer>());
+        UiReferences.UiItemsLoader = preview.Add<UiItemsLoader>(loader =>
+            loader.renderer = preview.AddChild("Item").Add<MeshRenderer>()
+        );
         StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
         var stand = StoreScreens.Stand(preview.Transform);
         var store = UiReferences.StorePanel = StoreScreens.Store(stand, stage.Transform);

@@ -26,7 +26,12 @@ public sealed class StoreScenario : Scenario
     private static string T(string term) => Translations.Get(term);
 
     protected internal override HostOptions Configure(HostOptions options) =>
-        HasNote(DeviceAhead) ? options with { DeviceTime = new AheadClock(options.Time, TimeSpan.FromDays(1)) } : options;
+        HasNote(DeviceAhead)
+            ? options with
+            {
+                DeviceTime = new AheadClock(options.Time, TimeSpan.FromDays(1)),
+            }
+            : options;
 
     protected override void Play()
     {
@@ -95,7 +100,17 @@ public sealed class StoreScenario : Scenario
         Assert.True(Record.rentableClothes.ContainsKey(383));
         ExpectTimer(UiReferences.StorePanel.clothStorePanel!.itemRentTimer);
         Picture("cloth-rented");
-        foreach (var tab in new[] { "store.outfits", "store.bottoms", "store.hats", "store.masks", "store.shoes", "store.hair" })
+        foreach (
+            var tab in new[]
+            {
+                "store.outfits",
+                "store.bottoms",
+                "store.hats",
+                "store.masks",
+                "store.shoes",
+                "store.hair",
+            }
+        )
         {
             Click(tab);
             Seconds(0.8f);

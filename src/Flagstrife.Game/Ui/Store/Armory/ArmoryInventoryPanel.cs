@@ -1,5 +1,5 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Store.Panels;
@@ -38,8 +38,7 @@ public sealed class ArmoryInventoryPanel : ItemInventoryPanel
     protected override void OnCreate()
     {
         shelf.isStore = false;
-        shelf.isSkinListed = (weapon, skin) =>
-            skin == 0 || Record.rentableWeaponSkin.ContainsKey($"{weapon}:{skin}");
+        shelf.isSkinListed = (weapon, skin) => skin == 0 || Record.rentableWeaponSkin.ContainsKey($"{weapon}:{skin}");
         shelf.tabOpened = () => goToStoreButton.SetActive(shelf.GoToStoreButtonActive());
         shelf.selectionChanged = () =>
         {

@@ -22,7 +22,14 @@ public sealed class ArmoryShelf : Script
 {
     private static readonly Vector3 RestingTurn = new(0f, -90f, 0f);
     private static readonly Vector3 SpinnerOffset = new(0f, 0.05f, 0f);
-    private static readonly string[] TabLabels = ["Armory_Smg", "Armory_AR", "Armory_Shotgun", "Armory_Sniper", "Armory_Mini"];
+    private static readonly string[] TabLabels =
+    [
+        "Armory_Smg",
+        "Armory_AR",
+        "Armory_Shotgun",
+        "Armory_Sniper",
+        "Armory_Mini",
+    ];
 
     /// <summary>By tab: the list of the category's weapons.</summary>
     [Authored]
@@ -80,7 +87,8 @@ public sealed class ArmoryShelf : Script
 
     public int SelectedCategoryIndex { get; private set; } = -1;
 
-    public string? SelectedKey => SelectedWeaponId < 0 || SelectedSkin < 0 ? null : $"{SelectedWeaponId}:{SelectedSkin}";
+    public string? SelectedKey =>
+        SelectedWeaponId < 0 || SelectedSkin < 0 ? null : $"{SelectedWeaponId}:{SelectedSkin}";
 
     /// <summary>The skin chosen for the weapon if it is the one shown; else forgets the skin and says -1.</summary>
     public int SelectedSkinId(int weaponId)

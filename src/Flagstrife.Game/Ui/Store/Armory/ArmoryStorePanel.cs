@@ -1,11 +1,11 @@
-using Flagstrife.Protocol.Weapons;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Store.Panels;
 using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Store.Armory;
 
@@ -55,7 +55,10 @@ public sealed class ArmoryStorePanel : ItemStorePanel
     {
         shelf.isStore = true;
         shelf.isSkinListed = (weapon, skin) =>
-            IsListed(StoreOffer.Of(WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weapon, skin)), $"{weapon}:{skin}");
+            IsListed(
+                StoreOffer.Of(WeaponRetailDataHolder.Instance.GetSkinDataOfWeapon(weapon, skin)),
+                $"{weapon}:{skin}"
+            );
         shelf.selectionChanged = () =>
         {
             ButtonHideShowManager();

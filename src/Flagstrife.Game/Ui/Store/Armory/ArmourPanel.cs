@@ -109,6 +109,8 @@ public sealed class ArmourPanel : Script
     private void LoadMaterials() =>
         UiReferences.UiItemsLoader?.LoadMaterial(
             GearMaterials.Armour(_selectedItemId, _selectedTextureId),
-            PrefabManager.Instance.GetPlayerItemMaterialLocation(GearMaterials.Armour(_selectedItemId, _selectedTextureId))
+            PrefabManager.Instance.GetPlayerItemMaterialLocation(
+                GearMaterials.Armour(_selectedItemId, _selectedTextureId)
+            )
         );
 }

@@ -1,9 +1,9 @@
-using Flagstrife.Game.Player;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Panels;
 

@@ -1,5 +1,5 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data.Rewards;

@@ -45,7 +45,8 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
     public void SetTitleNDescriptionOfCloth(int clothId) =>
         informationTitleText.Value = ClothNames.Title(ClothsDataHolder.Instance.GetClothDataOfCloth(clothId));
 
-    protected override void Equip() => shelf.SelectedList?.clothItems.Find(item => item.clothItemId == shelf.SelectedClothId)?.EquipCloth();
+    protected override void Equip() =>
+        shelf.SelectedList?.clothItems.Find(item => item.clothItemId == shelf.SelectedClothId)?.EquipCloth();
 
     protected override void OnCreate()
     {
@@ -70,7 +71,10 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
     protected override void OnDisable()
     {
         shelf.Close();
-        if (UiReferences.Mainmenu is not { IsLive: true } && UiReferences.InventoryPanel?.armoryInventoryPanel is not { IsLive: true })
+        if (
+            UiReferences.Mainmenu is not { IsLive: true }
+            && UiReferences.InventoryPanel?.armoryInventoryPanel is not { IsLive: true }
+        )
             UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
     }
 }

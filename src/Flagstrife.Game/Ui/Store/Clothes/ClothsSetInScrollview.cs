@@ -70,7 +70,9 @@ public sealed class ClothsSetInScrollview : Script
             characters?.SetDefualtPlayer();
             return;
         }
-        var worn = GroupOf(removed).TakeWhile(id => id != -1).FirstOrDefault(id => id != removed && Record.IsClothItemEquipped(id), -1);
+        var worn = GroupOf(removed)
+            .TakeWhile(id => id != -1)
+            .FirstOrDefault(id => id != removed && Record.IsClothItemEquipped(id), -1);
         if (worn >= 0)
         {
             if (!ClickAll(worn))
@@ -120,7 +122,8 @@ public sealed class ClothsSetInScrollview : Script
     {
         var isMale = Record.Genders == GameData.MaleCharacterId;
         item.SceneObject.SetActive(
-            ClothsDataHolder.Instance.GetIsMaleCloth(item.clothItemId) == isMale && shelf.isClothListed(item.clothItemId)
+            ClothsDataHolder.Instance.GetIsMaleCloth(item.clothItemId) == isMale
+                && shelf.isClothListed(item.clothItemId)
         );
         item.ResetMarks();
     }

@@ -51,7 +51,8 @@ public sealed class DailyGiftItem : Script
 
         var week = DataManager.Instance.Gamedata.WeekNo - 1;
         var gifts = DailyBonusDataHolder.Instance;
-        var text = $"{gifts.GetPayLoadOfDailyBonus(dayNo + 1, week)} {gifts.GetRewardItemNameOfDailyBonus(dayNo + 1, week)}";
+        var text =
+            $"{gifts.GetPayLoadOfDailyBonus(dayNo + 1, week)} {gifts.GetRewardItemNameOfDailyBonus(dayNo + 1, week)}";
         if (text.Trim().Length > 0)
             valueText.Value = claimBoxValueText.Value = text;
 

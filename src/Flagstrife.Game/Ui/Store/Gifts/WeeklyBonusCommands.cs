@@ -19,7 +19,12 @@ public sealed class WeeklyBonusCommands
     public static RewardData GiftOf(int day, int weekNo, bool isDouble)
     {
         var reward = DailyBonusDataHolder.Instance.GetRewardOfDailyBonusDay(day + 1, weekNo - 1);
-        return isDouble && int.TryParse(reward.payload, out var amount) ? reward with { payload = $"{amount * 2}" } : reward;
+        return isDouble && int.TryParse(reward.payload, out var amount)
+            ? reward with
+            {
+                payload = $"{amount * 2}",
+            }
+            : reward;
     }
 
     private static void GiveGift(int day, bool isDouble, Action markClaimed) =>

@@ -91,13 +91,15 @@ public abstract class ItemStorePanel : ItemPanel
             return;
 
         var isCrystal = offer.Currency == CurrencyType.C4;
-        foreach (var (badge, shows) in new[]
-        {
-            (sevenDaysC1, !isCrystal),
-            (sevenDaysC4, isCrystal),
-            (fifteenDaysC1, !isCrystal),
-            (fifteenDaysC4, isCrystal),
-        })
+        foreach (
+            var (badge, shows) in new[]
+            {
+                (sevenDaysC1, !isCrystal),
+                (sevenDaysC4, isCrystal),
+                (fifteenDaysC1, !isCrystal),
+                (fifteenDaysC4, isCrystal),
+            }
+        )
             badge.SceneObject.SetActive(shows);
         sevenDaysPriceText.Value = $"{offer.ShortPrice}";
         fifteenDaysPriceText.Value = $"{offer.LongPrice}";
