@@ -95,8 +95,8 @@ public sealed class StoreScreens : MenuKit
                 new ItemsUiLocationData
                 {
                     meshName = GearLoaders.ArmourMesh(armour.cParams.id),
-                    position = new Vector3(0f, 0f, -0.6f),
-                    scale = new Vector3(1.3f),
+                    position = new Vector3(0f, -0.3f, -0.6f),
+                    scale = new Vector3(1.1f),
                 }
             );
     }
@@ -201,7 +201,7 @@ public sealed class StoreScreens : MenuKit
                     ui.informationTitleText = Heading(Raw("")).Wrapped(),
                     Row(Label("store.protection").Muted(), ui.armourDamageProtection = Value().Bold()),
                     Button("store.equip", ui.OnEquipClicked, "check").Primary().As(out ui.equipButton).Hidden(),
-                    Box().As(out ui.equippedButton).Hidden(),
+                    Equipped().As(out ui.equippedButton).Hidden(),
                     Spacer(),
                     Button("store.go", () => UiReferences.InventoryPanel?.ShopCartClicked(), "cart")
                         .As(out ui.goToStoreButton)
@@ -550,16 +550,17 @@ public sealed class StoreScreens : MenuKit
                 .. top,
                 Rental(out ui.itemRentTimer, out ui.rentTimerPanel),
                 Button("store.equip", ui.OnEquipClicked, "check").Primary().As(out ui.equipButton).Hidden(),
-                Shape(Theme.Good with { A = 0.25f }, Theme.Radius)
-                    .Height(Theme.ControlHeight)
-                    .With(Label("store.equipped").Bold().Colored(Theme.Good).At(Align.Centre))
-                    .As(out ui.equippedButton)
-                    .Hidden(),
+                Equipped().As(out ui.equippedButton).Hidden(),
                 Spacer(),
                 Button("store.go", ui.GoToStore, "cart").As(out ui.goToStoreButton).Hidden(),
             ])
             .Gap(10)
             .Dock(Align.Right, CardWidth);
+
+    private static Image Equipped() =>
+        Shape(Theme.Good with { A = 0.25f }, Theme.Radius)
+            .Height(Theme.ControlHeight)
+            .With(Label("store.equipped").Bold().Colored(Theme.Good).At(Align.Centre));
 
     private static Image Rental(out ItemRentTimer timer, out SceneObject panel)
     {

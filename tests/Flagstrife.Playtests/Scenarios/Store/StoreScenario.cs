@@ -135,6 +135,17 @@ public sealed class StoreScenario : Scenario
         Seconds(1.5f);
         Picture("inventory-clothes");
         Expect(Record.equippedClothIds.Contains(383), "the rented hoodie to be worn");
+        Click("store.explosives");
+        Seconds(1.5f);
+        Picture("inventory-explosives");
+        Click("store.armour");
+        Click("Armour1.0");
+        Click("Armour2.0");
+        Until(() => UiReferences.UiItemsLoader!.renderer.SceneObject.ActiveSelf, what: "the second armour to show");
+        Click("store.equip");
+        Assert.Equal(2, Record.equipedArmourId);
+        Seconds(0.5f);
+        Picture("inventory-armour");
         Press(Key.Escape);
         UntilShown("Store");
         Remember(DeviceAhead, true);

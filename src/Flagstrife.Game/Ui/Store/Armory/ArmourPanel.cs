@@ -61,6 +61,15 @@ public sealed class ArmourPanel : Script
         // The preview was dropped above, so its skin is loaded again even when only the armour changed.
         _selectedTextureId = choice.SkinId;
         LoadMaterials();
+        ButtonManager();
+    }
+
+    /// <summary>Offers to equip an owned skin of an owned armour, unless it is the one equipped.</summary>
+    public void ButtonManager()
+    {
+        var isEquipped = IsEquipped(_selectedItemId, _selectedTextureId);
+        equipButton.SetActive(IsOwned(_selectedItemId, _selectedTextureId) && !isEquipped);
+        equippedButton.SetActive(isEquipped);
     }
 
     public void OnGetItClicked() =>
@@ -82,15 +91,14 @@ public sealed class ArmourPanel : Script
 
     public void OnEquipClicked()
     {
-        if (Record.GetIndexOfArmourItem(_selectedItemId) < 0)
+        if (!IsOwned(_selectedItemId, _selectedTextureId))
             return;
         var owned = Record.GetArmourItemDataForId(_selectedItemId);
         owned.armourParams.equippedTextureId = _selectedTextureId;
         Record.SetArmourItemData(owned);
         Record.equipedArmourId = _selectedItemId;
         DataManager.Instance.SaveGameData(compulsory: true);
-        equipButton.SetActive(false);
-        equippedButton.SetActive(false);
+        ButtonManager();
     }
 
     protected override void OnEnable()
@@ -105,6 +113,14 @@ public sealed class ArmourPanel : Script
     }
 
     protected override void OnDisable() => UiReferences.UiItemsLoader?.UnloadPreSelectedItem();
+
+    private static bool IsOwned(int armourId, int skinId) =>
+        Record.GetIndexOfArmourItem(armourId) >= 0
+        && Record.GetArmourItemDataForId(armourId).armourParams.unlockedTextureId?.Contains(skinId) == true;
+
+    private static bool IsEquipped(int armourId, int skinId) =>
+        Record.equipedArmourId == armourId
+        && Record.GetArmourItemDataForId(armourId).armourParams.equippedTextureId == skinId;
 
     private void LoadMaterials() =>
         UiReferences.UiItemsLoader?.LoadMaterial(

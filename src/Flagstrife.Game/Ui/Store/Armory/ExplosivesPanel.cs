@@ -49,7 +49,8 @@ public sealed class ExplosivesPanel : Script
         _currentWeapon?.Transform.Angles = _oldWeaponRotation;
         var name = weapons.GetWeaponUpgradeDataOf(weaponId)?.name ?? "";
         gunNameText.Value = name;
-        informationTitleText.Value = $"{name}  <b><size=11>{Translations.Get("Get It From")}</size></b>";
+        // They are found in matches, and there is no get-it label to follow "Get It From".
+        informationTitleText.Value = name;
     }
 
     /// <summary>Leads back to the lobby: a match is where they are found.</summary>
