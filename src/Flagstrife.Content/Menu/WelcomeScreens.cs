@@ -27,13 +27,8 @@ internal sealed class WelcomeScreens : MenuKit
                 Consent("login.accept-privacy", ui.PrivecyPoliciesClicked, out ui.privacyPoliciesToggle),
                 Consent("login.accept-terms", ui.TermsOfServicesClicked, out ui.approvalToggle)
             ),
-            Dialog(
-                    "login.policies",
-                    ui.CloseClicked,
-                    Policy(ui, "login.privacy"),
-                    Policy(ui, "login.terms"),
-                    Button("shell.ok", ui.CloseClicked).Primary()
-                )
+            Box(Policy(ui, "login.privacy-title", "login.privacy"), Policy(ui, "login.terms-title", "login.terms"))
+                .Fill()
                 .As(out ui.privacyPoliciesPopup)
                 .Hidden(),
             ui.youMustAgreePopup = Notice<TimedNotice>(Label("login.must-agree"))
@@ -51,7 +46,8 @@ internal sealed class WelcomeScreens : MenuKit
                 ui.passwordField = InputField("login.password", limit: NamedCredentials.MaxPasswordLength)
                     .Named("Password")
                     .Set(field => (field.Kind, field.Submitted) = (InputKind.Password, _ => ui.OnSignInClicked())),
-                ui.problemText = Paragraph(Raw("")).Font(15).Colored(Theme.Danger),
+                // Room for two lines at all times, so that the dialog keeps its size as the message changes.
+                ui.problemText = Paragraph(Raw("")).Font(15).Colored(Theme.Danger).MinSize(0, 44),
                 ButtonRow(
                     Button("login.create", ui.OnCreateClicked),
                     Button("shell.sign-in", ui.OnSignInClicked).Primary()
@@ -91,6 +87,8 @@ internal sealed class WelcomeScreens : MenuKit
             Label("login.read", 15).Bold().Colored(Theme.Accent).Clickable(onRead)
         );
 
-    private static Text Policy(FaceBookLoginPanel ui, string term) =>
-        Paragraph(term).Set(text => ui.policyTexts.Add(text.SceneObject));
+    /// <summary>Each "Read" opens the dialog of its own text, under its own title.</summary>
+    private static Image Policy(FaceBookLoginPanel ui, string title, string term) =>
+        Dialog(title, ui.CloseClicked, Paragraph(term), Button("shell.ok", ui.CloseClicked).Primary())
+            .Set(dialog => ui.policyTexts.Add(dialog.SceneObject));
 }

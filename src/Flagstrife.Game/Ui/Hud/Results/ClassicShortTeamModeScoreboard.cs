@@ -1,4 +1,14 @@
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Shell.Modes;
+
 namespace Flagstrife.Game.Ui.Hud.Results;
 
 public sealed class ClassicShortTeamModeScoreboard(ScoreboardScreen screen)
-    : GameModeScoreboard(screen, "Battle Royale Respawnable", "TEAM");
+    : GameModeScoreboard(screen, "Battle Royale Respawnable", "TEAM")
+{
+    /// <summary>The team's size as the menu's row named it; a team dealt automatically is just a team.</summary>
+    protected override string SidesTerm =>
+        MenuChoice.MatchTypeOf(Constants.ClassicModeId) == Constants.AutoMatchTypeId
+            ? base.SidesTerm
+            : MenuChoice.TeamSizeTerm(Constants.ClassicModeId);
+}

@@ -38,6 +38,15 @@ public static class MenuChoice
             ? SettingsStore.GetInt(key, Constants.SquadMatchTypeId)
             : Constants.SquadMatchTypeId;
 
+    /// <summary>The word that the menu's team-size row shows for a mode played in teams; the results use it too.</summary>
+    public static string TeamSizeTerm(int mode) =>
+        MatchTypeOf(mode) switch
+        {
+            Constants.AutoMatchTypeId => "menu.auto",
+            Constants.DuoMatchTypeId => "menu.duo",
+            _ => "menu.squad",
+        };
+
     /// <summary>Whether the battle royale is played without a squad. Its results and waiting list then name no team.</summary>
     public static bool PlaysRoyaleAlone => MatchTypeOf(Constants.BattleRoyalModeId) == Constants.SingleMatchTypeId;
 
