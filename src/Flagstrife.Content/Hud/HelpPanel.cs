@@ -43,8 +43,8 @@ internal sealed class HelpPanel : UiKit
             Popup(
                     "hud.controls",
                     hud.ControlInformationCloseClicked,
-                    760,
-                    Grid(225, 24, 3, [.. hints]),
+                    1000,
+                    Grid(236, 24, 4, [.. hints]),
                     Caption("hud.rebind")
                 )
                 .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
 using static Flagstrife.Protocol.Calls.RpcScript;
@@ -44,120 +45,23 @@ public sealed record CallRule(CallRight From)
     }
 }
 
-/// <summary>The one table of who may send what. The master may send any call; a call without a row is the master's alone.</summary>
-public static class CallRules
+/// <summary>One row of <see cref="CallRules"/>: what a client may do with some methods of one script.</summary>
+public readonly record struct CallRow(RpcScript Script, byte[] Methods, CallRule Rule);
+
+/// <summary>
+/// The one table of who may send what. The master may send any call; a call without a row is the master's alone. Each
+/// feature keeps its rows in a file of its own, <c>CallRules.Feature.cs</c>, as a static property whose name ends in
+/// <c>Rows</c>; all of them are gathered here. Two rows for one method fail at the first call.
+/// </summary>
+public static partial class CallRules
 {
-    private static readonly CallRule OwnerTells = new(CallRight.ViewOwner);
-    private static readonly CallRule OwnerAsks = OwnerTells with { IsForMaster = true };
-    private static readonly CallRule MemberTells = new(CallRight.AnyMember);
-    private static readonly CallRule MemberAsks = MemberTells with { IsForMaster = true };
-
-    private static readonly (RpcScript Script, byte[] Methods, CallRule Rule)[] Rows =
-    [
-        (
-            PlayerManagerNet,
-            [
-                PlayerCall.ClimbingWall,
-                PlayerCall.Availability,
-                PlayerCall.Swimming,
-                PlayerCall.Crouching,
-                PlayerCall.Proning,
-                PlayerCall.ClimbingLadder,
-                PlayerCall.Jump,
-                PlayerCall.LandingState,
-                PlayerCall.DeathCount,
-                PlayerCall.ItemPickUp,
-                PlayerCall.Dance,
-                PlayerCall.StorageBag,
-                PlayerCall.Armour,
-                PlayerCall.MarkLocation,
-                PlayerCall.MinimapMark,
-                PlayerCall.RemoveMinimapMark,
-                PlayerCall.Helmet,
-                PlayerCall.VoiceMessage,
-                PlayerCall.GrenadeReady,
-                PlayerCall.Graffiti,
-            ],
-            OwnerTells
-        ),
-        // Lives, rank, respawn, kills, head shots and restart are the match's to decide.
-        (
-            PlayerManagerNet,
-            [
-                PlayerCall.LifeCount,
-                PlayerCall.SurvivalRank,
-                PlayerCall.Respawn,
-                PlayerCall.KillCount,
-                PlayerCall.HeadShotCount,
-                PlayerCall.RestartGame,
-            ],
-            OwnerAsks
-        ),
-        (PlayerManagerNet, [PlayerCall.FriendId], OwnerTells with { FriendIdArgument = 1 }),
-        (
-            PlayerHealthNet,
-            [
-                HealthCall.Health,
-                HealthCall.ArmourHealth,
-                HealthCall.LastShooter,
-                HealthCall.HelmetHealth,
-                HealthCall.DropDamage,
-            ],
-            OwnerAsks
-        ),
-        // Blasts and thrown weapons are reported by the attacker, on either player's view. The match checks the source.
-        (PlayerHealthNet, [HealthCall.LastShooterAndWeapon, HealthCall.ExplosionDamage], MemberAsks),
-        (PlayerIdNet, [IdentityCall.AvatarName, IdentityCall.Name], OwnerTells),
-        (PlayerIdNet, [IdentityCall.TeamId], OwnerAsks),
-        (PlayerConfigNet, [OutfitCall.AvatarId, OutfitCall.EquippedItems, OutfitCall.HelloweenItems], OwnerAsks),
-        (TransformSyncNet, [PoseCall.Sample], OwnerTells),
-        (GamePlayEventSyncNet, [MedalCall.EventCount], OwnerAsks),
-        (
-            WeaponManagerNet,
-            [
-                WeaponCall.FullHolster,
-                WeaponCall.RocketLaunch,
-                WeaponCall.ThrowGrenade,
-                WeaponCall.ThrowExplosive,
-                WeaponCall.PickedUpWeaponOf,
-                WeaponCall.Reload,
-                WeaponCall.Fire,
-                WeaponCall.WeaponChanged,
-                WeaponCall.AmmoCount,
-            ],
-            OwnerAsks
-        ),
-        (BasicLauncherShooterNet, [ShotCall.FireInfo, ShotCall.LaunchPose, ShotCall.BulletHit], OwnerAsks),
-        // A drop: the match passes it on if its id is new and the sender's.
-        (DroppedItemManagerNet, [DropCall.DroppedItem], MemberAsks),
-        (DroppedItemManagerNet, [DropCall.ValidationRequest], MemberAsks with { ActorArgument = 0 }),
-        (DroppedItemManagerNet, [DropCall.CrateOpenerRequest], MemberAsks with { ActorArgument = 1 }),
-        (ItemManagerNet, [MapItemCall.ValidationRequest], MemberAsks with { ActorArgument = 1 }),
-        (NetPlayerInstantiation, [RejoinCall.Rejoined], MemberAsks with { ActorArgument = 0 }),
-        (
-            OnlinePlayerListPanel,
-            [WaitingListCall.PlayerTeam, WaitingListCall.FriendId, WaitingListCall.FriendRequest],
-            MemberTells with
-            {
-                ActorArgument = 0,
-            }
-        ),
-        (OnlinePlayerListPanel, [WaitingListCall.FriendRequestApproved], MemberTells with { FriendIdArgument = 1 }),
-        (OnlinePlayerListPanel, [WaitingListCall.PlayButtonClicked], MemberAsks),
-        // The match announces each player that it takes in, so that none is unseen and none is a ghost.
-        (OnlinePlayerSpawner, [SpawnCall.Spawn], MemberAsks with { ViewArgument = 3, ActorArgument = 5 }),
-        (OnlinePlayerSpawner, [SpawnCall.SpawnPrivate], MemberTells with { ViewArgument = 3, ActorArgument = 5 }),
-        (NetworkView, [(byte)Procedure.ReceiveHealth, (byte)Procedure.ReceiveExplosionHealth], MemberTells),
-    ];
-
-    private static readonly Dictionary<(RpcScript, byte), CallRule> Rules = Rows.SelectMany(
-            row => row.Methods,
-            (row, method) => ((row.Script, method), row.Rule)
-        )
-        .ToDictionary();
+    private static CallRule OwnerTells => new(CallRight.ViewOwner);
+    private static CallRule OwnerAsks => OwnerTells with { IsForMaster = true };
+    private static CallRule MemberTells => new(CallRight.AnyMember);
+    private static CallRule MemberAsks => MemberTells with { IsForMaster = true };
 
     /// <summary>Null for a call that only the master may send.</summary>
-    public static CallRule? Find(RpcScript script, byte method) => Rules.GetValueOrDefault((script, method));
+    public static CallRule? Find(RpcScript script, byte method) => Table.Rules.GetValueOrDefault((script, method));
 
     /// <summary>A jump, a shot, a throw, a falling bomb or a player's new place: worthless unless it is shown at once.</summary>
     public static bool IsMomentary(RemoteCall call) =>
@@ -185,4 +89,15 @@ public static class CallRules
                 (BombingZoneNet, BombingCall.Bomb)
                 or
                 (TransformSyncNet, PoseCall.Sample);
+
+    /// <summary>Built on first use, when every feature's rows can be read.</summary>
+    private static class Table
+    {
+        public static readonly Dictionary<(RpcScript, byte), CallRule> Rules = typeof(CallRules)
+            .GetProperties(BindingFlags.NonPublic | BindingFlags.Static)
+            .Where(property => property.Name.EndsWith("Rows", StringComparison.Ordinal))
+            .SelectMany(property => (CallRow[])property.GetValue(null)!)
+            .SelectMany(row => row.Methods, (row, method) => ((row.Script, method), row.Rule))
+            .ToDictionary();
+    }
 }

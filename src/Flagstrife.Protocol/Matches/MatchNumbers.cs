@@ -10,8 +10,17 @@ public static class MatchNumbers
     public const int BareHandsId = 51;
 
     // Damage sources that are not weapons.
+    public const int ExplosionSource = 500;
+    public const int CarSource = 501;
+    public const int TurretSource = 502;
+    public const int TornadoSource = 503;
     public const int PlayAreaSource = 504;
     public const int BombSource = 505;
+    public const int MissileSource = 506;
+    public const int DroneSource = 507;
+    public const int TankSource = 508;
+    public const int HelicopterSource = 509;
+    public const int BikeSource = 510;
 
     // Seconds for which a drop lies on the ground.
     public const float BattleRoyaleDropSeconds = 60f;

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Vehicles;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -12,6 +13,9 @@ internal static class MatchCatalogues
 
     public static ZoneCatalogue Zones { get; } = ZoneCatalogue.Read();
     public static LoadoutCatalogue Loadouts { get; } = Catalogue.Read<LoadoutCatalogue>(LoadoutCatalogue.File);
+
+    /// <summary>In the order of the kinds.</summary>
+    public static IReadOnlyList<VehicleKindData> Vehicles { get; } = VehicleCatalogue.Read();
     public static IReadOnlyList<ItemDataParameters> Items { get; } = LootCatalogue.Read();
 
     /// <summary>By item id.</summary>

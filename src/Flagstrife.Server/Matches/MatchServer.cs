@@ -32,6 +32,8 @@ public sealed class MatchServer : RoomMaster
     private readonly DropLedger _drops;
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
+    private readonly TurretLedger _turrets;
+    private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
     {
@@ -50,6 +52,8 @@ public sealed class MatchServer : RoomMaster
         _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops);
+        _turrets = new TurretLedger(_match, _routes);
+        RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
 
@@ -65,12 +69,21 @@ public sealed class MatchServer : RoomMaster
         return new RoomMaster();
     }
 
+    /// <summary>For tests, which stand in for concerns that are not built.</summary>
+    internal MatchState Match => _match;
+
     public override void Step() => _match.Time.Advance(StepSeconds);
 
     public override void OnStream(int viewId, ValueList values)
     {
-        if (_match.Roster.Find(viewId) is { } player && values.TryGet(0, out PlayerDataToSend pose))
-            player.Position = pose.pos;
+        // A seated player's place is the vehicle's, which its driver streams.
+        if (_match.Roster.Find(viewId) is { } player)
+        {
+            if (values.TryGet(0, out PlayerDataToSend pose) && _match.Seating.VehicleOf(player.Id) is null)
+                player.Position = pose.pos;
+        }
+        else
+            _match.Seating.OnStream(viewId, values);
     }
 
     public override void OnPlayerJoined(RoomPlayer player, bool isRejoin)
@@ -85,6 +98,8 @@ public sealed class MatchServer : RoomMaster
     {
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
+        _match.Seating.StandAllOf(player);
+        _match.Views.ReleaseAllOf(player);
         if (player.IsInactive)
         {
             _bots.RecycleLater(player);
@@ -102,46 +117,61 @@ public sealed class MatchServer : RoomMaster
         _enrolment.RememberLooks(call);
         if (call is { Script: RpcScript.PlayerManagerNet, Method: PlayerCall.LandingState })
             _attacks.OnLandingState(call);
-        switch (call.Script, call.Method)
-        {
-            case (RpcScript.OnlinePlayerSpawner, _):
-                _enrolment.OnSpawn(call);
-                break;
-            case (RpcScript.OnlinePlayerListPanel, WaitingListCall.PlayButtonClicked):
-                _waitingList.OnPlayButton(call.Sender);
-                break;
-            case (RpcScript.NetPlayerInstantiation, RejoinCall.Rejoined)
-                when _catchUps[call.Sender].TrySpend(1f, _match.Time.Now):
-                CatchUp(call.Sender);
-                break;
-            case (RpcScript.PlayerManagerNet, PlayerCall.RestartGame) when _match.Stage == MatchStage.Decided:
-                _match.TellHub(Recipients.All, MatchCall.RestartGame);
-                break;
-            case (RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage):
-            case (RpcScript.WeaponManagerNet or RpcScript.BasicLauncherShooterNet, _):
-                _attacks.OnCall(call);
-                break;
-            case (RpcScript.PlayerManagerNet or RpcScript.PlayerHealthNet, _):
-                _vitals.OnCall(call);
-                break;
-            // A player put somewhere at one step, ahead of any shot that his client sends after it. Kept within the
-            // map's box, as the stream can carry no place beyond it.
-            case (RpcScript.TransformSyncNet, PoseCall.Sample) when _match.Roster.Find(call.ViewId) is { } placed:
-                placed.Position = Vector3.Clamp(call.Arg<Vector3>(0), _match.Map.BoxMin, _match.Map.BoxMax);
-                break;
-            case (RpcScript.PlayerConfigNet or RpcScript.GamePlayEventSyncNet, _):
-                _match.Seat.Relay(call);
-                break;
-            case (RpcScript.ItemManagerNet, MapItemCall.ValidationRequest):
-                _items.OnRequest(call);
-                break;
-            case (RpcScript.DroppedItemManagerNet, _):
-                _drops.OnCall(call);
-                break;
-            case (RpcScript.NetworkView, (byte)Procedure.ReceiveExplosionHealth):
-                _props.OnHealth(call);
-                break;
-        }
+        _routes.Dispatch(call);
+    }
+
+    public override void OnOwnershipRequested(int viewId, RoomPlayer asker) => _match.Views.OnRequested(viewId, asker);
+
+    /// <summary>The calls of the concerns that came before the routes. A new concern routes its own.</summary>
+    private void RouteCalls()
+    {
+        _routes.OnAny(RpcScript.OnlinePlayerSpawner, _enrolment.OnSpawn);
+        _routes.On(
+            RpcScript.OnlinePlayerListPanel,
+            WaitingListCall.PlayButtonClicked,
+            call => _waitingList.OnPlayButton(call.Sender)
+        );
+        _routes.On(
+            RpcScript.NetPlayerInstantiation,
+            RejoinCall.Rejoined,
+            call =>
+            {
+                if (_catchUps[call.Sender].TrySpend(1f, _match.Time.Now))
+                    CatchUp(call.Sender);
+            }
+        );
+        _routes.On(
+            RpcScript.PlayerManagerNet,
+            PlayerCall.RestartGame,
+            call =>
+            {
+                if (_match.Stage == MatchStage.Decided)
+                    _match.TellHub(Recipients.All, MatchCall.RestartGame);
+                else
+                    _vitals.OnCall(call);
+            }
+        );
+        _routes.On(RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, _attacks.OnCall);
+        _routes.OnAny(RpcScript.WeaponManagerNet, _attacks.OnCall);
+        _routes.OnAny(RpcScript.BasicLauncherShooterNet, _attacks.OnCall);
+        _routes.OnAny(RpcScript.PlayerManagerNet, _vitals.OnCall);
+        _routes.OnAny(RpcScript.PlayerHealthNet, _vitals.OnCall);
+        // A player put somewhere at one step, ahead of any shot that his client sends after it. Kept within the map's
+        // box, as the stream can carry no place beyond it.
+        _routes.On(
+            RpcScript.TransformSyncNet,
+            PoseCall.Sample,
+            call =>
+            {
+                if (_match.Roster.Find(call.ViewId) is { } placed)
+                    placed.Position = _match.InBox(call.Arg<Vector3>(0));
+            }
+        );
+        _routes.OnAny(RpcScript.PlayerConfigNet, call => _match.Seat.Relay(call));
+        _routes.OnAny(RpcScript.GamePlayEventSyncNet, call => _match.Seat.Relay(call));
+        _routes.On(RpcScript.ItemManagerNet, MapItemCall.ValidationRequest, _items.OnRequest);
+        _routes.OnAny(RpcScript.DroppedItemManagerNet, _drops.OnCall);
+        _routes.On(Procedure.ReceiveExplosionHealth, _props.OnHealth);
     }
 
     private void Begin()
@@ -164,5 +194,6 @@ public sealed class MatchServer : RoomMaster
         _items.CatchUp(returner);
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
+        _turrets.CatchUp(returner);
     }
 }

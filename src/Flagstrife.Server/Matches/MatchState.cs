@@ -4,19 +4,39 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Matches.Players;
+using Flagstrife.Server.Matches.Vehicles;
+using Flagstrife.Server.Matches.Views;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Server.Matches;
 
 /// <summary>What all the concerns of one match share.</summary>
-internal sealed class MatchState(MasterSeat seat, GameMap map, int seed)
+internal sealed class MatchState
 {
+    private readonly MasterSeat seat;
+
+    public MatchState(MasterSeat seat, GameMap map, int seed)
+    {
+        (this.seat, Map, Random) = (seat, map, new SeededRandom(seed));
+        Views = new ViewKeeper(this);
+        Seating = new Seating(this);
+    }
+
     public MasterSeat Seat => seat;
-    public GameMap Map => map;
-    public SeededRandom Random { get; } = new(seed);
+    public GameMap Map { get; }
+    public SeededRandom Random { get; }
     public Timeline Time { get; } = new();
     public Roster Roster { get; } = new();
     public MatchStage Stage { get; set; }
+
+    /// <summary>Who may hold the room's views of vehicles and gadgets.</summary>
+    public ViewKeeper Views { get; }
+
+    /// <summary>Who sits in which vehicle.</summary>
+    public Seating Seating { get; }
+
+    /// <summary>Raised when a player's health reaches zero, after the clients have been told.</summary>
+    public event Action<Combatant>? Died;
 
     public IEnumerable<RoomPlayer> ActiveClients => seat.Clients.Where(client => !client.IsInactive);
 
@@ -25,6 +45,11 @@ internal sealed class MatchState(MasterSeat seat, GameMap map, int seed)
 
     public void TellHub(Recipients to, byte method, params object?[] arguments) =>
         Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, arguments);
+
+    /// <summary>The nearest place within the map's box, as no stream can carry a place beyond it.</summary>
+    public Vector3 InBox(Vector3 place) => Vector3.Clamp(place, Map.BoxMin, Map.BoxMax);
+
+    public void OnDied(Combatant player) => Died?.Invoke(player);
 
     /// <summary>Keeps facts about a player in its host's properties, for whoever arrives or returns later.</summary>
     public void Store(Combatant player, PropertyTable facts) => seat.SetPlayerProperties(player.Host, facts);

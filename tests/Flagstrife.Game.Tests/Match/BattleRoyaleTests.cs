@@ -155,8 +155,9 @@ public sealed class BattleRoyaleTests : MatchTest
         Scene.Load("Elsewhere");
         Step();
         Assert.False(UpdateManager.playerObjectProvider.GetPlayer(1, out _));
+        GameManager.canCrateInteract = true;
         new SceneObject("Next hub").Add<GameManager>();
-        Assert.False(GameManager.canDamage);
+        Assert.False(GameManager.canDamage || GameManager.canCrateInteract);
     }
 
     [Fact]

@@ -24,13 +24,14 @@ public sealed class MatchRig : IDisposable
     public const byte Chest = 1;
     public const byte Head = 3;
 
-    private readonly RoomRig _room = new(seat => MatchServer.For(seat, seed: 7));
+    private readonly RoomRig _room;
     private readonly Dictionary<RigClient, int> _people = [];
     private readonly HashSet<RigClient> _looters = [];
     private short _nextMapItem = 1000;
 
     public MatchRig(GameMode mode, int squadSize = 1, RoomType type = RoomType.Public)
     {
+        _room = new(seat => Server = (MatchServer)MatchServer.For(seat, seed: 7));
         Map = MapCatalogue.Get(
             mode switch
             {
@@ -54,6 +55,11 @@ public sealed class MatchRig : IDisposable
     }
 
     public GameMap Map { get; }
+
+    /// <summary>The room's match server, once the room is registered.</summary>
+    internal MatchServer? Server { get; private set; }
+
+    internal MatchState Match => Server!.Match;
     public RigClient Ann { get; }
     public RigClient Bob { get; }
     public List<int> Bots { get; } = [];

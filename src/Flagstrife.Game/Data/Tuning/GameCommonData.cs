@@ -98,17 +98,17 @@ public sealed class GameCommonData : CommonData
     public int tamatoWeaponId = 119;
 
     // Ids of the damage sources that are not weapons.
-    public int explosionId = 500;
-    public int vehicleId = 501;
-    public int turretId = 502;
-    public int tornadoId = 503;
+    public int explosionId = MatchNumbers.ExplosionSource;
+    public int vehicleId = MatchNumbers.CarSource;
+    public int turretId = MatchNumbers.TurretSource;
+    public int tornadoId = MatchNumbers.TornadoSource;
     public int restrictedAreaId = MatchNumbers.PlayAreaSource;
     public int bombId = MatchNumbers.BombSource;
-    public int helicopterMissileId = 506;
-    public int droneId = 507;
-    public int tankId = 508;
-    public int helicopterId = 509;
-    public int bikeId = 510;
+    public int helicopterMissileId = MatchNumbers.MissileSource;
+    public int droneId = MatchNumbers.DroneSource;
+    public int tankId = MatchNumbers.TankSource;
+    public int helicopterId = MatchNumbers.HelicopterSource;
+    public int bikeId = MatchNumbers.BikeSource;
 
     /// <summary>The kinds that the selector skips when it looks for a weapon to hold.</summary>
     public List<CommonDataType> notContaineDataTypes =

@@ -52,7 +52,19 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
     private const float HardestBlast = 200f;
 
+    /// <summary>
+    /// How long after a blast that every client reports the reports of the others still come. A report takes one
+    /// client's frame and the link's time to the server, and clients see a contact a frame or two apart.
+    /// </summary>
+    private const float EchoSeconds = 1f;
+
+    /// <summary>Blasts remembered before the old ones are let go.</summary>
+    private const int MaxCounted = 256;
+
     private readonly HashSet<int> _doubted = [];
+
+    /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
+    private readonly Dictionary<(int, int, int), (double At, HashSet<int> Reporters)> _counted = [];
     private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = [];
     private readonly Dictionary<int, (double At, long Batch)> _shownAt = [];
 
@@ -251,32 +263,70 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             vitals.Hurt(target, new Blow(points * hits, shooter, isHeadShot));
     }
 
-    /// <summary>A blast may hurt the one who caused it, and may come after that player's death.</summary>
+    /// <summary>
+    /// A blast may hurt the one who caused it, and may come after that player's death. A weapon's is reported by the
+    /// attacker's client alone; one of a source that every client runs or sees may come from any, and counts once.
+    /// </summary>
     private void OnBlast(RemoteCall call, Combatant attacker)
     {
-        var (targetId, source, claimed) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<float>(2));
-        var limit = MatchCatalogues.Weapon(source)?.defaultParameters.headDamage ?? HardestBlast;
+        var (targetId, sourceId, claimed) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<float>(2));
+        var source = DamageSources.Find(sourceId);
+        var limit = source?.Cap ?? MatchCatalogues.Weapon(sourceId)?.defaultParameters.headDamage ?? HardestBlast;
         var points = Math.Min(claimed, limit);
+        var key = (attacker.Id, sourceId, targetId);
         if (
-            attacker.Host.ActorNumber != call.Sender
+            !(source is { IsReportedByAll: true } || attacker.Host.ActorNumber == call.Sender)
             || points <= 0f
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
             || (target != attacker && !rules.CanHarm(attacker, target))
-            || !Believe(Now - attacker.LastAttack <= FuseSeconds, attacker, source, "no attack led to the blast")
-            || !Believe(IsWithin(GunReach, attacker, target), attacker, source, "the blast is out of reach")
-            || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, source, "its blasts hurt too many")
+            || (source is { IsReportedByAll: true } && IsEcho(key, call.Sender))
+            || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
+            || !Believe(HasCause(attacker, source), attacker, sourceId, "nothing of the attacker's led to the blast")
+            || !Believe(IsWithin(GunReach, attacker, target), attacker, sourceId, "the blast is out of reach")
+            || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, sourceId, "its blasts hurt too many")
         )
             return;
+        if (source is { IsReportedByAll: true })
+            Remember(key, call.Sender);
         match.Tell(
             Recipients.All,
             attacker.Id,
             RpcScript.PlayerHealthNet,
             HealthCall.ExplosionDamage,
             targetId,
-            source,
+            sourceId,
             points
         );
         vitals.Hurt(target, new Blow(points, attacker));
+    }
+
+    private bool HasCause(Combatant attacker, DamageSource? source)
+    {
+        var attacked = Now - attacker.LastAttack <= FuseSeconds;
+        var drove = match.Seating.DroveWithin(attacker.Id, FuseSeconds);
+        return source?.Cause switch
+        {
+            BlastCause.Driving => drove,
+            BlastCause.DrivingOrAttack => drove || attacked,
+            _ => attacked,
+        };
+    }
+
+    /// <summary>The same blast that another client has already told of.</summary>
+    private bool IsEcho((int, int, int) key, int sender) =>
+        _counted.TryGetValue(key, out var counted)
+        && Now - counted.At <= EchoSeconds
+        && !counted.Reporters.Contains(sender)
+        && counted.Reporters.Add(sender);
+
+    /// <summary>A report from a client that has told of this blast already is of a new one.</summary>
+    private void Remember((int, int, int) key, int sender)
+    {
+        if (_counted.Count > MaxCounted)
+            foreach (var (old, counted) in _counted)
+                if (Now - counted.At > EchoSeconds)
+                    _counted.Remove(old);
+        _counted[key] = (Now, [sender]);
     }
 }

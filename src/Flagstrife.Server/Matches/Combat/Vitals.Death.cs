@@ -28,6 +28,7 @@ internal sealed partial class Vitals
         if (victim.IsInPlay)
             match.Time.After(RespawnSeconds, () => Respawn(victim));
         rules.OnDeath(victim, killer);
+        match.OnDied(victim);
     }
 
     private void Credit(Combatant killer, bool isHeadShot)

@@ -1,0 +1,98 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Server.Matches.Vehicles;
+
+/// <summary>
+/// Who sits in which vehicle, by the vehicle's view id. The vehicle table records each seat as it grants it and each
+/// release that it hears. A seated player sends no pose of his own, so his place follows the stream of his vehicle,
+/// which its driver sends; the driver's seat is his claim on the vehicle's view.
+/// </summary>
+internal sealed class Seating
+{
+    private readonly MatchState _match;
+    private readonly Dictionary<int, int> _vehicleOf = [];
+    private readonly Dictionary<int, int> _driverOf = [];
+    private readonly Dictionary<int, double> _droveUntil = [];
+
+    public Seating(MatchState match)
+    {
+        _match = match;
+        match.Died += player => Stand(player.Id);
+    }
+
+    /// <summary>The vehicle's view id in which the player sits, or null.</summary>
+    public int? VehicleOf(int player) => _vehicleOf.TryGetValue(player, out var vehicle) ? vehicle : null;
+
+    public int? DriverOf(int vehicle) => _driverOf.TryGetValue(vehicle, out var driver) ? driver : null;
+
+    /// <summary>The player drives now, or stood up from a driver's seat at most this long ago.</summary>
+    public bool DroveWithin(int player, double seconds) =>
+        (VehicleOf(player) is { } vehicle && DriverOf(vehicle) == player)
+        || _match.Time.Now - _droveUntil.GetValueOrDefault(player, double.NegativeInfinity) <= seconds;
+
+    /// <summary>
+    /// Seats a player, out of any seat that he had. A driver takes the place of any other. The pilot of a gadget that a
+    /// client made is seated as its driver too, though its view is his already.
+    /// </summary>
+    public void Sit(int vehicle, int player, bool asDriver)
+    {
+        Stand(player);
+        if (asDriver && DriverOf(vehicle) is { } other)
+            Stand(other);
+        _vehicleOf[player] = vehicle;
+        if (!asDriver)
+            return;
+        _driverOf[vehicle] = player;
+        if (ViewIds.CreatorOf(vehicle) == 0)
+            _match.Views.Claim(vehicle, player);
+    }
+
+    /// <summary>Takes the player out of his seat, if he has one. A driver gives up his claim on the view.</summary>
+    public void Stand(int player)
+    {
+        if (!_vehicleOf.Remove(player, out var vehicle) || DriverOf(vehicle) != player)
+            return;
+        _driverOf.Remove(vehicle);
+        _droveUntil[player] = _match.Time.Now;
+        _match.Views.Release(vehicle);
+    }
+
+    /// <summary>Everyone whom the client runs, as when it leaves or drops.</summary>
+    public void StandAllOf(RoomPlayer client)
+    {
+        foreach (var player in _vehicleOf.Keys)
+            if (_match.Roster.Find(player)?.Host == client)
+                Stand(player);
+    }
+
+    /// <summary>Moves everyone in the vehicle to the place that its stream tells.</summary>
+    public void OnStream(int vehicle, ValueList values)
+    {
+        if (!_driverOf.ContainsKey(vehicle) || !TryPlaceOf(values, out var place))
+            return;
+        place = _match.InBox(place);
+        foreach (var (player, seat) in _vehicleOf)
+            if (seat == vehicle && _match.Roster.Find(player) is { } seated)
+                seated.Position = place;
+    }
+
+    /// <summary>The place in a stream of a car, bike, tank or helicopter.</summary>
+    private static bool TryPlaceOf(ValueList values, out Vector3 place)
+    {
+        if (values.TryGet(0, out CarDataToSend car))
+            place = car.pos;
+        else if (values.TryGet(0, out TankDataToSend tank))
+            place = tank.pos;
+        else if (values.TryGet(0, out HelicopterDataToSend helicopter))
+            place = helicopter.pos;
+        else
+        {
+            place = default;
+            return false;
+        }
+        return true;
+    }
+}

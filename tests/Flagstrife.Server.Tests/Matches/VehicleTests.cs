@@ -1,0 +1,155 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Server.Tests.Rooms;
+
+namespace Flagstrife.Server.Tests.Matches;
+
+/// <summary>The match's side of vehicles, with the seats recorded as the vehicle table will record them.</summary>
+public sealed class VehicleTests : IDisposable
+{
+    private static readonly int Car = ViewIds.ForMapObject(MapObjectKind.Vehicle, 0);
+
+    private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+
+    private int Ann => _rig[_rig.Ann];
+    private int Bob => _rig[_rig.Bob];
+    private int Bot => _rig.Bots[0];
+    private int Server => _rig.Room.MasterActor;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData("stands up")]
+    [InlineData("dies")]
+    [InlineData("drops")]
+    public void TheDriverHoldsTheViewUntilHeStandsDiesOrDrops(string end)
+    {
+        _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run();
+        Assert.Equal(Server, _rig.Room.OwnerOf(Car));
+
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        _rig.Bob.Net.RequestOwnership(Car);
+        _rig.Run();
+        Assert.Equal(Server, _rig.Room.OwnerOf(Car));
+        _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run();
+        Assert.Equal(_rig.Ann.Actor, _rig.Bob.Net.Room!.OwnerOf(Car));
+
+        switch (end)
+        {
+            case "stands up":
+                _rig.Match.Seating.Stand(Ann);
+                break;
+            case "dies":
+                _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.DropDamage, 500f);
+                break;
+            case "drops":
+                _rig.Ann.IsFrozen = true;
+                _rig.Run(20f);
+                break;
+        }
+        _rig.Run();
+        Assert.Equal(Server, _rig.Bob.Net.Room!.OwnerOf(Car));
+        Assert.Null(_rig.Match.Views.ClaimantOf(Car));
+    }
+
+    [Fact]
+    public void SeatedPlayersAreWhereTheDriversVehicleIs()
+    {
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        _rig.Match.Seating.Sit(Car, Bob, asDriver: false);
+        _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run();
+
+        var place = _rig.Map.Zone.Centre + new Vector3(300f, 0f, 200f);
+        StreamCar(_rig.Ann, place);
+        _rig.Move(Bob, _rig.Map.Zone.Centre);
+        Assert.All([Ann, Bob], player => Assert.True(IsNear(place, player)));
+
+        // Only the holder's stream counts.
+        StreamCar(_rig.Bob, _rig.Map.Zone.Centre);
+        Assert.True(IsNear(place, Bob));
+
+        _rig.Match.Seating.Stand(Bob);
+        _rig.Move(Bob, _rig.Map.Zone.Centre);
+        Assert.True(IsNear(_rig.Map.Zone.Centre, Bob));
+    }
+
+    [Fact]
+    public void ARunOverIsCappedCountedOnceAndOnlyADriversIsBelieved()
+    {
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, MatchNumbers.CarSource, 40f);
+        _rig.Run();
+        Assert.Null(_rig.HealthOf(Bot));
+
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        foreach (var client in new[] { _rig.Ann, _rig.Bob })
+            MatchRig.Send(
+                client,
+                Ann,
+                RpcScript.PlayerHealthNet,
+                HealthCall.ExplosionDamage,
+                Bot,
+                MatchNumbers.CarSource,
+                30f
+            );
+        _rig.Run();
+        Assert.Equal(80 - 30, _rig.HealthOf(Bot));
+        Assert.Single(Blasts());
+
+        // The same client twice tells of two run-overs.
+        _rig.Run(1.5f);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, MatchNumbers.CarSource, 30f);
+        _rig.Run(0.5f);
+        _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, MatchNumbers.CarSource, 3000f);
+        _rig.Run();
+        Assert.Equal([30f, 30f, 2700f], Blasts().Select(call => call.Arg<float>(2)));
+    }
+
+    [Fact]
+    public void TheMatchAloneDealsItsOwnHazards()
+    {
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        foreach (
+            var source in new[] { MatchNumbers.BombSource, MatchNumbers.PlayAreaSource, MatchNumbers.TurretSource }
+        )
+            _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, source, 10f);
+        _rig.Run();
+        Assert.Empty(Blasts());
+    }
+
+    [Theory]
+    [InlineData(VehicleType.Car, 12f, 0f)]
+    [InlineData(VehicleType.Car, 18f, 1350f)]
+    [InlineData(VehicleType.Car, 25f, 2500f)]
+    [InlineData(VehicleType.Car, 60f, 2700f)]
+    [InlineData(VehicleType.Bike, 15f, 0f)]
+    [InlineData(VehicleType.Bike, 20f, 1000f)]
+    [InlineData(VehicleType.Bike, 25f, 1875f)]
+    [InlineData(VehicleType.Bike, 25.5f, 2550f)]
+    [InlineData(VehicleType.Helicopter, 18f, 900f)]
+    public void RunOversHurtByTheCataloguesBands(VehicleType kind, float speed, float damage) =>
+        Assert.Equal(damage, VehicleCatalogue.Read()[(int)kind].RunOverDamage(speed), 0.01f);
+
+    private List<RemoteCall> Blasts() =>
+        [
+            .. MatchRig
+                .Heard(_rig.Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage)
+                .Where(call => call.Sender == Server),
+        ];
+
+    /// <summary>Within what the stream's packing keeps.</summary>
+    private bool IsNear(Vector3 place, int player) =>
+        Vector3.Distance(place, _rig.Match.Roster.Find(player)!.Position) < 1f;
+
+    private void StreamCar(RigClient driver, Vector3 place)
+    {
+        driver.Net.Stream(Car, [new CarDataToSend(place, default, default, default, new float[6], new float[6])]);
+        _rig.Run();
+    }
+}
