@@ -1,10 +1,11 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Shell.Profile;
 using Flagstrife.Game.Ui.Shell.Widgets;
@@ -72,7 +73,8 @@ internal sealed class WelcomeScreens : MenuKit
 
     private static Image Scenery(params Component[] rows) =>
         Backdrop(
-            Landscape(Constants.AndamanMapId).Rounded(0),
+            // The dawn of the loading screen, with no mode's picture in front: the player has chosen none yet.
+            Painting(Resources.Load<Sprite>(LoadingPictures.Paths.First())).Rounded(0),
             Panel(Row(LogoScene.Emblem(64), LogoScene.Wordmark(42)).Gap(16).Aligned(Align.Centre).Height(90))
                 .With(rows)
                 .Colored(Theme.Background with { A = 0.92f })

@@ -40,6 +40,6 @@ internal static class ZoneWall
         var turn = uv.X * MathF.Tau;
         var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 13f);
         var color = Deep.Mix(Bright, streak * streak * 0.5f);
-        return new Color(color.R, color.G, color.B, (0.46f + 0.2f * streak) * MathF.Pow(1f - uv.Y, 2.2f));
+        return new Color(color.R, color.G, color.B, (0.5f + 0.1f * streak) * MathF.Pow(1f - uv.Y, 2.2f));
     }
 }

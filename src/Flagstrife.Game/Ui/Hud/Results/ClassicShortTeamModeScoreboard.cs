@@ -6,9 +6,6 @@ namespace Flagstrife.Game.Ui.Hud.Results;
 public sealed class ClassicShortTeamModeScoreboard(ScoreboardScreen screen)
     : GameModeScoreboard(screen, "Battle Royale Respawnable", "TEAM")
 {
-    /// <summary>The team's size as the menu's row named it; a team dealt automatically is just a team.</summary>
-    protected override string SidesTerm =>
-        MenuChoice.MatchTypeOf(Constants.ClassicModeId) == Constants.AutoMatchTypeId
-            ? base.SidesTerm
-            : MenuChoice.TeamSizeTerm(Constants.ClassicModeId);
+    /// <summary>The team's size as the menu's row named it.</summary>
+    protected override string SidesTerm => MenuChoice.SidesTerm(Constants.ClassicModeId);
 }
