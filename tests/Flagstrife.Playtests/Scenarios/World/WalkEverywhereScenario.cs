@@ -23,6 +23,9 @@ public sealed class WalkEverywhereScenario : MatchScenario
     private const float Arrived = 0.6f;
     private const string Failures = "failures";
 
+    /// <summary>The state of the match while the walk goes on, which must not change under it.</summary>
+    private GameState _state;
+
     private enum Stance
     {
         Standing,
@@ -60,6 +63,13 @@ public sealed class WalkEverywhereScenario : MatchScenario
     private void Boneyard()
     {
         Walk(GameMode.FlagstrifeTeam, MapCatalogue.Boneyard);
+        RestartInto(PrivateRoom);
+    }
+
+    /// <summary>The yard where a private room gathers, played as the team mode so that the player stands in it.</summary>
+    private void PrivateRoom()
+    {
+        Walk(GameMode.FlagstrifeTeam, MapCatalogue.PrivateRoom);
         var failures = Recall<string[]>(Failures);
         foreach (var failure in failures)
             Console.WriteLine($"          held: {failure}");
@@ -100,15 +110,19 @@ public sealed class WalkEverywhereScenario : MatchScenario
             return;
 
         StartOffline(mode, mapName);
-        if (mode == GameMode.FlagstrifeTeam)
+        // The private room's yard is only ever a waiting area: its round never starts, and the player walks it as he waits.
+        if (mapName == MapCatalogue.PrivateRoom)
+            Seconds(3f);
+        else if (mode == GameMode.FlagstrifeTeam)
             Until(() => GameManager.gameState == GameState.Playing, limit: 60f);
         else
             DropOn(map.GroundBelow(buildings[0].Position + Vector3.Up * 5f));
         LookAlong(new Vector3(0.8f, 0.12f, 0.6f));
         Seconds(1f);
         Picture($"sky-{mapName}");
+        _state = GameManager.gameState;
         var failures = Recall<string[]>(Failures).ToList();
-        var walked = 0;
+        var (walked, skipped) = (0, 0);
         foreach (var building in buildings)
         {
             var doors = OuterDoors(building).ToList();
@@ -117,7 +131,11 @@ public sealed class WalkEverywhereScenario : MatchScenario
                 var (door, outward) = doors[number];
                 var start = map.GroundBelow(door + outward * Outside + Vector3.Up * 2f);
                 if (MathF.Abs(start.Y - door.Y) > 1.2f || !map.HasRoomAt(start))
+                {
+                    // A door onto a drop, or into something that stands against the wall, is no way in.
+                    skipped++;
                     continue;
+                }
                 walked++;
                 foreach (var (stance, held) in Stances)
                 {
@@ -131,7 +149,9 @@ public sealed class WalkEverywhereScenario : MatchScenario
             if (barn.Contains(building))
                 PictureIndoors(building, "barn");
         }
-        Step($"Walked through {walked} doors of {mapName}, {failures.Count} held in all");
+        Step(
+            $"Walked through {walked} doors of {mapName}, {skipped} with no level ground outside, {failures.Count} held in all"
+        );
         Remember(Failures, failures.ToArray());
     }
 
@@ -141,10 +161,7 @@ public sealed class WalkEverywhereScenario : MatchScenario
         if (GameModeManager.Instance.gameMode == GameMode.FlagstrifeTeam)
             KeepBotsAway();
         KeepAlive();
-        Expect(
-            Me.IsAlive() && GameManager.gameState == GameState.Playing,
-            "The walker is alive, and the round goes on"
-        );
+        Expect(Me.IsAlive() && GameManager.gameState == _state, "The walker is alive, and the round goes on");
         Take(Stance.Standing);
         Me.Transform.Position = start + Vector3.Up * 0.1f;
         Frames(5);
