@@ -22,6 +22,7 @@ public static class MenuContent
         foreach (var (mapId, mode) in modes.Index())
             Resources.Register(MapPictures + mapId, () => ModePictures.Get(mode)!);
         Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
+        StoreScreens.Install();
     }
 
     public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);

@@ -11,6 +11,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;
@@ -63,6 +64,21 @@ public sealed class BattleRoyaleTests : MatchTest
         Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
         StepSeconds(0.2f);
         Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void OnlineTheAliveCountIsTheMastersLastEvenWhenTheStartWroteItsOwnOverIt()
+    {
+        var online = new BattleRoyaleTeamModeTeamManager(Teams);
+        var hud = UiReferences.InGamePlayUi;
+        online.ReceivedTeamCards(-1, 40);
+        Assert.Equal(40, hud.currentAliveCount);
+
+        hud.ShowAliveCount(online.TotalTeamLifes());
+        online.ReceivedTeamCards(-1, 40);
+        Assert.Equal(40, hud.currentAliveCount);
+        online.ReceivedTeamCards(-1, 33);
+        Assert.Equal(33, hud.currentAliveCount);
     }
 
     [Fact]
