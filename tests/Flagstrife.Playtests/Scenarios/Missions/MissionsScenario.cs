@@ -41,6 +41,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("A month's missions show");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         Expect(DataManager.missionStarted && MissionDataHolder.Instance.missionTaskDatas.Count > 10);
         Click("Missions");
