@@ -3,7 +3,6 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -26,11 +25,12 @@ public sealed partial class MissionsScenario : MatchScenario
     private const int MatchFrameRate = 20;
     private const string SettingsFile = "remote-settings.yaml";
 
-    private float _landedAt;
-
     private static GameData Record => DataManager.Instance.Gamedata;
 
     private static MissionPanel Screen => UiReferences.MissionPanel!;
+
+    /// <summary>The second place of the island, which its missions name.</summary>
+    private static Vector3 Kirkby => Map.Places[1].Centre;
 
     private static int Kills => Me.playerMissionProgress.NoOfKills;
 
@@ -65,6 +65,8 @@ public sealed partial class MissionsScenario : MatchScenario
         Expect(ProgressOf(3) >= 50f, "the damage dealt to count");
         Expect(ProgressOf(10) >= 1f, "the finishes of the match to count");
         Expect(ProgressOf(4) >= 1f, "a survival of a minute to count");
+        Assert.Equal(1f, ProgressOf(8));
+        Expect(ProgressOf(5) >= 1f, "the minute in Kirkby to count");
         Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
         var finishes = ProgressOf(1) + ProgressOf(2);
 
@@ -155,12 +157,15 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("Play a battle royale: a finish, a minute alive, and a fall");
         Click("Mode");
         Click("ModeBattleRoyaleName");
-        Deploy();
+        Deploy(ontoKirkby: true);
         PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
         PlaySparedUntil(() => Kills > 0, limit: 600f);
         Picture("finish");
-        (Pilot.Fights, Pilot.Loots, Pilot.Heals) = (false, false, false);
-        PlaySparedUntil(() => (Clock.Time - _landedAt) > 61f, limit: 120f);
+        Step("Stay a minute in Kirkby, and fall there");
+        Me.playerHealth.canDamagePlayer = false;
+        Me.Transform.Position = Kirkby + Vector3.Up * 2f;
+        Seconds(70f);
+        Me.playerHealth.canDamagePlayer = true;
         Fall();
         LeaveResults("royale");
     }
@@ -170,7 +175,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("Play a classic match: three falls on Andaman");
         Click("Mode");
         Click("ModeClassicName");
-        Deploy();
+        Deploy(ontoKirkby: false);
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
             Seconds(5f);
@@ -183,7 +188,8 @@ public sealed partial class MissionsScenario : MatchScenario
         LeaveResults("classic");
     }
 
-    private void Deploy()
+    /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>
+    private void Deploy(bool ontoKirkby)
     {
         Click("Play offline");
         Click("Deploy");
@@ -191,8 +197,9 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(2f);
         Board();
         LeaveAircraft();
+        if (ontoKirkby)
+            Me.Transform.Position = Kirkby + Vector3.Up * 60f;
         Land();
-        _landedAt = Clock.Time;
     }
 
     private void Fall()
