@@ -18,3 +18,23 @@ public sealed class MissionPlacesTests
         );
     }
 }
+
+public sealed class MissionTargetTests
+{
+    [Theory]
+    [InlineData(MissionParam.PlayMatches, 40, 10)]
+    [InlineData(MissionParam.PlayMatches, 30, 15)]
+    [InlineData(MissionParam.PlayMatches, 4, 4)]
+    [InlineData(MissionParam.WinMatch, 81, 8)]
+    [InlineData(MissionParam.WinMatch, 80, 40)]
+    [InlineData(MissionParam.FinishByWeaponCategory, 341, 34)]
+    [InlineData(MissionParam.FinishByWeaponCategory, 101, 12)]
+    [InlineData(MissionParam.FinishByWeaponCategory, 100, 25)]
+    [InlineData(MissionParam.DealDamage, 3000, 6)]
+    [InlineData(MissionParam.InviteFriends, 9, 4)]
+    [InlineData(MissionParam.AchieveTeamScore, 9, 3)]
+    [InlineData(MissionParam.DriveVehicle, 5000, 5)]
+    [InlineData(MissionParam.FinishAfterLandingInTime, 7, 7)]
+    public void Each_kind_scales_its_target_its_own_way(MissionParam kind, int target, int scaled) =>
+        Assert.Equal(scaled, MissionsManager.GetTargetValue(kind, target));
+}
