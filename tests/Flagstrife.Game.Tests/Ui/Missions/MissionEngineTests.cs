@@ -210,3 +210,22 @@ public sealed class MissionEngineTests : EngineTest
         Start(text, month);
     }
 }
+
+public sealed class MissionDataConverterTests : EngineTest
+{
+    [Fact]
+    public void Missions_written_as_json_become_the_mission_text_of_each_month()
+    {
+        var converter = new SceneObject("Converter").Add<MissionDataConverter>();
+        converter.allMissionData = """
+            {
+              "7": [
+                { "ui": 0, "ti": 0, "mp": 1, "t": [ { "tv": 1, "ri": 1, "pl": "100" }, { "tv": 2.5, "ri": 5, "pl": "293" } ] },
+                { "ui": 1, "ti": 3, "mp": 4, "msp": [ { "mSP": 5, "spi": 3 }, { "mSP": 1, "spi": -1 } ], "t": [ { "tv": 5, "ri": 3, "pl": "2" } ] }
+              ],
+              "8": []
+            }
+            """;
+        Assert.Equal("7_0,0,1@@1,1,100;2.5,5,293|1,3,4@5,3;1,-1@5,3,2/8_/", converter.GetJsonMissionData());
+    }
+}
