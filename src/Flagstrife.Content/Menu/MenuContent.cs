@@ -20,6 +20,7 @@ public static class MenuContent
         foreach (var (mapId, path) in pictures.Index())
             Resources.Register(MapPictures + mapId, () => Resources.Load<Sprite>(path)!);
         Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
+        StoreScreens.Install();
     }
 
     public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);

@@ -151,6 +151,8 @@ public abstract partial class Scenario
     protected void Remember<T>(string name, T value) =>
         _run.Notes.Values[name] = JsonSerializer.SerializeToElement(value);
 
+    protected bool HasNote(string name) => _run.Notes.Values.ContainsKey(name);
+
     protected T Recall<T>(string name) => _run.Notes.Values[name].Deserialize<T>()!;
 
     private int FramesIn(float seconds) => (int)MathF.Round(seconds * FrameRate);

@@ -47,6 +47,7 @@ public sealed class MenuScenario : MatchScenario
         TypeText("Kestrel");
         Press(Key.Enter);
         Visit("OK", "first-run");
+        TakeTheDaysGift();
         Visit("Female", "hub");
         Seconds(1f);
         Picture("hub-female");
