@@ -30,6 +30,8 @@ public partial class MissionsManager
 
     public void OnAddFriend() { }
 
+    public void OnInviteFriends() { }
+
     public void MissionReInitialized() { }
 
     public void SetMissionTaskValues(GameMode mode) { }

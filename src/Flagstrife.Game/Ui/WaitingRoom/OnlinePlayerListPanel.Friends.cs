@@ -33,6 +33,9 @@ public sealed partial class OnlinePlayerListPanel
         && known.Id != OwnIdOfType(known.Type)
         && !Data.MyFriendDataContains(known.Id);
 
+    /// <summary>Whether a member of the room has told that friend id.</summary>
+    public bool IsInRoom(string friendId) => _friendIds.Values.Any(known => known.Id == friendId);
+
     public void RefreshPlayerList()
     {
         foreach (var row in _rows.Values)
