@@ -14,11 +14,12 @@ namespace Flagstrife.Content.Social;
 internal sealed class FriendsScreens : UiKit
 {
     private const float ListWidth = 330f;
-    private const float ListHeight = 300f;
+    private const float ListHeight = 280f;
     private const float ChatWidth = 400f;
     private const float ChatHeight = 330f;
     private const float PictureSize = 34f;
     private const int HistoryLength = 20;
+    private const float PopupWidth = InvitationPopup.HiddenX - 10f;
     private const int LongestLine = 120;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
@@ -28,7 +29,12 @@ internal sealed class FriendsScreens : UiKit
     {
         var ui = Box().Named("Friends").Fill().Attach<FriendListStatusPanel>();
         ui.friendJoinPrefab = JoinEntry();
-        Shared(ui, ui.editButton = IconButton("edit", ui.OnEditFriendListClicked, 34f).Named("EditFriends"));
+        Shared(
+            ui,
+            ui.editButton = IconButton("edit", ui.OnEditFriendListClicked, 34f).Named("EditFriends"),
+            Theme.Margin,
+            (Align.BottomLeft, Theme.Margin, 110f)
+        );
         return ui;
     }
 
@@ -38,8 +44,9 @@ internal sealed class FriendsScreens : UiKit
         var ui = Box().Named("RoomFriends").Fill().Attach<PrivateRoomFriendListUi>();
         ui.friendInvitePrefab = InviteEntry();
         ui.recentSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
-        Shared(ui, ui.recentSmallListPanel, rightOffset);
-        ui.OnPlayerListOpenButtonClicked();
+        // Clear of the match's buttons at the bottom left, and folded until asked for, so that the yard shows.
+        Shared(ui, ui.recentSmallListPanel, rightOffset, (Align.TopLeft, Theme.Margin + 50f, Theme.Margin));
+        ui.OnPlayerListCloseButtonClicked();
         return ui;
     }
 
@@ -58,7 +65,7 @@ internal sealed class FriendsScreens : UiKit
         );
     }
 
-    /// <summary>Slides in from the right: an invitation above, a friend request below.</summary>
+    /// <summary>Slides in from the side, at the top in the middle: an invitation above, a friend request below.</summary>
     public static InvitationPopup Invitations()
     {
         var ui = Box().Named("Invitations").Fill().Attach<InvitationPopup>();
@@ -81,10 +88,13 @@ internal sealed class FriendsScreens : UiKit
         ui.invitationPanel = invitation.SceneObject;
         ui.requestPanel = request.SceneObject;
         return ui.With(
-            Box(invitation.Fill()).Size(320f, 70f).At(Align.Right, 0f, -60f),
-            Box(request.Fill()).Size(320f, 70f).At(Align.Right, 0f, 30f)
+            Box(OutOfView(invitation)).Size(PopupWidth, 70f).At(Align.Top, 0f, 150f).Clipped(Theme.PanelRadius),
+            Box(OutOfView(request)).Size(PopupWidth, 70f).At(Align.Top, 0f, 230f).Clipped(Theme.PanelRadius)
         );
     }
+
+    private static Image OutOfView(Image panel) =>
+        panel.Fill().Set(made => made.RectTransform.AnchoredPosition = new(InvitationPopup.HiddenX, 0f));
 
     private static Image Slide(string name, params Component[] children) =>
         Shape(Smoke, Theme.PanelRadius)
@@ -99,7 +109,12 @@ internal sealed class FriendsScreens : UiKit
                 panel.Transform.LocalPosition = panel.Transform.LocalPosition with { X = InvitationPopup.HiddenX }
             );
 
-    private static void Shared(FriendChatPanel ui, Component extra, float rightOffset = Theme.Margin)
+    private static void Shared(
+        FriendChatPanel ui,
+        Component extra,
+        float rightOffset,
+        (Align Corner, float X, float Y) chatAt
+    )
     {
         (ui.channelsToJoinOnConnect, ui.historyLengthToFetch) = ([.. ChatStatus.PublicChannels], HistoryLength);
         (ui.selectedTabColor, ui.tabColor) = (Theme.Accent with { A = 0.35f }, Theme.Control);
@@ -109,6 +124,7 @@ internal sealed class FriendsScreens : UiKit
 
         var body = Panel(
                 Row(
+                        Icon("team", 22f),
                         ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f),
                         ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f),
                         Spacer(),
@@ -148,7 +164,7 @@ internal sealed class FriendsScreens : UiKit
             .AsRow()
             .Pad(12f, 6f)
             .Gap(8f)
-            .With(Icon("chat", 20f), (ui.hideChatText = Value("", 15f)).Plain().Grow())
+            .With(Icon("chat", 20f), (ui.hideChatText = Label("friends.world", 15f)).Plain().Grow())
             .Width(ChatWidth)
             .Height(40f)
             .Named("WorldChat")
@@ -174,12 +190,13 @@ internal sealed class FriendsScreens : UiKit
 
         ui.With(
             Column(strip, body).Gap(6f).At(Align.TopRight, rightOffset, 80f),
-            Box(preview, chat.At(Align.BottomLeft)).Size(ChatWidth, ChatHeight).At(Align.BottomLeft, Theme.Margin, 110f)
+            Box(preview.At(chatAt.Corner), chat.At(chatAt.Corner))
+                .Size(ChatWidth, ChatHeight)
+                .At(chatAt.Corner, chatAt.X, chatAt.Y)
         );
-        preview.At(Align.BottomLeft);
     }
 
-    private static RawImage Portrait(float size = PictureSize) => TextureView().Size(size).Rounded();
+    private static RawImage Portrait(float size = PictureSize) => TextureView().Size(size);
 
     private static Template JoinEntry() =>
         new(

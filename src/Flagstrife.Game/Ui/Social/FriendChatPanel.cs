@@ -246,7 +246,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
             _onlineFriendList.Remove(user);
         else if (!_onlineFriendList.Contains(user))
             _onlineFriendList.Add(user);
+        OnFriendStatus(user, status);
     }
+
+    protected virtual void OnFriendStatus(string id, int status) { }
 
     /// <summary>Tells an entry of this build its friend's status, and moves it to the top or the bottom of its list.</summary>
     protected virtual void MarkEntries(string id, int status)

@@ -42,7 +42,7 @@ public sealed class FriendJoinPrefab : FriendEntry
     {
         var code = Popup?.rejectedRoomNameDictionary.GetValueOrDefault(friendId);
         RemoveRoomId();
-        UiReferences.JoinPanel?.JoinRoomProcess(code);
+        UiReferences.JoinPanel?.JoinInView(code);
     }
 
     public void InviteFriendsClicked() => ExternalLinks.Open(ExternalLinks.Instance.socialPage);

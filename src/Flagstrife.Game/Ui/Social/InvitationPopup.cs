@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Components;
@@ -101,7 +102,7 @@ public sealed class InvitationPopup : ComponentBase
     {
         if (!_invitationActive)
             return;
-        UiReferences.JoinPanel?.JoinRoomProcess(_roomName);
+        UiReferences.JoinPanel?.JoinInView(_roomName);
         _isAccepted = true;
         Routine.Kill(_invitationCoroutineHandle);
         DisableInvitation(_currentUserId);
@@ -147,14 +148,14 @@ public sealed class InvitationPopup : ComponentBase
 
     public void ResetInvitations()
     {
-        Tweens.MoveLocalX(invitationPanel.Transform, HiddenX, 0.01f);
+        Slide(invitationPanel, HiddenX, 0.01f);
         invitationPanel.SetActive(false);
         _invitationActive = false;
         Routine.Kill(_invitationCoroutineHandle);
         requestPanel.SetActive(false);
         _requestActive = false;
         Routine.Kill(_requestCoroutineHandle);
-        Tweens.MoveLocalX(requestPanel.Transform, HiddenX, 0.01f);
+        Slide(requestPanel, HiddenX, 0.01f);
     }
 
     protected override void OnDisable()
@@ -179,8 +180,7 @@ public sealed class InvitationPopup : ComponentBase
     }
 
     private void DisableInvitation(string inviterId) =>
-        Tweens
-            .MoveLocalX(invitationPanel.Transform, HiddenX, SlideSeconds)
+        Slide(invitationPanel, HiddenX, SlideSeconds)
             .OnComplete(() =>
             {
                 invitationPanel.SetActive(false);
@@ -219,8 +219,7 @@ public sealed class InvitationPopup : ComponentBase
     {
         Routine.Kill(_requestCoroutineHandle);
         var player = _currentPlayer;
-        Tweens
-            .MoveLocalX(requestPanel.Transform, HiddenX, SlideSeconds)
+        Slide(requestPanel, HiddenX, SlideSeconds)
             .OnComplete(() =>
             {
                 requestPanel.SetActive(false);
@@ -232,12 +231,19 @@ public sealed class InvitationPopup : ComponentBase
             });
     }
 
+    /// <summary>Moves a panel sideways from where its layout puts it: 0 is in view, <see cref="HiddenX"/> out of it.</summary>
+    private static Tween Slide(SceneObject panel, float x, float seconds)
+    {
+        var rect = (RectTransform)panel.Transform;
+        return Tweens.MoveAnchored(rect, rect.AnchoredPosition with { X = x }, seconds);
+    }
+
     /// <summary>Slides the panel in, counts from 6 s to 0 s, a second each, then hands over.</summary>
     private static IEnumerator<Wait> Countdown(SceneObject panel, Text timer, Action then)
     {
         timer.Value = $"{CountdownSeconds}s";
         panel.SetActive(true);
-        Tweens.MoveLocalX(panel.Transform, 0f, SlideSeconds);
+        Slide(panel, 0f, SlideSeconds);
         for (var left = CountdownSeconds; left >= 0; left--)
         {
             timer.Value = $"{left}s";

@@ -72,6 +72,17 @@ public sealed class JoinPanel : MenuPanel
         }
     }
 
+    /// <summary>Joins from an invitation, on this panel, so that a wait for the player's old seat shows.</summary>
+    public void JoinInView(string? roomId)
+    {
+        if (string.IsNullOrEmpty(roomId))
+            return;
+        if (!SceneObject.ActiveSelf)
+            UiReferences.Mainmenu?.OnJoinServerClicked();
+        roomIdInputField.Value = roomId;
+        JoinRoomProcess(roomId);
+    }
+
     public void JoinedLobbyAction() => NetworkManager.Instance!.JoinInvitedRoom(_roomNo);
 
     public void BackButtonPressed() => UiReferences.BackButtonPressed();

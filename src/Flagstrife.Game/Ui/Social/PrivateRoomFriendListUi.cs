@@ -3,6 +3,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Chat;
 
 namespace Flagstrife.Game.Ui.Social;
 
@@ -98,6 +99,17 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
             MoveByStatus(entry.Transform, status);
         }
         base.MarkEntries(id, status);
+    }
+
+    /// <summary>A friend who left the room and comes online elsewhere gets his entry back.</summary>
+    protected override void OnFriendStatus(string id, int status)
+    {
+        if (
+            status == ChatStatus.Online
+            && !_friendInvitePrefabs.ContainsKey(id)
+            && (myFriends.Contains(id) || recentPlayedFriends.Contains(id))
+        )
+            RefreshPlayerList();
     }
 
     protected override void OnEnable()
