@@ -125,6 +125,8 @@ internal sealed class FriendsScreens : UiKit
         var body = Panel(
                 Row(
                         Icon("team", 22f),
+                        Label("friends.title", 16f).Bold().Caps(),
+                        Space(4f),
                         ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f),
                         ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f),
                         Spacer(),

@@ -1,16 +1,19 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Maps;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
-/// Ann and Bob meet in a private room and become friends; each then sees the other online from wherever he is, Ann
-/// invites Bob back from her room's list, and they talk in the world chat.
+/// Ann and Bob meet in a private room and become friends; each then sees the other online from wherever he is, they
+/// talk in the world chat, Ann invites Bob back from her room's list, and she sees him go offline and come back.
 /// </summary>
 public sealed class FriendsScenario : PairScenario
 {
@@ -87,18 +90,30 @@ public sealed class FriendsScenario : PairScenario
         Pictures("room-chat");
         Click("CloseChat");
 
-        Step("Bob leaves the game: Ann sees him offline, and online once he is back");
+        Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
         if (IsBob)
             LeaveRoom();
-        Until(() => SeesOtherOnline || IsBob, 30f);
+        Until(() => IsBob || SeesOtherOnline, 30f);
         Meet();
         if (IsBob)
-            UiReferences.FriendListStatusPanel!.Disconnect();
-        Until(() => !SeesOtherOnline || IsBob, 20f);
+        {
+            Click("Play offline");
+            Click("Deploy");
+            Until(() => Scene.ActiveName != Constants.MainMenuSceneName, 60f);
+            Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+        }
+        Until(() => IsBob || !SeesOtherOnline, 20f);
         Pictures("offline");
         if (IsBob)
-            UiReferences.FriendListStatusPanel!.Connect();
-        Until(() => SeesOtherOnline || IsBob, 20f);
+        {
+            Hold(Key.LeftControl);
+            Click("menu");
+            Click("Leave match");
+            Click("Yes");
+            UntilScene(Constants.MainMenuSceneName, 60f);
+            Release(Key.LeftControl);
+        }
+        Until(() => IsBob || SeesOtherOnline, 30f);
         Pictures("online-again");
     }
 
