@@ -252,17 +252,16 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     protected virtual void OnFriendStatus(string id, int status) { }
 
     /// <summary>Tells an entry of this build its friend's status, and moves it to the top or the bottom of its list.</summary>
-    protected virtual void MarkEntries(string id, int status)
-    {
-        if (_friendStatusPrefabs.TryGetValue(id, out var entry))
-        {
-            entry.OnFriendStatusUpdate(status);
-            MoveByStatus(entry.Transform, status);
-        }
-    }
+    protected virtual void MarkEntries(string id, int status) => Mark(_friendStatusPrefabs, id, status);
 
-    protected static void MoveByStatus(Transform entry, int status) =>
-        entry.SiblingIndex = status == ChatStatus.Online ? 0 : int.MaxValue;
+    protected static void Mark<T>(Dictionary<string, T> entries, string id, int status)
+        where T : FriendEntry
+    {
+        if (!entries.TryGetValue(id, out var entry))
+            return;
+        entry.OnFriendStatusUpdate(status);
+        entry.Transform.SiblingIndex = status == ChatStatus.Online ? 0 : int.MaxValue;
+    }
 
     protected virtual void OnConnected() { }
 
@@ -317,12 +316,24 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     }
 
     /// <summary>Adds a status entry to the small strip.</summary>
-    protected void AddStatusEntry(string id, int type, ScrollView strip)
+    protected void AddStatusEntry(string id, int type, ScrollView strip) =>
+        AddEntry(friendStatusPrefab, strip, id, type, _friendStatusPrefabs, _storeFriendStatusPrefabs);
+
+    /// <summary>Takes an entry for the friend at the top of the list, and registers it by his id.</summary>
+    protected void AddEntry<T>(
+        Template template,
+        ScrollView list,
+        string id,
+        int type,
+        Dictionary<string, T> byId,
+        List<T> all
+    )
+        where T : FriendEntry
     {
-        var entry = Take<FriendStatusPrefab>(friendStatusPrefab, strip);
+        var entry = Take<T>(template, list);
         (entry.friendId, entry.friendTypeId) = (id, type);
-        _friendStatusPrefabs[id] = entry;
-        _storeFriendStatusPrefabs.Add(entry);
+        byId[id] = entry;
+        all.Add(entry);
         entry.SetPlayerDetails();
     }
 

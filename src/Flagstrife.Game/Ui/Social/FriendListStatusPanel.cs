@@ -124,11 +124,7 @@ public sealed class FriendListStatusPanel : FriendChatPanel
 
     protected override void MarkEntries(string id, int status)
     {
-        if (_friendJoinPrefabs.TryGetValue(id, out var entry))
-        {
-            entry.OnFriendStatusUpdate(status);
-            MoveByStatus(entry.Transform, status);
-        }
+        Mark(_friendJoinPrefabs, id, status);
         base.MarkEntries(id, status);
     }
 
@@ -170,14 +166,8 @@ public sealed class FriendListStatusPanel : FriendChatPanel
         return true;
     }
 
-    private void AddJoinEntry(string id, int type, ScrollView list)
-    {
-        var entry = Take<FriendJoinPrefab>(friendJoinPrefab, list);
-        (entry.friendId, entry.friendTypeId) = (id, type);
-        _friendJoinPrefabs[id] = entry;
-        _storedFriendJoinPrefabs.Add(entry);
-        entry.SetPlayerDetails();
-    }
+    private void AddJoinEntry(string id, int type, ScrollView list) =>
+        AddEntry(friendJoinPrefab, list, id, type, _friendJoinPrefabs, _storedFriendJoinPrefabs);
 
     /// <summary>Also drops own friends from the saved recent players: a friend is not a recent player too.</summary>
     private void ClearAllPrefabs()

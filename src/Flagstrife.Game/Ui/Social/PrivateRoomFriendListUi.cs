@@ -93,11 +93,7 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
 
     protected override void MarkEntries(string id, int status)
     {
-        if (_friendInvitePrefabs.TryGetValue(id, out var entry))
-        {
-            entry.OnFriendStatusUpdate(status);
-            MoveByStatus(entry.Transform, status);
-        }
+        Mark(_friendInvitePrefabs, id, status);
         base.MarkEntries(id, status);
     }
 
@@ -145,14 +141,8 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
         recentSmallListPanel.SceneObject.SetActive(!friends && recent);
     }
 
-    private void AddInviteEntry(string id, int type, ScrollView list)
-    {
-        var entry = Take<FriendInvitePrefab>(friendInvitePrefab, list);
-        (entry.friendId, entry.friendTypeId) = (id, type);
-        _friendInvitePrefabs[id] = entry;
-        _storedFriendInvitePrefabs.Add(entry);
-        entry.SetPlayerDetails();
-    }
+    private void AddInviteEntry(string id, int type, ScrollView list) =>
+        AddEntry(friendInvitePrefab, list, id, type, _friendInvitePrefabs, _storedFriendInvitePrefabs);
 
     private void ClearAllPrefabs()
     {

@@ -1,11 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Match;
-using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Shell.Launch;
-using Flagstrife.Game.Ui.WaitingRoom;
-using Flagstrife.Maps;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
