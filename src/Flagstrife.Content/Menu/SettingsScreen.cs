@@ -157,8 +157,8 @@ internal sealed class SettingsScreen : MenuKit
                 Popup(
                     "settings.keys",
                     ui.OkButtonClicked,
-                    900,
-                    Grid(270, 28, 3, [.. hints]),
+                    1040,
+                    Grid(250, 28, 4, [.. hints]),
                     Paragraph("settings.keys.note"),
                     Button("shell.ok", ui.OkButtonClicked).Primary()
                 )

@@ -1,6 +1,9 @@
 namespace Flagstrife.Game.Controls;
 
-/// <summary>What a key or mouse button can be bound to. The names are those of the player's bindings file.</summary>
+/// <summary>
+/// What a key or mouse button can be bound to. The names are those of the player's bindings file, so a name never
+/// changes; new actions go at the end.
+/// </summary>
 public enum GameAction
 {
     MoveForward,
@@ -36,4 +39,39 @@ public enum GameAction
     Help,
     Back,
     FreeCursor,
+
+    /// <summary>Takes the driver's seat of the vehicle at hand.</summary>
+    EnterVehicle,
+
+    /// <summary>Takes a passenger's seat of the vehicle at hand.</summary>
+    RideVehicle,
+    LaunchDrone,
+    LaunchToyCar,
+
+    /// <summary>Picks up a parked drone or toy car.</summary>
+    PickUpGadget,
+
+    /// <summary>Also moves a drone forward, and flies a helicopter forward.</summary>
+    Accelerate,
+    Reverse,
+
+    /// <summary>Also turns a helicopter, and moves a drone sideways.</summary>
+    SteerLeft,
+    SteerRight,
+    Brake,
+    Climb,
+    Descend,
+
+    /// <summary>Turns a drone about its vertical axis.</summary>
+    TurnLeft,
+    TurnRight,
+    ExitVehicle,
+    Refuel,
+    FireMissile,
+    FireShell,
+    DroneFire,
+    DroneBlast,
+
+    /// <summary>Puts the drone or the toy car back in the pocket.</summary>
+    BackToPocket,
 }

@@ -16,16 +16,22 @@ public static class KeyBindings
 
     public static Key KeyOf(GameAction action) => Table.Keys[(int)action];
 
+    /// <summary>What the local player controls when the action acts.</summary>
+    public static KeyUse UseOf(GameAction action) => Table.Uses[(int)action];
+
     public static bool IsHeld(GameAction action) => Input.IsHeld(KeyOf(action)) && Listens(action);
 
     public static bool WasPressed(GameAction action) => Input.WasPressed(KeyOf(action)) && Listens(action);
 
     public static bool WasReleased(GameAction action) => Input.WasReleased(KeyOf(action));
 
-    /// <summary>Like <see cref="WasPressed"/>, but only for the first caller: a key that opens a screen must not close it too.</summary>
+    /// <summary>
+    /// Like <see cref="WasPressed"/>, but only for the first caller of any action on that key: a key that opens a screen
+    /// must not close it too.
+    /// </summary>
     public static bool TakePress(GameAction action)
     {
-        ref var takenUntil = ref Table.TakenUntil[(int)action];
+        ref var takenUntil = ref Table.TakenUntil[(int)KeyOf(action)];
         if (!WasPressed(action) || Clock.Frame < takenUntil)
             return false;
         takenUntil = Clock.Frame + 1;

@@ -24,7 +24,6 @@ public sealed class HotKeyTests : EngineTest
             [Key.Space, Key.R, Key.X],
             new[] { GameAction.Jump, GameAction.Reload, GameAction.Crouch }.Select(KeyBindings.KeyOf)
         );
-        Assert.Distinct(Enum.GetValues<GameAction>().Select(KeyBindings.KeyOf));
     }
 
     [Theory]

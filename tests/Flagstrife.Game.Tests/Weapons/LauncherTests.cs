@@ -6,6 +6,7 @@ using Flagstrife.Game.Weapons;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Launchers;
 using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Game.Weapons.Throwing;
 using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Tests.Weapons;
@@ -52,6 +53,14 @@ public sealed class LauncherTests : ArmedPlayerTest
 
         weapon.PutAway();
         Assert.False(Player.fpsController.movementNotAllowed);
+    }
+
+    [Fact]
+    public void A_hand_throw_leaves_at_the_preview_speed_and_not_at_a_bots()
+    {
+        var preview = Player.GetInChildren<ExplosiveTrajectory>(includeInactive: true)!;
+
+        Assert.Equal(25f, preview.FireVelocity().Length(), 0.001f);
     }
 
     private WeaponCommonProperties Take(string name)

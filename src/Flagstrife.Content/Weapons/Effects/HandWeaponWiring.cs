@@ -49,9 +49,6 @@ internal static class HandWeaponWiring
         launch.Transform.LocalAngles = LaunchAngles;
         var arc = launch.Add<ExplosiveTrajectory>();
         (arc.launchPoint, arc.spearBall) = (launch.Transform, Resources.Load<Template>(EndMarkPath)!);
-        arc.trajectoryForceLimit = (
-            (GrenadeCommonData)PlayerCommonDataHolder.Instance.GetCommonDataFor(CommonDataType.Explosive)!
-        ).throwForce;
         arc.colorGradient = new(
             (0f, Palette.Lamp.WithAlpha(0f)),
             (0.15f, Palette.Lamp.WithAlpha(0.7f)),

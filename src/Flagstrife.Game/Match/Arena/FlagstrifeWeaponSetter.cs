@@ -77,7 +77,7 @@ public sealed class FlagstrifeWeaponSetter : Script
         if (AmmoManager.Instance.GetAmmoOfCategory(reserve) < 1 && FreeAmmo.TryGetValue(reserve, out var rounds))
             AmmoManager.Instance.IncreaseAmmoValue(reserve, rounds);
         if (wepons.Find(pickup => pickup.itemData.value == weaponId) is { } taken)
-            CallLater(taken.HuFariOnThy, RestockDelay);
+            CallLater(() => Restock(taken), RestockDelay);
     }
 
     public void CanEnableArmour(bool enable) => Offer([armourItem, helmetItem], enable);
@@ -98,6 +98,14 @@ public sealed class FlagstrifeWeaponSetter : Script
             UpdateManager.UnregisterMethods(_grid.Update);
         _grid?.Dispose();
         Instance = null;
+    }
+
+    /// <summary>Back on the table when the delay is up, not at the item grid's next pass.</summary>
+    private static void Restock(ItemInteraction pickup)
+    {
+        pickup.HuFariOnThy();
+        pickup.SceneObject.SetActive(true);
+        pickup.EnableItem();
     }
 
     private static void Offer(List<ItemInteraction> pickups, bool enable)

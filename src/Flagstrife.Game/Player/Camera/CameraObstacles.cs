@@ -19,4 +19,17 @@ internal static class CameraObstacles
             ? from + direction * MathF.Max(0f, hit.Distance - Gap)
             : to;
     }
+
+    /// <summary>
+    /// Where a ball swept from one point to the other stops: its radius off the surface that it meets, or the end.
+    /// </summary>
+    public static Vector3 StandOff(Vector3 from, Vector3 to, float radius, int mask)
+    {
+        var distance = Vector3.Distance(from, to);
+        if (distance == 0f)
+            return to;
+        return Physics.SphereCast(from, radius, (to - from) / distance, out var hit, distance, mask, triggers: false)
+            ? hit.Point + hit.Normal * radius
+            : to;
+    }
 }

@@ -145,6 +145,6 @@ public sealed partial class ThirdPersonCameraControl
     {
         var radius = Tuning.spherecastRadius;
         var blocked = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false);
-        return CameraObstacles.Approach(blocked ? centre : lookPoint, wanted, radius, mask);
+        return CameraObstacles.StandOff(blocked ? centre : lookPoint, wanted, radius, mask);
     }
 }

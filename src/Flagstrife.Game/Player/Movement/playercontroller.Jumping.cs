@@ -145,7 +145,8 @@ public sealed partial class playercontroller
     {
         playerManager.damageHandler.EnableTakeDamage();
         FitToStance();
-        if (!crouching && !proning)
+        canrun = !crouching && !proning;
+        if (canrun)
             Canclimb = true;
         fallHeight = 0f;
 

@@ -27,6 +27,9 @@ public sealed partial class playercontroller
 
     public bool crouching;
     public bool proning;
+
+    /// <summary>The stance allows auto-run at full speed: false while crouched or prone, as last seen on the ground.</summary>
+    public bool canrun = true;
     public bool isSwimming;
 
     private float _nextStanceChange = FirstActionTime;

@@ -83,7 +83,7 @@ public sealed partial class playercontroller
             return isReloading || AmmoManager.Instance is { isSwitchingGun: true } ? 0f : Tuning.proneSpeed;
         if (isAiming)
             return Tuning.aimspeed;
-        return autoRun && !isReloading ? Tuning.runspeed : Tuning.normalspeed;
+        return autoRun && canrun && !isReloading ? Tuning.runspeed : Tuning.normalspeed;
     }
 
     private bool ShowsRunPose()
@@ -92,7 +92,7 @@ public sealed partial class playercontroller
             return false;
         if (crouching || proning)
             return localvelocity.Z > 0f;
-        return autoRun && !isReloading && (running || localvelocity.Z > RunPoseSpeed);
+        return autoRun && !isReloading && (running || (canrun && localvelocity.Z > RunPoseSpeed));
     }
 
     private void TurnBody(Vector3 course)

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.AirDrops;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Tests.Match;
 
@@ -35,6 +36,19 @@ public sealed class OrbitCameraTests : MatchTest
             Step();
             Assert.InRange(_orbit.Transform.Position.Z, -0.25f, 3f);
         }
+    }
+
+    [Fact]
+    public void StandsItsRadiusOffTheWallThatBlocksIt()
+    {
+        const float Face = -0.45f;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, Face - 0.05f);
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(20f, 20f, 0.1f));
+        Step();
+
+        var radius = PlayerCommonDataHolder.Instance.playerCommonData.spherecastRadius;
+        Assert.Equal(Face + radius, _orbit.Transform.Position.Z, 0.002f);
     }
 
     /// <summary>A crate's reach is a trigger and lets the camera by; a crate's own box, as an air drop's, stops it.</summary>

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
@@ -285,5 +286,23 @@ public sealed class LocomotionTests : OnFootTest
         Hold(Key.W);
         Play(4f);
         Assert.True(Position.Z > 4f, $"Held at {Position}.");
+    }
+
+    [Fact]
+    public void AutoRunRunsOnlyInAStanceThatAllowsIt()
+    {
+        Start();
+        var tuning = PlayerCommonDataHolder.Instance.playerCommonData;
+        Hold(Key.W);
+        Hold(Key.LeftShift);
+        Play(1.5f);
+        Assert.True(Legs.autoRun);
+        Assert.Equal(tuning.runspeed, Legs.appliedSpeed, 0.05f);
+
+        // Only the ground says what the stance allows: up in a jump, the last word holds.
+        Legs.JumpPressed();
+        Play(0.25f, () => Legs.canrun = Legs.canrun && Legs.isGrounded);
+        Assert.False(Legs.isGrounded);
+        Assert.Equal(tuning.normalspeed, Legs.appliedSpeed, 0.3f);
     }
 }

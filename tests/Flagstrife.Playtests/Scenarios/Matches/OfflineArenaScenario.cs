@@ -38,7 +38,9 @@ public sealed class OfflineArenaScenario : MatchScenario
         );
         Release(Key.E);
         Expect(AmmoManager.Instance.GetAmmoOfCategory(AmmoManager.ReserveOf(weaponId)) > 0);
-        Until(() => pickup.IsAvailable, limit: 8f);
+        Expect(!pickup.IsAvailable);
+        // Back on the table 3 s after the pick.
+        Until(() => pickup.IsAvailable, limit: 3.2f);
         TakeGunsAlongTheTable();
 
         Step("Die and come back");

@@ -144,9 +144,12 @@ public sealed partial class bl_MiniMap : ComponentBase
     /// <summary>Before the icons, which are placed in its window.</summary>
     public override int Order => -1;
 
-    private float UnitsPerMetre => MMUIRoot.Width / (2f * MMCamera.OrthographicSize);
+    private float UnitsPerMetre => MMUIRoot.Width / ViewSpan;
 
     private Vector2 ViewCentre => Level(MMCamera.Transform.Position);
+
+    /// <summary>The square of ground, in metres, that the window shows: the live view's and the picture's alike.</summary>
+    private float ViewSpan => 2f * MMCamera.OrthographicSize;
 
     public void SetTarget(Transform target) => (m_Target, targetPlayerAvailable) = (target, true);
 
@@ -177,13 +180,18 @@ public sealed partial class bl_MiniMap : ComponentBase
     public void ResetPlayerSprite() => SetArrow(playerIconSprite, ArrowSize);
 
     /// <summary>In frame units from the frame's centre.</summary>
-    public Vector2 GetWorldToMinimapPosition(Vector3 world) => (Level(world) - ViewCentre) * UnitsPerMetre;
+    public Vector2 GetWorldToMinimapPosition(Vector3 world)
+    {
+        var viewport = (Level(world) - ViewCentre) / ViewSpan + new Vector2(0.5f);
+        var place = bl_MiniMapUtils.CalculateMiniMapPosition(new Vector3(viewport, 0f), MMUIRoot);
+        return new Vector2(place.X, place.Y);
+    }
 
     /// <summary>The point at sea level that the map shows at a screen point.</summary>
     public Vector3 ScreenToWorld(Vector2 screenPoint)
     {
-        var level =
-            ViewCentre + (MMUIRoot.ScreenToLocal(screenPoint) - MMUIRoot.Corner - MMUIRoot.Size / 2f) / UnitsPerMetre;
+        var viewport = (MMUIRoot.ScreenToLocal(screenPoint) - MMUIRoot.Corner) / MMUIRoot.Size;
+        var level = ViewCentre + (viewport - new Vector2(0.5f)) * ViewSpan;
         return new Vector3(level.X, 0f, level.Y);
     }
 
@@ -232,7 +240,7 @@ public sealed partial class bl_MiniMap : ComponentBase
             (window.Texture, window.UvRect) = (MMCamera.Target, new Rect(0f, 0f, 1f, 1f));
             return;
         }
-        var half = new Vector2(MMCamera.OrthographicSize);
+        var half = new Vector2(ViewSpan / 2f);
         var corner = (ViewCentre - half - WorldSpace.Min) / WorldSpace.Size;
         var span = 2f * half / WorldSpace.Size;
         (window.Texture, window.UvRect) = (MapTexture, new Rect(corner.X, corner.Y, span.X, span.Y));
