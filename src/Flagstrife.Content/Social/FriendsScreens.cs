@@ -33,7 +33,8 @@ internal sealed class FriendsScreens : UiKit
             ui,
             ui.editButton = IconButton("edit", ui.OnEditFriendListClicked, 34f).Named("EditFriends"),
             Theme.Margin,
-            (Align.BottomLeft, Theme.Margin, 110f)
+            // Opened, the chat stands beside the hub's column of destinations rather than over it.
+            (Align.BottomLeft, Theme.Margin, 110f, 248f)
         );
         return ui;
     }
@@ -45,7 +46,7 @@ internal sealed class FriendsScreens : UiKit
         ui.friendInvitePrefab = InviteEntry();
         ui.recentSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
         // Clear of the match's buttons at the bottom left, and folded until asked for, so that the yard shows.
-        Shared(ui, ui.recentSmallListPanel, rightOffset, (Align.TopLeft, Theme.Margin + 50f, Theme.Margin));
+        Shared(ui, ui.recentSmallListPanel, rightOffset, (Align.TopLeft, Theme.Margin + 50f, Theme.Margin, 0f));
         ui.OnPlayerListCloseButtonClicked();
         return ui;
     }
@@ -104,16 +105,13 @@ internal sealed class FriendsScreens : UiKit
             .Gap(8f)
             .With(Frame(Theme.Accent with { A = 0.6f }, 1.5f, Theme.PanelRadius))
             .With(children)
-            .Hidden()
-            .Set(panel =>
-                panel.Transform.LocalPosition = panel.Transform.LocalPosition with { X = InvitationPopup.HiddenX }
-            );
+            .Hidden();
 
     private static void Shared(
         FriendChatPanel ui,
         Component extra,
         float rightOffset,
-        (Align Corner, float X, float Y) chatAt
+        (Align Corner, float X, float Y, float Shift) chatAt
     )
     {
         (ui.channelsToJoinOnConnect, ui.historyLengthToFetch) = ([.. ChatStatus.PublicChannels], HistoryLength);
@@ -192,9 +190,8 @@ internal sealed class FriendsScreens : UiKit
 
         ui.With(
             Column(strip, body).Gap(6f).At(Align.TopRight, rightOffset, 80f),
-            Box(preview.At(chatAt.Corner), chat.At(chatAt.Corner))
-                .Size(ChatWidth, ChatHeight)
-                .At(chatAt.Corner, chatAt.X, chatAt.Y)
+            preview.At(chatAt.Corner, chatAt.X, chatAt.Y),
+            chat.At(chatAt.Corner, chatAt.X + chatAt.Shift, chatAt.Y)
         );
     }
 

@@ -274,6 +274,9 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
             _chatClient?.SetOnlineStatus(paused ? ChatStatus.Offline : ChatStatus.Online);
     }
 
+    /// <summary>Friends see a player who quits go offline at once, not when the server notices.</summary>
+    protected override void OnApplicationQuit() => Disconnect();
+
     protected override void OnEnable()
     {
         base.OnEnable();
