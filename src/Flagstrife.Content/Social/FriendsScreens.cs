@@ -11,7 +11,7 @@ using Flagstrife.Protocol.Chat;
 namespace Flagstrife.Content.Social;
 
 /// <summary>The friends lists, the world chat and the invitations, in the lobby and beside a private room's list.</summary>
-internal sealed class FriendsScreens : UiKit
+public sealed class FriendsScreens : UiKit
 {
     private const float ListWidth = 330f;
     private const float ListHeight = 280f;
