@@ -208,7 +208,9 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
-                Warn(method, failure);
+                // What was said on the way out may meet the connection closing, as it was asked to.
+                if (!_isChosenDisconnect)
+                    Warn(method, failure);
             }
         }
     }
