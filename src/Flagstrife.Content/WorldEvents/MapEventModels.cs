@@ -106,8 +106,8 @@ internal static class MapEventModels
                         sides: 18,
                         capped: false
                     );
-                mesh.Color(new Color(0.55f, 0.5f, 0.44f, 0.4f))
-                    .Lathe([(4, 0), (22, 2), (26, 7), (14, 16), (5, 20)], sides: 18, capped: false);
+                mesh.Color(new Color(0.55f, 0.5f, 0.44f, 0.3f))
+                    .Lathe([(3, 0), (12, 1), (15, 3), (11, 7), (4, 11)], sides: 18, capped: false);
             }
         );
 

@@ -155,7 +155,7 @@ public static class MapEventWiring
     private static void AddGate(Transform root, MapGate place, int index)
     {
         var gate = root.Child("Gate", place.Position);
-        gate.LocalAngles = new Vector3(0f, place.Yaw + 90f, 0f);
+        gate.LocalAngles = new Vector3(0f, place.Yaw, 0f);
         gate.SceneObject.Add<NetworkView>(view => view.ViewId = ViewIds.ForMapObject(MapObjectKind.Gate, index));
         gate.SceneObject.Add<GateControllerNet>();
         gate.Child("Posts").Showing(MapEventModels.GatePosts(place.Width));
@@ -179,6 +179,7 @@ public static class MapEventWiring
             controller.gateType = (GateController.GateType)place.Kind;
             (controller.gateDoors, controller.leftDoor, controller.rightDoor) = (left, left, right);
             controller.timeToOpen = place.Kind is MapGateKind.DoublePushDoor ? 1.2f : 2.5f;
+            controller.slideDistance = place.Width + 0.1f;
         });
     }
 

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
@@ -35,6 +36,8 @@ public sealed class DestructibleObject : Script
 {
     /// <summary>How far inward each shard's back face lies.</summary>
     private const float Thickness = 0.15f;
+
+    private const float Gravity = 9.81f;
 
     private static readonly int[] ShardTriangles =
     [
@@ -81,6 +84,9 @@ public sealed class DestructibleObject : Script
     public bool destroyed;
     public float lifetime;
     private SceneObject[]? _pieces;
+
+    /// <summary>Each shard bursts out along its face and falls to the object's foot.</summary>
+    private (Vector3 Velocity, float Lowest)[] _flight = [];
     private bool _asked;
 
     public DestructibleObjectMediator Mediator { get; private set; } = null!;
@@ -110,8 +116,12 @@ public sealed class DestructibleObject : Script
         var scale = Transform.LocalScale;
         Transform.LocalScale = Vector3.One;
         _pieces = new SceneObject[mesh.TriangleCount];
+        _flight = new (Vector3, float)[_pieces.Length];
         for (var i = 0; i < _pieces.Length; i++)
-            _pieces[i] = Shard(mesh, i, holder, renderer.Material);
+        {
+            _pieces[i] = Shard(mesh, i, holder, renderer.Material, out var face, out var lowest);
+            _flight[i] = (face * Chance.Range(1.5f, 3f) + Vector3.UnitY * Chance.Range(1f, 3f), lowest);
+        }
         renderer.Mesh = new Mesh(mesh.Name);
         Transform.LocalScale = scale;
         foreach (var collider in GetAll<Collider>())
@@ -132,6 +142,7 @@ public sealed class DestructibleObject : Script
             SceneObject.Destroy();
             return;
         }
+        Scatter(UpdateManager.deltaTime);
         if (lifetime > fadeTime || _pieces is null)
             return;
         var alpha = 1f - (fadeTime - lifetime) / fadeTime;
@@ -140,7 +151,33 @@ public sealed class DestructibleObject : Script
                 shard.Tint = shard.Tint with { A = alpha };
     }
 
-    private SceneObject Shard(Mesh mesh, int triangle, Transform holder, Material material)
+    private void Scatter(float delta)
+    {
+        if (_pieces is null)
+            return;
+        for (var i = 0; i < _pieces.Length; i++)
+        {
+            var (velocity, lowest) = _flight[i];
+            var shard = _pieces[i].Transform;
+            if (velocity == Vector3.Zero)
+                continue;
+            var next = shard.LocalPosition + velocity * delta;
+            velocity.Y -= Gravity * delta;
+            if (next.Y + lowest <= 0f && velocity.Y < 0f)
+                (next.Y, velocity) = (-lowest, Vector3.Zero);
+            shard.LocalPosition = next;
+            _flight[i].Velocity = velocity;
+        }
+    }
+
+    private SceneObject Shard(
+        Mesh mesh,
+        int triangle,
+        Transform holder,
+        Material material,
+        out Vector3 face,
+        out float lowest
+    )
     {
         var corners = mesh.Indices.AsSpan(triangle * 3, 3);
         var shard = new Mesh($"{mesh.Name}Shard");
@@ -157,6 +194,10 @@ public sealed class DestructibleObject : Script
             shard.Finishes = [.. Repeat(mesh.Finishes, corners)];
         shard.Indices = [.. ShardTriangles];
         shard.RecalculateNormals();
+        var (a, b, c) = (positions[corners[0]], positions[corners[1]], positions[corners[2]]);
+        var cross = Vector3.Cross(b - a, c - a);
+        face = cross == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(cross);
+        lowest = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
 
         var piece = shardTemplate.Spawn(holder);
         piece.Transform.LocalPosition = Vector3.Zero;

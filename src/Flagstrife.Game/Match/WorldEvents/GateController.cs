@@ -44,6 +44,10 @@ public sealed class GateController : Script
     [Authored]
     public GateType gateType;
 
+    /// <summary>How far a sliding leaf moves; two leaves sliding apart move half of it each.</summary>
+    [Authored]
+    public float slideDistance = 3.385f;
+
     /// <summary>The single leaf of the simple and the sliding gate.</summary>
     [Authored]
     public Transform gateDoors;

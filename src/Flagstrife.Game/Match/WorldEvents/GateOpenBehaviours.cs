@@ -12,9 +12,32 @@ public interface IGateOpenBehaviour
     void ResetGate(GateController gateController);
 }
 
-internal static class GateLeaves
+/// <summary>One opening at a time: a second call while the leaves move does nothing.</summary>
+public abstract class GateMotion : IGateOpenBehaviour
 {
-    public static void Enable(Transform? leaf, bool enabled)
+    protected bool IsGateOpening { get; set; }
+
+    public void OpenGate(GateController gateController)
+    {
+        if (IsGateOpening)
+            return;
+        IsGateOpening = true;
+        Move(gateController)
+            .OnComplete(() =>
+            {
+                Opened();
+                IsGateOpening = false;
+            });
+    }
+
+    public abstract void ResetGate(GateController gateController);
+
+    /// <summary>Starts the leaves moving, and gives the motion whose end ends the opening.</summary>
+    protected abstract Tween Move(GateController gateController);
+
+    protected abstract void Opened();
+
+    protected static void Enable(Transform? leaf, bool enabled)
     {
         if (leaf?.GetInChildren<Collider>() is { } collider)
             collider.Enabled = enabled;
@@ -22,152 +45,119 @@ internal static class GateLeaves
 }
 
 /// <summary>One leaf that swings a quarter turn.</summary>
-public sealed class SimpleOpenBehaviour(GateController gate) : IGateOpenBehaviour
+public sealed class SimpleOpenBehaviour(GateController gate) : GateMotion
 {
+    private readonly Transform _leaf = gate.gateDoors;
     private readonly Quaternion _startingLocalRotation = gate.gateDoors.LocalRotation;
-    private bool _isGateOpening;
 
-    public void OpenGate(GateController gateController)
+    public override void ResetGate(GateController gateController)
     {
-        if (_isGateOpening)
-            return;
-        _isGateOpening = true;
-        var leaf = gateController.gateDoors;
+        _leaf.LocalRotation = _startingLocalRotation;
+        Enable(_leaf, true);
+        IsGateOpening = false;
+    }
+
+    protected override Tween Move(GateController gateController) =>
         Tweens
-            .RotateLocal(leaf, leaf.LocalAngles - new Vector3(0f, 90f, 0f), gateController.timeToOpen)
-            .Eased(Ease.InOutSine)
-            .OnComplete(() =>
-            {
-                GateLeaves.Enable(leaf, false);
-                _isGateOpening = false;
-            });
-    }
+            .RotateLocal(_leaf, _leaf.LocalAngles - new Vector3(0f, 90f, 0f), gateController.timeToOpen)
+            .Eased(Ease.InOutSine);
 
-    public void ResetGate(GateController gateController)
-    {
-        gateController.gateDoors.LocalRotation = _startingLocalRotation;
-        GateLeaves.Enable(gateController.gateDoors, true);
-        _isGateOpening = false;
-    }
+    protected override void Opened() => Enable(_leaf, false);
 }
 
 /// <summary>One leaf that slides aside.</summary>
-public sealed class SingleSlideOpenBehaviour(GateController gate) : IGateOpenBehaviour
+public sealed class SingleSlideOpenBehaviour(GateController gate) : GateMotion
 {
-    public const float Slide = 3.385f;
-
+    private readonly Transform _leaf = gate.gateDoors;
     private readonly Vector3 _startingLocalPosition = gate.gateDoors.LocalPosition;
-    private bool _isGateOpening;
 
-    public void OpenGate(GateController gateController)
+    public override void ResetGate(GateController gateController)
     {
-        if (_isGateOpening)
-            return;
-        _isGateOpening = true;
-        var leaf = gateController.gateDoors;
-        Tweens
-            .MoveLocalX(leaf, leaf.LocalPosition.X - Slide, gateController.timeToOpen)
-            .Eased(Ease.OutSine)
-            .OnComplete(() =>
-            {
-                if (leaf.Get<Collider>() is { } collider)
-                    collider.Enabled = false;
-                _isGateOpening = false;
-            });
+        _leaf.LocalPosition = _startingLocalPosition;
+        SetOwnCollider(true);
+        IsGateOpening = false;
     }
 
-    public void ResetGate(GateController gateController)
+    protected override Tween Move(GateController gateController) =>
+        Tweens
+            .MoveLocalX(_leaf, _leaf.LocalPosition.X - gateController.slideDistance, gateController.timeToOpen)
+            .Eased(Ease.OutSine);
+
+    protected override void Opened() => SetOwnCollider(false);
+
+    private void SetOwnCollider(bool enabled)
     {
-        gateController.gateDoors.LocalPosition = _startingLocalPosition;
-        if (gateController.gateDoors.Get<Collider>() is { } collider)
-            collider.Enabled = true;
-        _isGateOpening = false;
+        if (_leaf.Get<Collider>() is { } collider)
+            collider.Enabled = enabled;
     }
 }
 
 /// <summary>Two leaves that slide apart.</summary>
-public sealed class DoubleSlideOpenBehaviour(GateController gate) : IGateOpenBehaviour
+public sealed class DoubleSlideOpenBehaviour(GateController gate) : GateMotion
 {
-    public const float Slide = 2.25f;
-
     private readonly Transform _leftDoor = gate.leftDoor;
     private readonly Transform _rightDoor = gate.rightDoor;
     private readonly Vector3 _leftDoorStartingLocalPosition = gate.leftDoor.LocalPosition;
     private readonly Vector3 _rightDoorStartingLocalPosition = gate.rightDoor.LocalPosition;
-    private bool _isGateOpening;
 
-    public void OpenGate(GateController gateController)
+    public override void ResetGate(GateController gateController)
     {
-        if (_isGateOpening)
-            return;
-        _isGateOpening = true;
-        var seconds = gateController.timeToOpen;
-        Tweens.MoveLocalX(_rightDoor, _rightDoor.LocalPosition.X + Slide, seconds).Eased(Ease.OutSine);
-        Tweens
-            .MoveLocalX(_leftDoor, _leftDoor.LocalPosition.X - Slide, seconds)
-            .Eased(Ease.OutSine)
-            .OnComplete(() =>
-            {
-                GateLeaves.Enable(_leftDoor, false);
-                GateLeaves.Enable(_rightDoor, false);
-                _isGateOpening = false;
-            });
-    }
-
-    public void ResetGate(GateController gateController)
-    {
-        GateLeaves.Enable(_leftDoor, true);
-        GateLeaves.Enable(_rightDoor, true);
+        Enable(_leftDoor, true);
+        Enable(_rightDoor, true);
         (_leftDoor.LocalPosition, _rightDoor.LocalPosition) = (
             _leftDoorStartingLocalPosition,
             _rightDoorStartingLocalPosition
         );
-        _isGateOpening = false;
+        IsGateOpening = false;
+    }
+
+    protected override Tween Move(GateController gateController)
+    {
+        var (seconds, slide) = (gateController.timeToOpen, gateController.slideDistance / 2f);
+        Tweens.MoveLocalX(_rightDoor, _rightDoor.LocalPosition.X + slide, seconds).Eased(Ease.OutSine);
+        return Tweens.MoveLocalX(_leftDoor, _leftDoor.LocalPosition.X - slide, seconds).Eased(Ease.OutSine);
+    }
+
+    protected override void Opened()
+    {
+        Enable(_leftDoor, false);
+        Enable(_rightDoor, false);
     }
 }
 
 /// <summary>Two leaves that swing apart like push doors. A reset while they open waits for the end of the swing.</summary>
-public sealed class DoublePushDoorOpenBehaviour(GateController gate) : IGateOpenBehaviour
+public sealed class DoublePushDoorOpenBehaviour(GateController gate) : GateMotion
 {
     private readonly Transform _leftDoor = gate.leftDoor;
     private readonly Transform _rightDoor = gate.rightDoor;
     private readonly Quaternion _leftDoorStartingLocalRotation = gate.leftDoor.LocalRotation;
     private readonly Quaternion _rightDoorStartingLocalRotation = gate.rightDoor.LocalRotation;
     private Action? _actionAfterGateOpens;
-    private bool _isGateOpening;
 
-    public void OpenGate(GateController gateController)
+    public override void ResetGate(GateController gateController)
     {
-        if (_isGateOpening)
-            return;
-        _isGateOpening = true;
-        var seconds = gateController.timeToOpen;
-        Tweens.RotateAroundLocal(_rightDoor, Vector3.UnitY, 90f, seconds).Eased(Ease.OutSine);
-        Tweens
-            .RotateAroundLocal(_leftDoor, Vector3.UnitY, -90f, seconds)
-            .Eased(Ease.OutSine)
-            .OnComplete(() =>
-            {
-                _actionAfterGateOpens?.Invoke();
-                _actionAfterGateOpens = null;
-                _isGateOpening = false;
-            });
-    }
-
-    public void ResetGate(GateController gateController)
-    {
-        if (_isGateOpening)
+        if (IsGateOpening)
         {
-            _actionAfterGateOpens = () =>
-            {
-                PutBack();
-                _isGateOpening = false;
-            };
+            _actionAfterGateOpens = PutBack;
             return;
         }
-        GateLeaves.Enable(_leftDoor, true);
-        GateLeaves.Enable(_rightDoor, true);
+        Enable(_leftDoor, true);
+        Enable(_rightDoor, true);
         PutBack();
+    }
+
+    protected override Tween Move(GateController gateController)
+    {
+        var seconds = gateController.timeToOpen;
+        Tweens.RotateAroundLocal(_rightDoor, Vector3.UnitY, 90f, seconds).Eased(Ease.OutSine);
+        return Tweens.RotateAroundLocal(_leftDoor, Vector3.UnitY, -90f, seconds).Eased(Ease.OutSine);
+    }
+
+    /// <summary>The leaves' colliders stay on: a push door is open only while it stands open.</summary>
+    protected override void Opened()
+    {
+        _actionAfterGateOpens?.Invoke();
+        _actionAfterGateOpens = null;
     }
 
     private void PutBack() =>
