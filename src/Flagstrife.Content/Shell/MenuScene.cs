@@ -18,9 +18,18 @@ public sealed class MenuScene : MenuKit
         var accounts = WelcomeScreens.AccountForm();
         var rank = LeaderboardScreen.Rank();
         var levelUp = ProgressPopups.LevelUp();
+        var characters = MenuStage.Build();
+        var stand = StoreScreens.Stand(UiReferences.UiItemsLoader!.Transform);
+        StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        UiReferences.StorePanel = StoreScreens.Store(stand, characters);
+        UiReferences.InventoryPanel = StoreScreens.Inventory(stand, characters);
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
             .With(
-                UiReferences.Mainmenu = HubScreen.Build(MenuStage.Build()),
+                UiReferences.Mainmenu = HubScreen.Build(characters),
+                UiReferences.StorePanel,
+                UiReferences.InventoryPanel,
+                UiReferences.RentCardPanel = StoreScreens.RentCards(),
+                UiReferences.WeeklyGiftController = GiftScreen.Build(),
                 UiReferences.ModeSelectPanel = ModeScreen.Build(),
                 UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),

@@ -83,7 +83,6 @@ public sealed class ItemsRentTimeManager : Script
         }
         else if (kind == RewardItem.Weapon && wasRented)
         {
-            TakeOff(key, Data.equippedWeaponSkin, WeaponRetailDataHolder.Instance.GetWeaponDefaultSkinId);
             _weaponRentOver.SetObject(key);
             _weaponRentOver.Execute();
         }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Game.Data.Rewards;
 
 namespace Flagstrife.Game.Ui.Missions;
 
@@ -10,4 +11,6 @@ public partial class MissionDataHolder
     public string? GetSubParamNameFromId(MissionSubParam kind, int id) => null;
 
     public List<float> GetTaskTargets(int missionId) => [];
+
+    public int GetMissionTaskIndex(string rewardKey, RewardItem kind) => 0;
 }

@@ -4,4 +4,7 @@ using Flagstrife.Engine.Scenes;
 namespace Flagstrife.Game.Ui.Missions;
 
 [Pending]
-public partial class MissionPanel : Script { }
+public partial class MissionPanel : Script
+{
+    public void OnMissionButtonClicked(int taskIndex) { }
+}

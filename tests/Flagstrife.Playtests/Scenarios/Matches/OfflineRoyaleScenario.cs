@@ -55,6 +55,7 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Step("Choose the mode as a new player");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         Click("Mode");
         Click("ModeBattleRoyaleName");
