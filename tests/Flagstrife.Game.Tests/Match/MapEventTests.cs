@@ -5,6 +5,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Vehicles;
+using Flagstrife.Protocol.WorldEvents;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -115,6 +116,39 @@ public sealed class MapEventTests : EngineTest
         Assert.NotEqual(closed, left.LocalRotation);
         StepSeconds(0.8f);
         Assert.Equal(closed, left.LocalRotation);
+    }
+
+    [Fact]
+    public void APitHoleRunLiftsItsCapByTimeAndIgnoresAnUnknownPit()
+    {
+        var holder = new SceneObject("PitHoleEvent");
+        var helicopter = holder.AddChild("Helicopter").Transform;
+        var ground = new SceneObject("Ground").Transform;
+        var caps = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+            {
+                var cap = ground.SceneObject.AddChild($"Cap{i}").Transform;
+                cap.Position = new Vector3(100f * i, 0f, 0f);
+                return cap;
+            })
+            .ToList();
+        var pitHole = holder.Add<PitHoleEvent>(pitHole =>
+            (pitHole.pitHoleCapsPos, pitHole.pitHoleCaps, pitHole.helicopter) = (caps, caps, helicopter)
+        );
+
+        pitHole.ReceiveStartPitHoleEvent(2);
+        pitHole.ReceiveStartPitHoleEvent(-1);
+        Assert.Equal(-1, pitHole.TargetIndex);
+
+        pitHole.StartPitHoleEvent();
+        Assert.Equal(0, pitHole.TargetIndex);
+        StepSeconds(PitHoleTimeline.BeforeStartMessage + PitHoleTimeline.FlightSeconds + 2f + 25f);
+        Assert.True(pitHole.IsCapLifted && caps[0].Position.Y > 10f);
+        StepSeconds(PitHoleTimeline.RunSeconds);
+        Assert.False(pitHole.IsCapLifted);
+        Assert.Equal((Vector3.Zero, ground), (caps[0].Position, caps[0].Parent));
+        Assert.Equal(PitHoleEventState.EventCompleted, pitHole.pitHoleEventState);
     }
 
     private static Transform Leaf(SceneObject gate, string name, float x)
