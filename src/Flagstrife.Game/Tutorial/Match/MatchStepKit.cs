@@ -29,8 +29,12 @@ internal static class MatchStepKit
             references.Named(name)?.SetActive(false);
     }
 
-    public static void Tell(this Dictionary<string, Component> references, string name, string message, object? value = null) =>
-        references.Named(name)?.Send(message, value);
+    public static void Tell(
+        this Dictionary<string, Component> references,
+        string name,
+        string message,
+        object? value = null
+    ) => references.Named(name)?.Send(message, value);
 
     public static Image? ImageOf(this Dictionary<string, Component> references, string name) =>
         references.Named(name)?.GetInChildren<Image>(includeInactive: true);

@@ -16,7 +16,11 @@ internal static class BotEntry
     /// <summary>Where the aim button's holder goes back to among its siblings.</summary>
     private const int AimButtonPlace = 7;
 
-    public static TutorialAIController Enter(Dictionary<string, Component> references, TutorialAIController bot, Action died)
+    public static TutorialAIController Enter(
+        Dictionary<string, Component> references,
+        TutorialAIController bot,
+        Action died
+    )
     {
         bot.RegisterAiDied(died);
         if (references.Named("targetPoint") is { } target)

@@ -7,8 +7,8 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
-using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Core.Logging;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Weapons.Impacts;
 using Flagstrife.Protocol.Weapons;
 
@@ -111,8 +111,7 @@ public sealed partial class TutorialPlayerController : Script
 
     public void SetArWeaponInHand() => Equip(Rifle, RifleFireInterval, arGun, sniperGun, 0, arCommonDataType);
 
-    public void SetSniperWeaponInHand() =>
-        Equip(Sniper, SniperFireInterval, sniperGun, arGun, 4, sniperCommonDataType);
+    public void SetSniperWeaponInHand() => Equip(Sniper, SniperFireInterval, sniperGun, arGun, 4, sniperCommonDataType);
 
     public void OnFireInput() => fireInput = true;
 
@@ -247,7 +246,12 @@ public sealed partial class TutorialPlayerController : Script
                 BulletImpactItemHolder.Instance.CreateBulletImpact(hit.Collider.Transform, hit.Point, hit.Normal);
             return;
         }
-        var damage = new DamageParameters(equippedGun == Sniper ? SniperDamage : RifleDamage, false, hit.Point, hit.Normal);
+        var damage = new DamageParameters(
+            equippedGun == Sniper ? SniperDamage : RifleDamage,
+            false,
+            hit.Point,
+            hit.Normal
+        );
         var root = hit.Collider.Transform.Root.SceneObject;
         if (!root.Get<TutorialAIController>().Exists())
             DebugHelper.LogError($"{root.Name} takes no damage.", this);

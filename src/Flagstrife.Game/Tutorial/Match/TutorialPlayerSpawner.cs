@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
 
 namespace Flagstrife.Game.Tutorial.Match;
 
@@ -16,4 +17,15 @@ public sealed class TutorialPlayerSpawner : Script
 
     [Authored]
     public SceneObject tutorialScoreboardScreen;
+
+    /// <summary>Dresses the player as the saved game has him, and the bots in the default outfit.</summary>
+    protected override void OnStart()
+    {
+        BodyOf(myPlayerChangeCloths)?.SetEquippedPlayer();
+        BodyOf(ai1ChangeCloths)?.SetPremiumPlayerCloth(null);
+        BodyOf(ai2ChangeCloths)?.SetPremiumPlayerCloth(null);
+    }
+
+    private static PlayerBodyReference? BodyOf(Component character) =>
+        character.GetInChildren<PlayerBodyReference>(includeInactive: true);
 }

@@ -3,8 +3,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Audio;
-using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Shell;
@@ -73,7 +73,10 @@ public sealed class TutorialRewardPopup : Script
         var tile = Pools.Get(Constants.InGamePoolName).Spawn(giftBoxPrefab, giftScrollView).Require<GiftBox>();
         tile.Transform.LocalScale = Vector3.One;
         AudioManager.Instance.OrNull()?.PlaySfx(Constants.ItemGetInUi, false);
-        if (CommonDataHolder.Instance.uiParticalSystem.particals.ElementAtOrDefault(scoreBoardRewardParticalNumber) is { } effect)
+        if (
+            CommonDataHolder.Instance.uiParticalSystem.particals.ElementAtOrDefault(scoreBoardRewardParticalNumber) is
+            { } effect
+        )
             effect.Spawn(tile.Transform);
         RewardGiver.SetRewardText(reward, tile.giftText);
         UiReferences.LoadSprite(tile.giftImage, RewardGiver.GetRewardImagePath(reward));

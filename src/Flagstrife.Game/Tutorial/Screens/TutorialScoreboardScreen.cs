@@ -87,7 +87,8 @@ public sealed class TutorialScoreboardScreen : Script
         destinationLevelText.Value = $"Lv.{record.Level + 1}";
         expRationText.Value = $"{record.Experience}/{required}";
         (expSlider.MaxValue, expSlider.Value) = (required, record.Experience);
-        playerName.Value = record.playerName.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries) is [var first, ..]
+        playerName.Value = record.playerName.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries)
+            is [var first, ..]
             ? first
             : record.playerName;
 

@@ -62,7 +62,9 @@ public sealed class TutorialVictoryUi : Script
         var trophy = superDuperTrophy.Transform;
         trophy.LocalScale = new(TrophyStartScale);
         trophy.LocalPosition = Vector3.Zero;
-        foreach (var part in new[] { victoryCountDownParent, upperVictoryLineObject, bottomVictoryLineObject, blackBgObject })
+        foreach (
+            var part in new[] { victoryCountDownParent, upperVictoryLineObject, bottomVictoryLineObject, blackBgObject }
+        )
             part.SetActive(false);
         StartVictoryCountDown(CountdownSeconds);
         victoryPanel.SetActive(true);
