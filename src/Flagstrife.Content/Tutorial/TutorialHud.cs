@@ -58,8 +58,8 @@ internal sealed class TutorialHud : UiKit
             look,
             stick,
             fire.At(Align.BottomRight, Edge + 20f, Edge + 90f).Hidden(),
-            Box(reload).Named("ReloadHolder").Fit().At(Align.BottomRight, Edge + 120f, Edge),
-            Box(ring).Named("RingHolder").Fit().At(Align.Centre),
+            Box(reload.At(Align.BottomRight, Edge + 110f, Edge)).Named("ReloadHolder").Fill(),
+            Box(ring.At(Align.Centre)).Named("RingHolder").Fill(),
             pick.At(Align.Centre, 180f, -40f).Hidden()
         );
         reload.SceneObject.SetActive(false);
@@ -84,7 +84,7 @@ internal sealed class TutorialHud : UiKit
             SniperAim = Scope("SniperScope", 0.6f),
         };
         // The aim button's holder is eighth among the controls, where the steps put it back after raising it.
-        controls.With(Box(aim).Named("AimHolder").Fit().At(Align.BottomRight, Edge, Edge + 200f));
+        controls.With(Box(aim.At(Align.BottomRight, Edge + 10f, Edge + 200f)).Named("AimHolder").Fill());
         aim.SceneObject.SetActive(false);
         controls.With(hud.RifleCrosshair.At(Align.Centre).Hidden(), hud.SniperCrosshair.At(Align.Centre).Hidden());
         hud.Root.With(
@@ -94,7 +94,6 @@ internal sealed class TutorialHud : UiKit
             hud.Hint("movementAnim", "tutorial.move"),
             hud.Hint("rotationAnim", "tutorial.look"),
             hud.Hint("moveToNextTarget", "tutorial.walk"),
-            hud.Hint("gunPickHint", "tutorial.pick"),
             hud.Hint("fireUi", "tutorial.fire"),
             hud.Hint("reloadUi", "tutorial.reload"),
             hud.Hint("aimUi", "tutorial.aim")

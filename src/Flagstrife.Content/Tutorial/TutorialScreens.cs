@@ -109,7 +109,7 @@ internal sealed class TutorialScreens : UiKit
                 .Aligned(Align.Centre)
                 .Width(700)
                 .At(Align.Centre),
-            Icon("star", 40f).Colored(Theme.Accent).At(Align.Centre, 0f, 150f).Hidden().As(out Image sparkle)
+            Icon("star", 40f).Colored(Theme.Accent).At(Align.Centre, 0f, 190f).Hidden().As(out Image sparkle)
         );
         popup.uiAnimationObject = sparkle.SceneObject;
         return popup;
