@@ -26,11 +26,14 @@ public sealed class BattleRoyaleTests : MatchTest
 {
     public BattleRoyaleTests() => Begin(GameMode.BattleRoyaleTeam);
 
-    /// <summary>A player who chose to play alone is told of no team, on the results or in the waiting list.</summary>
+    /// <summary>
+    /// A player who chose to play alone is told of no team, on the results or in the waiting list; one in a team is
+    /// told its size, as the menu named it.
+    /// </summary>
     [Theory]
     [InlineData(Constants.SingleMatchTypeId, "All vs All", "#1")]
-    [InlineData(Constants.DuoMatchTypeId, "TEAM", "TEAM RANK #1")]
-    [InlineData(Constants.SquadMatchTypeId, "TEAM", "TEAM RANK #1")]
+    [InlineData(Constants.DuoMatchTypeId, "Duo", "TEAM RANK #1")]
+    [InlineData(Constants.SquadMatchTypeId, "Squad", "TEAM RANK #1")]
     [InlineData(Constants.AutoMatchTypeId, "TEAM", "TEAM RANK #1")]
     public void TheSidesShownAreThoseOfTheChosenMatchType(int matchType, string sides, string rank)
     {

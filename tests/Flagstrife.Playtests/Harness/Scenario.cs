@@ -27,6 +27,9 @@ public abstract partial class Scenario
 
     protected int Seed => _run.Options.Seed;
 
+    /// <summary>Whether to play only a sample of a long course, as the test run does.</summary>
+    protected bool PlaysSample => _run.Options.Sample;
+
     /// <summary>Frames to a second of game time: 60 unless changed.</summary>
     protected int FrameRate
     {
