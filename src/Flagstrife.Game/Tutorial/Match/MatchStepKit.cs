@@ -82,3 +82,31 @@ public abstract class WalkingStep
         MatchStepKit.Manager.PerformNextStep(-1);
     }
 }
+
+/// <summary>A step that ends when the player presses the pick-up button by a gun on the ground.</summary>
+public abstract class PickingStep
+{
+    public Dictionary<string, Component> stepReferences = [];
+    public Action? weaponPick;
+
+    protected void Offer()
+    {
+        stepReferences.Show("gunPickUi");
+        weaponPick = Picked;
+        stepReferences.Tell("gunPickUi", "RegisterClicked", weaponPick);
+    }
+
+    /// <summary>Puts the gun in hand, then calls <see cref="Take"/>.</summary>
+    protected abstract void Picked();
+
+    /// <summary>Takes the gun off the ground, hands its crosshair to the player, and goes on.</summary>
+    protected void Take(string gun, string crosshair)
+    {
+        stepReferences.Hide("gunPickUi");
+        stepReferences.Tell("gunPickUi", "UnRegisterClicked", weaponPick);
+        stepReferences.Hide(gun);
+        stepReferences.Show(crosshair);
+        MatchStepKit.Player.crosshhair = stepReferences.ImageOf(crosshair);
+        MatchStepKit.Manager.PerformNextStep(-1);
+    }
+}

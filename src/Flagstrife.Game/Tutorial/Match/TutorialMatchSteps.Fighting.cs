@@ -126,37 +126,49 @@ public sealed class TutorialStep16Command : ICommand
     }
 }
 
-/// <summary>Aim, and shoot the second bot.</summary>
-public sealed class TutorialStep8Command : ICommand
+/// <summary>A step that brings the second bot on and raises the aim button until its first press.</summary>
+public abstract class AimingStep
 {
     public Dictionary<string, Component> stepReferences = [];
     public TutorialPlayerController? myPlayer;
     public TutorialAIController? aiPlayer;
     public Action? aimClicked;
 
-    public void Execute()
+    protected TutorialPlayerController BringOnSecondBot()
     {
         stepReferences = MatchStepKit.Current();
         myPlayer = MatchStepKit.Player;
         aiPlayer = BotEntry.Enter(stepReferences, MatchStepKit.Cast.ai2ChangeCloths, Died);
         stepReferences.Show("aimUi");
         aimClicked = FirstAim;
+        return myPlayer;
+    }
+
+    protected abstract void Died();
+
+    private void FirstAim() => BotEntry.EndEmphasis(stepReferences, aimClicked!);
+}
+
+/// <summary>Aim, and shoot the second bot.</summary>
+public sealed class TutorialStep8Command : AimingStep, ICommand
+{
+    public void Execute()
+    {
+        var player = BringOnSecondBot();
         if (stepReferences.Named("aimButton") is not null)
         {
             stepReferences.Show("aimButton");
-            stepReferences.Tell("aimButton", "RegisterClicked", (Action)myPlayer.OnAimClicked);
-            BotEntry.EmphasiseAim(stepReferences, aimClicked);
+            stepReferences.Tell("aimButton", "RegisterClicked", (Action)player.OnAimClicked);
+            BotEntry.EmphasiseAim(stepReferences, aimClicked!);
         }
         if (stepReferences.Named("aimImage")?.Get<TutorialUiAimImageAnimator>() is { } overlay)
         {
-            myPlayer.RegisterFireExecuted(overlay.FireClicked);
+            player.RegisterFireExecuted(overlay.FireClicked);
             stepReferences.Tell("aimButton", "RegisterClicked", (Action)overlay.OnAimButtonClicked);
         }
     }
 
-    private void FirstAim() => BotEntry.EndEmphasis(stepReferences, aimClicked!);
-
-    private void Died()
+    protected override void Died()
     {
         aiPlayer?.UnRegisterAiDied(Died);
         stepReferences.EndAiming();
@@ -165,24 +177,15 @@ public sealed class TutorialStep8Command : ICommand
 }
 
 /// <summary>The second bot once more, for the sniper rifle.</summary>
-public sealed class TutorialStep13Command : ICommand
+public sealed class TutorialStep13Command : AimingStep, ICommand
 {
-    public Dictionary<string, Component> stepReferences = [];
-    public TutorialPlayerController? myPlayer;
-    public TutorialAIController? aiPlayer;
-    public Action? aimClicked;
-
     public void Execute()
     {
-        stepReferences = MatchStepKit.Current();
-        myPlayer = MatchStepKit.Player;
-        aiPlayer = BotEntry.Enter(stepReferences, MatchStepKit.Cast.ai2ChangeCloths, Died);
-        stepReferences.Show("aimUi");
-        aimClicked = () => BotEntry.EndEmphasis(stepReferences, aimClicked!);
-        BotEntry.EmphasiseAim(stepReferences, aimClicked);
+        BringOnSecondBot();
+        BotEntry.EmphasiseAim(stepReferences, aimClicked!);
     }
 
-    private void Died()
+    protected override void Died()
     {
         aiPlayer?.UnRegisterAiDied(Died);
         stepReferences.Hide("aimButton");

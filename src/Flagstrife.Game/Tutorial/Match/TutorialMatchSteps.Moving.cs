@@ -72,28 +72,18 @@ public sealed class TutorialStep4Command : WalkingStep, ICommand
 }
 
 /// <summary>Pick up the rifle.</summary>
-public sealed class TutorialStep5Command : ICommand
+public sealed class TutorialStep5Command : PickingStep, ICommand
 {
-    public Dictionary<string, Component> stepReferences = [];
-    public Action? weaponPick;
-
     public void Execute()
     {
         stepReferences = MatchStepKit.Current();
-        stepReferences.Show("gunPickUi");
-        weaponPick = Picked;
-        stepReferences.Tell("gunPickUi", "RegisterClicked", weaponPick);
+        Offer();
     }
 
-    private void Picked()
+    protected override void Picked()
     {
         MatchStepKit.Player.SetArWeaponInHand();
-        stepReferences.Hide("gunPickUi");
-        stepReferences.Tell("gunPickUi", "UnRegisterClicked", weaponPick);
-        stepReferences.Hide("arGun");
-        stepReferences.Show("arCrosshair");
-        MatchStepKit.Player.crosshhair = stepReferences.ImageOf("arCrosshair");
-        MatchStepKit.Manager.PerformNextStep(-1);
+        Take("arGun", "arCrosshair");
     }
 }
 
@@ -113,11 +103,8 @@ public sealed class TutorialStep10Command : WalkingStep, ICommand
 }
 
 /// <summary>Swap the rifle for the sniper rifle, whose aim image takes over.</summary>
-public sealed class TutorialStep11Command : ICommand
+public sealed class TutorialStep11Command : PickingStep, ICommand
 {
-    public Dictionary<string, Component> stepReferences = [];
-    public Action? weaponPick;
-
     public void Execute()
     {
         stepReferences = MatchStepKit.Current();
@@ -136,21 +123,14 @@ public sealed class TutorialStep11Command : ICommand
             player.RegisterFireExecuted(animator.FireClicked);
             stepReferences.Tell("aimButton", "RegisterClicked", (Action)animator.OnAimButtonClicked);
         }
-        stepReferences.Show("gunPickUi");
-        weaponPick = Picked;
-        stepReferences.Tell("gunPickUi", "RegisterClicked", weaponPick);
+        Offer();
     }
 
-    private void Picked()
+    protected override void Picked()
     {
         MatchStepKit.Player.SetSniperWeaponInHand();
-        stepReferences.Hide("gunPickUi");
-        stepReferences.Tell("gunPickUi", "UnRegisterClicked", weaponPick);
-        stepReferences.Hide("sniperGun");
-        stepReferences.Show("sniperCrosshair");
-        MatchStepKit.Player.crosshhair = stepReferences.ImageOf("sniperCrosshair");
+        Take("sniperGun", "sniperCrosshair");
         stepReferences.Hide("arCrosshair");
-        MatchStepKit.Manager.PerformNextStep(-1);
     }
 }
 
