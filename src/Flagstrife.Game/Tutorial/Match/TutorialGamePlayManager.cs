@@ -1,5 +1,7 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Quality;
 using Flagstrife.Game.Audio;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell.Launch;
 
 namespace Flagstrife.Game.Tutorial.Match;
@@ -23,12 +25,34 @@ public sealed class TutorialGamePlayManager : TutorialStepManager
     protected override void OnCreate()
     {
         InstanceSlot.Value = this;
-        if (!IndexSteps() || !AudioManager.Instance.Exists())
+        if (!IndexSteps())
+            return;
+        if (
+            DataManager.Instance.Exists()
+            && QualityOf(DataManager.Instance.Gamedata.gameSettings.selectedQualityId) is { } quality
+        )
+            DynamicQualitySettings.SetQualitySettings(quality, resetDataCollected: true);
+        AudioListenerInstance.Instance?.SetTarget(tutorialPlayerSpawner.myPlayerChangeCloths.Transform);
+        DynamicQualitySettings.SetRenderPipeLineAsset(true);
+        if (!AudioManager.Instance.Exists())
             return;
         AudioManager.Instance.StopLobbyMusic();
         AudioManager.Instance.UnloadLobbyCategoryDataHolder();
         AudioManager.Instance.LoadGamePlayCategoryDataHolder();
     }
+
+    protected override void OnDestroy() => AudioListenerInstance.Instance?.SetTarget(null);
+
+    /// <summary>The settings' quality choices, in the order the settings list them.</summary>
+    private static QualitySetting? QualityOf(int choice) =>
+        choice switch
+        {
+            0 => QualitySetting.Auto,
+            1 => QualitySetting.Low,
+            2 => QualitySetting.Medium,
+            3 => QualitySetting.Ultra,
+            _ => null,
+        };
 
     protected override void OnStart()
     {
