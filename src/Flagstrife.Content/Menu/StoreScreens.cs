@@ -480,7 +480,10 @@ public sealed class StoreScreens : MenuKit
 
     private static ClothItem ClothCell(ClothsSetInScrollview list, ClothData cloth)
     {
-        var cell = Shape(Theme.Raised, Theme.Radius).Named(cloth.clothName).Hidden().Attach<ClothItem>();
+        var cell = Shape(Theme.Raised, Theme.Radius)
+            .Named(ClothItem.ObjectName(cloth.clothId))
+            .Hidden()
+            .Attach<ClothItem>();
         (cell.clothItemId, cell.list) = (cloth.clothId, list);
         list.clothItems.Add(cell);
         return cell.With(

@@ -1,5 +1,4 @@
 using Flagstrife.Game.Core.Updates;
-using Flagstrife.Game.Tutorial.Match;
 
 namespace Flagstrife.Game.Tutorial;
 
@@ -8,22 +7,38 @@ public static class TutorialSteps
 {
     private static readonly Dictionary<string, Func<ICommand>> Factories = new[]
     {
-        Entry<TutorialStep1Command>(),
-        Entry<TutorialStep2Command>(),
-        Entry<TutorialStep3Command>(),
-        Entry<TutorialStep4Command>(),
-        Entry<TutorialStep5Command>(),
-        Entry<TutorialStep6Command>(),
-        Entry<TutorialStep7Command>(),
-        Entry<TutorialStep8Command>(),
-        Entry<TutorialStep9Command>(),
-        Entry<TutorialStep10Command>(),
-        Entry<TutorialStep11Command>(),
-        Entry<TutorialStep12Command>(),
-        Entry<TutorialStep13Command>(),
-        Entry<TutorialStep14Command>(),
-        Entry<TutorialStep15Command>(),
-        Entry<TutorialStep16Command>(),
+        Entry<Match.TutorialStep1Command>(),
+        Entry<Match.TutorialStep2Command>(),
+        Entry<Match.TutorialStep3Command>(),
+        Entry<Match.TutorialStep4Command>(),
+        Entry<Match.TutorialStep5Command>(),
+        Entry<Match.TutorialStep6Command>(),
+        Entry<Match.TutorialStep7Command>(),
+        Entry<Match.TutorialStep8Command>(),
+        Entry<Match.TutorialStep9Command>(),
+        Entry<Match.TutorialStep10Command>(),
+        Entry<Match.TutorialStep11Command>(),
+        Entry<Match.TutorialStep12Command>(),
+        Entry<Match.TutorialStep13Command>(),
+        Entry<Match.TutorialStep14Command>(),
+        Entry<Match.TutorialStep15Command>(),
+        Entry<Match.TutorialStep16Command>(),
+        Entry<Lobby.TutorialStep1Command>(),
+        Entry<Lobby.TutorialStep2Command>(),
+        Entry<Lobby.TutorialStep3Command>(),
+        Entry<Lobby.TutorialStep4Command>(),
+        Entry<Lobby.TutorialStep5Command>(),
+        Entry<Lobby.TutorialStep6Command>(),
+        Entry<Lobby.TutorialStep7Command>(),
+        Entry<Lobby.TutorialStep8Command>(),
+        Entry<Lobby.TutorialStep9Command>(),
+        Entry<Lobby.TutorialStep10Command>(),
+        Entry<Lobby.TutorialStep11Command>(),
+        Entry<Lobby.TutorialStep12Command>(),
+        Entry<Lobby.TutorialStep13Command>(),
+        Entry<Lobby.TutorialStep14Command>(),
+        Entry<Lobby.TutorialStep15Command>(),
+        Entry<Lobby.TutorialStep16Command>(),
     }.ToDictionary();
 
     /// <summary>The full name by which a scene lists a step class.</summary>

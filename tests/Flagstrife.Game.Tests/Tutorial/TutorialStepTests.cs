@@ -41,7 +41,7 @@ public sealed class TutorialStepTests : EngineTest
     [Fact]
     public void A_step_without_a_record_or_a_class_halts_the_tutorial_there()
     {
-        var manager = Manager((1, "Flagstrife.Game.Tutorial.Lobby.TutorialStep1Command"));
+        var manager = Manager((1, "Flagstrife.Game.Tutorial.TutorialStep1Command"));
         manager.PerformNextStep(-1);
         ExpectError("is no tutorial step");
         manager.PerformNextStep(5);

@@ -6,6 +6,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Store.Clothes;
 using Flagstrife.Game.Ui.Store.Gifts;
 using Flagstrife.Game.Ui.Store.Rentals;
 using Flagstrife.Playtests.Harness;
@@ -92,7 +93,7 @@ public sealed class StoreScenario : Scenario
         Click("store.clothes");
         Click("store.tops");
         Seconds(1f);
-        Click("Night Hoodie");
+        Click(ClothItem.ObjectName(383));
         Seconds(1f);
         Click("store.rent-short");
         Click("RentYes");
@@ -131,7 +132,7 @@ public sealed class StoreScenario : Scenario
         Picture("inventory-weapons");
         Click("store.clothes");
         Click("store.tops");
-        Click("Night Hoodie");
+        Click(ClothItem.ObjectName(383));
         Seconds(1.5f);
         Picture("inventory-clothes");
         Expect(Record.equippedClothIds.Contains(383), "the rented hoodie to be worn");

@@ -44,6 +44,9 @@ public sealed class ClothItem : Script
 
     private bool IsStore => list.shelf.isStore;
 
+    /// <summary>The name of a cloth's item in the lists, by which the lobby tutorial finds its cloth.</summary>
+    public static string ObjectName(int clothId) => $"cloth{clothId}";
+
     public static string IconPath(ClothData cloth) =>
         $"Cloths/{(cloth.isMaleCloth ? "Male" : "Female")}/{cloth.clothId}";
 
