@@ -4,8 +4,10 @@ using Flagstrife.Content.Menu;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Catalogues.Gear;
@@ -14,6 +16,8 @@ using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Tests.Data;
+using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Armory;
@@ -291,6 +295,112 @@ public sealed class StoreTests : SavedGameTest
             ("50", "100"),
             (WeeklyBonusCommands.GiftOf(0, 1, false).payload, WeeklyBonusCommands.GiftOf(0, 1, true).payload)
         );
+    }
+
+    /// <summary>The lobby tutorial's store steps: the top-body list, its cloth, the first rent option and yes.</summary>
+    [Fact]
+    public void TheLobbyTutorialRentsItsClothThroughTheStoresOwnHandlers()
+    {
+        var (store, _) = Build();
+        var clothes = store.clothStorePanel!;
+        store.SelectStoreClicked(StorePanel.ClothesTab);
+        clothes.shelf.ChangePlayerGender(1);
+        var tutorialCloth = clothes
+            .shelf.clothsSetInScrollviews[TopBodyStep.TopBodyTab]
+            .clothItems.Single(item => item.SceneObject.Name == ClothListStep.TutorialCloth);
+        var overlay = new SceneObject("Overlay");
+        var manager = TutorialLobby(
+            Step<TutorialStep3Command>(3, ("topBodyParent", overlay), ("topBodyButton", Control("Tops", 0, 0))),
+            Step<TutorialStep4Command>(
+                4,
+                ("clothSelectParent", overlay),
+                ("clothSelectButton", ListCopy(clothes.shelf)),
+                (ClothListStep.TutorialCloth, tutorialCloth.SceneObject)
+            ),
+            Step<TutorialStep5Command>(5, ("rentButtonsParent", overlay), ("rent15Day", Control("Rent", 0, 1))),
+            Step<TutorialStep6Command>(6, ("rentPopupBg", overlay), ("rentItemPopup", Control("Yes", 0, 0))),
+            Step<TutorialStep7Command>(7)
+        );
+        manager.currentStep = 2;
+        manager.PerformNextStep();
+        Press(overlay, 0, 0);
+        Assert.Equal(TopBodyStep.TopBodyTab, clothes.shelf.SelectedTab);
+        Assert.Equal(4, manager.currentStep);
+
+        var real = clothes.shelf.SelectedList!.clothItems;
+        var copy = LobbyStep.Descend(Shown(overlay), 0, 0)!.Get<ScrollView>()!;
+        var copied = copy.Content.Children;
+        Assert.Equal(clothes.shelf.SelectedList.scroll!.VerticalPosition, copy.VerticalPosition);
+        Assert.Equal(
+            real.Select(item => (item.SceneObject.Name, item.SceneObject.ActiveSelf)),
+            copied.Select(item => (item.SceneObject.Name, item.SceneObject.ActiveSelf))
+        );
+        copied[ClothListStep.RelayItem].SceneObject.Send("CustomScriptClick");
+        Assert.Equal(68, clothes.shelf.SelectedClothId);
+        Assert.Equal(5, manager.currentStep);
+
+        var coins = Record.C1;
+        Press(overlay, 0, 1);
+        Press(overlay, 0, 0);
+        Assert.True(Record.rentableClothes.ContainsKey(68));
+        Assert.Equal(coins - StoreOffer.Of(ClothsDataHolder.Instance.GetClothDataOfCloth(68)).ShortPrice, Record.C1);
+        Assert.Equal(7, manager.currentStep);
+    }
+
+    /// <summary>The copy laid last over the menu; one that was clicked goes at the end of the frame.</summary>
+    private static SceneObject Shown(SceneObject overlay) => overlay.Transform.Children[^1].SceneObject;
+
+    private static void Press(SceneObject overlay, params int[] path) =>
+        LobbyStep.Descend(Shown(overlay), path)!.Send("CustomScriptClick");
+
+    /// <summary>The store's top-body list under a frame, with the relay on its fourteenth item.</summary>
+    private static SceneObject ListCopy(ClothShelf shelf)
+    {
+        var root = new SceneObject("Cloths");
+        root.SetActive(false);
+        var frame = root.AddChild("Frame");
+        var list = shelf.clothsSetInScrollviews[TopBodyStep.TopBodyTab].scroll!.SceneObject.Copy(frame.Transform);
+        var item = list.Get<ScrollView>()!.Content.Children[ClothListStep.RelayItem].SceneObject;
+        item.Add<TutorialUIButtonClick>(relay => relay.weaponPickButton = item.Get<Button>()!);
+        return root;
+    }
+
+    /// <summary>A control whose relay sits at the child path.</summary>
+    private static SceneObject Control(string name, params int[] path)
+    {
+        var root = new SceneObject(name);
+        root.SetActive(false);
+        var at = root;
+        foreach (var index in path)
+        {
+            while (at.Transform.Children.Count <= index)
+                at.AddChild($"{name} {at.Transform.Children.Count}");
+            at = at.Transform.Children[index].SceneObject;
+        }
+        var button = at.Add<Button>();
+        at.Add<TutorialUIButtonClick>(relay => relay.weaponPickButton = button);
+        return root;
+    }
+
+    private static TutorialStepReferences Step<T>(int number, params (string Name, SceneObject Reference)[] references)
+        where T : ICommand =>
+        new()
+        {
+            stepNo = number,
+            executionClassName = TutorialSteps.NameOf<T>(),
+            references =
+            [
+                .. references.Select(reference => new TutorialReference(reference.Name, reference.Reference.Transform)),
+            ],
+        };
+
+    private static TutorialUiManager TutorialLobby(params TutorialStepReferences[] records)
+    {
+        var holder = new SceneObject("Lobby tutorial");
+        holder.SetActive(false);
+        var manager = holder.Add<TutorialUiManager>(added => added.tutorialStepReferences = [.. records]);
+        holder.SetActive(true);
+        return manager;
     }
 
     private static (StorePanel Store, InventoryPanel Inventory) Build()
