@@ -185,15 +185,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Mode");
         Click("ModeClassicName");
         Deploy(ontoKirkby: false);
-        for (var lives = Me.noOfLifes; lives > 0; lives--)
-        {
-            Seconds(5f);
-            Fall();
-            if (lives == 1)
-                break;
-            Until(() => Me.IsAlive() && Legs.landing, limit: 20f);
-            Land();
-        }
+        FallEveryLife(secondsAlive: 5f);
         LeaveResults("classic");
     }
 
@@ -218,15 +210,22 @@ public sealed partial class MissionsScenario : MatchScenario
         LeaveAircraft();
         Land();
         Picture("online");
+        FallEveryLife(secondsAlive: 0f);
+        LeaveResults("online");
+    }
+
+    /// <summary>Falls to death once a life, coming down again after each respawn but the last.</summary>
+    private void FallEveryLife(float secondsAlive)
+    {
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
+            Seconds(secondsAlive);
             Fall();
             if (lives == 1)
                 break;
             Until(() => Me.IsAlive() && Legs.landing, limit: 30f);
             Land();
         }
-        LeaveResults("online");
     }
 
     /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>
