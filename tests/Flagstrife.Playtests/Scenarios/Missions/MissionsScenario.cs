@@ -211,6 +211,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Land();
         Picture("online");
         FallEveryLife(secondsAlive: 0f);
+        Expect(SettingsStore.GetInt(Constants.SurviveInGame) > 0, "the last death to end a timed survival");
         LeaveResults("online");
     }
 
