@@ -48,13 +48,14 @@ public sealed class VoiceSelector : Script
     public void Choose(string choice)
     {
         var on = choice != "";
-        onImage.Enabled = on;
-        offImage.Enabled = !on;
+        onImage.SceneObject.SetActive(on);
+        offImage.SceneObject.SetActive(!on);
         Tint(teamImage, teamText, choice == VoiceChatStore.TeamChoice);
         Tint(allImage, allText, choice == VoiceChatStore.AllChoice);
         Tint(muteImage, offText, !on);
         label.Value = choice;
-        Toggle();
+        // A choice closes the list; the first defaults must not open it.
+        store.SetActive(isOpen = false);
     }
 
     private void Tint(Image image, Text text, bool chosen) =>
