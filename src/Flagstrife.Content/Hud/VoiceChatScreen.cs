@@ -111,7 +111,7 @@ public sealed class VoiceChatScreen : UiKit
         row.bgImage = background;
         background
             .With(
-                row.voiceHighlightImage = Shape(Theme.Accent with { A = 0.3f }).Fill().Hidden(),
+                row.voiceHighlightImage = Shape(Theme.Accent with { A = 0.3f }).Floating().Fill(),
                 (row.voiceMessageText = Value("", 15f)).Plain().Grow()
             )
             .Clickable(row.PlayVoiceChatMessage);

@@ -58,5 +58,31 @@ public sealed class ChatPanelScenario : Scenario
         Assert.Equal(VoiceChatStore.AllChoice, Chat.LastMicChoice);
         Chat.MuteMic();
         Assert.Equal("", Chat.LastMicChoice);
+
+        Step("The settings page fills an emptied slot with a message picked in the catalogue");
+        Chat.MessagePanelEnable();
+        var settings = UiReferences.SettingsPanel!;
+        settings.SceneObject.SetActive(true);
+        settings.EnableSelectedPanel(
+            settings.panelsList.FindIndex(page =>
+                page.GetInChildren<VoiceMessageSettingPanel>(includeInactive: true) is not null
+            )
+        );
+        Frames(2);
+        var page = UiReferences.VoiceMessageSettingPanel!;
+        var chosen = VoiceMessageSettingPanel.ChosenOf(wheel: false);
+        page.ChangeButtonClicked();
+        page.CurrentSlots[2].MinusButtonClicked();
+        Expect(!chosen.Contains(2), "an emptied slot's message to leave the saved list");
+        page.HighlightSelectedVoiceMessage(30);
+        page.CurrentSlots[2].AddButtonClicked();
+        Assert.Equal(30, chosen[chosen.Count - 1]);
+        page.CurrentSlots[3].AddButtonClicked();
+        Expect(page.alreadySelectedPopup.ActiveSelf, "the notice that a message is chosen already");
+        Frames(2);
+        Picture("settings");
+        page.DefualtButtonClicked();
+        Assert.Equal(2, chosen[chosen.Count - 1]);
+        settings.SceneObject.SetActive(false);
     }
 }
