@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
@@ -32,8 +33,10 @@ public sealed class MenuScene : MenuKit
                 UiReferences.WeeklyGiftController = GiftScreen.Build(),
                 UiReferences.ModeSelectPanel = ModeScreen.Build(),
                 UiReferences.JoinPanel = JoinScreen.Build(),
+                UiReferences.EditFriendListPanel = FriendsScreens.Edit(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.MissionPanel = MissionScreen.Build(),
                 UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
                 rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),
@@ -52,7 +55,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.LoaderManager = ShellPopups.Loader(),
                 UiReferences.ExitPanelPopup = ShellPopups.Exit().Set(popup => popup.OnBack(popup.ClickOnNoButton)),
                 UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
-                UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
+                UiReferences.NecessaryUpdatePopup = ShellPopups.Update(),
+                UiReferences.PreMissionBannerPanel = MissionScreen.Banners()
             )
             .Set(canvas =>
                 UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>(queue =>
