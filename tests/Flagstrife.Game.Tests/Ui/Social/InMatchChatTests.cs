@@ -16,6 +16,7 @@ public sealed class InMatchChatTests
             { "two:words", null, null, false },
             { "a:b:c", null, null, false },
             { Mark, "Attack Mark", 2, true },
+            { "4:UI/Defense:Defense Mark:DefendTheMark:4:2:3:7", "Defense Mark", 7, true },
             {
                 "0:UI/Circle:<size=10><color=yellow>Car</color></size> marked:MarkLocation:1:2:3:1",
                 "Car marked",

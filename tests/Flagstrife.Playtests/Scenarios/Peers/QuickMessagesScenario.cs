@@ -4,7 +4,10 @@ using Flagstrife.Game.Ui.Social;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
-/// <summary>In a battle royale Ann and Bob are enemies: Ann's quick messages and marks are her own side's, not Bob's.</summary>
+/// <summary>
+/// In a battle royale Ann and Bob are enemies: Ann's quick messages and marks are her own side's, not Bob's; her quick
+/// messages reach him once he is put on her side.
+/// </summary>
 public sealed class QuickMessagesScenario : PairScenario
 {
     private static VoiceChatStore Chat => UiReferences.VoiceChatStore!;
@@ -48,5 +51,18 @@ public sealed class QuickMessagesScenario : PairScenario
         }
         // The time keeps its place and reaches everyone.
         Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : meet at 10 30", lines);
+
+        Step("Bob is put on Ann's side, and her next quick message reaches him");
+        var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
+        if (IsBob)
+            Me.playerId.TeamId = annsTeam;
+        Seconds(3.5f);
+        Meet();
+        if (IsAnn)
+            Me.PlayVoiceChatMessage(8);
+        Seconds(1f);
+        lines = Lines;
+        Pictures("team-mates");
+        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : Cover me!", lines);
     }
 }
