@@ -15,4 +15,7 @@ public static class WebRoutes
     public const string Rank = "v1/leaderboard/rank";
     public const string NamedAccounts = "v1/named-accounts";
     public const string NamedSession = "v1/named-session";
+
+    /// <summary>The content creators' catalogue and icons, each a file under this folder.</summary>
+    public const string Creators = "v1/creators/";
 }

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Hub;
