@@ -34,6 +34,7 @@ public sealed class MenuScene : MenuKit
                 UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.MissionPanel = MissionScreen.Build(),
                 UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
                 rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),
@@ -52,7 +53,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.LoaderManager = ShellPopups.Loader(),
                 UiReferences.ExitPanelPopup = ShellPopups.Exit().Set(popup => popup.OnBack(popup.ClickOnNoButton)),
                 UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
-                UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
+                UiReferences.NecessaryUpdatePopup = ShellPopups.Update(),
+                UiReferences.PreMissionBannerPanel = MissionScreen.Banners()
             )
             .Set(canvas =>
                 UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>(queue =>
