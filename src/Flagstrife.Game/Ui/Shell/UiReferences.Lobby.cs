@@ -3,6 +3,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Services.Creators;
+using Flagstrife.Game.Services.Promotions;
 using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Hub;
@@ -141,6 +142,11 @@ public sealed partial class UiReferences
         set;
     }
     public static PromoBannerPanel? PromoBannerPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+    public static PromoVideoPanel? PromoVideoPanel
     {
         get => field.OrNull();
         set;
