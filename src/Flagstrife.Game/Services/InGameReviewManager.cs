@@ -27,6 +27,7 @@ public sealed class InGameReviewManager : Script
             Instance = null;
     }
 }
+
 /// <summary>A platform's in-app review: a request for a flow, and the flow launched with what the request gave.</summary>
 public interface IReviewService
 {

@@ -4,8 +4,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Services;

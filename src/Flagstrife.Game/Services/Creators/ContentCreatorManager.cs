@@ -135,5 +135,7 @@ public sealed class ContentCreatorManager : MenuPanel
     }
 
     private void LoadFromChache() =>
-        textData = DataManager.Instance.LoadData<byte[]>(catalogName) is { } bytes ? Encoding.ASCII.GetString(bytes) : "";
+        textData = DataManager.Instance.LoadData<byte[]>(catalogName) is { } bytes
+            ? Encoding.ASCII.GetString(bytes)
+            : "";
 }

@@ -50,9 +50,7 @@ public sealed class GameNotificationsManager : Script
 
     public void Initialize()
     {
-        Device.Initialize(
-            [.. ChannelKinds.Select(kind => new NotificationChannel($"{kind}", $"{kind}", $"{kind}"))]
-        );
+        Device.Initialize([.. ChannelKinds.Select(kind => new NotificationChannel($"{kind}", $"{kind}", $"{kind}"))]);
         Initialized = true;
     }
 

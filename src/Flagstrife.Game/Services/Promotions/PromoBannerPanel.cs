@@ -49,7 +49,8 @@ public sealed class PromoBannerPanel : MenuPanel
         UiReferences.PopupSynchronizationManager();
     }
 
-    public void SetBannerClickEvent(int bannerIndex) => iPromoBanner = BannerTask.Create(staticBannerTypes[bannerIndex]);
+    public void SetBannerClickEvent(int bannerIndex) =>
+        iPromoBanner = BannerTask.Create(staticBannerTypes[bannerIndex]);
 
     public void OnBannerClicked()
     {

@@ -3,8 +3,8 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Services.Creators;
-using Flagstrife.Game.Services.Promotions;
 using Flagstrife.Game.Services.Login;
+using Flagstrife.Game.Services.Promotions;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Game.Ui.Shell.Modes;
@@ -142,6 +142,11 @@ public sealed partial class UiReferences
         set;
     }
     public static PromoBannerPanel? PromoBannerPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+    public static RateUsPopup? RateUsPopup
     {
         get => field.OrNull();
         set;
