@@ -1,13 +1,17 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Results;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Services.Promotions;
 using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Store.Clothes;
 
 namespace Flagstrife.Content.Menu;
 
@@ -112,8 +116,8 @@ public sealed class ServiceScreens : MenuKit
         var ui = Holder<PromoBannerPanel>();
         ui.staticBannerTypes.AddRange(BannerTypes);
         var pictures = Box().Size(720, 360);
-        foreach (var _ in BannerTypes)
-            pictures.With(Picture().Fill().Set(ui.staticBannerImages.Add).Hidden());
+        foreach (var type in BannerTypes)
+            pictures.With(Picture().Fill().Set(ui.staticBannerImages.Add).With(Outfit(type)).Hidden());
         return ui.OnBack(ui.OnCloseButtonClicked)
             .With(
                 Popup(
@@ -180,6 +184,33 @@ public sealed class ServiceScreens : MenuKit
                 )
             )
         );
+    }
+
+    /// <summary>The outfit that a banner's mission rewards: its picture and name over the banner's light.</summary>
+    private static Component[] Outfit(StaticBannerType type)
+    {
+        var clothes = ClothsDataHolder.Instance;
+        if (
+            BannerTask.Create(type) is not BannerTask task
+            || !int.TryParse(task.Payload, out var id)
+            || clothes.GetIndexOfClothData(id) < 0
+        )
+            return [];
+        var cloth = clothes.GetClothDataOfCloth(id);
+        var picture = Picture().Size(260).At(Align.Left, 60, 0);
+        picture.Attach<LoadSpriteFromResource>(load => (load.image, load.path) = (picture, ClothItem.IconPath(cloth)));
+        return
+        [
+            picture,
+            Column(
+                    Caption("services.promotion.why").Caps(),
+                    Heading(Raw(cloth.clothName)).Wrapped(),
+                    Paragraph("services.promotion.how")
+                )
+                .Gap(8)
+                .Width(330)
+                .At(Align.Right, 40, 0),
+        ];
     }
 
     private static ContentCreatorItem CreatorRow()

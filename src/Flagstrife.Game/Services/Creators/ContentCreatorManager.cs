@@ -91,7 +91,7 @@ public sealed class ContentCreatorManager : MenuPanel
                     DataManager.Instance.DeleteData(cached);
     }
 
-    public void SaveToPath() => DataManager.Instance.SaveData(Encoding.ASCII.GetBytes(textData), catalogName);
+    public void SaveToPath() => DataManager.Instance.SaveData(textData, catalogName);
 
     public void GoToChannel(string link)
     {
@@ -134,8 +134,5 @@ public sealed class ContentCreatorManager : MenuPanel
         OnCancelClicked();
     }
 
-    private void LoadFromChache() =>
-        textData = DataManager.Instance.LoadData<byte[]>(catalogName) is { } bytes
-            ? Encoding.ASCII.GetString(bytes)
-            : "";
+    private void LoadFromChache() => textData = DataManager.Instance.LoadData<string>(catalogName) ?? "";
 }

@@ -41,7 +41,7 @@ public static class CreatorCatalogue
     /// </summary>
     public static string? CacheName(string iconName) =>
         iconName.Length == 0
-        || iconName.IndexOfAny(['/', '\\', ':']) >= 0
+        || iconName.IndexOfAny(['/', '\\', ':', '*', '?', '"', '<', '>', '|']) >= 0
         || iconName.Contains("..", StringComparison.Ordinal)
         || iconName.Any(char.IsControl)
             ? null

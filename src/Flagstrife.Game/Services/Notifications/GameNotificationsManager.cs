@@ -35,6 +35,9 @@ public sealed class GameNotificationsManager : Script
 
     public readonly List<PendingNotification> PendingNotifications = [];
 
+    private string? _lastTimeId;
+    private int _sameTimeIds;
+
     public static GameNotificationsManager? Instance { get; private set; }
 
     /// <summary>The device's service; a desktop keeps them while the game runs.</summary>
@@ -86,12 +89,21 @@ public sealed class GameNotificationsManager : Script
     {
         if (!Initialized)
             throw new InvalidOperationException("Must call Initialize() first.");
-        notification.Id ??= Clock.DeviceNow.ToString("yyMMddHHmmssffffff", CultureInfo.InvariantCulture);
+        notification.Id ??= NewDeviceId();
         if (!queueFarNotifications || notification.DeliveryTime - Clock.DeviceUtcNow < MinimumNotificationTime)
             Device.Schedule(notification);
         var pending = new PendingNotification(notification, userNotificationId);
         PendingNotifications.Add(pending);
         return pending;
+    }
+
+    // From the time, and never twice the same: a device keeps one notification of an id.
+    private string NewDeviceId()
+    {
+        var id = Clock.DeviceNow.ToString("yyMMddHHmmssffffff", CultureInfo.InvariantCulture);
+        _sameTimeIds = id == _lastTimeId ? _sameTimeIds + 1 : 0;
+        _lastTimeId = id;
+        return _sameTimeIds == 0 ? id : $"{id}-{_sameTimeIds}";
     }
 
     /// <summary>Cancels the first pending one with this game id; an id that is not scheduled is no fault.</summary>
