@@ -28,6 +28,7 @@ public static class MatchScene
         AircraftWiring.Add(parts);
         ZoneWiring.Add(parts);
         BombingWiring.Add(parts);
+        MapEventWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         EffectContent.Add(parts);

@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -41,6 +42,11 @@ public static class MenuContent
                 UiReferences.NotHaveEnoughCurrencyPopup = ProgressPopups.NotEnough(),
                 UiReferences.VideoNotAvailablePopup = ServiceScreens.VideoNotAvailable()
             )
+            .Sounding()
+            .Mount(root.Transform);
+        UiKit
+            .Canvas("Invitations", ShellOrder.Options + 10)
+            .With(UiReferences.InvitationPopup = FriendsScreens.Invitations())
             .Sounding()
             .Mount(root.Transform);
     }

@@ -16,6 +16,9 @@ public static class WebRoutes
     public const string NamedAccounts = "v1/named-accounts";
     public const string NamedSession = "v1/named-session";
 
+    /// <summary>The chat and presence service, reached with the access token.</summary>
+    public const string Chat = "v1/chat";
+
     /// <summary>The content creators' catalogue and icons, each a file under this folder.</summary>
     public const string Creators = "v1/creators/";
 }

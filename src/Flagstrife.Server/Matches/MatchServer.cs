@@ -32,7 +32,6 @@ public sealed class MatchServer : RoomMaster
     private readonly DropLedger _drops;
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
-    private readonly TurretLedger _turrets;
     private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
@@ -51,8 +50,7 @@ public sealed class MatchServer : RoomMaster
         _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);
         _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
         _props = new PropLedger(_match);
-        _world = new WorldDirector(_match, _rules, _vitals, _drops);
-        _turrets = new TurretLedger(_match, _routes);
+        _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -194,6 +192,5 @@ public sealed class MatchServer : RoomMaster
         _items.CatchUp(returner);
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
-        _turrets.CatchUp(returner);
     }
 }
