@@ -15,23 +15,22 @@ public sealed class NotificationTests : EngineTest
     }
 
     [Fact]
-    public void SchedulingBeforeInitialisingFails()
+    public void TheManagerIsReadyAsSoonAsItExists()
     {
         var manager = Manager(new LocalNotificationDevice());
-        var failure = Assert.Throws<InvalidOperationException>(() =>
-            manager.SetupNotification(
-                8,
-                "t",
-                "b",
-                Clock.DeviceUtcNow.AddHours(1),
-                "weeklybonus",
-                null,
-                true,
-                "weeklybonus",
-                null
-            )
+        Assert.True(manager.Initialized);
+        var entry = manager.SetupNotification(
+            8,
+            "24 Hrs completed!! ",
+            "Grab your daily bonus!!",
+            Clock.DeviceUtcNow.AddHours(25),
+            "weeklybonus",
+            null,
+            true,
+            "weeklybonus",
+            null
         );
-        Assert.Equal("Must call Initialize() first.", failure.Message);
+        Assert.Equal(8, entry.userNotificationId);
         Assert.Throws<ArgumentNullException>("notification", () => new PendingNotification(null!, 1));
     }
 

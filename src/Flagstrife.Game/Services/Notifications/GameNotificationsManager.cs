@@ -155,13 +155,14 @@ public sealed class GameNotificationsManager : Script
         AndroidLocalNotification.DeliverDue(now);
     }
 
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnStart()
+    // Ready as soon as it exists, so that a rental stored in the first frame can already set its reminder.
+    protected override void OnCreate()
     {
+        Instance ??= this;
         Initialize();
-        CallLater(ScheduleReminders, RemindersAfterSeconds);
     }
+
+    protected override void OnStart() => CallLater(ScheduleReminders, RemindersAfterSeconds);
 
     protected override void OnEnable() => CallRepeating(Sweep, FirstSweepSeconds, SweepSeconds);
 
