@@ -43,6 +43,7 @@ public sealed class HudScreen : UiKit
         LayoutEditor.Build(parts, parent);
         parts.Root.Hidden().Mount(parent);
         DeathScreen.Build(parent);
+        VoiceChatScreen.Build(parent);
         ResultsScreen.Build(parent);
         new SceneObject(nameof(UiManager), parent).Add<UiManager>();
         return parts.Hub;

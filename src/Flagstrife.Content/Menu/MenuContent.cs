@@ -24,6 +24,7 @@ public static class MenuContent
             Resources.Register(MapPictures + mapId, () => ModePictures.Get(mode)!);
         Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
         StoreScreens.Install();
+        ServiceScreens.Install();
     }
 
     public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);
@@ -38,7 +39,8 @@ public static class MenuContent
             .With(
                 UiReferences.InGamePlayUi.optionMenuPanel = SettingsScreen.OptionMenu(),
                 UiReferences.SettingsPanel = SettingsScreen.Build(),
-                UiReferences.NotHaveEnoughCurrencyPopup = ProgressPopups.NotEnough()
+                UiReferences.NotHaveEnoughCurrencyPopup = ProgressPopups.NotEnough(),
+                UiReferences.VideoNotAvailablePopup = ServiceScreens.VideoNotAvailable()
             )
             .Sounding()
             .Mount(root.Transform);

@@ -15,6 +15,9 @@ internal static class MenuStage
     /// <summary>Where the character stands: a few steps before the lobby's camera, which looks along -z.</summary>
     private static readonly Vector3 Spot = new(0f, -1.02f, 15.7f);
 
+    /// <summary>Where the store and the inventory turn an item: in the middle of the gap between their two panels.</summary>
+    private static readonly Vector3 PreviewSpot = new(-0.6f, 0f, 0f);
+
     private static readonly Weather GoldenHour = new()
     {
         SunDirection = new Vector3(0.7f, 0.42f, 0.6f),
@@ -57,6 +60,7 @@ internal static class MenuStage
         var characters = stage.AddChild("Characters");
         MenuCharacters.AddPairs(characters);
         var preview = stage.AddChild("ItemPreview");
+        preview.Transform.LocalPosition = PreviewSpot;
         var item = preview.AddChild("Item");
         item.SetActive(false);
         UiReferences.UiItemsLoader = preview.Add<UiItemsLoader>(loader => loader.renderer = item.Add<MeshRenderer>());

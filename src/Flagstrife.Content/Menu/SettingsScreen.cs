@@ -66,6 +66,7 @@ internal sealed class SettingsScreen : MenuKit
             Setting("settings.effects", ui.soundToggle = Switch(_ => ui.SoundOnOffPressed())),
             Row(Spacer(), Button("settings.reset", ui.ResetAudioSetting, "refresh"))
         );
+        AddPage("quick.title", QuickMessagesPage.Build());
         var qualities = Options(
             ui.qualityHighlightImages,
             ui.OnGraphicsQualityButtonClicked,

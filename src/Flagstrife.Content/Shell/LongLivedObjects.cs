@@ -13,6 +13,7 @@ using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Notifications;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.SafeArea;
@@ -39,6 +40,10 @@ public static class LongLivedObjects
         Keep<UpdateChecker>();
         Keep<MissionsManager>();
         Keep<SavedGamesManager>().SceneObject.Add<PlayGameServicesManager>();
+        var services = Keep<AdManager>().SceneObject;
+        services.Add<GameNotificationsManager>();
+        services.Add<InGameReviewManager>();
+        services.Add<CrashReportingInitialization>();
         RoomContent.AddManagers();
     }
 

@@ -57,7 +57,8 @@ public sealed partial class GameManager
         // The menu's pipeline is trimmed to its small set; a map draws with the gameplay one from its first frame.
         DynamicQualitySettings.SetRenderPipeLineAsset(true);
         ResetMatchFlags();
-        gamePlayTime = default;
+        // Both clocks start again at the landing; until then the player has not begun to survive.
+        gamePlayTime = survivalTime = default;
         DropWeaponState();
         UiReferences.EnableMainmenuBackground(false);
         AssignGameModeGameManager();

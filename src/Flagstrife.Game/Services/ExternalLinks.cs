@@ -23,6 +23,25 @@ public sealed class ExternalLinks : DataHolder<ExternalLinks>
             Log.Warning("A link was not opened, because it is not an https address.");
     }
 
+    /// <summary>
+    /// Opens an absolute web address from the server: http or https. Anything else could start a file or a program, and
+    /// is refused.
+    /// </summary>
+    public static bool OpenWeb(string address)
+    {
+        if (!IsWebAddress(address, out var page))
+        {
+            Log.Warning("A link was not opened, because it is not a web address.");
+            return false;
+        }
+        Application.Open(page);
+        return true;
+    }
+
+    public static bool IsWebAddress(string address, out Uri page) =>
+        Uri.TryCreate(address, UriKind.Absolute, out page!)
+        && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp);
+
     public static void MailSupport(string subject, string body = "")
     {
         var draft =

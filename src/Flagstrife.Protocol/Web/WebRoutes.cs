@@ -18,4 +18,7 @@ public static class WebRoutes
 
     /// <summary>The chat and presence service, reached with the access token.</summary>
     public const string Chat = "v1/chat";
+
+    /// <summary>The content creators' catalogue and icons, each a file under this folder.</summary>
+    public const string Creators = "v1/creators/";
 }

@@ -38,7 +38,11 @@ public sealed class ServerHost : IDisposable
         ChatHub.UseChatSignIn(_web, Tokens, NamedAccounts);
         _web.MapHub<ChatHub>($"/{WebRoutes.Chat}");
         var signedIn = _web.MapSignedInGroup(Tokens);
-        _web.MapPublicEndpoints(new RemoteSettingsFile(options.DataFolder), options.Time);
+        _web.MapPublicEndpoints(
+            new RemoteSettingsFile(options.DataFolder),
+            new CreatorFiles(options.DataFolder),
+            options.Time
+        );
         _web.MapSessions(new PlayerStore(_database), Tokens);
         signedIn.MapNamedAccounts(NamedAccounts);
         signedIn.MapProgress(new ProgressStore(_database));

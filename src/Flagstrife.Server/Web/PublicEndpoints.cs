@@ -10,11 +10,13 @@ internal static class PublicEndpoints
     public static void MapPublicEndpoints(
         this IEndpointRouteBuilder routes,
         RemoteSettingsFile settings,
+        CreatorFiles creators,
         TimeProvider time
     )
     {
         routes.MapGet(WebRoutes.Health, () => "ok");
         routes.MapGet(WebRoutes.Settings, () => settings.Read(time.GetUtcNow().UtcDateTime));
+        routes.MapGet(WebRoutes.Creators + "{file}", creators.Read);
         routes.MapPost(WebRoutes.Time, () => ServerTime.Of(time.GetUtcNow().UtcDateTime));
     }
 }

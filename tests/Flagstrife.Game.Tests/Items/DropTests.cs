@@ -5,9 +5,11 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Nearby;
 using Flagstrife.Game.Tests.Weapons;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Protocol.Items;
@@ -348,6 +350,23 @@ public sealed class DropTests : ArmedPlayerTest
         Nearby.Pick(staleKey);
         Assert.True(drop.SceneObject.ActiveSelf);
         Assert.Single(Nearby.collidedItems);
+    }
+
+    [Fact]
+    public void An_air_drop_opened_offline_counts_once_for_the_missions()
+    {
+        new SceneObject("Missions").Add<MissionsManager>();
+        var crate = new DroppedItemData
+        {
+            i = "7",
+            t = DroppedItemType.AirDrop,
+            w = { [new(Rifle.weaponId, 3)] = 0 },
+        };
+        Touch(crate);
+        Drops.SendRequestToGetCrateOpener("7");
+
+        Assert.Equal(1, SettingsStore.GetInt(Constants.OpenAirDrop));
+        Assert.NotEqual(0, Drops.droppedItems["7"].droppedItemData.o);
     }
 
     [Fact]

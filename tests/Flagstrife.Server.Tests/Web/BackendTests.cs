@@ -159,6 +159,24 @@ public sealed class BackendTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task TheCreatorsFilesAreServedByPlainNameOnly()
+    {
+        var creators = Directory.CreateDirectory(Path.Combine(_folder, CreatorFiles.FolderName)).FullName;
+        File.WriteAllText(Path.Combine(creators, "content_creator_catalog.txt"), "Night Squad;https://example.org/ns");
+        File.WriteAllText(Path.Combine(_folder, "secret.txt"), "not for players");
+        using var client = new BackendClient(_server.Address);
+
+        var catalogue = await client.Send(HttpMethod.Get, WebRoutes.Creators + "content_creator_catalog.txt");
+
+        Assert.Equal("Night Squad;https://example.org/ns", Encoding.ASCII.GetString(catalogue));
+        await Refused(HttpStatusCode.NotFound, client.Send(HttpMethod.Get, WebRoutes.Creators + "Nobody.jpg"));
+        await Refused(HttpStatusCode.NotFound, client.Send(HttpMethod.Get, WebRoutes.Creators + "..%2Fsecret.txt"));
+        foreach (var name in new[] { "../secret.txt", "..", ".hidden", "a/b.jpg", @"a\b.jpg", "" })
+            Assert.False(CreatorFiles.IsPlainName(name), name);
+        Assert.True(CreatorFiles.IsPlainName("Night_Squad.jpg"));
+    }
+
     private static async Task Refused(HttpStatusCode status, Task request) =>
         Assert.Equal(status, (await Assert.ThrowsAsync<HttpRequestException>(() => request)).StatusCode);
 

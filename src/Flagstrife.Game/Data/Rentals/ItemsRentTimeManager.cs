@@ -7,6 +7,7 @@ using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Notifications;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Weapons.Arsenal;
 

@@ -6,6 +6,9 @@ namespace Flagstrife.Game.Items.Drops;
 
 public sealed partial class DroppedItemManager
 {
+    /// <summary>The opener that an offline crate records: the only player there is.</summary>
+    private const int OfflineOpener = 1;
+
     /// <summary>By row key. A request leaves with its first answer and is never repeated or timed out.</summary>
     private readonly Dictionary<int, (DetectedItemData Row, Action<bool, DetectedItemData> Answer)> _requests = [];
 
@@ -46,19 +49,28 @@ public sealed partial class DroppedItemManager
     /// <summary>Gives up waiting for a row's answer.</summary>
     public void DisablingItem(int disableItemId) => _requests.Remove(disableItemId);
 
+    /// <summary>Asks the room's master who opened a crate; offline the local player has, and it counts at once.</summary>
     public void SendRequestToGetCrateOpener(string pickupId)
     {
-        if (Unopened(pickupId) is not null)
+        if (Unopened(pickupId) is not { } crate)
+            return;
+        if (Mediator.IsOffline)
+            MarkOpened(crate, OfflineOpener, byLocalPlayer: true);
+        else
             Mediator.Twin?.SendRequestToGetCrateOpener(pickupId);
     }
 
     public void ReceiveResponseForCrateOpener(string pickupId, int actorNo)
     {
-        if (actorNo == 0 || Unopened(pickupId) is not { } crate)
-            return;
+        if (actorNo != 0 && Unopened(pickupId) is { } crate)
+            MarkOpened(crate, actorNo, actorNo == Online.LocalActor);
+    }
+
+    private static void MarkOpened(DroppedItem crate, int actorNo, bool byLocalPlayer)
+    {
         crate.droppedItemData.o = (byte)actorNo;
         crate.openedIndicator?.SetActive(false);
-        if (actorNo == Online.LocalActor)
+        if (byLocalPlayer)
             MissionsManager.Instance?.AirDropOpened();
     }
 

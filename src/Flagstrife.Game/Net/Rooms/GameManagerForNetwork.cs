@@ -5,6 +5,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Notifications;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 

@@ -182,10 +182,13 @@ public sealed partial class MissionsManager : Component
         GameManager.damage = 0f;
     }
 
+    /// <summary>A death before the landing has survived nothing.</summary>
     public void SurvivalTimeSave() =>
         SettingsStore.SetInt(
             Constants.SurviveInGame,
-            (int)(InternetTimeFetcher.GetCurrentDateTime() - GameManager.survivalTime).TotalSeconds
+            GameManager.survivalTime == default
+                ? 0
+                : (int)(InternetTimeFetcher.GetCurrentDateTime() - GameManager.survivalTime).TotalSeconds
         );
 
     private static void AddInt(string key, int amount) => SettingsStore.SetInt(key, SettingsStore.GetInt(key) + amount);

@@ -2,7 +2,9 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Services.Login;
+using Flagstrife.Game.Services.Promotions;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Game.Ui.Shell.Modes;
@@ -145,6 +147,16 @@ public sealed partial class UiReferences
         set;
     }
     public static PromoBannerPanel? PromoBannerPanel
+    {
+        get => field.OrNull();
+        set;
+    }
+    public static RateUsPopup? RateUsPopup
+    {
+        get => field.OrNull();
+        set;
+    }
+    public static PromoVideoPanel? PromoVideoPanel
     {
         get => field.OrNull();
         set;

@@ -181,7 +181,8 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         if (string.IsNullOrWhiteSpace(text))
             return;
         var line = $"{Data.Gamedata.playerName},{text}";
-        if (chatDisconnected)
+        // Until the world channel has answered there is nowhere to publish: the line waits for it.
+        if (chatDisconnected || _selectedChannelName == "")
             _afterDiscconectSendedMsg.Add(line);
         else
             _chatClient?.PublishMessage(_selectedChannelName, line);

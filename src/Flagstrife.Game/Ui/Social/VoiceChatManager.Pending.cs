@@ -15,4 +15,16 @@ public partial class VoiceChatManager : Script
     public void StartRecording(bool record) { }
 
     public void EnableNetVoiceChatObject(bool enable) { }
+
+    public void TeamMicOn() { }
+
+    public void GlobalMicOn() { }
+
+    public void MuteMic() { }
+
+    public void TeamSoundOn() { }
+
+    public void GlobalSoundOn() { }
+
+    public void MuteSound() { }
 }

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Protocol.Matches;
@@ -108,6 +109,19 @@ public sealed class MissionEngineTests : EngineTest
         Assert.Equal([80f, 1f], Values());
         Relaunch();
         Assert.Equal([80f, 1f], Values());
+    }
+
+    [Fact]
+    public void A_death_before_the_landing_survives_nothing_and_finishes_nothing_quick()
+    {
+        Start("7_0,0,10@7,1@1,1,5|0,0,14@6,1;7,60@1,1,5/", 7);
+        GameManager.survivalTime = default;
+
+        Engine.SurvivalTimeSave();
+        Engine.OnYouKilledEnemyByWeapon(0);
+        Engine.SetMissionTaskValues(GameMode.BattleRoyaleTeam);
+
+        Assert.Equal([0f, 0f], Values());
     }
 
     [Theory]

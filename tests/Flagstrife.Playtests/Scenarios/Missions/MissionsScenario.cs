@@ -3,21 +3,25 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Missions;
 
 /// <summary>
-/// A month of missions from the server: they show, a classic match moves them, a reward is claimed once, the next
+/// A month of missions from the server: they show, matches offline and online move them, a reward is claimed once, the next
 /// month pays what was left even to a player who quits, and a damaged mission text still lets the game start.
 /// </summary>
 public sealed partial class MissionsScenario : MatchScenario
@@ -75,6 +79,11 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The classic match moved the counters it should");
         Assert.Equal(2f, ProgressOf(0));
         Assert.Equal(finishes, ProgressOf(1) + ProgressOf(2));
+        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+
+        PlayOnlineClassic();
+        Step("The online match moved the counters it should");
+        Assert.Equal(3f, ProgressOf(0));
         Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
 
         Step("A reward is claimed once");
@@ -176,16 +185,48 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Mode");
         Click("ModeClassicName");
         Deploy(ontoKirkby: false);
+        FallEveryLife(secondsAlive: 5f);
+        LeaveResults("classic");
+    }
+
+    private void PlayOnlineClassic()
+    {
+        Step("Play a classic match online: three falls");
+        Click("Mode");
+        Click("ModeClassicName");
+        Click("Solo");
+        Press(Key.Escape);
+        PointOf("Mode");
+        Click("Start");
+        Until(
+            () =>
+                GameManager.instance.OrNull()?.playerList.Count == GameModeManager.Instance.gameMode.RoomSize()
+                && GameManager.localPlayerAvailable,
+            limit: 60f
+        );
+        Expect(Online.InRoom);
+        Seconds(2f);
+        Board();
+        LeaveAircraft();
+        Land();
+        Picture("online");
+        FallEveryLife(secondsAlive: 0f);
+        Expect(SettingsStore.GetInt(Constants.SurviveInGame) > 0, "the last death to end a timed survival");
+        LeaveResults("online");
+    }
+
+    /// <summary>Falls to death once a life, coming down again after each respawn but the last.</summary>
+    private void FallEveryLife(float secondsAlive)
+    {
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
-            Seconds(5f);
+            Seconds(secondsAlive);
             Fall();
             if (lives == 1)
                 break;
-            Until(() => Me.IsAlive() && Legs.landing, limit: 20f);
+            Until(() => Me.IsAlive() && Legs.landing, limit: 30f);
             Land();
         }
-        LeaveResults("classic");
     }
 
     /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>

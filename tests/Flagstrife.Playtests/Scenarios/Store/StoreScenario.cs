@@ -4,6 +4,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Store.Clothes;
@@ -26,13 +27,33 @@ public sealed class StoreScenario : Scenario
 
     private static string T(string term) => Translations.Get(term);
 
-    protected internal override HostOptions Configure(HostOptions options) =>
-        HasNote(DeviceAhead)
+    /// <summary>Two channels and an entry without a link, which the list skips.</summary>
+    private const string Catalogue =
+        "Drop Zone Daily;https://example.org/dropzone,Broken entry,Night Squad;https://example.org/nightsquad";
+
+    protected internal override HostOptions Configure(HostOptions options)
+    {
+        ServeCreators(Path.Combine(options.DataFolder, "server"));
+        return HasNote(DeviceAhead)
             ? options with
             {
                 DeviceTime = new AheadClock(options.Time, TimeSpan.FromDays(1)),
             }
             : options;
+    }
+
+    /// <summary>The server's settings with the creators' list switched on, and its catalogue.</summary>
+    private static void ServeCreators(string server)
+    {
+        var creators = Path.Combine(server, "creators");
+        Directory.CreateDirectory(creators);
+        File.WriteAllText(Path.Combine(creators, CreatorCatalogue.FileName), Catalogue);
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "remote-settings.yaml"));
+        File.WriteAllText(
+            Path.Combine(server, "remote-settings.yaml"),
+            shipped.Replace("creators: false", "creators: true")
+        );
+    }
 
     protected override void Play()
     {
@@ -147,6 +168,29 @@ public sealed class StoreScenario : Scenario
         Assert.Equal(2, Record.equipedArmourId);
         Seconds(0.5f);
         Picture("inventory-armour");
+        Press(Key.Escape);
+        UntilShown("Store");
+
+        Step("The creators' list and a promotion show");
+        Click("menu.creators");
+        var creators = UiReferences.ContentCreatorManager!;
+        Until(() => creators.contentCreatorItems.Count == 2, what: "the server's two channels");
+        Seconds(1f);
+        Picture("creators");
+        Click("Night Squad");
+        Expect(creators.externalWebsitePopup.ActiveSelf, "a question before the browser opens");
+        Picture("creators-leave");
+        Click("services.leave.no");
+        Press(Key.Escape);
+        UntilShown("Store");
+        UiReferences.PromoBannerPanel!.CheckBannersStatus();
+        Until(() => UiReferences.PromoBannerPanel.IsLive);
+        Seconds(0.5f);
+        Picture("promotion");
+        Click("services.go");
+        Until(() => UiReferences.MissionPanel is { IsLive: true }, what: "the banner's mission");
+        Seconds(1f);
+        Picture("promotion-mission");
         Press(Key.Escape);
         UntilShown("Store");
         Remember(DeviceAhead, true);

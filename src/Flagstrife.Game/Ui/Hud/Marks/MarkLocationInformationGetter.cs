@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Items;
@@ -18,6 +19,8 @@ public sealed class MarkLocationInformationGetter
 {
     private const string SuppliesClip = "IGotSupplies";
     private const int FallbackWeapon = 1;
+    private const int RecordFields = 8;
+    private const int MaxKind = 5;
 
     private static readonly string[] Clips =
     [
@@ -78,7 +81,38 @@ public sealed class MarkLocationInformationGetter
         "IMOutNeedAmmo",
     ];
 
+    private static readonly HashSet<string> Icons =
+    [
+        "UI/Circle",
+        "UI/Attack",
+        "UI/Defense",
+        "UI/Assemble",
+        "UI/Ammo",
+        "UI/Attachment",
+        "UI/GetInCar",
+        "UI/Medicine",
+        "UI/FootStep",
+    ];
+
+    private static readonly HashSet<string> MarkClips = [.. Clips, "MarkLocation", "Attack", "DefendTheMark"];
+
     private static string Location => Marked("Location");
+
+    /// <summary>
+    /// Whether a received record could have come from a mark: a known kind, icon and clip, a finite position and a
+    /// whole team id. Anything else is a player's text in the shape of one.
+    /// </summary>
+    public static bool IsKnownRecord(string[] fields) =>
+        fields.Length == RecordFields
+        && int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var kind)
+        && kind <= MaxKind
+        && Icons.Contains(fields[1])
+        && MarkClips.Contains(fields[3])
+        && fields[4..7].All(IsFinite)
+        && int.TryParse(fields[7], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
+    private static bool IsFinite(string field) =>
+        float.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value);
 
     public string GetAllTextMessageAudioName(int id) => id >= 0 && id < Clips.Length ? Clips[id] : SuppliesClip;
 

@@ -8,6 +8,7 @@ using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Game.Ui.Shell.Widgets;
 using Flagstrife.Game.Ui.Social;

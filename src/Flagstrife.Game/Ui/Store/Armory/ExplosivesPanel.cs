@@ -7,6 +7,8 @@ using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Panels;
 using Flagstrife.Game.Weapons.Arsenal;
+using Flagstrife.Game.Weapons.Models;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Game.Ui.Store.Armory;
 
@@ -47,6 +49,10 @@ public sealed class ExplosivesPanel : Script
         gunClassText.Value = weapons.GetClassOfWeapon(weaponId);
         _currentWeapon = Resources.Load<Template>(Constants.WeaponPrefab + weaponId)?.Spawn(stand);
         _currentWeapon?.Transform.Angles = _oldWeaponRotation;
+        // The model is white until its skin's material is on it.
+        var retail = WeaponRetailDataHolder.Instance;
+        if (_currentWeapon?.Get<WeaponLoader>() is { } loader && retail.GetWeaponSkinParameters(weaponId).Count > 0)
+            loader.LoadSkin(new WeaponInstance(weaponId, retail.GetWeaponDefaultSkinId(weaponId)));
         var name = weapons.GetWeaponUpgradeDataOf(weaponId)?.name ?? "";
         gunNameText.Value = name;
         // They are found in matches, and there is no get-it label to follow "Get It From".

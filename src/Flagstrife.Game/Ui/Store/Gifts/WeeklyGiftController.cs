@@ -6,6 +6,7 @@ using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Services.Notifications;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Store.Gifts;
@@ -19,7 +20,7 @@ public sealed class WeeklyGiftController : Script
     private const int Weeks = 4;
     private const int DaysAwayThatRestart = 2;
     private const int BumperCrateDays = 6;
-    private const int ReminderId = (int)TypedNotification.DailyBonus;
+    private const int ReminderId = (int)TypedNotification.weeklybonus;
     private const string Background = "BG/WeeklyBonusBG";
 
     /// <summary>By day, 0 to 6; each is named after its index.</summary>
@@ -172,10 +173,10 @@ public sealed class WeeklyGiftController : Script
 
     private static void Remind()
     {
-        var channel = $"{TypedNotification.DailyBonus}";
+        var channel = nameof(TypedNotification.weeklybonus);
         if (GameNotificationsManager.Instance is { } notifications)
         {
-            notifications.CancelNotification(ReminderId);
+            notifications.CancelByNotificationByUserId(ReminderId);
             notifications.SetupNotification(
                 ReminderId,
                 "24 Hrs completed!! ",
@@ -188,6 +189,6 @@ public sealed class WeeklyGiftController : Script
                 largeIcon: null
             );
         }
-        LNBase.DailyBonusNotification();
+        LNBase.ScheduleDailyBonus();
     }
 }

@@ -160,8 +160,9 @@ public sealed class RewardsPopup : Script
             while (!giveNextReward)
                 yield return Wait.Frames(HandOverFrames);
         }
-        DataManager.Instance.SaveGameData(compulsory: true);
+        // What the caller marks goes into the same save as the rewards.
         onApplied?.Invoke();
+        DataManager.Instance.SaveGameData(compulsory: true);
         PlayGameServicesManager.Instance?.SynchronizeDataToServer();
 
         var canEquip = rewards is [var only] && equippedRewardItems.Contains(only.rewardItem);

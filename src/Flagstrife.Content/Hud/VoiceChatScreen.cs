@@ -1,0 +1,172 @@
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Ui.Hud.Voice;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Social;
+
+namespace Flagstrife.Content.Hud;
+
+/// <summary>
+/// The chat of the match at the left of the middle: the voice selectors, the quick messages with the typed-text box,
+/// the marks' lines, and the box where received lines show.
+/// </summary>
+public sealed class VoiceChatScreen : UiKit
+{
+    private const int SortOrder = HudScreen.SortOrder + 5;
+    private const int ListedMessages = 10;
+    private const float PanelWidth = 330f;
+    private const float PanelHeight = 300f;
+    private const int LongestLine = 80;
+    private const float ButtonTop = 290f;
+
+    private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
+
+    public static VoiceChatStore Build(Transform? parent)
+    {
+        var canvas = Canvas("VoiceChat", SortOrder).Hidden();
+        var ui = canvas.Attach<VoiceChatStore>();
+        UiReferences.VoiceChatStore = ui;
+        ui.voiceChatCanvas = canvas.SceneObject;
+        ui.messagePrefab = Line("ChatLine", clickable: false);
+        ui.locationPrefab = Line("LocationLine", clickable: true);
+        ui.micSelector = Selector("Mic", "microphone", ui.MicStoreOpen, ui.TeamMicOn, ui.GlobalMicOn, ui.MuteMic);
+        ui.soundSelector = Selector(
+            "Sound",
+            "sound",
+            ui.SoundStoreOpen,
+            ui.TeamSoundOn,
+            ui.GlobalSoundOn,
+            ui.MuteSound
+        );
+
+        var input = InputField("voice.say", limit: LongestLine).Named("QuickChatInput").Grow();
+        input.Submitted = _ => ui.OnMessageInputFieldSend();
+        ui.messageInputField = input;
+        var quick = Column(
+                ScrollList(out var rows).Grow(),
+                Row(input, IconButton("check", ui.OnMessageInputFieldSend, 34f).Named("QuickChatSend").Primary())
+                    .Gap(6f)
+            )
+            .Gap(6f)
+            .Fill()
+            .Named("QuickMessages");
+        for (var i = 0; i < ListedMessages; i++)
+            ui.voiceMessagePrefabs.Add(ListEntry(rows, i));
+        var locations = ScrollList(out var marks).Fill().Named("Locations");
+        ui.locationScrollRect = locations;
+        ui.locationBoxTransform = marks;
+        ui.messageBoxObjectParents = [quick.SceneObject, locations.SceneObject];
+
+        var tabs = Row(
+                Button("voice.quick", () => ui.ChatButtonsClicked(0)).Named("QuickTab").Height(30f),
+                Button("voice.marks", () => ui.ChatButtonsClicked(1)).Named("MarksTab").Height(30f),
+                Spacer(),
+                IconButton("close", ui.MessagePanelEnable, 30f).Named("QuickClose")
+            )
+            .Gap(6f);
+        ui.messageButtonsParent = tabs.SceneObject;
+        var panel = Shape(Smoke, Theme.PanelRadius)
+            .AsColumn()
+            .Pad(10f)
+            .Gap(6f)
+            .With(tabs, Box(quick, locations).Grow())
+            .Size(PanelWidth, PanelHeight)
+            .Named("QuickPanel")
+            .Hidden();
+        ui.locationBoxBg = panel;
+        ui.messagePanel = panel.SceneObject;
+
+        var box = Column().Gap(2f).Width(PanelWidth).Named("MessageBox").Hidden();
+        ui.messageBox = box.SceneObject;
+        ui.messageBoxTransform = box;
+
+        var chatButton = IconButton("chat", ui.MessagePanelEnable, 44f).Named("QuickChat");
+        ui.messageChatButton = chatButton.SceneObject;
+        // Marks come from the HUD's own mark button; this is only where a mark wheel would stand.
+        ui.markLocationJoyStick = Box().Size(0f).Named("MarkStick").SceneObject;
+
+        canvas
+            .With(
+                chatButton.At(Align.TopLeft, HudScreen.Edge, ButtonTop),
+                panel.At(Align.TopLeft, HudScreen.Edge, ButtonTop + 52f),
+                box.At(Align.BottomLeft, HudScreen.Edge, 150f),
+                // Last, so that an opened list lies over the panel.
+                Row(ui.micSelector.Transform, ui.soundSelector.Transform)
+                    .Gap(10f)
+                    .Aligned(Align.TopLeft)
+                    .At(Align.TopLeft, HudScreen.Edge + 56f, ButtonTop + 8f),
+                ui.markLocationJoyStick.Transform
+            )
+            .Mount(parent);
+        return ui;
+    }
+
+    private static ListInGameVoiceMessagePrefab ListEntry(Transform rows, int index)
+    {
+        var background = ListRow().Pad(8f, 4f).Named($"QuickMessage{index}");
+        var row = background.Attach<ListInGameVoiceMessagePrefab>();
+        row.bgImage = background;
+        background
+            .With(
+                row.voiceHighlightImage = Shape(Theme.Accent with { A = 0.3f }).Floating().Fill(),
+                (row.voiceMessageText = Value("", 15f)).Plain().Grow()
+            )
+            .Clickable(row.PlayVoiceChatMessage);
+        background.Transform.SetParent(rows, false);
+        return row;
+    }
+
+    private static Template Line(string name, bool clickable) =>
+        new(
+            name,
+            () =>
+            {
+                var plate = Shape(Smoke, Theme.PanelRadius).AsRow().Pad(8f, 3f).Width(PanelWidth - 20f);
+                var line = plate.Attach<ChatMessagePrefab>();
+                plate.With((line.msgText = Value("", 14f)).Plain().Wrapped().Grow());
+                if (clickable)
+                    plate.Clickable(line.OnLocationShowAgain);
+                return plate.Mount().SceneObject;
+            }
+        );
+
+    private static VoiceSelector Selector(string name, string icon, Action open, Action team, Action all, Action off)
+    {
+        var root = Column().Gap(4f).Aligned(Align.TopLeft).Named(name);
+        var selector = root.Attach<VoiceSelector>();
+        Image Item(string words, Action act, out Image image, out Text text, string itemName)
+        {
+            var item = Shape(Theme.Control, Theme.Radius).AsRow().Pad(10f, 0f).Gap(6f).Height(30f).Width(96f);
+            item.Named(name + itemName).With(image = Circle(Color.White, 8f), text = Label(words, 14f).Bold());
+            item.Clickable(act);
+            return item;
+        }
+        var teamItem = Item("voice.team", team, out selector.teamImage, out selector.teamText, "Team");
+        var allItem = Item("voice.all", all, out selector.allImage, out selector.allText, "All");
+        var offItem = Item("voice.off", off, out selector.muteImage, out selector.offText, "Off");
+        var store = Column(teamItem, allItem, offItem).Gap(4f).Hidden();
+        var head = Shape(Smoke, Theme.PanelRadius)
+            .AsRow()
+            .Pad(8f, 4f)
+            .With(
+                selector.onImage = Icon(icon, 22f),
+                selector.offImage = Icon("mute", 22f).Hidden(),
+                (selector.label = Value("", 13f)).Plain()
+            )
+            .Gap(4f)
+            .Height(30f)
+            .Named(name + "Selector");
+        head.Clickable(open);
+        (selector.selectorObject, selector.selectorTextObject, selector.store, selector.teamButton) = (
+            head.SceneObject,
+            selector.label.SceneObject,
+            store.SceneObject,
+            teamItem.SceneObject
+        );
+        root.With(head, store);
+        return selector;
+    }
+}

@@ -1,0 +1,45 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+
+namespace Flagstrife.Game.Services;
+
+/// <summary>The store's own review prompt, asked for once after the player's third finished match.</summary>
+public sealed class InGameReviewManager : Script
+{
+    public static InGameReviewManager? Instance { get; private set; }
+
+    /// <summary>The platform's review service; a desktop has none, and its request fails.</summary>
+    public IReviewService Reviews { get; set; } = new NoReviewService();
+
+    /// <summary>Asks for the review flow and launches it. A failed request ends it silently, and is not retried.</summary>
+    public void ShowInAppReviewBox() =>
+        MainThread.When(
+            Reviews.RequestReviewFlow(),
+            info => MainThread.When(Reviews.LaunchReviewFlow(info), () => { }, _ => { }),
+            _ => { }
+        );
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}
+
+/// <summary>A platform's in-app review: a request for a flow, and the flow launched with what the request gave.</summary>
+public interface IReviewService
+{
+    Task<object> RequestReviewFlow();
+
+    Task LaunchReviewFlow(object reviewInfo);
+}
+
+public sealed class NoReviewService : IReviewService
+{
+    public Task<object> RequestReviewFlow() =>
+        Task.FromException<object>(new PlatformNotSupportedException("This platform has no in-app review."));
+
+    public Task LaunchReviewFlow(object reviewInfo) => Task.CompletedTask;
+}

@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Services;
-
-[Pending]
-public enum TypedNotification
-{
-    DailyBonus = 8,
-}
