@@ -6,6 +6,7 @@ using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Tutorial;
 using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Testing;
+using static Flagstrife.Game.Tests.Tutorial.LobbyFixture;
 
 namespace Flagstrife.Game.Tests.Tutorial;
 
@@ -99,44 +100,5 @@ public sealed class TutorialLobbyTests : EngineTest
         Step();
         Assert.False(holder.Exists());
         Assert.False(TutorialUiManager.Instance.Exists());
-    }
-
-    /// <summary>A control whose relay sits at the child path.</summary>
-    private static SceneObject Control(string name, params int[] path)
-    {
-        var root = new SceneObject(name);
-        root.SetActive(false);
-        var at = root;
-        foreach (var index in path)
-        {
-            for (var made = at.Transform.Children.Count; made <= index; made++)
-                new SceneObject($"{name} {made}").Transform.SetParent(at.Transform);
-            at = at.Transform.Children[index].SceneObject;
-        }
-        var button = at.Add<Button>();
-        at.Add<TutorialUIButtonClick>(relay => relay.weaponPickButton = button);
-        return root;
-    }
-
-    private static TutorialStepReferences Step<T>(int number, params (string Name, SceneObject Reference)[] references)
-        where T : Game.Core.Updates.ICommand =>
-        new()
-        {
-            stepNo = number,
-            executionClassName = TutorialSteps.NameOf<T>(),
-            references =
-            [
-                .. references.Select(reference => new TutorialReference(reference.Name, reference.Reference.Transform)),
-            ],
-        };
-
-    private static TutorialUiManager Manager(params TutorialStepReferences[] records)
-    {
-        Record.TutorialStepId = 0;
-        var holder = new SceneObject("Lobby tutorial");
-        holder.SetActive(false);
-        var manager = holder.Add<TutorialUiManager>(added => added.tutorialStepReferences = [.. records]);
-        holder.SetActive(true);
-        return manager;
     }
 }

@@ -26,6 +26,7 @@ using Flagstrife.Game.Ui.Store.Gifts;
 using Flagstrife.Game.Ui.Store.Panels;
 using Flagstrife.Game.Ui.Store.Rentals;
 using Flagstrife.Game.Weapons.Arsenal;
+using static Flagstrife.Game.Tests.Tutorial.LobbyFixture;
 
 namespace Flagstrife.Game.Tests.Ui.Store;
 
@@ -309,7 +310,7 @@ public sealed class StoreTests : SavedGameTest
             .shelf.clothsSetInScrollviews[TopBodyStep.TopBodyTab]
             .clothItems.Single(item => item.SceneObject.Name == ClothListStep.TutorialCloth);
         var overlay = new SceneObject("Overlay");
-        var manager = TutorialLobby(
+        var manager = Manager(
             Step<TutorialStep3Command>(3, ("topBodyParent", overlay), ("topBodyButton", Control("Tops", 0, 0))),
             Step<TutorialStep4Command>(
                 4,
@@ -363,44 +364,6 @@ public sealed class StoreTests : SavedGameTest
         var item = list.Get<ScrollView>()!.Content.Children[ClothListStep.RelayItem].SceneObject;
         item.Add<TutorialUIButtonClick>(relay => relay.weaponPickButton = item.Get<Button>()!);
         return root;
-    }
-
-    /// <summary>A control whose relay sits at the child path.</summary>
-    private static SceneObject Control(string name, params int[] path)
-    {
-        var root = new SceneObject(name);
-        root.SetActive(false);
-        var at = root;
-        foreach (var index in path)
-        {
-            while (at.Transform.Children.Count <= index)
-                at.AddChild($"{name} {at.Transform.Children.Count}");
-            at = at.Transform.Children[index].SceneObject;
-        }
-        var button = at.Add<Button>();
-        at.Add<TutorialUIButtonClick>(relay => relay.weaponPickButton = button);
-        return root;
-    }
-
-    private static TutorialStepReferences Step<T>(int number, params (string Name, SceneObject Reference)[] references)
-        where T : ICommand =>
-        new()
-        {
-            stepNo = number,
-            executionClassName = TutorialSteps.NameOf<T>(),
-            references =
-            [
-                .. references.Select(reference => new TutorialReference(reference.Name, reference.Reference.Transform)),
-            ],
-        };
-
-    private static TutorialUiManager TutorialLobby(params TutorialStepReferences[] records)
-    {
-        var holder = new SceneObject("Lobby tutorial");
-        holder.SetActive(false);
-        var manager = holder.Add<TutorialUiManager>(added => added.tutorialStepReferences = [.. records]);
-        holder.SetActive(true);
-        return manager;
     }
 
     private static (StorePanel Store, InventoryPanel Inventory) Build()
