@@ -73,14 +73,7 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Brings the world-space shape up to date with the transform and the settings.</summary>
     internal void UpdateShape() => WorldBox = Place();
 
-    internal void FindBody()
-    {
-        Rigidbody? body = null;
-        for (var at = Transform; at is not null && body is null; at = at.Parent)
-            body = at.Get<Rigidbody>() is { IsLive: true } found ? found : null;
-
-        JoinBody(body);
-    }
+    internal void FindBody() => JoinBody(Rigidbody.Above(Transform));
 
     internal abstract bool CastRay(Vector3 origin, Vector3 direction, float length, out SurfacePoint hit);
 

@@ -12,7 +12,10 @@ internal sealed class CollisionQueries(CollisionWorld world)
     private readonly List<Convex> _pieces = [];
     private readonly List<Convex> _otherPieces = [];
 
-    /// <summary>The nearest hit of a ray (radius 0) or a sphere. With <paramref name="all"/>, every hit goes there instead.</summary>
+    /// <summary>
+    /// The nearest hit of a ray (radius 0) or a sphere. With <paramref name="all"/>, every hit goes there instead. The
+    /// colliders of <paramref name="ignored"/> are passed through.
+    /// </summary>
     public RaycastHit Cast(
         Vector3 origin,
         Vector3 direction,
@@ -20,7 +23,8 @@ internal sealed class CollisionQueries(CollisionWorld world)
         float length,
         int mask,
         bool triggers,
-        List<RaycastHit>? all = null
+        List<RaycastHit>? all = null,
+        Rigidbody? ignored = null
     )
     {
         var scale = direction.Length();
@@ -29,7 +33,7 @@ internal sealed class CollisionQueries(CollisionWorld world)
 
         world.Flush(mask);
         direction /= scale;
-        var visitor = new CastVisitor(this, origin, direction, radius, all);
+        var visitor = new CastVisitor(this, origin, direction, radius, all, ignored);
         world.Scenery.Cast(origin, direction, radius, mask, ref length, ref visitor);
         world.Movers.Cast(origin, direction, radius, mask, ref length, ref visitor);
         if (triggers)
@@ -41,7 +45,7 @@ internal sealed class CollisionQueries(CollisionWorld world)
     /// <summary>A ray along a unit direction that sees only what never moves.</summary>
     public RaycastHit CastAtScenery(Vector3 origin, Vector3 direction, float length, int mask)
     {
-        var visitor = new CastVisitor(this, origin, direction, 0f, null);
+        var visitor = new CastVisitor(this, origin, direction, 0f, null, null);
         world.Scenery.Cast(origin, direction, 0f, mask, ref length, ref visitor);
         return visitor.Nearest;
     }
@@ -127,13 +131,17 @@ internal sealed class CollisionQueries(CollisionWorld world)
         Vector3 origin,
         Vector3 direction,
         float radius,
-        List<RaycastHit>? all
+        List<RaycastHit>? all,
+        Rigidbody? ignored
     ) : ICastVisitor<Collider>
     {
         public RaycastHit Nearest;
 
         public void Visit(Collider item, ref float length)
         {
+            if (ignored is not null && item.Body == ignored)
+                return;
+
             var met =
                 radius > 0f
                     ? queries.Sweep(Convex.Sphere(origin, radius), direction, length, item, out var surface)

@@ -1,6 +1,6 @@
 namespace Flagstrife.Engine.Collisions;
 
-/// <summary>The world axes along and about which a body may not move.</summary>
+/// <summary>The axes along and about which a body may not move: the world's, but for <see cref="LocalRotationZ"/>.</summary>
 [Flags]
 public enum FrozenAxes
 {
@@ -14,4 +14,7 @@ public enum FrozenAxes
     Position = PositionX | PositionY | PositionZ,
     Rotation = RotationX | RotationY | RotationZ,
     All = Position | Rotation,
+
+    /// <summary>About the body's own z axis, whichever way it faces, so that a bike cannot fall on its side.</summary>
+    LocalRotationZ = 64,
 }

@@ -20,6 +20,9 @@ public sealed partial class Rigidbody
         (FrozenAxes.RotationZ, MotionAxes.AngularZ),
     ];
 
+    /// <summary>Metres or radians per second below which a velocity is no news to a resting body.</summary>
+    private const float StillSpeed = 1e-3f;
+
     private BodySimulation? _simulation;
     private Vector3 _push;
     private Vector3 _spin;
@@ -27,6 +30,7 @@ public sealed partial class Rigidbody
     private Vector3 _inertia;
     private bool _massKnown;
     private bool _solverHasMass;
+    private bool _gravitySeen = true;
 
     /// <summary>The pose that the last step left; any other means that the game moved the object.</summary>
     private (Vector3, Quaternion)? _steppedPose;
@@ -36,8 +40,23 @@ public sealed partial class Rigidbody
 
     internal List<ConvexCollider> Colliders { get; } = [];
 
+    /// <summary>The live wheels that carry the body.</summary>
+    internal List<WheelCollider> Wheels { get; } = [];
+
     /// <summary>The radius of a ball about the centre of mass that stands for the body in sweeps.</summary>
     internal float CoreRadius { get; private set; }
+
+    /// <summary>The nearest live body on or above a transform.</summary>
+    internal static Rigidbody? Above(Transform transform)
+    {
+        for (var at = transform; at is not null; at = at.Parent)
+        {
+            if (at.Get<Rigidbody>() is { IsLive: true } found)
+                return found;
+        }
+
+        return null;
+    }
 
     internal void Attach(Collider collider)
     {
@@ -57,20 +76,71 @@ public sealed partial class Rigidbody
 
     internal void InvalidateMass() => _massKnown = _solverHasMass = false;
 
+    /// <summary>About the body's own axes: none about a frozen one.</summary>
+    private Vector3 InverseInertia =>
+        new(1f / _inertia.X, 1f / _inertia.Y, (Frozen & FrozenAxes.LocalRotationZ) != 0 ? 0f : 1f / _inertia.Z);
+
+    /// <summary>The change of velocity that an impulse through the centre of mass makes.</summary>
+    internal Vector3 VelocityChange(Vector3 impulse)
+    {
+        var change = impulse / Mass;
+        return new(
+            (Frozen & FrozenAxes.PositionX) != 0 ? 0f : change.X,
+            (Frozen & FrozenAxes.PositionY) != 0 ? 0f : change.Y,
+            (Frozen & FrozenAxes.PositionZ) != 0 ? 0f : change.Z
+        );
+    }
+
+    /// <summary>The change of angular velocity that an angular impulse makes.</summary>
+    internal Vector3 SpinChange(Vector3 angularImpulse)
+    {
+        UpdateMass();
+        var change = Rotation * (Quaternion.Conjugate(Rotation) * angularImpulse * InverseInertia);
+        return new(
+            (Frozen & FrozenAxes.RotationX) != 0 ? 0f : change.X,
+            (Frozen & FrozenAxes.RotationY) != 0 ? 0f : change.Y,
+            (Frozen & FrozenAxes.RotationZ) != 0 ? 0f : change.Z
+        );
+    }
+
+    internal void Attach(WheelCollider wheel)
+    {
+        Wheels.Add(wheel);
+        WakeUp();
+    }
+
+    internal void Detach(WheelCollider wheel)
+    {
+        Wheels.Remove(wheel);
+        WakeUp();
+    }
+
+    /// <summary>Whether the body slept through the last step untouched by the game, so that it needs no care after it.</summary>
+    internal bool IsResting { get; private set; }
+
+    /// <summary>Woken since the last step: the solver wakes a body only inside its next step.</summary>
+    internal bool IsWaking { get; private set; }
+
     /// <summary>Hands the solver whatever the game has changed since the last step.</summary>
     internal void BeginStep(RigidBody solver, float delta)
     {
+        IsResting = !solver.IsActive && IsUntouched(solver);
+        if (IsResting)
+            return;
+
         if (!_solverHasMass)
         {
             UpdateMass();
+            var inverse = InverseInertia;
             solver.SetMassInertia(
                 new JSymmetricMatrix
                 {
-                    M11 = _inertia.X,
-                    M22 = _inertia.Y,
-                    M33 = _inertia.Z,
+                    M11 = inverse.X,
+                    M22 = inverse.Y,
+                    M33 = inverse.Z,
                 },
-                Mass
+                1f / Mass,
+                setAsInverse: true
             );
             (_solverHasMass, _steppedPose) = (true, null);
         }
@@ -88,26 +158,51 @@ public sealed partial class Rigidbody
         if (solver.AllowedMotion != allowed)
             solver.AllowedMotion = allowed;
 
-        if (solver.AffectedByGravity != UseGravity)
-            solver.SetActivationState(true);
-
-        solver.AffectedByGravity = UseGravity;
+        if (_gravitySeen != UseGravity)
+            WakeUp();
+        _gravitySeen = UseGravity;
         solver.Damping = (Math.Clamp(Drag * delta, 0f, 1f), Math.Clamp(AngularDrag * delta, 0f, 1f));
 
         Velocity += _push;
         AngularVelocity += _spin;
         _push = _spin = Vector3.Zero;
+        if ((Frozen & FrozenAxes.LocalRotationZ) != 0)
+            AngularVelocity -= Vector3.Project(AngularVelocity, Transform.Forward);
+
+        // Wheels that carry the body have counted the step's gravity in already.
+        var carried = WheelSolver.Solve(this, delta);
+        if (Wheels.Count == 0 || solver.IsActive)
+            solver.AffectedByGravity = UseGravity && !carried;
         if (AngularVelocity.Length() > MaxAngularVelocity)
             AngularVelocity = AngularVelocity.Normalized * MaxAngularVelocity;
 
-        if (Velocity != (Vector3)solver.Velocity)
+        // Any new velocity wakes the solver's body, so a body at rest keeps the crumbs that its wheels leave.
+        if (Velocity != (Vector3)solver.Velocity && !(IsStill(Velocity) && IsStill(solver.Velocity)))
             solver.Velocity = Velocity;
-        if (AngularVelocity != (Vector3)solver.AngularVelocity)
+        if (
+            AngularVelocity != (Vector3)solver.AngularVelocity
+            && !(IsStill(AngularVelocity) && IsStill(solver.AngularVelocity))
+        )
             solver.AngularVelocity = AngularVelocity;
     }
 
+    /// <summary>Nothing that the game can change about a sleeping body has changed since its last step.</summary>
+    private bool IsUntouched(RigidBody solver) =>
+        _solverHasMass
+        && _push == Vector3.Zero
+        && _spin == Vector3.Zero
+        && _gravitySeen == UseGravity
+        && !IsWaking
+        && Velocity == (Vector3)solver.Velocity
+        && AngularVelocity == (Vector3)solver.AngularVelocity
+        && _steppedPose == (Position, Rotation)
+        && !WheelSolver.IsDriven(Wheels);
+
+    private static bool IsStill(Vector3 velocity) => velocity.LengthSquared() < StillSpeed * StillSpeed;
+
     internal void EndStep(RigidBody solver)
     {
+        IsWaking = false;
         (Velocity, AngularVelocity) = (solver.Velocity, solver.AngularVelocity);
         if (solver.IsActive)
         {

@@ -6,7 +6,9 @@ namespace Flagstrife.Engine.Collisions;
 
 /// <summary>
 /// Lets gravity, forces and collisions move an object. The convex colliders on and under it are its shape. Its
-/// transform and velocities may be overwritten at any time. Pushes take effect in the next physics step.
+/// transform and velocities may be overwritten at any time. Pushes take effect in the next physics step. The
+/// <see cref="WheelCollider"/>s beneath it carry it on the ground. A body that nothing moves falls asleep and costs
+/// next to nothing until something touches, pushes or drives it.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -40,12 +42,22 @@ public sealed partial class Rigidbody : Component
         set
         {
             field = value;
+            if (value)
+                Velocity = AngularVelocity = _push = _spin = Vector3.Zero;
             UpdateMembership(IsLive);
         }
     }
 
     [Authored]
-    public FrozenAxes Frozen { get; set; }
+    public FrozenAxes Frozen
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateMass();
+        }
+    }
 
     /// <summary>Sweeps the body along each step, so that it cannot pass through walls and ground at speed.</summary>
     [Authored]
@@ -67,11 +79,22 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Metres per second.</summary>
-    public Vector3 Velocity { get; set; }
+    /// <summary>Metres per second. A kinematic body has none, and what is written to it is dropped.</summary>
+    public Vector3 Velocity
+    {
+        get;
+        set => field = IsKinematic ? Vector3.Zero : value;
+    }
 
-    /// <summary>Radians per second, about world axes.</summary>
-    public Vector3 AngularVelocity { get; set; }
+    /// <summary>Radians per second, about world axes. Like <see cref="Velocity"/>, none while kinematic.</summary>
+    public Vector3 AngularVelocity
+    {
+        get;
+        set => field = IsKinematic ? Vector3.Zero : value;
+    }
+
+    /// <summary>Whether the body rests until something touches, pushes or drives it. A kinematic body never sleeps.</summary>
+    public bool IsSleeping => Solver is { IsActive: false };
 
     public Vector3 Position
     {
@@ -92,6 +115,12 @@ public sealed partial class Rigidbody : Component
             UpdateMass();
             return Position + Rotation * _localCentre;
         }
+    }
+
+    public void WakeUp()
+    {
+        Solver?.SetActivationState(true);
+        IsWaking = Solver is not null;
     }
 
     /// <summary>The velocity of the body's material at a world point.</summary>

@@ -109,4 +109,16 @@ public class RigidbodyTests : PhysicsTest
         StepSeconds(3);
         AssertNear(new(7.1f, 0.5f, 0), crate.Position, 0.5f);
     }
+
+    [Fact]
+    public void ADisabledScriptHearsItsBodyLandAndLiftOff()
+    {
+        Floor();
+        var body = Crate(new(0, 2, 0));
+        var witness = body.SceneObject.Add<Witness>(witness => witness.Enabled = false);
+        StepSeconds(2);
+        body.AddForce(Vector3.Up * 10, ForceMode.VelocityChange);
+        StepSeconds(0.5f);
+        Assert.Equal(["hit", "part"], witness.Heard);
+    }
 }

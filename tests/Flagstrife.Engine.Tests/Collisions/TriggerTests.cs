@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Engine.Tests.Collisions;
@@ -72,5 +73,40 @@ public class TriggerTests : PhysicsTest
         visitor.Layer = 10;
         Step(5);
         Assert.Equal(["enter"], _witness.Heard);
+    }
+
+    [Fact]
+    public void AZoneOnAParkedBodyMeetsThePlayersThatItComesTo()
+    {
+        _zone.Enabled = false;
+        Floor();
+        var car = new SceneObject("Car");
+        car.Transform.Position = new(20, 1.2f, 0);
+        var detector = car.AddChild("Detector");
+        detector.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new(4, 2, 6), true));
+        var heard = detector.Add<Witness>();
+        car.Add<Rigidbody>(body => body.IsKinematic = true);
+        var walker = Place<CharacterController>(new(10, 0.05f, 0));
+        var stander = Place<CharacterController>(new(0, 0.05f, 30));
+
+        for (var i = 0; i < 60; i++)
+        {
+            walker.Move(Vector3.Right * 10 * FrameSeconds);
+            Step();
+        }
+
+        Assert.Equal(["enter"], heard.Heard);
+        Assert.InRange(heard.Stays, 5, 60);
+        walker.Move(Vector3.Left * 15);
+        Step(2);
+        Assert.Equal(["enter", "exit"], heard.Heard);
+
+        car.Transform.Position = new(0, 1.2f, 30);
+        Step(2);
+        detector.SetActive(false);
+        Step(2);
+        detector.SetActive(true);
+        Step(2);
+        Assert.Equal(["enter", "exit", "enter", "enter"], heard.Heard);
     }
 }

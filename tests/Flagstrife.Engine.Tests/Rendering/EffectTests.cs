@@ -77,6 +77,29 @@ public sealed class EffectTests : EngineTest
         Assert.Equal(Vector3.Zero, trail.Bounds.Size);
     }
 
+    [Fact]
+    public void ARateSetWhileLoopingTakesEffectAtOnce()
+    {
+        var emitter = Emitter(
+            new()
+            {
+                Rate = 0f,
+                Loop = true,
+                Lifetime = 10f,
+            }
+        );
+        StepSeconds(1f);
+        Assert.Equal(0, emitter.ParticleCount);
+
+        emitter.Rate = 30f;
+        StepSeconds(1f);
+        Assert.InRange(emitter.ParticleCount, 28, 32);
+
+        emitter.Rate = 0f;
+        StepSeconds(1f);
+        Assert.InRange(emitter.ParticleCount, 28, 32);
+    }
+
     private static ParticleEmitter Emitter(ParticleStyle style) =>
         new SceneObject("Effect").Add<ParticleEmitter>(emitter => emitter.Style = style);
 }

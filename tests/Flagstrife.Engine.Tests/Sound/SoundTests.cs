@@ -65,6 +65,27 @@ public sealed class SoundTests : EngineTest
         Assert.All(Hear(mixer), sample => Assert.Equal(0f, sample));
     }
 
+    [Fact]
+    public void AnEngineLoopTakesItsPitchAndVolumeWhileItPlays()
+    {
+        var mixer = Connect();
+        (_source.Clip, _source.Loop, _source.SpatialBlend) = (Steady(0.5f), true, 1f);
+        _source.Transform.Position = new Vector3(0f, 0f, 2f);
+        _source.Play();
+        var loud = Hear(mixer)[^1];
+        Assert.True(loud > 0.05f);
+        _source.Volume = 0.5f;
+        Hear(mixer);
+        Assert.Equal(loud / 2f, Hear(mixer)[^1], 0.01f);
+
+        _source.Pitch = 3f;
+        var before = _source.Time;
+        StepSeconds(0.2f);
+        Assert.Equal(0.6f, (_source.Time - before + 1f) % 1f, 0.05f);
+        StepSeconds(2f);
+        Assert.True(_source.IsPlaying);
+    }
+
     private static Mixer Connect()
     {
         new SceneObject("Ears").Add<AudioListener>();

@@ -39,15 +39,29 @@ internal sealed class BodySimulation : IDisposable
 
     public void Step(float delta)
     {
+        var resting = 0;
         foreach (var body in _bodies)
+        {
             body.BeginStep(body.Solver!, delta);
+            resting += body.IsResting ? 1 : 0;
+        }
 
         _contacts.Update(_bodies);
-        if (_bodies.Count > 0)
-            _solver.Step(delta, multiThread: false);
+
+        // With every body asleep and untouched there is nothing to solve, however many there are.
+        if (resting == _bodies.Count && !AnyAwake())
+        {
+            _contacts.RaiseEvents();
+            return;
+        }
+
+        _solver.Step(delta, multiThread: false);
 
         foreach (var body in _bodies)
         {
+            if (body.IsResting && !body.Solver!.IsActive)
+                continue;
+
             if (body.ContinuousCollision)
                 StopTunnelling(body, body.Solver!);
 
@@ -55,6 +69,18 @@ internal sealed class BodySimulation : IDisposable
         }
 
         _contacts.RaiseEvents();
+    }
+
+    /// <summary>Whether the contacts have woken a body.</summary>
+    private bool AnyAwake()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Solver!.IsActive || body.IsWaking)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -46,8 +46,8 @@ internal sealed class ContactTracker(CollisionWorld world, World solver)
             if (solver.GetArbiter((ulong)key.Item1, (ulong)key.Item2, out var arbiter))
                 solver.Remove(arbiter);
 
-            touch.Seen.OwnCollider.Body?.Solver?.SetActivationState(true);
-            touch.Seen.Body?.Solver?.SetActivationState(true);
+            touch.Seen.OwnCollider.Body?.WakeUp();
+            touch.Seen.Body?.WakeUp();
         }
     }
 
@@ -69,7 +69,7 @@ internal sealed class ContactTracker(CollisionWorld world, World solver)
 
     /// <summary>The solver wakes a pushed body only inside its step, which is too late to find its contacts.</summary>
     private static bool IsAwake(Rigidbody? body) =>
-        body?.Solver is { } solverBody && (solverBody.IsActive || body.Velocity != Vector3.Zero);
+        body?.Solver is { } solverBody && (solverBody.IsActive || !body.IsResting);
 
     /// <summary>A sleeping body keeps its contacts until what it rests on moves or goes.</summary>
     private static bool IsAtRest(in Touch touch)
