@@ -59,6 +59,24 @@ public sealed record GameMap
     public IReadOnlyList<MapPoint> Explosives { get; init; } = [];
     public IReadOnlyList<VehiclePoint> Vehicles { get; init; } = [];
 
+    /// <summary>Where the land meets the sea, all round the map, on the ground just above the water.</summary>
+    public IReadOnlyList<Vector3> SeaEdge { get; init; } = [];
+
+    public IReadOnlyList<MapPitHole> PitHoles { get; init; } = [];
+
+    /// <summary>The ground points that a tornado can head for.</summary>
+    public IReadOnlyList<Vector3> TornadoWaypoints { get; init; } = [];
+
+    /// <summary>Sentry guns, each facing where it first looks.</summary>
+    public IReadOnlyList<MapPoint> Turrets { get; init; } = [];
+    public IReadOnlyList<MapGate> Gates { get; init; } = [];
+
+    /// <summary>Circles on the ground; height does not count.</summary>
+    public IReadOnlyList<MapCircle> HealingAreas { get; init; } = [];
+
+    /// <summary>Objects that shatter when hit hard, in wire order.</summary>
+    public IReadOnlyList<MapPoint> Destructibles { get; init; } = [];
+
     /// <summary>Differs between any two maps that would not play the same.</summary>
     public ulong Hash { get; init; }
 

@@ -23,7 +23,14 @@ internal sealed class MapFingerprint
             print.Add(point.Position).Add(point.Yaw);
         foreach (var vehicle in map.Vehicles)
             print.Add((int)vehicle.Kind).Add(vehicle.Position).Add(vehicle.Yaw);
-        foreach (var circle in map.WaitingAreas.Append(map.Zone).Append(map.SpawnCircle))
+        foreach (var point in map.Turrets.Concat(map.Destructibles))
+            print.Add(point.Position).Add(point.Yaw);
+        foreach (var gate in map.Gates)
+            print.Add((int)gate.Kind).Add(gate.Position).Add(gate.Yaw).Add(gate.Width);
+        foreach (var hole in map.PitHoles)
+            print.Add(hole.Cap).Add(hole.Radius);
+        print.Add([.. map.SeaEdge, .. map.TornadoWaypoints]);
+        foreach (var circle in map.WaitingAreas.Append(map.Zone).Append(map.SpawnCircle).Concat(map.HealingAreas))
             print.Add(circle.Centre).Add(circle.Radius);
         foreach (var ladder in map.Ladders)
             print.Add(ladder.Bottom, ladder.Top);

@@ -46,7 +46,24 @@ public enum VehiclePointKind : byte
     Bike,
     Tank,
     Helicopter,
+    Hovercraft,
+    SnowMobile,
 }
+
+/// <summary>A pit in the ground, shut by a round cap that the pit-hole event lifts. The cap lies at <see cref="Cap"/>.</summary>
+public readonly record struct MapPitHole(Vector3 Cap, float Radius);
+
+/// <summary>How a gate opens: one leaf that swings or slides, or two that slide or swing apart.</summary>
+public enum MapGateKind : byte
+{
+    Simple,
+    SingleSlide,
+    DoubleSlide,
+    DoublePushDoor,
+}
+
+/// <summary>A closed gate across an opening of <see cref="Width"/> metres, facing along its way through.</summary>
+public readonly record struct MapGate(MapGateKind Kind, Vector3 Position, float Yaw, float Width);
 
 /// <summary>Open ground kept clear for a vehicle.</summary>
 public readonly record struct VehiclePoint(VehiclePointKind Kind, Vector3 Position, float Yaw);

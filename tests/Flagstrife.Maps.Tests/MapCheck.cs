@@ -25,7 +25,12 @@ public sealed class MapCheck
             .Covers.Concat(map.TeamOneSpawns)
             .Concat(map.TeamTwoSpawns)
             .Concat(map.Explosives)
-            .Select(point => (point.Position, Radius: 0.47f));
+            .Concat(map.Turrets)
+            .Concat(map.Destructibles)
+            .Select(point => (point.Position, Radius: 0.47f))
+            .Concat(map.PitHoles.Select(hole => (Position: hole.Cap, Radius: 0.47f)))
+            .Concat(map.HealingAreas.Select(area => (Position: area.Centre, Radius: 0.47f)))
+            .Concat(map.Gates.Select(gate => (gate.Position, Radius: 0.47f)));
         var vehicles = map.Vehicles.Select(point => (point.Position, Radius: 1.5f));
         var items = ItemPositions(map).Select(position => (Position: position, Radius: 0.02f));
         AssertNone(
@@ -152,6 +157,22 @@ public sealed class MapCheck
         var map = MapCatalogue.Get(MapCatalogue.Iceland);
         Assert.True(map.Placements.Count(placement => placement.Blueprint.Kind == BlueprintKind.Building) >= 150);
         Assert.Equal(115, map.Vehicles.Count);
+        Assert.Equal(
+            [
+                (VehiclePointKind.Car, 30),
+                (VehiclePointKind.Tank, 10),
+                (VehiclePointKind.Helicopter, 10),
+                (VehiclePointKind.Hovercraft, 30),
+                (VehiclePointKind.SnowMobile, 35),
+            ],
+            map.Vehicles.GroupBy(vehicle => vehicle.Kind)
+                .OrderBy(kind => kind.Key)
+                .Select(kind => (kind.Key, kind.Count()))
+        );
+        Assert.True(map.PitHoles.Count > 0 && map.TornadoWaypoints.Count > 0 && map.Gates.Count > 0);
+        Assert.True(map.Turrets.Count > 0 && map.HealingAreas.Count > 0 && map.Destructibles.Count > 0);
+        Assert.True(map.SeaEdge.Count > 100);
+        Assert.All(map.SeaEdge, point => Assert.InRange(point.Y, GameMap.SeaLevel, 3f));
         Assert.Equal(Enum.GetValues<ItemPointKind>(), map.Items.Select(item => item.Kind).Distinct().Order());
         Assert.Equal(Enumerable.Range(0, map.Places.Count), map.Places.Select(place => map.PlaceAt(place.Centre)));
     }

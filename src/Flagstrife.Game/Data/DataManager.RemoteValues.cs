@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Game.Data.Storage;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Vehicles;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Data;
 
@@ -48,7 +49,7 @@ public sealed partial class DataManager
         offlineGameplayCount = UpdateChecker.OfflineGameplayCount;
         voiceChatEnable = canEnableVoiceChat || UpdateChecker.IsVoiceChatEnable;
 
-        if (SaveJson.TryRead(UpdateChecker.DynamicVehicleData, out Dictionary<int, List<VehicleQuantity>>? vehicles))
+        if (VehicleSpawnList.ParseTable(UpdateChecker.DynamicVehicleData) is { } vehicles)
             VehicleManager.mapWiseVehicleQuantity = vehicles;
         else if (!string.IsNullOrEmpty(UpdateChecker.DynamicVehicleData))
             Log.Warning("The remote \"dynamicVehicles\" is not a table of vehicles by map.");

@@ -20,6 +20,7 @@ internal sealed partial class MapDraft
     private const float BoxFloor = -20f;
     private const float BoxMargin = 20f;
     private const float CoverSpacing = 4f;
+    private const int SeaEdgeLines = 180;
 
     public GameMap Finish(MapBrief brief)
     {
@@ -59,6 +60,13 @@ internal sealed partial class MapDraft
             TeamTwoSpawns = TeamTwoSpawns,
             Explosives = [.. _explosives.Select(point => point with { Position = Grounded(point.Position) })],
             Vehicles = [.. _vehicles.Select(point => point with { Position = Grounded(point.Position) })],
+            SeaEdge = SeaEdge(MathF.Min(reach.X, reach.Y), SeaEdgeLines),
+            PitHoles = _pitHoles,
+            TornadoWaypoints = _tornadoWaypoints,
+            Turrets = [.. _turrets.Select(point => point with { Position = Grounded(point.Position) })],
+            Gates = _gates,
+            HealingAreas = _healingAreas,
+            Destructibles = [.. _destructibles.Select(point => point with { Position = Grounded(point.Position) })],
         };
         var playable = new Plot(Vector2.Zero, brief.Limits);
         map = map with { Items = LootTable.Deal(map, playable, Dice), Covers = UsableCovers(map, playable) };

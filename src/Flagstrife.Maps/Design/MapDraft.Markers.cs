@@ -8,11 +8,96 @@ internal sealed partial class MapDraft
     private readonly List<FlightLine> _flightPaths = [];
     private readonly List<VehiclePoint> _vehicles = [];
     private readonly List<MapPoint> _explosives = [];
+    private readonly Dictionary<VehiclePointKind, int> _quotas = [];
+    private readonly List<MapPitHole> _pitHoles = [];
+    private readonly List<Vector3> _tornadoWaypoints = [];
+    private readonly List<MapPoint> _turrets = [];
+    private readonly List<MapGate> _gates = [];
+    private readonly List<MapCircle> _healingAreas = [];
+    private readonly List<MapPoint> _destructibles = [];
 
     public List<MapPoint> TeamOneSpawns { get; } = [];
     public List<MapPoint> TeamTwoSpawns { get; } = [];
 
     public int VehicleCount => _vehicles.Count;
+
+    /// <summary>Parks no more than <paramref name="count"/> vehicles of a kind from now on.</summary>
+    public void Quota(VehiclePointKind kind, int count) => _quotas[kind] = count;
+
+    public int Parked(VehiclePointKind kind) => _vehicles.Count(vehicle => vehicle.Kind == kind);
+
+    public bool HasRoomFor(VehiclePointKind kind) => !_quotas.TryGetValue(kind, out var most) || Parked(kind) < most;
+
+    /// <summary>Parks vehicles of a kind on the open ground nearest a point until it has <paramref name="count"/> more.</summary>
+    public void ParkNear(VehiclePointKind kind, Vector2 hint, int count)
+    {
+        var goal = Parked(kind) + count;
+        for (var attempt = 0; Parked(kind) < goal; attempt++)
+        {
+            if (attempt == 20_000)
+                throw new InvalidOperationException($"No room for {goal - Parked(kind)} more {kind} near {hint}.");
+            var point = Spiral(hint, attempt, 4f);
+            TryPark(kind, point, Portable.YawOf(point - hint));
+        }
+    }
+
+    /// <summary>Where the map's sea meets dry land, found from the map's edge inwards along evenly turned lines.</summary>
+    public List<Vector3> SeaEdge(float reach, int lines)
+    {
+        var edge = new List<Vector3>();
+        for (var line = 0; line < lines; line++)
+        {
+            var heading = Portable.Heading(line * 360f / lines);
+            if (Terrain.HeightAt(heading * reach) >= GameMap.SeaLevel)
+                continue;
+            for (var distance = reach; distance > 0f; distance -= Terrain.CellSize / 2)
+                if (Terrain.SurfaceAt(heading * distance) is { Y: > GameMap.SeaLevel } shore)
+                {
+                    edge.Add(shore);
+                    break;
+                }
+        }
+        return edge;
+    }
+
+    public void PitHoleNear(Vector2 hint, float radius) =>
+        _pitHoles.Add(new(ClearingNear(hint, new(2 * radius + 4f)), radius));
+
+    public void TornadoWaypoint(Vector2 point) => _tornadoWaypoints.Add(Terrain.SurfaceAt(point));
+
+    public void TurretNear(Vector2 hint, float yaw) => _turrets.Add(new(ClearingNear(hint, new(3f)), yaw));
+
+    public void DestructibleNear(Vector2 hint) => _destructibles.Add(new(ClearingNear(hint, new(2.5f)), 0f));
+
+    public void HealingAreaNear(Vector2 hint, float radius) =>
+        _healingAreas.Add(new(ClearingNear(hint, new(6f)), radius));
+
+    /// <summary>A gate across a way that runs along <paramref name="yaw"/>; its opening is kept clear on both sides.</summary>
+    public void Gate(MapGateKind kind, Vector2 point, float yaw, float width)
+    {
+        KeepClear(new Plot(point, new(width + 2f, 6f), yaw));
+        _gates.Add(new(kind, Terrain.SurfaceAt(point), yaw, width));
+    }
+
+    /// <summary>The centre of the open, dry ground nearest a point that fits a square, which is then kept clear.</summary>
+    private Vector3 ClearingNear(Vector2 hint, Vector2 size)
+    {
+        for (var attempt = 0; attempt < 20_000; attempt++)
+        {
+            var plot = new Plot(Spiral(hint, attempt, 1.5f), size);
+            if (!IsOpen(plot, 0.2f))
+                continue;
+            KeepClear(plot);
+            return Terrain.SurfaceAt(plot.Centre);
+        }
+        throw new InvalidOperationException($"No open ground near {hint}.");
+    }
+
+    private static Vector2 Spiral(Vector2 hint, int step, float spread)
+    {
+        const float GoldenAngle = 137.5f;
+        return hint + Portable.Heading(step * GoldenAngle) * (spread * MathF.Sqrt(step));
+    }
 
     /// <summary>Clears a waiting area on the nearest open, even ground.</summary>
     public void WaitingAreaNear(Vector2 hint, float radius)
@@ -49,7 +134,7 @@ internal sealed partial class MapDraft
     public bool TryPark(VehiclePointKind kind, Vector2 point, float yaw)
     {
         var bay = new Plot(point, kind == VehiclePointKind.Helicopter ? new(14, 14) : new(4.5f, 7.5f), yaw);
-        if (!IsOpen(bay, 0.16f))
+        if (!HasRoomFor(kind) || !IsOpen(bay, 0.16f))
             return false;
         KeepClear(bay);
         _vehicles.Add(new(kind, Terrain.SurfaceAt(point), yaw));

@@ -92,6 +92,13 @@ internal sealed class Site(MapDraft map, Plot plot, float height)
             map.TryPark(kind, At(x, z), plot.Yaw + yaw);
     }
 
+    /// <summary>Gates of one kind across openings of one width; each yaw is the way through.</summary>
+    public void Gates(MapGateKind kind, float width, params ReadOnlySpan<(float X, float Z, float Yaw)> spots)
+    {
+        foreach (var (x, z, yaw) in spots)
+            map.Gate(kind, At(x, z), plot.Yaw + yaw, width);
+    }
+
     public void Explosives(params ReadOnlySpan<(float X, float Z)> spots)
     {
         foreach (var (x, z) in spots)

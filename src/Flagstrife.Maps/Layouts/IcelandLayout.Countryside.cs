@@ -60,6 +60,7 @@ internal sealed partial class IcelandLayout
         _map.Line(Landmarks.Pylon, new(480, 360), new(-330, 260), spacing: 90f);
         _map.Put(Ruins.Grey.Cell, Islet, 40f);
         LineRoads();
+        ParkFleet();
         for (var i = 0; i < GameMap.WaitingAreaCount; i++)
             _map.WaitingAreaNear(Homesteads[i] * 0.93f, radius: 14f);
 
@@ -101,7 +102,7 @@ internal sealed partial class IcelandLayout
         else
             site.Put(dice.Pick(Buildings.Cottages), 14, -3, -90);
         site.Put(dice.Pick([Wrecks.Tractor, Props.Logs, Wrecks.Cars[1], Props.HayStack]), -2, -13, 10);
-        site.Park(dice.Chance(0.6f) ? VehiclePointKind.Car : VehiclePointKind.Bike, (0, -4, 0));
+        site.Park(VehiclePointKind.Car, (0, -4, 0));
         var boundary = dice.Chance(0.5f) ? Props.StoneWall : Props.Fence;
         site.Line(boundary, -23, 19, 23, 19);
         site.Line(boundary, -23, -14, -23, 18);
@@ -153,7 +154,7 @@ internal sealed partial class IcelandLayout
             );
         }
 
-        // Ever closer along the roads until every vehicle has a place.
+        // Ever closer along the roads until every car has a place.
         foreach (var spacing in (float[])[200f, 130f, 90f, 60f])
         foreach (var road in _highways.Concat(_tracks))
             MapDraft.Along(
@@ -161,12 +162,8 @@ internal sealed partial class IcelandLayout
                 spacing,
                 spot =>
                 {
-                    if (_map.VehicleCount < VehicleCount)
-                        _map.TryPark(
-                            dice.Chance(0.65f) ? VehiclePointKind.Car : VehiclePointKind.Bike,
-                            spot.At(-road.Width / 2 - 3.6f, 0),
-                            spot.Yaw
-                        );
+                    if (_map.HasRoomFor(VehiclePointKind.Car))
+                        _map.TryPark(VehiclePointKind.Car, spot.At(-road.Width / 2 - 3.6f, 0), spot.Yaw);
                 }
             );
     }

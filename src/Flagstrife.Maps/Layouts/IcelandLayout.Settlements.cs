@@ -112,7 +112,7 @@ internal sealed partial class IcelandLayout
         site.Lift(Waterfront.Boats[1], 88, -3, 5, 85);
         site.Put(Props.Bench, (36, 8, 90), (36, 30, 90));
         site.Put(Props.Tent, (-30, 30, 70), (-31, -32, 110));
-        site.Park(Bike, (-26, 8, 90));
+        site.Park(Car, (-26, 8, 90));
         site.Litter(15, [.. Nature.AutumnTrees, .. Nature.AutumnTrees, Props.Logs, Nature.Bushes[0]]);
     }
 

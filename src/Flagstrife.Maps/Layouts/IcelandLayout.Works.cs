@@ -85,6 +85,7 @@ internal sealed partial class IcelandLayout
         );
         site.Line(Props.Sandbags, -190, -22, 190, -22, spacing: 34);
         site.Line(Props.Barrier, -200, -66, 200, -66, spacing: 27);
+        site.Gates(MapGateKind.SingleSlide, 8f, (-90, 70, 0), (130, 70, 0));
         _map.KeepClear(site.Plot);
     }
 
@@ -170,6 +171,8 @@ internal sealed partial class IcelandLayout
             site.Line(Props.BlastWall, -72, side * 57, side * 20 - 4, side * 57);
             site.Line(Props.BlastWall, side * 20 + 4, side * 57, 72, side * 57);
         }
+        site.Gates(MapGateKind.DoubleSlide, 7f, (20, 57, 0));
+        site.Gates(MapGateKind.DoublePushDoor, 7f, (-20, -57, 0));
         site.Litter(12, Props.Sandbags, Props.Tent, Props.Containers[4], Props.Sandbags, Props.Crates, Props.Barrier);
     }
 

@@ -11,7 +11,16 @@ namespace Flagstrife.Maps.Layouts;
 /// </summary>
 internal sealed partial class IcelandLayout
 {
-    private const int VehicleCount = 115;
+    /// <summary>Placed vehicles of each kind; a match brings about a third of them into play.</summary>
+    private static readonly (VehiclePointKind Kind, int Count)[] Fleet =
+    [
+        (VehiclePointKind.Car, 30),
+        (VehiclePointKind.Bike, 0),
+        (VehiclePointKind.Helicopter, 10),
+        (VehiclePointKind.Tank, 10),
+        (VehiclePointKind.Hovercraft, 30),
+        (VehiclePointKind.SnowMobile, 35),
+    ];
     private const float FlightHeight = 1300f;
     private const float BridgeHeight = 6f;
     private const float RoadWidth = 7.5f;
@@ -26,8 +35,11 @@ internal sealed partial class IcelandLayout
     public static GameMap Build()
     {
         var layout = new IcelandLayout();
+        foreach (var (kind, count) in Fleet)
+            layout._map.Quota(kind, count);
         layout.ShapeLand();
         layout.Settle();
+        layout.PlaceWorldEvents();
         layout.FillCountryside();
         layout._map.FlightPaths(count: 12, length: 1900f, FlightHeight, sideways: 260f);
         return layout._map.Finish(

@@ -1,0 +1,35 @@
+namespace Flagstrife.Protocol.Vehicles;
+
+/// <summary>
+/// How the room's master grants seats: offline the client itself, online the match server. A grant is only the answer
+/// to broadcast; the master's own table changes when it applies that broadcast, like everyone else's.
+/// </summary>
+public static class VehicleSeats
+{
+    /// <summary>Passenger seats beside the driver's; a squad of four fits a car, a tank or a helicopter.</summary>
+    public static int PassengerSeatsOf(VehicleType kind) =>
+        kind switch
+        {
+            VehicleType.Car or VehicleType.Hovercraft or VehicleType.Tank or VehicleType.Helicopter => 3,
+            VehicleType.Bike or VehicleType.SnowMobile => 1,
+            _ => 0,
+        };
+
+    /// <summary>A driver seat request: the driver id to broadcast, or null when the answer is silence.</summary>
+    /// <remarks>A player who already holds a seat of the vehicle must leave it first, so that nobody sits twice.</remarks>
+    public static int? GrantDriver(SeatTable table, int driver) =>
+        driver != SeatTable.Free && !table.HasDriver && !table.Holds(driver) ? driver : null;
+
+    /// <summary>
+    /// A passenger seat request: the seat to broadcast with the passenger's id, or null. A taken seat gives way to the
+    /// first free one; a seat that the vehicle does not have is refused.
+    /// </summary>
+    public static int? GrantPassenger(SeatTable table, int passenger, int seat)
+    {
+        if (passenger == SeatTable.Free || seat < 0 || seat >= table.Passengers.Count || table.Holds(passenger))
+            return null;
+        if (table.Passengers[seat] == SeatTable.Free)
+            return seat;
+        return table.FirstFreeSeat is var free and >= 0 ? free : null;
+    }
+}
