@@ -5,6 +5,7 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Net;
 using Flagstrife.Content.Streaming;
+using Flagstrife.Content.Vehicles;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
@@ -30,6 +31,7 @@ public static class MatchScene
         BombingWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
+        VehicleWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);

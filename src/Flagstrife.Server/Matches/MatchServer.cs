@@ -9,6 +9,7 @@ using Flagstrife.Server.Matches.Loot;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 using Flagstrife.Server.Matches.Start;
+using Flagstrife.Server.Matches.Vehicles;
 using Flagstrife.Server.Matches.World;
 using Flagstrife.Server.Rooms;
 
@@ -33,6 +34,7 @@ public sealed class MatchServer : RoomMaster
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
     private readonly TurretLedger _turrets;
+    private readonly VehicleTable _vehicles;
     private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
@@ -53,6 +55,7 @@ public sealed class MatchServer : RoomMaster
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops);
         _turrets = new TurretLedger(_match, _routes);
+        _vehicles = new VehicleTable(_match, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -98,6 +101,7 @@ public sealed class MatchServer : RoomMaster
     {
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
+        _vehicles.ReleaseAllOf(player);
         _match.Seating.StandAllOf(player);
         _match.Views.ReleaseAllOf(player);
         if (player.IsInactive)
@@ -195,5 +199,6 @@ public sealed class MatchServer : RoomMaster
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
         _turrets.CatchUp(returner);
+        _vehicles.CatchUp(returner);
     }
 }
