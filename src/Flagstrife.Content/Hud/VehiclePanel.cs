@@ -29,7 +29,7 @@ internal sealed class VehiclePanel : UiKit
             HudButton("exit", hud.CarExitClicked, ActionsPanel.Size)
                 .Named("carexit")
                 .Keyed(GameAction.ExitVehicle)
-                .At(Align.TopRight, Edge, Edge + 2 * Step)
+                .At(Align.TopRight, Edge, Edge + 4 * Step)
         );
     }
 }

@@ -34,11 +34,9 @@ internal static class VehicleModels
                 mesh.Flat().Color(paint, gloss: 0.4);
                 // The body between the wheel arches, and the cabin on it.
                 mesh.Box((0, 0.72, 0), (1.76, 0.56, 4.1), bevel: 0.12);
-                mesh.Box((0, 1.22, -0.25), (1.6, 0.5, 2.1), bevel: 0.1, top: (0.86, 0.8));
-                mesh.Color(Palette.Glass, gloss: 0.9);
-                mesh.Box((0, 1.24, 0.58), (1.5, 0.4, 0.08), angles: (-35, 0, 0));
-                mesh.Box((0, 1.24, -1.28), (1.46, 0.38, 0.08), angles: (30, 0, 0));
-                mesh.Mirror(() => mesh.Box((0.78, 1.24, -0.25), (0.06, 0.36, 1.7)));
+                mesh.Box((0, 1.46, -0.3), (1.42, 0.1, 1.5), bevel: 0.04);
+                mesh.Mirror(() => mesh.Beam((0.74, 1.0, -1.25), (0.66, 1.44, -1.05), (0.08, 0.08)));
+                mesh.Color(Palette.Glass, gloss: 0.9).Box((0, 1.2, -0.25), (1.58, 0.44, 2.0), top: (0.9, 0.76));
                 mesh.Color(Palette.Gunmetal);
                 mesh.Box((0, 0.5, 2.07), (1.7, 0.22, 0.12), bevel: 0.04);
                 mesh.Box((0, 0.5, -2.07), (1.7, 0.22, 0.12), bevel: 0.04);

@@ -96,8 +96,8 @@ public static class VehicleWiring
             [(-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f)],
             VehicleModels.WheelRadius,
             wheel,
-            new Vector3(-0.4f, 0.35f, -0.25f),
-            [new(0.4f, 0.35f, -0.25f), new(-0.4f, 0.35f, -1.2f), new(0.4f, 0.35f, -1.2f)]
+            new Vector3(-0.4f, 0.1f, -0.25f),
+            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -1.2f), new(0.4f, 0.1f, -1.2f)]
         );
 
     /// <summary>It rides on hidden wheels of little grip sideways, which slide over water and land alike.</summary>
@@ -262,7 +262,8 @@ public static class VehicleWiring
         {
             VehicleType.Hovercraft => root.Add<HoverCraftController>(),
             VehicleType.SnowMobile => root.Add<SnowMobileController>(controller => controller.StearAxel = 3f),
-            _ => root.Add<CarController>(),
+            // Forward throttle pulls against the body's drag: this much brings a car to about 80 km/h on the flat.
+            _ => root.Add<CarController>(controller => controller.mReverseTorque = 1000f),
         };
 
     /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
