@@ -40,6 +40,7 @@ public sealed class DriveScenario : MatchScenario
         Step("Start up, and find a match");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         Click("Mode");
         Click("ModeBattleRoyaleName");
