@@ -27,6 +27,7 @@ public sealed class HudScreen : UiKit
         VitalsPanel.Add(parts);
         MapScreen.Add(parts);
         ActionsPanel.Add(parts);
+        VehiclePanel.Add(parts);
         WeaponsPanel.Add(parts);
         QuickItemsPanel.Add(parts);
         DropPanel.Add(parts);

@@ -5,6 +5,7 @@ using Flagstrife.Content.Charts;
 using Flagstrife.Content.Items;
 using Flagstrife.Content.Net;
 using Flagstrife.Content.Streaming;
+using Flagstrife.Content.Vehicles;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
 using Flagstrife.Game.Match;
@@ -31,6 +32,7 @@ public static class MatchScene
         MapEventWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
+        VehicleWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);

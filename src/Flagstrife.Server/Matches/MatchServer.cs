@@ -9,6 +9,7 @@ using Flagstrife.Server.Matches.Loot;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 using Flagstrife.Server.Matches.Start;
+using Flagstrife.Server.Matches.Vehicles;
 using Flagstrife.Server.Matches.World;
 using Flagstrife.Server.Rooms;
 
@@ -32,6 +33,7 @@ public sealed class MatchServer : RoomMaster
     private readonly DropLedger _drops;
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
+    private readonly VehicleTable _vehicles;
     private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
@@ -51,6 +53,7 @@ public sealed class MatchServer : RoomMaster
         _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
+        _vehicles = new VehicleTable(_match, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -96,6 +99,7 @@ public sealed class MatchServer : RoomMaster
     {
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
+        _vehicles.ReleaseAllOf(player);
         _match.Seating.StandAllOf(player);
         _match.Views.ReleaseAllOf(player);
         if (player.IsInactive)
@@ -192,5 +196,6 @@ public sealed class MatchServer : RoomMaster
         _items.CatchUp(returner);
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
+        _vehicles.CatchUp(returner);
     }
 }

@@ -3,11 +3,11 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Vehicles;
 
 namespace Flagstrife.Game.Ui.Hud;
 
-// The boarding buttons and the fuel cans. The vehicle screen that holds them comes with the vehicles: until a layout
-// sets them, each member does nothing.
+// The boarding buttons and the fuel cans.
 public sealed partial class InGamePlayUi
 {
     private const string NoFuelText = "00";
@@ -21,6 +21,10 @@ public sealed partial class InGamePlayUi
     [Authored]
     public Text? fuelCountText;
 
+    /// <summary>The fuel gauge, filled by the share of a full tank that is left.</summary>
+    [Authored]
+    public Image? carFuelIndicator;
+
     private Action? _actionDriverEntry;
     private Action? _actionPassengerEntry;
 
@@ -30,8 +34,34 @@ public sealed partial class InGamePlayUi
             fuelCountText.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The gauge of the vehicle that the local player drives, by its seconds of fuel left.</summary>
+    public void SetCarFuelIndicater(int seconds)
+    {
+        if (carFuelIndicator.Exists())
+            carFuelIndicator.FillAmount = (float)seconds / Math.Max(CarFuelTimer.FullTank, 1);
+    }
+
+    /// <summary>The fuel button's press: one can fills the tank.</summary>
+    public void OnUseCarFuelButton() => LocalPlayer?.UsingOneFuel();
+
     /// <summary>Shows or hides the fuel-can group, the parent of the button that uses one can.</summary>
     public void EnableFuelTakeButton(bool enable) => carFuelUseButton?.Transform.Parent?.SceneObject.SetActive(enable);
+
+    /// <summary>Shows the button that asks for the wheel of the car at hand.</summary>
+    public void EnableCarDriverEntry(Action request) => Offer(carDriveButton, ref _actionDriverEntry, request);
+
+    /// <summary>Shows the button that asks for a passenger's seat of the car at hand.</summary>
+    public void EnableCarPassengerEntry(Action request) =>
+        Offer(carPassengerButton, ref _actionPassengerEntry, request);
+
+    /// <summary>The drive button's press.</summary>
+    public void CarDriveClicked() => _actionDriverEntry?.Invoke();
+
+    /// <summary>The ride button's press.</summary>
+    public void CarPassengerClicked() => _actionPassengerEntry?.Invoke();
+
+    /// <summary>The exit button's press: the local player leaves his seat.</summary>
+    public void CarExitClicked() => LocalPlayer?.carInteractionHandler.LeaveSeat();
 
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);
 
@@ -42,6 +72,13 @@ public sealed partial class InGamePlayUi
     {
         if (fuelCountText.Exists())
             fuelCountText.Value = NoFuelText;
+    }
+
+    private static void Offer(Button? button, ref Action? action, Action request)
+    {
+        action = request;
+        if (button.Exists() && !button.SceneObject.ActiveSelf)
+            button.SceneObject.SetActive(true);
     }
 
     private static void Withdraw(Button? button, ref Action? action)

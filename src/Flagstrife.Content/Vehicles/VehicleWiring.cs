@@ -1,0 +1,352 @@
+using Flagstrife.Content.Matches;
+using Flagstrife.Content.Weapons.Effects;
+using Flagstrife.Content.WorldEvents;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Vehicles;
+using static Flagstrife.Content.Kits.Sounds.Synth;
+
+namespace Flagstrife.Content.Vehicles;
+
+/// <summary>
+/// The map's cars, hovercraft and snowmobiles, each where the map parks it, and the camera that follows the one that
+/// the local player rides. Each vehicle is an object of its own at the top of the scene, so that what hits it finds
+/// it as the root. Online each has its view, whose id is its place among the map's vehicles.
+/// </summary>
+public static class VehicleWiring
+{
+    private const float CarKilograms = 1200f;
+    private const float HeardLoudWithin = 12f;
+    private const float HeardWithin = 160f;
+    private const float EngineVolume = 0.6f;
+
+    /// <summary>A quarter of the weight presses a spring by about a third of its travel.</summary>
+    private const float Spring = 30_000f;
+
+    private const float Damper = 3_500f;
+    private const float Travel = 0.3f;
+
+    /// <summary>Charred paint over the body's own colours.</summary>
+    private static readonly Material Burnt = Material.Lit(Color.Hex(0x3A3633));
+
+    private static readonly Vector3 CameraOffset = new(0f, 1.8f, -7.61f);
+
+    public static void Add(MatchParts parts)
+    {
+        var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
+        var camera = FollowCamera(parts);
+        var engine = EngineLoop();
+        var models = Enumerable.Range(0, VehicleModels.CarModels).Select(VehicleModels.Car).ToArray();
+        var wheel = VehicleModels.Wheel();
+        var wreck = BlastEffects.Load(BlastEffects.Missile);
+        Resources.Register(RccCar.BurntMaterial, () => Burnt);
+        var cars = 0;
+        for (var index = 0; index < parts.Map.Vehicles.Count; index++)
+        {
+            var point = parts.Map.Vehicles[index];
+            var spec = point.Kind switch
+            {
+                VehiclePointKind.Car => Car(models[cars++ % models.Length], wheel, cars % models.Length),
+                VehiclePointKind.Hovercraft => Hovercraft(),
+                VehiclePointKind.SnowMobile => SnowMobile(),
+                _ => null,
+            };
+            if (spec is null)
+                continue;
+            var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
+            Build(spec, point, viewId, camera, engine, wreck);
+        }
+    }
+
+    /// <summary>What differs between the kinds that ride like a car.</summary>
+    private sealed record Spec(
+        string Name,
+        VehicleType Kind,
+        int CarId,
+        Mesh Body,
+        Vector3 Shell,
+        float ShellHeight,
+        (float X, float Z)[] Wheels,
+        float WheelRadius,
+        Mesh? WheelMesh,
+        Vector3 Driver,
+        Vector3[] Passengers,
+        Action<SceneObject, CarController>? Finish = null
+    )
+    {
+        public float Grip { get; init; } = 1f;
+        public float SideGrip { get; init; } = 1f;
+        public float Kilograms { get; init; } = CarKilograms;
+    }
+
+    private static Spec Car(Mesh body, Mesh wheel, int carId) =>
+        new(
+            "Car",
+            VehicleType.Car,
+            carId,
+            body,
+            new Vector3(1.76f, 1.0f, 4.1f),
+            0.45f,
+            [(-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f)],
+            VehicleModels.WheelRadius,
+            wheel,
+            new Vector3(-0.4f, 0.1f, -0.25f),
+            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -1.2f), new(0.4f, 0.1f, -1.2f)]
+        );
+
+    /// <summary>It rides on hidden wheels of little grip sideways, which slide over water and land alike.</summary>
+    private static Spec Hovercraft() =>
+        new(
+            "Hovercraft",
+            VehicleType.Hovercraft,
+            0,
+            VehicleModels.Hovercraft(),
+            new Vector3(2.6f, 1.2f, 4.8f),
+            0.1f,
+            [(-1f, 1.6f), (1f, 1.6f), (-1f, -1.6f), (1f, -1.6f)],
+            0.3f,
+            null,
+            new Vector3(-0.4f, 0.95f, 0.5f),
+            [new(0.4f, 0.95f, 0.5f), new(-0.5f, 0.95f, -0.5f), new(0.5f, 0.95f, -0.5f)],
+            FinishHovercraft
+        )
+        {
+            SideGrip = 0.35f,
+            Kilograms = 900f,
+        };
+
+    private static Spec SnowMobile() =>
+        new(
+            "SnowMobile",
+            VehicleType.SnowMobile,
+            0,
+            VehicleModels.SnowMobile(),
+            new Vector3(0.95f, 0.8f, 2.4f),
+            0.2f,
+            [(-0.4f, 0.9f), (0.4f, 0.9f), (-0.3f, -0.7f), (0.3f, -0.7f)],
+            0.22f,
+            null,
+            new Vector3(0f, 0.55f, -0.2f),
+            [new(0f, 0.6f, -0.9f)],
+            FinishSnowMobile
+        )
+        {
+            Grip = 0.8f,
+            Kilograms = 350f,
+        };
+
+    private static void Build(
+        Spec spec,
+        VehiclePoint point,
+        int viewId,
+        VehicleCameraController camera,
+        AudioClip engine,
+        Template wreck
+    )
+    {
+        var root = new SceneObject(spec.Name) { Tag = GameTags.Car, Layer = GameLayers.Vehicle };
+        root.SetActive(false);
+        root.Transform.SetPose(point.Position, Quaternion.Euler(0f, point.Yaw, 0f));
+        var look = root.Transform.Child("Body");
+        look.Showing(spec.Body);
+        look.SceneObject.Layer = GameLayers.VehicleMesh;
+
+        // What bullets and players meet: a direct child of the root, as everything that takes damage is.
+        var shell = root.AddChild("Shell", Vector3.Up * (spec.ShellHeight + spec.Shell.Y / 2f));
+        shell.Layer = GameLayers.VehicleMesh;
+        shell.Add<BoxCollider>().Size = spec.Shell;
+
+        var stand = root.AddChild("Stand", Vector3.Up * (spec.ShellHeight / 2f + 0.05f));
+        stand.Layer = GameLayers.Vehicle;
+        stand.Add<BoxCollider>().Size = new Vector3(spec.Shell.X * 0.8f, spec.ShellHeight + 0.1f, spec.Shell.Z * 0.7f);
+
+        var zone = root.AddChild("Detector", Vector3.Up * 1f);
+        zone.Layer = GameLayers.VehicleDetector;
+        zone.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (spec.Shell + new Vector3(2.6f, 1.2f, 2.4f), true));
+
+        var body = root.Add<Rigidbody>(rigid =>
+            (rigid.Mass, rigid.IsKinematic, rigid.MaxAngularVelocity) = (spec.Kilograms, true, 4f)
+        );
+        var controller = AddController(spec, root);
+        (controller.rBody, controller.com) = (body, new Vector3(0f, spec.ShellHeight, 0f));
+        var wheels = new List<WheelCollider>();
+        var tires = new List<Transform>();
+        foreach (var (x, z) in spec.Wheels)
+        {
+            var centre = new Vector3(x, spec.WheelRadius + Travel / 2f, z);
+            var holder = root.AddChild("Wheel", centre);
+            holder.Layer = spec.Kind == VehicleType.Hovercraft ? GameLayers.HoverWheel : GameLayers.Vehicle;
+            wheels.Add(
+                holder.Add<WheelCollider>(wheel =>
+                {
+                    (wheel.Radius, wheel.SuspensionDistance) = (spec.WheelRadius, Travel);
+                    (wheel.Spring, wheel.Damper) = (
+                        Spring * spec.Kilograms / CarKilograms,
+                        Damper * spec.Kilograms / CarKilograms
+                    );
+                    (wheel.ForwardFriction, wheel.SidewaysFriction) = (spec.Grip, spec.SideGrip);
+                })
+            );
+            holder.SetActive(false);
+            if (spec.WheelMesh is { } mesh)
+                tires.Add(root.Transform.Child("Tire", centre - Vector3.Up * (Travel / 2f)).Showing(mesh));
+        }
+        (controller.wc, controller.tires) = ([.. wheels], [.. tires]);
+
+        // Deep water meets this, low in the body, and sinks the vehicle.
+        var waterLimit = root.AddChild("WaterLimit", Vector3.Zero);
+        (waterLimit.Tag, waterLimit.Layer) = (GameTags.VehicleWaterLimit, GameLayers.Vehicle);
+        waterLimit.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(0.5f, 0.2f, 0.5f), true));
+
+        var sound = root.Add<AudioSource>();
+        (sound.Clip, sound.Loop, sound.Volume) = (engine, true, EngineVolume);
+        (sound.SpatialBlend, sound.MinDistance, sound.MaxDistance) = (1f, HeardLoudWithin, HeardWithin);
+        sound.Rolloff = Rolloff.Linear;
+        controller.engineAudioSource = sound;
+        spec.Finish?.Invoke(root, controller);
+
+        if (viewId != ViewIds.None)
+        {
+            root.Add<NetworkView>(view => view.ViewId = viewId);
+            _ = spec.Kind switch
+            {
+                VehicleType.Hovercraft => root.Add<RccHoverCraftNet>(),
+                VehicleType.SnowMobile => root.Add<RccSnowMobileNet>(),
+                _ => (RccCarNet)root.Add<RccCarNet>(),
+            };
+        }
+
+        CarFuelTimer fuel = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftFuelTimer>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileFuelTimer>(),
+            _ => root.Add<CarFuelTimer>(),
+        };
+        CarHealth health = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftHealth>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileHealth>(),
+            _ => root.Add<CarHealth>(),
+        };
+        health.explosion = wreck;
+        health.fireParticale = Fire(root, spec);
+
+        RccCar car = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<RccHoverCraft>(),
+            VehicleType.SnowMobile => root.Add<RccSnowMobile>(),
+            _ => root.Add<RccCar>(),
+        };
+        controller.car = car;
+        (health.rccCar, car.carHealth, car.carFuel) = (car, health, fuel);
+        car.kind = spec.Kind;
+        car.carId = spec.CarId;
+        car.carController = controller;
+        car.vehicleCameraController = camera;
+        car.carRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 1.2f);
+        car.driverPos = root.Transform.Child("Driver", spec.Driver);
+        car.driverExitRaycastPosition = root.Transform.Child("DriverExit", ExitBeside(spec, spec.Driver));
+        for (var seat = 0; seat < spec.Passengers.Length; seat++)
+            car.carCapacities.Add(
+                new CarCapacities
+                {
+                    seatId = seat,
+                    passengerPos = root.Transform.Child($"Seat{seat}", spec.Passengers[seat]),
+                    passengerExitRaycastPosition = root.Transform.Child(
+                        $"Seat{seat}Exit",
+                        ExitBeside(spec, spec.Passengers[seat])
+                    ),
+                }
+            );
+        car.carBodys.Add(look.SceneObject.Get<MeshRenderer>()!);
+        car.meshFilters.AddRange(car.carBodys);
+        car.vehicalDetectorCollider = zone;
+        car.gadiUbhuRakhavanuCollider = stand;
+        car.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+        CarDetector detector = spec.Kind switch
+        {
+            VehicleType.Hovercraft => zone.Add<HoverCraftDetector>(),
+            VehicleType.SnowMobile => zone.Add<SnowMobileDetector>(),
+            _ => zone.Add<CarDetector>(),
+        };
+        detector.car = car;
+        root.SetActive(true);
+    }
+
+    /// <summary>Flames and smoke over the bonnet, shown once the vehicle burns.</summary>
+    private static SceneObject Fire(SceneObject root, Spec spec)
+    {
+        var fire = root.AddChild("Fire", new Vector3(0f, spec.ShellHeight + spec.Shell.Y, spec.Shell.Z * 0.3f));
+        fire.AddBursts(Bursts.Upward, playOnEnable: true, Bursts.Blaze(0.5f, 120f), Bursts.Soot(0.8f));
+        fire.SetActive(false);
+        return fire;
+    }
+
+    private static CarController AddController(Spec spec, SceneObject root) =>
+        spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftController>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileController>(controller => controller.StearAxel = 3f),
+            // Forward throttle pulls against the body's drag: this much brings a car to about 80 km/h on the flat.
+            _ => root.Add<CarController>(controller => controller.mReverseTorque = 1000f),
+        };
+
+    /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
+    private static Vector3 ExitBeside(Spec spec, Vector3 seat) =>
+        new(MathF.CopySign(spec.Shell.X / 2f + 0.9f, seat.X == 0f ? -1f : seat.X), 1f, seat.Z);
+
+    private static void FinishHovercraft(SceneObject root, CarController controller)
+    {
+        var hover = (HoverCraftController)controller;
+        hover.hoverCraft = root.Transform.Find("Body");
+        hover.hoverCraftFan = root
+            .Transform.Child("Propeller", new Vector3(0f, 1.7f, -1.5f))
+            .Showing(VehicleModels.Propeller());
+        hover.fanPakhada =
+        [
+            root.Transform.Child("RudderLeft", new Vector3(-0.4f, 1.7f, -1.75f)).Showing(VehicleModels.Rudder()),
+            root.Transform.Child("RudderRight", new Vector3(0.4f, 1.7f, -1.75f)).Showing(VehicleModels.Rudder()),
+        ];
+    }
+
+    private static void FinishSnowMobile(SceneObject root, CarController controller)
+    {
+        var sled = (SnowMobileController)controller;
+        var ski = VehicleModels.Ski();
+        sled.padles =
+        [
+            root.Transform.Child("SkiLeft", new Vector3(-0.42f, 0f, 0.9f)).Showing(ski),
+            root.Transform.Child("SkiRight", new Vector3(0.42f, 0f, 0.9f)).Showing(ski),
+            root.Transform.Child("Handlebar", new Vector3(0f, 1.0f, 0.35f)).Showing(VehicleModels.Handlebar()),
+        ];
+    }
+
+    private static VehicleCameraController FollowCamera(MatchParts parts)
+    {
+        var holder = new SceneObject("VehicleCamera", parts.Root.Transform);
+        holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
+        var camera = holder.Add<VehicleCameraController>();
+        camera.Offset = CameraOffset;
+        return camera;
+    }
+
+    /// <summary>A four-stroke idle: a low saw with its firing pulse and a little rumble.</summary>
+    private static AudioClip EngineLoop() =>
+        Mix(Saw(2f, 46f).Tremolo(23f, 0.5f), Saw(2f, 92f).Tremolo(23f, 0.3f) * 0.4f, Rumble(2f) * 0.5f)
+            .LowPass(700f)
+            .Seamless()
+            .Clip("CarEngine");
+}

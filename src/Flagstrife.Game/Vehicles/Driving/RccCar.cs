@@ -1,0 +1,361 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player.Camera.Effects;
+using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+/// <summary>
+/// One car on the map: its seats and driver, the link to its physics, camera and network twin, and the pose that the
+/// other clients steer it towards. Its frame and physics work runs only while it has a driver. A hovercraft and a
+/// snowmobile are cars with a few differences.
+/// </summary>
+public partial class RccCar : ComponentBase, IVehicle
+{
+    /// <summary>A remote copy is pulled towards each received state for this many physics steps.</summary>
+    private const int SmoothingSteps = 15;
+
+    /// <summary>The entry zone exists only at this speed or slower.</summary>
+    private const float ZoneSpeed = 10f;
+
+    private const float ParkDelay = 5f;
+
+    /// <summary>The point that the follow camera looks at.</summary>
+    [Authored]
+    public Transform carRaycastOrigin = null!;
+
+    [Authored]
+    public CarController carController = null!;
+
+    [Authored]
+    public VehicleCameraController? vehicleCameraController;
+
+    /// <summary>Found on the car's object when none is set.</summary>
+    [Authored]
+    public CarFuelTimer? carFuel;
+
+    /// <summary>The model's id in the vehicle catalogue.</summary>
+    [Authored]
+    public int carId;
+
+    [Authored]
+    public VehicleType kind;
+
+    [Authored]
+    public List<CarCapacities> carCapacities = [];
+
+    [Authored]
+    public Transform driverPos = null!;
+
+    [Authored]
+    public Transform driverExitRaycastPosition = null!;
+
+    [Authored]
+    public List<MeshRenderer> carBodys = [];
+
+    [Authored]
+    public List<MeshRenderer> meshFilters = [];
+
+    /// <summary>Holds the entry detector and its trigger zone.</summary>
+    [Authored]
+    public SceneObject vehicalDetectorCollider = null!;
+
+    /// <summary>"The collider that keeps the car standing": it holds the car up while nobody drives.</summary>
+    [Authored]
+    public SceneObject gadiUbhuRakhavanuCollider = null!;
+
+    /// <summary>The layers that the exit probes meet.</summary>
+    [Authored]
+    public int mask = GameLayers.SceneryMask;
+
+    public Vector3 correctPlayerPos;
+    public Quaternion correctPlayerRot = Quaternion.Identity;
+    public Vector3 currentVelocity;
+    public Vector3 currentAngularVelocity;
+    public float updateTime;
+
+    /// <summary>"The vehicle has sunk": it sank or blew up.</summary>
+    public bool vehicalDubeluChe;
+
+    /// <summary>"The car sank": raised when it sinks or explodes, for the players seated in it.</summary>
+    public Action? gadiDubiGai;
+
+    /// <summary>The driver's player id, or -1.</summary>
+    public int lastDriverId = CarCapacities.Free;
+
+    /// <summary>Entry 0 the steering angle, entry 1 the motor torque, entry 2 always 0.</summary>
+    public float[] carInputArray = new float[3];
+
+    /// <summary>Set when the car sinks or explodes: leaving players are then put straight up.</summary>
+    public bool isExitFromWaterExit;
+
+    /// <summary>Physics steps since the last received state.</summary>
+    public int frameCount;
+
+    public float blendSpeed = 0.5f;
+    public float targetBlendSpeed = 0.5f;
+
+    private bool _collidersActive;
+    private bool _uiShown;
+    private RccCarMediator? _mediator;
+
+    public int VehicleId => carId;
+    public int VehicleGridId { get; set; }
+    public IReadOnlyList<MeshRenderer> Renderers => carBodys;
+    public IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
+    public Action<Transform, bool>? ChangingPosition { get; set; }
+    public IVisiblyDetectable? VisiblyDetectable { get; set; }
+    public Action<bool>? VehicleChaluThayu { get; set; }
+    public Action<Transform, int>? VehicleDestroyed { get; set; }
+
+    /// <summary>Null offline.</summary>
+    public RccCarNet? carNet => Mediator.Twin;
+
+    /// <summary>Offline the client is its own master.</summary>
+    public bool IsMasterClient => carNet is null || Online.IsMaster;
+
+    public Rigidbody Body => carController.rBody;
+
+    private RccCarMediator Mediator => _mediator ??= new RccCarMediator(this);
+
+    protected override void OnCreate()
+    {
+        _ = Mediator;
+        gadiUbhuRakhavanuCollider.SetActive(true);
+        carController.rBodyVelocityMagnitude = 0f;
+        (Body.ContinuousCollision, Body.IsKinematic) = (true, true);
+        carController.canControl = false;
+        SetWheelsActive(false);
+        carFuel ??= Get<CarFuelTimer>();
+        carFuel?.CarFuelReset();
+        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
+        OnLateFrame();
+        carController.Enabled = false;
+        VisiblyDetectable = Get<IVisiblyDetectable>();
+        if (VisiblyDetectable is { } detector)
+        {
+            detector.VisibilityChanged += VisibilityChangedListener;
+            VehicleChaluThayu += detector.StartVisibilityCalculation;
+        }
+        Enabled = false;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (lastDriverId == CarCapacities.Free)
+        {
+            frameCount++;
+            return;
+        }
+        carController.hasFuel = !carController.canControl || HasFuel;
+        frameCount++;
+        if (frameCount <= SmoothingSteps && !carController.canControl)
+            SmoothTowardsDriver();
+        if (carController.canControl)
+            return;
+        Body.Velocity = Vector3.Lerp(Body.Velocity, currentVelocity, Maths.Clamp01(UpdateManager.deltaTime * 5f));
+        carController.reversing = currentVelocity.Length() <= 0.1f;
+    }
+
+    /// <summary>The entry zone exists only while the car is slow.</summary>
+    protected override void OnLateFrame()
+    {
+        var slow = carController.rBodyVelocityMagnitude <= ZoneSpeed;
+        if (slow == _collidersActive)
+            return;
+        _collidersActive = slow;
+        vehicalDetectorCollider.SetActive(slow);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!_collidersActive)
+            this.InvokeActionCancelOnDestroy(OnLateFrame, 1f);
+        DisableCarEntryButtons();
+        vehicalDetectorCollider.SetActive(true);
+        RearmZone();
+    }
+
+    protected override void OnDestroy()
+    {
+        gadiDubiGai = null;
+        ChangingPosition = null;
+    }
+
+    /// <summary>Zeroes the inputs and velocities, and takes the present pose as the last received one.</summary>
+    public void ResetCarInputs()
+    {
+        (carController.motorTorque, carController.steerAngle) = (0f, 0f);
+        if (Body.Exists())
+            (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
+        (currentVelocity, currentAngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        carController.rBodyVelocityMagnitude = 0f;
+        carController.ResetInputArray();
+    }
+
+    /// <summary>Tells everyone where the car is and how it is driven, as after the room's state is sent again.</summary>
+    public void SyncCar()
+    {
+        Snapshot();
+        carNet?.SendCarInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+    }
+
+    public void SyncCarToPlayer(int actor)
+    {
+        Snapshot();
+        carNet?.SendCarInputsToPlayer(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+    }
+
+    public void ReceiveCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    {
+        if (inputs.Length > 1)
+            (carController.steerAngle, carController.motorTorque) = (inputs[0], inputs[1]);
+        correctPlayerPos = Transform.Position = position;
+        correctPlayerRot = Transform.Rotation = rotation;
+        currentVelocity = velocity;
+        updateTime = UpdateManager.currentTime;
+    }
+
+    /// <summary>Far from the camera the car does no physics.</summary>
+    public void VisibilityChangedListener(bool visible)
+    {
+        Body.IsKinematic = !visible;
+        carController.stopPhysicsSimulation = !visible;
+    }
+
+    public virtual void SetFollowCamera(bool enable)
+    {
+        if (vehicleCameraController is not { } camera)
+            return;
+        if (enable)
+            camera.Offset = FollowOffset;
+        camera.SetTarget(carRaycastOrigin);
+        camera.Follow(enable);
+    }
+
+    /// <summary>Where the follow camera stands behind the car.</summary>
+    protected virtual Vector3 FollowOffset => new(0f, 1.8f, -7.61f);
+
+    /// <summary>
+    /// Tries to put a leaving player at an exit probe: fails where anything but the car itself stands in the way.
+    /// </summary>
+    public bool CheckRayCast(Transform player, Transform probe)
+    {
+        var height = probe.LocalPosition.Y;
+        var halfExtents = new Vector3(height / 4f, height / 2f, height / 4f);
+        foreach (
+            var collider in Physics.OverlapBox(probe.Position, halfExtents, Quaternion.Identity, mask, triggers: false)
+        )
+            if (collider.Transform.Root != Transform.Root)
+                return false;
+        player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, mask: mask, triggers: false)
+            ? hit.Point
+            : probe.Position - Vector3.Up;
+        var forward = Transform.Forward.WithY(0f);
+        if (forward.LengthSquared() > 0f)
+            player.Rotation = Quaternion.Look(Vector3.Normalize(forward));
+        return true;
+    }
+
+    private void SmoothTowardsDriver()
+    {
+        Vector3 position;
+        Quaternion rotation;
+        if (carController.stopPhysicsSimulation)
+            (position, rotation) = (correctPlayerPos, correctPlayerRot);
+        else
+        {
+            var delta = UpdateManager.deltaTime;
+            targetBlendSpeed = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), delta);
+            blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
+            var elapsed = UpdateManager.currentTime - updateTime;
+            position = Vector3.Lerp(
+                Transform.Position,
+                correctPlayerPos + currentVelocity * elapsed,
+                Maths.Clamp01(blendSpeed * delta)
+            );
+            var turned = Quaternion.Euler(currentAngularVelocity * elapsed * 2f) * correctPlayerRot;
+            rotation = Quaternion.Slerp(Transform.Rotation, turned, Maths.Clamp01(delta * blendSpeed));
+        }
+        Transform.SetPose(position, rotation);
+    }
+
+    /// <summary>How fast a remote copy closes on the driver's pose, by the square of the distance between them.</summary>
+    public static float BlendSpeedFor(float squaredDistance, float delta) =>
+        squaredDistance switch
+        {
+            <= 0f => 0f,
+            <= 25f => 3f,
+            <= 250f => 5f,
+            <= 500f => 10f,
+            <= 700f => 20f,
+            _ => 1f / delta,
+        };
+
+    private void Snapshot()
+    {
+        (carInputArray[0], carInputArray[1], carInputArray[2]) = (
+            carController.steerAngle,
+            carController.motorTorque,
+            0f
+        );
+    }
+
+    private void SetWheelsActive(bool active)
+    {
+        foreach (var wheel in carController.wc)
+            wheel.SceneObject.SetActive(active);
+    }
+
+    /// <summary>Stands the car on its wheels for a driver, or back on its stand.</summary>
+    private void Unpark(bool unpark)
+    {
+        if (unpark)
+        {
+            SetWheelsActive(true);
+            gadiUbhuRakhavanuCollider.SetActive(false);
+            carController.Enabled = true;
+            Body.IsKinematic = false;
+            return;
+        }
+        gadiUbhuRakhavanuCollider.SetActive(true);
+        SetWheelsActive(false);
+        carController.UnLoadCarAudio();
+        carController.Enabled = false;
+        carController.ResetInputArray();
+        this.InvokeActionCancelOnDestroy(ParkWhenLeft, ParkDelay);
+    }
+
+    private void ParkWhenLeft()
+    {
+        if (lastDriverId == CarCapacities.Free && Body.Exists())
+            Body.IsKinematic = true;
+    }
+
+    /// <summary>A car with no fuel component always has fuel.</summary>
+    private bool HasFuel => carFuel?.isCarHaveFuel ?? true;
+
+    /// <summary>Fills the tank, as a fuel can does.</summary>
+    public void RefillCarFuel() => carFuel?.FuelRefilling(CarFuelTimer.FullTank);
+
+    /// <summary>Tells everyone how much fuel is left, from the driver's client alone.</summary>
+    public void SendFuel()
+    {
+        if (carNet is { } net && carController.canControl && carFuel is { } fuel)
+            net.SendFuel(fuel.fuelTotalSeconds);
+    }
+
+    public void ReceiveFuel(int seconds) => carFuel?.ReceiveFuel(seconds);
+
+    private sealed class RccCarMediator(RccCar car) : MediatorBase<RccCar, RccCarNet>(car);
+}

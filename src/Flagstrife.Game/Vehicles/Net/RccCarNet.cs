@@ -1,0 +1,155 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Game.Vehicles.Net;
+
+/// <summary>
+/// The network side of a car: its calls to the room and from it, and the driver's stream of pose and input samples.
+/// The stream is written only by the client that drives, which owns the car's view while it does.
+/// </summary>
+public class RccCarNet : NetworkTwin, IObservedStream
+{
+    /// <summary>A received sample smaller than this counts as none.</summary>
+    private const float Negligible = 0.01f;
+
+    private RccCar Car => field ??= Require<RccCar>();
+
+    private CarController Controller => Car.carController;
+
+    public void SendCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    {
+        if (Online.IsConnected)
+            Send(CarCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
+    }
+
+    public void SendCarInputsToPlayer(
+        int actor,
+        float[] inputs,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 velocity
+    )
+    {
+        if (Online.IsConnected)
+            SendTo(actor, CarCall.Inputs, inputs, position, rotation, velocity);
+    }
+
+    public void SendCurrentPassengerId(int passengerId, int seatId) =>
+        Send(CarCall.CurrentPassenger, RpcTarget.All, passengerId, seatId);
+
+    public void SendCurrentDriverId(int driverId) => Send(CarCall.CurrentDriver, RpcTarget.All, driverId);
+
+    public void SendFuel(int seconds) => Send(CarCall.Fuel, RpcTarget.All, seconds);
+
+    public void SendCarHealth(float value, int shooterId) =>
+        Send(CarCall.Health, RpcTarget.MasterClient, value, shooterId);
+
+    public void SendCarDriverSeatRequest(int driverId) =>
+        Send(CarCall.DriverSeatRequest, RpcTarget.MasterClient, driverId);
+
+    public void SendCarPassengerSeatRequest(int passengerId, int seatIndex) =>
+        Send(CarCall.PassengerSeatRequest, RpcTarget.MasterClient, passengerId, seatIndex);
+
+    public void SendCarDubiGayeliChe(bool sunk) => Send(CarCall.SinkState, RpcTarget.All, sunk);
+
+    public void RequestOwnership() => View.RequestOwnership();
+
+    public override void ExecuteRpc(RemoteCall call)
+    {
+        switch (call.Method)
+        {
+            case CarCall.Inputs:
+                Car.ReceiveCarInputs(
+                    call.Arg<float[]>(0),
+                    call.Arg<Vector3>(1),
+                    call.Arg<Quaternion>(2),
+                    call.Arg<Vector3>(3)
+                );
+                break;
+            case CarCall.CurrentPassenger:
+                Car.ReceiveCurrentPassengerId(call.Arg<int>(0), call.Arg<int>(1));
+                break;
+            case CarCall.CurrentDriver:
+                Car.ReceiveCurrentDriverId(call.Arg<int>(0));
+                break;
+            case CarCall.Sunk:
+                Car.CarDubiGai();
+                break;
+            case CarCall.Exploded:
+                Car.GadiBlastThaiGai();
+                break;
+            case CarCall.Health:
+                Car.ReceiveCarHealth(call.Arg<float>(0), call.Arg<int>(1));
+                break;
+            case CarCall.SinkState:
+                Car.ReceivedCarDubiGayeliChe(call.Arg<bool>(0));
+                break;
+            case CarCall.Fuel:
+                Car.ReceiveFuel(call.Arg<int>(0));
+                break;
+            case CarCall.DriverSeatRequest when IsMaster:
+                Car.DriverSeatRequestInMasterClient(call.Arg<int>(0));
+                break;
+            case CarCall.PassengerSeatRequest when IsMaster:
+                Car.PassengerSeatRequestInMasterClient(call.Arg<int>(0), call.Arg<int>(1));
+                break;
+        }
+    }
+
+    /// <summary>On the driver's client: the pose, and the samples taken since the last send.</summary>
+    public void WriteStream(List<object?> values)
+    {
+        if (!Controller.canControl)
+            return;
+        var (steering, torques, count) = (
+            Controller.steeringData,
+            Controller.accelerationData,
+            Controller.collectionCount
+        );
+        if (count > 0 && count < steering.Length - 1)
+            for (var i = count; i < steering.Length; i++)
+                (steering[i], torques[i]) = (steering[count - 1], torques[count - 1]);
+        var body = Controller.rBody;
+        values.Add(
+            new CarDataToSend(
+                Car.Transform.Position,
+                Car.Transform.Angles,
+                body.Velocity,
+                body.AngularVelocity,
+                steering,
+                torques
+            )
+        );
+        Controller.collectionCount = 0;
+    }
+
+    public void ReadStream(ValueList values)
+    {
+        Car.frameCount = 0;
+        if (!values.TryGet(0, out CarDataToSend state))
+            return;
+        Car.correctPlayerPos = state.pos;
+        Car.correctPlayerRot = Quaternion.Euler(state.rot);
+        Car.currentVelocity = state.vel;
+        Car.currentAngularVelocity = state.aVel;
+        Copy(state.steeringData, Controller.steeringData);
+        Copy(state.accelerationData, Controller.accelerationData);
+        Controller.collectionCount = 0;
+        Car.updateTime = Core.Updates.UpdateManager.currentTime;
+    }
+
+    private static void Copy(float[] received, float[] samples)
+    {
+        for (var i = 0; i < received.Length && i < samples.Length; i++)
+            samples[i] = MathF.Abs(received[i]) < Negligible ? 0f : received[i];
+    }
+}
+
+public sealed class RccHoverCraftNet : RccCarNet;
+
+public sealed class RccSnowMobileNet : RccCarNet;
