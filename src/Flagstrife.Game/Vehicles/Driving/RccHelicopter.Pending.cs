@@ -7,6 +7,9 @@ namespace Flagstrife.Game.Vehicles.Driving;
 [Pending]
 public partial class RccHelicopter : Script
 {
+    [Authored]
+    public HelicopterController helicopterController = null!;
+
     /// <summary>The pilot's player id, or -1.</summary>
     public int lastDriverId = CarCapacities.Free;
 
