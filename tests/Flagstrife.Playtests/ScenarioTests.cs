@@ -31,7 +31,7 @@ public abstract class ScenarioTests<TLane>(ITestOutputHelper output)
     [MemberData(nameof(Names))]
     public void Plays(string scenario)
     {
-        var options = new PlaytestOptions { Scenario = scenario };
+        var options = new PlaytestOptions { Scenario = scenario, Sample = true };
         var shots = Drawn.Contains(scenario) ? Path.Combine(AppContext.BaseDirectory, "shots") : null;
         var report = Play(options with { ShotsFolder = shots });
         if (report.CannotDraw && !IsCi)

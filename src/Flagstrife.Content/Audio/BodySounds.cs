@@ -9,6 +9,8 @@ namespace Flagstrife.Content.Audio;
 internal static class BodySounds
 {
     private const int StepTakes = 3;
+
+    /// <summary>Steps are quiet in the clips themselves: on the terrain the ground's weight stands as their volume.</summary>
     private const float StepVolume = 0.22f;
 
     /// <summary>One contact of a boot with each surface, at a pitch around 1.</summary>
@@ -35,7 +37,13 @@ internal static class BodySounds
             {
                 var pitch = 0.86f + 0.07f * take;
                 var (heel, toe) = (Thud(0.09f, 105f * pitch) * 0.55f + contact(pitch), contact(pitch * 1.15f) * 0.45f);
-                book.Add($"Footstep{surface}{take}", StepVolume, Reach.Steps, heel + toe.At(0.045f + 0.01f * take));
+                book.Add(
+                    $"Footstep{surface}{take}",
+                    1f,
+                    Reach.Steps,
+                    heel + toe.At(0.045f + 0.01f * take),
+                    Signal.DefaultPeak * StepVolume
+                );
             }
         }
 

@@ -13,8 +13,9 @@ internal sealed class SoundBook
     public AudioCategoryDataHolder Category { get; } = new();
 
     /// <param name="reach">Null is heard everywhere alike.</param>
-    public void Add(string id, float volume, Reach? reach, Signal signal) =>
-        Add(signal.HighPass(LowestPitch).Fade(0f, 0.005f).Clip(id), volume, reach, loop: false);
+    /// <param name="peak">How loud the clip itself is, for a sound whose volume its callers set.</param>
+    public void Add(string id, float volume, Reach? reach, Signal signal, float peak = Signal.DefaultPeak) =>
+        Add(signal.HighPass(LowestPitch).Fade(0f, 0.005f).Clip(id, peak), volume, reach, loop: false);
 
     /// <summary>Adds a signal whose end runs into its start.</summary>
     public void Loop(string id, float volume, Reach? reach, Signal signal) =>

@@ -35,8 +35,9 @@ public sealed class ChartContent : UiKit
         (
             "MapAircraft",
             40,
-            // The drop carrier from above, nose up: tail boom and tail rotor, cabin, and the main rotor over all.
-            $"<rect x='-1.300' y='2' width='2.600' height='14' {Outline}/><rect x='-5' y='13' width='10' height='2.600' rx='1' {Outline}/>"
+            // The drop carrier from above, nose up: the disc that its main rotor sweeps, tail boom and tail rotor,
+            // cabin, and the main rotor over all. The disc keeps the blades from reading as an aeroplane's wings.
+            $"<circle cy='-3' r='17' fill='#fff' fill-opacity='.28' stroke='#10151d' stroke-opacity='.5'/><rect x='-1.300' y='2' width='2.600' height='14' {Outline}/><rect x='-5' y='13' width='10' height='2.600' rx='1' {Outline}/>"
                 + $"<ellipse cy='-3' rx='5' ry='8' {Outline}/>"
                 + $"<g transform='translate(0 -3) rotate(40)'><rect x='-16' y='-1.500' width='32' height='3' rx='1.500' {Outline}/><rect x='-1.500' y='-16' width='3' height='32' rx='1.500' {Outline}/></g>"
         ),

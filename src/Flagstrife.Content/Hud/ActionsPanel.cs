@@ -10,7 +10,10 @@ using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Content.Hud;
 
-/// <summary>The body's buttons at the bottom right, and the bag at the bottom left.</summary>
+/// <summary>
+/// The body's buttons at the bottom right, and the bag at the bottom left. They are drawn only while touch is in use:
+/// with keys they still work, and the help row names their keys.
+/// </summary>
 internal sealed class ActionsPanel : UiKit
 {
     public const float Size = 52f;
@@ -22,13 +25,15 @@ internal sealed class ActionsPanel : UiKit
     {
         var hud = parts.Hub;
         parts.OnFoot.With(
-            Input("prone", "prone").Keyed(GameAction.Prone).At(Align.BottomRight, Edge, Edge),
-            Input("jump", "Jump").Keyed(GameAction.Jump).At(Align.BottomRight, Edge, Edge + Step + 4),
+            Input("prone", "prone").Keyed(GameAction.Prone).TouchOnly().At(Align.BottomRight, Edge, Edge),
+            Input("jump", "Jump").Keyed(GameAction.Jump).TouchOnly().At(Align.BottomRight, Edge, Edge + Step + 4),
             hud.crouchButton = Input("crouch", "Crouch")
                 .Keyed(GameAction.Crouch)
+                .TouchOnly()
                 .At(Align.BottomRight, Edge + Step, Edge),
             hud.standbutton = Input("stand", "Crouch")
                 .Keyed(GameAction.Crouch)
+                .TouchOnly()
                 .At(Align.BottomRight, Edge + Step, Edge)
                 .Hidden(),
             Bag(hud).At(Align.BottomLeft, Edge, Edge),
@@ -67,5 +72,6 @@ internal sealed class ActionsPanel : UiKit
             )
             .Keyed(GameAction.Bag)
             .Yielding()
+            .TouchOnly()
             .As(out hud.storageBagParent);
 }

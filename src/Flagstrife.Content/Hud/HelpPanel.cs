@@ -21,11 +21,25 @@ internal sealed class HelpPanel : UiKit
                             () => hud.controlInformationPanel.SetActive(!hud.controlInformationPanel.ActiveSelf)
                         ),
                     // The HUD's buttons need the cursor, which the match holds until this key is down.
-                    Row(HudKit.Cap(GameAction.FreeCursor), Label("action.FreeCursor", 12).Shadowed()).Gap(6)
+                    Hint(GameAction.FreeCursor),
+                    // This and the column at the right stand where the buttons for touch are.
+                    Hint(GameAction.Bag)
                 )
                 .Gap(16)
                 .KeysOnly()
-                .At(Align.BottomLeft, HudScreen.Edge + ActionsPanel.Step, HudScreen.Edge + 4),
+                .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4),
+            Column(
+                    Hint(GameAction.Aim),
+                    Hint(GameAction.Reload),
+                    Hint(GameAction.Jump),
+                    Hint(GameAction.Crouch),
+                    Hint(GameAction.Prone)
+                )
+                .Gap(6)
+                .Aligned(Align.Right)
+                .Fit()
+                .KeysOnly()
+                .At(Align.BottomRight, HudScreen.Edge, HudScreen.Edge + 4),
             Popup(
                     "hud.controls",
                     hud.ControlInformationCloseClicked,
@@ -39,4 +53,7 @@ internal sealed class HelpPanel : UiKit
                 .Hidden()
         );
     }
+
+    private static RectTransform Hint(GameAction action) =>
+        Row(HudKit.Cap(action), Label($"action.{action}", 12).Shadowed()).Gap(6);
 }

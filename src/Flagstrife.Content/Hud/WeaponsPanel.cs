@@ -53,12 +53,14 @@ internal sealed class WeaponsPanel : UiKit
                 .Input("crosshair", Constants.CnAimInputString)
                 .As(out hud.aimSimpleButton)
                 .Keyed(GameAction.Aim)
+                .TouchOnly()
                 .At(Align.BottomRight, Edge, Edge + 2 * (Step + 4)),
             Box(
                     hud.reloadButton = ActionsPanel
                         .Input("refresh", Constants.CnReloadInputString)
                         .Keyed(GameAction.Reload)
                         .Set(reload => reload.Require<HotKey>().taps = true)
+                        .TouchOnly()
                         .At(Align.BottomRight, Edge + 2 * Step, Edge)
                 )
                 .As(out hud.reloadParent),

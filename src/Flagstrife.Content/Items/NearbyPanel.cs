@@ -11,14 +11,20 @@ using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Content.Items;
 
-/// <summary>The list of items within reach, right of the crosshair, and the banner that names a pickup.</summary>
+/// <summary>The list of items within reach, right of and below the crosshair, and the banner that names a pickup.</summary>
 internal sealed class NearbyPanel : UiKit
 {
     /// <summary>Leaves a column at the right edge to the kill feed, under the minimap.</summary>
     public const float RightMargin = 290f;
 
-    private const float Width = 290f;
+    private const float Width = 260f;
     private const float TabHeight = 30f;
+
+    /// <summary>Three rows and the tabs: at a table of weapons the rest scrolls, and the view stays open.</summary>
+    private const float Height = TabHeight + 4 + 3 * 53;
+
+    /// <summary>Its top just under the crosshair, so that what is aimed at stays in sight.</summary>
+    private const float Drop = 30f;
     private const float WordsScale = 1.3f;
 
     public static void Add(HudParts parts)
@@ -43,8 +49,8 @@ internal sealed class NearbyPanel : UiKit
                             ui.nearByScrollRect = List(),
                             ui.deathBoxScrollRect = List(ui.itemDeathBoxNearby)
                         )
-                        .Size(Width, 270)
-                        .At(Align.Right, RightMargin, 4)
+                        .Size(Width, Height)
+                        .At(Align.Right, RightMargin, -Drop - Height / 2)
                         .OnKey(GameAction.Use, ui.PickFirst)
                 ),
             Plate(ui.pickedItemName = Value("", 15).Bold())

@@ -29,18 +29,23 @@ internal sealed class LeaderboardScreen : MenuKit
     public static GlobalRank Rank()
     {
         var ui = Holder<GlobalRank>();
-        return ui.With(
-            Backdrop(
-                Title("rank.yours").Font(48).At(Align.Centre, 0, 230),
-                Box(
-                        ui.upArrows = Icon("chevron-up", 64).Colored(Theme.Good).At(Align.Centre).Transform,
-                        ui.downArrows = Icon("chevron-down", 64).Colored(Theme.Danger).At(Align.Centre).Transform
+        return ui.OnBack(ui.Skip)
+            .With(
+                Backdrop(
+                        Title("rank.yours").Font(48).At(Align.Centre, 0, 230),
+                        Box(
+                                ui.upArrows = Icon("chevron-up", 64).Colored(Theme.Good).At(Align.Centre).Transform,
+                                ui.downArrows = Icon("chevron-down", 64)
+                                    .Colored(Theme.Danger)
+                                    .At(Align.Centre)
+                                    .Transform
+                            )
+                            .Size(0)
+                            .At(Align.Centre, 0, ArrowsDrop),
+                        ui.rankText = Value("", 92).Bold().At(Align.Centre)
                     )
-                    .Size(0)
-                    .At(Align.Centre, 0, ArrowsDrop),
-                ui.rankText = Value("", 92).Bold().At(Align.Centre)
-            )
-        );
+                    .Clickable(ui.Skip)
+            );
     }
 
     private static Image Entry(LeaderboardPanel ui) =>

@@ -3,6 +3,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell;
 
@@ -15,11 +16,13 @@ public static class MenuContent
 
     public static void Install()
     {
-        // A random arena, Iceland and Andaman: dusk, day and dawn.
-        string[] pictures = [.. LoadingPictures.Paths.Reverse()];
-        foreach (var (mapId, path) in pictures.Index())
-            Resources.Register(MapPictures + mapId, () => Resources.Load<Sprite>(path)!);
+        // A random arena, Iceland and Andaman show the picture of the mode that is played there.
+        ModePictures.Install();
+        int[] modes = [Constants.TeamDeathMatchModeId, Constants.BattleRoyalModeId, Constants.ClassicModeId];
+        foreach (var (mapId, mode) in modes.Index())
+            Resources.Register(MapPictures + mapId, () => ModePictures.Get(mode)!);
         Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
+        StoreScreens.Install();
     }
 
     public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);

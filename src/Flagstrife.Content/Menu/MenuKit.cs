@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
@@ -100,6 +101,8 @@ public abstract class MenuKit : UiKit
                 .With(Icon(icon, 22).Colored(color), amount = Value().Bold().MinSize(36, 0));
     }
 
-    protected static Image Landscape(int mapId) =>
-        Shape(Color.White, Theme.Radius).Set(image => image.Sprite = MenuContent.MapPicture(mapId));
+    protected static Image Landscape(int mapId) => Painting(MenuContent.MapPicture(mapId));
+
+    protected static Image Painting(Sprite? picture) =>
+        Shape(Color.White, Theme.Radius).Set(image => image.Sprite = picture);
 }

@@ -121,7 +121,7 @@ internal sealed class ModeScreen : MenuKit
     }
 
     private static Button ModeCard(ModeSelectPanel ui, ModeWiseMapData mode) =>
-        Landscape(mode.defualtMapId)
+        Painting(ModePictures.Get(mode.modeId))
             .Named(mode.modeName)
             .Size(400, 236)
             .With(

@@ -1,10 +1,11 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
-using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Services.Login;
 using Flagstrife.Game.Ui.Shell.Profile;
 using Flagstrife.Game.Ui.Shell.Widgets;
@@ -27,13 +28,8 @@ internal sealed class WelcomeScreens : MenuKit
                 Consent("login.accept-privacy", ui.PrivecyPoliciesClicked, out ui.privacyPoliciesToggle),
                 Consent("login.accept-terms", ui.TermsOfServicesClicked, out ui.approvalToggle)
             ),
-            Dialog(
-                    "login.policies",
-                    ui.CloseClicked,
-                    Policy(ui, "login.privacy"),
-                    Policy(ui, "login.terms"),
-                    Button("shell.ok", ui.CloseClicked).Primary()
-                )
+            Box(Policy(ui, "login.privacy-title", "login.privacy"), Policy(ui, "login.terms-title", "login.terms"))
+                .Fill()
                 .As(out ui.privacyPoliciesPopup)
                 .Hidden(),
             ui.youMustAgreePopup = Notice<TimedNotice>(Label("login.must-agree"))
@@ -51,7 +47,8 @@ internal sealed class WelcomeScreens : MenuKit
                 ui.passwordField = InputField("login.password", limit: NamedCredentials.MaxPasswordLength)
                     .Named("Password")
                     .Set(field => (field.Kind, field.Submitted) = (InputKind.Password, _ => ui.OnSignInClicked())),
-                ui.problemText = Paragraph(Raw("")).Font(15).Colored(Theme.Danger),
+                // Room for two lines at all times, so that the dialog keeps its size as the message changes.
+                ui.problemText = Paragraph(Raw("")).Font(15).Colored(Theme.Danger).MinSize(0, 44),
                 ButtonRow(
                     Button("login.create", ui.OnCreateClicked),
                     Button("shell.sign-in", ui.OnSignInClicked).Primary()
@@ -76,7 +73,8 @@ internal sealed class WelcomeScreens : MenuKit
 
     private static Image Scenery(params Component[] rows) =>
         Backdrop(
-            Landscape(Constants.AndamanMapId).Rounded(0),
+            // The dawn of the loading screen, with no mode's picture in front: the player has chosen none yet.
+            Painting(Resources.Load<Sprite>(LoadingPictures.Paths.First())).Rounded(0),
             Panel(Row(LogoScene.Emblem(64), LogoScene.Wordmark(42)).Gap(16).Aligned(Align.Centre).Height(90))
                 .With(rows)
                 .Colored(Theme.Background with { A = 0.92f })
@@ -91,6 +89,8 @@ internal sealed class WelcomeScreens : MenuKit
             Label("login.read", 15).Bold().Colored(Theme.Accent).Clickable(onRead)
         );
 
-    private static Text Policy(FaceBookLoginPanel ui, string term) =>
-        Paragraph(term).Set(text => ui.policyTexts.Add(text.SceneObject));
+    /// <summary>Each "Read" opens the dialog of its own text, under its own title.</summary>
+    private static Image Policy(FaceBookLoginPanel ui, string title, string term) =>
+        Dialog(title, ui.CloseClicked, Paragraph(term), Button("shell.ok", ui.CloseClicked).Primary())
+            .Set(dialog => ui.policyTexts.Add(dialog.SceneObject));
 }

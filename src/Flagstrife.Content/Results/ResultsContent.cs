@@ -92,7 +92,7 @@ public static class ResultsContent
         }
     }
 
-    private static Sprite Token(string glyph, Color color)
+    internal static Sprite Token(string glyph, Color color)
     {
         var shape = Icons.Get(glyph).Texture;
         return new(
@@ -105,7 +105,7 @@ public static class ResultsContent
     }
 
     /// <summary>A sprite whose pixels can be let go while nothing shows it, and are painted the same way again.</summary>
-    private static Sprite Repaintable(Func<Sprite> paint)
+    internal static Sprite Repaintable(Func<Sprite> paint)
     {
         var sprite = paint();
         sprite.Texture.Source = () => paint().Texture;
@@ -113,7 +113,7 @@ public static class ResultsContent
     }
 
     /// <summary>A pool of light in the dark.</summary>
-    private static Sprite Glow(Color light) =>
+    internal static Sprite Glow(Color light) =>
         new(
             Texture.Paint(
                 320,

@@ -7,7 +7,7 @@ using Flagstrife.Game.Ui.Shell.Launch;
 
 namespace Flagstrife.Content.Shell;
 
-/// <summary>Paints the loading screen's landscapes: a drop over mountains at dawn, by day and at dusk.</summary>
+/// <summary>Paints the loading screen's landscapes: a drop from the helicopter over mountains at dawn, by day and at dusk.</summary>
 internal static class LoadingPictures
 {
     private const int Width = 1600;
@@ -42,7 +42,10 @@ internal static class LoadingPictures
         );
     }
 
-    private static Sprite Paint(int set)
+    private static Sprite Paint(int set) => Paint(set, AddDrop, $"Loading{set}");
+
+    /// <summary>One of the landscapes, with something of its own in front of the mountains.</summary>
+    public static Sprite Paint(int set, Action<StringBuilder, Random, string> foreground, string name)
     {
         var mood = Moods[set % Moods.Length];
         var random = new Random(set + 11);
@@ -58,8 +61,8 @@ internal static class LoadingPictures
 
         for (var ridge = 0; ridge < Ridges; ridge++)
             AddRidge(svg, random, ridge, Blend(mood.Horizon, mood.Land, 0.28f + 0.18f * ridge));
-        AddDrop(svg, random, Blend(mood.Sky, mood.Land, 0.8f));
-        return Icons.FromSvg(svg.Append("</svg>").ToString(), $"Loading{set}", Width, keepColors: true);
+        foreground(svg, random, Blend(mood.Sky, mood.Land, 0.8f));
+        return Icons.FromSvg(svg.Append("</svg>").ToString(), name, Width, keepColors: true);
     }
 
     /// <summary>Far ridges are bare peaks with a shaded side; near ones are gentle and wooded.</summary>
@@ -94,12 +97,12 @@ internal static class LoadingPictures
         }
     }
 
-    private static void AddDrop(StringBuilder svg, Random random, string color)
+    public static void AddDrop(StringBuilder svg, Random random, string color)
     {
         svg.Append(
             $"""
             <path stroke="#fff" stroke-opacity=".22" stroke-width="4" d="M760 162L1300 118"/>
-            <path fill="{color}" transform="translate(1380 112) rotate(-5)" d="M-92-40h14l24 30H62q22 2 30 18q-4 12-26 12H-30l-58-22zM-8-12l-24-18h14l50 18zM-6 8H38L-22 44h-18z"/>
+            <g fill="{color}" transform="translate(1380 112) rotate(-5)"><ellipse cx="30" cy="4" rx="48" ry="26"/><path d="M-10-6H-120l-8-22h-8l4 30H-10zM4-26h8v-10h-8z"/><path stroke="{color}" stroke-width="5" d="M-60-40H100M-4 36V46M54 34V46M-24 48H78"/></g>
             """
         );
         for (var jumper = 0; jumper < 6; jumper++)

@@ -13,6 +13,7 @@ using Flagstrife.Game.Data.Cloud;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.SafeArea;
 using Flagstrife.Game.Weapons.Models;
@@ -36,6 +37,7 @@ public static class LongLivedObjects
         AudioContent.CreateManager();
         Keep<GunPrefabManager>();
         Keep<UpdateChecker>();
+        Keep<MissionsManager>();
         Keep<SavedGamesManager>().SceneObject.Add<PlayGameServicesManager>();
         RoomContent.AddManagers();
     }

@@ -18,13 +18,23 @@ public sealed class MenuScene : MenuKit
         var accounts = WelcomeScreens.AccountForm();
         var rank = LeaderboardScreen.Rank();
         var levelUp = ProgressPopups.LevelUp();
+        var characters = MenuStage.Build();
+        var stand = StoreScreens.Stand(UiReferences.UiItemsLoader!.Transform);
+        StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        UiReferences.StorePanel = StoreScreens.Store(stand, characters);
+        UiReferences.InventoryPanel = StoreScreens.Inventory(stand, characters);
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
             .With(
-                UiReferences.Mainmenu = HubScreen.Build(MenuStage.Build()),
+                UiReferences.Mainmenu = HubScreen.Build(characters),
+                UiReferences.StorePanel,
+                UiReferences.InventoryPanel,
+                UiReferences.RentCardPanel = StoreScreens.RentCards(),
+                UiReferences.WeeklyGiftController = GiftScreen.Build(),
                 UiReferences.ModeSelectPanel = ModeScreen.Build(),
                 UiReferences.JoinPanel = JoinScreen.Build(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
+                UiReferences.MissionPanel = MissionScreen.Build(),
                 UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
                 rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),
@@ -43,7 +53,8 @@ public sealed class MenuScene : MenuKit
                 UiReferences.LoaderManager = ShellPopups.Loader(),
                 UiReferences.ExitPanelPopup = ShellPopups.Exit().Set(popup => popup.OnBack(popup.ClickOnNoButton)),
                 UiReferences.ErrorPopup = ShellPopups.Error().Set(popup => popup.OnBack(popup.OkButtonClicked)),
-                UiReferences.NecessaryUpdatePopup = ShellPopups.Update()
+                UiReferences.NecessaryUpdatePopup = ShellPopups.Update(),
+                UiReferences.PreMissionBannerPanel = MissionScreen.Banners()
             )
             .Set(canvas =>
                 UiReferences.PopupSequencers = canvas.Attach<PopupSequencer>(queue =>

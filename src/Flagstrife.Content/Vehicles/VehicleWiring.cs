@@ -1,5 +1,7 @@
 using Flagstrife.Content.Matches;
+using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -37,6 +39,9 @@ public static class VehicleWiring
     private const float Damper = 3_500f;
     private const float Travel = 0.3f;
 
+    /// <summary>Charred paint over the body's own colours.</summary>
+    private static readonly Material Burnt = Material.Lit(Color.Hex(0x3A3633));
+
     private static readonly Vector3 CameraOffset = new(0f, 1.8f, -7.61f);
 
     public static void Add(MatchParts parts)
@@ -46,6 +51,8 @@ public static class VehicleWiring
         var engine = EngineLoop();
         var models = Enumerable.Range(0, VehicleModels.CarModels).Select(VehicleModels.Car).ToArray();
         var wheel = VehicleModels.Wheel();
+        var wreck = BlastEffects.Load(BlastEffects.Missile);
+        Resources.Register(RccCar.BurntMaterial, () => Burnt);
         var cars = 0;
         for (var index = 0; index < parts.Map.Vehicles.Count; index++)
         {
@@ -60,7 +67,7 @@ public static class VehicleWiring
             if (spec is null)
                 continue;
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
-            Build(spec, point, viewId, camera, engine);
+            Build(spec, point, viewId, camera, engine, wreck);
         }
     }
 
@@ -146,7 +153,8 @@ public static class VehicleWiring
         VehiclePoint point,
         int viewId,
         VehicleCameraController camera,
-        AudioClip engine
+        AudioClip engine,
+        Template wreck
     )
     {
         var root = new SceneObject(spec.Name) { Tag = GameTags.Car, Layer = GameLayers.Vehicle };
@@ -180,7 +188,7 @@ public static class VehicleWiring
         {
             var centre = new Vector3(x, spec.WheelRadius + Travel / 2f, z);
             var holder = root.AddChild("Wheel", centre);
-            holder.Layer = GameLayers.Vehicle;
+            holder.Layer = spec.Kind == VehicleType.Hovercraft ? GameLayers.HoverWheel : GameLayers.Vehicle;
             wheels.Add(
                 holder.Add<WheelCollider>(wheel =>
                 {
@@ -197,6 +205,11 @@ public static class VehicleWiring
                 tires.Add(root.Transform.Child("Tire", centre - Vector3.Up * (Travel / 2f)).Showing(mesh));
         }
         (controller.wc, controller.tires) = ([.. wheels], [.. tires]);
+
+        // Deep water meets this, low in the body, and sinks the vehicle.
+        var waterLimit = root.AddChild("WaterLimit", Vector3.Zero);
+        (waterLimit.Tag, waterLimit.Layer) = (GameTags.VehicleWaterLimit, GameLayers.Vehicle);
+        waterLimit.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(0.5f, 0.2f, 0.5f), true));
 
         var sound = root.Add<AudioSource>();
         (sound.Clip, sound.Loop, sound.Volume) = (engine, true, EngineVolume);
@@ -216,6 +229,21 @@ public static class VehicleWiring
             };
         }
 
+        CarFuelTimer fuel = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftFuelTimer>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileFuelTimer>(),
+            _ => root.Add<CarFuelTimer>(),
+        };
+        CarHealth health = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftHealth>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileHealth>(),
+            _ => root.Add<CarHealth>(),
+        };
+        health.explosion = wreck;
+        health.fireParticale = Fire(root, spec);
+
         RccCar car = spec.Kind switch
         {
             VehicleType.Hovercraft => root.Add<RccHoverCraft>(),
@@ -223,6 +251,7 @@ public static class VehicleWiring
             _ => root.Add<RccCar>(),
         };
         controller.car = car;
+        (health.rccCar, car.carHealth, car.carFuel) = (car, health, fuel);
         car.kind = spec.Kind;
         car.carId = spec.CarId;
         car.carController = controller;
@@ -255,6 +284,15 @@ public static class VehicleWiring
         };
         detector.car = car;
         root.SetActive(true);
+    }
+
+    /// <summary>Flames and smoke over the bonnet, shown once the vehicle burns.</summary>
+    private static SceneObject Fire(SceneObject root, Spec spec)
+    {
+        var fire = root.AddChild("Fire", new Vector3(0f, spec.ShellHeight + spec.Shell.Y, spec.Shell.Z * 0.3f));
+        fire.AddBursts(Bursts.Upward, playOnEnable: true, Bursts.Blaze(0.5f, 120f), Bursts.Soot(0.8f));
+        fire.SetActive(false);
+        return fire;
     }
 
     private static CarController AddController(Spec spec, SceneObject root) =>

@@ -6,13 +6,17 @@ using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Content.WorldEvents;
 
-/// <summary>The play area's edge: a blue curtain of diameter 1, streaked so that it reads close up and fading towards the sky.</summary>
+/// <summary>
+/// The play area's edge: a blue curtain of diameter 1, streaked so that it reads close up and fading towards the sky.
+/// Far off it melts into the haze like everything else, and its few broad streaks stay broad, so that it never reads
+/// as thin lines of light across the sky.
+/// </summary>
 internal static class ZoneWall
 {
     private const int Sides = 256;
     private const float Foot = -20f;
-    private const float Height = 420f;
-    private const float Streaks = 160f;
+    private const float Height = 260f;
+    private const float Streaks = 40f;
 
     private static readonly Color Deep = Color.Hex(0x2F6FE0);
     private static readonly Color Bright = Color.Hex(0x8CC8FF);
@@ -20,7 +24,7 @@ internal static class ZoneWall
     public static void AddTo(Transform zone)
     {
         var material = Material.Unlit(Color.White, Blending.Alpha, Texture.Paint(Sides * 8, 64, Curtain));
-        (material.DoubleSided, material.Fogged) = (true, false);
+        material.DoubleSided = true;
         zone.Child("Wall")
             .Showing(MeshBuilder.Make("ZoneWall", mesh => mesh.Color(Color.White).Grid(Sides, 1, Point)), material);
     }
@@ -34,8 +38,8 @@ internal static class ZoneWall
     private static Color Curtain(Vector2 uv)
     {
         var turn = uv.X * MathF.Tau;
-        var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 57f);
-        var color = Deep.Mix(Bright, streak * streak * 0.7f);
-        return new Color(color.R, color.G, color.B, (0.46f + 0.2f * streak) * MathF.Pow(1f - uv.Y, 1.6f));
+        var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 13f);
+        var color = Deep.Mix(Bright, streak * streak * 0.5f);
+        return new Color(color.R, color.G, color.B, (0.5f + 0.1f * streak) * MathF.Pow(1f - uv.Y, 2.2f));
     }
 }

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 
 namespace Flagstrife.Content.Worlds;
@@ -30,6 +31,8 @@ public sealed class MapSea
         Wading = Volume("Wading", GameLayers.WaterExit, WadingDepth, isTrigger: true);
         Swimming = Volume("Swimming", GameLayers.Trigger, SwimmingStartDepth, isTrigger: true);
         Float = Volume("Float", GameLayers.Water, SwimmingDepth, isTrigger: false);
+        Volume("HoverTop", GameLayers.HoverWater, 0f, isTrigger: false);
+        Swimming.SceneObject.Add<Sea>();
 
         BoxCollider Volume(string name, int layer, float depth, bool isTrigger)
         {

@@ -29,7 +29,7 @@ public sealed class GameHost : IDisposable
             {
                 Seed = options.Seed,
                 DataFolder = options.DataFolder,
-                DeviceTime = options.Time,
+                DeviceTime = options.DeviceTime ?? options.Time,
             }
         );
         _drawing = Runtime.Get<DrawPhase>();

@@ -21,4 +21,7 @@ public sealed record HostOptions
 
     public int Seed { get; init; } = Random.Shared.Next();
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The clock of the player's device, where it is not <see cref="Time"/>: the server keeps that one.</summary>
+    public TimeProvider? DeviceTime { get; init; }
 }

@@ -2,12 +2,17 @@ using Flagstrife.Engine;
 
 namespace Flagstrife.Desktop.Hosting;
 
-/// <summary>Keeps this run's log in the data folder. A crash also leaves a report there, which the next run does not overwrite.</summary>
+/// <summary>
+/// Keeps this run's log in the data folder, and the run before's beside it, so that the log of a run that crashed
+/// outlives the restart. A crash also leaves a report there, which the next run does not overwrite.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
     private const int MaxEntries = 20_000;
     private const int EntriesInReport = 100;
+    public const string Name = "game.log";
+    public const string PreviousName = "game.prev.log";
 
     private readonly Lock _lock = new();
     private readonly Queue<string> _latest = new();
@@ -18,9 +23,10 @@ internal sealed class LogFile : IDisposable
     private LogFile(string folder)
     {
         _folder = Directory.CreateDirectory(folder).FullName;
-        _file = new StreamWriter(
-            File.Open(Path.Combine(folder, "game.log"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite)
-        )
+        var path = Path.Combine(folder, Name);
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(folder, PreviousName), overwrite: true);
+        _file = new StreamWriter(File.Open(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
         {
             AutoFlush = true,
         };

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Sound;
 using SDL;
 using static SDL.SDL3;
@@ -36,15 +37,25 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     public Mixer Mixer { get; } = new();
 
-    /// <summary>Null on a machine with no sound, where the game plays silently.</summary>
+    /// <summary>Null on a machine with no sound, where the game plays silently and says so in its log.</summary>
     public static AudioDevice? TryOpen()
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return null;
+            return Silent();
         var device = new AudioDevice();
         if (device._stream is not null && SDL_ResumeAudioStreamDevice(device._stream))
+        {
+            Log.Info($"Sound plays through the {SDL_GetCurrentAudioDriver()} driver.");
             return device;
+        }
+        var silent = Silent();
         device.Dispose();
+        return silent;
+    }
+
+    private static AudioDevice? Silent()
+    {
+        Log.Warning($"No sound device could be opened, so the game plays silently ({SDL_GetError()}).");
         return null;
     }
 

@@ -11,6 +11,7 @@ internal sealed unsafe class WindowEvents(GlWindow window)
     private bool _isCaptured;
     private bool _isTakingText;
     private bool _isPaused;
+    private readonly FocusClick _focusClick = new();
 
     /// <summary>Handles everything that has happened since the last call. False when the player closed the window.</summary>
     public bool Pump()
@@ -29,8 +30,9 @@ internal sealed unsafe class WindowEvents(GlWindow window)
     private static void PostKey(Key key, bool isDown) =>
         Input.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
 
-    private static void SetFocus(bool hasFocus)
+    private void SetFocus(bool hasFocus, ulong time)
     {
+        _focusClick.SetFocus(hasFocus, time);
         Input.Post(InputEvent.Focus(hasFocus));
         Application.NotifyFocus(hasFocus);
     }
@@ -94,7 +96,7 @@ internal sealed unsafe class WindowEvents(GlWindow window)
                 HandleFinger(happened.tfinger);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED, happened.window.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetPaused(true);
@@ -118,7 +120,7 @@ internal sealed unsafe class WindowEvents(GlWindow window)
     {
         // SDL counts the buttons from 1, in the same order.
         var key = (int)Key.MouseLeft + button.button - 1;
-        if (key <= (int)Key.MouseForward)
+        if (key <= (int)Key.MouseForward && !_focusClick.Swallows(button.button, button.down, button.timestamp))
             PostKey((Key)key, button.down);
     }
 

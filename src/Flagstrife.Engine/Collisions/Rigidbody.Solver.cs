@@ -31,6 +31,7 @@ public sealed partial class Rigidbody
     private bool _massKnown;
     private bool _solverHasMass;
     private bool _gravitySeen = true;
+    private bool _solverIsNew;
 
     /// <summary>The pose that the last step left; any other means that the game moved the object.</summary>
     private (Vector3, Quaternion)? _steppedPose;
@@ -173,6 +174,12 @@ public sealed partial class Rigidbody
         var carried = WheelSolver.Solve(this, delta);
         if (Wheels.Count == 0 || solver.IsActive)
             solver.AffectedByGravity = UseGravity && !carried;
+
+        // The solver works out a body's pull for the step after the one that it ends, so a body new to it would
+        // fly its first step as if weightless, and a throw would carry past the arc that was aimed.
+        if (_solverIsNew && solver.AffectedByGravity)
+            Velocity += Physics.Gravity * delta;
+        _solverIsNew = false;
         if (AngularVelocity.Length() > MaxAngularVelocity)
             AngularVelocity = AngularVelocity.Normalized * MaxAngularVelocity;
 
@@ -232,6 +239,7 @@ public sealed partial class Rigidbody
         {
             _simulation = Runtime.Get<PhysicsSystem>().Bodies;
             Solver = _simulation.Add(this);
+            _solverIsNew = true;
             InvalidateMass();
         }
         else if (!simulated && Solver is not null)
@@ -239,6 +247,8 @@ public sealed partial class Rigidbody
             _simulation?.Remove(this, Solver);
             Solver = null;
             Velocity = AngularVelocity = _push = _spin = Vector3.Zero;
+            foreach (var wheel in Wheels)
+                wheel.Spin = 0f;
         }
     }
 

@@ -25,8 +25,8 @@ public sealed class FootStepsAudiomanager(PlayerCommonData playerCommonData, Tra
     public bool terrainAvailable => _ground.terrainAvailable;
 
     /// <summary>
-    /// Plays a step of the topmost layer that is there at all, the thinner the layer the softer. The weight scales the
-    /// step's own volume: in place of it, a step on thick grass was as loud as a rifle shot, and louder than on a floor.
+    /// Plays a step of the topmost layer that is there at all, at the layer's weight as its volume: the thinner the
+    /// layer the softer. The step clips are made quiet enough for that.
     /// </summary>
     public void PlayAudioClip(Transform parent)
     {
@@ -35,11 +35,7 @@ public sealed class FootStepsAudiomanager(PlayerCommonData playerCommonData, Tra
         var layer = Math.Min(weights.Length, _footstepsByLayer.Length) - 1;
         while (layer >= 0 && weights[layer] <= 0f)
             layer--;
-        if (layer < 0 || _footstepsByLayer[layer] is not { Length: > 0 } names)
-            return;
-        var name = Chance.Pick(names);
-        var volume = AudioManager.Instance.GetAudioClipData(name, true).volume * weights[layer];
-        if (volume > 0f)
-            AudioManager.Instance.PlaySfx(name, parent, true, false, volume);
+        if (layer >= 0 && _footstepsByLayer[layer] is { Length: > 0 } names)
+            AudioManager.Instance.PlaySfx(Chance.Pick(names), parent, true, false, weights[layer]);
     }
 }

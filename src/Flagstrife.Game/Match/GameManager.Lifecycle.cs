@@ -170,6 +170,7 @@ public sealed partial class GameManager
     {
         var mode = (int)GameModeManager.Instance.gameMode;
         SettingsStore.SetInt(Constants.LastPlayedGameMode, mode);
+        SettingsStore.SetInt(Constants.MatchUnapplied, 1);
 
         var now = InternetTimeFetcher.GetCurrentDateTime();
         var lastPlayed = DataManager.Instance.Gamedata.lastPlayedGamemodeTime;

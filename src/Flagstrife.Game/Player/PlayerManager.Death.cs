@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
@@ -13,6 +14,9 @@ public sealed partial class PlayerManager
 {
     private const float RespawnLateActionDelay = 0.5f;
     private const float BotReuseSeconds = 10f;
+
+    /// <summary>Shows no weapon on the kill line.</summary>
+    private const int NoWeapon = -1;
 
     public int noOfLifes;
     public int survivalRank;
@@ -249,14 +253,20 @@ public sealed partial class PlayerManager
 
     private void AnnounceDeath(bool isHeadShot)
     {
-        var source = playerHealth.GetDamageParameters().sourceId;
+        var (source, cause) = (
+            playerHealth.GetDamageParameters().sourceId,
+            playerHealth.GetDamageParameters().damageType
+        );
         // A bomb belongs to nobody, so its victim stands in, as with the play area.
         var killer =
             source == Common.bombId ? this
             : _myLastKiller.Exists() ? FindPlayer(_myLastKiller.Name)
             : null;
         if (killer is null)
+        {
+            ExplainDeathByNobody(cause);
             return;
+        }
 
         ReadOnlySpan<int> namedSources =
         [
@@ -272,7 +282,10 @@ public sealed partial class PlayerManager
         ];
         // A fall or a storm credits nobody: the gun in the victim's own hand did not kill him.
         if (killer == this && !namedSources.Contains(source))
+        {
+            ExplainDeathByNobody(cause);
             return;
+        }
         var weaponUsed = namedSources.Contains(source) ? source : killer.weaponManager.currentWeaponId.weaponId;
         var shooter =
             source == Common.restrictedAreaId ? "Playzone"
@@ -283,6 +296,18 @@ public sealed partial class PlayerManager
         onePlayerDied?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
         if (IsLocalPlayer())
             playerDiedInformation?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
+    }
+
+    /// <summary>The death screen names what killed the local player when nobody did, though the kill feed stays silent.</summary>
+    private void ExplainDeathByNobody(DamageParameters.DamageType cause)
+    {
+        if (IsLocalPlayer())
+            playerDiedInformation?.Invoke(
+                playerId.PlayerName,
+                Translations.Get(cause == DamageParameters.DamageType.drop ? "death.fall" : "death.mishap"),
+                NoWeapon,
+                false
+            );
     }
 
     private static PlayerManager? FindPlayer(string uniqueId) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
@@ -36,10 +37,14 @@ public sealed partial class PlayerManager
             locationId == MarkWhatIsThere
                 ? markLocationInformationGetter.GetMarkLocationInformation(hit.Transform)
                 : markLocationInformationGetter.GetUniversalMarkLocationInformation(locationId);
-        var locationData = $"{text}:{hit.Point.X}:{hit.Point.Y}:{hit.Point.Z}:{playerId.TeamId}";
+        var locationData = MarkRecord(text, hit.Point, playerId.TeamId);
         PlaceMark(hit.Point, Quaternion.Look(hit.Normal), locationData, isOwn: true);
         SendMarkLocation(hit.Point, locationData, playerId.TeamId);
     }
+
+    /// <summary>The coordinates are read back invariantly by whoever receives the mark, whatever his culture.</summary>
+    internal static string MarkRecord(string text, Vector3 point, int teamId) =>
+        string.Create(CultureInfo.InvariantCulture, $"{text}:{point.X}:{point.Y}:{point.Z}:{teamId}");
 
     public void MarkLocationReceived(Vector3 pos, string markLocationData) =>
         PlaceMark(pos, Quaternion.Identity, markLocationData, isOwn: false);

@@ -11,4 +11,8 @@ public partial class AdManager : Script
     public void ViewRewardBasedVideo(Action? onCompleted, Action? onNotAvailable, int flag, string placement) { }
 
     public void ResetUiShowInterstitialAd() { }
+
+    public void UiShowInterstitialAd(string placement) { }
+
+    public bool IsRewardVideoAvailable() => false;
 }

@@ -19,4 +19,6 @@ public partial class GameNotificationsManager : Script
         string smallIcon,
         string? largeIcon
     ) { }
+
+    public void CancelNotification(int id) { }
 }

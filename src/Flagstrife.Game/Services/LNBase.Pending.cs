@@ -6,4 +6,6 @@ namespace Flagstrife.Game.Services;
 public partial class LNBase
 {
     public static void ScheduleNonPlayingNotification() { }
+
+    public static void DailyBonusNotification() { }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Flagstrife.Engine;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Services;
@@ -64,6 +65,27 @@ public sealed partial class UpdateChecker
     public static bool NextMonthMissionBannerShow => Read("next_month_mission_banner_show", false);
     public static string NextMonthMissionBannerIndexes => Read("next_month_mission_banner_indexes", "2");
     public static int MissionRewardValidityInDays => Read("mission_reward_validity", 60);
+
+    /// <summary>The labels of the missions screen's tabs, in order; empty for the built-in ones.</summary>
+    public static string MissionTabs => Read("mission_tabs", "");
+
+    /// <summary>The missions' title templates, parted by "|"; empty for the built-in ones.</summary>
+    public static string MissionTitles => Read("mission_titles", "");
+
+    /// <summary>The settings that hold each kind of qualifier's display names, by qualifier id.</summary>
+    public static readonly IReadOnlyList<(MissionSubParam Kind, string Key)> MissionNameKeys =
+    [
+        (MissionSubParam.GameMode, "mission_mode_names"),
+        (MissionSubParam.GameModeMatch, "mission_mode_names"),
+        (MissionSubParam.Map, "mission_map_names"),
+        (MissionSubParam.MapPlace, "mission_place_names"),
+        (MissionSubParam.WeaponCategory, "mission_weapon_category_names"),
+        (MissionSubParam.Badges, "mission_badge_names"),
+    ];
+
+    /// <summary>A list of display names, split at commas; empty for the built-in ones.</summary>
+    public static string MissionNames(string key) => Read(key, "");
+
     public static int WatchAdsRewardValidityInHour => Read("watch_ads_reward_validity", 24);
     public static string BannerIndexes => Read("banner_indexes", "20,21");
     public static string VideoIndexes => Read("video_indexes", "10,11,12");

@@ -48,6 +48,9 @@ public sealed partial class UpdateChecker : Script
 
     public void FetchData() => Backend.Call(client => client.FetchSettings(), values => _values = values);
 
+    /// <summary>Takes settings as if the server had sent them.</summary>
+    internal void UseValues(Dictionary<string, string> values) => _values = values;
+
     public void RetryFetchData() => (_retries, _sinceFetch) = (0, 0f);
 
     public void CheckForUpdatedVersion()

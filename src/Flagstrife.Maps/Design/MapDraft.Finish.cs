@@ -1,4 +1,5 @@
 using Flagstrife.Maps.Geometry;
+using Flagstrife.Maps.Kit;
 
 namespace Flagstrife.Maps.Design;
 
@@ -22,11 +23,32 @@ internal sealed partial class MapDraft
     private const float CoverSpacing = 4f;
     private const int SeaEdgeLines = 180;
 
+    /// <summary>
+    /// Takes away each prop that stands just outside a door, where it would hold whoever walks in or out: a layout
+    /// may put a barrel, a barrier or a wall's piece anywhere about a building.
+    /// </summary>
+    private static MapPlacement[] WithDoorwaysClear(MapPlacement[] placements)
+    {
+        const float ApronWidth = 1.8f;
+        const float ApronDepth = 3.6f;
+        var aprons = new Claims();
+        foreach (
+            var building in placements.Where(p => p.Blueprint.Kind is BlueprintKind.Building or BlueprintKind.Landmark)
+        )
+        foreach (var door in building.Blueprint.Doors)
+        {
+            var outward = building.Axes.Apply(Axes.Turned(door.Yaw).Forward);
+            var middle = building.Locate(door.Position) + outward * (ApronDepth / 2);
+            aprons.Add(new Plot(new(middle.X, middle.Z), new(ApronWidth, ApronDepth), building.Yaw + door.Yaw));
+        }
+        return [.. placements.Where(p => p.Blueprint.Kind != BlueprintKind.Prop || aprons.IsFree(p.Footprint))];
+    }
+
     public GameMap Finish(MapBrief brief)
     {
-        var placements = _placements
-            .Select(entry => entry.FollowsGround ? Grounded(entry.Placement) : entry.Placement)
-            .ToArray();
+        var placements = WithDoorwaysClear([
+            .. _placements.Select(entry => entry.FollowsGround ? Grounded(entry.Placement) : entry.Placement),
+        ]);
         MapSolid[] solids = [.. placements.SelectMany(CollidingSolids), .. Boundary(brief.Limits)];
         var summit = MathF.Max(Terrain.HeightSamples.Max(), solids.Max(solid => solid.Centre.Y + solid.Extents.Y));
         var reach = brief.Limits / 2 + new Vector2(BoxMargin);

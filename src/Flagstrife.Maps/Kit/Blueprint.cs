@@ -34,4 +34,7 @@ public sealed class Blueprint
     public required IReadOnlyList<MapLadder> Ladders { get; init; }
     public required IReadOnlyList<Vector3> LootSpots { get; init; }
     public required IReadOnlyList<MapPoint> Covers { get; init; }
+
+    /// <summary>The middle of each doorway's threshold, facing out of the wall that holds it.</summary>
+    public IReadOnlyList<MapPoint> Doors { get; init; } = [];
 }

@@ -159,7 +159,14 @@ internal static class Buildings
         ),
     ];
 
-    public static readonly Blueprint Barn = Timber("Barn", BarnRed, Slate, [Props.HayStack, Furniture.Chest]).Build();
+    /// <summary>A working barn: stalls of hay and planks, a tractor in the back half, and no whitewash inside.</summary>
+    public static readonly Blueprint Barn = (
+        Timber("Barn", BarnRed, Slate, [Props.HayStack, Props.Planks, Furniture.Chest, Props.HayBale]) with
+        {
+            Frames = Oak,
+            Extras = s => s.Furnish(Wrecks.Tractor, 0, 0.12f, -4f, 90),
+        }
+    ).Build();
     public static readonly Blueprint Sawmill = (
         Timber("Sawmill", Oak, Rust, [Props.Planks, Furniture.Table]) with
         {

@@ -53,6 +53,8 @@ internal sealed partial class Sketch
                     s.Panel(left, right, 0, hole.Sill, style);
                     s.Panel(left, right, hole.Lintel, height, style);
                     s.Frame(hole, style);
+                    if (hole.Sill <= 0f)
+                        s._doors.Add(new MapPoint(new(hole.Offset, 0f, 0f), 0f));
                     start = right;
                     if (style.Inside is not null)
                         s.Plate(

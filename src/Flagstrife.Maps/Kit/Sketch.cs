@@ -9,6 +9,7 @@ internal sealed partial class Sketch
     private readonly List<MapLadder> _ladders = [];
     private readonly List<Vector3> _loot = [];
     private readonly List<MapPoint> _covers = [];
+    private readonly List<MapPoint> _doors = [];
 
     /// <summary>Both sides of an axis, for drawing symmetrical things.</summary>
     public static IReadOnlyList<float> Sides { get; } = [-1f, 1f];
@@ -28,6 +29,7 @@ internal sealed partial class Sketch
             Ladders = sketch._ladders,
             LootSpots = sketch._loot,
             Covers = sketch._covers,
+            Doors = sketch._doors,
         };
     }
 
@@ -163,6 +165,7 @@ internal sealed partial class Sketch
             part.Ladders.Select(l => new MapLadder(place.Locate(l.Bottom), place.Locate(l.Top), l.Yaw + yaw))
         );
         _loot.AddRange(part.LootSpots.Select(place.Locate));
+        _doors.AddRange(part.Doors.Select(door => new MapPoint(place.Locate(door.Position), door.Yaw + yaw)));
     }
 
     /// <summary>Includes something that stands in a lit room.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
 
@@ -11,9 +12,12 @@ public sealed class DroppedItemData
     /// <summary>The upgrade level of a weapon that has none.</summary>
     public const byte NoUpgrade = 255;
 
-    private const int SizeWithoutMaps = 20;
+    private const int SizeWithoutMaps = 24;
 
-    /// <summary>The pickup id: an unsigned 32-bit number in decimal.</summary>
+    /// <summary>
+    /// The pickup id: an unsigned number in decimal, the dropper's player id followed by a four-digit serial. It takes
+    /// 64 bits on the wire, as a player id of six digits and more already passes 32.
+    /// </summary>
     public string i = "";
 
     /// <summary>Items: the count of each catalogue id.</summary>
@@ -48,12 +52,15 @@ public sealed class DroppedItemData
     public byte o;
     public byte deathCrateNumber;
 
+    /// <summary>Text that is not such a number throws, and nothing is sent.</summary>
+    public static ulong PickupNumber(string pickupId) => ulong.Parse(pickupId, CultureInfo.InvariantCulture);
+
     public bool IsEmpty => w.Count + pi.Count + c.Count + a.Count == 0;
 
     public static DroppedItemData Deserialize(byte[] bytes, DataCompresor box)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        var data = new DroppedItemData { i = $"{reader.ReadUInt32()}" };
+        var data = new DroppedItemData { i = $"{reader.ReadUInt64()}" };
         BinarySerializer.Read(reader, data.pi);
         BinarySerializer.Read(reader, data.w);
         BinarySerializer.Read(reader, data.dwa);
@@ -80,7 +87,7 @@ public sealed class DroppedItemData
                 + BinarySerializer.Size(pl)
         ];
         using var writer = new BinaryWriter(new MemoryStream(bytes));
-        writer.Write(uint.Parse(i));
+        writer.Write(PickupNumber(i));
         BinarySerializer.Write(writer, pi);
         BinarySerializer.Write(writer, w);
         BinarySerializer.Write(writer, dwa);

@@ -1,6 +1,7 @@
 namespace Flagstrife.Protocol.Items;
 
 /// <summary>Asks the room's master for one row of a drop.</summary>
+/// <param name="pickupId">The drop's pickup id, which takes 64 bits: see <see cref="DroppedItemData.i"/>.</param>
 /// <param name="disableItemId">The asker's key for the row, which the answer repeats.</param>
 /// <param name="itemId">The catalogue item, or for a weapon row the weapon id.</param>
 /// <param name="skinId">Sent only for a weapon row.</param>
@@ -13,13 +14,13 @@ public readonly record struct DroppedItemValidationRequest(
 )
 {
     public const byte TypeId = 251;
-    private const int Size = 11;
+    private const int Size = 15;
 
     public static DroppedItemValidationRequest Deserialize(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var (id, key, kind, item) = (
-            $"{reader.ReadUInt32()}",
+            $"{reader.ReadUInt64()}",
             reader.ReadUInt32(),
             (DropRowKind)reader.ReadByte(),
             reader.ReadUInt16()
@@ -33,7 +34,7 @@ public readonly record struct DroppedItemValidationRequest(
     {
         var bytes = new byte[Size];
         using var writer = new BinaryWriter(new MemoryStream(bytes));
-        writer.Write(uint.Parse(pickupId));
+        writer.Write(DroppedItemData.PickupNumber(pickupId));
         writer.Write(disableItemId);
         writer.Write((byte)dropType);
         writer.Write(dropType == DropRowKind.Weapon ? (ushort)(itemId << 8 | skinId) : itemId);

@@ -14,7 +14,7 @@ internal static class PublicEndpoints
     )
     {
         routes.MapGet(WebRoutes.Health, () => "ok");
-        routes.MapGet(WebRoutes.Settings, settings.Read);
+        routes.MapGet(WebRoutes.Settings, () => settings.Read(time.GetUtcNow().UtcDateTime));
         routes.MapPost(WebRoutes.Time, () => ServerTime.Of(time.GetUtcNow().UtcDateTime));
     }
 }

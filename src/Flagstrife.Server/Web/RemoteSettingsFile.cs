@@ -1,10 +1,16 @@
+using System.Globalization;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Server.Web;
 
-/// <summary>The operator's remote settings, read afresh for each request so that an edit needs no restart.</summary>
+/// <summary>
+/// The operator's remote settings, read afresh for each request so that an edit needs no restart. A value may name the
+/// mission month of the request's time, so that the missions move on each month with no edit: "{mission_month}" and
+/// "{previous_mission_month}" are months counted from January 2020 as 1, and "{mission_month_end}" is the last second of
+/// the month, UTC.
+/// </summary>
 internal sealed class RemoteSettingsFile(string dataFolder)
 {
     public const string FileName = "remote-settings.yaml";
@@ -12,6 +18,31 @@ internal sealed class RemoteSettingsFile(string dataFolder)
     private readonly string _operatorFile = Path.Combine(dataFolder, FileName);
     private readonly Dictionary<string, string> _shipped = Parse(Path.Combine(AppContext.BaseDirectory, FileName));
     private Dictionary<string, string>? _lastGood;
+
+    public const string MonthToken = "{mission_month}";
+    public const string PreviousMonthToken = "{previous_mission_month}";
+    public const string MonthEndToken = "{mission_month_end}";
+
+    private const int FirstYear = 2020;
+    private const string DateFormat = "dd/MM/yyyy hh:mm:ss tt";
+
+    /// <summary>The settings for a request at this time.</summary>
+    public Dictionary<string, string> Read(DateTime now) =>
+        Read().ToDictionary(pair => pair.Key, pair => Live(pair.Value, now));
+
+    public static int MissionMonth(DateTime now) => (now.Year - FirstYear) * 12 + now.Month;
+
+    private static string Live(string value, DateTime now)
+    {
+        if (!value.Contains('{'))
+            return value;
+        var month = MissionMonth(now);
+        var end = new DateTime(now.Year, now.Month, 1).AddMonths(1).AddSeconds(-1);
+        return value
+            .Replace(MonthToken, month.ToString(CultureInfo.InvariantCulture))
+            .Replace(PreviousMonthToken, (month - 1).ToString(CultureInfo.InvariantCulture))
+            .Replace(MonthEndToken, end.ToString(DateFormat, CultureInfo.InvariantCulture));
+    }
 
     public Dictionary<string, string> Read()
     {

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Tests.Collisions;
 
@@ -61,6 +62,18 @@ public class RigidbodyTests : PhysicsTest
         ball.AddRelativeForce(Vector3.Forward * 100, mode);
         Step(5);
         AssertNear(new(speed, 0, 0), ball.Velocity);
+    }
+
+    [Fact]
+    public void AThrownBodyFallsFromItsFirstStep()
+    {
+        var ball = Ball(new(0, 100, 0));
+        ball.Velocity = new(0, 0, 10);
+        StepSeconds(1);
+
+        // Every step that carried it forward also pulled it down.
+        var steps = ball.Position.Z / (10f * Clock.PhysicsDelta);
+        Assert.Equal(Physics.Gravity.Y * steps * Clock.PhysicsDelta, ball.Velocity.Y, 0.01f);
     }
 
     [Fact]

@@ -154,6 +154,11 @@ public class WheelTests : PhysicsTest
         car.Wheels[0].Enabled = true;
         StepSeconds(2);
         Assert.True(MathF.Abs(car.Root.Transform.Forward.Y) < 0.01f);
+
+        car.Drive(motor: 300);
+        StepSeconds(1);
+        car.Body.IsKinematic = true;
+        Assert.All(car.Wheels, wheel => Assert.Equal(0f, wheel.Rpm));
     }
 
     [Fact]

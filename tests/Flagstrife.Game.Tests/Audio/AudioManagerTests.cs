@@ -63,7 +63,10 @@ public sealed class AudioManagerTests : SavedGameTest
     [Theory]
     [InlineData(255, 1f)]
     [InlineData(51, 0.2f)]
-    public void A_step_on_the_terrain_is_its_own_volume_scaled_by_the_layers_weight(byte weight, float share)
+    public void A_step_on_the_terrain_plays_at_the_layers_weight_and_on_a_full_layer_as_loud_as_on_a_floor(
+        byte weight,
+        float share
+    )
     {
         const string Step = "FootstepGrass1";
         new SceneObject("Ground").Add<TerrainCollider>(terrain =>
@@ -79,7 +82,8 @@ public sealed class AudioManagerTests : SavedGameTest
 
         var step = Assert.Single(walker.SceneObject.GetAllInChildren<AudioObject>());
         Assert.Equal(Step, step.audioId);
-        Assert.Equal(_audio.GetAudioClipData(Step, true).volume * share, step.audioSource.Volume, 0.01f);
+        Assert.Equal(share, step.audioSource.Volume, 0.01f);
+        Assert.Equal(1f, _audio.GetAudioClipData(Step, true).volume);
     }
 
     [Fact]

@@ -39,7 +39,12 @@ public sealed partial class SoundCatalogueTests : EngineTest
             {
                 var clip = sound.audioClip!;
                 var samples = clip.Samples;
-                Assert.InRange(samples.Max(MathF.Abs), 0.5f, 1f);
+                // Steps are quiet in their clips, as on the terrain the ground's weight stands as their volume.
+                Assert.InRange(
+                    samples.Max(MathF.Abs),
+                    clip.Name.StartsWith("Footstep", StringComparison.Ordinal) ? 0.15f : 0.5f,
+                    1f
+                );
                 Assert.InRange(samples.Average(), -0.01f, 0.01f);
                 var next = sound.loop ? samples[clip.Channels - 1] : 0f;
                 Assert.InRange(samples[^1] - next, -0.15f, 0.15f);

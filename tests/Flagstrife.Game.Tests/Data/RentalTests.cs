@@ -1,6 +1,7 @@
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Weapons.Arsenal;
 
 namespace Flagstrife.Game.Tests.Data;
 
@@ -23,6 +24,19 @@ public sealed class RentalTests : SavedGameTest
         InternetTimeFetcher.Trust(Now);
         StepSeconds(CycleSeconds);
         Assert.Empty(Record.rentableClothes);
+    }
+
+    [Theory]
+    [InlineData(true, "Ranger's Rent time has expired.")]
+    [InlineData(false, "'s Rent time has expired.")]
+    public void A_weapons_rental_is_reminded_of_whether_or_not_the_catalogue_knows_the_weapon(bool known, string body)
+    {
+        if (known)
+            WeaponUpgradeDataHolder.Instance.weaponUpgradeDataList.Add(new() { name = "Ranger", weaponId = 241 });
+
+        var reminder = RentReminder.ForWeapon(241);
+
+        Assert.Equal(new RentReminder(2241, "Grab gun permanently!", body, "weaponrent"), reminder);
     }
 
     [Fact]

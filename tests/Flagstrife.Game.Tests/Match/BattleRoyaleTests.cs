@@ -11,6 +11,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.BattleRoyale;
 using Flagstrife.Game.Match.Lookup;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Strategies;
@@ -25,11 +26,14 @@ public sealed class BattleRoyaleTests : MatchTest
 {
     public BattleRoyaleTests() => Begin(GameMode.BattleRoyaleTeam);
 
-    /// <summary>A player who chose to play alone is told of no team, on the results or in the waiting list.</summary>
+    /// <summary>
+    /// A player who chose to play alone is told of no team, on the results or in the waiting list; one in a team is
+    /// told its size, as the menu named it.
+    /// </summary>
     [Theory]
     [InlineData(Constants.SingleMatchTypeId, "All vs All", "#1")]
-    [InlineData(Constants.DuoMatchTypeId, "TEAM", "TEAM RANK #1")]
-    [InlineData(Constants.SquadMatchTypeId, "TEAM", "TEAM RANK #1")]
+    [InlineData(Constants.DuoMatchTypeId, "Duo", "TEAM RANK #1")]
+    [InlineData(Constants.SquadMatchTypeId, "Squad", "TEAM RANK #1")]
     [InlineData(Constants.AutoMatchTypeId, "TEAM", "TEAM RANK #1")]
     public void TheSidesShownAreThoseOfTheChosenMatchType(int matchType, string sides, string rank)
     {
@@ -60,6 +64,21 @@ public sealed class BattleRoyaleTests : MatchTest
         Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
         StepSeconds(0.2f);
         Assert.Equal(GameState.RoundCompleted, GameManager.gameState);
+    }
+
+    [Fact]
+    public void OnlineTheAliveCountIsTheMastersLastEvenWhenTheStartWroteItsOwnOverIt()
+    {
+        var online = new BattleRoyaleTeamModeTeamManager(Teams);
+        var hud = UiReferences.InGamePlayUi;
+        online.ReceivedTeamCards(-1, 40);
+        Assert.Equal(40, hud.currentAliveCount);
+
+        hud.ShowAliveCount(online.TotalTeamLifes());
+        online.ReceivedTeamCards(-1, 40);
+        Assert.Equal(40, hud.currentAliveCount);
+        online.ReceivedTeamCards(-1, 33);
+        Assert.Equal(33, hud.currentAliveCount);
     }
 
     [Fact]

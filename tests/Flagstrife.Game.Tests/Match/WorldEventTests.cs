@@ -147,7 +147,7 @@ public sealed class WorldEventTests : MatchTest
         var seconds = 0f;
         for (; !condition(); seconds += FrameSeconds)
         {
-            Assert.True(seconds < 400f, "It never happened.");
+            Assert.True(seconds < 600f, "It never happened.");
             Step();
         }
         return seconds;

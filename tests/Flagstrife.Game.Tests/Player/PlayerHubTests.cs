@@ -124,11 +124,15 @@ public sealed class PlayerHubTests : EngineTest
         Assert.Equal(100f, Me.playerHealth.Health);
         Assert.False(Me.playerViewManager.IsPlayerHidden());
 
-        // A fall credits nobody, and the feed does not show the victim killing himself with the gun he holds.
+        // A fall credits nobody, and the feed does not show the victim killing himself with the gun he holds; the death
+        // screen names the fall.
         var shown = feed.Count;
-        Kill(Me, Me, sourceId: 0);
+        string? cause = null;
+        Me.playerDiedInformation += (_, shooter, weapon, _) => cause = $"{shooter} {weapon}";
+        Kill(Me, Me, sourceId: 0, DamageParameters.DamageType.drop);
         Assert.False(Me.IsAlive());
         Assert.Equal(shown, feed.Count);
+        Assert.Equal("A fall -1", cause);
     }
 
     [Fact]
@@ -265,10 +269,20 @@ public sealed class PlayerHubTests : EngineTest
         return bot!;
     }
 
-    private static void Kill(PlayerManager victim, PlayerManager killer, int sourceId)
+    private static void Kill(
+        PlayerManager victim,
+        PlayerManager killer,
+        int sourceId,
+        DamageParameters.DamageType type = DamageParameters.DamageType.bullet
+    )
     {
         victim.playerHealth.SetDamageParams(
-            new DamageParameters { originalSource = killer.Transform, sourceId = sourceId }
+            new DamageParameters
+            {
+                originalSource = killer.Transform,
+                sourceId = sourceId,
+                damageType = type,
+            }
         );
         victim.playerHealth.SetHealth(1000f);
     }

@@ -4,6 +4,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
@@ -57,6 +58,24 @@ public sealed class MatchScreensTests : EngineTest
         var armour = Record.GetArmourItemDataForId(77).armourParams;
         Assert.True(armour.isUnlocked);
         Assert.Equal([0, 2], armour.unlockedTextureId!);
+    }
+
+    [Theory]
+    [InlineData(RewardItem.C1, "500", "500")]
+    [InlineData(RewardItem.C4, "20", "20")]
+    [InlineData(RewardItem.HitPoints, "15", "15")]
+    [InlineData(RewardItem.Experience, "250", "250")]
+    [InlineData(RewardItem.RentCard, "2", "x 2 Rent Card")]
+    [InlineData(RewardItem.Grenade, "3", "x 3")]
+    [InlineData(RewardItem.None, "3", "before")]
+    public void RewardLabelsAreTheBareAmountsOrTheirOwnForms(RewardItem kind, string payload, string label)
+    {
+        var text = SceneObject.Create<RectTransform>("Label").Add<Text>();
+        text.Value = "before";
+
+        RewardGiver.SetRewardText(new(kind, payload), text);
+
+        Assert.Equal(label, text.Value);
     }
 
     [Fact]

@@ -38,6 +38,11 @@ public sealed class ShellTests : SavedGameTest
         UiReferences.LevelUpgradeCalculations();
         Assert.Equal((3, 1), (Record.Level, Record.Experience));
 
+        // A full bar is a level.
+        (Record.Level, Record.Experience) = (1, levels.GetRequiredXP(1));
+        UiReferences.LevelUpgradeCalculations();
+        Assert.Equal((2, 0), (Record.Level, Record.Experience));
+
         var top = levels.levelDataList.Count;
         (Record.Level, Record.Experience) = (top, levels.GetRequiredXP(top) * 2 + 7);
         UiReferences.LevelUpgradeCalculations();

@@ -90,4 +90,32 @@ public sealed class FirearmTests : ArmedPlayerTest
         Assert.True(Weapons.weaponselector.CanSwitch);
         Assert.Equal(0, gun.CurrentAmmo);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shotgun_reloads_while_its_fire_clip_plays_and_without_a_model(bool hasModel)
+    {
+        var gun = Take(
+            WeaponCatalogue.Read().First(row => row.kind == WeaponKind.Shotgun).weaponId,
+            CharacterType.FPS,
+            5
+        );
+        StepSeconds(1f);
+        var shotgun = gun.Get<shotgun>()!;
+        if (!hasModel)
+            shotgun.SetReferences([]);
+        gun.CurrentAmmo = 3;
+
+        gun.OnFireInputTriggered();
+        StepSeconds(Tick);
+        Assert.Equal(2, gun.CurrentAmmo);
+        shotgun.reload();
+        StepSeconds(Tick);
+
+        Assert.False(Weapons.weaponselector.CanSwitch);
+        for (var wait = 0; !Weapons.weaponselector.CanSwitch && wait < 100; wait++)
+            StepSeconds(Tick);
+        Assert.True(gun.CurrentAmmo > 2);
+    }
 }

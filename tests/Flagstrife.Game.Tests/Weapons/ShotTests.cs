@@ -1,6 +1,7 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;
@@ -40,6 +41,23 @@ public sealed class ShotTests : ArmedPlayerTest
         firer.fire();
 
         Assert.Equal(damage, GameManager.damage);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void The_spread_is_added_to_the_aim_without_making_it_unit_length_again(float spread)
+    {
+        var frame = new SceneObject("Frame").Transform;
+        Chance.Seed(7);
+        var (up, right) = (Chance.Range(-spread, spread), Chance.Range(-spread, spread));
+        Chance.Seed(7);
+
+        var direction = raycastfire.Scatter(Vector3.Forward, frame, spread);
+
+        Assert.Equal(new Vector3(right, up, 1f), direction);
+        Assert.Equal(MathF.Sqrt(1f + up * up + right * right), direction.Length(), 5);
     }
 
     [Fact]

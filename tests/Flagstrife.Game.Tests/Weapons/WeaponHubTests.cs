@@ -141,6 +141,26 @@ public sealed class WeaponHubTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void A_repeated_full_holster_text_is_applied_again_only_after_a_reset()
+    {
+        const string holsters = "1,241,Primary,AssaultRifle,2:";
+        var remote = Spawn(PlayerKind.NetworkBot).holsterController;
+        Assert.True(remote.FullHolsterDataPramaneGothvo(holsters));
+        remote.SecondaryWeaponHolsterMaMuko(0, Pistol);
+        const string withPistol = holsters + "0,242,Secondary,Pistol,0:";
+        Settle();
+
+        Assert.True(remote.FullHolsterDataPramaneGothvo(holsters));
+        Settle();
+        Assert.Equal(withPistol, remote.GetFullSerializedHosterData());
+
+        remote.ResetLastFullHolsterData();
+        Assert.True(remote.FullHolsterDataPramaneGothvo(holsters));
+        Settle();
+        Assert.Equal(holsters, remote.GetFullSerializedHosterData());
+    }
+
+    [Fact]
     public void Weapons_that_wait_at_the_scene_root_go_with_their_player()
     {
         var objects = Weapons.weapons.Values.Concat(Weapons.weaponsThirdPerson.Values).ToList();

@@ -17,6 +17,7 @@ public sealed record PlaytestOptions
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
           --peer PIPE  Play the second client of a scenario, as its first client arranges.
+          --sample     Play only a sample of a scenario that goes over every place of every map.
         """;
 
     public string? Scenario { get; init; }
@@ -29,6 +30,7 @@ public sealed record PlaytestOptions
     public string? ListenFile { get; init; }
     public string? FromMethod { get; init; }
     public string? PeerPipe { get; init; }
+    public bool Sample { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> arguments)
     {
@@ -47,6 +49,7 @@ public sealed record PlaytestOptions
                 "--listen" => options with { ListenFile = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
                 "--peer" => options with { PeerPipe = line.Value() },
+                "--sample" => options with { Sample = true },
                 "--help" => options,
                 _ when options.Scenario is null && !word.StartsWith('-') => options with { Scenario = word },
                 _ => throw line.Unknown(),
@@ -67,6 +70,7 @@ public sealed record PlaytestOptions
             .. Flag("--draw", Draw),
             .. Flag("--log", PrintLog),
             .. Flag("--costs", PrintCosts),
+            .. Flag("--sample", Sample),
         ];
 
     private static string[] Option(string name, string? value) => value is null ? [] : [name, value];

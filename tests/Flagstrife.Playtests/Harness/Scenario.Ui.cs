@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -13,6 +14,7 @@ public abstract partial class Scenario
     /// <summary>Pixels that a control may move in a frame and still count as having finished sliding in.</summary>
     private const float SettledPixels = 0.5f;
     private const int MaxLabelsListed = 60;
+    private const string GiftCalendar = "gifts.title";
 
     /// <summary>Waits until the control can be reached, then clicks its middle.</summary>
     protected void Click(string label, float limit = DefaultLimitSeconds) => Click(PointOf(label, limit));
@@ -37,6 +39,22 @@ public abstract partial class Scenario
 
     /// <summary>True when something with this label is active on a canvas that is switched on, covered or not.</summary>
     protected static bool IsShown(string label) => Labelled(label).Any();
+
+    /// <summary>
+    /// Takes the gift that the calendar offers at the first visit of a day, as the player would, and closes the
+    /// calendar. Taken, it does not come again that day, even after a restart.
+    /// </summary>
+    protected void TakeTheDaysGift()
+    {
+        const int Days = 7;
+        UntilShown(GiftCalendar);
+        Until(() => Enumerable.Range(0, Days).Any(day => CanClick($"Claim{day}")), what: "a gift to claim");
+        Click(Enumerable.Range(0, Days).Select(day => $"Claim{day}").First(CanClick));
+        Click("OK");
+        Frames();
+        Press(Key.Escape);
+        Until(() => !IsShown(GiftCalendar), what: "the calendar to close");
+    }
 
     protected void UntilShown(string label, float limit = DefaultLimitSeconds) =>
         Until(() => IsShown(label), limit, what: $"\"{label}\" to be shown");

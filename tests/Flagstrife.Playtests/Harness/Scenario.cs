@@ -27,6 +27,9 @@ public abstract partial class Scenario
 
     protected int Seed => _run.Options.Seed;
 
+    /// <summary>Whether to play only a sample of a long course, as the test run does.</summary>
+    protected bool PlaysSample => _run.Options.Sample;
+
     /// <summary>Frames to a second of game time: 60 unless changed.</summary>
     protected int FrameRate
     {
@@ -150,6 +153,8 @@ public abstract partial class Scenario
 
     protected void Remember<T>(string name, T value) =>
         _run.Notes.Values[name] = JsonSerializer.SerializeToElement(value);
+
+    protected bool HasNote(string name) => _run.Notes.Values.ContainsKey(name);
 
     protected T Recall<T>(string name) => _run.Notes.Values[name].Deserialize<T>()!;
 

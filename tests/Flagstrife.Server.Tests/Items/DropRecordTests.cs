@@ -27,8 +27,8 @@ public sealed class DropRecordTests
         var bytes = sent.Serialize(Box);
         var got = DroppedItemData.Deserialize(bytes, Box);
 
-        Assert.Equal(26 + 3 * 3, bytes.Length);
-        Assert.Equal([1, 7, 2, 3], bytes[5..9]);
+        Assert.Equal(30 + 3 * 3, bytes.Length);
+        Assert.Equal([1, 7, 2, 3], bytes[9..13]);
         Assert.Equal(
             (sent.i, sent.t, sent.pln, sent.o, 300, 12),
             (got.i, got.t, got.pln, got.o, got.a[3], got.dwa[gun])
@@ -42,8 +42,22 @@ public sealed class DropRecordTests
     public void A_weapon_request_packs_the_skin_beside_the_id()
     {
         var bytes = new DroppedItemValidationRequest("0042", 5, DropRowKind.Weapon, 23, 4).Serialize();
-        Assert.Equal([42, 0, 0, 0, 5, 0, 0, 0, 1, 4, 23], bytes);
+        Assert.Equal([42, 0, 0, 0, 0, 0, 0, 0, 5, 0, 0, 0, 1, 4, 23], bytes);
         Assert.Equal(new("42", 5, DropRowKind.Weapon, 23, 4), DroppedItemValidationRequest.Deserialize(bytes));
+    }
+
+    [Theory]
+    [InlineData("4294967295")]
+    [InlineData("4294967296")]
+    [InlineData("12345671234")]
+    [InlineData("18446744073709551615")]
+    public void A_pickup_id_past_32_bits_travels_in_the_request_and_in_the_drop(string pickupId)
+    {
+        var request = new DroppedItemValidationRequest(pickupId, 5, DropRowKind.Item, 23, 0);
+        Assert.Equal(request, DroppedItemValidationRequest.Deserialize(request.Serialize()));
+
+        var drop = new DroppedItemData { i = pickupId };
+        Assert.Equal(pickupId, DroppedItemData.Deserialize(drop.Serialize(Box), Box).i);
     }
 
     [Fact]

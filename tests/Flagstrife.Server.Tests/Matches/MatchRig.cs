@@ -15,7 +15,7 @@ namespace Flagstrife.Server.Tests.Matches;
 public sealed class MatchRig : IDisposable
 {
     /// <summary>For this long after landing, bots spare a person.</summary>
-    public const float HeadStartSeconds = 10f;
+    public const float HeadStartSeconds = 20f;
     public const byte Rifle = 69;
 
     /// <summary>The shortest time from the news of a switch to the new weapon's first shot.</summary>

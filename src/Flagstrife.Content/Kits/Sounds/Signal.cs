@@ -8,7 +8,7 @@ namespace Flagstrife.Content.Kits.Sounds;
 /// </summary>
 public sealed partial class Signal
 {
-    private const float DefaultPeak = 0.8f;
+    public const float DefaultPeak = 0.8f;
 
     private readonly Func<Random, float[]> _render;
 

@@ -33,6 +33,9 @@ public static partial class Constants
     public const string FinishByVehicle = "FinishByVehicle";
     public const string AchieveTeamScore = "AchieveTeamScore";
 
+    /// <summary>Set while a match has started whose counters the missions have not taken yet.</summary>
+    public const string MatchUnapplied = "MatchUnapplied";
+
     // Settings
     public const string WantExit = "WantExit";
     public const string ShowInternetDefualt = "showInternetDefualt";

@@ -82,6 +82,12 @@ public static class GameLayers
     /// <summary>Models shown in menus, drawn only by their own camera.</summary>
     public const int Preview = 28;
 
+    /// <summary>The sea's top, which only a hovercraft's wheels meet.</summary>
+    public const int HoverWater = 29;
+
+    /// <summary>A hovercraft's wheels, whose rays find the sea's top as well as the ground.</summary>
+    public const int HoverWheel = 30;
+
     /// <summary>The mask of what the world is built from: what is stood on, and what stops bullets and cameras.</summary>
     public const int SceneryMask =
         1 << Default | 1 << TransparentFX | 1 << FarScenery | 1 << NearScenery | 1 << Occludee;
@@ -123,6 +129,8 @@ public static class GameLayers
         Layers.Define(Bike, nameof(Bike));
         Layers.Define(Char, nameof(Char));
         Layers.Define(Preview, nameof(Preview));
+        Layers.Define(HoverWater, nameof(HoverWater));
+        Layers.Define(HoverWheel, nameof(HoverWheel));
 
         DefineCollisions();
     }
@@ -132,6 +140,10 @@ public static class GameLayers
     {
         foreach (var layer in Enumerable.Range(0, Layers.Count))
             PassThrough(layer, UI, MiniMap, Preview);
+
+        foreach (var layer in Enumerable.Range(0, Layers.Count))
+            if (layer != HoverWheel)
+                PassThrough(HoverWater, layer);
 
         // A player's own sensors travel inside its capsule.
         PassThrough(Player, LocalPlayerDetector, WeaponDetector);

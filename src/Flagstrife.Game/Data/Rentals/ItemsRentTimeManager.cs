@@ -18,8 +18,6 @@ public sealed class ItemsRentTimeManager : Script
     private const int FramesBeforeTimer = 3;
     private const int FramesBeforeFirstCheck = 5;
     private const float SecondsBetweenKinds = 1f;
-    private const int ClothReminderIds = 1000;
-    private const int WeaponReminderIds = 2000;
 
     private readonly RentTimerOverCommands _weaponRentOver = new();
     private int _timer;
@@ -35,7 +33,7 @@ public sealed class ItemsRentTimeManager : Script
         {
             var end = Extend(rentals, itemId, days);
             if (kind == RewardItem.Cloth)
-                RemindOfCloth(itemId, end);
+                Remind(RentReminder.ForCloth(itemId), end);
         }
         DataManager.Instance.SaveGameData();
     }
@@ -50,7 +48,7 @@ public sealed class ItemsRentTimeManager : Script
         {
             var end = Extend(rentals, key, days);
             if (kind == RewardItem.Weapon && int.TryParse(key.Split(':')[0], out var weaponId))
-                RemindOfWeapon(weaponId, end);
+                Remind(RentReminder.ForWeapon(weaponId), end);
         }
         DataManager.Instance.SaveGameData();
     }
@@ -85,7 +83,6 @@ public sealed class ItemsRentTimeManager : Script
         }
         else if (kind == RewardItem.Weapon && wasRented)
         {
-            TakeOff(key, Data.equippedWeaponSkin, WeaponRetailDataHolder.Instance.GetWeaponDefaultSkinId);
             _weaponRentOver.SetObject(key);
             _weaponRentOver.Execute();
         }
@@ -122,43 +119,21 @@ public sealed class ItemsRentTimeManager : Script
             equippedSkins[skin.ItemId] = defaultSkinOf(skin.ItemId);
     }
 
-    private static void RemindOfCloth(int clothId, DateTime end)
+    private static void Remind(RentReminder? reminder, DateTime time)
     {
-        var cloths = ClothsDataHolder.Instance;
-        if (cloths.GetIndexOfClothData(clothId) >= 0)
-            Remind(
-                ClothReminderIds + clothId,
-                "Grab outfit permanently!",
-                $"{cloths.GetClothName(clothId)}'s Rent time has expired",
-                end,
-                "clothrent"
+        if (reminder is not null)
+            GameNotificationsManager.Instance?.SetupNotification(
+                reminder.Id,
+                reminder.Title,
+                reminder.Body,
+                time,
+                reminder.Channel,
+                badgeNumber: null,
+                reschedule: true,
+                smallIcon: reminder.Channel,
+                largeIcon: null
             );
     }
-
-    private static void RemindOfWeapon(int weaponId, DateTime end)
-    {
-        if (WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(weaponId) is { } weapon)
-            Remind(
-                WeaponReminderIds + weaponId,
-                "Grab gun permanently!",
-                $"{weapon.name}'s Rent time has expired.",
-                end,
-                "weaponrent"
-            );
-    }
-
-    private static void Remind(int id, string title, string body, DateTime time, string channel) =>
-        GameNotificationsManager.Instance?.SetupNotification(
-            id,
-            title,
-            body,
-            time,
-            channel,
-            badgeNumber: null,
-            reschedule: true,
-            smallIcon: channel,
-            largeIcon: null
-        );
 
     /// <summary>Looks at one rental a frame, then ends those that ran out.</summary>
     private static IEnumerable<Wait> CheckRentItemTimer<TKey>(

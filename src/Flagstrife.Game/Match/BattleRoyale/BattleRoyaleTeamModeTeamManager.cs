@@ -68,10 +68,12 @@ public class BattleRoyaleTeamModeTeamManager(TeamManager registry) : TeamStrateg
 
     public override void SendAllTeamLifes() => GameManager.instance.SendTeamCards(WholeRoom, teamManager.totalLifes);
 
+    /// <summary>
+    /// Each count is shown, also one that repeats the last: the start of the match writes its own figure over the
+    /// HUD, and a client that loads slowly does so after the first count has come.
+    /// </summary>
     public override void ReceivedTeamCards(int teamId, int remaining)
     {
-        if (teamManager.totalLifes == remaining)
-            return;
         teamManager.totalLifes = remaining;
         UpdateTeamLifesInUi();
     }

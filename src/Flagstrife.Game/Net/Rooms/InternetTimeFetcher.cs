@@ -26,6 +26,9 @@ public sealed class InternetTimeFetcher : Script
 
     protected override void OnStart() => StartRoutine(Fetch());
 
+    /// <summary>In the region's order. An address given twice is tried twice, as a second try may reach it.</summary>
+    internal static IEnumerable<string> SourcesToTry(string region) => SourcesFor(region).Where(url => url != "");
+
     private static string[] SourcesFor(string region) =>
         region switch
         {
@@ -62,8 +65,7 @@ public sealed class InternetTimeFetcher : Script
             yield return Wait.Seconds(RetrySeconds);
         }
 
-        var sources = SourcesFor(DataManager.Instance.Gamedata.gameSettings.regionCodeString);
-        foreach (var url in sources.Where(url => url != "").Distinct())
+        foreach (var url in SourcesToTry(DataManager.Instance.Gamedata.gameSettings.regionCodeString))
         {
             var hasFailed = false;
             Backend.Call(client => client.FetchTime(url), Take, failure => Fail(failure.Message));

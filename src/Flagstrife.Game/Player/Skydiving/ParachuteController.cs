@@ -272,10 +272,11 @@ public sealed partial class ParachuteController : Script
         }
     }
 
+    /// <summary>Measures to what the walker would land on: over the sea that is the water, not its bed.</summary>
     private bool ProbeGround(out float distance)
     {
         var origin = Transform.Position + Vector3.Up * ProbeLift;
-        var found = Physics.Raycast(origin, Vector3.Down, out var hit, mask: GameLayers.SceneryMask, triggers: false);
+        var found = Physics.Raycast(origin, Vector3.Down, out var hit, mask: Walker.mask, triggers: false);
         distance = hit.Distance;
         if (found)
             height = MathF.Floor(distance);

@@ -27,7 +27,7 @@ public sealed class FaceBookLoginPanel : MenuPanel
     [Authored]
     public SceneObject privacyPoliciesPopup;
 
-    /// <summary>The privacy policy, then the terms of service.</summary>
+    /// <summary>The dialogs of the privacy policy, then of the terms of service.</summary>
     [Authored]
     public List<SceneObject> policyTexts = [];
 

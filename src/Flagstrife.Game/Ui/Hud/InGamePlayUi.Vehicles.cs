@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Vehicles;
 
 namespace Flagstrife.Game.Ui.Hud;
 
@@ -20,6 +21,10 @@ public sealed partial class InGamePlayUi
     [Authored]
     public Text? fuelCountText;
 
+    /// <summary>The fuel gauge, filled by the share of a full tank that is left.</summary>
+    [Authored]
+    public Image? carFuelIndicator;
+
     private Action? _actionDriverEntry;
     private Action? _actionPassengerEntry;
 
@@ -28,6 +33,16 @@ public sealed partial class InGamePlayUi
         if (fuelCountText.Exists())
             fuelCountText.Value = count.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The gauge of the vehicle that the local player drives, by its seconds of fuel left.</summary>
+    public void SetCarFuelIndicater(int seconds)
+    {
+        if (carFuelIndicator.Exists())
+            carFuelIndicator.FillAmount = (float)seconds / Math.Max(CarFuelTimer.FullTank, 1);
+    }
+
+    /// <summary>The fuel button's press: one can fills the tank.</summary>
+    public void OnUseCarFuelButton() => LocalPlayer?.UsingOneFuel();
 
     /// <summary>Shows or hides the fuel-can group, the parent of the button that uses one can.</summary>
     public void EnableFuelTakeButton(bool enable) => carFuelUseButton?.Transform.Parent?.SceneObject.SetActive(enable);

@@ -12,6 +12,7 @@ using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Currencies;
+using Flagstrife.Game.Ui.Store.Gifts;
 
 namespace Flagstrife.Game.Ui.Shell;
 

@@ -1,3 +1,4 @@
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Protocol.Matches;
@@ -9,11 +10,14 @@ public sealed class BattleRoyaleTeamModeOnlinePlayerList(OnlinePlayerListPanel p
 {
     private const int SquadSize = 4;
 
-    /// <summary>A battle royale played alone has no squad to name.</summary>
+    /// <summary>As the results name it: no squad for a battle royale played alone, else the team's size.</summary>
     protected override string SidesTerm =>
-        GameModeManager.Instance.gameMode == GameMode.BattleRoyaleTeam && MenuChoice.PlaysRoyaleAlone
-            ? "All vs All"
-            : base.SidesTerm;
+        GameModeManager.Instance.gameMode switch
+        {
+            GameMode.BattleRoyaleTeam => MenuChoice.SidesTerm(Constants.BattleRoyalModeId),
+            GameMode.ClassicShortModeTeam => MenuChoice.SidesTerm(Constants.ClassicModeId),
+            _ => base.SidesTerm,
+        };
 
     public override bool CanJoinTeam(int teamId) =>
         teamId == TeamIds.TeamOne && onlinePlayerListPanel.RowCount < SquadSize;

@@ -121,6 +121,12 @@ public sealed class PlayerCarInteractionHandler : VehicleInteractionHandler
             myCar.OrNull()?.SendCurrentDriverId();
     }
 
+    public override void RefilingFuel()
+    {
+        if (drivingCar)
+            myCar.OrNull()?.RefillCarFuel();
+    }
+
     public override void Dispose()
     {
         base.Dispose();

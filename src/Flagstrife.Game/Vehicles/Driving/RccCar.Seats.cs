@@ -233,8 +233,13 @@ public partial class RccCar
     {
         SetFollowCamera(true);
         carController.canControl = true;
-        OnLocalDriverEntered();
         carController.LoadCarAudio();
+        if (carFuel is { } fuel)
+        {
+            fuel.isLocalPlayerDriver = true;
+            fuel.CarEnter(carController.canControl);
+            SendFuel();
+        }
         carNet?.RequestOwnership();
         SetWheelsActive(true);
         gadiUbhuRakhavanuCollider.SetActive(false);
@@ -295,12 +300,15 @@ public partial class RccCar
     public void HuDriverLocalPlayerGadiChoduchu()
     {
         Unpark(false);
-        OnLocalDriverLeft();
+        if (carFuel is { } fuel)
+            fuel.isLocalPlayerDriver = false;
         LocalPlayer?.carInteractionHandler.HuDriverLocalPlayerCarChoduChu(this);
         carController.StopRecordDriveDistance();
         SetFollowCamera(false);
         lastDriverId = CarCapacities.Free;
         ResetCarInputs();
+        carFuel?.CarExit();
+        SendFuel();
         (carController.canControl, carController.rBodyVelocityMagnitude) = (false, 0f);
         if (carNet is { } net)
             net.SendCurrentDriverId(CarCapacities.Free);
@@ -319,6 +327,19 @@ public partial class RccCar
             carController.canControl = false;
         if (seatId != -1)
             SendCurrentPassengerId(CarCapacities.Free, seatId, isElse: false);
+        RearmZone();
+    }
+
+    /// <summary>
+    /// Switches the entry zone off and on, so that it finds anew the player who got out inside it, and offers him the
+    /// seats again.
+    /// </summary>
+    protected void RearmZone()
+    {
+        if (!vehicalDetectorCollider.ActiveSelf)
+            return;
+        vehicalDetectorCollider.SetActive(false);
+        vehicalDetectorCollider.SetActive(true);
     }
 
     /// <summary>"A remote driver leaves the car", on this client.</summary>
@@ -370,11 +391,6 @@ public partial class RccCar
         ResetCarInputs();
         lastDriverId = CarCapacities.Free;
     }
-
-    /// <summary>The fuel of a local driver starts to count.</summary>
-    protected virtual void OnLocalDriverEntered() { }
-
-    protected virtual void OnLocalDriverLeft() { }
 
     private static PlayerManager? Find(int playerId) =>
         playerId != CarCapacities.Free && UpdateManager.playerObjectProvider.GetPlayer(playerId, out var player)

@@ -38,6 +38,10 @@ public partial class RccCar : ComponentBase, IVehicle
     [Authored]
     public VehicleCameraController? vehicleCameraController;
 
+    /// <summary>Found on the car's object when none is set.</summary>
+    [Authored]
+    public CarFuelTimer? carFuel;
+
     /// <summary>The model's id in the vehicle catalogue.</summary>
     [Authored]
     public int carId;
@@ -130,6 +134,8 @@ public partial class RccCar : ComponentBase, IVehicle
         (Body.ContinuousCollision, Body.IsKinematic) = (true, true);
         carController.canControl = false;
         SetWheelsActive(false);
+        carFuel ??= Get<CarFuelTimer>();
+        carFuel?.CarFuelReset();
         (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
         OnLateFrame();
         carController.Enabled = false;
@@ -176,6 +182,7 @@ public partial class RccCar : ComponentBase, IVehicle
             this.InvokeActionCancelOnDestroy(OnLateFrame, 1f);
         DisableCarEntryButtons();
         vehicalDetectorCollider.SetActive(true);
+        RearmZone();
     }
 
     protected override void OnDestroy()
@@ -336,7 +343,19 @@ public partial class RccCar : ComponentBase, IVehicle
     }
 
     /// <summary>A car with no fuel component always has fuel.</summary>
-    protected virtual bool HasFuel => true;
+    private bool HasFuel => carFuel?.isCarHaveFuel ?? true;
+
+    /// <summary>Fills the tank, as a fuel can does.</summary>
+    public void RefillCarFuel() => carFuel?.FuelRefilling(CarFuelTimer.FullTank);
+
+    /// <summary>Tells everyone how much fuel is left, from the driver's client alone.</summary>
+    public void SendFuel()
+    {
+        if (carNet is { } net && carController.canControl && carFuel is { } fuel)
+            net.SendFuel(fuel.fuelTotalSeconds);
+    }
+
+    public void ReceiveFuel(int seconds) => carFuel?.ReceiveFuel(seconds);
 
     private sealed class RccCarMediator(RccCar car) : MediatorBase<RccCar, RccCarNet>(car);
 }

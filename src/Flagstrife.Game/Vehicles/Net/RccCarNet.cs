@@ -77,6 +77,21 @@ public class RccCarNet : NetworkTwin, IObservedStream
             case CarCall.CurrentDriver:
                 Car.ReceiveCurrentDriverId(call.Arg<int>(0));
                 break;
+            case CarCall.Sunk:
+                Car.CarDubiGai();
+                break;
+            case CarCall.Exploded:
+                Car.GadiBlastThaiGai();
+                break;
+            case CarCall.Health:
+                Car.ReceiveCarHealth(call.Arg<float>(0), call.Arg<int>(1));
+                break;
+            case CarCall.SinkState:
+                Car.ReceivedCarDubiGayeliChe(call.Arg<bool>(0));
+                break;
+            case CarCall.Fuel:
+                Car.ReceiveFuel(call.Arg<int>(0));
+                break;
             case CarCall.DriverSeatRequest when IsMaster:
                 Car.DriverSeatRequestInMasterClient(call.Arg<int>(0));
                 break;

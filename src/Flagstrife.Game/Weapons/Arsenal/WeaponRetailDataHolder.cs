@@ -62,10 +62,10 @@ public record WeaponSkinParameter
     public KyaKyaThiMale kyaThiMale { get; init; }
     public CurrencyType rentCurrencyType { get; init; }
 
-    /// <summary>The price of the shorter rent, which the store offers for 7 days.</summary>
+    /// <summary>The price of the shorter rent, which lasts 15 days.</summary>
     public int twoDayRentPrice { get; init; }
 
-    /// <summary>The price of the longer rent, of 15 days.</summary>
+    /// <summary>The price of the longer rent, which lasts 30 days.</summary>
     public int fourDayRentPrice { get; init; }
 
     /// <summary>What one rent card buys.</summary>

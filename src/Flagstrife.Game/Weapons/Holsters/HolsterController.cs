@@ -27,6 +27,9 @@ public sealed class HolsterController : Script
     /// <summary>The secondary slot that was selected when the switch began.</summary>
     public int hathMaKaiSecondaryIndexPicked = NoSlot;
 
+    /// <summary>The full holster string as last applied; none until one is, or after a reset.</summary>
+    private string? lastFullHolsterData;
+
     /// <summary>Built on first use, as the body may be inactive until then.</summary>
     public IReadOnlyList<WeaponHolster> Holsters => field ??= BuildHolsters();
 
@@ -172,19 +175,23 @@ public sealed class HolsterController : Script
             )
         );
 
-    /// <summary>"Arrange by the full holster data". A text that tells nothing new leaves the models as they are.</summary>
+    /// <summary>"Arrange by the full holster data". A repeat of the text last applied leaves the models as they are.</summary>
     /// <returns>False for malformed text, which changes nothing.</returns>
     public bool FullHolsterDataPramaneGothvo(string holsterData)
     {
-        if (holsterData == GetFullSerializedHosterData())
+        if (holsterData == lastFullHolsterData)
             return true;
         if (HolsterEntry.ParseAll(holsterData) is not { } entries)
             return false;
+        lastFullHolsterData = holsterData;
         BadhaHolsterKhaliKaro();
         foreach (var (index, weapon, category) in entries)
             SetWeaponToHolster(index, weapon, category);
         return true;
     }
+
+    /// <summary>Makes the next full holster string apply even if it repeats the last one.</summary>
+    public void ResetLastFullHolsterData() => lastFullHolsterData = null;
 
     private static WeaponCategory CategoryOf(int weaponId) =>
         WeaponUpgradeDataHolder.Instance.GetCategoryOfWeapon(weaponId);

@@ -168,10 +168,9 @@ public sealed class raycastfire : ComponentBase
 
     public void DisableMeleeFire() => Player.canMeleeDetectEnemy = false;
 
-    private static Vector3 Scatter(Vector3 direction, Transform frame, float spread) =>
-        Vector3.Normalize(
-            direction + frame.Up * Chance.Range(-spread, spread) + frame.Right * Chance.Range(-spread, spread)
-        );
+    /// <summary>The spread is added as it stands: the cast takes any length, and the miss's tracer reaches a little further.</summary>
+    internal static Vector3 Scatter(Vector3 direction, Transform frame, float spread) =>
+        direction + frame.Up * Chance.Range(-spread, spread) + frame.Right * Chance.Range(-spread, spread);
 
     private bool CastShot()
     {

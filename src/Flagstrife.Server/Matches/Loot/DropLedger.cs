@@ -9,7 +9,7 @@ namespace Flagstrife.Server.Matches.Loot;
 internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings holdings)
 {
     /// <summary>A pickup id is its dropper's view id followed by four digits.</summary>
-    private const uint SerialsPerView = 10_000;
+    private const ulong SerialsPerView = 10_000;
 
     /// <summary>Bounds the memory that a flood of drops can take, without costing the other clients theirs.</summary>
     private const int MaxDropsPerClient = 250;
@@ -62,7 +62,7 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings h
 
     private void OnDropped(RemoteCall call, DroppedItemData drop)
     {
-        var dropper = ViewIds.CreatorOf((int)(uint.Parse(drop.i) / SerialsPerView));
+        var dropper = ViewIds.CreatorOf((int)(DroppedItemData.PickupNumber(drop.i) / SerialsPerView));
         if (
             dropper != call.Sender
             || drop.t == DroppedItemType.AirDrop

@@ -16,7 +16,7 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
     private const float ReviewSeconds = 1f;
 
     /// <summary>Bots wait armed where a person comes down, who needs this long to get up and reach cover or a gun.</summary>
-    private const float HeadStartSeconds = 10f;
+    private const float HeadStartSeconds = 20f;
 
     /// <summary>A person is safe until landing, but a client that never reports it gains no more than this.</summary>
     protected abstract float LongestDescent { get; }

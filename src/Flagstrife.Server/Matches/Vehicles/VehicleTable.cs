@@ -9,11 +9,14 @@ namespace Flagstrife.Server.Matches.Vehicles;
 /// <summary>
 /// The match's record of each of the map's vehicles, by view id: its kind, the script that speaks for it, and who sits
 /// where. A seat is granted only when the record shows it free, and the grant is recorded before the answer goes out,
-/// so of two requests that arrive together only the first wins. A refusal is silence. A player's seat is asked for,
+/// so of two requests that arrive together only the first wins. A refusal is silence, and a wreck has no seats. A player's seat is asked for,
 /// given up and repeated only by the client that runs him.
 /// </summary>
 internal sealed class VehicleTable
 {
+    /// <summary>Reports of one blast or bomb from every client arrive within this many seconds of each other.</summary>
+    private const double DuplicateSeconds = 1.0;
+
     private readonly MatchState _match;
     private readonly SortedDictionary<int, Vehicle> _vehicles = [];
 
@@ -32,6 +35,8 @@ internal sealed class VehicleTable
             routes.On(script, CarCall.PassengerSeatRequest, OnPassengerRequest);
             routes.On(script, CarCall.CurrentDriver, OnDriver);
             routes.On(script, CarCall.CurrentPassenger, OnPassenger);
+            routes.On(script, CarCall.Health, OnHealth);
+            routes.On(script, CarCall.SinkState, OnSinkState);
         }
         match.Died += player => Release(player.Id);
     }
@@ -52,11 +57,15 @@ internal sealed class VehicleTable
         }
     }
 
-    /// <summary>Tells a client who came late or came back who sits where.</summary>
+    /// <summary>Tells a client who came late or came back who sits where, and which vehicles are hurt or wrecked.</summary>
     public void CatchUp(Recipients returner)
     {
         foreach (var (viewId, vehicle) in _vehicles)
         {
+            if (vehicle.IsSunk)
+                _match.Tell(returner, viewId, vehicle.Script, CarCall.SinkState, true);
+            else if (vehicle.Health < vehicle.FullHealth)
+                _match.Tell(returner, viewId, vehicle.Script, CarCall.Health, vehicle.Health, 0);
             if (vehicle.Seats.HasDriver)
                 _match.Tell(returner, viewId, vehicle.Script, CarCall.CurrentDriver, vehicle.Seats.Driver);
             for (var seat = 0; seat < vehicle.Seats.Passengers.Count; seat++)
@@ -65,10 +74,57 @@ internal sealed class VehicleTable
         }
     }
 
+    /// <summary>
+    /// A hit on a vehicle. A player's hit counts only from the client that runs him; one without a player, such as a
+    /// bomb's, which every client reports, counts once however many report it.
+    /// </summary>
+    private void OnHealth(RemoteCall call)
+    {
+        if (
+            Find(call) is not { IsWrecked: false } vehicle
+            || !call.Args.TryGet(0, out float damage)
+            || !call.Args.TryGet(1, out int shooter)
+            || !(damage > 0f)
+        )
+            return;
+        if (_match.Roster.Find(shooter) is { } attacker)
+        {
+            if (attacker.Host.ActorNumber != call.Sender)
+                return;
+        }
+        else if (_match.Time.Now - vehicle.LastSourceHit < DuplicateSeconds)
+            return;
+        else
+            vehicle.LastSourceHit = _match.Time.Now;
+        vehicle.Health = Math.Max(vehicle.Health - Math.Min(damage, vehicle.Health), 0f);
+        _match.Tell(Recipients.All, call.ViewId, vehicle.Script, CarCall.Health, vehicle.Health, shooter);
+        if (vehicle.Health <= 0f)
+            Wreck(vehicle);
+    }
+
+    /// <summary>A vehicle in deep water sinks for good: the first word of it goes to the others, its repeats do not.</summary>
+    private void OnSinkState(RemoteCall call)
+    {
+        if (Find(call) is not { IsWrecked: false } vehicle || !call.Args.TryGet(0, out bool sunk) || !sunk)
+            return;
+        vehicle.IsSunk = true;
+        Wreck(vehicle);
+        _match.Seat.Relay(call);
+    }
+
+    /// <summary>Everyone is thrown out of a wreck, on every client.</summary>
+    private void Wreck(Vehicle vehicle)
+    {
+        vehicle.IsWrecked = true;
+        var riders = vehicle.Seats.Passengers.Append(vehicle.Seats.Driver).Where(rider => rider != SeatTable.Free);
+        foreach (var rider in riders.ToArray())
+            Release(rider);
+    }
+
     private void OnDriverRequest(RemoteCall call)
     {
         if (
-            Find(call) is not { } vehicle
+            Find(call) is not { IsWrecked: false } vehicle
             || !call.Args.TryGet(0, out int driver)
             || !MayRide(call.Sender, driver)
             || VehicleSeats.GrantDriver(vehicle.Seats, driver) is not { } granted
@@ -83,7 +139,7 @@ internal sealed class VehicleTable
     private void OnPassengerRequest(RemoteCall call)
     {
         if (
-            Find(call) is not { } vehicle
+            Find(call) is not { IsWrecked: false } vehicle
             || !call.Args.TryGet(0, out int passenger)
             || !call.Args.TryGet(1, out int asked)
             || !MayRide(call.Sender, passenger)
@@ -196,5 +252,16 @@ internal sealed class VehicleTable
     private sealed record Vehicle(VehicleType Kind, RpcScript Script)
     {
         public SeatTable Seats { get; } = SeatTable.For(Kind);
+
+        public float FullHealth { get; } = MatchCatalogues.Vehicles[(int)Kind].health;
+
+        public float Health { get; set; } = MatchCatalogues.Vehicles[(int)Kind].health;
+
+        public bool IsWrecked { get; set; }
+
+        public bool IsSunk { get; set; }
+
+        /// <summary>When a hit without a player last counted.</summary>
+        public double LastSourceHit { get; set; } = double.NegativeInfinity;
     }
 }

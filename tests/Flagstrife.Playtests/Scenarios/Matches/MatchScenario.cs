@@ -12,16 +12,20 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
 /// <summary>The steps that scenarios inside a match share.</summary>
 public abstract partial class MatchScenario : Scenario
 {
+    private const int SpareRounds = 60;
+
     protected static PlayerManager Me => GameManager.instance.localPlayer;
 
     protected static playercontroller Legs => Me.fpsController;
@@ -43,6 +47,27 @@ public abstract partial class MatchScenario : Scenario
     {
         Until(condition, limit, Pilot.Steer, what);
         Pilot.LetGo();
+    }
+
+    /// <summary>Plays on, but never dies and never runs dry, so that luck does not decide a match.</summary>
+    protected void PlaySparedUntil(
+        Func<bool> condition,
+        float limit,
+        Action? meanwhile = null,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        PlayUntil(IsDone, limit, what);
+        Me.playerHealth.canDamagePlayer = true;
+
+        bool IsDone()
+        {
+            Me.playerHealth.canDamagePlayer = false;
+            if (Me.weaponManager.currentWeapon is { weaponType: WeaponType.Range, TotalAmmo: 0, CurrentAmmo: <= 1 } gun)
+                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(gun.weaponId), SpareRounds);
+            meanwhile?.Invoke();
+            return condition();
+        }
     }
 
     /// <summary>Loads a map for an offline match, past the menu, and waits for the local player.</summary>

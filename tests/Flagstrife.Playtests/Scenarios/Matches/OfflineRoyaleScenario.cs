@@ -32,7 +32,6 @@ public sealed class OfflineRoyaleScenario : MatchScenario
     private const int MatchFrameRate = 20;
     private const int Starters = 100;
 
-    private const int SpareRounds = 60;
     private const int MedkitItem = 22;
     private const float Wounded = 40f;
 
@@ -55,6 +54,7 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Step("Choose the mode as a new player");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         Click("Mode");
         Click("ModeBattleRoyaleName");
@@ -170,25 +170,11 @@ public sealed class OfflineRoyaleScenario : MatchScenario
         Expect(!MatchOutcome.IsResultsScreenShowing && Input.CursorCaptured);
     }
 
-    /// <summary>Plays on, but never dies and never runs dry, so that luck does not decide a match.</summary>
     private void PlaySparedUntil(
         Func<bool> condition,
         float limit,
         [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        PlayUntil(IsDone, limit, what);
-        Me.playerHealth.canDamagePlayer = true;
-
-        bool IsDone()
-        {
-            Me.playerHealth.canDamagePlayer = false;
-            if (Me.weaponManager.currentWeapon is { weaponType: WeaponType.Range, TotalAmmo: 0, CurrentAmmo: <= 1 } gun)
-                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(gun.weaponId), SpareRounds);
-            _activities.Add(Pilot.Activity);
-            return condition();
-        }
-    }
+    ) => PlaySparedUntil(condition, limit, () => _activities.Add(Pilot.Activity), what);
 
     private void LeaveResults(string name, bool victory, int rank)
     {

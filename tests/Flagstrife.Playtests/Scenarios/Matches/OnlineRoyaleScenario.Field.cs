@@ -12,6 +12,7 @@ public sealed partial class OnlineRoyaleScenario
 {
     private static readonly int[] FieldSeconds = [60, 120, 240];
     private const float SpreadSeconds = 30f;
+    private const float AliveCountLagSeconds = 2f;
 
     /// <summary>Counts of the spread between which the bots' way is measured.</summary>
     private const int DriftSpreads = 3;
@@ -26,12 +27,17 @@ public sealed partial class OnlineRoyaleScenario
     private float[] _placedFromCentre = [];
     private float? _landedAt;
 
+    /// <summary>Since when the HUD's alive count has differed from the players alive, and its longest such spell.</summary>
+    private float? _countWrongSince;
+    private float _longestWrongCount;
+
     private float SinceLanding => Clock.Time - _landedAt ?? 0f;
 
     protected internal override void AfterFrame(float seconds)
     {
         if (_landedAt is null || RestrictedArea.Instance.OrNull() is not { } area)
             return;
+        WatchAliveCount();
         if (SinceLanding >= _spreads.Count * SpreadSeconds)
             _spreads.Add(Spread());
         var phase = area.currentActiveIndex;
@@ -49,6 +55,21 @@ public sealed partial class OnlineRoyaleScenario
         _lastSeen.Clear();
         _seen.Clear();
         _drifts.Clear();
+        (_countWrongSince, _longestWrongCount) = (null, 0f);
+    }
+
+    /// <summary>A death reaches the HUD with the server's next count, within the same tick or the next review.</summary>
+    private void WatchAliveCount()
+    {
+        if (!Me.IsAlive() || GameManager.gameState != GameState.Playing)
+            return;
+        if (Hud.currentAliveCount == LivingBots.Count() + 1)
+            _countWrongSince = null;
+        else
+        {
+            _countWrongSince ??= Clock.Time;
+            _longestWrongCount = MathF.Max(_longestWrongCount, Clock.Time - _countWrongSince.Value);
+        }
     }
 
     private void CountFall(string victim, string killer)
@@ -67,6 +88,10 @@ public sealed partial class OnlineRoyaleScenario
     /// <summary>Prints the field's figures so far, then stops counting: what follows is the player's own doing.</summary>
     private void ReportField()
     {
+        Expect(
+            _longestWrongCount < AliveCountLagSeconds,
+            $"the HUD's alive count to follow the deaths, not to lag {_longestWrongCount:F1} s behind"
+        );
         var now = SinceLanding;
         string AliveAt(float seconds) => $"{BotCount - _falls.Count(fall => fall.Seconds <= seconds)}";
         var marks = FieldSeconds.Where(mark => mark <= now).Select(mark => $"{mark} s {AliveAt(mark)}");

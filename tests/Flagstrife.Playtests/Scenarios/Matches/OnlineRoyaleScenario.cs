@@ -54,6 +54,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Step("Choose the battle royale");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         Click("Mode");
         Click("ModeBattleRoyaleName");

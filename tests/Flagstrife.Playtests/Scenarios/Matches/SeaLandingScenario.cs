@@ -7,7 +7,7 @@ using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
-/// <summary>An offline battle royale whose player swims in the sea as the play area leaves him, and is warned and hurt.</summary>
+/// <summary>An offline battle royale whose player opens his canopy at its height over the water, swims in the sea as the play area leaves him, and is warned and hurt.</summary>
 public sealed class SeaLandingScenario : MatchScenario
 {
     private static readonly Vector3 OpenSea = new(0f, 0f, -1100f);
@@ -18,8 +18,11 @@ public sealed class SeaLandingScenario : MatchScenario
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
         Board();
         LeaveAircraft();
-        Me.Transform.Position = OpenSea + Vector3.Up * 60f;
-        Until(() => Me.isSwimming, limit: 30f);
+        Me.Transform.Position = OpenSea + Vector3.Up * 400f;
+        Until(() => Me.parachuteController.parachuteOpened, limit: 30f);
+        var opening = Here.Y - GameMap.SeaLevel;
+        Expect(opening is > 295f and <= 300f, $"the canopy opened {opening:0} m over the water");
+        Until(() => Me.isSwimming, limit: 60f);
         Until(() => Me.parachuteController.localPlayerLanded, limit: 5f);
         Seconds(3f);
         Expect(GameManager.gameState == GameState.Playing);

@@ -50,6 +50,7 @@ public abstract partial class ModeScenario : MatchScenario
         Step("Pass the first run's screens");
         Click("Play as guest");
         Click("OK");
+        TakeTheDaysGift();
         Click("Female");
         PlayMatches();
         // The server warns of each hit that it refuses, and the client of each call that it drops.

@@ -69,15 +69,15 @@ public sealed class RoomsScenario : Scenario
         );
 
         Step("A call that comes before its receiver waits for it");
-        var (viewId, health) = (Online.Client.AllocateViewId(), 0f);
+        var (viewId, health) = (Online.Client.AllocateViewId(), 0);
         NetCustomRpc.RPC(
-            new RemoteCall(viewId, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 42f, 1),
+            new RemoteCall(viewId, RpcScript.NetworkView, (byte)Procedure.ReceiveExplosionHealth, 0, 42, 1),
             RpcTarget.All
         );
         Seconds(0.5f);
         var view = new SceneObject("Late").Add<NetworkView>(late => late.ViewId = viewId);
-        view.Handle(Procedure.ReceiveHealth, call => health = call.Arg<float>(0));
-        Until(() => health == 42f);
+        view.Handle(Procedure.ReceiveExplosionHealth, call => health = call.Arg<int>(1));
+        Until(() => health == 42);
         Expect(view.IsMine);
     }
 

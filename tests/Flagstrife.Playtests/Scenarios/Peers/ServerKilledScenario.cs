@@ -45,10 +45,13 @@ public sealed class ServerKilledScenario : SharedServerScenario
         PointOf("Play offline", 40f);
         Assert.Equal(("Ann", PlayerManager.FemalePrefabId), (Record.playerName, Record.Genders));
         Assert.Equal(Recall<int>("coins"), Record.C1);
-        // What was stored when the server died, field by field, with one launch more.
+        // What was stored when the server died, field by field, with one launch more: the gift calendar stamps the
+        // time of each visit.
         var stored = JsonNode.Parse(Recall<string>("save"))!.AsObject();
+        var now = JsonNode.Parse(SaveJson.Write(Record))!.AsObject();
         stored[nameof(GameData.SessionCount)] = stored[nameof(GameData.SessionCount)]!.GetValue<int>() + 1;
-        var changed = ChangedFields(stored, JsonNode.Parse(SaveJson.Write(Record))!.AsObject());
+        stored[nameof(GameData.LastGameOpenTime)] = now[nameof(GameData.LastGameOpenTime)]?.DeepClone();
+        var changed = ChangedFields(stored, now);
         Assert.True(changed.Count == 0, string.Join("; ", changed));
     }
 

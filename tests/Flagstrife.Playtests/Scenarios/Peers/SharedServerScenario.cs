@@ -66,6 +66,7 @@ public abstract class SharedServerScenario : MatchScenario
         TypeText(name);
         Press(Key.Enter);
         Click("OK");
+        TakeTheDaysGift();
         Click(body);
         Click("Mode");
         Click("ModeBattleRoyaleName");

@@ -46,7 +46,12 @@ public sealed partial class TwoClientsScenario : PairScenario
     private void RaceForAnItem()
     {
         Step("Race for one armour");
-        var item = ItemManager.Instance!.items.Where(it => it.IsAvailable).MaxBy(it => it.id)!;
+        // Each client streams in the items around its own player, so the two may hold different ones in range: take
+        // the free item nearest to both.
+        var between = (Here + Other.Transform.Position) / 2f;
+        var item = ItemManager
+            .Instance!.items.Where(it => !it.huKhuligayelichu)
+            .MinBy(it => Vector3.Distance(it.Transform.Position, between))!;
         ExpectBothSee(item.id);
         // Both have asked before either hears an answer.
         Link.Delay = 1f;

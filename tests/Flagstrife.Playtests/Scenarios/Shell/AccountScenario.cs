@@ -68,6 +68,8 @@ public sealed class AccountScenario : Scenario
         Record.Experience = 500;
         UiReferences.LevelUpgradeCalculations();
         Click("OK");
+        // The first visit of the day offers its gift, 50 bronze, before any other popup.
+        TakeTheDaysGift();
         Until(() => UiReferences.LevelUpgradePopup!.IsLive);
         Settle("level-up");
         Assert.False(UiReferences.RewardsPopup.SceneObject.ActiveSelf);
@@ -76,7 +78,7 @@ public sealed class AccountScenario : Scenario
         Settle("rewards");
         Assert.False(UiReferences.LevelUpgradePopup!.SceneObject.ActiveSelf);
         Click(UiReferences.RewardsPopup.okButton.Name);
-        Assert.Equal((3, 210), (SettingsStore.GetInt(Constants.CurrentLevel), Record.C1));
+        Assert.Equal((3, 260), (SettingsStore.GetInt(Constants.CurrentLevel), Record.C1));
     }
 
     private void ExchangeCrystal()
@@ -88,7 +90,7 @@ public sealed class AccountScenario : Scenario
         Picture("not-enough");
         Click("30");
         Click(UiReferences.RewardsPopup.okButton.Name);
-        Assert.Equal((510, 19), (Record.C1, Record.C4));
+        Assert.Equal((560, 19), (Record.C1, Record.C4));
         Press(Key.Escape);
     }
 

@@ -44,9 +44,10 @@ public sealed class MenuScenario : MatchScenario
         Picture("es-name-refused");
         Click("English");
         Click("EditName");
-        TypeText("Kestrel");
+        TypeText("Wren");
         Press(Key.Enter);
         Visit("OK", "first-run");
+        TakeTheDaysGift();
         Visit("Female", "hub");
         Seconds(1f);
         Picture("hub-female");
@@ -67,6 +68,18 @@ public sealed class MenuScenario : MatchScenario
         GoBackFrom("modes");
         Click("Profile");
         GoBackFrom("profile");
+
+        // With no win there is no rank to count up to: the leaderboard opens at once. A new name is on it
+        // at the next look, not after a restart.
+        OpenLeaderboardAtNoWins("Wren");
+        Click("Profile");
+        Click("EditName");
+        TypeText("Kestrel");
+        Press(Key.Enter);
+        Press(Key.Escape);
+        PointOf("Mode");
+        OpenLeaderboardAtNoWins("Kestrel");
+        Record.Victories = 2;
         PlayGameServicesManager.Instance!.OnAddScoreToLeaderBorad(2);
         KeepsRealPace = true;
         Seconds(0.5f);
@@ -282,6 +295,19 @@ public sealed class MenuScenario : MatchScenario
         Seconds(0.6f);
         Picture(picture);
         Click(control);
+    }
+
+    private void OpenLeaderboardAtNoWins(string name)
+    {
+        KeepsRealPace = true;
+        Click("crown");
+        Until(() => UiReferences.LeaderboardPanel!.IsLive);
+        KeepsRealPace = false;
+        var board = UiReferences.LeaderboardPanel!;
+        Expect(!board.globalRank.IsLive && DataManager.Instance.LastGlobalRank == 0);
+        Expect(board.nameTexts.Exists(text => text.Value == name), $"the leaderboard to list {name}");
+        Press(Key.Escape);
+        PointOf("Mode");
     }
 
     private void GoBackFrom(string picture)

@@ -213,7 +213,10 @@ public sealed class RangeScenario : ShootingScenario
     private void ShootDrum()
     {
         Equip(Named("Kestrel"));
-        var drum = ExplosionManager.Instance!.explosionItems.First(item => !item.HasBlownUp);
+        // The nearest, so that the target is not taken out of play for being far from everyone.
+        var drum = ExplosionManager
+            .Instance!.explosionItems.Where(item => !item.HasBlownUp)
+            .MinBy(item => Vector3.Distance(item.Transform.Position, Here))!;
         PlaceAt(Map.GroundBelow(drum.Transform.Position + new Vector3(-9f, 3f, 9f)), yaw: 135f);
         Seconds(1f);
         LookAt(Vector3.Lerp(Here, drum.Transform.Position, 0.5f));

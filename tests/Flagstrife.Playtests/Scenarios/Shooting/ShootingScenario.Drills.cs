@@ -143,7 +143,8 @@ public abstract partial class ShootingScenario
     private void Throw(WeaponUpgradeData weapon)
     {
         StandTarget(GunDistance * 3f);
-        LookAlong(Vector3.Forward + Vector3.Down * 0.1f);
+        // Low enough that the flash lands within reach of the thrower's eyes.
+        LookAlong(Vector3.Forward + Vector3.Down * 0.3f);
         Hold(Key.MouseLeft);
         Seconds(0.8f);
         var mark = Scene.FindByName("Throw mark")?.Transform.Position ?? throw new ScenarioFailure("There is no arc.");

@@ -25,6 +25,12 @@ public abstract partial class ShootingScenario : MatchScenario
     /// <summary>Per cent of extra health, for both sides: enough to outlast any clip.</summary>
     private const float Toughness = 9900f;
     private const float ChestHeight = 1.15f;
+    private const float EyeHeight = 1.6f;
+
+    /// <summary>Metres of the range north of the firing point, in steps, and to either side: the farthest target and a throw's mark beside it.</summary>
+    private const float LaneLength = 32f;
+    private const float LaneStep = 2f;
+    private const float LaneWidth = 2f;
 
     private readonly List<string> _failures = [];
     private Vector3 _firingPoint;
@@ -56,9 +62,10 @@ public abstract partial class ShootingScenario : MatchScenario
         Step("Land on open ground");
         SetAutoFire(false);
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
-        _firingPoint = Map.GroundBelow(
-            Map.WaitingAreas.MinBy(area => area.Centre.Flat.Length()).Centre + Vector3.Up * 50f
-        );
+        _firingPoint = Map
+            .WaitingAreas.Select(area => Map.GroundBelow(area.Centre + Vector3.Up * 50f))
+            .OrderBy(point => point.Flat.Length())
+            .MinBy(Unevenness);
         DropOn(_firingPoint);
         Until(() => Enemy() is not null, limit: 300f);
         Seconds(2f);
@@ -70,6 +77,25 @@ public abstract partial class ShootingScenario : MatchScenario
 
         static PlayerManager? Enemy() =>
             TeamManager.Instance.AllOpponentTeamNaPlayerApo().FirstOrDefault(bot => bot.IsAlive());
+    }
+
+    /// <summary>
+    /// How far the ground of the range rises or falls, in metres: a slope lifts a near target out of a punch's reach and
+    /// puts a shot at the feet into the ground short of them. A lane that is blocked counts as unusable.
+    /// </summary>
+    private static float Unevenness(Vector3 point)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var eye = point + Vector3.Up * EyeHeight;
+        for (var ahead = 0f; ahead <= LaneLength; ahead += LaneStep)
+            foreach (var aside in (float[])[-LaneWidth, 0f, LaneWidth])
+            {
+                var ground = Map.GroundBelow(point + new Vector3(aside, 50f, 0f) + Vector3.Forward * ahead);
+                if (!Map.HasRoomAt(ground) || !Map.IsLineClear(eye, ground + Vector3.Up * ChestHeight))
+                    return float.MaxValue;
+                (lowest, highest) = (MathF.Min(lowest, ground.Y), MathF.Max(highest, ground.Y));
+            }
+        return highest - lowest;
     }
 
     /// <summary>Runs the drills from over the shoulder and then in first person, and fails with all that went wrong.</summary>

@@ -3,7 +3,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Widgets;
-using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.Store.Gifts;
 
 namespace Flagstrife.Game.Ui.Shell.Hub;
 
@@ -41,7 +41,7 @@ public sealed partial class MainMenuManager
             return;
         WeeklyGiftController.isOpenOnce = true;
         calendar.Load();
-        new DailyBonusCommands().Execute();
+        new WeeklyBonusCommands().Execute();
     }
 
     public void MissionsButtonManager()

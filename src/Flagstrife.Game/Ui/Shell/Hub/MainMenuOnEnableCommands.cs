@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Data.Catalogues.Menu;
 using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
@@ -15,9 +16,6 @@ namespace Flagstrife.Game.Ui.Shell.Hub;
 /// <summary>Puts away what a match left behind and fills in the hub, each time it is shown.</summary>
 public sealed class MainMenuOnEnableCommands(MainMenuManager hub) : ICommand
 {
-    /// <summary>By menu mode.</summary>
-    private static readonly string[] ModeLabels = ["CLASSIC", "SURVIVAL", "TDM"];
-
     public void Execute()
     {
         UiReferences.shouldCallTrahimam = false;
@@ -48,10 +46,11 @@ public sealed class MainMenuOnEnableCommands(MainMenuManager hub) : ICommand
     public void ShowChoice()
     {
         var mode = MenuChoice.Mode;
-        if (ModeLabels.ElementAtOrDefault(mode) is { } label)
+        if (ModeWiseMapDataHolder.Instance.GetModeNameOfModeId(mode) is { Length: > 0 } term)
         {
-            // The mode's word is a term too, so that the label reads whole in every language.
-            hub.selectedModeText.Value = $"{Translations.Get("GAME MODE")} : {Translations.Get(label)}";
+            // The card names the mode as the mode list does.
+            var name = Translations.Get(term).ToUpperInvariant();
+            hub.selectedModeText.Value = $"{Translations.Get("GAME MODE")} : {name}";
             SetGameTypeIcons(MenuChoice.MatchTypeOf(mode));
         }
         hub.mapBackgrounds.ShowOnly(MenuChoice.MapOf(mode));

@@ -149,14 +149,7 @@ public sealed class GameSettingsPanel : MenuPanel
         singleGroup.SetActive(mode == FirstPersonModeId || (mode == Constants.ClassicModeId && ClassicPlayedAlone));
         squadGroup.SetActive(!singleGroup.ActiveSelf);
         teamSizeText.Value = Translations.Get(
-            mode == Constants.ClassicModeId
-                ? MenuChoice.MatchTypeOf(mode) switch
-                {
-                    Constants.AutoMatchTypeId => "menu.auto",
-                    Constants.DuoMatchTypeId => "menu.duo",
-                    _ => "menu.squad",
-                }
-                : "menu.squad"
+            mode == Constants.ClassicModeId ? MenuChoice.TeamSizeTerm(mode) : "menu.squad"
         );
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);

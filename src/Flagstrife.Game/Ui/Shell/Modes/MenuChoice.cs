@@ -38,6 +38,27 @@ public static class MenuChoice
             ? SettingsStore.GetInt(key, Constants.SquadMatchTypeId)
             : Constants.SquadMatchTypeId;
 
+    /// <summary>The word that the menu's team-size row shows for a mode played in teams; the results use it too.</summary>
+    public static string TeamSizeTerm(int mode) =>
+        MatchTypeOf(mode) switch
+        {
+            Constants.AutoMatchTypeId => "menu.auto",
+            Constants.DuoMatchTypeId => "menu.duo",
+            _ => "menu.squad",
+        };
+
+    /// <summary>
+    /// How the results and the waiting list name the player's side in a mode played in teams: alone, a team dealt
+    /// automatically, or a team of the size that the menu named.
+    /// </summary>
+    public static string SidesTerm(int mode) =>
+        MatchTypeOf(mode) switch
+        {
+            Constants.SingleMatchTypeId => "All vs All",
+            Constants.AutoMatchTypeId => "TEAM",
+            _ => TeamSizeTerm(mode),
+        };
+
     /// <summary>Whether the battle royale is played without a squad. Its results and waiting list then name no team.</summary>
     public static bool PlaysRoyaleAlone => MatchTypeOf(Constants.BattleRoyalModeId) == Constants.SingleMatchTypeId;
 

@@ -26,6 +26,8 @@ public sealed class GlobalRank : MenuPanel
 
     public Action? postRankPanelAction;
 
+    private bool _isClosing;
+
     /// <summary>Counts from the rank last shown to a new one, and then closes. A first rank counts as a rise.</summary>
     public void ShowChange(int rank, Action then)
     {
@@ -50,7 +52,14 @@ public sealed class GlobalRank : MenuPanel
 
     public void OnRankAnmiationCompleted() => CallLater(CloseThisPanel, LingerSeconds);
 
-    public void CloseThisPanel() =>
+    /// <summary>A click or the back key goes on to the leaderboard at once.</summary>
+    public void Skip() => CloseThisPanel();
+
+    public void CloseThisPanel()
+    {
+        if (_isClosing)
+            return;
+        _isClosing = true;
         ScreenFader.Instance.StartFadeInOut(
             FadeSeconds,
             FadeSeconds,
@@ -63,9 +72,11 @@ public sealed class GlobalRank : MenuPanel
             },
             null
         );
+    }
 
     protected override void OnEnable()
     {
+        _isClosing = false;
         Sweep.Park(upArrows, Vector3.UnitY * UpTravel.From);
         Sweep.Park(downArrows, Vector3.UnitY * DownTravel.From);
         rankText.Color = Color.White;

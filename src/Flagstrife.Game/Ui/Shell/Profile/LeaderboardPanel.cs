@@ -38,6 +38,9 @@ public sealed class LeaderboardPanel : MenuPanel
             victoriesTexts[line].Value = $"{entry.Victories}";
         }
 
+        // A player who has won nothing shares the last place with everyone else who has not: that is no rank.
+        if (DataManager.Instance.Gamedata.Victories < 1)
+            ownRank = 0;
         ownRankText.Value =
             ownRank > 0 ? $"{Translations.Get("rank.yours")}: {ownRank}" : Translations.Get("rank.none");
         if (ownRank > 0 && ownRank != DataManager.Instance.LastGlobalRank)

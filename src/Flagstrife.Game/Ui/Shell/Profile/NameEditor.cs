@@ -2,6 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Services;
 
 namespace Flagstrife.Game.Ui.Shell.Profile;
 
@@ -43,6 +44,8 @@ public sealed class NameEditor : Script
             data.SaveMyFriendData();
             data.SaveGameData(compulsory: true);
             data.OnDataChanged();
+            // The leaderboard knows the player by the name that came with his last score: send it now.
+            PlayGameServicesManager.Instance?.OnAddScoreToLeaderBorad(data.Gamedata.Victories);
             UiReferences.CanNotChangeNamePopup?.OkClicked();
         }
         else

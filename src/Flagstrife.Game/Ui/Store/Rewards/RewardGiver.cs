@@ -61,10 +61,7 @@ public static class RewardGiver
         text.Value =
             reward.rewardItem switch
             {
-                RewardItem.C1 => Counted(id, "BRONZE"),
-                RewardItem.C4 => Counted(id, "CRYSTAL"),
-                RewardItem.HitPoints => Counted(id, "reward.hit-points"),
-                RewardItem.Experience => Counted(id, "reward.xp"),
+                RewardItem.C1 or RewardItem.C4 or RewardItem.HitPoints or RewardItem.Experience => $"{id}",
                 RewardItem.RentCard => $"x {id} Rent Card",
                 RewardItem.Weapon when skin < 0 => WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(id)?.name,
                 RewardItem.Weapon => WeaponRetailDataHolder.Instance.GetWeaponSkinName(id, skin),
@@ -83,9 +80,6 @@ public static class RewardGiver
                 _ => text.Value,
             } ?? "";
     }
-
-    /// <summary>An amount with the word for what it counts, so that a tile of only a number is never shown.</summary>
-    private static string Counted(int amount, string term) => $"{amount} {Translations.Get(term)}";
 
     private static string WeaponIcon(int weaponId, int skinId = 0) => $"{Constants.WeaponIcon}{weaponId}.{skinId}";
 

@@ -67,8 +67,10 @@ public sealed class RewardsPopup : Script
         Action? onApplied = null
     ) => Open([.. rewards], particalNumber, title, tileSeconds: 0f, onApplied);
 
-    public void RewardPopupEnable(RewardData reward, int particalNumber, string title) =>
-        Open([reward], particalNumber, title, SingleTileSeconds);
+    /// <summary>Shows one reward.</summary>
+    /// <param name="onApplied">Runs in the same step as the save that holds the reward.</param>
+    public void RewardPopupEnable(RewardData reward, int particalNumber, string title, Action? onApplied = null) =>
+        Open([reward], particalNumber, title, SingleTileSeconds, onApplied);
 
     public void OkClicked()
     {

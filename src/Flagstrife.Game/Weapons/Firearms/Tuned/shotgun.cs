@@ -15,6 +15,9 @@ public sealed class shotgun : CycledFirearm<ShotgunCommonData>
 
     private string AimedFireClip => field ??= FireClip + AimSuffix;
 
+    /// <summary>Unlike the rifle it needs no model to fire or to reload: the clips follow where there are any.</summary>
+    protected override bool IsBusy => false;
+
     protected override void OnStart()
     {
         Poser.RetractHaste = 2f;

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Skydiving;
+using Flagstrife.Maps;
 
 namespace Flagstrife.Playtests.Scenarios.Matches.Piloting;
 
@@ -38,6 +39,12 @@ public sealed partial class Autopilot
         _aircraftWasAt = aircraft;
         if (course == Vector3.Zero || !Hud.spawnButton.SceneObject.ActiveInHierarchy)
             return;
+        if (LandsOnPath)
+        {
+            if (IsInPlayArea(aircraft) && Map.Terrain.HeightAt(aircraft.X, aircraft.Z) > GameMap.SeaLevel)
+                _hands.Tap(GameAction.Jump);
+            return;
+        }
         _landing ??= LandingPlace ?? RichestPlace(item => IsInReach((item - aircraft).Flat, course.Normalized));
         var way = ((_landing ?? Vector3.Zero) - aircraft).Flat;
         if (way.Length() < GlideRange / 2f || Vector3.Dot(way, course) < 0f)
@@ -49,7 +56,9 @@ public sealed partial class Autopilot
 
     private void Glide()
     {
-        _landing ??= LandingPlace ?? RichestPlace(item => (item - Here).Flat.Length() < GlideRange) ?? Here;
+        _landing ??= LandsOnPath
+            ? Here
+            : LandingPlace ?? RichestPlace(item => (item - Here).Flat.Length() < GlideRange) ?? Here;
         var way = (_landing.Value - Here).Flat;
         if (way.Length() < 5f)
             _hands.Hold(GameAction.MoveBack);

@@ -24,6 +24,20 @@ public sealed partial class Autopilot
     private const float SwitchSeconds = 1.5f;
 
     private float _nextSwitch;
+    private float _firesFrom;
+
+    /// <summary>Seconds from first seeing an enemy to the first shot at him.</summary>
+    public float ReactionSeconds { get; set; }
+
+    /// <summary>
+    /// Degrees across the view within which a new enemy is noticed. One already fought is followed anywhere, and for a
+    /// while after a wound the HUD's marks of where it came from lead the eye all round.
+    /// </summary>
+    public float FieldOfView { get; set; } = 360f;
+
+    private const float LooksRoundSeconds = 3f;
+    private float _looksRoundUntil;
+    private float _healthSeen;
 
     /// <summary>Whom it is shooting at.</summary>
     public PlayerManager? Enemy { get; private set; }
@@ -55,15 +69,23 @@ public sealed partial class Autopilot
     private bool Fight()
     {
         DrawBestGun();
+        if (Me.playerHealth.Health < _healthSeen)
+            _looksRoundUntil = Clock.Time + LooksRoundSeconds;
+        _healthSeen = Me.playerHealth.Health;
         if (Enemy is null || !Enemy.Exists() || !Enemy.IsAlive() || !IsInSight(Enemy))
-            Enemy = Enemies.Where(IsInSight).MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Here));
+        {
+            Enemy = Enemies
+                .Where(enemy => IsInView(enemy) && IsInSight(enemy))
+                .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Here));
+            _firesFrom = Clock.Time + ReactionSeconds;
+        }
         if (!HasLoadedGun || Me.isSwimming)
             Enemy = null;
         if (Enemy is null)
             return false;
 
         var line = ChestOf(Enemy) - Hands.Eye.Position;
-        if (float.DegreesToRadians(Hands.Turn(line)) * line.Length() < AimSlack)
+        if (float.DegreesToRadians(Hands.Turn(line)) * line.Length() < AimSlack && Clock.Time >= _firesFrom)
             _hands.Tap(GameAction.Fire);
         Reload(whenBelow: 0f);
         if (FollowsZone && !IsInPlayArea(Here))
@@ -75,6 +97,10 @@ public sealed partial class Autopilot
 
     private static Vector3 ChestOf(PlayerManager player) =>
         player.playerDetector.Transform.TransformPoint(player.playerDetector.Center) + Vector3.Up * 0.2f;
+
+    private bool IsInView(PlayerManager enemy) =>
+        Clock.Time < _looksRoundUntil
+        || Vector3.Angle(Hands.Eye.Forward.Flat, (enemy.Transform.Position - Here).Flat) <= FieldOfView / 2f;
 
     private static bool IsInSight(PlayerManager enemy) =>
         Vector3.Distance(enemy.Transform.Position, Here) < SightRange

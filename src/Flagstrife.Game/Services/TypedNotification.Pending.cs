@@ -1,0 +1,9 @@
+using Flagstrife.Engine;
+
+namespace Flagstrife.Game.Services;
+
+[Pending]
+public enum TypedNotification
+{
+    DailyBonus = 8,
+}

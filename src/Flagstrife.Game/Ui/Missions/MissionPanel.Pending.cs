@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Ui.Missions;
-
-[Pending]
-public partial class MissionPanel : Script { }

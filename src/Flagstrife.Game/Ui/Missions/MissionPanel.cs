@@ -1,0 +1,212 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store.Rewards;
+
+namespace Flagstrife.Game.Ui.Missions;
+
+/// <summary>The month's missions by tab, with their bars and rewards, and the time left in the month.</summary>
+public sealed class MissionPanel : MenuPanel
+{
+    public const string Background = "BG/InventoryBG";
+
+    [Authored]
+    public Template missionTaskPre;
+
+    [Authored]
+    public Image chapterIcon,
+        rewardShowImage,
+        missionListBg;
+
+    [Authored]
+    public Text monthlyMissionText,
+        missionMonthCompleteTimer,
+        rewardValueShowText,
+        rewardDescriptionText;
+
+    [Authored]
+    public SceneObject leftSidePanel;
+
+    [Authored]
+    public List<ScrollView> missionScrollRects = [];
+
+    [Authored]
+    public List<Image> missionHowerImages = [],
+        missionNormalImages = [],
+        missionClaimReminderIcons = [];
+
+    [Authored]
+    public List<Text> missionTexts = [];
+
+    [Authored]
+    public Color selectedTabText = Color.Black,
+        tabText = Color.White;
+
+    public ScrollView? selectedMissionScrollRect;
+
+    private readonly List<MissionTaskPrefab> _missionTaskPrefabs = [];
+    private int _missionMonthCompleteWatch;
+    private bool _backFromRewardPinScreen;
+    private int _selectedId = -1;
+
+    public IReadOnlyList<MissionTaskPrefab> Rows => _missionTaskPrefabs;
+
+    public int SelectedTab => _selectedId;
+
+    /// <summary>The time left, as the timer shows it.</summary>
+    public static string Remaining(TimeSpan left) =>
+        left.TotalHours > 24 ? $"{(int)left.TotalDays:00}d  {left.Hours:00}h"
+        : left.TotalHours > 1 ? $"{left.Hours:00}h  {left.Minutes:00}m"
+        : $"{left.Minutes:00}m  {left.Seconds:00}s";
+
+    public void OnMissionButtonClicked(int tab)
+    {
+        if (tab == _selectedId || tab < 0 || tab >= missionScrollRects.Count)
+            return;
+        _selectedId = tab;
+        selectedMissionScrollRect = missionScrollRects[tab];
+        for (var i = 0; i < missionScrollRects.Count; i++)
+        {
+            var selected = i == tab;
+            missionScrollRects[i].SceneObject.SetActive(selected);
+            missionHowerImages.ElementAtOrDefault(i)?.SceneObject.SetActive(selected);
+            missionNormalImages.ElementAtOrDefault(i)?.SceneObject.SetActive(!selected);
+            if (missionTexts.ElementAtOrDefault(i) is { } label)
+                label.Color = selected ? selectedTabText : tabText;
+        }
+    }
+
+    public void BackButtonPressed()
+    {
+        if (_backFromRewardPinScreen)
+        {
+            _backFromRewardPinScreen = false;
+            ClosePreview();
+            return;
+        }
+        UiReferences.BackButtonPressed();
+    }
+
+    public void EnableClaimReminderIcon()
+    {
+        for (var tab = 0; tab < missionClaimReminderIcons.Count; tab++)
+        {
+            var content = missionScrollRects.ElementAtOrDefault(tab)?.Content;
+            missionClaimReminderIcons[tab]
+                .SceneObject.SetActive(
+                    _missionTaskPrefabs.Exists(row => row.canRewardClaim && row.Transform.Parent == content)
+                );
+        }
+    }
+
+    /// <summary>Shows a step's reward by itself, with its name.</summary>
+    public void OnPinClipClicked(RewardData reward)
+    {
+        _backFromRewardPinScreen = true;
+        ShowLists(false);
+        rewardValueShowText.Value = reward.rewardItem is RewardItem.C1 or RewardItem.C4 or RewardItem.RentCard
+            ? "x " + reward.payload
+            : "";
+        UiReferences.LoadSprite(rewardShowImage, RewardGiver.GetRewardImagePath(reward));
+        rewardShowImage.SceneObject.SetActive(true);
+        RewardGiver.SetRewardText(reward, rewardDescriptionText);
+        rewardDescriptionText.SceneObject.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        _backFromRewardPinScreen = false;
+        _missionMonthCompleteWatch = Routine.RunWhileAlive(
+            SceneObject,
+            MissionMonthCompleteWatch(DataManager.Instance.missionMonthCompleteTime)
+        );
+        UiReferences.ChangeBackgroundBg(Background);
+        UiReferences.LoadSprite(chapterIcon, Constants.MissionChapter + Record.MissionMonthNumber);
+        ShowTabs();
+        _selectedId = -1;
+        OnMissionButtonClicked(0);
+        missionClaimReminderIcons.ForEach(mark => mark.SceneObject.SetActive(false));
+        BuildRows();
+    }
+
+    protected override void OnDisable()
+    {
+        ClosePreview();
+        UiReferences.UnloadResourceImage(chapterIcon);
+        foreach (var row in _missionTaskPrefabs)
+        {
+            row.SceneObject.SetActive(false);
+            row.DespawnAllPins();
+            Pools.Despawn(row.SceneObject);
+        }
+        _missionTaskPrefabs.Clear();
+        Routine.Kill(_missionMonthCompleteWatch);
+    }
+
+    private void ShowTabs()
+    {
+        var names = UpdateChecker.Items(UpdateChecker.MissionTabs);
+        for (var i = 0; i < missionTexts.Count; i++)
+        {
+            missionTexts[i].Value = names.ElementAtOrDefault(i) ?? Translations.Get($"missions.tab.{i + 1}");
+            missionTexts[i].Transform.Parent?.SceneObject.SetActive(true);
+        }
+    }
+
+    private void BuildRows()
+    {
+        foreach (var mission in MissionDataHolder.Instance.missionTaskDatas)
+        {
+            if (missionScrollRects.ElementAtOrDefault(mission.missionUiIndex) is not { } list)
+                continue;
+            var row = Pools
+                .Get(Constants.InGamePoolName)
+                .Spawn(missionTaskPre, list.Content)
+                .Require<MissionTaskPrefab>();
+            row.Transform.LocalScale = Vector3.One;
+            row.SetMissionTask(mission);
+            _missionTaskPrefabs.Add(row);
+        }
+        EnableClaimReminderIcon();
+    }
+
+    private void ClosePreview()
+    {
+        UiReferences.UnloadResourceImage(rewardShowImage);
+        rewardShowImage.SceneObject.SetActive(false);
+        rewardDescriptionText.Value = rewardValueShowText.Value = "";
+        rewardDescriptionText.SceneObject.SetActive(false);
+        ShowLists(true);
+    }
+
+    private void ShowLists(bool show)
+    {
+        missionListBg.SceneObject.SetActive(show);
+        monthlyMissionText.SceneObject.SetActive(show);
+        leftSidePanel.SetActive(show);
+        selectedMissionScrollRect?.SceneObject.SetActive(show);
+    }
+
+    private IEnumerator<Wait> MissionMonthCompleteWatch(DateTime end)
+    {
+        yield return Wait.Frame;
+        var now = InternetTimeFetcher.GetCurrentDateTime();
+        while (end > now)
+        {
+            missionMonthCompleteTimer.Value = Remaining(end - now);
+            yield return Wait.Seconds(1f);
+            now = InternetTimeFetcher.GetCurrentDateTime();
+            yield return Wait.Frames(2);
+        }
+    }
+}

@@ -1,9 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Ui.Store;
-
-[Pending]
-public partial class DailyBonusCommands
-{
-    public void Execute() { }
-}

@@ -1,0 +1,96 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Tweening;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Services;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Game.Ui.Store;
+
+/// <summary>A tab of a hub: its panel, its highlight, and its icon.</summary>
+public sealed class HubTab
+{
+    [Authored]
+    public SceneObject panel;
+
+    /// <summary>The highlight of the open tab.</summary>
+    [Authored]
+    public SceneObject hower;
+
+    [Authored]
+    public Image? categoryIcon;
+}
+
+/// <summary>What the store and the inventory share: tabs of item kinds over the lobby's character.</summary>
+public abstract class StoreHub : MenuPanel
+{
+    private const float CharacterMoveSeconds = 0.25f;
+
+    [Authored]
+    public List<HubTab> tabs = [];
+
+    /// <summary>The open tab, or -1.</summary>
+    public int SelectedTab { get; private set; } = -1;
+
+    /// <summary>The placement of the advert that leaving may show.</summary>
+    protected abstract string BackPlacement { get; }
+
+    public override void EnableInUi()
+    {
+        if (UiReferences.PlayerBodyPartManager is { } characters && UiReferences.Mainmenu is { } hub)
+            Tweens.MoveLocal(characters.Transform, hub.inventoryPosition, CharacterMoveSeconds);
+        base.EnableInUi();
+    }
+
+    public override void DisableInUi()
+    {
+        base.DisableInUi();
+        SelectTab(-1);
+    }
+
+    public void BackButtonPressed()
+    {
+        UiReferences.BackButtonPressed();
+        AdManager.Instance?.UiShowInterstitialAd(BackPlacement);
+    }
+
+    /// <summary>Opens one tab and closes the others; -1 closes them all.</summary>
+    protected void SelectTab(int id)
+    {
+        SelectedTab = id;
+        foreach (var (index, tab) in tabs.Index())
+        {
+            var isSelected = index == id;
+            tab.panel.SetActive(isSelected);
+            tab.hower.SetActive(isSelected);
+            tab.categoryIcon?.Color = isSelected ? Color.Black : Color.White;
+        }
+    }
+
+    /// <summary>
+    /// Swaps one hub for the other at the middle of a fade. The way back leads to the lobby's hub: it replaces the
+    /// way back, or with <paramref name="clearAll"/> false joins it.
+    /// </summary>
+    public static void Swap(bool toStore, int tab, bool clearAll = true) =>
+        ScreenFader.Instance.ChangePanel(() =>
+        {
+            StoreHub? from = toStore ? UiReferences.InventoryPanel : UiReferences.StorePanel;
+            StoreHub? to = toStore ? UiReferences.StorePanel : UiReferences.InventoryPanel;
+            from?.DisableInUi();
+            to?.EnableInUi();
+            to?.SelectTab(tab);
+            UiReferences.SetBackButtonPressEvent(
+                () =>
+                {
+                    to?.DisableInUi();
+                    UiReferences.Mainmenu?.EnableInUi();
+                },
+                clearAll
+            );
+            if (toStore)
+                AdManager.Instance?.UiShowInterstitialAd("Inventory_Shop_BtnClick");
+        });
+
+    /// <summary>The cloud copy takes what was rented or equipped here.</summary>
+    protected override void OnDisable() => PlayGameServicesManager.Instance?.SynchronizeDataToServer();
+}

@@ -1,0 +1,348 @@
+using Flagstrife.Content;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Data.Catalogues;
+using Flagstrife.Game.Data.Catalogues.Cosmetics;
+using Flagstrife.Game.Data.Catalogues.Gear;
+using Flagstrife.Game.Data.Rentals;
+using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Items.Catalogues;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Tests.Data;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store;
+using Flagstrife.Game.Ui.Store.Armory;
+using Flagstrife.Game.Ui.Store.Clothes;
+using Flagstrife.Game.Ui.Store.Gifts;
+using Flagstrife.Game.Ui.Store.Panels;
+using Flagstrife.Game.Ui.Store.Rentals;
+using Flagstrife.Game.Weapons.Arsenal;
+
+namespace Flagstrife.Game.Tests.Ui.Store;
+
+/// <summary>The store and the inventory as the menu lays them out, over the shipped catalogues.</summary>
+public sealed class StoreTests : SavedGameTest
+{
+    private const int Plenty = 1_000_000;
+
+    public StoreTests()
+    {
+        GameContent.Install();
+        InternetTimeFetcher.Trust(Now);
+        LongLivedObjects.AddInterface();
+        (Record.C1, Record.C4) = (Plenty, Plenty);
+    }
+
+    private static IEnumerable<CommonParameters> EveryOfferOfCommonRecords =>
+        new IEnumerable<CatalogueItem>[]
+        {
+            ArmourDataHolder.Instance.armourDatas,
+            StorageBagDataHolder.Instance.storageBagDatas,
+            CarDataHolder.Instance.carDatas,
+            ParachuteSkinDataHolder.Instance.parachuteSkinDatas,
+            DanceAnimationDataHolder.Instance.danceAnimationDatas,
+            LootboxDataHolder.Instance.lootboxDatas,
+            GraffitiDataHolder.Instance.graffitiDatas,
+        }
+            .SelectMany(items => items)
+            .SelectMany(item =>
+                item is SkinnedItem skinned
+                    ? skinned.skinParameters.Select(skin => skin.cParams).Prepend(item.cParams)
+                    : [item.cParams]
+            );
+
+    [Fact]
+    public void EveryItemForRentIsPricedInALiveCurrency()
+    {
+        var offers = WeaponRetailDataHolder
+            .Instance.weaponRetailDetails.SelectMany(weapon => weapon.skinParameters.Select(StoreOffer.Of))
+            .Concat(ClothsDataHolder.Instance.clothDatas.Select(StoreOffer.Of))
+            .Concat(EveryOfferOfCommonRecords.Select(StoreOffer.Of))
+            .Where(offer => offer.Source == KyaKyaThiMale.RentStore)
+            .ToList();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.True(offer.IsForRent && offer.ShortPrice > 0, $"{offer}"));
+    }
+
+    /// <summary>Every weapon skin of the store: listed with its picture and price, rented, equipped, and kept.</summary>
+    [Fact]
+    public void EveryWeaponSkinIsListedRentedEquippedAndKept()
+    {
+        var (store, inventory) = Build();
+        var armory = store.armoryStorePanel!;
+        store.SelectStoreClicked(StorePanel.WeaponsTab);
+        var equipped = new Dictionary<int, int>();
+        var row = 0;
+        foreach (var weapon in WeaponRetailDataHolder.Instance.weaponRetailDetails)
+        {
+            var isSold =
+                ArmoryShelf.TabOf(WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon.weaponId))
+                is not null;
+            Assert.Equal(isSold, armory.shelf.weaponButtons.Any(button => button.weaponId == weapon.weaponId));
+            if (!isSold || !WeaponUpgradeDataHolder.Instance.IsWeaponDataAvailable(weapon.weaponId))
+                continue;
+            foreach (var (skin, record) in weapon.skinParameters.Index())
+            {
+                var offer = StoreOffer.Of(record);
+                var key = $"{weapon.weaponId}:{skin}";
+                var button = ShowSkin(armory.shelf, weapon.weaponId, skin);
+                Assert.Equal(armory.IsListed(offer, key), button?.SceneObject.ActiveSelf == true);
+                if (button is null || !button.SceneObject.ActiveSelf)
+                    continue;
+                Assert.NotNull(button.weaponSkinIcon.Sprite);
+                if (!offer.IsForRent)
+                {
+                    Assert.True(armory.getItButton.ActiveSelf, key);
+                    continue;
+                }
+                Assert.Equal($"x {offer.ShortPrice}", button.priceTag.currencyText.Value);
+                Rent(armory, offer, isShort: row++ % 2 == 0);
+
+                var shelf = inventory.armoryInventoryPanel!.shelf;
+                inventory.SelectInventoryClicked(-1);
+                inventory.SelectInventoryClicked(InventoryPanel.WeaponsTab);
+                ShowSkin(shelf, weapon.weaponId, 0);
+                inventory.armoryInventoryPanel.OnEquipClicked();
+                Assert.Equal(0, Record.equippedWeaponSkin[weapon.weaponId]);
+                Assert.True(ShowSkin(shelf, weapon.weaponId, skin)!.SceneObject.ActiveSelf, key);
+                inventory.armoryInventoryPanel.OnEquipClicked();
+                Assert.Equal(skin, Record.equippedWeaponSkin[weapon.weaponId]);
+                equipped[weapon.weaponId] = skin;
+                store.SelectStoreClicked(StorePanel.WeaponsTab);
+            }
+        }
+
+        Assert.NotEmpty(equipped);
+        var rentals = Record.rentableWeaponSkin.Keys.Order().ToList();
+        Relaunch();
+        Assert.Equal(rentals, Record.rentableWeaponSkin.Keys.Order());
+        Assert.All(equipped, pair => Assert.Equal(pair.Value, Record.equippedWeaponSkin[pair.Key]));
+    }
+
+    /// <summary>Every cloth of the store: listed with its picture and price, rented, worn and taken off, and kept.</summary>
+    [Fact]
+    public void EveryClothIsListedRentedWornAndKept()
+    {
+        var (store, inventory) = Build();
+        var clothes = store.clothStorePanel!;
+        var wardrobe = inventory.clothsInventoryPanel!;
+        var row = 0;
+        foreach (var cloth in ClothsDataHolder.Instance.clothDatas)
+        {
+            var tab = ClothNames.TabOf(cloth.clothCategory);
+            var offer = StoreOffer.Of(cloth);
+            if (tab < 0)
+            {
+                Assert.False(offer.IsForRent, cloth.clothName);
+                continue;
+            }
+            store.SelectStoreClicked(StorePanel.ClothesTab);
+            var item = ShowCloth(clothes.shelf, cloth, tab);
+            Assert.Equal(clothes.IsListed(offer, $"{cloth.clothId}"), item.SceneObject.ActiveSelf);
+            if (!item.SceneObject.ActiveSelf || !offer.IsForRent)
+                continue;
+            Assert.NotNull(item.clothImage.Sprite);
+            Assert.Equal($"x {offer.ShortPrice}", item.priceTag!.currencyText.Value);
+            item.OnClothItemSelect();
+            Assert.Equal(cloth.clothId, clothes.shelf.SelectedClothId);
+            Assert.False(Record.IsClothItemEquipped(cloth.clothId), "a cloth tried on before it is rented");
+            Rent(clothes, offer, isShort: row++ % 2 == 0);
+
+            inventory.SelectInventoryClicked(-1);
+            inventory.SelectInventoryClicked(InventoryPanel.ClothesTab);
+            var owned = ShowCloth(wardrobe.shelf, cloth, tab);
+            Assert.True(owned.SceneObject.ActiveSelf, cloth.clothName);
+            owned.OnClothItemSelect();
+            Assert.True(Record.IsClothItemEquipped(cloth.clothId), cloth.clothName);
+            owned.OnClothItemSelect();
+            Assert.False(Record.IsClothItemEquipped(cloth.clothId), cloth.clothName);
+            owned.OnClothItemSelect();
+        }
+
+        var (rentals, worn) = (Record.rentableClothes.Keys.Order().ToList(), Record.equippedClothIds.Order().ToList());
+        Assert.NotEmpty(rentals);
+        Relaunch();
+        Assert.Equal(rentals, Record.rentableClothes.Keys.Order());
+        Assert.Equal(worn, Record.equippedClothIds.Order());
+    }
+
+    [Fact]
+    public void TooLittleGrantsNothingAndNamesTheCurrency()
+    {
+        var (store, _) = Build();
+        store.SelectStoreClicked(StorePanel.WeaponsTab);
+        var armory = store.armoryStorePanel!;
+        var weapon = armory.shelf.weaponButtons[0].weaponId;
+        var skin = WeaponRetailDataHolder
+            .Instance.GetWeaponSkinParameters(weapon)
+            .ToList()
+            .FindIndex(record => StoreOffer.Of(record).IsForRent && record.rentCurrencyType == CurrencyType.C1);
+        ShowSkin(armory.shelf, weapon, skin);
+        Record.C1 = armory.Offer.ShortPrice - 1;
+
+        armory.OnRent7DaysClicked();
+        armory.OnYesRentClicked();
+
+        Assert.Equal(armory.Offer.ShortPrice - 1, Record.C1);
+        Assert.False(armory.IsSelectedRented);
+        Assert.True(UiReferences.NotHaveEnoughCurrencyPopup!.IsLive);
+        Assert.True(armory.IsRentPopupOpen, "the rent popup to stay under the currency's");
+    }
+
+    [Theory]
+    [InlineData(30 * 60, "01d  06h")]
+    [InlineData(24 * 60 + 1, "01d  00h")]
+    [InlineData(90, "01h  30m")]
+    [InlineData(59, "59m  00s")]
+    public void ACountdownReadsTwoUnitsTwoSpacesApart(int minutes, string expected) =>
+        Assert.Equal(expected, ItemRentTimer.Format(TimeSpan.FromMinutes(minutes)));
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void AnExpiredSkinIsTakenOffOnlyIfItIsTheOneWorn(int worn, int after)
+    {
+        var rentals = ItemsRentTimeManager.Instance!;
+        rentals.GiveRentItem(RewardItem.Weapon, "1:1", -1f);
+        rentals.GiveRentItem(RewardItem.Weapon, "1:2", 1f);
+        Record.equippedWeaponSkin[1] = worn;
+        StepSeconds(10f);
+        Assert.Equal(
+            (after, false, true),
+            (
+                Record.equippedWeaponSkin[1],
+                Record.rentableWeaponSkin.ContainsKey("1:1"),
+                Record.rentableWeaponSkin.ContainsKey("1:2")
+            )
+        );
+    }
+
+    [Fact]
+    public void ASecondArmourInTheSameSkinIsShown()
+    {
+        var (_, inventory) = Build();
+        Record.SetArmourItemData(new() { armourParams = Flagstrife.Game.Data.Records.ItemParameters.Owned(0) });
+        Record.SetArmourItemData(new() { armourParams = Flagstrife.Game.Data.Records.ItemParameters.Owned(1) });
+        inventory.SelectInventoryClicked(3);
+        var armour = inventory.armourPanel!;
+        var shown = UiReferences.UiItemsLoader!.renderer.SceneObject;
+
+        armour.ItemClicked("0:0");
+        StepSeconds(1f);
+        Assert.True(shown.ActiveSelf);
+        armour.ItemClicked("1:0");
+        StepSeconds(1f);
+        Assert.True(shown.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDaysClaimIsSavedOnlyWithItsGift()
+    {
+        var coins = Record.C1;
+        Claim();
+        Relaunch();
+        Assert.Equal((0, coins), (Record.DayCount, Record.C1));
+
+        InternetTimeFetcher.Trust(Now);
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+        Claim();
+        StepSeconds(5f);
+        Relaunch();
+        Assert.Equal((1, coins + 50), (Record.DayCount, Record.C1));
+
+        static void Claim()
+        {
+            var calendar = UiReferences.WeeklyGiftController = UiKit
+                .Canvas("Gifts")
+                .With(GiftScreen.Build())
+                .Mount()
+                .GetInChildren<WeeklyGiftController>(includeInactive: true)!;
+            calendar.Load();
+            new WeeklyBonusCommands().Execute();
+            Assert.True(calendar.IsLive);
+            Assert.Equal(DailyGiftItem.Claimable, calendar.dailyGiftItems[0].Status);
+            calendar.GetGift(false);
+            Assert.Equal(DailyGiftItem.ClaimedToday, calendar.dailyGiftItems[0].Status);
+        }
+    }
+
+    [Fact]
+    public void TheLastDayOfTheFourthWeekStartsTheFirstAgain()
+    {
+        (Record.DayCount, Record.WeekNo, Record.LastGiftDateTime) = (6, 4, Now.AddDays(-1));
+        var calendar = UiReferences.WeeklyGiftController = UiKit
+            .Canvas("Gifts")
+            .With(GiftScreen.Build())
+            .Mount()
+            .GetInChildren<WeeklyGiftController>(includeInactive: true)!;
+        calendar.Load();
+        new WeeklyBonusCommands().Execute();
+        calendar.GetGift(false);
+        StepSeconds(5f);
+        Assert.Equal((0, 1), (Record.DayCount, Record.WeekNo));
+        Assert.Equal(DailyGiftItem.ClaimedToday, calendar.dailyGiftItems[6].Status);
+        Assert.Equal(
+            ("50", "100"),
+            (WeeklyBonusCommands.GiftOf(0, 1, false).payload, WeeklyBonusCommands.GiftOf(0, 1, true).payload)
+        );
+    }
+
+    private static (StorePanel Store, InventoryPanel Inventory) Build()
+    {
+        var stage = new SceneObject("Stage");
+        var preview = stage.AddChild("Preview");
+        UiReferences.UiItemsLoader = preview.Add<UiItemsLoader>(loader =>
+            loader.renderer = preview.AddChild("Item").Add<MeshRenderer>()
+        );
+        StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        var stand = StoreScreens.Stand(preview.Transform);
+        var store = UiReferences.StorePanel = StoreScreens.Store(stand, stage.Transform);
+        var inventory = UiReferences.InventoryPanel = StoreScreens.Inventory(stand, stage.Transform);
+        UiKit.Canvas("Store").With(store, inventory, StoreScreens.RentCards()).Mount();
+        store.EnableInUi();
+        inventory.EnableInUi();
+        return (store, inventory);
+    }
+
+    private static WeaponSkinButton? ShowSkin(ArmoryShelf shelf, int weaponId, int skin)
+    {
+        shelf.WeaponSpawnButtons(weaponId, skin);
+        var button = shelf.weaponSkinButtons.Find(button => button.weaponId == weaponId && button.skinId == skin);
+        if (button is { SceneObject.ActiveSelf: true })
+            button.OnWeaponItemSelect();
+        return button;
+    }
+
+    private static ClothItem ShowCloth(ClothShelf shelf, ClothData cloth, int tab)
+    {
+        shelf.ChangePlayerGender(cloth.isMaleCloth ? 1 : 2);
+        shelf.OnCatagoryWiseSetEnable(tab);
+        return shelf.clothsSetInScrollviews[tab].clothItems.Single(item => item.clothItemId == cloth.clothId);
+    }
+
+    /// <summary>The shorter rent lasts 15 days and the longer one 30, whatever their buttons are called.</summary>
+    private static void Rent(ItemStorePanel panel, StoreOffer offer, bool isShort)
+    {
+        var (balance, price, days) = isShort ? (Balance(), offer.ShortPrice, 15) : (Balance(), offer.LongPrice, 30);
+        if (isShort)
+            panel.OnRent7DaysClicked();
+        else
+            panel.OnRent15DaysClicked();
+        Assert.Contains($"{days}", panel.rentPurchaseTitleText.Value);
+        var asked = InternetTimeFetcher.GetCurrentDateTime();
+        panel.OnYesRentClicked();
+
+        Assert.Equal(balance - price, Balance());
+        Assert.Equal(asked.AddDays(days), StoreRentals.End(panel.Kind, panel.SelectedKey));
+        Assert.True(panel.rentTimerPanel.ActiveSelf);
+        Assert.False(panel.IsRentPopupOpen);
+
+        int Balance() => offer.Currency == CurrencyType.C4 ? Record.C4 : Record.C1;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Text.RegularExpressions;
+using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Playtests.Scenarios.Matches.Piloting;
+
+namespace Flagstrife.Playtests.Scenarios.Missions;
+
+/// <summary>
+/// A month of missions from the server: they show, a classic match moves them, a reward is claimed once, the next
+/// month pays what was left even to a player who quits, and a damaged mission text still lets the game start.
+/// </summary>
+public sealed partial class MissionsScenario : MatchScenario
+{
+    private const int MatchFrameRate = 20;
+    private const string SettingsFile = "remote-settings.yaml";
+
+    private static GameData Record => DataManager.Instance.Gamedata;
+
+    private static MissionPanel Screen => UiReferences.MissionPanel!;
+
+    /// <summary>The second place of the island, which its missions name.</summary>
+    private static Vector3 Kirkby => Map.Places[1].Centre;
+
+    private static int Kills => Me.playerMissionProgress.NoOfKills;
+
+    private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
+
+    protected override void Play()
+    {
+        Step("A month's missions show");
+        Click("Play as guest");
+        Click("OK");
+        TakeTheDaysGift();
+        Click("Female");
+        Expect(DataManager.missionStarted && MissionDataHolder.Instance.missionTaskDatas.Count > 10);
+        Click("Missions");
+        Until(() => Screen.IsLive && Screen.Rows.Count == MissionDataHolder.Instance.missionTaskDatas.Count);
+        Seconds(1.5f);
+        Picture("missions");
+        Expect(Regex.IsMatch(Screen.missionMonthCompleteTimer.Value, @"^\d\d(d|h|m)  \d\d(h|m|s)$"));
+        Expect(Screen.Rows.All(row => !row.canRewardClaim));
+        Click("Week 2");
+        Seconds(0.5f);
+        Expect(Screen.SelectedTab == 1);
+        Picture("missions-week-2");
+        Press(Key.Escape);
+        PointOf("Mode");
+
+        FrameRate = MatchFrameRate;
+        SetAutoFire(false);
+        PlayRoyale();
+        Step("The battle royale moved the counters it should");
+        Assert.Equal(1f, ProgressOf(0));
+        Expect(ProgressOf(3) >= 50f, "the damage dealt to count");
+        Expect(ProgressOf(10) >= 1f, "the finishes of the match to count");
+        Expect(ProgressOf(4) >= 1f, "a survival of a minute to count");
+        Assert.Equal(1f, ProgressOf(8));
+        Expect(ProgressOf(5) >= 1f, "the minute in Kirkby to count");
+        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+        var finishes = ProgressOf(1) + ProgressOf(2);
+
+        PlayClassic();
+        FrameRate = 60;
+        Step("The classic match moved the counters it should");
+        Assert.Equal(2f, ProgressOf(0));
+        Assert.Equal(finishes, ProgressOf(1) + ProgressOf(2));
+        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+
+        Step("A reward is claimed once");
+        Click("Missions");
+        Until(() => Screen.Rows.Count > 0);
+        Seconds(1f);
+        Picture("claimable");
+        var coins = Record.C1;
+        Expect(Screen.missionClaimReminderIcons[0].SceneObject.ActiveSelf);
+        Click("Claim");
+        UntilShown("CONGRATULATIONS");
+        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Picture("claimed-popup");
+        Click("OK");
+        Seconds(1f);
+        Picture("claimed");
+        Assert.Equal((1, coins + 100), (Record.GetMissionData(0)!.rewardClaimedIndex, Record.C1));
+        Expect(!Screen.Rows[0].claimButton.SceneObject.ActiveSelf && !Screen.Rows[0].canRewardClaim);
+        Press(Key.Escape);
+        PointOf("Mode");
+
+        Step("The month moves on");
+        var month = Record.MissionMonthNumber;
+        Remember("month", month);
+        Remember("coins", Record.C1);
+        WriteSettings(NextMonth(month));
+        RestartInto(PayTheMonth);
+    }
+
+    private void PayTheMonth()
+    {
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins"));
+        Step("The month's end pays what was left, once");
+        UntilShown("CONGRATULATIONS", limit: 60f);
+        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
+        Seconds(1.5f);
+        Picture("month-end");
+        Assert.Equal(month + 1, Record.MissionMonthNumber);
+        Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
+        Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
+        Remember("paid", Record.C1);
+        // Quitting with the popup still open: the payout is kept, and not made again.
+        RestartInto(NoSecondPayout);
+    }
+
+    private void NoSecondPayout()
+    {
+        Step("No second payout, however the popup was left");
+        PointOf("Mode", limit: 60f);
+        Seconds(3f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+        Click("Missions");
+        Until(() => Screen.Rows.Count > 0);
+        Seconds(1f);
+        Picture("new-month");
+        Press(Key.Escape);
+
+        Step("A damaged mission text still starts the game");
+        WriteSettings(Damaged(NextMonth(Recall<int>("month"))));
+        RestartInto(StartWithTheGoodMissions);
+    }
+
+    private void StartWithTheGoodMissions()
+    {
+        PointOf("Mode", limit: 60f);
+        Expect(DataManager.missionStarted);
+        var missions = MissionDataHolder.Instance.missionTaskDatas;
+        Assert.Equal(ShippedMissionCount - 2, missions.Count);
+        Expect(!missions.Exists(mission => mission.missionId is 1 or 2), "the damaged missions to be left out");
+        Click("Missions");
+        Until(() => Screen.Rows.Count == missions.Count);
+        Seconds(1f);
+        Picture("damaged-text");
+    }
+
+    private void PlayRoyale()
+    {
+        Step("Play a battle royale: a finish, a minute alive, and a fall");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        Deploy(ontoKirkby: true);
+        PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
+        PlaySparedUntil(() => Kills > 0, limit: 600f);
+        Picture("finish");
+        Step("Stay a minute in Kirkby, and fall there");
+        Me.playerHealth.canDamagePlayer = false;
+        Me.Transform.Position = Kirkby + Vector3.Up * 2f;
+        Seconds(70f);
+        Me.playerHealth.canDamagePlayer = true;
+        Fall();
+        LeaveResults("royale");
+    }
+
+    private void PlayClassic()
+    {
+        Step("Play a classic match: three falls on Andaman");
+        Click("Mode");
+        Click("ModeClassicName");
+        Deploy(ontoKirkby: false);
+        for (var lives = Me.noOfLifes; lives > 0; lives--)
+        {
+            Seconds(5f);
+            Fall();
+            if (lives == 1)
+                break;
+            Until(() => Me.IsAlive() && Legs.landing, limit: 20f);
+            Land();
+        }
+        LeaveResults("classic");
+    }
+
+    /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>
+    private void Deploy(bool ontoKirkby)
+    {
+        Click("Play offline");
+        Click("Deploy");
+        Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+        Seconds(2f);
+        Board();
+        LeaveAircraft();
+        if (ontoKirkby)
+            Me.Transform.Position = Kirkby + Vector3.Up * 60f;
+        Land();
+    }
+
+    private void Fall()
+    {
+        Me.Transform.Position += Vector3.Up * 60f;
+        Until(() => !Me.IsAlive(), limit: 10f);
+    }
+
+    private void LeaveResults(string name)
+    {
+        Until(() => MatchOutcome.IsResultsScreenShowing, limit: 30f);
+        // A match with no finish earns no level-up gift before its rewards.
+        if (Within(4f, () => IsShown("CONGRATULATIONS") || IsShown("REWARDS")) && IsShown("CONGRATULATIONS"))
+            Click("OK");
+        UntilShown("REWARDS");
+        Click("OK");
+        Seconds(2f);
+        Picture($"{name}-results");
+        Click("Continue");
+        UntilScene(Constants.MainMenuSceneName);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
+        Seconds(2f);
+        while (IsShown("LEVEL UP"))
+        {
+            Click("Continue");
+            Click("OK");
+            Seconds(1f);
+        }
+        PointOf("Mode");
+    }
+
+    private static int ShippedMissionCount =>
+        Shipped().Split('\n').First(line => line.StartsWith("mission_short_data:")).Split('/')[0].Split('|').Length;
+
+    private static string Shipped() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsFile));
+
+    /// <summary>The shipped settings a month later: the month that was current is the one before.</summary>
+    private static string NextMonth(int month) =>
+        Shipped()
+            .Replace("mission_month_number: \"{mission_month}\"", $"mission_month_number: \"{month + 1}\"")
+            .Replace("{previous_mission_month}_", $"{month}_")
+            .Replace("{mission_month}_", $"{month + 1}_");
+
+    /// <summary>The same with the second and third missions of each month broken.</summary>
+    private static string Damaged(string settings) =>
+        settings.Replace("|0,1,4@5,3@5,1,200;25,1,500|0,1,4@5,5@", "|0,1,four@5,3@5,1,200;25,1,500|0,1,4@5@");
+
+    private static void WriteSettings(string text)
+    {
+        var folder = Path.Combine(Application.DataFolder, "server");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile), text);
+    }
+}

@@ -1,0 +1,184 @@
+using Flagstrife.Desktop.Hosting;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Store.Gifts;
+using Flagstrife.Game.Ui.Store.Rentals;
+using Flagstrife.Playtests.Harness;
+
+namespace Flagstrife.Playtests.Scenarios.Store;
+
+/// <summary>
+/// The day's gift, and the store and the inventory, as a player meets them: a weapon skin and a cloth rented with their
+/// timers, a rent that the player cannot pay, every tab, and a device clock set a day ahead that brings no second gift.
+/// </summary>
+public sealed class StoreScenario : Scenario
+{
+    private const string DeviceAhead = "device-ahead";
+    private const int Hornet = 1;
+
+    private static GameData Record => DataManager.Instance.Gamedata;
+
+    private static string T(string term) => Translations.Get(term);
+
+    protected internal override HostOptions Configure(HostOptions options) =>
+        HasNote(DeviceAhead)
+            ? options with
+            {
+                DeviceTime = new AheadClock(options.Time, TimeSpan.FromDays(1)),
+            }
+            : options;
+
+    protected override void Play()
+    {
+        Step("Claim the day's gift on the first visit");
+        Click("Play as guest");
+        Click("EditName");
+        TypeText("Magpie");
+        Press(Key.Enter);
+        Click("OK");
+        UntilShown("Claim0");
+        Seconds(1f);
+        Picture("calendar");
+        var coins = Record.C1;
+        Click("Claim0");
+        Until(() => CanClick(T("shell.ok")));
+        Seconds(0.5f);
+        Picture("gift");
+        Click(T("shell.ok"));
+        Assert.Equal((coins + 50, 1), (Record.C1, Record.DayCount));
+        Seconds(1f);
+        Picture("calendar-claimed");
+        Expect(!CanClick("Claim1"), "tomorrow's gift to wait for tomorrow");
+        Press(Key.Escape);
+        UntilShown("Store");
+
+        Step("Rent a weapon skin for 15 days");
+        Record.C1 = 1000;
+        Click("Store");
+        Click("store.weapons");
+        Seconds(1.5f);
+        Picture("weapons");
+        Click($"Weapon{Hornet}");
+        Click("Skin1");
+        Seconds(1f);
+        Click("store.rent-short");
+        Seconds(0.5f);
+        Picture("rent-popup");
+        Click("RentYes");
+        Seconds(1.5f);
+        Assert.Equal(300, Record.C1);
+        Assert.True(Record.rentableWeaponSkin.ContainsKey($"{Hornet}:1"));
+        ExpectTimer(UiReferences.StorePanel!.armoryStorePanel!.itemRentTimer);
+        Picture("skin-rented");
+
+        Step("Too little for the next one opens the currency's popup");
+        Click("Skin2");
+        Seconds(1f);
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(0.5f);
+        Expect(UiReferences.NotHaveEnoughCurrencyPopup!.IsLive);
+        Assert.Equal(300, Record.C1);
+        Picture("not-enough");
+        UiReferences.NotHaveEnoughCurrencyPopup.CloseButtonClicked();
+        Click("shell.cancel");
+
+        Step("Rent a cloth for 15 days and see its timer");
+        Click("store.clothes");
+        Click("store.tops");
+        Seconds(1f);
+        Click("Night Hoodie");
+        Seconds(1f);
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(1.5f);
+        Assert.True(Record.rentableClothes.ContainsKey(383));
+        ExpectTimer(UiReferences.StorePanel.clothStorePanel!.itemRentTimer);
+        Picture("cloth-rented");
+        foreach (
+            var tab in new[]
+            {
+                "store.outfits",
+                "store.bottoms",
+                "store.hats",
+                "store.masks",
+                "store.shoes",
+                "store.hair",
+            }
+        )
+        {
+            Click(tab);
+            Seconds(0.8f);
+            Picture($"clothes-{tab[6..]}");
+        }
+
+        Step("Equip them in the inventory");
+        Press(Key.Escape);
+        Click(T("menu.inventory"));
+        Click("store.weapons");
+        Seconds(1f);
+        Click($"Weapon{Hornet}");
+        Click("Skin1");
+        Seconds(1f);
+        Click("store.equip");
+        Assert.Equal(1, Record.equippedWeaponSkin[Hornet]);
+        Seconds(1f);
+        Picture("inventory-weapons");
+        Click("store.clothes");
+        Click("store.tops");
+        Click("Night Hoodie");
+        Seconds(1.5f);
+        Picture("inventory-clothes");
+        Expect(Record.equippedClothIds.Contains(383), "the rented hoodie to be worn");
+        Click("store.explosives");
+        Seconds(1.5f);
+        Picture("inventory-explosives");
+        Click("store.armour");
+        Click("Armour1.0");
+        Click("Armour2.0");
+        Until(() => UiReferences.UiItemsLoader!.renderer.SceneObject.ActiveSelf, what: "the second armour to show");
+        Click("store.equip");
+        Assert.Equal(2, Record.equipedArmourId);
+        Seconds(0.5f);
+        Picture("inventory-armour");
+        Press(Key.Escape);
+        UntilShown("Store");
+        Remember(DeviceAhead, true);
+        RestartInto(SetTheClockAhead);
+    }
+
+    private void SetTheClockAhead()
+    {
+        Step("A device clock a day ahead brings no second gift");
+        UntilScene(Constants.MainMenuSceneName);
+        Until(() => StartGameUI.Instance.HasShownMenu && !StartScreenUIManager.Instance.IsLoadingScreenShown);
+        Seconds(3f);
+        Expect(WeeklyGiftController.isOpenOnce, "the calendar to have been offered");
+        Expect(UiReferences.WeeklyGiftController is not { IsLive: true }, "no calendar on the same day");
+        Assert.Equal((1, 1), (Record.DayCount, Record.equippedWeaponSkin[Hornet]));
+        Expect(Record.rentableClothes.ContainsKey(383));
+        Picture("next-start");
+    }
+
+    private void ExpectTimer(ItemRentTimer timer)
+    {
+        Until(() => timer.rentTimerText.Value.Length > 0);
+        Assert.Matches(@"^1[45]d  \d\dh$", timer.rentTimerText.Value);
+    }
+
+    private sealed class AheadClock(TimeProvider real, TimeSpan ahead) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => real.GetUtcNow() + ahead;
+
+        public override long GetTimestamp() => real.GetTimestamp();
+
+        public override long TimestampFrequency => real.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => real.LocalTimeZone;
+    }
+}

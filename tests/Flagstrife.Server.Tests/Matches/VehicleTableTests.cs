@@ -1,0 +1,107 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Server.Tests.Rooms;
+
+namespace Flagstrife.Server.Tests.Matches;
+
+/// <summary>The match's table of the map's vehicles: who gets a seat, what a hit does, and who hears of it.</summary>
+public sealed class VehicleTableTests : IDisposable
+{
+    private static readonly int Car = ViewIds.ForMapObject(MapObjectKind.Vehicle, 0);
+
+    private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+
+    private int Ann => _rig[_rig.Ann];
+    private int Bob => _rig[_rig.Bob];
+    private int Server => _rig.Room.MasterActor;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void OfTwoCloseRequestsForTheWheelOnlyTheFirstWinsAndTheOtherRides()
+    {
+        Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
+        Ask(_rig.Bob, Bob, CarCall.DriverSeatRequest, Bob);
+        _rig.Run();
+        Assert.Equal([Ann], Answers(CarCall.CurrentDriver).Select(call => call.Arg<int>(0)));
+        Assert.Equal(Ann, _rig.Match.Seating.DriverOf(Car));
+
+        // A taken seat gives way to the first free one; a seat that the car lacks, or a player of another's, is refused.
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Ann, 0);
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 7);
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
+        _rig.Run();
+        Assert.Equal(
+            [(Bob, 0)],
+            Answers(CarCall.CurrentPassenger).Select(call => (call.Arg<int>(0), call.Arg<int>(1)))
+        );
+        Assert.Equal(Car, _rig.Match.Seating.VehicleOf(Bob));
+    }
+
+    [Fact]
+    public void OnlyTheDriversOwnClientLetsHimOutAndALeaverFreesHisSeats()
+    {
+        Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
+        _rig.Run();
+        Ask(_rig.Bob, Bob, CarCall.CurrentDriver, SeatTable.Free);
+        _rig.Run();
+        Assert.Equal(Ann, _rig.Match.Seating.DriverOf(Car));
+
+        Ask(_rig.Ann, Ann, CarCall.CurrentDriver, SeatTable.Free);
+        _rig.Run();
+        Assert.Null(_rig.Match.Seating.DriverOf(Car));
+        Assert.Equal(-1, Answers(CarCall.CurrentDriver).Last().Arg<int>(0));
+
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 1);
+        _rig.Run();
+        _rig.Bob.IsFrozen = true;
+        _rig.Run(20f);
+        Assert.Null(_rig.Match.Seating.VehicleOf(Bob));
+        Assert.Contains(Answers(CarCall.CurrentPassenger), call => (call.Arg<int>(0), call.Arg<int>(1)) == (-1, 1));
+    }
+
+    [Fact]
+    public void HitsLowerTheHealthOnceEachUntilTheWreckThrowsEveryoneOut()
+    {
+        Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
+        _rig.Run();
+
+        // A player's hit counts from his own client alone; a bomb's, which every client reports, counts once.
+        Ask(_rig.Ann, Ann, CarCall.Health, 100f, Bob);
+        Ask(_rig.Bob, Bob, CarCall.Health, 100f, Bob);
+        Ask(_rig.Ann, Ann, CarCall.Health, 150f, MatchNumbers.BombSource);
+        Ask(_rig.Bob, Bob, CarCall.Health, 150f, MatchNumbers.BombSource);
+        _rig.Run();
+        Assert.Equal([MatchNumbers.BombSource, Bob], Healths().Select(health => health.Item2).Order());
+        Assert.Equal(150f, Healths()[^1].Item1);
+
+        Ask(_rig.Bob, Bob, CarCall.Health, 1000f, Bob);
+        _rig.Run();
+        Assert.Equal((0f, Bob), Healths()[^1]);
+        Assert.Null(_rig.Match.Seating.VehicleOf(Ann));
+        Assert.Null(_rig.Match.Seating.VehicleOf(Bob));
+
+        Ask(_rig.Bob, Bob, CarCall.Health, 10f, Bob);
+        Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
+        _rig.Run();
+        Assert.Equal(3, Healths().Count);
+        Assert.Equal(2, Answers(CarCall.CurrentDriver).Count);
+    }
+
+    private static void Ask(RigClient client, int player, byte method, params object?[] arguments) =>
+        MatchRig.Send(client, Car, RpcScript.RccCarNet, method, arguments);
+
+    private List<RemoteCall> Answers(byte method) =>
+        [
+            .. MatchRig
+                .Heard(_rig.Ann, RpcScript.RccCarNet, method)
+                .Where(call => call.ViewId == Car && call.Sender == Server),
+        ];
+
+    private List<(float, int)> Healths() =>
+        [.. Answers(CarCall.Health).Select(call => (call.Arg<float>(0), call.Arg<int>(1)))];
+}
