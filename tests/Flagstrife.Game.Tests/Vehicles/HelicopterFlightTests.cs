@@ -12,6 +12,7 @@ public sealed class HelicopterFlightTests : EngineTest
     private readonly HelicopterController _heli;
     private readonly HeliRotorController _main;
     private readonly HeliRotorController _tail;
+    private readonly RccHelicopter _hub;
 
     /// <summary>A one-tonne box on the ground, with the air's drag, piloted by another client whose samples are replayed.</summary>
     public HelicopterFlightTests()
@@ -27,12 +28,14 @@ public sealed class HelicopterFlightTests : EngineTest
         _tail = root.AddChild("Tail").Add<HeliRotorController>();
         var body = root.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (1000, 1f, 2f));
         var hub = root.Add<RccHelicopter>(hub => hub.lastDriverId = 7);
+        _hub = hub;
         _heli = root.Add<HelicopterController>(heli =>
         {
             (heli.rBody, heli.rccHelicopter, heli.canControl, heli.hasFuel) = (body, hub, false, true);
             heli.mainRotorControllers.Add(_main);
             heli.subRotorControllers.Add(_tail);
         });
+        hub.helicopterController = _heli;
     }
 
     private void Replay(float height, float movement = 0f, float rotation = 0f)
@@ -133,5 +136,58 @@ public sealed class HelicopterFlightTests : EngineTest
         pressed.Clear();
         HelicopterController.AddCommands(pressed, height: 0f, movement: -1f, rotation: -0.2f);
         Assert.Equal([PressedKeyCode.BackPressed], pressed);
+    }
+
+    [Fact]
+    public void LeftInTheAirItComesDownAndIsFrozenOnlyOnTouchingGround()
+    {
+        Replay(height: 1f);
+        StepSeconds(6);
+        var height = _heli.Transform.Position.Y;
+        Assert.True(height > 20f, $"Only at {height}.");
+
+        _hub.lastDriverId = -1;
+        _hub.StartGroundedCheck();
+        Step(12);
+        Assert.Equal(0f, _heli.EngineForce);
+        Assert.True(_heli.Enabled);
+        Assert.False(_heli.rBody.IsKinematic);
+
+        StepUntil(() => _heli.rBody.IsKinematic, limitSeconds: 20);
+        Assert.True(_heli.isOnGround);
+        Assert.False(_heli.Enabled);
+        Assert.True(_heli.Transform.Position.Y < 1.5f);
+        Assert.Equal(0f, _main.RotarSpeed);
+    }
+
+    [Fact]
+    public void ANewPilotStopsTheDescentWithTheEngineWhereTheDrainLeftIt()
+    {
+        Replay(height: 1f);
+        StepSeconds(6);
+        _hub.StartGroundedCheck();
+        Step(4);
+        _hub.StopGroundedCheck();
+        var force = _heli.EngineForce;
+        Assert.InRange(force, 1f, 59f);
+        StepSeconds(2);
+        Assert.Equal(force, _heli.EngineForce);
+        Assert.False(_heli.rBody.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData(4f, 0f, false)]
+    [InlineData(5f, 0.5f, false)]
+    [InlineData(64f, 0.5f, false)]
+    [InlineData(200f, 1f, false)]
+    [InlineData(400f, 2f, false)]
+    [InlineData(600f, 5f, false)]
+    [InlineData(800f, 0f, false)]
+    [InlineData(1001f, 50f, true)]
+    public void ARemoteCopyClosesOnThePilotByItsDistance(float squaredDistance, float target, bool snap)
+    {
+        var (speed, jumps) = RccHelicopter.BlendSpeedFor(squaredDistance, limit: 2f, delta: 0.02f);
+        Assert.Equal(target, speed, 0.001f);
+        Assert.Equal(snap, jumps);
     }
 }
