@@ -61,7 +61,7 @@ public partial class RccHelicopter
         var mounted = missileDatas[index].missileTransform;
         missileDatas[index] = missileDatas[index] with { isUsedMissile = true };
         mounted.SceneObject.SetActive(false);
-        var look = SceneCamera.Main?.Transform.Forward ?? Transform.Forward;
+        var look = (helicopterSmoothFollow?.Transform ?? SceneCamera.Main?.Transform ?? Transform).Forward;
         _ray = new Ray(mounted.Position, look);
         var target = Physics.Raycast(_ray, out _hit, AimReach, missileLayerMask, triggers: false)
             ? _hit.Point
