@@ -69,6 +69,7 @@ public partial class RccHelicopter
         if (Vector3.DistanceSquared(target, mounted.Position) > 0f)
             mounted.Rotation = Quaternion.Look(Vector3.Normalize(target - mounted.Position));
         MissileFire(mounted.Position, mounted.Rotation);
+        helicopterNet?.SendMissileFire(index, mounted.Position, mounted.Rotation);
         missileCountChanged?.Invoke(MissileCount);
         return index;
     }

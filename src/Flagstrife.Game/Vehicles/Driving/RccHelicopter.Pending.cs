@@ -1,6 +1,8 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Vehicles.Net;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -25,6 +27,33 @@ public partial class RccHelicopter : Script
     [Authored]
     public int mask = GameLayers.SceneryMask;
 
+    private RccHelicopterMediator? _mediator;
+
+    /// <summary>Null offline.</summary>
+    public RccHelicopterNet? helicopterNet => Mediator.Twin;
+
+    private RccHelicopterMediator Mediator => _mediator ??= new RccHelicopterMediator(this);
+
+    protected override void OnCreate() => _ = Mediator;
+
+    /// <summary>Tells everyone where the helicopter is and how it is flown, as after the room's state is sent again.</summary>
+    public void SyncHelicopter() =>
+        helicopterNet?.SendHelicopterInputs(
+            SampleInputs(),
+            Transform.Position,
+            Transform.Rotation,
+            helicopterController.rBody.Velocity
+        );
+
+    public void SyncHelicopterToPlayer(int actor) =>
+        helicopterNet?.SendHelicopterInputsToPlayer(
+            actor,
+            SampleInputs(),
+            Transform.Position,
+            Transform.Rotation,
+            helicopterController.rBody.Velocity
+        );
+
     /// <summary>Switches the riders' camera on or off; an active one goes on as it is.</summary>
     public void SetFollowCamera(bool enable)
     {
@@ -33,4 +62,7 @@ public partial class RccHelicopter : Script
         camera.SceneObject.SetActive(enable);
         camera.target = HelicopterRaycastOrigin;
     }
+
+    private sealed class RccHelicopterMediator(RccHelicopter helicopter)
+        : MediatorBase<RccHelicopter, RccHelicopterNet>(helicopter);
 }

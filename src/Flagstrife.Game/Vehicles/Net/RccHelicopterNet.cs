@@ -1,0 +1,111 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Game.Vehicles.Net;
+
+/// <summary>
+/// The network side of a helicopter: the pilot's axes and pose, his missiles, and his stream of samples, written
+/// only by the client that pilots.
+/// </summary>
+public sealed class RccHelicopterNet : NetworkTwin, IObservedStream
+{
+    /// <summary>A received sample smaller than this counts as none.</summary>
+    private const float Negligible = 0.01f;
+
+    private RccHelicopter Helicopter => field ??= Require<RccHelicopter>();
+
+    private HelicopterController Controller => Helicopter.helicopterController;
+
+    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    {
+        if (Online.IsConnected)
+            Send(HelicopterCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
+    }
+
+    public void SendHelicopterInputsToPlayer(
+        int actor,
+        float[] inputs,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 velocity
+    )
+    {
+        if (Online.IsConnected)
+            SendTo(actor, HelicopterCall.Inputs, inputs, position, rotation, velocity);
+    }
+
+    public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
+        Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
+
+    public void RequestOwnership() => View.RequestOwnership();
+
+    public override void ExecuteRpc(RemoteCall call)
+    {
+        switch (call.Method)
+        {
+            case HelicopterCall.Inputs:
+                Helicopter.ReceiveHelicopterInputs(
+                    call.Arg<float[]>(0),
+                    call.Arg<Vector3>(1),
+                    call.Arg<Quaternion>(2),
+                    call.Arg<Vector3>(3)
+                );
+                break;
+            case HelicopterCall.MissileFired:
+                Helicopter.ReceiveMissileFire(call.Arg<int>(0), call.Arg<Vector3>(1), call.Arg<Quaternion>(2));
+                break;
+        }
+    }
+
+    /// <summary>On the pilot's client: the pose, and the samples taken since the last send.</summary>
+    public void WriteStream(List<object?> values)
+    {
+        if (!Controller.canControl)
+            return;
+        var count = Controller.collectionCount;
+        float[][] samples = [Controller.rotationData, Controller.movementData, Controller.heightData];
+        if (count > 0 && count < HelicopterController.Samples - 1)
+            foreach (var series in samples)
+                Array.Fill(series, series[count - 1], count, series.Length - count);
+        var body = Controller.rBody;
+        values.Add(
+            new HelicopterDataToSend(
+                Helicopter.Transform.Position,
+                Helicopter.Transform.Angles,
+                body.Velocity,
+                body.AngularVelocity,
+                Controller.rotationData,
+                Controller.movementData,
+                Controller.heightData
+            )
+        );
+        Controller.collectionCount = 0;
+    }
+
+    public void ReadStream(ValueList values)
+    {
+        Helicopter.frameCount = 0;
+        if (!values.TryGet(0, out HelicopterDataToSend state))
+            return;
+        Helicopter.correctPlayerPos = state.pos;
+        Helicopter.correctPlayerRot = Quaternion.Euler(state.rot);
+        Helicopter.currentVelocity = state.vel;
+        Helicopter.currentAngularVelocity = state.aVel;
+        Copy(state.rotationData, Controller.rotationData);
+        Copy(state.movementData, Controller.movementData);
+        Copy(state.heightData, Controller.heightData);
+        Controller.collectionCount = 0;
+        Helicopter.updateTime = Core.Updates.UpdateManager.currentTime;
+    }
+
+    private static void Copy(float[] received, float[] samples)
+    {
+        for (var i = 0; i < received.Length && i < samples.Length; i++)
+            samples[i] = MathF.Abs(received[i]) < Negligible ? 0f : received[i];
+    }
+}
