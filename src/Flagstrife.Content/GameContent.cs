@@ -12,6 +12,7 @@ using Flagstrife.Content.Results;
 using Flagstrife.Content.Shell;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Streaming;
+using Flagstrife.Content.Tutorial;
 using Flagstrife.Content.Weapons;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Content.Weapons.Effects;
@@ -41,6 +42,7 @@ public static class GameContent
         ShellContent.Install();
         MenuContent.Install();
         MatchContent.Install();
+        TutorialContent.Install();
         StreamingContent.Install();
         ResultsContent.Install();
         WorldEventContent.Install();

@@ -11,12 +11,14 @@ public static class MapCatalogue
     public const string Boneyard = "BoneyardMap";
     public const string PrivateRoom = "PrivateRoomScene";
 
+    /// <summary>The first-start tutorial's yard, which no match is played on.</summary>
+    public const string TutorialArsenal = "TutorialArsenalMap";
+
     public static IReadOnlyList<string> SceneNames { get; } = [Iceland, Andaman, Arsenal, Boneyard, PrivateRoom];
 
-    private static readonly Dictionary<string, Lazy<GameMap>> Shared = SceneNames.ToDictionary(
-        name => name,
-        name => new Lazy<GameMap>(() => Build(name))
-    );
+    private static readonly Dictionary<string, Lazy<GameMap>> Shared = SceneNames
+        .Append(TutorialArsenal)
+        .ToDictionary(name => name, name => new Lazy<GameMap>(() => Build(name)));
 
     /// <summary>A hash over all the maps. Reading it builds them.</summary>
     public static ulong Hash => SceneNames.Aggregate(0UL, (hash, name) => hash * 31 + Get(name).Hash);
@@ -32,6 +34,7 @@ public static class MapCatalogue
             Arsenal => ArsenalLayout.Build(),
             Boneyard => BoneyardLayout.Build(),
             PrivateRoom => PrivateRoomLayout.Build(),
+            TutorialArsenal => TutorialArsenalLayout.Build(),
             _ => throw new ArgumentException($"There is no map called \"{sceneName}\".", nameof(sceneName)),
         };
 }

@@ -17,6 +17,7 @@ internal sealed record Reach(float Near, float Far, Curve? Pitch = null)
     public static readonly Reach Rifle = Report(13f, 400f);
     public static readonly Reach Cannon = Report(22f, 650f);
     public static readonly Reach Aircraft = new(45f, 900f);
+    public static readonly Reach Tornado = new(60f, 700f);
 
     private static Reach Report(float near, float far) => new(near, far, Curve.Linear((0f, 1f), (far, 0.7f)));
 }

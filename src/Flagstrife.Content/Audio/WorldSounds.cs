@@ -22,6 +22,25 @@ internal static class WorldSounds
             Reach.Aircraft,
             Mix(blades, drone, turbine, air).Drive(1.3f).Seamless()
         );
+        AddWorldEvents(book);
+    }
+
+    /// <summary>The tornado's roar and the turret's heavy, mechanical bark.</summary>
+    private static void AddWorldEvents(SoundBook book)
+    {
+        const float Seconds = 6f;
+        var roar = Rumble(Seconds).BandPass(70f, 0.6f) * 1.4f;
+        var howl = (BodySounds.Wind(Seconds, 260f) + BodySounds.Wind(Seconds, 520f) * 0.5f).Tremolo(0.5f, 0.4f);
+        var grit = Noise(Seconds).BandPass(1800f, 1.5f).Tremolo(3f, 0.6f) * 0.15f;
+        book.Loop(
+            Game.Match.WorldEvents.TornadoEffect.WindSound,
+            0.9f,
+            Reach.Tornado,
+            Mix(roar, howl, grit).Drive(1.2f).Seamless()
+        );
+        var shot = new Gunshot(5200f, 95f, 0.22f, 1.1f).Signal;
+        var clank = Sine(0.08f, (900f, 420f)).Decay(30f, 0.01f) * 0.2f;
+        book.Add(MapEventWiring.TurretShotSound, 0.75f, Reach.Rifle, Mix(shot, clank.At(0.05f)));
     }
 
     public static AudioClip Ambience() =>

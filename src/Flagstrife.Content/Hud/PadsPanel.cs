@@ -33,9 +33,9 @@ internal sealed class PadsPanel : UiKit
         );
     }
 
-    private static DragPad LookPad() => HitArea().Named("LookPad").Fill().Attach<DragPad>();
+    internal static DragPad LookPad() => HitArea().Named("LookPad").Fill().Attach<DragPad>();
 
-    private static RectTransform Stick(bool canSprint, out MovementJoystick stick)
+    internal static RectTransform Stick(bool canSprint, out MovementJoystick stick)
     {
         // The zone only keeps fingers off the look pad: the stick, beside it, polls the touches itself.
         var zone = HitArea().Named("StickZone").Region(0f, 0f, 0.36f, 0.62f);

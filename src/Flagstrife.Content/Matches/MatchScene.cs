@@ -29,6 +29,7 @@ public static class MatchScene
         AircraftWiring.Add(parts);
         ZoneWiring.Add(parts);
         BombingWiring.Add(parts);
+        MapEventWiring.Add(parts);
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         VehicleWiring.Add(parts);

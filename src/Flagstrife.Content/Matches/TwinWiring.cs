@@ -8,6 +8,7 @@ using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Poses;
 using Flagstrife.Game.Net.World;
+using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Protocol.Calls;
 
@@ -37,6 +38,7 @@ public static class TwinWiring
                 ViewIds.RestrictedArea
             ).restrictedArea = area;
 
+        Attach<NetChatPeer>(parts.Root.AddChild(nameof(NetChatPeer)), ViewIds.Chat);
         parts.AddManager<PlayerTransformJobs>();
 
         TLogic? Pair<TLogic, TTwin>(int viewId)

@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -96,6 +97,7 @@ internal sealed class HubScreen : MenuKit
                     .Gap(8)
                     .Width(PlayWidth)
                     .At(Align.BottomRight, Edge, Edge),
+                UiReferences.FriendListStatusPanel = FriendsScreens.Lobby(),
                 Dialog(
                         "menu.private",
                         ui.ClosePrivateServerButtonPanel,

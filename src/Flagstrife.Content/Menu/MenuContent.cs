@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Shell;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
@@ -39,6 +40,11 @@ public static class MenuContent
                 UiReferences.SettingsPanel = SettingsScreen.Build(),
                 UiReferences.NotHaveEnoughCurrencyPopup = ProgressPopups.NotEnough()
             )
+            .Sounding()
+            .Mount(root.Transform);
+        UiKit
+            .Canvas("Invitations", ShellOrder.Options + 10)
+            .With(UiReferences.InvitationPopup = FriendsScreens.Invitations())
             .Sounding()
             .Mount(root.Transform);
     }

@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Controls;
@@ -48,6 +49,7 @@ internal sealed class WaitingListScreen : UiKit
                 .At(Align.Right, Theme.Margin, 0f)
         );
         ui.playerList1Content = rows;
+        ui.With(UiReferences.PrivateRoomFriendListUi = FriendsScreens.Room(Theme.Margin + Width + 12f));
         UiReferences.OnlinePlayerListPanel = ui;
         Canvas("WaitingRoom", Order).With(ui).Mount(root);
     }

@@ -66,7 +66,7 @@ public sealed class RewardsScreen : UiKit
             .Mount(parent);
     }
 
-    private static Template Tile(float pictureWidth, float pictureHeight) =>
+    internal static Template Tile(float pictureWidth, float pictureHeight) =>
         new(
             "GiftBox",
             () =>

@@ -1,5 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
+using Flagstrife.Content.Social;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
@@ -32,6 +33,7 @@ public sealed class MenuScene : MenuKit
                 UiReferences.WeeklyGiftController = GiftScreen.Build(),
                 UiReferences.ModeSelectPanel = ModeScreen.Build(),
                 UiReferences.JoinPanel = JoinScreen.Build(),
+                UiReferences.EditFriendListPanel = FriendsScreens.Edit(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
                 UiReferences.MissionPanel = MissionScreen.Build(),

@@ -67,7 +67,7 @@ public sealed partial class DataManager
     public List<int> promoVideoIndexes = [];
 
     /// <summary>By private chat channel, the ids already invited.</summary>
-    public readonly Dictionary<string, List<int>> lastChannelInvitedId = [];
+    public readonly Dictionary<string, List<long>> lastChannelInvitedId = [];
 
     public readonly IReadOnlyDictionary<int, int> promoVideoIndexFromClothId = new Dictionary<int, int>
     {

@@ -101,7 +101,8 @@ public sealed partial class DataManager
         SaveRecentFriendData();
     }
 
-    private static string PictureKey(string userId) => userId + ".png";
+    /// <summary>Escaped, so that an id from the network cannot reach outside the picture's own entry.</summary>
+    private static string PictureKey(string userId) => Uri.EscapeDataString(userId) + ".png";
 
     private static int IndexIn(List<FriendData> list, string id) => list.FindIndex(friend => friend.friendId == id);
 

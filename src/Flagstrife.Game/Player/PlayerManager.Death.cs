@@ -257,9 +257,9 @@ public sealed partial class PlayerManager
             playerHealth.GetDamageParameters().sourceId,
             playerHealth.GetDamageParameters().damageType
         );
-        // A bomb belongs to nobody, so its victim stands in, as with the play area.
+        // A bomb, a turret or a tornado belongs to nobody, so its victim stands in, as with the play area.
         var killer =
-            source == Common.bombId ? this
+            source == Common.bombId || source == Common.turretId || source == Common.tornadoId ? this
             : _myLastKiller.Exists() ? FindPlayer(_myLastKiller.Name)
             : null;
         if (killer is null)
@@ -278,9 +278,11 @@ public sealed partial class PlayerManager
             Common.helicopterId,
             Common.helicopterMissileId,
             Common.bombId,
+            Common.turretId,
+            Common.tornadoId,
             Common.restrictedAreaId,
         ];
-        // A fall or a storm credits nobody: the gun in the victim's own hand did not kill him.
+        // A fall credits nobody: the gun in the victim's own hand did not kill him.
         if (killer == this && !namedSources.Contains(source))
         {
             ExplainDeathByNobody(cause);
@@ -290,6 +292,8 @@ public sealed partial class PlayerManager
         var shooter =
             source == Common.restrictedAreaId ? "Playzone"
             : source == Common.bombId ? "Redzone"
+            : source == Common.turretId ? "Turret"
+            : source == Common.tornadoId ? "Tornado"
             : killer.playerId.PlayerName;
         isHeadShot &= !fpsController.emptyHand;
 

@@ -11,4 +11,10 @@ public enum Procedure : byte
     ReceiveHealth,
     ReceiveUsedExplosions,
     ReceiveExplosionHealth,
+
+    /// <summary>A gate starts to open. Only the master opens gates.</summary>
+    OpenGate,
+
+    /// <summary>A breakable object shatters. A client asks for it when it hits one, and the master tells everyone.</summary>
+    ShatterObject,
 }

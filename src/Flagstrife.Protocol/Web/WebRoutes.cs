@@ -15,4 +15,7 @@ public static class WebRoutes
     public const string Rank = "v1/leaderboard/rank";
     public const string NamedAccounts = "v1/named-accounts";
     public const string NamedSession = "v1/named-session";
+
+    /// <summary>The chat and presence service, reached with the access token.</summary>
+    public const string Chat = "v1/chat";
 }

@@ -1,7 +1,9 @@
 using System.Security.Cryptography.X509Certificates;
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
+using Flagstrife.Server.Chat;
 using Flagstrife.Server.Rooms;
 using Flagstrife.Server.Storage;
 using Flagstrife.Server.Web;
@@ -32,6 +34,9 @@ public sealed class ServerHost : IDisposable
         _web = BuildWeb(options);
         _web.UseRefusals();
         _web.UseRateLimiter();
+        _web.UseWebSockets();
+        ChatHub.UseChatSignIn(_web, Tokens, NamedAccounts);
+        _web.MapHub<ChatHub>($"/{WebRoutes.Chat}");
         var signedIn = _web.MapSignedInGroup(Tokens);
         _web.MapPublicEndpoints(new RemoteSettingsFile(options.DataFolder), options.Time);
         _web.MapSessions(new PlayerStore(_database), Tokens);
@@ -84,6 +89,7 @@ public sealed class ServerHost : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddSingleton<ChatService>().AddSignalR();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrel(kestrel =>
         {

@@ -33,7 +33,6 @@ public sealed class MatchServer : RoomMaster
     private readonly DropLedger _drops;
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
-    private readonly TurretLedger _turrets;
     private readonly VehicleTable _vehicles;
     private readonly CallRoutes _routes = new();
 
@@ -53,8 +52,7 @@ public sealed class MatchServer : RoomMaster
         _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);
         _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
         _props = new PropLedger(_match);
-        _world = new WorldDirector(_match, _rules, _vitals, _drops);
-        _turrets = new TurretLedger(_match, _routes);
+        _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
         _vehicles = new VehicleTable(_match, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
@@ -198,7 +196,6 @@ public sealed class MatchServer : RoomMaster
         _items.CatchUp(returner);
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
-        _turrets.CatchUp(returner);
         _vehicles.CatchUp(returner);
     }
 }

@@ -18,14 +18,14 @@ public sealed class WorldCallTests : IDisposable
     [Fact]
     public void ATurretsHealthOnlyFallsAndOnlyByTheSendersShooter()
     {
-        TellTurret(Turret, 9000f, Ann);
-        TellTurret(Turret, 9500f, Ann);
-        TellTurret(Turret, 8000f, Bob);
+        TellTurret(Turret, 900f, Ann);
+        TellTurret(Turret, 950f, Ann);
+        TellTurret(Turret, 800f, Bob);
         TellTurret(ViewIds.ForMapObject(MapObjectKind.Vehicle, 2), 100f, Ann);
         TellTurret(Turret, -5f, Ann);
 
         var heard = MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).ToList();
-        Assert.Equal([(Turret, 9000f), (Turret, -5f)], heard.Select(call => (call.ViewId, call.Arg<float>(0))));
+        Assert.Equal([(Turret, 900f), (Turret, -5f)], heard.Select(call => (call.ViewId, call.Arg<float>(0))));
         Assert.Equal(2, MatchRig.Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Count());
 
         // Once wrecked it stays so.

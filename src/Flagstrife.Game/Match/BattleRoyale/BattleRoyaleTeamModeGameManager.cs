@@ -5,6 +5,7 @@ using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Flight;
 using Flagstrife.Game.Match.Spawning.Ai.Population;
 using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles;
@@ -33,6 +34,8 @@ public sealed class BattleRoyaleTeamModeGameManager(GameManager hub) : DropMatch
         RestrictedArea.Instance?.OnMatchStart();
         After(ZoneRules.WorldEventsDelay, () => AirDropManager.Instance?.OnMatchStart());
         After(ZoneRules.WorldEventsDelay, () => BombingZone.Instance?.OnMatchStart());
+        After(ZoneRules.WorldEventsDelay + WorldEventPlan.PitHoleArmed, () => PitHoleEvent.Instance?.OnMatchStart());
+        After(ZoneRules.WorldEventsDelay + WorldEventPlan.TornadoesStart, () => TornadoEffect.Instance?.OnMatchStart());
     }
 
     public override void RoundLimitReached()

@@ -124,6 +124,11 @@ public sealed partial class UiReferences
         get => field.OrNull();
         set;
     }
+    public static EditFriendListPanel? EditFriendListPanel
+    {
+        get => field.OrNull();
+        set;
+    }
     public static JoinPanel? JoinPanel
     {
         get => field.OrNull();

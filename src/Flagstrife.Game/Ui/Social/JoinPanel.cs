@@ -20,6 +20,9 @@ public sealed class JoinPanel : MenuPanel
     /// <summary>How long after its time-to-live an old seat is surely gone.</summary>
     private const int HoldMarginSeconds = 5;
 
+    /// <summary>How long a join waits for the connection that it asked for.</summary>
+    private const float ConnectionWaitSeconds = 30f;
+
     [Authored]
     public SceneObject oldRoomJoinTimeLeftPanel;
 
@@ -54,8 +57,10 @@ public sealed class JoinPanel : MenuPanel
         _roomNo = roomId[1..];
         if (!NetworkManager.IsConnected)
         {
+            // An accepted invitation is gone from the popup, so the join must not wait for another press.
             NetLauncher.Instance!.Connect();
             RestJoinButton();
+            Routine.RunWhileAlive(SceneObject, JoinOnceConnected(roomId));
         }
         else if (_roomNo + NetworkManager.PrivateRoomSuffix == SettingsStore.GetString(NetworkManager.JoinedRoomKey))
         {
@@ -65,6 +70,17 @@ public sealed class JoinPanel : MenuPanel
         {
             StartJoin(roomId);
         }
+    }
+
+    /// <summary>Joins from an invitation, on this panel, so that a wait for the player's old seat shows.</summary>
+    public void JoinInView(string? roomId)
+    {
+        if (string.IsNullOrEmpty(roomId))
+            return;
+        if (!SceneObject.ActiveSelf)
+            UiReferences.Mainmenu?.OnJoinServerClicked();
+        roomIdInputField.Value = roomId;
+        JoinRoomProcess(roomId);
     }
 
     public void JoinedLobbyAction() => NetworkManager.Instance!.JoinInvitedRoom(_roomNo);
@@ -103,6 +119,15 @@ public sealed class JoinPanel : MenuPanel
     {
         joinButton.SceneObject.SetActive(false);
         this.InvokeActionCancelOnDestroy(() => joinButton.SceneObject.SetActive(true), ButtonRestSeconds);
+    }
+
+    private IEnumerator<Wait> JoinOnceConnected(string code)
+    {
+        var until = Clock.RealTime + ConnectionWaitSeconds;
+        while (!NetworkManager.IsConnected && Clock.RealTime < until)
+            yield return Wait.Frame;
+        if (NetworkManager.IsConnected)
+            JoinRoomProcess(code);
     }
 
     /// <summary>The room keeps a leaver's seat for a while, and refuses that player until it is gone.</summary>

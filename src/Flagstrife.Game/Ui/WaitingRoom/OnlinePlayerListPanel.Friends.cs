@@ -33,6 +33,14 @@ public sealed partial class OnlinePlayerListPanel
         && known.Id != OwnIdOfType(known.Type)
         && !Data.MyFriendDataContains(known.Id);
 
+    /// <summary>Whether a member of the room who has not left it has told that friend id.</summary>
+    public bool IsInRoom(string friendId) =>
+        _friendIds.Any(known =>
+            known.Value.Id == friendId
+            && !known.Key.IsInactive
+            && Online.Room?.GetPlayer(known.Key.ActorNumber) is { IsInactive: false }
+        );
+
     public void RefreshPlayerList()
     {
         foreach (var row in _rows.Values)

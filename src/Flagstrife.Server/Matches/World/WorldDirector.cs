@@ -17,22 +17,36 @@ internal sealed class WorldDirector
     private readonly PlayAreaDirector _area;
     private readonly BombingDirector _bombing;
     private readonly AirDropDirector _airDrops;
+    private readonly TornadoDirector _tornadoes;
+    private readonly PitHoleDirector _pitHoles;
+    private readonly TurretLedger _turrets;
+    private readonly GroundsDirector _grounds;
 
-    public WorldDirector(MatchState match, ModeRules rules, Vitals vitals, DropLedger drops)
+    public WorldDirector(MatchState match, ModeRules rules, Vitals vitals, DropLedger drops, CallRoutes routes)
     {
         (_match, _hasWorldEvents) = (match, rules.HasWorldEvents);
         _area = new PlayAreaDirector(match, rules, vitals);
         _bombing = new BombingDirector(match, vitals);
         _airDrops = new AirDropDirector(match, _area, drops);
+        _tornadoes = new TornadoDirector(match, vitals);
+        _pitHoles = new PitHoleDirector(match, _area);
+        _turrets = new TurretLedger(match, routes, vitals);
+        _grounds = new GroundsDirector(match, routes, vitals);
     }
 
+    /// <summary>The map's guns, gates and healing areas work in every mode; the roaming events only where the mode has world events.</summary>
     public void Begin()
     {
         _match.Time.After(BoardingSeconds, _area.Begin);
+        _turrets.Begin();
+        _grounds.Begin();
         if (!_hasWorldEvents)
             return;
-        _match.Time.After(BoardingSeconds + ZoneRules.WorldEventsDelay, _bombing.Begin);
-        _match.Time.After(BoardingSeconds + ZoneRules.WorldEventsDelay, _airDrops.Begin);
+        var start = BoardingSeconds + ZoneRules.WorldEventsDelay;
+        _match.Time.After(start, _bombing.Begin);
+        _match.Time.After(start, _airDrops.Begin);
+        _match.Time.After(start + WorldEventPlan.PitHoleArmed, _pitHoles.Begin);
+        _match.Time.After(start + WorldEventPlan.TornadoesStart, _tornadoes.Begin);
     }
 
     public void CatchUp(Recipients returner)
@@ -40,5 +54,9 @@ internal sealed class WorldDirector
         _area.CatchUp(returner);
         _bombing.CatchUp(returner);
         _airDrops.CatchUp(returner);
+        _tornadoes.CatchUp(returner);
+        _pitHoles.CatchUp(returner);
+        _turrets.CatchUp(returner);
+        _grounds.CatchUp(returner);
     }
 }

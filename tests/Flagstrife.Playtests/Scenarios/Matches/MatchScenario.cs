@@ -108,12 +108,20 @@ public abstract partial class MatchScenario : Scenario
     {
         Board();
         LeaveAircraft();
+        ParkedVehicles.ClearAround(ground);
         Me.Transform.Position = ground + Vector3.Up * 60f;
         Land();
     }
 
-    /// <summary>Puts the local player somewhere, and turns the view by mouse.</summary>
+    /// <summary>Puts the local player somewhere clear of parked vehicles, and turns the view by mouse.</summary>
     protected void PlaceAt(Vector3 feet, float yaw)
+    {
+        ParkedVehicles.ClearAround(feet);
+        StandAt(feet, yaw);
+    }
+
+    /// <summary>Puts the local player somewhere, vehicles and all, and turns the view by mouse.</summary>
+    protected void StandAt(Vector3 feet, float yaw)
     {
         Me.Transform.Position = feet + Vector3.Up * 0.1f;
         Frames(5);

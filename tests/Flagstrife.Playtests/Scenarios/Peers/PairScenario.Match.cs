@@ -82,6 +82,7 @@ public abstract partial class PairScenario
             )
         )
             SendAway(bot);
+        ParkedVehicles.ClearAround(venue);
         Me.Transform.Position = MyPlace + Vector3.Up * height;
     }
 

@@ -13,7 +13,7 @@ using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
-/// <summary>Ann and Bob meet by quick play, watch each other, race for an item, outlast a lost connection and fight it out.</summary>
+/// <summary>Ann and Bob meet by quick play, watch each other, race for an item and for a car's wheel, outlast a lost connection and fight it out.</summary>
 public sealed partial class TwoClientsScenario : PairScenario
 {
     private const int MachineGun = 18;
@@ -40,6 +40,7 @@ public sealed partial class TwoClientsScenario : PairScenario
         RaceForAnItem();
         CutBobOff();
         WatchAThrow();
+        RaceForTheWheel();
         Fight();
     }
 

@@ -57,12 +57,15 @@ public sealed class DriveScenario : MatchScenario
         Step("Come down beside a car");
         var car = Cars().Where(HasRoadAhead).MinBy(car => car.Transform.Position.Length())!;
         var spot = Map.GroundBelow(car.Transform.Position + car.Transform.Right * -6f + Vector3.Up * 5f);
-        DropOn(spot);
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = spot + Vector3.Up * 60f;
+        Land();
         SendBotsAway();
         Picture("beside-a-car");
 
         Step("Walk up and take the wheel");
-        PlaceAt(spot, Quaternion.Look((car.Transform.Position - spot).Flat).Angles.Y);
+        StandAt(spot, Quaternion.Look((car.Transform.Position - spot).Flat).Angles.Y);
         Hold(Key.W);
         Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 10f, SendBotsAway);
         Release(Key.W);
@@ -158,7 +161,7 @@ public sealed class DriveScenario : MatchScenario
 
         Step("Cross the water on a hovercraft");
         var hovercraft = Nearest<RccHoverCraft>(Here);
-        PlaceAt(hovercraft.Transform.Position - hovercraft.Transform.Right * 3f, hovercraft.Transform.Angles.Y);
+        StandAt(hovercraft.Transform.Position - hovercraft.Transform.Right * 3f, hovercraft.Transform.Angles.Y);
         Board(hovercraft);
         Hold(Key.W);
         Until(
@@ -176,7 +179,7 @@ public sealed class DriveScenario : MatchScenario
 
         Step("Ride a snowmobile over the snow");
         var sled = Scene.FindAll<RccSnowMobile>().MaxBy(sled => sled.Transform.Position.Y)!;
-        PlaceAt(sled.Transform.Position - sled.Transform.Right * 3f, sled.Transform.Angles.Y);
+        StandAt(sled.Transform.Position - sled.Transform.Right * 3f, sled.Transform.Angles.Y);
         Board(sled);
         var from = sled.Transform.Position;
         Hold(Key.W);
@@ -190,7 +193,7 @@ public sealed class DriveScenario : MatchScenario
         var wreck = Cars()
             .Where(other => other.SceneObject.ActiveSelf)
             .MinBy(other => (other.Transform.Position - Here).Length())!;
-        PlaceAt(wreck.Transform.Position - wreck.Transform.Right * 3f, wreck.Transform.Angles.Y);
+        StandAt(wreck.Transform.Position - wreck.Transform.Right * 3f, wreck.Transform.Angles.Y);
         Board(wreck);
         var passenger = NearestBot();
         Carry(passenger, wreck, seat: 0);

@@ -9,13 +9,17 @@ using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
+using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
-/// <summary>The drop aircraft, the play area's wall and countdown, and an air drop, over an empty island.</summary>
-public sealed class WorldEventsScenario : Scenario
+/// <summary>
+/// The drop aircraft, the play area's wall and countdown, and an air drop, over an empty island; then the map's own
+/// events in an offline battle royale.
+/// </summary>
+public sealed partial class WorldEventsScenario : MatchScenario
 {
     private MatchParts _parts;
     private SceneCamera _camera;
@@ -41,6 +45,7 @@ public sealed class WorldEventsScenario : Scenario
         Fly();
         ShowWall();
         WatchAirDrop();
+        PlayMapEvents();
     }
 
     private void Fly()

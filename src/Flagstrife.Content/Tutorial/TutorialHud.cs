@@ -1,0 +1,134 @@
+using Flagstrife.Content.Hud;
+using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Controls;
+using Flagstrife.Game.Controls.Pads;
+using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Screens;
+
+namespace Flagstrife.Content.Tutorial;
+
+/// <summary>
+/// The tutorial's controls and hints. Every control is hidden until its step shows it; keys press the same controls
+/// that fingers do.
+/// </summary>
+internal sealed class TutorialHud : UiKit
+{
+    private const float Edge = HudScreen.Edge;
+    private const float FireSize = 84f;
+    private const float ButtonSize = 60f;
+
+    public Canvas Root { get; private init; } = null!;
+    public Canvas Controls { get; private init; } = null!;
+    public MovementJoystick Stick { get; private init; } = null!;
+    public RectTransform StickHolder { get; private init; } = null!;
+    public DragPad LookPad { get; private init; } = null!;
+    public Button Fire { get; private init; } = null!;
+    public Button Reload { get; private init; } = null!;
+    public Button Aim { get; private init; } = null!;
+    public Button Pick { get; private init; } = null!;
+    public TutorialReloadUi ReloadRing { get; private init; } = null!;
+    public Image RifleCrosshair { get; private init; } = null!;
+    public Image SniperCrosshair { get; private init; } = null!;
+    public TutorialUiAimImageAnimator RifleAim { get; private init; } = null!;
+    public TutorialUiAimImageAnimator SniperAim { get; private init; } = null!;
+    public Dictionary<string, Component> Hints { get; } = [];
+
+    public static TutorialHud Build()
+    {
+        var look = PadsPanel.LookPad();
+        var stick = PadsPanel.Stick(canSprint: false, out var joystick);
+        var fire = HudButton("ammo", size: FireSize)
+            .OnKey(GameAction.Fire)
+            .Set(held => held.Require<HotKey>().catchesUp = true);
+        fire.Attach<TutorialUIEvents>();
+        var reload = Relayed(HudButton("refresh", size: ButtonSize).OnKey(GameAction.Reload));
+        var aim = Relayed(HudButton("crosshair", size: ButtonSize).OnKey(GameAction.Aim));
+        var pick = Relayed(Button("tutorial.pickup", icon: "pointer").OnKey(GameAction.Use).ShowingKey(GameAction.Use));
+        var ring = Ring(Theme.Accent, 96f, 6f).Attach<TutorialReloadUi>();
+        ring.reloadFillImage = ring.Require<Image>();
+        ring.reloadFillImage.Fill = ImageFill.Clockwise;
+
+        var controls = Canvas("Controls");
+        controls.With(
+            look,
+            stick,
+            fire.At(Align.BottomRight, Edge + 20f, Edge + 90f).Hidden(),
+            Box(reload.At(Align.BottomRight, Edge + 110f, Edge)).Named("ReloadHolder").Fill(),
+            Box(ring.At(Align.Centre)).Named("RingHolder").Fill(),
+            pick.At(Align.Centre, 180f, -40f).Hidden()
+        );
+        reload.SceneObject.SetActive(false);
+        joystick.SceneObject.SetActive(false);
+        ring.SceneObject.SetActive(false);
+
+        var hud = new TutorialHud
+        {
+            Root = Canvas("Tutorial", HudScreen.SortOrder),
+            Controls = controls,
+            Stick = joystick,
+            StickHolder = stick,
+            LookPad = look,
+            Fire = fire,
+            Reload = reload,
+            Aim = aim,
+            Pick = pick,
+            ReloadRing = ring,
+            RifleCrosshair = Crosshair(36f),
+            SniperCrosshair = Crosshair(14f),
+            RifleAim = Scope("RifleScope", 0.35f),
+            SniperAim = Scope("SniperScope", 0.6f),
+        };
+        // The aim button's holder is eighth among the controls, where the steps put it back after raising it.
+        controls.With(Box(aim.At(Align.BottomRight, Edge + 10f, Edge + 200f)).Named("AimHolder").Fill());
+        aim.SceneObject.SetActive(false);
+        controls.With(hud.RifleCrosshair.At(Align.Centre).Hidden(), hud.SniperCrosshair.At(Align.Centre).Hidden());
+        hud.Root.With(
+            hud.RifleAim.Require<Image>().Fill().Hidden(),
+            hud.SniperAim.Require<Image>().Fill().Hidden(),
+            controls,
+            hud.Hint("movementAnim", "tutorial.move"),
+            hud.Hint("rotationAnim", "tutorial.look"),
+            hud.Hint("moveToNextTarget", "tutorial.walk"),
+            hud.Hint("fireUi", "tutorial.fire"),
+            hud.Hint("reloadUi", "tutorial.reload"),
+            hud.Hint("aimUi", "tutorial.aim")
+        );
+        hud.Root.Attach<CursorLock>();
+        return hud;
+    }
+
+    private Image Hint(string name, string term)
+    {
+        var hint = Plate(Label(term, 20f).Bold().Shadowed())
+            .Named(name)
+            .AsRow()
+            .Pad(18f, 10f)
+            .Fit()
+            .At(Align.Top, 0f, 90f)
+            .Hidden();
+        Hints[name] = hint;
+        return hint;
+    }
+
+    private static Button Relayed(Button button)
+    {
+        button.Attach<TutorialUIButtonClick>(relay => relay.weaponPickButton = button);
+        return button;
+    }
+
+    private static Image Crosshair(float size) => Ring(Theme.Ink, size, 2f).Named("Crosshair");
+
+    /// <summary>A scope's dark surround with a clear middle, and its flash.</summary>
+    private static TutorialUiAimImageAnimator Scope(string name, float clear)
+    {
+        var surround = Shape(Theme.Sunken with { A = 0.55f }).Named(name).Set(image => image.RaycastTarget = false);
+        var flash = Circle(Color.Hex(0xFFD36B) with { A = 0.5f }, 60f).At(Align.Centre, 0f, -160f).Hidden();
+        surround.With(Ring(Theme.Sunken, 520f * (1f + clear), 260f * clear).At(Align.Centre), flash);
+        return surround.Attach<TutorialUiAimImageAnimator>(aim => aim.muzzleFlash = flash.SceneObject);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Progression;
+using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tutorial.Screens;
+
+/// <summary>The tutorial's result: the player's profile, its fixed three finishes, a counted victory and the reward.</summary>
+public sealed class TutorialScoreboardScreen : Script
+{
+    /// <summary>The cloth whose two-day rent the reward pays for, with something to spare.</summary>
+    public const int RewardClothId = 68;
+    public const int RewardExtra = 100;
+    private const float RewardAfterSeconds = 3f;
+
+    [Authored]
+    public TutorialRewardPopup tutorialRewardPopup;
+
+    /// <summary>The scoreboard's own camera and backdrop, far from the map.</summary>
+    [Authored]
+    public SceneObject mainCamera;
+
+    [Authored]
+    public Slider expSlider;
+
+    [Authored]
+    public Text finishesCount;
+
+    [Authored]
+    public Text levelText;
+
+    [Authored]
+    public Text destinationLevelText;
+
+    [Authored]
+    public Text playerName;
+
+    [Authored]
+    public Text expRationText;
+
+    [Authored]
+    public Text gamePlayInfoText;
+
+    [Authored]
+    public Button continueButton;
+
+    [Authored]
+    public SceneObject victoryObject;
+
+    public void RegisterRewardDoneExecuted(Action callback) => tutorialRewardPopup.onRewardDoneClicked = callback;
+
+    public void ContinueButtonClicked()
+    {
+        SceneObject.SetActive(false);
+        mainCamera.SetActive(false);
+    }
+
+    /// <summary>The reward: the two-day rent of the reward cloth, and a hundred more.</summary>
+    public static List<RewardData> Rewards() =>
+        [
+            new(
+                RewardItem.C1,
+                (ClothsDataHolder.Instance.GetTwoDayRentPriceOfCloth(RewardClothId) + RewardExtra).ToString(
+                    CultureInfo.InvariantCulture
+                )
+            ),
+        ];
+
+    protected override void OnEnable()
+    {
+        mainCamera.SetActive(true);
+        var data = DataManager.Instance;
+        var record = data.Gamedata;
+        var required = LevelDataHolder.Instance.GetRequiredXP(record.Level);
+        levelText.Value = record.Level.ToString(CultureInfo.InvariantCulture);
+        destinationLevelText.Value = $"Lv.{record.Level + 1}";
+        expRationText.Value = $"{record.Experience}/{required}";
+        (expSlider.MaxValue, expSlider.Value) = (required, record.Experience);
+        playerName.Value = record.playerName.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries)
+            is [var first, ..]
+            ? first
+            : record.playerName;
+
+        var network = SettingsStore.GetInt(Constants.NetworkType) == 1 ? "OFFLINE" : "ONLINE";
+        gamePlayInfoText.Value =
+            $"{Translations.Get(network)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
+        finishesCount.Value = $"{Translations.Get("Finishes")} : 3";
+
+        record.Victories++;
+        data.sessionVictory++;
+        if (MissionsManager.Instance.Exists())
+            MissionsManager.Instance.OnMatchPlayed(MissionsManager.GetModeIdFromGameMode(GameMode.FlagstrifeTeam));
+        victoryObject.SetActive(true);
+        continueButton.SceneObject.SetActive(false);
+        this.InvokeActionCancelOnDestroy(GrantReward, RewardAfterSeconds);
+    }
+
+    private void GrantReward()
+    {
+        tutorialRewardPopup.RewardPopupEnable(Rewards());
+        continueButton.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,139 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Social;
+using Flagstrife.Maps;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+/// <summary>
+/// Ann and Bob meet in a private room and become friends; each then sees the other online from wherever he is, they
+/// talk in the world chat, Ann invites Bob back from her room's list, and she sees him go offline and come back.
+/// </summary>
+public sealed class FriendsScenario : PairScenario
+{
+    private string _othersId = "";
+
+    private static FriendChatPanel? Panel =>
+        UiReferences.PrivateRoomFriendListUi is { SceneObject.ActiveInHierarchy: true } room
+            ? room
+            : UiReferences.FriendListStatusPanel;
+
+    private bool SeesOtherOnline => Panel?.OnlineFriends.Contains(_othersId) == true;
+
+    protected override void Play()
+    {
+        SignUp();
+        SettingsStore.SetInt(DataManager.FirstTimePlayingKey, 0);
+        _othersId = Swap(FriendChatPanel.ChatUserId);
+        Click("Private room");
+
+        Step("They meet in Ann's room");
+        MakeRoomAndJoin();
+        Click("Join");
+        Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
+
+        Step("Ann asks Bob to be friends, and he accepts");
+        Meet();
+        if (IsAnn)
+            Click("JoinedPlayer/plus");
+        if (IsBob)
+            UntilShown("AcceptFriend");
+        Pictures("request");
+        if (IsBob)
+            Click("AcceptFriend");
+        Until(() => DataManager.Instance.MyFriendDataContains(_othersId), 20f);
+
+        Step("Bob goes back to the lobby, and each sees the other online");
+        if (IsBob)
+            LeaveRoom();
+        Until(() => SeesOtherOnline, 30f);
+        Seconds(1f);
+        Pictures("online");
+
+        Step("They chat in the world channel, Ann from her room and Bob from the lobby");
+        Say($"Hello from {MyName}'s side");
+        Until(() => HasHeard($"Hello from {OtherName}'s side"), 20f);
+        Pictures("world-chat");
+        Click("CloseChat");
+
+        Step("Ann invites Bob, who accepts and joins her room");
+        Meet();
+        if (IsAnn)
+        {
+            Click("FriendsButton");
+            Click("Invite");
+        }
+        if (IsBob)
+            UntilShown("Accept", 20f);
+        Pictures("invitation");
+        if (IsBob)
+        {
+            Click("Accept");
+            Seconds(2f);
+            Picture("holding");
+            UntilScene(MapCatalogue.PrivateRoom, 90f);
+            EnterYard();
+        }
+        Click("Join");
+        Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
+        Pictures("joined");
+
+        Step("They chat in the room");
+        Say($"In the room, {MyName} here");
+        Until(() => HasHeard($"In the room, {OtherName} here"), 20f);
+        Pictures("room-chat");
+        Click("CloseChat");
+
+        Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
+        if (IsBob)
+            LeaveRoom();
+        Until(() => IsBob || SeesOtherOnline, 30f);
+        Meet();
+        if (IsBob)
+        {
+            Click("Play offline");
+            Click("Deploy");
+            Until(() => Scene.ActiveName != Constants.MainMenuSceneName, 60f);
+            Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+        }
+        Until(() => IsBob || !SeesOtherOnline, 20f);
+        Pictures("offline");
+        if (IsBob)
+        {
+            Hold(Key.LeftControl);
+            Click("menu");
+            Click("Leave match");
+            Click("Yes");
+            UntilScene(Constants.MainMenuSceneName, 60f);
+            Release(Key.LeftControl);
+        }
+        Until(() => IsBob || SeesOtherOnline, 30f);
+        Pictures("online-again");
+    }
+
+    private void LeaveRoom()
+    {
+        Click("close");
+        UntilScene(Constants.MainMenuSceneName, 40f);
+        Release(Key.LeftControl);
+        Until(() => UiReferences.FriendListStatusPanel is { chatDisconnected: false }, 30f);
+    }
+
+    private void Say(string line)
+    {
+        Click("WorldChat");
+        Click("ChatInput");
+        TypeText(line);
+        Press(Key.Enter);
+    }
+
+    private static bool HasHeard(string line) =>
+        Panel?.ChatClient?.TryGetChannel("world", out var world) == true
+        && world.Messages.Any(text => text.EndsWith(line));
+}

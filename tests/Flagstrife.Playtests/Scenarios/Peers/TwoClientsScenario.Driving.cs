@@ -1,0 +1,102 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Driving;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+// Both race for the wheel of one car: one drives, the other rides, and both see the car where it is.
+public sealed partial class TwoClientsScenario
+{
+    private void RaceForTheWheel()
+    {
+        Step("Race for one car's wheel");
+        var between = (Here + Other.Transform.Position) / 2f;
+        var car = Scene
+            .FindAll<RccCar>()
+            .Where(car => car is not RccHoverCraft and not RccSnowMobile)
+            .MinBy(car => Vector3.Distance(car.Transform.Position, between))!;
+        ExpectBothSee(car.carNet!.View.ViewId);
+        var side = IsAnn ? -3f : 3f;
+        StandAt(
+            car.Transform.Position + car.Transform.Right * side * 2f,
+            car.Transform.Angles.Y - 90f * MathF.Sign(side)
+        );
+        var hud = UiReferences.InGamePlayUi;
+        var shown = false;
+        Until(
+            () => Swap(shown) && shown,
+            limit: 10f,
+            () =>
+            {
+                shown = hud.carDriveButton!.SceneObject.ActiveInHierarchy;
+                if (shown)
+                    Release(Key.W);
+                else
+                {
+                    SteerView(car.Transform.Position - Eye.Position);
+                    Hold(Key.W);
+                }
+            }
+        );
+        Release(Key.W);
+
+        // Both have asked before either hears an answer.
+        Link.Delay = 1f;
+        Press(Key.F);
+        Until(() => Swap(car.ShuGadiMaDriverChe) && car.ShuGadiMaDriverChe, limit: 5f);
+        Link.Delay = 0f;
+        Seconds(1f);
+        var drives = car.IsLocalPlayerAsDriver;
+        Expect(drives != Swap(drives), "exactly one of the two to get the wheel");
+        Picture("race-for-the-wheel");
+
+        Step("Ride along, and see the car in one place");
+        // The loser's buttons went with his press: they come back when he walks into the car's zone again.
+        if (!drives)
+            Hold(Key.S);
+        Seconds(1.5f);
+        Release(Key.S);
+        var offered = drives;
+        Until(
+            () => Swap(offered) && offered,
+            limit: 10f,
+            () =>
+            {
+                offered = drives || hud.carPassengerButton!.SceneObject.ActiveInHierarchy;
+                if (offered)
+                    Release(Key.W);
+                else
+                {
+                    SteerView(car.Transform.Position - Eye.Position);
+                    Hold(Key.W);
+                }
+            }
+        );
+        Release(Key.W);
+        if (!drives)
+            Hold(Key.H);
+        Frames(2);
+        Release(Key.H);
+        Until(() => Swap(Me.carInteractionHandler.drivingCar) && Me.carInteractionHandler.drivingCar, limit: 5f);
+        if (drives)
+            Hold(Key.W);
+        Seconds(2f);
+        Release(Key.W);
+        if (drives)
+            Hold(Key.Space);
+        Seconds(2f);
+        Release(Key.Space);
+        Seconds(1f);
+        var place = car.Transform.Position;
+        Expect(Vector3.Distance(place, Swap(place)) < 1f, "both to see the car in the same place");
+        Pictures("riding");
+
+        Step("Get out");
+        Press(Key.Escape);
+        Until(() => !(Swap(Me.carInteractionHandler.drivingCar) || Me.carInteractionHandler.drivingCar), limit: 5f);
+        Seconds(1f);
+        FaceEachOther();
+    }
+}

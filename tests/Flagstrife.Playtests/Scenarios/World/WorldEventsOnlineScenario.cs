@@ -1,0 +1,160 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Spawning;
+using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.WorldEvents;
+using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.WorldEvents;
+
+namespace Flagstrife.Playtests.Scenarios.World;
+
+/// <summary>
+/// The map's own events in a battle royale on the embedded server, which runs them on its own timetable: a turret, a
+/// healing area, a gate, a crate, the pit-hole helicopter and two tornadoes.
+/// </summary>
+public sealed class WorldEventsOnlineScenario : MatchScenario
+{
+    private const int Players = 40;
+    private const float SafeDistance = 90f;
+
+    private static RestrictedArea Area => RestrictedArea.Instance!;
+    private static float Health => Me.playerHealth.Health;
+
+    private IEnumerable<PlayerManager> Bots =>
+        GameManager.instance.playerList.Values.Where(player => player.IsAI && player.IsAlive());
+
+    protected override void Play()
+    {
+        Step("Choose the battle royale");
+        Click("Play as guest");
+        Click("OK");
+        TakeTheDaysGift();
+        Click("Female");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        Seconds(1f);
+        Press(Key.Escape);
+
+        Step("Join, and land by a turret");
+        Click("Start");
+        Until(() => !UiReferences.Mainmenu!.IsMatching);
+        Until(
+            () => GameManager.instance.OrNull()?.playerList.Count == Players && GameManager.localPlayerAvailable,
+            30f
+        );
+        var turret = Scene.FindAll<Turret>().First();
+        var front = Map.GroundBelow(turret.Transform.Position + turret.Transform.Forward.Flat * 18f + Vector3.Up * 5f);
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = front + Vector3.Up * 60f;
+        Until(() => Me.parachuteController.localPlayerLanded && !Legs.landing, limit: 120f, SendBotsAway);
+        Until(() => GameManager.gameState == GameState.Playing, limit: 60f, SendBotsAway);
+
+        FightTurret(turret, front);
+        Heal();
+        OpenGateAndShatter();
+        LiftCap();
+        RideTornadoes();
+    }
+
+    private void FightTurret(Turret turret, Vector3 front)
+    {
+        Step("The server's turret fires at the player in sight; he wrecks it");
+        PlaceAt(front, 0f);
+        var health = Health;
+        Until(() => Health < health, limit: 10f, SendBotsAway);
+        LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
+        Picture("turret");
+        turret.TakeDamage(new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth, shooterId = Me.playerId.Id });
+        Until(() => turret.IsWrecked, limit: 3f, SendBotsAway);
+        Frames(4);
+        Picture("turret-blast");
+    }
+
+    private void Heal()
+    {
+        Step("Heal in a healing area");
+        var area = Map.HealingAreas[0];
+        PlaceAt(area.Centre, 0f);
+        var health = Health;
+        Expect(health < 100f);
+        Until(() => Health >= Math.Min(100f, health + 4f), limit: 5f, SendBotsAway);
+    }
+
+    private void OpenGateAndShatter()
+    {
+        Step("A gate opens for the player, and a crate shatters for all");
+        var gate = Scene.FindAll<GateController>().First();
+        PlaceAt(Map.GroundBelow(gate.Transform.Position + gate.Transform.Forward.Flat * 2.5f + Vector3.Up * 5f), 0f);
+        Until(() => gate.isGateOpened, limit: 3f, SendBotsAway);
+        var crate = Scene.FindAll<DestructibleObject>().First();
+        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(4f, 5f, 4f)), 0f);
+        LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
+        crate.TakeDamage(new VehicleDamage { damage = 30, shooterId = Me.playerId.Id });
+        Until(() => crate.destroyed, limit: 3f, SendBotsAway);
+        Seconds(0.3f);
+        Picture("shards");
+    }
+
+    private void LiftCap()
+    {
+        Step("The server's helicopter lifts a pit hole's cap and puts it back");
+        var pitHole = PitHoleEvent.Instance!;
+        Until(() => pitHole.TargetIndex >= 0, limit: 240f, StaySafe);
+        var cap = pitHole.pitHoleCaps[pitHole.TargetIndex];
+        var lying = cap.Position;
+        Until(() => pitHole.IsCapLifted && cap.Position.Y > lying.Y + 20f, limit: 120f, StaySafe);
+        PlaceAt(Map.GroundBelow(lying + new Vector3(30f, 50f, 30f)), 0f);
+        LookAt(cap.Position + Vector3.Up * 6f);
+        Picture("cap-lifted");
+        Until(() => !pitHole.IsCapLifted, limit: 120f, StaySafe);
+        Expect(Vector3.Distance(cap.Position, lying) < 0.01f);
+    }
+
+    private void RideTornadoes()
+    {
+        Step("A tornado throws and hurts the player, and another follows it");
+        var tornado = TornadoEffect.Instance!;
+        Until(() => tornado.IsRunning, limit: 300f, StaySafe);
+        Seconds(1f);
+        var health = Health;
+        var ground = Map.GroundBelow(tornado.Transform.Position + new Vector3(8f, 300f, 0f));
+        Me.Transform.Position = ground + Vector3.Up * 0.1f;
+        Until(() => Here.Y > ground.Y + 3f, limit: 2f);
+        Until(() => Health < health, limit: 3f);
+        Seconds(2f);
+        LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
+        Picture("tornado");
+        Until(() => !tornado.IsRunning, limit: 260f, StaySafe);
+        Until(() => tornado.IsRunning, limit: TornadoTimeline.Pause + 5f, StaySafe);
+    }
+
+    /// <summary>Within the next circle, and with no bot near.</summary>
+    private void StaySafe()
+    {
+        if (!Area.AmIInSideNextArea(Here, false) && Clock.Frame % 30 == 0)
+            PlaceAt(Map.GroundBelow(Area.nextAreaTransform.Position + Vector3.Up * 300f), 0f);
+        SendBotsAway();
+    }
+
+    private void SendBotsAway()
+    {
+        foreach (var bot in Bots)
+        {
+            if ((bot.Transform.Position - Here).Flat.Length() > SafeDistance)
+                continue;
+            var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
+            if ((place - Here).Flat.Length() <= SafeDistance)
+                continue;
+            bot.Require<BaseScript>().FlashBombEffect(2f);
+            bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(place, 0f));
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match.WorldEvents;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.WorldEvents;
+
+namespace Flagstrife.Playtests.Scenarios.World;
+
+/// <summary>The map's own events, played offline: each is set going where its own timetable would take minutes.</summary>
+public sealed partial class WorldEventsScenario
+{
+    private void PlayMapEvents()
+    {
+        Step("Land on the island");
+        StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
+        var healing = Map.HealingAreas[0];
+        DropOn(Map.GroundBelow(healing.Centre + Vector3.Up * 200f));
+        KeepBotsAway();
+        Heal(healing);
+        OpenGate();
+        ShatterCrate();
+        FightTurret();
+        LiftCap();
+        RideTornadoes();
+    }
+
+    private void Heal(MapCircle area)
+    {
+        Step("Heal in a healing area");
+        PlaceAt(area.Centre, 0f);
+        Me.playerHealth.Health = 40f;
+        Seconds(5.5f);
+        Expect(Me.playerHealth.Health >= 48f);
+        LookAt(area.Centre + Vector3.Right * 4f);
+        Picture("healing");
+    }
+
+    private void OpenGate()
+    {
+        Step("A gate opens for a player who comes up to it");
+        var gate = Scene.FindAll<GateController>().First();
+        var through = gate.Transform.Forward.Flat;
+        PlaceAt(Map.GroundBelow(gate.Transform.Position + through * 8f + Vector3.Up * 5f), 0f);
+        Expect(!gate.isGateOpened);
+        LookAt(gate.Transform.Position + Vector3.Up * 1.3f);
+        Picture("gate-closed");
+        Me.Transform.Position = Map.GroundBelow(gate.Transform.Position + through * 2.5f + Vector3.Up * 5f);
+        Until(() => gate.isGateOpened, limit: 2f);
+        Seconds(3f);
+        PlaceAt(Map.GroundBelow(gate.Transform.Position + through * 8f + Vector3.Up * 5f), 0f);
+        LookAt(gate.Transform.Position + Vector3.Up * 1.3f);
+        Picture("gate-open");
+    }
+
+    private void ShatterCrate()
+    {
+        Step("A crate shatters when it is hit");
+        var crate = Scene.FindAll<DestructibleObject>().First();
+        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(4f, 5f, 4f)), 0f);
+        LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
+        crate.TakeDamage(new VehicleDamage { damage = 30, shooterId = Me.playerId.Id });
+        Expect(crate.destroyed && crate.GetPieces()?.Length > 10);
+        Seconds(0.3f);
+        Picture("shards");
+        Until(() => !crate.Exists(), limit: 12f);
+    }
+
+    private void FightTurret()
+    {
+        Step("A turret fires at a player in sight, is wrecked and explodes");
+        var turret = Scene.FindAll<Turret>().First();
+        var front = turret.Transform.Forward.Flat;
+        PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
+        var health = Me.playerHealth.Health;
+        Until(() => Me.playerHealth.Health < health, limit: 8f);
+        LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
+        Picture("turret");
+        turret.TakeDamage(new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth, shooterId = Me.playerId.Id });
+        Expect(turret.IsWrecked);
+        Frames(6);
+        Picture("turret-blast");
+    }
+
+    private void LiftCap()
+    {
+        Step("The helicopter lifts a pit hole's cap and puts it back");
+        var pitHole = PitHoleEvent.Instance!;
+        pitHole.StartPitHoleEvent();
+        var cap = pitHole.pitHoleCaps[pitHole.TargetIndex];
+        var lying = cap.Position;
+        PlaceAt(Map.GroundBelow(lying + new Vector3(30f, 20f, 30f)), 0f);
+        Until(() => pitHole.IsCapLifted && cap.Position.Y > lying.Y + 20f, limit: 80f, KeepBotsAway);
+        LookAt(cap.Position + Vector3.Up * 6f);
+        Picture("cap-lifted");
+        Until(() => !pitHole.IsCapLifted, limit: 120f, KeepBotsAway);
+        Expect(Vector3.Distance(cap.Position, lying) < 0.01f);
+        LookAt(lying);
+        Picture("cap-back");
+    }
+
+    private void RideTornadoes()
+    {
+        Step("A tornado crosses the island, throws and hurts the player, then another follows");
+        var tornado = TornadoEffect.Instance!;
+        tornado.StartTornadoEffect();
+        Expect(tornado.IsRunning);
+        Seconds(1f);
+        var health = Me.playerHealth.Health;
+        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(60f, 300f, 0f)), 0f);
+        LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
+        Picture("tornado");
+        var ground = Map.GroundBelow(tornado.Transform.Position + new Vector3(8f, 300f, 0f));
+        Me.Transform.Position = ground + Vector3.Up * 0.1f;
+        Until(() => Here.Y > ground.Y + 3f, limit: 2f);
+        Expect(Me.playerHealth.Health < health);
+        Seconds(3f);
+        tornado.StopTornadoEffect();
+        Expect(!tornado.IsRunning && tornado.EndedCount == 1);
+        Until(() => tornado.IsRunning, limit: TornadoTimeline.Pause + 2f, KeepBotsAway);
+    }
+}
