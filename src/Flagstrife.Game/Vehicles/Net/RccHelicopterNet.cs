@@ -12,20 +12,14 @@ namespace Flagstrife.Game.Vehicles.Net;
 /// The network side of a helicopter: the pilot's axes and pose, his missiles, and his stream of samples, written
 /// only by the client that pilots.
 /// </summary>
-public sealed class RccHelicopterNet : NetworkTwin, IObservedStream
+public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
 {
-    /// <summary>A received sample smaller than this counts as none.</summary>
-    private const float Negligible = 0.01f;
-
     private RccHelicopter Helicopter => field ??= Require<RccHelicopter>();
 
     private HelicopterController Controller => Helicopter.helicopterController;
 
-    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
-    {
-        if (Online.IsConnected)
-            Send(HelicopterCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
-    }
+    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
+        SendInputs(inputs, position, rotation, velocity);
 
     public void SendHelicopterInputsToPlayer(
         int actor,
@@ -33,11 +27,7 @@ public sealed class RccHelicopterNet : NetworkTwin, IObservedStream
         Vector3 position,
         Quaternion rotation,
         Vector3 velocity
-    )
-    {
-        if (Online.IsConnected)
-            SendTo(actor, HelicopterCall.Inputs, inputs, position, rotation, velocity);
-    }
+    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
 
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
@@ -68,10 +58,9 @@ public sealed class RccHelicopterNet : NetworkTwin, IObservedStream
         if (!Controller.canControl)
             return;
         var count = Controller.collectionCount;
-        float[][] samples = [Controller.rotationData, Controller.movementData, Controller.heightData];
-        if (count > 0 && count < HelicopterController.Samples - 1)
-            foreach (var series in samples)
-                Array.Fill(series, series[count - 1], count, series.Length - count);
+        PadSamples(Controller.rotationData, count);
+        PadSamples(Controller.movementData, count);
+        PadSamples(Controller.heightData, count);
         var body = Controller.rBody;
         values.Add(
             new HelicopterDataToSend(
@@ -96,16 +85,10 @@ public sealed class RccHelicopterNet : NetworkTwin, IObservedStream
         Helicopter.correctPlayerRot = Quaternion.Euler(state.rot);
         Helicopter.currentVelocity = state.vel;
         Helicopter.currentAngularVelocity = state.aVel;
-        Copy(state.rotationData, Controller.rotationData);
-        Copy(state.movementData, Controller.movementData);
-        Copy(state.heightData, Controller.heightData);
+        CopySamples(state.rotationData, Controller.rotationData);
+        CopySamples(state.movementData, Controller.movementData);
+        CopySamples(state.heightData, Controller.heightData);
         Controller.collectionCount = 0;
         Helicopter.updateTime = Core.Updates.UpdateManager.currentTime;
-    }
-
-    private static void Copy(float[] received, float[] samples)
-    {
-        for (var i = 0; i < received.Length && i < samples.Length; i++)
-            samples[i] = MathF.Abs(received[i]) < Negligible ? 0f : received[i];
     }
 }
