@@ -6,7 +6,10 @@ using Flagstrife.Game.Vehicles.Net;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
-[Pending]
+/// <summary>
+/// One helicopter on the map: its pilot, the link to its flight, camera and network twin, its missiles, and the pose
+/// that the other clients steer it towards.
+/// </summary>
 public partial class RccHelicopter : Script
 {
     [Authored]
