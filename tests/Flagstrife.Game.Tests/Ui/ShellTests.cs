@@ -38,10 +38,13 @@ public sealed class ShellTests : SavedGameTest
         UiReferences.LevelUpgradeCalculations();
         Assert.Equal((3, 1), (Record.Level, Record.Experience));
 
-        // A full bar is a level.
+        // Exactly the requirement is not yet a level; one point more is.
         (Record.Level, Record.Experience) = (1, levels.GetRequiredXP(1));
         UiReferences.LevelUpgradeCalculations();
-        Assert.Equal((2, 0), (Record.Level, Record.Experience));
+        Assert.Equal((1, levels.GetRequiredXP(1)), (Record.Level, Record.Experience));
+        Record.Experience++;
+        UiReferences.LevelUpgradeCalculations();
+        Assert.Equal((2, 1), (Record.Level, Record.Experience));
 
         var top = levels.levelDataList.Count;
         (Record.Level, Record.Experience) = (top, levels.GetRequiredXP(top) * 2 + 7);

@@ -116,7 +116,13 @@ public sealed class VehicleTests : IDisposable
     {
         _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
         foreach (
-            var source in new[] { MatchNumbers.BombSource, MatchNumbers.PlayAreaSource, MatchNumbers.TurretSource }
+            var source in new[]
+            {
+                MatchNumbers.BombSource,
+                MatchNumbers.PlayAreaSource,
+                MatchNumbers.TurretSource,
+                MatchNumbers.TornadoSource,
+            }
         )
             _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, source, 10f);
         _rig.Run();

@@ -36,8 +36,8 @@ public sealed partial class UiReferences
     public static void LevelUpgradeCalculations()
     {
         var levels = LevelDataHolder.Instance;
-        // Experience that reaches the requirement completes the level: a full bar never waits for the next match.
-        while (levels.GetRequiredXP(Record.Level) is > 0 and var required && required <= Record.Experience)
+        // Only experience beyond the requirement completes a level; exactly the requirement waits for more.
+        while (levels.GetRequiredXP(Record.Level) is > 0 and var required && required < Record.Experience)
         {
             if (!Flow.IsLevelUpUnannounced && !IsLevelUpPending)
                 SettingsStore.SetInt(Constants.CurrentLevel, Record.Level);

@@ -12,13 +12,14 @@ namespace Flagstrife.Game.Ui.Social;
 /// </summary>
 public sealed class NetChatPeer : NetworkTwin
 {
-    private static NetChatPeer? _instance;
+    // A plain static would keep the whole match in memory after it ends.
+    private static readonly SceneSlot<NetChatPeer> InstanceSlot = new();
 
     public static event Action<RoomPlayer, string>? messageReceived;
     public static event Action<RoomPlayer, string>? broadcastMessageReceived;
 
     /// <summary>The peer of the room, or the first found while none has registered.</summary>
-    public static NetChatPeer? Instance => _instance = _instance.OrNull() ?? Scene.Find<NetChatPeer>();
+    public static NetChatPeer? Instance => InstanceSlot.Value ??= Scene.Find<NetChatPeer>();
 
     public void BroadcastMessageInRoom(string message)
     {
@@ -38,7 +39,7 @@ public sealed class NetChatPeer : NetworkTwin
             SendMessage(player, message);
     }
 
-    public static void EnableChatPeer(bool isOn) => _instance.OrNull()?.SceneObject.SetActive(isOn);
+    public static void EnableChatPeer(bool isOn) => InstanceSlot.Value?.SceneObject.SetActive(isOn);
 
     public override void ExecuteRpc(RemoteCall call)
     {
@@ -55,7 +56,6 @@ public sealed class NetChatPeer : NetworkTwin
 
     protected override void OnCreate()
     {
-        if (!_instance.Exists())
-            _instance = this;
+        InstanceSlot.Value ??= this;
     }
 }

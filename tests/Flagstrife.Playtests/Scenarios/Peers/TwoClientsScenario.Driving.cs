@@ -24,28 +24,13 @@ public sealed partial class TwoClientsScenario
             car.Transform.Angles.Y - 90f * MathF.Sign(side)
         );
         var hud = UiReferences.InGamePlayUi;
-        var shown = false;
-        Until(
-            () => Swap(shown) && shown,
-            limit: 10f,
-            () =>
-            {
-                shown = hud.carDriveButton!.SceneObject.ActiveInHierarchy;
-                if (shown)
-                    Release(Key.W);
-                else
-                {
-                    SteerView(car.Transform.Position - Eye.Position);
-                    Hold(Key.W);
-                }
-            }
-        );
-        Release(Key.W);
+        WalkUpUntil(car, () => hud.carDriveButton!.SceneObject.ActiveInHierarchy);
 
         // Both have asked before either hears an answer.
         Link.Delay = 1f;
         Press(Key.F);
-        Until(() => Swap(car.ShuGadiMaDriverChe) && car.ShuGadiMaDriverChe, limit: 5f);
+        Until(() => car.ShuGadiMaDriverChe, limit: 5f);
+        Meet();
         Link.Delay = 0f;
         Seconds(1f);
         var drives = car.IsLocalPlayerAsDriver;
@@ -58,28 +43,13 @@ public sealed partial class TwoClientsScenario
             Hold(Key.S);
         Seconds(1.5f);
         Release(Key.S);
-        var offered = drives;
-        Until(
-            () => Swap(offered) && offered,
-            limit: 10f,
-            () =>
-            {
-                offered = drives || hud.carPassengerButton!.SceneObject.ActiveInHierarchy;
-                if (offered)
-                    Release(Key.W);
-                else
-                {
-                    SteerView(car.Transform.Position - Eye.Position);
-                    Hold(Key.W);
-                }
-            }
-        );
-        Release(Key.W);
+        WalkUpUntil(car, () => drives || hud.carPassengerButton!.SceneObject.ActiveInHierarchy);
         if (!drives)
             Hold(Key.H);
         Frames(2);
         Release(Key.H);
-        Until(() => Swap(Me.carInteractionHandler.drivingCar) && Me.carInteractionHandler.drivingCar, limit: 5f);
+        Until(() => Me.carInteractionHandler.drivingCar, limit: 5f);
+        Meet();
         if (drives)
             Hold(Key.W);
         Seconds(2f);
@@ -95,8 +65,25 @@ public sealed partial class TwoClientsScenario
 
         Step("Get out");
         Press(Key.Escape);
-        Until(() => !(Swap(Me.carInteractionHandler.drivingCar) || Me.carInteractionHandler.drivingCar), limit: 5f);
+        Until(() => !Me.carInteractionHandler.drivingCar, limit: 5f);
+        Meet();
         Seconds(1f);
         FaceEachOther();
+    }
+
+    /// <summary>Walks towards the car until the condition holds, then waits for the other to be as far.</summary>
+    private void WalkUpUntil(RccCar car, Func<bool> condition)
+    {
+        Until(
+            condition,
+            limit: 10f,
+            () =>
+            {
+                SteerView(car.Transform.Position - Eye.Position);
+                Hold(Key.W);
+            }
+        );
+        Release(Key.W);
+        Meet();
     }
 }

@@ -24,6 +24,10 @@ internal readonly record struct WallClimb(
     /// <summary>Seconds from the start.</summary>
     public (float Pull, float Hop, float End) Timing => IsTall ? (0.4f, 1.3f, 2f) : (0.3f, 0.74f, 1.32f);
 
+    /// <summary>
+    /// A vault over a tall wall passes 1.9 high and takes the tall timings too: at the short ones its slower pull
+    /// has lifted the player under a metre when the hop starts, and he stops against the wall.
+    /// </summary>
     private bool IsTall => Height > ShortHeight;
 
     /// <summary>Null where there is no wall, no room, or a wall low enough to jump.</summary>
