@@ -202,7 +202,8 @@ public sealed class MatchScreensTests : EngineTest
         death.SpectatorPlayerWeaponId(second);
 
         Assert.Same(picture, death.spectatorPlayerWeapon.Sprite!.Texture);
-        Assert.True(picture.IsLoaded);
+        // Its pixels are painted in the background, which a busy machine may not have done yet.
+        StepUntil(() => picture.IsLoaded);
         Assert.Equal(1, SpriteManager.HoldsOf(path));
 
         death.SpectatorPlayerWeaponId(Holding(Bow));
