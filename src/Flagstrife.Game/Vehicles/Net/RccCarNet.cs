@@ -12,20 +12,14 @@ namespace Flagstrife.Game.Vehicles.Net;
 /// The network side of a car: its calls to the room and from it, and the driver's stream of pose and input samples.
 /// The stream is written only by the client that drives, which owns the car's view while it does.
 /// </summary>
-public class RccCarNet : NetworkTwin, IObservedStream
+public class RccCarNet : VehicleTwin, IObservedStream
 {
-    /// <summary>A received sample smaller than this counts as none.</summary>
-    private const float Negligible = 0.01f;
-
     private RccCar Car => field ??= Require<RccCar>();
 
     private CarController Controller => Car.carController;
 
-    public void SendCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
-    {
-        if (Online.IsConnected)
-            Send(CarCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
-    }
+    public void SendCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
+        SendInputs(inputs, position, rotation, velocity);
 
     public void SendCarInputsToPlayer(
         int actor,
@@ -33,11 +27,7 @@ public class RccCarNet : NetworkTwin, IObservedStream
         Vector3 position,
         Quaternion rotation,
         Vector3 velocity
-    )
-    {
-        if (Online.IsConnected)
-            SendTo(actor, CarCall.Inputs, inputs, position, rotation, velocity);
-    }
+    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
 
     public void SendCurrentPassengerId(int passengerId, int seatId) =>
         Send(CarCall.CurrentPassenger, RpcTarget.All, passengerId, seatId);
@@ -111,9 +101,8 @@ public class RccCarNet : NetworkTwin, IObservedStream
             Controller.accelerationData,
             Controller.collectionCount
         );
-        if (count > 0 && count < steering.Length - 1)
-            for (var i = count; i < steering.Length; i++)
-                (steering[i], torques[i]) = (steering[count - 1], torques[count - 1]);
+        PadSamples(steering, count);
+        PadSamples(torques, count);
         var body = Controller.rBody;
         values.Add(
             new CarDataToSend(
@@ -137,16 +126,10 @@ public class RccCarNet : NetworkTwin, IObservedStream
         Car.correctPlayerRot = Quaternion.Euler(state.rot);
         Car.currentVelocity = state.vel;
         Car.currentAngularVelocity = state.aVel;
-        Copy(state.steeringData, Controller.steeringData);
-        Copy(state.accelerationData, Controller.accelerationData);
+        CopySamples(state.steeringData, Controller.steeringData);
+        CopySamples(state.accelerationData, Controller.accelerationData);
         Controller.collectionCount = 0;
         Car.updateTime = Core.Updates.UpdateManager.currentTime;
-    }
-
-    private static void Copy(float[] received, float[] samples)
-    {
-        for (var i = 0; i < received.Length && i < samples.Length; i++)
-            samples[i] = MathF.Abs(received[i]) < Negligible ? 0f : received[i];
     }
 }
 

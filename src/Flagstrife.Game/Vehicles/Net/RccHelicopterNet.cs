@@ -1,0 +1,94 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Game.Vehicles.Net;
+
+/// <summary>
+/// The network side of a helicopter: the pilot's axes and pose, his missiles, and his stream of samples, written
+/// only by the client that pilots.
+/// </summary>
+public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
+{
+    private RccHelicopter Helicopter => field ??= Require<RccHelicopter>();
+
+    private HelicopterController Controller => Helicopter.helicopterController;
+
+    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
+        SendInputs(inputs, position, rotation, velocity);
+
+    public void SendHelicopterInputsToPlayer(
+        int actor,
+        float[] inputs,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 velocity
+    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
+
+    public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
+        Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
+
+    public void RequestOwnership() => View.RequestOwnership();
+
+    public override void ExecuteRpc(RemoteCall call)
+    {
+        switch (call.Method)
+        {
+            case HelicopterCall.Inputs:
+                Helicopter.ReceiveHelicopterInputs(
+                    call.Arg<float[]>(0),
+                    call.Arg<Vector3>(1),
+                    call.Arg<Quaternion>(2),
+                    call.Arg<Vector3>(3)
+                );
+                break;
+            case HelicopterCall.MissileFired:
+                Helicopter.ReceiveMissileFire(call.Arg<int>(0), call.Arg<Vector3>(1), call.Arg<Quaternion>(2));
+                break;
+        }
+    }
+
+    /// <summary>On the pilot's client: the pose, and the samples taken since the last send.</summary>
+    public void WriteStream(List<object?> values)
+    {
+        if (!Controller.canControl)
+            return;
+        var count = Controller.collectionCount;
+        PadSamples(Controller.rotationData, count);
+        PadSamples(Controller.movementData, count);
+        PadSamples(Controller.heightData, count);
+        var body = Controller.rBody;
+        values.Add(
+            new HelicopterDataToSend(
+                Helicopter.Transform.Position,
+                Helicopter.Transform.Angles,
+                body.Velocity,
+                body.AngularVelocity,
+                Controller.rotationData,
+                Controller.movementData,
+                Controller.heightData
+            )
+        );
+        Controller.collectionCount = 0;
+    }
+
+    public void ReadStream(ValueList values)
+    {
+        Helicopter.frameCount = 0;
+        if (!values.TryGet(0, out HelicopterDataToSend state))
+            return;
+        Helicopter.correctPlayerPos = state.pos;
+        Helicopter.correctPlayerRot = Quaternion.Euler(state.rot);
+        Helicopter.currentVelocity = state.vel;
+        Helicopter.currentAngularVelocity = state.aVel;
+        CopySamples(state.rotationData, Controller.rotationData);
+        CopySamples(state.movementData, Controller.movementData);
+        CopySamples(state.heightData, Controller.heightData);
+        Controller.collectionCount = 0;
+        Helicopter.updateTime = Core.Updates.UpdateManager.currentTime;
+    }
+}
