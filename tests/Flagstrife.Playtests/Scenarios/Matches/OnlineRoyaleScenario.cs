@@ -31,6 +31,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
     private const float MatchmakingSeconds = 17f;
 
     private readonly List<(string Victim, string Killer)> _deaths = [];
+
+    /// <summary>The bots alive as the local player's death came in, before any death that followed it.</summary>
+    private int? _botsLivingAtDeath;
     private readonly ConcurrentQueue<string> _warnings = [];
     private List<PlayerManager> _bots = [];
 
@@ -99,9 +102,12 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         );
         _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
         _deaths.Clear();
+        _botsLivingAtDeath = null;
         foreach (var player in GameManager.instance.playerList.Values)
             player.onePlayerDied += (victim, killer, _, _) =>
             {
+                if (victim == Me.playerId.PlayerName)
+                    _botsLivingAtDeath = LivingBots.Count();
                 _deaths.Add((victim, killer));
                 CountFall(victim, killer);
             };
@@ -186,7 +192,8 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         PlaceInTheOpen();
         var bot = Rifleman();
         Until(() => !Me.IsAlive(), limit: 120f, meanwhile: () => KeepNear(bot));
-        var rank = LivingBots.Count() + 1;
+        // A bot killed a moment later may be told of in the same frame, so the count is taken as the death comes.
+        var rank = _botsLivingAtDeath!.Value + 1;
         Assert.Contains((Me.playerId.PlayerName, bot.playerId.PlayerName), _deaths);
         Seconds(1.5f);
         Picture("dead");
