@@ -28,7 +28,7 @@ internal sealed class VehicleTable
                 _vehicles.Add(ViewIds.ForMapObject(MapObjectKind.Vehicle, index), new Vehicle(kind, ScriptOf(kind)));
         foreach (
             var script in (ReadOnlySpan<RpcScript>)
-                [RpcScript.RccCarNet, RpcScript.RccHoverCraftNet, RpcScript.RccSnowMobileNet]
+                [RpcScript.RccCarNet, RpcScript.RccHoverCraftNet, RpcScript.RccSnowMobileNet, RpcScript.RccBikeNet]
         )
         {
             routes.On(script, CarCall.DriverSeatRequest, OnDriverRequest);
@@ -238,6 +238,7 @@ internal sealed class VehicleTable
             VehiclePointKind.Car => VehicleType.Car,
             VehiclePointKind.Hovercraft => VehicleType.Hovercraft,
             VehiclePointKind.SnowMobile => VehicleType.SnowMobile,
+            VehiclePointKind.Bike => VehicleType.Bike,
             _ => null,
         };
 
@@ -246,6 +247,7 @@ internal sealed class VehicleTable
         {
             VehicleType.Hovercraft => RpcScript.RccHoverCraftNet,
             VehicleType.SnowMobile => RpcScript.RccSnowMobileNet,
+            VehicleType.Bike => RpcScript.RccBikeNet,
             _ => RpcScript.RccCarNet,
         };
 
