@@ -24,8 +24,8 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// <summary>A toy car put back into the pocket comes out this far above its maker.</summary>
     private const float OutOfPocketHeight = 2.5f;
 
-    /// <summary>The follow camera's place behind and above the toy car: the car's setting.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 3f, -12f);
+    /// <summary>The follow camera's place behind and above the toy car, close enough to see so small a car.</summary>
+    private static readonly Vector3 CameraOffset = new(0f, 1.3f, -3.6f);
 
     /// <summary>The pick-up zone, active only while the battery is empty.</summary>
     [Authored]
@@ -119,7 +119,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             return;
         var hud = UiReferences.InGamePlayUi;
         if (!hud.myToyCar.Exists())
-            hud.myToyCar = this;
+            hud.RegisterToyCar(this);
         me.toyCarInteractionHandler.PlayerToToyCarControllerDetected(this, me);
         EnableToyCarSounds(SfxOn);
         me.toyCarInteractionHandler.HuPlayerToyCarControlKaruChu(this);
