@@ -22,6 +22,7 @@ public sealed class MenuScene : MenuKit
         var characters = MenuStage.Build();
         var stand = StoreScreens.Stand(UiReferences.UiItemsLoader!.Transform);
         StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        StoreScreens.PlaceBags(UiReferences.UiItemsLoader);
         UiReferences.StorePanel = StoreScreens.Store(stand, characters);
         UiReferences.InventoryPanel = StoreScreens.Inventory(stand, characters);
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
