@@ -35,14 +35,18 @@ public sealed partial class StoreScreens
         new(
             Spot(preview, "VehicleStand", new Vector3(0f, 0.05f, 0f), 0.42f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.3f, -0.4f), 1.7f),
-            Spot(preview, "CanopyStand", new Vector3(0f, 0.2f, 0f), 0.32f),
-            Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0.3f), 0.72f)
+            Spot(preview, "CanopyStand", new Vector3(0f, 0.1f, 0f), 0.2f),
+            Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.45f, yaw: 180f)
         );
 
-    private static Transform Spot(Transform preview, string name, Vector3 position, float scale)
+    private static Transform Spot(Transform preview, string name, Vector3 position, float scale, float yaw = 0f)
     {
         var spot = new SceneObject(name, preview).Transform;
-        (spot.LocalPosition, spot.LocalScale) = (position, new Vector3(scale));
+        (spot.LocalPosition, spot.LocalScale, spot.LocalAngles) = (
+            position,
+            new Vector3(scale),
+            new Vector3(0f, yaw, 0f)
+        );
         return spot;
     }
 
@@ -53,9 +57,9 @@ public sealed partial class StoreScreens
             preview.StorageBagUiLocationDatas.Add(
                 new ItemsUiLocationData
                 {
-                    meshName = Flagstrife.Content.People.GearLoaders.BagMesh(bag.cParams.id),
-                    position = new Vector3(0f, -0.3f, -0.6f),
-                    scale = new Vector3(1.2f),
+                    meshName = $"D_{bag.itemId}",
+                    position = new Vector3(0f, 0f, -0.3f),
+                    scale = new Vector3(1.6f),
                 }
             );
     }
@@ -310,8 +314,8 @@ public sealed partial class StoreScreens
                     Shape(Theme.Raised, Theme.Radius)
                         .Named($"Category{index}")
                         .With(
-                            category.label = Caption(shelf.Name).Centred().Fill(4),
-                            Frame(Theme.Accent, 2f).As(out category.hower).Hidden()
+                            Shape(Theme.Accent, Theme.Radius).As(out category.hower).Hidden(),
+                            category.label = Caption(shelf.Name).Centred().Fill(4)
                         )
                         .Clickable(() => open(at))
                 );

@@ -7,7 +7,7 @@ using Flagstrife.Game.Ui.Store.Panels;
 
 namespace Flagstrife.Game.Ui.Store.Bags;
 
-/// <summary>The selected bag on the stage's item preview, in its skin, with what it carries beside it.</summary>
+/// <summary>The selected bag as it lies on the ground, on the stage's item preview, in its skin, with what it carries beside it.</summary>
 public sealed class BagPreview(Text capacityValueText) : ItemPreview
 {
     public override void Open() => UiReferences.PlayerBodyPartManager.OrNull()?.EnablePlayerObject(false);
@@ -21,14 +21,14 @@ public sealed class BagPreview(Text capacityValueText) : ItemPreview
         stage.UnloadPreSelectedItem();
         if (stage.StorageBagUiLocationDatas.ElementAtOrDefault(bagId) is { } place)
             stage.EnableSelectedItem(
-                PrefabManager.Instance.GetPlayerBodyMeshLocation(place.meshName, isMale: true),
+                PrefabManager.Instance.GetDroppedItemLocation(place.meshName),
                 place.position,
                 place.rotation,
                 place.scale,
                 place.offSet
             );
         var material = GearMaterials.Bag(bagId, skinId);
-        stage.LoadMaterial(material, PrefabManager.Instance.GetPlayerItemMaterialLocation(material));
+        stage.LoadMaterial(material, PrefabManager.Instance.GetDroppedItemMaterialLocation(material));
     }
 
     public override void Close() => UiReferences.UiItemsLoader?.UnloadPreSelectedItem();

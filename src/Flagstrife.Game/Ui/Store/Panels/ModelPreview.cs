@@ -25,7 +25,8 @@ public sealed class ModelPreview(Transform stand, string folder, Vector3 opening
     {
         Close();
         _selectedItemObject = Resources.Load<Template>(folder + button.itemId)?.Spawn(stand);
-        _selectedItemObject?.Transform.LocalAngles = _lastRotation;
+        if (_selectedItemObject?.Transform is { } placed)
+            (placed.LocalPosition, placed.LocalAngles, placed.LocalScale) = (Vector3.Zero, _lastRotation, Vector3.One);
     }
 
     public override void Close()

@@ -41,7 +41,12 @@ public sealed class CarPreview(Transform stand) : ItemPreview
             _selectedCarId = carId;
             DropModel();
             _currentVehicle = Resources.Load<Template>(ModelFolder + carId)?.Spawn(stand);
-            _currentVehicle?.Transform.LocalAngles = _lastRotation;
+            if (_currentVehicle?.Transform is { } placed)
+                (placed.LocalPosition, placed.LocalAngles, placed.LocalScale) = (
+                    Vector3.Zero,
+                    _lastRotation,
+                    Vector3.One
+                );
         }
         else if (skinId == _selectedSkinId)
             return;
