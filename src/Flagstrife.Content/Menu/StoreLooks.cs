@@ -105,7 +105,7 @@ internal static class StoreLooks
         }
     }
 
-    private static readonly IconStyle CanopyView = new() { ViewAngles = new Vector3(12f, 180f, 0f) };
+    private static readonly IconStyle CanopyView = new() { ViewAngles = new Vector3(50f, 160f, 0f) };
 
     /// <summary>A canopy is drawn with its own skin; one beyond the drawn ones wears the first.</summary>
     private static Material Canopy(int id) => CanopySkins.Make(CanopySkins.Ids.Contains(id) ? id : 0);

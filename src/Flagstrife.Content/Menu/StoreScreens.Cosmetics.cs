@@ -33,19 +33,26 @@ public sealed partial class StoreScreens
 
     private static Stands MakeStands(Transform preview) =>
         new(
-            Spot(preview, "VehicleStand", new Vector3(0f, 0.05f, 0f), 0.42f),
-            Spot(preview, "CrateStand", new Vector3(0f, 0.3f, -0.4f), 1.7f),
-            Spot(preview, "CanopyStand", new Vector3(0f, 0.1f, 0f), 0.2f),
-            Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.45f, yaw: 180f)
+            Spot(preview, "VehicleStand", new Vector3(0f, 0.02f, 0f), 0.24f),
+            Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),
+            Spot(preview, "CanopyStand", new Vector3(0f, 0.35f, 0f), 0.15f, pitch: -30f),
+            Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.36f, yaw: 180f)
         );
 
-    private static Transform Spot(Transform preview, string name, Vector3 position, float scale, float yaw = 0f)
+    private static Transform Spot(
+        Transform preview,
+        string name,
+        Vector3 position,
+        float scale,
+        float pitch = 0f,
+        float yaw = 0f
+    )
     {
         var spot = new SceneObject(name, preview).Transform;
         (spot.LocalPosition, spot.LocalScale, spot.LocalAngles) = (
             position,
             new Vector3(scale),
-            new Vector3(0f, yaw, 0f)
+            new Vector3(pitch, yaw, 0f)
         );
         return spot;
     }
@@ -373,6 +380,7 @@ public sealed partial class StoreScreens
                     .AsRow()
                     .Pad(12, 0)
                     .Gap(8)
+                    .Height(36)
                     .Named($"SubTab{index}")
                     .With(glyph, Label(name).Bold(), Frame(Theme.Accent, 2f).Floating().As(out tab.hower).Hidden())
                     .Clickable(() => hub.OnItemSelectClicked(index))

@@ -340,6 +340,20 @@ public sealed class StoreTests : SavedGameTest
     }
 
     [Fact]
+    public void ASprayShowsOnItsWall()
+    {
+        var (store, _) = Build();
+        Open(store, 5, 3);
+        var sprays = store.SubHub(5)!.tabs[3].panel.Get<GraffitiStorePanel>()!;
+        sprays.ItemClicked(2);
+        StepSeconds(1f);
+        Assert.True(sprays.Spray?.ActiveSelf, "the spray to show");
+        Assert.NotNull(
+            sprays.Spray!.Transform.Children[0].Get<Flagstrife.Engine.Rendering.MeshRenderer>()!.Material.MainTexture
+        );
+    }
+
+    [Fact]
     public void AnEmptyInventoryOfEmotesLeadsToTheirStoreSubTab()
     {
         var (store, inventory) = Build();

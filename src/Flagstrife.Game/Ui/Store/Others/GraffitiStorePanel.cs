@@ -12,6 +12,9 @@ public sealed class GraffitiStorePanel : ListedStorePanel, IOtherStore
 
     protected override ItemKind Rules => Sprays.Instance;
 
+    /// <summary>The selected spray on its wall; hidden until its paint has loaded.</summary>
+    public SceneObject? Spray => (Preview as SprayPreview)?.Spray;
+
     protected override void OnCreate()
     {
         base.OnCreate();

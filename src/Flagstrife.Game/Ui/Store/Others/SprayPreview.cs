@@ -25,6 +25,12 @@ public sealed class SprayPreview(Transform stand) : ItemPreview
         UiReferences.PlayerBodyPartManager.OrNull()?.EnablePlayerObject(false);
         Close();
         _graffitiWall = Resources.Load<Template>(Constants.GraffitiIcon + WallName)?.Spawn(stand);
+        if (_graffitiWall?.Transform is { } placed)
+            (placed.LocalPosition, placed.LocalRotation, placed.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
         _currentGraffiti = _graffitiWall?.Transform.Children.FirstOrDefault()?.SceneObject;
     }
 
@@ -42,6 +48,8 @@ public sealed class SprayPreview(Transform stand) : ItemPreview
         {
             if (material is null || handle != _materialHandle || !spray.Exists())
                 return;
+            // The wall is seen from either side as the player turns it.
+            material.DoubleSided = true;
             paint.Material = material;
             spray.SetActive(true);
         });
