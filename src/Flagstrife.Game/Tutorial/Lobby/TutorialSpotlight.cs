@@ -14,6 +14,9 @@ public sealed class TutorialSpotlight : Script
     /// <summary>The room left between the clear place and the hint.</summary>
     public const float HintGap = 14f;
 
+    /// <summary>The least room between the hint and the screen's edges.</summary>
+    public const float EdgeMargin = 16f;
+
     /// <summary>The control that the copy stands for, or none while it is not there.</summary>
     [Authored]
     public Func<RectTransform?> follow = () => null;
@@ -79,7 +82,11 @@ public sealed class TutorialSpotlight : Script
         var arrowLength = arrow?.Size.Y ?? 0f;
         var size = hint.Size;
         var centre = clear.X + clear.Width / 2f;
-        var left = Math.Clamp(centre - size.X / 2f, min.X, Math.Max(min.X, max.X - size.X));
+        var left = Math.Clamp(
+            centre - size.X / 2f,
+            min.X + EdgeMargin,
+            Math.Max(min.X + EdgeMargin, max.X - EdgeMargin - size.X)
+        );
         var bottom = isHigh ? clear.Y - HintGap - arrowLength - size.Y : clear.Y + clear.Height + HintGap + arrowLength;
         SetLocal(hint, new(left, bottom), new(left + size.X, bottom + size.Y));
         if (arrow is null)
