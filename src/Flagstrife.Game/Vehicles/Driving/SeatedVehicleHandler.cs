@@ -189,6 +189,8 @@ public abstract class SeatedVehicleHandler : VehicleInteractionHandler
         SetPose(true, seatId == VehicleSeat.Free);
         Seated = true;
         StartSeatRoutine(vehicle, seat, seatId);
+        if (!IsLocal)
+            vehicle.RedrawSeatMap();
     }
 
     private void StartSeatRoutine(VehicleHub vehicle, Transform seat, int seatId)
