@@ -11,6 +11,7 @@ using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -78,6 +79,12 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
 
     /// <summary>The speed that the entry zone and the seat offers go by.</summary>
     protected abstract float Speed { get; }
+
+    /// <summary>How fast the vehicle goes, in metres a second, as a player that it hits feels it.</summary>
+    public float CurrentSpeed => Speed;
+
+    /// <summary>The kind, by which the vehicle's run-overs and wreck are reckoned.</summary>
+    public abstract VehicleType Kind { get; }
 
     /// <summary>This client drives the vehicle.</summary>
     protected abstract bool CanControl { get; set; }
