@@ -17,6 +17,10 @@ public sealed partial class InGamePlayUi
         carPassengerButton,
         carFuelUseButton;
 
+    /// <summary>The controls, seat map and fire buttons inside a vehicle.</summary>
+    [Authored]
+    public VehicalCanvas? vehicalCanvas;
+
     /// <summary>The number of fuel cans carried.</summary>
     [Authored]
     public Text? fuelCountText;
