@@ -50,15 +50,18 @@ public partial class RccHelicopter
         var (target, snap) = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), limit, delta);
         targetBlendSpeed = target;
         blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-        var elapsed = UpdateManager.currentTime - updateTime;
-        var from = snap ? correctPlayerPos : Transform.Position;
-        var position = Vector3.Lerp(
-            from,
-            correctPlayerPos + currentVelocity * elapsed,
-            Maths.Clamp01(blendSpeed * delta)
+        var (position, rotation) = RemotePose.Blend(
+            Transform,
+            snap ? correctPlayerPos : Transform.Position,
+            correctPlayerPos,
+            correctPlayerRot,
+            currentVelocity,
+            currentAngularVelocity,
+            UpdateManager.currentTime - updateTime,
+            blendSpeed,
+            delta
         );
-        var turned = Quaternion.Euler(currentAngularVelocity * elapsed * 2f) * correctPlayerRot;
-        Transform.SetPose(position, Quaternion.Slerp(Transform.Rotation, turned, Maths.Clamp01(delta * blendSpeed)));
+        Transform.SetPose(position, rotation);
     }
 
     /// <summary>
