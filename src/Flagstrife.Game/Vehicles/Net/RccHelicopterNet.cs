@@ -32,8 +32,6 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
 
-    public void RequestOwnership() => View.RequestOwnership();
-
     public override void ExecuteRpc(RemoteCall call)
     {
         switch (call.Method)

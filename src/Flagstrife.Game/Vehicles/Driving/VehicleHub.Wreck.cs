@@ -9,33 +9,30 @@ using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
-// How a car ends: it sinks in deep water or blows up. Either way its riders are thrown out, it can no longer be used,
+// How a vehicle ends: it sinks in deep water or blows up. Either way its riders are thrown out, it can no longer be used,
 // and its object is switched off a little later.
-public partial class RccCar
+public abstract partial class VehicleHub
 {
     public const string BurntMaterial = "CarMaterial/FiredCar";
 
     private const float SwitchOffDelay = 2f;
     private const float RepeatSeconds = 0.2f;
 
-    [Authored]
-    public CarHealth? carHealth;
-
     private bool _sinkSent;
 
     /// <summary>Offline a hit lowers the health at once; online the master decides and tells everyone.</summary>
     public void SendCarHealth(float value, int shooterId)
     {
-        if (carHealth is not { } health)
+        if (Health is not { } health)
             return;
-        if (carNet is { } net)
+        if (Twin is { } net)
             net.SendCarHealth(value, shooterId);
         else
             health.SetCarHealth(health.Health - value, shooterId);
     }
 
     /// <summary>The master's word: the car's new health, and who caused it.</summary>
-    public void ReceiveCarHealth(float health, int shooterId) => carHealth?.SetCarHealth(health, shooterId);
+    public void ReceiveCarHealth(float health, int shooterId) => Health?.SetCarHealth(health, shooterId);
 
     /// <summary>"The car sank": the seated players are thrown out.</summary>
     public virtual void OnGadiDubuGai() => gadiDubiGai?.Invoke();
@@ -64,10 +61,10 @@ public partial class RccCar
     /// <summary>Tells everyone that the car lies sunk, and again a few times for those who miss it.</summary>
     public virtual void SendCarDubiGayeliChe(bool carDubeliChe)
     {
-        if (carNet is null || _sinkSent)
+        if (Twin is null || _sinkSent)
             return;
         _sinkSent = true;
-        carNet.SendCarDubiGayeliChe(carDubeliChe);
+        Twin.SendCarDubiGayeliChe(carDubeliChe);
         Routine.RunWhileAlive(SceneObject, SendGadiDubiGaiRepeatation());
     }
 
@@ -78,7 +75,7 @@ public partial class RccCar
             CarDubiGai();
             return;
         }
-        if (carHealth is { Health: <= 0f })
+        if (Health is { Health: <= 0f })
             return;
         (vehicalDubeluChe, isExitFromWaterExit, _sinkSent) = (false, false, false);
         SceneObject.SetActive(true);
@@ -92,17 +89,14 @@ public partial class RccCar
     {
         if (!vehicalDubeluChe)
         {
-            carHealth?.fireParticale?.SetActive(false);
+            Health?.fireParticale?.SetActive(false);
             (vehicalDubeluChe, isExitFromWaterExit) = (true, true);
             OnGadiDubuGai();
-            carHealth?.ExplodeCar();
+            Health?.ExplodeCar();
             if (Resources.Load<Material>(BurntMaterial) is { } burnt)
-                foreach (var body in carBodys)
+                foreach (var body in Renderers)
                     body.Material = burnt;
-            carController.Enabled = false;
-            carController.HandBrakeCalled();
-            carController.UnLoadCarAudio();
-            SetWheelsActive(false);
+            OnBlast();
             DisableCarEntryButtons();
         }
         SwitchOffLater();
@@ -113,7 +107,7 @@ public partial class RccCar
         var repeats = PlayerCommonDataHolder.Instance.playerCommonData.noOfTimeHealthZeroCall;
         for (var count = 1; count <= repeats; count++)
         {
-            carNet?.SendCarDubiGayeliChe(vehicalDubeluChe);
+            Twin?.SendCarDubiGayeliChe(vehicalDubeluChe);
             yield return Wait.Seconds(RepeatSeconds);
         }
         yield return Wait.Seconds(RepeatSeconds);

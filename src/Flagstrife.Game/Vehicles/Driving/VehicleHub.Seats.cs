@@ -13,9 +13,9 @@ using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
-// The driver's seat and the passengers'. A press asks the room's master for a seat; its answer, broadcast to all,
+// The driver's seat and the passengers', alike for every kind. A press asks the room's master for a seat; its answer, broadcast to all,
 // seats the player on every client. A player's own client lets him out at once and tells the others.
-public partial class RccCar
+public abstract partial class VehicleHub
 {
     /// <summary>A swimming player is seated this long after his grant, once he has stopped swimming.</summary>
     private const float SwimmerSeatDelay = 0.25f;
@@ -27,6 +27,7 @@ public partial class RccCar
 
     private readonly object _driverLockObj = new();
     private readonly object _passengerLockObj = new();
+    private bool _uiShown;
 
     private static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.localPlayer.OrNull();
 
@@ -35,22 +36,30 @@ public partial class RccCar
 
     private static bool IsPlaying => GameManager.gameState == GameState.Playing;
 
-    public bool ShuGadiMaDriverChe => lastDriverId != CarCapacities.Free;
+    public bool ShuGadiMaDriverChe => lastDriverId != VehicleSeat.Free;
 
     public bool IsLocalPlayerAsDriver => LocalPlayer is { } me && lastDriverId == me.playerId.Id;
 
     public bool IsLocalPlayerAsPassanger =>
-        LocalPlayer is { } me && carCapacities.Exists(seat => seat.passengerId == me.playerId.Id);
+        LocalPlayer is { } me && Seats.Any(seat => seat.passengerId == me.playerId.Id);
 
-    public bool AnyPassangerInCar => carCapacities.Exists(seat => !seat.IsFree);
+    public bool AnyPassangerInCar => Seats.Any(seat => !seat.IsFree);
 
     public bool IsCarEmpty => !ShuGadiMaDriverChe && !AnyPassangerInCar;
 
     /// <summary>The first free seat's index, or -1.</summary>
-    public int AvailableSeatNumber => carCapacities.FindIndex(seat => seat.IsFree);
+    public int AvailableSeatNumber => IndexOf(seat => seat.IsFree);
 
     /// <summary>The index of the seat with this id, or -1.</summary>
-    public int GetSeatIndexFromSeatId(int seatId) => carCapacities.FindIndex(seat => seat.seatId == seatId);
+    public int GetSeatIndexFromSeatId(int seatId) => IndexOf(seat => seat.seatId == seatId);
+
+    private int IndexOf(Func<VehicleSeat, bool> match)
+    {
+        for (var index = 0; index < Seats.Count; index++)
+            if (match(Seats[index]))
+                return index;
+        return -1;
+    }
 
     public void OnZoneEnterMethod(Collider other)
     {
@@ -58,8 +67,8 @@ public partial class RccCar
             vehicalDubeluChe
             || !IsPlaying
             || !CanAsk
-            || LocalPlayer is { carInteractionHandler.playerUnderCar: true }
-            || carController.rBodyVelocityMagnitude > EntrySpeed
+            || LocalPlayer is { } me && HandlerOf(me).KnockedDown
+            || Speed > EntrySpeed
             || !IsLocalBody(other)
         )
             return;
@@ -106,7 +115,7 @@ public partial class RccCar
     /// <summary>Asks for the wheel for a player of this client's, a bot's as well as its own.</summary>
     public void SendCarDriverSeatRequest(int driverId)
     {
-        if (carNet is { } net)
+        if (Twin is { } net)
             net.SendCarDriverSeatRequest(driverId);
         else
             DriverSeatRequestInMasterClient(driverId);
@@ -114,7 +123,7 @@ public partial class RccCar
 
     public void SendCarPassengerSeatRequest(int passengerId, int seatIndex)
     {
-        if (carNet is { } net)
+        if (Twin is { } net)
             net.SendCarPassengerSeatRequest(passengerId, seatIndex);
         else
             PassengerSeatRequestInMasterClient(passengerId, seatIndex);
@@ -127,7 +136,7 @@ public partial class RccCar
         {
             if (ShuGadiMaDriverChe)
                 return;
-            if (carNet is { } net)
+            if (Twin is { } net)
                 net.SendCurrentDriverId(driverId);
             else
             {
@@ -142,24 +151,24 @@ public partial class RccCar
     {
         lock (_passengerLockObj)
         {
-            if (seatIndex < 0 || seatIndex >= carCapacities.Count)
+            if (seatIndex < 0 || seatIndex >= Seats.Count)
                 return;
-            var index = carCapacities[seatIndex].IsFree ? seatIndex : AvailableSeatNumber;
+            var index = Seats[seatIndex].IsFree ? seatIndex : AvailableSeatNumber;
             if (index != -1)
-                SendCurrentPassengerId(passengerId, carCapacities[index].seatId, isElse: true);
+                SendCurrentPassengerId(passengerId, Seats[index].seatId, isElse: true);
         }
     }
 
     /// <summary>Tells everyone again who drives, for those who came later.</summary>
     public void SendCurrentDriverId()
     {
-        if (carNet is { } net && ShuGadiMaDriverChe)
+        if (Twin is { } net && ShuGadiMaDriverChe)
             net.SendCurrentDriverId(lastDriverId);
     }
 
     public void SendCurrentPassengerId(int passengerId, int seatId, bool isElse)
     {
-        if (carNet is { } net)
+        if (Twin is { } net)
             net.SendCurrentPassengerId(passengerId, seatId);
         else if (isElse)
             AaCarMaPassengerBeso(passengerId, seatId);
@@ -212,19 +221,18 @@ public partial class RccCar
     {
         if (LocalPlayer is not { } me || driverId != me.playerId.Id || ShuGadiMaDriverChe)
             return;
-        me.carInteractionHandler.CarDriverEntryDetected(this, me);
+        HandlerOf(me).CarDriverEntryDetected(this, me);
         _uiShown = false;
-        carController.StartRecordDriveDistance();
     }
 
     /// <summary>"Sit in this car as passenger": the local player's own entry.</summary>
     public void AaCarMaPassengerBeso(int passengerId, int seatId)
     {
         var index = GetSeatIndexFromSeatId(seatId);
-        if (LocalPlayer is not { } me || index == -1 || passengerId != me.playerId.Id || !carCapacities[index].IsFree)
+        if (LocalPlayer is not { } me || index == -1 || passengerId != me.playerId.Id || !Seats[index].IsFree)
             return;
-        var seat = carCapacities[index];
-        me.carInteractionHandler.CarPassengerEntryDetected(this, me, seat.passengerPos, seat.seatId);
+        var seat = Seats[index];
+        HandlerOf(me).CarPassengerEntryDetected(this, me, seat.passengerPos, seat.seatId);
         DisableCarEntryButtons();
     }
 
@@ -232,32 +240,29 @@ public partial class RccCar
     public void MaroDriverAviGayo(int driverId)
     {
         SetFollowCamera(true);
-        carController.canControl = true;
-        carController.LoadCarAudio();
-        if (carFuel is { } fuel)
+        CanControl = true;
+        OnLocalDriverSeated();
+        if (Fuel is { } fuel)
         {
             fuel.isLocalPlayerDriver = true;
-            fuel.CarEnter(carController.canControl);
+            fuel.CarEnter(CanControl);
             SendFuel();
         }
-        carNet?.RequestOwnership();
-        SetWheelsActive(true);
-        gadiUbhuRakhavanuCollider.SetActive(false);
-        carController.Enabled = true;
-        Body.IsKinematic = false;
+        Twin?.RequestOwnership();
+        SetDriven(true);
     }
 
     /// <summary>"My passenger came": the car's side of the local player taking a seat.</summary>
     public void MaroPassengerAviGayo(int passengerId, int seatId)
     {
         SetFollowCamera(true);
-        carController.canControl = false;
+        CanControl = false;
     }
 
     /// <summary>"My driver": applies a new driver, or -1 for none, on every client.</summary>
     public void MaroDriver(int driverId)
     {
-        if (driverId == CarCapacities.Free)
+        if (driverId == VehicleSeat.Free)
         {
             LetDriverOut();
             return;
@@ -269,51 +274,48 @@ public partial class RccCar
         if (Find(driverId) is not { } driver)
             return;
         lastDriverId = driverId;
-        gadiUbhuRakhavanuCollider.SetActive(false);
-        SetWheelsActive(true);
-        carController.LoadCarAudio();
-        carController.Enabled = true;
-        Body.IsKinematic = false;
-        driver.carInteractionHandler.HuDriverCarMaBesuChu(this);
+        SetDriven(true);
+        HandlerOf(driver).HuDriverCarMaBesuChu(this);
         Enabled = true;
     }
 
     /// <summary>"My passenger": applies a passenger, or -1 for none, to the seat at this index on every client.</summary>
     public void MaroPassenger(int passengerId, int index)
     {
-        if (index < 0 || index >= carCapacities.Count)
+        if (index < 0 || index >= Seats.Count)
             return;
-        var seat = carCapacities[index];
-        if (passengerId != CarCapacities.Free)
+        var seat = Seats[index];
+        if (passengerId != VehicleSeat.Free)
         {
             if (seat.passengerId == passengerId)
                 return;
             seat.passengerId = passengerId;
-            Find(passengerId)?.carInteractionHandler.HuPassengerCarMaBesuChu(this, seat.passengerPos, index);
+            FindHandler(passengerId)?.HuPassengerCarMaBesuChu(this, seat.passengerPos, index);
             return;
         }
-        Find(seat.passengerId)?.carInteractionHandler.HuPassengerCarMathiUtriGayo(index);
-        seat.passengerId = CarCapacities.Free;
+        FindHandler(seat.passengerId)?.HuPassengerCarMathiUtriGayo(index);
+        seat.passengerId = VehicleSeat.Free;
     }
 
     /// <summary>"I, the local driver, leave the car".</summary>
     public void HuDriverLocalPlayerGadiChoduchu()
     {
-        Unpark(false);
-        if (carFuel is { } fuel)
+        SetDriven(false);
+        if (Fuel is { } fuel)
             fuel.isLocalPlayerDriver = false;
-        LocalPlayer?.carInteractionHandler.HuDriverLocalPlayerCarChoduChu(this);
-        carController.StopRecordDriveDistance();
+        if (LocalPlayer is { } me)
+            HandlerOf(me).HuDriverLocalPlayerCarChoduChu(this);
+        OnLocalDriverLeft();
         SetFollowCamera(false);
-        lastDriverId = CarCapacities.Free;
-        ResetCarInputs();
-        carFuel?.CarExit();
+        lastDriverId = VehicleSeat.Free;
+        ResetInputs();
+        Fuel?.CarExit();
         SendFuel();
-        (carController.canControl, carController.rBodyVelocityMagnitude) = (false, 0f);
-        if (carNet is { } net)
-            net.SendCurrentDriverId(CarCapacities.Free);
+        CanControl = false;
+        if (Twin is { } net)
+            net.SendCurrentDriverId(VehicleSeat.Free);
         else
-            MaroDriver(CarCapacities.Free);
+            MaroDriver(VehicleSeat.Free);
     }
 
     /// <summary>"I, a local passenger, leave the car" from the seat with this id.</summary>
@@ -321,12 +323,13 @@ public partial class RccCar
     {
         SetFollowCamera(false);
         if (GetSeatIndexFromSeatId(seatId) is var index and not -1)
-            carCapacities[index].passengerId = CarCapacities.Free;
-        LocalPlayer?.carInteractionHandler.HuPassangeLocalPlayerCarChoduChu(this);
+            Seats[index].passengerId = VehicleSeat.Free;
+        if (LocalPlayer is { } me)
+            HandlerOf(me).HuPassangeLocalPlayerCarChoduChu(this);
         if (!IsLocalPlayerAsDriver)
-            carController.canControl = false;
+            CanControl = false;
         if (seatId != -1)
-            SendCurrentPassengerId(CarCapacities.Free, seatId, isElse: false);
+            SendCurrentPassengerId(VehicleSeat.Free, seatId, isElse: false);
         RearmZone();
     }
 
@@ -345,15 +348,15 @@ public partial class RccCar
     /// <summary>"A remote driver leaves the car", on this client.</summary>
     public void HuDriverNonLocalPlayerGadiChoduchu()
     {
-        ResetCarInputs();
-        lastDriverId = CarCapacities.Free;
+        ResetInputs();
+        lastDriverId = VehicleSeat.Free;
     }
 
     /// <summary>"A remote passenger leaves the car" from the seat at this index, on this client.</summary>
     public void HuPassengerNonLocalPlayerGadiChoduchu(int index)
     {
-        if (index >= 0 && index < carCapacities.Count)
-            carCapacities[index].passengerId = CarCapacities.Free;
+        if (index >= 0 && index < Seats.Count)
+            Seats[index].passengerId = VehicleSeat.Free;
     }
 
     /// <summary>Puts a leaving player beside the car: at the first free exit, or straight up from where he sat.</summary>
@@ -372,7 +375,7 @@ public partial class RccCar
     {
         if (isDriver)
             yield return driverExitRaycastPosition;
-        foreach (var seat in carCapacities)
+        foreach (var seat in Seats)
             yield return seat.passengerExitRaycastPosition;
         if (!isDriver)
             yield return driverExitRaycastPosition;
@@ -384,16 +387,18 @@ public partial class RccCar
         VehicleChaluThayu?.Invoke(false);
         if (Find(lastDriverId) is { } driver)
         {
-            Unpark(false);
-            driver.carInteractionHandler.HuDriverCarmathiUtriGayo();
+            SetDriven(false);
+            HandlerOf(driver).HuDriverCarmathiUtriGayo();
         }
         Enabled = false;
-        ResetCarInputs();
-        lastDriverId = CarCapacities.Free;
+        ResetInputs();
+        lastDriverId = VehicleSeat.Free;
     }
 
+    private SeatedVehicleHandler? FindHandler(int playerId) => Find(playerId) is { } player ? HandlerOf(player) : null;
+
     private static PlayerManager? Find(int playerId) =>
-        playerId != CarCapacities.Free && UpdateManager.playerObjectProvider.GetPlayer(playerId, out var player)
+        playerId != VehicleSeat.Free && UpdateManager.playerObjectProvider.GetPlayer(playerId, out var player)
             ? player
             : null;
 
