@@ -144,7 +144,22 @@ public static class HeavyVehicleWiring
         (tank.projectile, tank.fireSmoke, tank.groundSmoke, tank.barrelOut) = (shell, muzzle, dust, mouth);
         tank.tankRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 2.6f);
         tank.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
-        Seats(tank, root, zone, stand, look, new(-0.4f, 1.6f, 1.6f), [new(0f, 2.1f, -0.6f), new(-0.6f, 2.1f, -1.2f)]);
+        tank.tankUbhuRakhavanuCollider = stand;
+        tank.tankBodysRenderers.AddRange([
+            look.SceneObject.Get<MeshRenderer>()!,
+            turret.SceneObject.Get<MeshRenderer>()!,
+        ]);
+        tank.meshFilters.AddRange(tank.tankBodysRenderers);
+        (tank.tankHealth, tank.tankFuel) = (root.Add<TankHealth>(), root.Add<TankFuelTimer>());
+        tank.tankCapacities = Seats<TankCapacities>(
+            tank,
+            root,
+            zone,
+            new(-0.4f, 1.7f, 1.6f),
+            [new(0.4f, 2.3f, -0.6f), new(-0.4f, 2.3f, -0.6f), new(0f, 1.7f, -2.2f)],
+            2.9f,
+            (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
+        );
         root.SetActive(true);
         return tank;
     }
@@ -213,31 +228,72 @@ public static class HeavyVehicleWiring
             );
         helicopter.HelicopterRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 2f);
         helicopter.mask = GameLayers.SceneryMask;
-        Seats(
+        helicopter.helicopterBody.Add(look.SceneObject.Get<MeshRenderer>()!);
+        helicopter.meshFilters.AddRange(helicopter.helicopterBody);
+        (helicopter.helicopterHealth, helicopter.fuel) = (
+            root.Add<HelicopterHealth>(),
+            root.Add<HelicopterFuelTimer>()
+        );
+        helicopter.helicopterCapacities = Seats<HelicopterCapacities>(
             helicopter,
             root,
             zone,
-            null,
-            look,
-            new(-0.45f, 1.1f, 1.3f),
-            [new(0.45f, 1.1f, 1.3f), new(-0.5f, 1.1f, -0.6f), new(0.5f, 1.1f, -0.6f)]
+            new(-0.45f, 1.0f, 1.3f),
+            [new(0.45f, 1.0f, 1.3f), new(-0.5f, 1.0f, -0.6f), new(0.5f, 1.0f, -0.6f)],
+            2.2f,
+            (helicopter.helicopterHealth, helicopter.fuel, zone.Add<HelicopterDetector>())
         );
         root.SetActive(true);
         return helicopter;
     }
 
-    /// <summary>The seats, exits, entry zone and body of a hub; the shared hub takes them once it stands.</summary>
-    private static void Seats(
-        Component hub,
+    /// <summary>The driver's seat and the passengers', their exits, the entry zone and its detector, health and fuel.</summary>
+    private static List<T> Seats<T>(
+        VehicleHub hub,
         SceneObject root,
         SceneObject zone,
-        SceneObject? stand,
-        Transform look,
         Vector3 driver,
-        Vector3[] passengers
+        Vector3[] passengers,
+        float width,
+        (CarHealth Health, CarFuelTimer Fuel, CarDetector Detector) parts
     )
+        where T : VehicleSeat, new()
     {
-        _ = (hub, root, zone, stand, look, driver, passengers);
+        hub.driverPos = root.Transform.Child("Driver", driver);
+        hub.driverExitRaycastPosition = root.Transform.Child("DriverExit", ExitBeside(width, driver));
+        hub.vehicalDetectorCollider = zone;
+        hub.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+        var (health, _, detector) = parts;
+        (health.rccCar, health.explosion) = (hub, BlastEffects.Load(BlastEffects.Missile));
+        health.fireParticale = Fire(root, driver + Vector3.Up);
+        detector.car = hub;
+        var seats = new List<T>();
+        for (var seat = 0; seat < passengers.Length; seat++)
+            seats.Add(
+                new T
+                {
+                    seatId = seat,
+                    passengerPos = root.Transform.Child($"Seat{seat}", passengers[seat]),
+                    passengerExitRaycastPosition = root.Transform.Child(
+                        $"Seat{seat}Exit",
+                        ExitBeside(width, passengers[seat])
+                    ),
+                }
+            );
+        return seats;
+    }
+
+    /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
+    private static Vector3 ExitBeside(float width, Vector3 seat) =>
+        new(MathF.CopySign(width / 2f + 0.9f, seat.X == 0f ? -1f : seat.X), 1f, seat.Z);
+
+    /// <summary>Flames and smoke over the body, shown once the vehicle burns.</summary>
+    private static SceneObject Fire(SceneObject root, Vector3 at)
+    {
+        var fire = root.AddChild("Fire", at);
+        fire.AddBursts(Bursts.Upward, playOnEnable: true, Blaze(0.6f, 120f), Soot(1f));
+        fire.SetActive(false);
+        return fire;
     }
 
     /// <summary>A solid box that takes damage: a direct child of the root, as everything that takes damage is.</summary>

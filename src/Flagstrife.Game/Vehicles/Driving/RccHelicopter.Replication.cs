@@ -37,8 +37,14 @@ public partial class RccHelicopter
 
     protected override void OnPhysicsStep()
     {
+        if (lastDriverId == VehicleSeat.Free)
+        {
+            frameCount++;
+            return;
+        }
+        helicopterController.hasFuel = !helicopterController.canControl || HasFuel;
         frameCount++;
-        if (lastDriverId == CarCapacities.Free || frameCount > SmoothingSteps || helicopterController.canControl)
+        if (frameCount > SmoothingSteps || helicopterController.canControl)
             return;
         if (helicopterController.stopPhysicsSimulation)
         {
@@ -132,7 +138,7 @@ public partial class RccHelicopter
         }
         controller.Enabled = false;
         controller.UnLoadHelicopterAudio();
-        if (lastDriverId == CarCapacities.Free && controller.rBody.Exists())
+        if (lastDriverId == VehicleSeat.Free && controller.rBody.Exists())
             controller.rBody.IsKinematic = true;
         controller.rBodyVelocityMagnitude = 0f;
     }

@@ -42,8 +42,9 @@ public partial class RccTank
     protected override void OnPhysicsStep()
     {
         frameCount++;
-        if (lastDriverId == CarCapacities.Free)
+        if (lastDriverId == VehicleSeat.Free)
             return;
+        tankController.hasFuel = !tankController.canControl || HasFuel;
         if (tankController.canControl)
         {
             AimAfterLook();
@@ -82,6 +83,7 @@ public partial class RccTank
     /// <summary>The turret shows the barrel's turn on every client.</summary>
     protected override void OnLateFrame()
     {
+        base.OnLateFrame();
         if (turret is { } shown)
             shown.LocalRotation = Quaternion.Euler(0f, tankController.tankFireTunnel.LocalAngles.Y, 0f);
     }

@@ -32,10 +32,14 @@ public sealed class RccTankNet : VehicleTwin, IObservedStream
     public void SendTankFire(int shellsLeft, Vector3 position, Quaternion rotation) =>
         Send(TankCall.ShellFired, RpcTarget.Others, shellsLeft, position, rotation);
 
-    public void RequestOwnership() => View.RequestOwnership();
+    protected override VehicleHub Hub => Tank;
+
+    protected override byte SinkStateCall => TankCall.SinkState;
 
     public override void ExecuteRpc(RemoteCall call)
     {
+        if (ExecuteHubRpc(call))
+            return;
         switch (call.Method)
         {
             case TankCall.Inputs:
