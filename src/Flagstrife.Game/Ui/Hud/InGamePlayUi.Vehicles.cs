@@ -65,7 +65,11 @@ public sealed partial class InGamePlayUi
     public void CarPassengerClicked() => _actionPassengerEntry?.Invoke();
 
     /// <summary>The exit button's press: the local player leaves his seat.</summary>
-    public void CarExitClicked() => LocalPlayer?.carInteractionHandler.LeaveSeat();
+    public void CarExitClicked()
+    {
+        LocalPlayer?.carInteractionHandler.LeaveSeat();
+        LocalPlayer?.toyCarInteractionHandler.LeaveToyCar();
+    }
 
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);
 
