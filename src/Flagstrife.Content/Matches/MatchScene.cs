@@ -33,6 +33,7 @@ public static class MatchScene
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         VehicleWiring.Add(parts);
+        DroneWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);
