@@ -23,7 +23,8 @@ namespace Flagstrife.Content.Vehicles;
 /// </summary>
 public static class DroneWiring
 {
-    private const float DroneKilograms = 1.5f;
+    // Heavy enough that the thrusts of its flight give it the pace of a running man, and it still climbs.
+    private const float DroneKilograms = 30f;
     private const float HeardLoudWithin = 4f;
     private const float HeardWithin = 60f;
     private const float BuzzVolume = 0.45f;
@@ -63,7 +64,7 @@ public static class DroneWiring
     {
         (root.Tag, root.Layer) = (GameTags.EnemyDrone, GameLayers.Vehicle);
         var body = root.Add<Rigidbody>(rigid =>
-            (rigid.Mass, rigid.Drag, rigid.AngularDrag, rigid.MaxAngularVelocity) = (DroneKilograms, 0.5f, 2f, 2f)
+            (rigid.Mass, rigid.Drag, rigid.AngularDrag, rigid.MaxAngularVelocity) = (DroneKilograms, 1f, 2f, 2f)
         );
         body.ContinuousCollision = true;
 
