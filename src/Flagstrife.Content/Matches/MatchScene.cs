@@ -36,6 +36,7 @@ public static class MatchScene
         HeavyVehicleWiring.Add(parts);
         BikeWiring.Add(parts);
         ToyCarWiring.Add(parts);
+        DroneWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);
