@@ -29,6 +29,7 @@ public sealed class HudScreen : UiKit
         ActionsPanel.Add(parts);
         VehiclePanel.Add(parts);
         ToyCarPanel.Add(parts);
+        DronePanel.Add(parts);
         WeaponsPanel.Add(parts);
         QuickItemsPanel.Add(parts);
         DropPanel.Add(parts);

@@ -36,6 +36,7 @@ public sealed class MatchServer : RoomMaster
     private readonly WorldDirector _world;
     private readonly VehicleTable _vehicles;
     private readonly ToyCarLedger _toyCars;
+    private readonly DroneLedger _drones;
     private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
@@ -57,6 +58,7 @@ public sealed class MatchServer : RoomMaster
         _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
         _vehicles = new VehicleTable(_match, _routes);
         _toyCars = new ToyCarLedger(_match, _routes);
+        _drones = new DroneLedger(_match, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -103,6 +105,7 @@ public sealed class MatchServer : RoomMaster
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
         _vehicles.ReleaseAllOf(player);
+        _drones.ReleaseAllOf(player);
         _match.Seating.StandAllOf(player);
         _match.Views.ReleaseAllOf(player);
         if (player.IsInactive)
@@ -201,5 +204,6 @@ public sealed class MatchServer : RoomMaster
         _props.CatchUp(returner);
         _vehicles.CatchUp(returner);
         _toyCars.CatchUp(returner);
+        _drones.CatchUp(returner);
     }
 }

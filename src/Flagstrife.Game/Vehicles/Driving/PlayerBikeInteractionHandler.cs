@@ -24,6 +24,9 @@ public sealed class PlayerBikeInteractionHandler(PlayerManager player) : SeatedV
 
     protected override KeyUse Keys => KeyUse.Car;
 
+    protected override VehicleHub? HubOf(SceneObject vehicle) =>
+        vehicle.Get<RccBike>() ?? vehicle.GetInChildren<RccBike>();
+
     /// <summary>The riding pose, which leaves the aim as it is, and the rider's hands on the grips.</summary>
     protected override void SetPose(bool seated, bool driver)
     {

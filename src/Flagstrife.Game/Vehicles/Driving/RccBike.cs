@@ -10,6 +10,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -89,6 +90,8 @@ public sealed class RccBike : VehicleHub
     private RccBikeMediator? _mediator;
 
     public override int VehicleId => bikeId;
+
+    public override VehicleType Kind => VehicleType.Bike;
     public override IReadOnlyList<MeshRenderer> Renderers => bikeBodys;
     public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
     public override IReadOnlyList<VehicleSeat> Seats => bikeCapacities;
