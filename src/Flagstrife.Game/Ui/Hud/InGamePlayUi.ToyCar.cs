@@ -5,8 +5,8 @@ using Flagstrife.Game.Vehicles.Drones;
 
 namespace Flagstrife.Game.Ui.Hud;
 
-// The toy car in the player's pocket. Every player carries one: the button sends it out, or takes it back, and a
-// toy car that is lost is replaced a minute later.
+// The toy car in the player's pocket. Every player carries one: the button sends it out, the vehicle HUD's takes it
+// back, and a toy car that is lost is replaced a minute later.
 public sealed partial class InGamePlayUi
 {
     /// <summary>How long after a toy car is lost the next is ready.</summary>
@@ -15,10 +15,6 @@ public sealed partial class InGamePlayUi
     /// <summary>Sends the toy car out, on foot.</summary>
     [Authored]
     public Button? toyCarButton;
-
-    /// <summary>Puts the driven toy car back into the pocket.</summary>
-    [Authored]
-    public Button? toyCarPocketButton;
 
     /// <summary>Picks up a run-down toy car at hand.</summary>
     [Authored]
@@ -30,7 +26,6 @@ public sealed partial class InGamePlayUi
     /// <summary>How long a request for a new toy car may go unanswered before the button asks again.</summary>
     private const float ToyCarAnswerSeconds = 5f;
 
-    private Action? _toyCarPocketAction;
     private Action? _toyCarPickAction;
     private bool _toyCarAwaited;
     private bool _toyCarSpent;
@@ -66,15 +61,6 @@ public sealed partial class InGamePlayUi
         toyCarButton?.SceneObject.SetActive(false);
         CallLater(ToyCarReady, ToyCarReplacedSeconds);
     }
-
-    /// <summary>While the local player drives his toy car, the button takes it back.</summary>
-    public void ShowToyCarControls(Action? backToPocket)
-    {
-        _toyCarPocketAction = backToPocket;
-        toyCarPocketButton?.SceneObject.SetActive(backToPocket is not null);
-    }
-
-    public void ToyCarPocketClicked() => _toyCarPocketAction?.Invoke();
 
     public void EnableToyCarPick(Action pick)
     {

@@ -68,6 +68,7 @@ public sealed partial class InGamePlayUi
     public void CarExitClicked()
     {
         LocalPlayer?.carInteractionHandler.LeaveSeat();
+        LocalPlayer?.bikeInteractionHandler.LeaveSeat();
         LocalPlayer?.toyCarInteractionHandler.LeaveToyCar();
         LocalPlayer?.droneInteractionHandler.OnGameRestart();
     }
