@@ -75,9 +75,9 @@ public sealed class ToyCarScenario : MatchScenario
         Picture("out-of-the-pocket");
         var start = toyCar.Transform.Position;
         Hold(Key.W);
-        Seconds(2f);
+        Seconds(3.5f);
         Release(Key.W);
-        Expect((toyCar.Transform.Position - start).Flat.Length() > 3f, "the toy car to drive off");
+        Expect((toyCar.Transform.Position - start).Flat.Length() > 8f, "the toy car to drive off");
         Expect((Here - spot).Flat.Length() < 2f, "the player to stay where he stands");
         Picture("driving");
 
