@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -121,6 +122,8 @@ public sealed class VoiceChatManager : Script
         if (Instance is null)
             _instance = this;
     }
+
+    protected override void OnFrame() => Layer?.HoldToTalk(MaySwitch && KeyBindings.IsHeld(GameAction.PushToTalk));
 
     protected override void OnDestroy()
     {
