@@ -2,9 +2,6 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Hud.Marks;
-using Flagstrife.Game.Ui.Hud.Voice;
-using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
@@ -14,15 +11,6 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// </summary>
 public sealed class TeamPairScenario : PairScenario
 {
-    private static VoiceChatStore Chat => UiReferences.VoiceChatStore!;
-
-    private static string[] Lines =>
-        [
-            .. Chat
-                .messageBoxTransform.Children.Where(line => line.SceneObject.ActiveSelf)
-                .Select(line => line.Require<ChatMessagePrefab>().msgText.Value),
-        ];
-
     protected override void Play()
     {
         Step("Both choose pairs and meet in one room, on one side");

@@ -2,7 +2,6 @@ using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
@@ -19,7 +18,6 @@ public sealed class VoiceScenario : PairScenario
 {
     private const float Tone = 440f;
 
-    private static VoiceChatStore Chat => UiReferences.VoiceChatStore!;
     private static NetVoiceChatManager Voice => NetVoiceChatManager.Instance!;
 
     protected override void Play()
