@@ -86,7 +86,8 @@ public sealed class VoiceChatManager : Script
     {
         _micOn = false;
         Layer?.MuteMic();
-        RestoreVolumeWhenAllOff();
+        if (MaySwitch)
+            RestoreVolumeWhenAllOff();
     }
 
     public void TeamSoundOn()
@@ -114,7 +115,8 @@ public sealed class VoiceChatManager : Script
         _soundOn = false;
         if (Online.InRoom)
             Layer?.MuteSound();
-        RestoreVolumeWhenAllOff();
+        if (MaySwitch)
+            RestoreVolumeWhenAllOff();
     }
 
     protected override void OnCreate()
