@@ -1,3 +1,5 @@
+using Flagstrife.Content.Charts;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
@@ -54,6 +56,13 @@ public static class VehicleWiring
         var wreck = BlastEffects.Load(BlastEffects.Missile);
         Resources.Register(RccCar.BurntMaterial, () => Burnt);
         var cars = 0;
+        var managers = new SceneObject("VehicleManagers");
+        var byKind = new Dictionary<VehicleType, CarManager>
+        {
+            [VehicleType.Car] = managers.Add<CarManager>(),
+            [VehicleType.Hovercraft] = managers.Add<HoverCraftManager>(),
+            [VehicleType.SnowMobile] = managers.Add<SnowMobileManager>(),
+        };
         for (var index = 0; index < parts.Map.Vehicles.Count; index++)
         {
             var point = parts.Map.Vehicles[index];
@@ -67,7 +76,7 @@ public static class VehicleWiring
             if (spec is null)
                 continue;
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
-            Build(spec, point, viewId, camera, engine, wreck);
+            byKind[spec.Kind].cars.Add(Build(spec, point, viewId, camera, engine, wreck));
         }
     }
 
@@ -148,7 +157,7 @@ public static class VehicleWiring
             Kilograms = 350f,
         };
 
-    private static void Build(
+    private static RccCar Build(
         Spec spec,
         VehiclePoint point,
         int viewId,
@@ -283,7 +292,17 @@ public static class VehicleWiring
             _ => zone.Add<CarDetector>(),
         };
         detector.car = car;
+        car.miniMapItem = ChartWiring.AddThing(root, "MapCar", Theme.Accent);
+        car.miniMapItem.hideItemOnCreate = true;
+        CarMinimapsItemsController icon = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftMinimapsItemsController>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileMinimapsItemsController>(),
+            _ => root.Add<CarMinimapsItemsController>(),
+        };
+        (icon.rccCar, car.carMinimapsItemsController, icon.Enabled) = (car, icon, false);
         root.SetActive(true);
+        return car;
     }
 
     /// <summary>Flames and smoke over the bonnet, shown once the vehicle burns.</summary>

@@ -9,6 +9,7 @@ using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -52,6 +53,13 @@ public partial class RccCar : VehicleHub
 
     [Authored]
     public CarHealth? carHealth;
+
+    /// <summary>The car's icon on the minimap, and what shows it near the local player.</summary>
+    [Authored]
+    public bl_MiniMapItem? miniMapItem;
+
+    [Authored]
+    public CarMinimapsItemsController? carMinimapsItemsController;
 
     [Authored]
     public List<MeshRenderer> carBodys = [];
@@ -252,6 +260,14 @@ public partial class RccCar : VehicleHub
     }
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.carInteractionHandler;
+
+    public override void SetMinimapShown(bool shown)
+    {
+        if (carMinimapsItemsController.OrNull() is { } controller)
+            controller.Enabled = shown;
+        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
+            icon.HideItem();
+    }
 
     protected override void OnLocalDriverSeated()
     {
