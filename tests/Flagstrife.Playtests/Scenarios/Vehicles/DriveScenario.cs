@@ -247,6 +247,7 @@ public sealed class DriveScenario : MatchScenario
             wreck.carHealth!.Health == 0f
                 && wreck.Renderers[0].Material == Resources.Load<Material>(RccCar.BurntMaterial)
         );
+
         Picture("thrown-out");
     }
 
