@@ -9,6 +9,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -55,6 +56,7 @@ public static class VehicleWiring
         var wheel = VehicleModels.Wheel();
         var wreck = BlastEffects.Load(BlastEffects.Missile);
         Resources.Register(RccCar.BurntMaterial, () => Burnt);
+        RegisterSkins();
         var cars = 0;
         var managers = new SceneObject("VehicleManagers");
         var byKind = new Dictionary<VehicleType, CarManager>
@@ -77,6 +79,27 @@ public static class VehicleWiring
                 continue;
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
             byKind[spec.Kind].cars.Add(Build(spec, point, viewId, camera, engine, wreck));
+        }
+    }
+
+    /// <summary>Each model's skins over its own paint: the first is the paint itself, the others tint it.</summary>
+    private static readonly Color[] SkinTints =
+    [
+        Color.White,
+        Color.Hex(0xB8C4D6),
+        Color.Hex(0xD9B98A),
+        Color.Hex(0x9FB58C),
+    ];
+
+    private static void RegisterSkins()
+    {
+        if (AssetCatalogue.Find(AssetLabels.CarMaterials, RccCar.SkinKey(0, 0)) is not null)
+            return;
+        for (var model = 0; model < VehicleModels.CarModels; model++)
+        for (var skin = 0; skin < SkinTints.Length; skin++)
+        {
+            var (key, tint, own) = (RccCar.SkinKey(model, skin), SkinTints[skin], skin == 0);
+            AssetCatalogue.Register(AssetLabels.CarMaterials, key, () => own ? Material.Default : Material.Lit(tint));
         }
     }
 

@@ -1,11 +1,15 @@
+using System.Globalization;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
@@ -88,6 +92,7 @@ public partial class RccCar : VehicleHub
     public float targetBlendSpeed = 0.5f;
 
     private RccCarMediator? _mediator;
+    private AssetHandle<Material>? _materialHandle;
 
     public override int VehicleId => carId;
     public override VehicleType Kind => kind;
@@ -127,6 +132,7 @@ public partial class RccCar : VehicleHub
         (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
         OnLateFrame();
         carController.Enabled = false;
+        SetBodySkin();
         VisiblyDetectable = Get<IVisiblyDetectable>();
         if (VisiblyDetectable is { } detector)
         {
@@ -152,6 +158,39 @@ public partial class RccCar : VehicleHub
         Body.Velocity = Vector3.Lerp(Body.Velocity, currentVelocity, Maths.Clamp01(UpdateManager.deltaTime * 5f));
         carController.reversing = currentVelocity.Length() <= 0.1f;
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _materialHandle?.Release();
+        _materialHandle = null;
+    }
+
+    /// <summary>
+    /// Dresses the body in the skin that this device's player has equipped for the model, "model.skin" in the car
+    /// materials; a model without an equipped skin, or a skin without a material, keeps the body as it is.
+    /// </summary>
+    public void SetBodySkin()
+    {
+        if (
+            DataManager.Instance.OrNull()?.Gamedata?.equippedCarSkin is not { } skins
+            || !skins.TryGetValue(carId, out var skin)
+            || AssetCatalogue.Find(AssetLabels.CarMaterials, SkinKey(carId, skin)) is not { } location
+        )
+            return;
+        _materialHandle = AssetCatalogue
+            .LoadAsync<Material>(location)
+            .Then(material =>
+            {
+                if (material is null || vehicalDubeluChe || !this.Exists())
+                    return;
+                foreach (var body in carBodys)
+                    body.Material = material;
+            });
+    }
+
+    /// <summary>The name of a car model's skin among the car materials: model and skin joined by a point.</summary>
+    public static string SkinKey(int carId, int skin) => string.Create(CultureInfo.InvariantCulture, $"{carId}.{skin}");
 
     /// <summary>Zeroes the inputs and velocities, and takes the present pose as the last received one.</summary>
     public void ResetCarInputs() => ResetInputs();
