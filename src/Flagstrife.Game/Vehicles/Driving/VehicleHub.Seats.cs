@@ -89,7 +89,8 @@ public abstract partial class VehicleHub
     public void DisableCarEntryButtons()
     {
         _uiShown = false;
-        var hud = UiReferences.InGamePlayUi;
+        if (UiReferences.InGamePlayUi.OrNull() is not { } hud)
+            return;
         hud.DisableCarDriverEntry();
         hud.DisableCarPassengerEntry();
     }
