@@ -61,7 +61,14 @@ public sealed partial class InGamePlayUi
     public void CarPassengerClicked() => _actionPassengerEntry?.Invoke();
 
     /// <summary>The exit button's press: the local player leaves his seat.</summary>
-    public void CarExitClicked() => LocalPlayer?.carInteractionHandler.LeaveSeat();
+    public void CarExitClicked()
+    {
+        if (LocalPlayer is not { } me)
+            return;
+        me.carInteractionHandler.LeaveSeat();
+        me.tankInteractionHandler.LeaveSeat();
+        me.helicopterInteractionHandler.LeaveSeat();
+    }
 
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);
 

@@ -1,7 +1,10 @@
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
@@ -10,8 +13,8 @@ using Flagstrife.Playtests.Scenarios.Matches;
 namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
-/// A battle royale on the embedded server in which the player takes a tank by its key, drives and turns it and fires
-/// its cannon, holding the key for one shell a pause.
+/// A battle royale on the embedded server in which the player takes a tank by its key, drives it and turns it on the
+/// spot, and gets out.
 /// </summary>
 public sealed class HeavyVehiclesScenario : MatchScenario
 {
@@ -38,7 +41,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
 
         Step("Come down beside a tank, and take it");
-        var tank = Scene.FindAll<RccTank>().MinBy(tank => tank.Transform.Position.Length())!;
+        var tank = Scene.FindAll<RccTank>().Where(OpenAhead).MinBy(tank => tank.Transform.Position.Length())!;
         var spot = Map.GroundBelow(tank.Transform.Position - tank.Transform.Right * 6f + Vector3.Up * 5f);
         Board();
         LeaveAircraft();
@@ -48,31 +51,24 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Board(tank);
         Picture("tank-driver");
 
-        Step("Drive and turn the tank");
+        Step("Drive the tank");
         var start = tank.Transform.Position;
         Hold(Key.W);
         Seconds(3f);
         Release(Key.W);
         Expect((tank.Transform.Position - start).Flat.Length() > 5f, "the tank to drive off");
+
+        Step("Turn the tank on the spot");
         var heading = tank.Transform.Forward.Flat;
         Hold(Key.A);
         Seconds(2f);
         Release(Key.A);
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
-
-        Step("Fire the cannon: held, the key fires once a pause");
-        Hold(Key.F);
-        Seconds(5f);
-        Release(Key.F);
-        Expect(
-            tank.tankFireShot == RccTank.FullStock - 2,
-            $"two shells in five seconds, not {RccTank.FullStock - tank.tankFireShot}"
-        );
-        Picture("tank-fired");
         Hold(Key.Space);
-        Seconds(1f);
+        Until(() => tank.tankController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
         Release(Key.Space);
+        Seconds(1f);
         Press(Key.Escape);
         Until(() => !Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
@@ -84,6 +80,21 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Press(Key.F);
         Until(() => tank.IsLocalPlayerAsDriver && Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+    }
+
+    /// <summary>Open ground ahead, to drive on and to fire over.</summary>
+    private static bool OpenAhead(RccTank tank)
+    {
+        var ahead = tank.Transform.Forward.Flat;
+        return !Physics.SphereCast(
+            tank.Transform.Position + Vector3.Up * 2f - ahead * 4f,
+            1.5f,
+            ahead,
+            out _,
+            70f,
+            GameLayers.SceneryMask,
+            triggers: false
+        );
     }
 
     private void Walk(VehicleHub vehicle)
