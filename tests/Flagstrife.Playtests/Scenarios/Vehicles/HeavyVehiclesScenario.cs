@@ -8,6 +8,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
 using Flagstrife.Playtests.Scenarios.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Vehicles;
@@ -65,6 +66,41 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Release(Key.A);
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
+
+        Step("Fire the cannon at a car: held, the key fires once a pause");
+        // The tank park's other tanks stand aside, lest the first shell burst among them beside its own crew.
+        var car = Scene.FindAll<RccCar>().MinBy(car => (car.Transform.Position - tank.Transform.Position).Length())!;
+        foreach (var other in Scene.FindAll<VehicleHub>())
+            if (other != tank && other != car && (other.Transform.Position - tank.Transform.Position).Length() < 60f)
+                other.SceneObject.SetActive(false);
+        // As if it had driven out onto open ground, facing down a clear field.
+        var (field, facing) = OpenField(tank.Transform.Position);
+        tank.Transform.SetPose(field, Quaternion.Euler(0f, facing, 0f));
+        (tank.Body.Position, tank.Body.Rotation) = (field, tank.Transform.Rotation);
+        (tank.Body.Velocity, tank.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Seconds(2f);
+        Hold(Key.F);
+        Seconds(1f);
+        Picture("tank-fired");
+        // The first shell showed the line that they fly: a car is put where the second comes down to its height.
+        var (mouth, line) = (tank.barrelOut.Position, tank.barrelOut.Forward);
+        var target = Enumerable
+            .Range(30, 100)
+            .Select(metres => Map.GroundBelow(mouth + line * metres + Vector3.Up * 20f))
+            .First(ground => (mouth + line * (ground - mouth).Flat.Length()).Y - ground.Y < 0.9f);
+        car.Transform.SetPose(target, tank.Transform.Rotation);
+        (car.Body.Position, car.Body.Rotation) = (target, tank.Transform.Rotation);
+        Picture("a-car-in-the-line-of-fire");
+        Seconds(4f);
+        Release(Key.F);
+        Expect(
+            tank.tankFireShot == RccTank.FullStock - 2,
+            $"two shells in five seconds, not {RccTank.FullStock - tank.tankFireShot}"
+        );
+        Until(() => car.vehicalDubeluChe, limit: 3f);
+        Expect(Me.IsAlive() && !tank.vehicalDubeluChe, "the tank and its driver to come through their own shots");
+        Picture("car-destroyed");
+
         Hold(Key.Space);
         Until(() => tank.tankController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
         Release(Key.Space);
@@ -80,6 +116,27 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Press(Key.F);
         Until(() => tank.IsLocalPlayerAsDriver && Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+    }
+
+    /// <summary>A spot near this one with sixty metres of level, open ground ahead, and the way that it faces.</summary>
+    private static (Vector3 At, float Yaw) OpenField(Vector3 near)
+    {
+        for (var reach = 20f; reach < 400f; reach += 20f)
+        for (var turn = 0f; turn < 360f; turn += 30f)
+        {
+            var at = Map.GroundBelow(
+                near + Quaternion.Euler(0f, turn, 0f) * Vector3.Forward * reach + Vector3.Up * 50f
+            );
+            var ahead = Quaternion.Euler(0f, turn, 0f) * Vector3.Forward;
+            var far = Map.GroundBelow(at + ahead * 50f + Vector3.Up * 50f);
+            if (
+                MathF.Abs(far.Y - at.Y) < 2f
+                && at.Y > GameMap.SeaLevel + 1f
+                && !Physics.SphereCast(at + Vector3.Up * 2f, 2f, ahead, out _, 60f, ~0, triggers: false)
+            )
+                return (at + Vector3.Up * 0.3f, turn);
+        }
+        throw new InvalidOperationException("No open field about the tank park.");
     }
 
     /// <summary>Open ground ahead, to drive on and to fire over.</summary>
