@@ -108,6 +108,41 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Press(Key.Escape);
         Until(() => !Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+
+        Step("Take a helicopter, fly it up and across, and fire its missiles");
+        var helicopter = Scene.FindAll<RccHelicopter>().MinBy(heli => (heli.Transform.Position - Here).Length())!;
+        var pad = Map.GroundBelow(helicopter.Transform.Position - helicopter.Transform.Right * 6f + Vector3.Up * 5f);
+        StandAt(pad, helicopter.Transform.Angles.Y);
+        Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));
+        Press(Key.F);
+        Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Seconds(1f);
+        Picture("helicopter-pilot");
+        var ground = helicopter.Transform.Position.Y;
+        Hold(Key.LeftShift);
+        Seconds(6f);
+        Release(Key.LeftShift);
+        Expect(helicopter.Transform.Position.Y > ground + 10f, "the helicopter to climb");
+        Picture("helicopter-up");
+        var from = helicopter.Transform.Position;
+        Hold(Key.W);
+        Seconds(3f);
+        Release(Key.W);
+        Expect((helicopter.Transform.Position - from).Flat.Length() > 15f, "the helicopter to fly across");
+        Hold(Key.F);
+        Seconds(5f);
+        Release(Key.F);
+        Expect(helicopter.MissileCount == helicopter.missileDatas.Count - 2, "two missiles in five seconds");
+        Seconds(1f);
+        Expect(
+            helicopter.helicopterHealth!.Health == helicopter.helicopterHealth.MaxHealth,
+            "no missile to burst on it"
+        );
+        Picture("helicopter-fired");
+        Hold(Key.Space);
+        Until(() => helicopter.helicopterController.isOnGround, limit: 40f);
+        Release(Key.Space);
+        Picture("helicopter-down");
     }
 
     private void Board(RccTank tank)
