@@ -75,7 +75,15 @@ public sealed partial class DroneController
             return;
         var shooter = _playerManager;
         var crosshair = shooter.crosshairController;
-        if (!Physics.Raycast(GetCorrectRay(), out var hit, droneFireRange, maskForOpponentDetectingRaycast, false))
+        if (
+            !Physics.Raycast(
+                GetCorrectRay(),
+                out var hit,
+                droneFireRange,
+                maskForOpponentDetectingRaycast,
+                triggers: true
+            )
+        )
         {
             crosshair?.ChangeCrosshairColor(CrosshairDefaultColor);
             _hit = null;
