@@ -73,15 +73,15 @@ public sealed class GadgetsScenario : MatchScenario
         Step("Send the drone out of the pocket");
         Press(Key.Digit8);
         Until(() => Flyer.isDroneDrive && Hud.myDrone is { droneMovement.canControl: true }, limit: 5f, SendBotsAway);
-        Expect(Drone.DroneState == DroneLifeState.Flying && Hud.droneControls!.SceneObject.ActiveInHierarchy);
+        Expect(Drone.DroneState == DroneLifeState.Flying && Hud.vehicalCanvas!.droneDriverUi!.ActiveInHierarchy);
         Seconds(1f);
         Picture("drone-out");
 
         Step("Fly it out and back");
         var home = Me.Transform.Position;
-        Hold(Key.Space);
+        Hold(Key.LeftShift);
         Seconds(1.5f);
-        Release(Key.Space);
+        Release(Key.LeftShift);
         Hold(Key.W);
         Seconds(4f);
         Release(Key.W);
