@@ -39,21 +39,7 @@ public sealed class GadgetsScenario : MatchScenario
     protected override void Play()
     {
         Step("Start up, and find a match");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        Seconds(1f);
-        Press(Key.Escape);
-        Click("Start");
-        Until(() => !UiReferences.Mainmenu!.IsMatching);
-        Until(
-            () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
-            40f
-        );
-        _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
+        _bots = FindOnlineRoyale(BotCount);
 
         Step("Come down in the open");
         Board();
@@ -161,17 +147,5 @@ public sealed class GadgetsScenario : MatchScenario
         Seconds(0.5f);
     }
 
-    private void SendBotsAway()
-    {
-        foreach (var bot in _bots)
-        {
-            if (!bot.IsAlive() || (bot.Transform.Position - Here).Flat.Length() > SafeDistance)
-                continue;
-            var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
-            if ((place - Here).Flat.Length() <= SafeDistance)
-                continue;
-            bot.Require<BaseScript>().FlashBombEffect(2f);
-            bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(place, 0f));
-        }
-    }
+    private void SendBotsAway() => ScatterBots(_bots, SafeDistance);
 }
