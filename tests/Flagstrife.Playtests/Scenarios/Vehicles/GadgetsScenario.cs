@@ -82,6 +82,19 @@ public sealed class GadgetsScenario : MatchScenario
         Expect((Drone.Transform.Position - home).Flat.Length() < away - 10f);
         Picture("flown-back");
 
+        Step("Give control back mid-flight, and take it again on what is left");
+        Press(Key.Escape);
+        Until(() => !Flyer.isDroneDrive, limit: 3f);
+        Expect(Drone.SceneObject.ActiveSelf && Drone.DroneState == DroneLifeState.Flying);
+        Seconds(1f);
+        var flown = DroneBattery.FullCharge - Drone.droneBattery.batteryTotalSeconds;
+        // An exit that refunded the flight would leave the battery full.
+        Expect(flown >= 10);
+        Seconds(2f);
+        Press(Key.Digit8);
+        Until(() => Flyer.isDroneDrive && Drone.droneMovement.canControl, limit: 3f);
+        Expect(DroneBattery.FullCharge - Drone.droneBattery.batteryTotalSeconds >= flown);
+
         Step("Shoot a bot with the drone's gun");
         var bot = _bots.Where(bot => bot.IsAlive()).MinBy(bot => (bot.Transform.Position - home).Length())!;
         bot.Require<BaseScript>().KillAI();
