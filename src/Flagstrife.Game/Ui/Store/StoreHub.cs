@@ -36,13 +36,6 @@ public abstract class StoreHub : MenuPanel
     /// <summary>The placement of the advert that leaving may show.</summary>
     protected abstract string BackPlacement { get; }
 
-    public override void EnableInUi()
-    {
-        if (UiReferences.PlayerBodyPartManager is { } characters && UiReferences.Mainmenu is { } hub)
-            Tweens.MoveLocal(characters.Transform, hub.inventoryPosition, CharacterMoveSeconds);
-        base.EnableInUi();
-    }
-
     public override void DisableInUi()
     {
         base.DisableInUi();
@@ -96,6 +89,13 @@ public abstract class StoreHub : MenuPanel
             if (toStore)
                 AdManager.Instance?.UiShowInterstitialAd("Inventory_Shop_BtnClick");
         });
+
+    /// <summary>However the hub is shown, the lobby's character steps aside to where the items are shown.</summary>
+    protected override void OnEnable()
+    {
+        if (UiReferences.PlayerBodyPartManager is { } characters && UiReferences.Mainmenu is { } hub)
+            Tweens.MoveLocal(characters.Transform, hub.inventoryPosition, CharacterMoveSeconds);
+    }
 
     /// <summary>The cloud copy takes what was rented or equipped here.</summary>
     protected override void OnDisable() => PlayGameServicesManager.Instance?.SynchronizeDataToServer();

@@ -84,6 +84,11 @@ public sealed class StoreScenario : Scenario
         Click("Store");
         Click("store.weapons");
         Seconds(1.5f);
+        var aside = UiReferences.PlayerBodyPartManager!.Transform.LocalPosition;
+        Expect(
+            (aside - UiReferences.Mainmenu!.inventoryPosition).Length() < 0.01f && aside.X != 0f,
+            $"the character to stand aside in the store, not at {aside}"
+        );
         Picture("weapons");
         Click($"Weapon{Hornet}");
         Click("Skin1");
