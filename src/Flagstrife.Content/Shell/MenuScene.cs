@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Content.Social;
+using Flagstrife.Content.Tutorial;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
@@ -53,10 +54,12 @@ public sealed class MenuScene : MenuKit
                 accounts,
                 UiReferences.LevelUpgradePopup = levelUp,
                 UiReferences.CurrencyConvertedPopup = ProgressPopups.Converted(),
-                UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule"))
+                UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule")),
+                TutorialLobby.Copies(out var tutorialCopies)
             )
             .Sounding()
             .Mount();
+        TutorialLobby.AddManager(tutorialCopies);
 
         Canvas("MenuPopups", ShellOrder.Popups)
             .With(
