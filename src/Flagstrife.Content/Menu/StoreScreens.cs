@@ -283,7 +283,12 @@ public sealed partial class StoreScreens : MenuKit
                 HitArea()
                     .Named("Turntable")
                     .Attach<RotationPlayer>(table =>
-                        (table.model, table.canAutoRotate, table.rotationSpeed) = (characters, false, 45f)
+                        (table.model, table.canAutoRotate, table.rotationSpeed, ui.turntable) = (
+                            characters,
+                            false,
+                            45f,
+                            table
+                        )
                     ),
                 Shape(Theme.Background with { A = 0.6f }).Faded(Theme.None).Dock(Align.Top, 150),
                 Row(IconButton("back", onBack).Colored(Smoke), Title(title).Shadowed())

@@ -1,6 +1,7 @@
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -151,6 +152,10 @@ public sealed class StoreScenario : Scenario
         Click("Category3");
         Click("CarSkin3.2");
         Seconds(1.5f);
+        var truck = UiReferences.StorePanel.carStorePanel!.Vehicle!.Model!.Transform;
+        var facing = truck.LocalAngles.Y;
+        Drag(Screen.Size * new Vector2(0.6f, 0.45f), Screen.Size * new Vector2(0.7f, 0.45f));
+        Expect(MathF.Abs(truck.LocalAngles.Y - facing) > 5f, "a drag over the stage to turn the vehicle");
         Picture("store-vehicle-paint");
         Click("store.bags");
         Seconds(1.5f);
