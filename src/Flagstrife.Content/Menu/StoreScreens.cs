@@ -595,9 +595,9 @@ public sealed partial class StoreScreens : MenuKit
         );
         (lights.horizontal, lights.vertical, lights.horizontal1, lights.vertical1) = (
             Placed(top, 0f, HalfHeight),
-            Placed(right, HalfWidth + 12f, 0f),
+            Placed(right, HalfWidth + 6f, 0f),
             Placed(bottom, 0f, -HalfHeight),
-            Placed(left, -HalfWidth - 12f, 0f)
+            Placed(left, -HalfWidth - 6f, 0f)
         );
         return button;
 

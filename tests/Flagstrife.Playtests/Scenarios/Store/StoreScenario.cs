@@ -157,6 +157,12 @@ public sealed class StoreScenario : Scenario
         Drag(Screen.Size * new Vector2(0.6f, 0.45f), Screen.Size * new Vector2(0.7f, 0.45f));
         Expect(MathF.Abs(truck.LocalAngles.Y - facing) > 5f, "a drag over the stage to turn the vehicle");
         Picture("store-vehicle-paint");
+        Click("Category6");
+        Seconds(1.5f);
+        Picture("store-motorbike");
+        Click("Category5");
+        Seconds(1.5f);
+        Picture("store-hovercraft");
         Click("store.bags");
         Seconds(1.5f);
         Picture("store-bags");
