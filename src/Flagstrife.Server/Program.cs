@@ -8,6 +8,8 @@ using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Web;
 using Microsoft.Data.Sqlite;
+using Npgsql;
+using StackExchange.Redis;
 
 namespace Flagstrife.Server;
 
@@ -24,6 +26,11 @@ internal static class Program
                               there replaces the shipped one, and can be edited while the server runs.
           --certificate FILE  Speak https with this PKCS#12 file. Its password is read from
                               {ServerOptions.CertificatePasswordVariable}.
+          --postgres TEXT     Keep accounts, sessions and saves in PostgreSQL, given by an Npgsql connection
+                              string, in place of a SQLite file in the data folder. Server processes that share it
+                              share their players.
+          --redis HOST:PORT   Share presence, the public channels and chat messages with the other server processes
+                              on this Redis server.
           --help              Show this text.
         """;
 
@@ -53,6 +60,8 @@ internal static class Program
                         or UnauthorizedAccessException
                         or CryptographicException
                         or SqliteException
+                        or NpgsqlException
+                        or RedisException
             )
         {
             Console.Error.WriteLine($"The server cannot start: {problem.Message}");
@@ -77,6 +86,8 @@ internal static class Program
                 },
                 ["--data", var folder] => options with { DataFolder = folder },
                 ["--certificate", var file] => options with { CertificateFile = file },
+                ["--postgres", var connection] => options with { Postgres = connection },
+                ["--redis", var redis] => options with { Redis = redis },
                 _ => null,
             };
             if (options is null)

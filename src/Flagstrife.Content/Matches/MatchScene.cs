@@ -33,6 +33,10 @@ public static class MatchScene
         AirDropWiring.Add(parts);
         TraversalWiring.Add(parts);
         VehicleWiring.Add(parts);
+        HeavyVehicleWiring.Add(parts);
+        BikeWiring.Add(parts);
+        ToyCarWiring.Add(parts);
+        DroneWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);

@@ -5,11 +5,11 @@ using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Game.Vehicles;
 
-/// <summary>The trigger zone around a car, which tells the car who walks in and out.</summary>
+/// <summary>The trigger zone around a vehicle, which tells the vehicle who walks in and out.</summary>
 public class CarDetector : Script
 {
     [Authored]
-    public RccCar car = null!;
+    public VehicleHub car = null!;
 
     protected override void OnTriggerEnter(Collider other) => car.OnZoneEnterMethod(other);
 

@@ -23,7 +23,7 @@ public class CarHealth : Script
     private const float FullHealth = 400f;
 
     [Authored]
-    public RccCar rccCar = null!;
+    public VehicleHub rccCar = null!;
 
     /// <summary>The blast's template, taken from the pool of car explosions.</summary>
     [Authored]
@@ -69,7 +69,10 @@ public class CarHealth : Script
     public void TakeDamage(VehicleDamage hit) => rccCar.SendCarHealth(hit.damage, hit.shooterId);
 
     /// <summary>The message "TakeFullDamage": a bomb, which wrecks a car whatever it carried.</summary>
-    public void TakeFullDamage(VehicleDamage hit) => rccCar.SendCarHealth(_maxHealth, hit.shooterId);
+    public void TakeFullDamage(VehicleDamage hit) => rccCar.SendCarHealth(FullDamage, hit.shooterId);
+
+    /// <summary>What a bomb reports: enough to wreck a car.</summary>
+    protected virtual float FullDamage => _maxHealth;
 
     /// <summary>
     /// A new health value. Its shooter is stored first, so that the blast that it may set off is credited to him.

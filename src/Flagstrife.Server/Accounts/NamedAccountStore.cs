@@ -19,7 +19,7 @@ public sealed class NamedAccountStore(Database database, TimeProvider time)
         var account = new NamedAccount(Guid.NewGuid().ToString("N"), credentials.Name);
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
         var added = database.Execute(
-            "INSERT OR IGNORE INTO named_accounts VALUES ($1, $2, $3, $4, $5)",
+            "INSERT INTO named_accounts VALUES ($1, $2, $3, $4, $5) ON CONFLICT DO NOTHING",
             account.UserId,
             account.Name,
             KeyOf(account.Name),

@@ -11,7 +11,11 @@ public sealed class PlayerStore(Database database)
     public bool Admit(PlayerCredentials credentials)
     {
         var hash = AccessTokens.Hash(credentials.Secret);
-        database.Execute("INSERT OR IGNORE INTO players (id, secret_hash) VALUES ($1, $2)", credentials.PlayerId, hash);
+        database.Execute(
+            "INSERT INTO players (id, secret_hash) VALUES ($1, $2) ON CONFLICT DO NOTHING",
+            credentials.PlayerId,
+            hash
+        );
         return CryptographicOperations.FixedTimeEquals(
             hash,
             database.Find<byte[]>("SELECT secret_hash FROM players WHERE id = $1", credentials.PlayerId)

@@ -62,7 +62,7 @@ internal sealed class ChatHub(ChatService chat) : Hub
     public async Task<ChatLine[]> Subscribe(string[] channels, int historyLength)
     {
         var lines = new List<ChatLine>();
-        foreach (var channel in channels.Distinct().Where(chat.IsPublic))
+        foreach (var channel in channels.Distinct().Where(ChatService.IsPublic))
         {
             await Groups.AddToGroupAsync(Context.ConnectionId, ChannelGroup(channel));
             lines.AddRange(chat.HistoryOf(channel, historyLength));
@@ -73,14 +73,14 @@ internal sealed class ChatHub(ChatService chat) : Hub
     [HubMethodName(ChatHubNames.Unsubscribe)]
     public async Task Unsubscribe(string[] channels)
     {
-        foreach (var channel in channels.Distinct().Where(chat.IsPublic))
+        foreach (var channel in channels.Distinct().Where(ChatService.IsPublic))
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, ChannelGroup(channel));
     }
 
     /// <summary>To everyone on the channel, the sender included.</summary>
     [HubMethodName(ChatHubNames.Publish)]
     public Task Publish(string channel, string text) =>
-        chat.IsPublic(channel) && IsFit(text)
+        ChatService.IsPublic(channel) && IsFit(text)
             ? Clients.Group(ChannelGroup(channel)).SendAsync(ChatHubNames.ChannelLine, chat.Add(channel, User, text))
             : Task.CompletedTask;
 
@@ -102,23 +102,30 @@ internal sealed class ChatHub(ChatService chat) : Hub
     [HubMethodName(ChatHubNames.AddFriends)]
     public async Task AddFriends(string[] users)
     {
-        foreach (var (user, status) in chat.Watch(Context.ConnectionId, users.Where(ChatStatus.IsPlainId)))
-            await Clients.Caller.SendAsync(ChatHubNames.Status, user, status);
+        // Watching first, so that no change falls between the status told and the next.
+        foreach (var user in chat.Watch(Context.ConnectionId, users.Where(ChatStatus.IsPlainId)))
+        {
+            await Groups.AddToGroupAsync(Context.ConnectionId, WatchersGroup(user));
+            await Clients.Caller.SendAsync(ChatHubNames.Status, user, chat.StatusOf(user));
+        }
     }
 
     [HubMethodName(ChatHubNames.RemoveFriends)]
-    public Task RemoveFriends(string[] users)
+    public async Task RemoveFriends(string[] users)
     {
-        chat.Unwatch(Context.ConnectionId, users);
-        return Task.CompletedTask;
+        foreach (var user in chat.Unwatch(Context.ConnectionId, users))
+            await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchersGroup(user));
     }
 
     private static string ChannelGroup(string channel) => $"channel:{channel}";
 
+    /// <summary>The connections that watch a user's status, on whichever process each is.</summary>
+    private static string WatchersGroup(string user) => $"watchers:{user}";
+
     private static bool IsFit(string? text) => !string.IsNullOrEmpty(text) && text.Length <= ChatStatus.MaxTextLength;
 
     private Task Tell(StatusChange? change) =>
-        change is { } changed && chat.WatchersOf(changed.User) is { Count: > 0 } watchers
-            ? Clients.Clients(watchers).SendAsync(ChatHubNames.Status, changed.User, changed.Status)
+        change is { } changed
+            ? Clients.Group(WatchersGroup(changed.User)).SendAsync(ChatHubNames.Status, changed.User, changed.Status)
             : Task.CompletedTask;
 }

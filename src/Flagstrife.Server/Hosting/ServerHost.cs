@@ -11,6 +11,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using StackExchange.Redis;
 
 namespace Flagstrife.Server.Hosting;
 
@@ -19,19 +20,23 @@ public sealed class ServerHost : IDisposable
 {
     private readonly Database _database;
     private readonly WebApplication _web;
+    private readonly ConnectionMultiplexer? _redis;
 
     /// <summary>Returns once the server is listening.</summary>
     public ServerHost(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
-        _database = new Database(Path.Combine(options.DataFolder, "flagstrife.db"));
+        _database = options.Postgres is { } postgres
+            ? Database.OfPostgres(postgres)
+            : Database.OfFile(Path.Combine(options.DataFolder, "flagstrife.db"));
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
         Rooms = new RoomService(options.Listen, options.MakeMaster);
         WarmUp();
 
-        _web = BuildWeb(options);
+        _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
+        _web = BuildWeb(options, _redis);
         _web.UseRefusals();
         _web.UseRateLimiter();
         _web.UseWebSockets();
@@ -70,6 +75,7 @@ public sealed class ServerHost : IDisposable
             .GetAwaiter()
             .GetResult();
         Rooms.Dispose();
+        _redis?.Dispose();
         _database.Dispose();
     }
 
@@ -89,11 +95,24 @@ public sealed class ServerHost : IDisposable
         );
     }
 
-    private static WebApplication BuildWeb(ServerOptions options)
+    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder.Services.AddSingleton<ChatService>().AddSignalR();
+        var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR();
+        if (redis is { } shared)
+        {
+            builder.Services.AddSingleton(shared).AddSingleton<IChatStore, RedisChatStore>();
+            signalR.AddStackExchangeRedis(backplane =>
+            {
+                backplane.ConnectionFactory = _ => Task.FromResult<IConnectionMultiplexer>(shared);
+                backplane.Configuration.ChannelPrefix = RedisChannel.Literal(RedisChatStore.Prefix);
+            });
+        }
+        else
+        {
+            builder.Services.AddSingleton<IChatStore, LocalChatStore>();
+        }
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrel(kestrel =>
         {

@@ -32,4 +32,17 @@ public sealed record ServerOptions
     public bool IsHandStepped { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// An Npgsql connection string. With one, accounts, sessions and saves live in PostgreSQL, where other server
+    /// processes can share them; without, in a SQLite file in <see cref="DataFolder"/>.
+    /// </summary>
+    public string? Postgres { get; init; }
+
+    /// <summary>
+    /// A Redis server, as HOST:PORT or a StackExchange.Redis configuration. With one, presence, public channels and
+    /// the chat's messages pass through it, so that players on other server processes see them; without, they stay in
+    /// this process.
+    /// </summary>
+    public string? Redis { get; init; }
 }

@@ -11,14 +11,22 @@ public sealed class ProgressStore(Database database)
         database.Find<byte[]>("SELECT content FROM saves WHERE player_id = $1", playerId) ?? [];
 
     public void WriteSave(string playerId, byte[] content) =>
-        database.Execute("REPLACE INTO saves VALUES ($1, $2)", playerId, content);
+        database.Execute(
+            "INSERT INTO saves VALUES ($1, $2) ON CONFLICT (player_id) DO UPDATE SET content = excluded.content",
+            playerId,
+            content
+        );
 
     public void DeleteSave(string playerId) => database.Execute("DELETE FROM saves WHERE player_id = $1", playerId);
 
     /// <summary>Keeps the player's best count and latest name.</summary>
     public void Report(string playerId, LeaderboardEntry entry) =>
         database.Execute(
-            "INSERT INTO leaderboard VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET name = $2, victories = max(victories, $3)",
+            """
+            INSERT INTO leaderboard VALUES ($1, $2, $3) ON CONFLICT (player_id) DO UPDATE SET name = excluded.name,
+                victories = CASE WHEN excluded.victories > leaderboard.victories THEN excluded.victories
+                    ELSE leaderboard.victories END
+            """,
             playerId,
             entry.Name,
             entry.Victories
@@ -28,7 +36,10 @@ public sealed class ProgressStore(Database database)
         new(
             database
                 .Query(
-                    "SELECT 1 + (SELECT count(*) FROM leaderboard WHERE victories > own.victories) FROM leaderboard own WHERE player_id = $1",
+                    """
+                    SELECT CAST(1 + (SELECT count(*) FROM leaderboard WHERE victories > own.victories) AS INTEGER)
+                    FROM leaderboard own WHERE player_id = $1
+                    """,
                     row => row.GetInt32(0),
                     playerId
                 )

@@ -22,20 +22,25 @@ public sealed class HelicopterFlightTests : EngineTest
         floor.Add<BoxCollider>(box => box.Size = new(400, 1, 400));
 
         var root = new SceneObject("Helicopter") { Layer = GameLayers.Vehicle };
+        root.SetActive(false);
         root.Transform.Position = new(0, 1f, 0);
         root.AddChild("Shell").Add<BoxCollider>(box => box.Size = new(2, 2, 4));
         _main = root.AddChild("Rotor").Add<HeliRotorController>();
         _tail = root.AddChild("Tail").Add<HeliRotorController>();
         var body = root.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (1000, 1f, 2f));
-        var hub = root.Add<RccHelicopter>(hub => hub.lastDriverId = 7);
+        var hub = root.Add<RccHelicopter>(hub => hub.vehicalDetectorCollider = root.AddChild("Zone"));
         _hub = hub;
         _heli = root.Add<HelicopterController>(heli =>
         {
-            (heli.rBody, heli.rccHelicopter, heli.canControl, heli.hasFuel) = (body, hub, false, true);
+            (heli.rBody, heli.rccHelicopter) = (body, hub);
             heli.mainRotorControllers.Add(_main);
             heli.subRotorControllers.Add(_tail);
         });
         hub.helicopterController = _heli;
+        root.SetActive(true);
+        // The hub parks what it finds; this one is flown by another client, whose samples are replayed.
+        hub.lastDriverId = 7;
+        (_heli.Enabled, body.IsKinematic, _heli.canControl, _heli.hasFuel) = (true, false, false, true);
     }
 
     private void Replay(float height, float movement = 0f, float rotation = 0f)

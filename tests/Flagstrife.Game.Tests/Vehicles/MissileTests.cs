@@ -23,10 +23,15 @@ public sealed class MissileTests : EngineTest
         (_bullets, _explosions) = (Pools.Define(Constants.BulletPoolName), Pools.Define(Constants.ExplosionPoolName));
         UpdateManager.insideGameplay = true;
         var root = new SceneObject("Helicopter") { Layer = GameLayers.Vehicle };
+        root.SetActive(false);
         root.Transform.Position = new(0, 20, 0);
         root.AddChild("Shell").Add<BoxCollider>(box => box.Size = new(3, 2, 6));
-        root.Add<Rigidbody>(body => (body.IsKinematic, body.Mass) = (true, 1000));
-        _heli = root.Add<RccHelicopter>();
+        var body = root.Add<Rigidbody>(body => (body.IsKinematic, body.Mass) = (true, 1000));
+        _heli = root.Add<RccHelicopter>(hub => hub.vehicalDetectorCollider = root.AddChild("Zone"));
+        _heli.helicopterController = root.Add<HelicopterController>(heli =>
+            (heli.rBody, heli.rccHelicopter) = (body, _heli)
+        );
+        root.SetActive(true);
         for (var i = 0; i < 3; i++)
             _heli.missileDatas.Add(
                 new MissileData(i + 1, root.AddChild($"Missile{i}", new(i - 1f, -0.5f, 1)).Transform)

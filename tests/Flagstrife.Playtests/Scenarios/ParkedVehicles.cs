@@ -14,7 +14,7 @@ public static class ParkedVehicles
 
     public static void ClearAround(Vector3 spot)
     {
-        foreach (var vehicle in Scene.FindAll<RccCar>())
+        foreach (var vehicle in Scene.FindAll<VehicleHub>())
             if (!vehicle.ShuGadiMaDriverChe && (vehicle.Transform.Position - spot).Flat.Length() < Reach)
                 vehicle.SceneObject.SetActive(false);
     }

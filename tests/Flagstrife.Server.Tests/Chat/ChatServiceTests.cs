@@ -8,7 +8,7 @@ public sealed class ChatServiceTests : IAsyncDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("flagstrife-").FullName;
     private readonly ServerHost _server;
-    private readonly List<Peer> _peers = [];
+    private readonly List<ChatPeer> _peers = [];
     private readonly List<BackendClient> _backends = [];
 
     public ChatServiceTests() => _server = new ServerHost(new ServerOptions { DataFolder = _folder });
@@ -62,16 +62,16 @@ public sealed class ChatServiceTests : IAsyncDisposable
         var ann = await SignedIn();
         var bob = await SignedIn();
 
-        var posing = Peer.For(_server.Address, ann, this);
+        var posing = For(ann);
         posing.Client.Connect(bob.PlayerId!);
-        var anonymous = Peer.For(_server.Address, new BackendClient(_server.Address), this);
+        var anonymous = For(new BackendClient(_server.Address));
         anonymous.Client.Connect(ann.PlayerId!);
         await Until(posing, () => posing.Disconnects.Count == 1);
         await Until(anonymous, () => anonymous.Disconnects.Count == 1);
         Assert.Equal([false], posing.Disconnects);
 
         var account = await ann.CreateNamedAccount(new NamedCredentials("ranger", "long enough"));
-        var named = Peer.For(_server.Address, ann, this);
+        var named = For(ann);
         named.Client.Connect(account.UserId);
         await Until(named, () => named.Connects == 1);
     }
@@ -115,7 +115,7 @@ public sealed class ChatServiceTests : IAsyncDisposable
         Assert.Equal(0, none.MessageCount);
     }
 
-    private static async Task Until(Peer peer, Func<bool> condition)
+    private static async Task Until(ChatPeer peer, Func<bool> condition)
     {
         for (var tries = 0; tries < 500 && !condition(); tries++)
         {
@@ -133,43 +133,18 @@ public sealed class ChatServiceTests : IAsyncDisposable
         return client;
     }
 
-    private async Task<Peer> Connected(BackendClient backend)
+    private async Task<ChatPeer> Connected(BackendClient backend)
     {
-        var peer = Peer.For(_server.Address, backend, this);
+        var peer = For(backend);
         peer.Client.Connect(backend.PlayerId!);
         await Until(peer, () => peer.Connects == 1);
         return peer;
     }
 
-    private sealed class Peer : IChatClientListener
+    private ChatPeer For(BackendClient backend)
     {
-        public ChatClient Client = null!;
-        public int Connects;
-        public readonly List<bool> Disconnects = [];
-        public readonly List<string[]> Subscribed = [];
-        public readonly List<string> Lines = [];
-        public readonly List<(string Sender, string Text, string Channel)> Private = [];
-        public readonly List<(string User, int Status)> Statuses = [];
-
-        public static Peer For(Uri address, BackendClient backend, ChatServiceTests owner)
-        {
-            var peer = new Peer();
-            peer.Client = new ChatClient(address, () => backend.AccessToken, peer);
-            owner._peers.Add(peer);
-            return peer;
-        }
-
-        public void OnConnected() => Connects++;
-
-        public void OnDisconnected(bool isChosen) => Disconnects.Add(isChosen);
-
-        public void OnSubscribed(string[] channels) => Subscribed.Add(channels);
-
-        public void OnGetMessages(string channelName, string[] senders, string[] messages) => Lines.AddRange(messages);
-
-        public void OnPrivateMessage(string sender, string message, string channelName) =>
-            Private.Add((sender, message, channelName));
-
-        public void OnStatusUpdate(string user, int status) => Statuses.Add((user, status));
+        var peer = new ChatPeer(_server.Address, backend);
+        _peers.Add(peer);
+        return peer;
     }
 }

@@ -130,7 +130,7 @@ public class CarController : Script
         if (stopPhysicsSimulation)
             return;
         HandBrake();
-        if (rBodyVelocityMagnitude > 0.3f && hasFuel)
+        if (rBodyVelocityMagnitude > 0.3f && (hasFuel || RollsWithoutFuel))
             RotatingRTires();
         CarSound();
     }
@@ -157,6 +157,12 @@ public class CarController : Script
         turning = steerAngle != 0f;
     }
 
+    /// <summary>How many times a forward throttle is boosted below the launch speed.</summary>
+    protected virtual float LaunchBoost => 5f;
+
+    /// <summary>The wheel meshes turn with the body's speed even with the tank empty.</summary>
+    protected virtual bool RollsWithoutFuel => false;
+
     /// <summary>Torque from the throttle, a hard brake when it flips at speed, and a sample of both inputs.</summary>
     protected void Drive(float throttle)
     {
@@ -165,7 +171,7 @@ public class CarController : Script
             (motorTorque, vert) = (0f, 0f);
             return;
         }
-        vert = throttle > 0f && rBodyVelocityMagnitude < LaunchSpeed ? throttle * 5f : throttle;
+        vert = throttle > 0f && rBodyVelocityMagnitude < LaunchSpeed ? throttle * LaunchBoost : throttle;
         motorTorque = 0f;
         if ((currentSpeed < mSpeed && rBodyVelocityMagnitude <= mMagnitude) || vert <= 0f)
             motorTorque = vert > 0f ? vert * mReverseTorque : vert * mTorque;
@@ -284,7 +290,7 @@ public class CarController : Script
         rBody.Drag = drag;
     }
 
-    private void CentreMass()
+    protected void CentreMass()
     {
         if (_massCentred)
             return;

@@ -113,7 +113,7 @@ public sealed class HelicopterController : Script
         set => field = Maths.Clamp(value, 0f, maxEngineForce);
     }
 
-    private bool HasPilot => rccHelicopter.lastDriverId != CarCapacities.Free;
+    private bool HasPilot => rccHelicopter.lastDriverId != VehicleSeat.Free;
 
     protected override void OnCreate() => keyPressed += OnKeyPressed;
 

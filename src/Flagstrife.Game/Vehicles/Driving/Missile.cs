@@ -3,10 +3,12 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Pooling;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Weapons.Explosions;
 
 namespace Flagstrife.Game.Vehicles.Driving;
@@ -57,6 +59,37 @@ public sealed class Missile : ComponentBase
 
     /// <summary>It burst since it was last taken from the pool.</summary>
     public bool Exploded => _exploded;
+
+    /// <summary>
+    /// Takes a projectile from the pool at a launch pose, fired by a vehicle: its shooter is the driver's player, or
+    /// the vehicle when he cannot be found here. It counts as a helicopter's missile wherever it is judged.
+    /// </summary>
+    public static Missile? Launch(
+        Template? projectile,
+        Vector3 position,
+        Quaternion rotation,
+        Component vehicle,
+        int driverId,
+        float damage
+    )
+    {
+        if (projectile is null || !Pools.Has(Constants.BulletPoolName))
+            return null;
+        var shot = Pools.Get(Constants.BulletPoolName).Spawn(projectile, position, rotation);
+        if (shot.Get<Missile>() is not { } missile)
+            return null;
+        missile.owner = UpdateManager.playerObjectProvider.GetPlayerObject(driverId, out var driver)
+            ? driver
+            : vehicle.SceneObject;
+        missile.firedFrom = vehicle.SceneObject;
+        missile.sourceWeaponId = CommonDataHolder.Instance.gameCommonData.helicopterMissileId;
+        missile.damage = damage;
+        shot.Transform.LocalScale = Vector3.One;
+        AudioManager
+            .Instance.OrNull()
+            ?.PlaySfx(Constants.MissileFireSound, shot.Transform, gamePlayCategory: true, volume: 0f);
+        return missile;
+    }
 
     protected override void OnCreate()
     {

@@ -7,6 +7,7 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
@@ -14,17 +15,14 @@ using Flagstrife.Protocol.Vehicles;
 namespace Flagstrife.Game.Vehicles.Driving;
 
 /// <summary>
-/// One car on the map: its seats and driver, the link to its physics, camera and network twin, and the pose that the
-/// other clients steer it towards. Its frame and physics work runs only while it has a driver. A hovercraft and a
-/// snowmobile are cars with a few differences.
+/// One car on the map: the link to its physics, camera and network twin, and the pose that the other clients steer it
+/// towards; its seats, wreck and relays are the hub's. Its frame and physics work runs only while it has a driver. A
+/// hovercraft and a snowmobile are cars with a few differences.
 /// </summary>
-public partial class RccCar : ComponentBase, IVehicle
+public partial class RccCar : VehicleHub
 {
     /// <summary>A remote copy is pulled towards each received state for this many physics steps.</summary>
     private const int SmoothingSteps = 15;
-
-    /// <summary>The entry zone exists only at this speed or slower.</summary>
-    private const float ZoneSpeed = 10f;
 
     private const float ParkDelay = 5f;
 
@@ -53,10 +51,7 @@ public partial class RccCar : ComponentBase, IVehicle
     public List<CarCapacities> carCapacities = [];
 
     [Authored]
-    public Transform driverPos = null!;
-
-    [Authored]
-    public Transform driverExitRaycastPosition = null!;
+    public CarHealth? carHealth;
 
     [Authored]
     public List<MeshRenderer> carBodys = [];
@@ -64,17 +59,9 @@ public partial class RccCar : ComponentBase, IVehicle
     [Authored]
     public List<MeshRenderer> meshFilters = [];
 
-    /// <summary>Holds the entry detector and its trigger zone.</summary>
-    [Authored]
-    public SceneObject vehicalDetectorCollider = null!;
-
     /// <summary>"The collider that keeps the car standing": it holds the car up while nobody drives.</summary>
     [Authored]
     public SceneObject gadiUbhuRakhavanuCollider = null!;
-
-    /// <summary>The layers that the exit probes meet.</summary>
-    [Authored]
-    public int mask = GameLayers.SceneryMask;
 
     public Vector3 correctPlayerPos;
     public Quaternion correctPlayerRot = Quaternion.Identity;
@@ -82,20 +69,8 @@ public partial class RccCar : ComponentBase, IVehicle
     public Vector3 currentAngularVelocity;
     public float updateTime;
 
-    /// <summary>"The vehicle has sunk": it sank or blew up.</summary>
-    public bool vehicalDubeluChe;
-
-    /// <summary>"The car sank": raised when it sinks or explodes, for the players seated in it.</summary>
-    public Action? gadiDubiGai;
-
-    /// <summary>The driver's player id, or -1.</summary>
-    public int lastDriverId = CarCapacities.Free;
-
     /// <summary>Entry 0 the steering angle, entry 1 the motor torque, entry 2 always 0.</summary>
     public float[] carInputArray = new float[3];
-
-    /// <summary>Set when the car sinks or explodes: leaving players are then put straight up.</summary>
-    public bool isExitFromWaterExit;
 
     /// <summary>Physics steps since the last received state.</summary>
     public int frameCount;
@@ -103,24 +78,28 @@ public partial class RccCar : ComponentBase, IVehicle
     public float blendSpeed = 0.5f;
     public float targetBlendSpeed = 0.5f;
 
-    private bool _collidersActive;
-    private bool _uiShown;
     private RccCarMediator? _mediator;
 
-    public int VehicleId => carId;
-    public int VehicleGridId { get; set; }
-    public IReadOnlyList<MeshRenderer> Renderers => carBodys;
-    public IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
-    public Action<Transform, bool>? ChangingPosition { get; set; }
-    public IVisiblyDetectable? VisiblyDetectable { get; set; }
-    public Action<bool>? VehicleChaluThayu { get; set; }
-    public Action<Transform, int>? VehicleDestroyed { get; set; }
+    public override int VehicleId => carId;
+    public override VehicleType Kind => kind;
+    public override IReadOnlyList<MeshRenderer> Renderers => carBodys;
+    public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
+    public override IReadOnlyList<VehicleSeat> Seats => carCapacities;
+    public override CarHealth? Health => carHealth;
+    public override CarFuelTimer? Fuel => carFuel;
 
     /// <summary>Null offline.</summary>
     public RccCarNet? carNet => Mediator.Twin;
 
-    /// <summary>Offline the client is its own master.</summary>
-    public bool IsMasterClient => carNet is null || Online.IsMaster;
+    protected override VehicleTwin? Twin => carNet;
+
+    protected override float Speed => carController.rBodyVelocityMagnitude;
+
+    protected override bool CanControl
+    {
+        get => carController.canControl;
+        set => carController.canControl = value;
+    }
 
     public Rigidbody Body => carController.rBody;
 
@@ -150,7 +129,7 @@ public partial class RccCar : ComponentBase, IVehicle
 
     protected override void OnPhysicsStep()
     {
-        if (lastDriverId == CarCapacities.Free)
+        if (lastDriverId == VehicleSeat.Free)
         {
             frameCount++;
             return;
@@ -165,34 +144,10 @@ public partial class RccCar : ComponentBase, IVehicle
         carController.reversing = currentVelocity.Length() <= 0.1f;
     }
 
-    /// <summary>The entry zone exists only while the car is slow.</summary>
-    protected override void OnLateFrame()
-    {
-        var slow = carController.rBodyVelocityMagnitude <= ZoneSpeed;
-        if (slow == _collidersActive)
-            return;
-        _collidersActive = slow;
-        vehicalDetectorCollider.SetActive(slow);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (!_collidersActive)
-            this.InvokeActionCancelOnDestroy(OnLateFrame, 1f);
-        DisableCarEntryButtons();
-        vehicalDetectorCollider.SetActive(true);
-        RearmZone();
-    }
-
-    protected override void OnDestroy()
-    {
-        gadiDubiGai = null;
-        ChangingPosition = null;
-    }
-
     /// <summary>Zeroes the inputs and velocities, and takes the present pose as the last received one.</summary>
-    public void ResetCarInputs()
+    public void ResetCarInputs() => ResetInputs();
+
+    protected override void ResetInputs()
     {
         (carController.motorTorque, carController.steerAngle) = (0f, 0f);
         if (Body.Exists())
@@ -233,7 +188,7 @@ public partial class RccCar : ComponentBase, IVehicle
         carController.stopPhysicsSimulation = !visible;
     }
 
-    public virtual void SetFollowCamera(bool enable)
+    public override void SetFollowCamera(bool enable)
     {
         if (vehicleCameraController is not { } camera)
             return;
@@ -245,27 +200,6 @@ public partial class RccCar : ComponentBase, IVehicle
 
     /// <summary>Where the follow camera stands behind the car.</summary>
     protected virtual Vector3 FollowOffset => new(0f, 1.8f, -7.61f);
-
-    /// <summary>
-    /// Tries to put a leaving player at an exit probe: fails where anything but the car itself stands in the way.
-    /// </summary>
-    public bool CheckRayCast(Transform player, Transform probe)
-    {
-        var height = probe.LocalPosition.Y;
-        var halfExtents = new Vector3(height / 4f, height / 2f, height / 4f);
-        foreach (
-            var collider in Physics.OverlapBox(probe.Position, halfExtents, Quaternion.Identity, mask, triggers: false)
-        )
-            if (collider.Transform.Root != Transform.Root)
-                return false;
-        player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, mask: mask, triggers: false)
-            ? hit.Point
-            : probe.Position - Vector3.Up;
-        var forward = Transform.Forward.WithY(0f);
-        if (forward.LengthSquared() > 0f)
-            player.Rotation = Quaternion.Look(Vector3.Normalize(forward));
-        return true;
-    }
 
     private void SmoothTowardsDriver()
     {
@@ -317,13 +251,35 @@ public partial class RccCar : ComponentBase, IVehicle
             wheel.SceneObject.SetActive(active);
     }
 
+    protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.carInteractionHandler;
+
+    protected override void OnLocalDriverSeated()
+    {
+        carController.StartRecordDriveDistance();
+    }
+
+    protected override void OnLocalDriverLeft()
+    {
+        carController.StopRecordDriveDistance();
+        carController.rBodyVelocityMagnitude = 0f;
+    }
+
+    protected override void OnBlast()
+    {
+        carController.Enabled = false;
+        carController.HandBrakeCalled();
+        carController.UnLoadCarAudio();
+        SetWheelsActive(false);
+    }
+
     /// <summary>Stands the car on its wheels for a driver, or back on its stand.</summary>
-    private void Unpark(bool unpark)
+    protected override void SetDriven(bool unpark)
     {
         if (unpark)
         {
             SetWheelsActive(true);
             gadiUbhuRakhavanuCollider.SetActive(false);
+            carController.LoadCarAudio();
             carController.Enabled = true;
             Body.IsKinematic = false;
             return;
@@ -338,24 +294,9 @@ public partial class RccCar : ComponentBase, IVehicle
 
     private void ParkWhenLeft()
     {
-        if (lastDriverId == CarCapacities.Free && Body.Exists())
+        if (lastDriverId == VehicleSeat.Free && Body.Exists())
             Body.IsKinematic = true;
     }
-
-    /// <summary>A car with no fuel component always has fuel.</summary>
-    private bool HasFuel => carFuel?.isCarHaveFuel ?? true;
-
-    /// <summary>Fills the tank, as a fuel can does.</summary>
-    public void RefillCarFuel() => carFuel?.FuelRefilling(CarFuelTimer.FullTank);
-
-    /// <summary>Tells everyone how much fuel is left, from the driver's client alone.</summary>
-    public void SendFuel()
-    {
-        if (carNet is { } net && carController.canControl && carFuel is { } fuel)
-            net.SendFuel(fuel.fuelTotalSeconds);
-    }
-
-    public void ReceiveFuel(int seconds) => carFuel?.ReceiveFuel(seconds);
 
     private sealed class RccCarMediator(RccCar car) : MediatorBase<RccCar, RccCarNet>(car);
 }

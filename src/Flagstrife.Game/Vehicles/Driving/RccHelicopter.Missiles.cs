@@ -88,23 +88,6 @@ public partial class RccHelicopter
     }
 
     /// <summary>Launches one projectile from a pose; it never bursts on this helicopter or its pilot.</summary>
-    public Missile? MissileFire(Vector3 position, Quaternion rotation)
-    {
-        if (missileProjectile is null || !Pools.Has(Constants.BulletPoolName))
-            return null;
-        var projectile = Pools.Get(Constants.BulletPoolName).Spawn(missileProjectile, position, rotation);
-        if (projectile.Get<Missile>() is not { } missile)
-            return null;
-        missile.owner = UpdateManager.playerObjectProvider.GetPlayerObject(lastDriverId, out var pilot)
-            ? pilot
-            : SceneObject;
-        missile.firedFrom = SceneObject;
-        missile.sourceWeaponId = CommonDataHolder.Instance.gameCommonData.helicopterMissileId;
-        missile.damage = MissileDamage;
-        projectile.Transform.LocalScale = Vector3.One;
-        AudioManager
-            .Instance.OrNull()
-            ?.PlaySfx(Constants.MissileFireSound, projectile.Transform, gamePlayCategory: true, volume: 0f);
-        return missile;
-    }
+    public Missile? MissileFire(Vector3 position, Quaternion rotation) =>
+        Missile.Launch(missileProjectile, position, rotation, this, lastDriverId, MissileDamage);
 }

@@ -37,8 +37,14 @@ public partial class RccHelicopter
 
     protected override void OnPhysicsStep()
     {
+        if (lastDriverId == VehicleSeat.Free)
+        {
+            frameCount++;
+            return;
+        }
+        helicopterController.hasFuel = !helicopterController.canControl || HasFuel;
         frameCount++;
-        if (lastDriverId == CarCapacities.Free || frameCount > SmoothingSteps || helicopterController.canControl)
+        if (frameCount > SmoothingSteps || helicopterController.canControl)
             return;
         if (helicopterController.stopPhysicsSimulation)
         {
@@ -50,15 +56,18 @@ public partial class RccHelicopter
         var (target, snap) = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), limit, delta);
         targetBlendSpeed = target;
         blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-        var elapsed = UpdateManager.currentTime - updateTime;
-        var from = snap ? correctPlayerPos : Transform.Position;
-        var position = Vector3.Lerp(
-            from,
-            correctPlayerPos + currentVelocity * elapsed,
-            Maths.Clamp01(blendSpeed * delta)
+        var (position, rotation) = RemotePose.Blend(
+            Transform,
+            snap ? correctPlayerPos : Transform.Position,
+            correctPlayerPos,
+            correctPlayerRot,
+            currentVelocity,
+            currentAngularVelocity,
+            UpdateManager.currentTime - updateTime,
+            blendSpeed,
+            delta
         );
-        var turned = Quaternion.Euler(currentAngularVelocity * elapsed * 2f) * correctPlayerRot;
-        Transform.SetPose(position, Quaternion.Slerp(Transform.Rotation, turned, Maths.Clamp01(delta * blendSpeed)));
+        Transform.SetPose(position, rotation);
     }
 
     /// <summary>
@@ -129,7 +138,7 @@ public partial class RccHelicopter
         }
         controller.Enabled = false;
         controller.UnLoadHelicopterAudio();
-        if (lastDriverId == CarCapacities.Free && controller.rBody.Exists())
+        if (lastDriverId == VehicleSeat.Free && controller.rBody.Exists())
             controller.rBody.IsKinematic = true;
         controller.rBodyVelocityMagnitude = 0f;
     }

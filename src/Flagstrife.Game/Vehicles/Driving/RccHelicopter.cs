@@ -1,16 +1,21 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
 /// <summary>
-/// One helicopter on the map: its pilot, the link to its flight, camera and network twin, its missiles, and the pose
-/// that the other clients steer it towards.
+/// One helicopter on the map: the link to its flight, camera and network twin, its missiles, and the pose that the
+/// other clients steer it towards; its seats, wreck and relays are the hub's. Left by its pilot, it comes down by
+/// itself before it is parked.
 /// </summary>
-public partial class RccHelicopter : Script
+public partial class RccHelicopter : VehicleHub
 {
     [Authored]
     public HelicopterController helicopterController = null!;
@@ -23,21 +28,67 @@ public partial class RccHelicopter : Script
     [Authored]
     public HelicopterSmoothFollow? helicopterSmoothFollow;
 
-    /// <summary>The pilot's player id, or -1.</summary>
-    public int lastDriverId = CarCapacities.Free;
-
-    /// <summary>The layers that the ground and exit probes meet.</summary>
+    /// <summary>Found on the helicopter's object when none is set.</summary>
     [Authored]
-    public int mask = GameLayers.SceneryMask;
+    public HelicopterFuelTimer? fuel;
+
+    [Authored]
+    public HelicopterHealth? helicopterHealth;
+
+    /// <summary>The model's id in the vehicle catalogue.</summary>
+    [Authored]
+    public int helicopterId;
+
+    [Authored]
+    public List<HelicopterCapacities> helicopterCapacities = [];
+
+    [Authored]
+    public List<MeshRenderer> helicopterBody = [];
+
+    [Authored]
+    public List<MeshRenderer> meshFilters = [];
 
     private RccHelicopterMediator? _mediator;
+
+    public override int VehicleId => helicopterId;
+
+    public override VehicleType Kind => VehicleType.Helicopter;
+    public override IReadOnlyList<MeshRenderer> Renderers => helicopterBody;
+    public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
+    public override IReadOnlyList<VehicleSeat> Seats => helicopterCapacities;
+    public override CarHealth? Health => helicopterHealth;
+    public override CarFuelTimer? Fuel => fuel;
 
     /// <summary>Null offline.</summary>
     public RccHelicopterNet? helicopterNet => Mediator.Twin;
 
+    protected override VehicleTwin? Twin => helicopterNet;
+
+    protected override float Speed => helicopterController.rBodyVelocityMagnitude;
+
+    protected override bool CanControl
+    {
+        get => helicopterController.canControl;
+        set => helicopterController.canControl = value;
+    }
+
     private RccHelicopterMediator Mediator => _mediator ??= new RccHelicopterMediator(this);
 
-    protected override void OnCreate() => _ = Mediator;
+    protected override void OnCreate()
+    {
+        _ = Mediator;
+        var controller = helicopterController;
+        controller.rBodyVelocityMagnitude = 0f;
+        if (controller.rBody.Exists())
+            (controller.rBody.ContinuousCollision, controller.rBody.IsKinematic) = (true, true);
+        controller.canControl = false;
+        fuel ??= Get<HelicopterFuelTimer>();
+        fuel?.CarFuelReset();
+        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
+        OnLateFrame();
+        controller.Enabled = false;
+        Enabled = false;
+    }
 
     /// <summary>Tells everyone where the helicopter is and how it is flown, as after the room's state is sent again.</summary>
     public void SyncHelicopter() =>
@@ -58,12 +109,40 @@ public partial class RccHelicopter : Script
         );
 
     /// <summary>Switches the riders' camera on or off; an active one goes on as it is.</summary>
-    public void SetFollowCamera(bool enable)
+    public override void SetFollowCamera(bool enable)
     {
         if (helicopterSmoothFollow is not { } camera)
             return;
-        camera.SceneObject.SetActive(enable);
         camera.target = HelicopterRaycastOrigin;
+        camera.SceneObject.SetActive(enable);
+    }
+
+    protected override void ResetInputs() => ResetHelicopterInputs();
+
+    protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.helicopterInteractionHandler;
+
+    protected override void OnLocalDriverSeated() => missileCountChanged?.Invoke(MissileCount);
+
+    /// <summary>The rotors stop and it falls where it was; it is parked once it lies on something.</summary>
+    protected override void OnBlast()
+    {
+        StartGroundedCheck();
+        helicopterController.RotorControlls(0f);
+    }
+
+    /// <summary>A pilot takes it as it is; left, it comes down by itself before it is parked.</summary>
+    protected override void SetDriven(bool driven)
+    {
+        if (!driven)
+        {
+            StartGroundedCheck();
+            return;
+        }
+        StopGroundedCheck();
+        helicopterController.LoadHelicopterAudio();
+        helicopterController.Enabled = true;
+        if (helicopterController.rBody.Exists())
+            helicopterController.rBody.IsKinematic = false;
     }
 
     private sealed class RccHelicopterMediator(RccHelicopter helicopter)

@@ -29,28 +29,12 @@ public class RccCarNet : VehicleTwin, IObservedStream
         Vector3 velocity
     ) => SendInputsTo(actor, inputs, position, rotation, velocity);
 
-    public void SendCurrentPassengerId(int passengerId, int seatId) =>
-        Send(CarCall.CurrentPassenger, RpcTarget.All, passengerId, seatId);
-
-    public void SendCurrentDriverId(int driverId) => Send(CarCall.CurrentDriver, RpcTarget.All, driverId);
-
-    public void SendFuel(int seconds) => Send(CarCall.Fuel, RpcTarget.All, seconds);
-
-    public void SendCarHealth(float value, int shooterId) =>
-        Send(CarCall.Health, RpcTarget.MasterClient, value, shooterId);
-
-    public void SendCarDriverSeatRequest(int driverId) =>
-        Send(CarCall.DriverSeatRequest, RpcTarget.MasterClient, driverId);
-
-    public void SendCarPassengerSeatRequest(int passengerId, int seatIndex) =>
-        Send(CarCall.PassengerSeatRequest, RpcTarget.MasterClient, passengerId, seatIndex);
-
-    public void SendCarDubiGayeliChe(bool sunk) => Send(CarCall.SinkState, RpcTarget.All, sunk);
-
-    public void RequestOwnership() => View.RequestOwnership();
+    protected override VehicleHub Hub => Car;
 
     public override void ExecuteRpc(RemoteCall call)
     {
+        if (ExecuteHubRpc(call))
+            return;
         switch (call.Method)
         {
             case CarCall.Inputs:
@@ -60,33 +44,6 @@ public class RccCarNet : VehicleTwin, IObservedStream
                     call.Arg<Quaternion>(2),
                     call.Arg<Vector3>(3)
                 );
-                break;
-            case CarCall.CurrentPassenger:
-                Car.ReceiveCurrentPassengerId(call.Arg<int>(0), call.Arg<int>(1));
-                break;
-            case CarCall.CurrentDriver:
-                Car.ReceiveCurrentDriverId(call.Arg<int>(0));
-                break;
-            case CarCall.Sunk:
-                Car.CarDubiGai();
-                break;
-            case CarCall.Exploded:
-                Car.GadiBlastThaiGai();
-                break;
-            case CarCall.Health:
-                Car.ReceiveCarHealth(call.Arg<float>(0), call.Arg<int>(1));
-                break;
-            case CarCall.SinkState:
-                Car.ReceivedCarDubiGayeliChe(call.Arg<bool>(0));
-                break;
-            case CarCall.Fuel:
-                Car.ReceiveFuel(call.Arg<int>(0));
-                break;
-            case CarCall.DriverSeatRequest when IsMaster:
-                Car.DriverSeatRequestInMasterClient(call.Arg<int>(0));
-                break;
-            case CarCall.PassengerSeatRequest when IsMaster:
-                Car.PassengerSeatRequestInMasterClient(call.Arg<int>(0), call.Arg<int>(1));
                 break;
         }
     }

@@ -32,10 +32,14 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
 
-    public void RequestOwnership() => View.RequestOwnership();
+    protected override VehicleHub Hub => Helicopter;
+
+    protected override byte SinkStateCall => HelicopterCall.SinkState;
 
     public override void ExecuteRpc(RemoteCall call)
     {
+        if (ExecuteHubRpc(call))
+            return;
         switch (call.Method)
         {
             case HelicopterCall.Inputs:

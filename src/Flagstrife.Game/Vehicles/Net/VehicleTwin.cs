@@ -1,13 +1,87 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Replication;
 
 namespace Flagstrife.Game.Vehicles.Net;
 
-/// <summary>What the twins of driven vehicles share: the driver's inputs message, and his streamed samples.</summary>
+/// <summary>
+/// What the twins of driven vehicles share: the driver's inputs message, his streamed samples, and the seat, health,
+/// fuel and sink messages of the hub, whose method ids are the same for every kind but the sink state's.
+/// </summary>
 public abstract class VehicleTwin : NetworkTwin
 {
+    /// <summary>The hub that the shared messages go to; a kind whose hub has no seats of the shared kind has none.</summary>
+    protected virtual VehicleHub? Hub => null;
+
+    /// <summary>The method id of this kind's sink state.</summary>
+    protected virtual byte SinkStateCall => CarCall.SinkState;
+
+    public void SendCurrentPassengerId(int passengerId, int seatId) =>
+        Send(CarCall.CurrentPassenger, RpcTarget.All, passengerId, seatId);
+
+    public void SendCurrentDriverId(int driverId) => Send(CarCall.CurrentDriver, RpcTarget.All, driverId);
+
+    public void SendFuel(int seconds) => Send(CarCall.Fuel, RpcTarget.All, seconds);
+
+    public void SendCarHealth(float value, int shooterId) =>
+        Send(CarCall.Health, RpcTarget.MasterClient, value, shooterId);
+
+    public void SendCarDriverSeatRequest(int driverId) =>
+        Send(CarCall.DriverSeatRequest, RpcTarget.MasterClient, driverId);
+
+    public void SendCarPassengerSeatRequest(int passengerId, int seatIndex) =>
+        Send(CarCall.PassengerSeatRequest, RpcTarget.MasterClient, passengerId, seatIndex);
+
+    public void SendCarDubiGayeliChe(bool sunk) => Send(SinkStateCall, RpcTarget.All, sunk);
+
+    public void RequestOwnership() => View.RequestOwnership();
+
+    /// <summary>Runs a shared message on the hub; false for one that the kind handles itself.</summary>
+    protected bool ExecuteHubRpc(RemoteCall call)
+    {
+        if (Hub is not { } hub)
+            return false;
+        if (call.Method == SinkStateCall)
+        {
+            hub.ReceivedCarDubiGayeliChe(call.Arg<bool>(0));
+            return true;
+        }
+        switch (call.Method)
+        {
+            case CarCall.CurrentPassenger:
+                hub.ReceiveCurrentPassengerId(call.Arg<int>(0), call.Arg<int>(1));
+                return true;
+            case CarCall.CurrentDriver:
+                hub.ReceiveCurrentDriverId(call.Arg<int>(0));
+                return true;
+            case CarCall.Sunk:
+                hub.CarDubiGai();
+                return true;
+            case CarCall.Exploded:
+                hub.GadiBlastThaiGai();
+                return true;
+            case CarCall.Health:
+                hub.ReceiveCarHealth(call.Arg<float>(0), call.Arg<int>(1));
+                return true;
+            case CarCall.Fuel:
+                hub.ReceiveFuel(call.Arg<int>(0));
+                return true;
+            case CarCall.DriverSeatRequest:
+                if (IsMaster)
+                    hub.DriverSeatRequestInMasterClient(call.Arg<int>(0));
+                return true;
+            case CarCall.PassengerSeatRequest:
+                if (IsMaster)
+                    hub.PassengerSeatRequestInMasterClient(call.Arg<int>(0), call.Arg<int>(1));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>A received sample smaller than this counts as none.</summary>
     private const float Negligible = 0.01f;
 

@@ -28,7 +28,14 @@ internal sealed class VehicleTable
                 _vehicles.Add(ViewIds.ForMapObject(MapObjectKind.Vehicle, index), new Vehicle(kind, ScriptOf(kind)));
         foreach (
             var script in (ReadOnlySpan<RpcScript>)
-                [RpcScript.RccCarNet, RpcScript.RccHoverCraftNet, RpcScript.RccSnowMobileNet]
+                [
+                    RpcScript.RccCarNet,
+                    RpcScript.RccHoverCraftNet,
+                    RpcScript.RccSnowMobileNet,
+                    RpcScript.RccTankNet,
+                    RpcScript.RccHelicopterNet,
+                    RpcScript.RccBikeNet,
+                ]
         )
         {
             routes.On(script, CarCall.DriverSeatRequest, OnDriverRequest);
@@ -36,7 +43,7 @@ internal sealed class VehicleTable
             routes.On(script, CarCall.CurrentDriver, OnDriver);
             routes.On(script, CarCall.CurrentPassenger, OnPassenger);
             routes.On(script, CarCall.Health, OnHealth);
-            routes.On(script, CarCall.SinkState, OnSinkState);
+            routes.On(script, SinkStateOf(script), OnSinkState);
         }
         match.Died += player => Release(player.Id);
     }
@@ -63,7 +70,7 @@ internal sealed class VehicleTable
         foreach (var (viewId, vehicle) in _vehicles)
         {
             if (vehicle.IsSunk)
-                _match.Tell(returner, viewId, vehicle.Script, CarCall.SinkState, true);
+                _match.Tell(returner, viewId, vehicle.Script, SinkStateOf(vehicle.Script), true);
             else if (vehicle.Health < vehicle.FullHealth)
                 _match.Tell(returner, viewId, vehicle.Script, CarCall.Health, vehicle.Health, 0);
             if (vehicle.Seats.HasDriver)
@@ -238,6 +245,9 @@ internal sealed class VehicleTable
             VehiclePointKind.Car => VehicleType.Car,
             VehiclePointKind.Hovercraft => VehicleType.Hovercraft,
             VehiclePointKind.SnowMobile => VehicleType.SnowMobile,
+            VehiclePointKind.Tank => VehicleType.Tank,
+            VehiclePointKind.Helicopter => VehicleType.Helicopter,
+            VehiclePointKind.Bike => VehicleType.Bike,
             _ => null,
         };
 
@@ -246,8 +256,15 @@ internal sealed class VehicleTable
         {
             VehicleType.Hovercraft => RpcScript.RccHoverCraftNet,
             VehicleType.SnowMobile => RpcScript.RccSnowMobileNet,
+            VehicleType.Tank => RpcScript.RccTankNet,
+            VehicleType.Helicopter => RpcScript.RccHelicopterNet,
+            VehicleType.Bike => RpcScript.RccBikeNet,
             _ => RpcScript.RccCarNet,
         };
+
+    /// <summary>A tank's and a helicopter's sink state is 11, for their 10 is a shell or a missile.</summary>
+    private static byte SinkStateOf(RpcScript script) =>
+        script is RpcScript.RccTankNet or RpcScript.RccHelicopterNet ? TankCall.SinkState : CarCall.SinkState;
 
     private sealed record Vehicle(VehicleType Kind, RpcScript Script)
     {

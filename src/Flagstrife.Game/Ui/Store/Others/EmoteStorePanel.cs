@@ -1,0 +1,20 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Ui.Store.Panels;
+
+namespace Flagstrife.Game.Ui.Store.Others;
+
+/// <summary>The store's emotes, which the lobby's character dances.</summary>
+public sealed class EmoteStorePanel : ListedStorePanel, IOtherStore
+{
+    /// <summary>Where the preview stands.</summary>
+    [Authored]
+    public Transform stand;
+
+    protected override ItemKind Rules => Emotes.Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Preview = new EmotePreview();
+    }
+}

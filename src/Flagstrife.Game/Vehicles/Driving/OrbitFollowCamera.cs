@@ -1,0 +1,179 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Controls.Pads;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Player.Camera;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+/// <summary>
+/// A camera that follows a vehicle from behind and above, orbits it while the look pad is held and eases back when
+/// it is let go, and comes in front of whatever stands between it and the vehicle. Its forward direction aims the
+/// vehicle's missiles or shells. How it follows is each kind's.
+/// </summary>
+public abstract class OrbitFollowCamera : Script
+{
+    private const float ReturnSeconds = 0.35f;
+
+    [Authored]
+    public float distance = 10f;
+
+    [Authored]
+    public float height = 2f;
+
+    [Authored]
+    public float minPitch = -90f;
+
+    [Authored]
+    public float maxPitch;
+
+    /// <summary>The near clip plane while a wall pulls the camera in.</summary>
+    [Authored]
+    public float nearClipPlaneNearWall = 0.1f;
+
+    /// <summary>What pulls the camera in.</summary>
+    [Authored]
+    public int mask = GameLayers.SceneryMask;
+
+    public Transform? target;
+
+    /// <summary>The look pad is held, or the view is still easing back after it.</summary>
+    public bool pointerDown;
+
+    /// <summary>The orbit about the target, in degrees; both 0 while following.</summary>
+    public float yaw;
+
+    public float pitch;
+    public float lastYaw;
+    public float lastPitch;
+
+    private float _defaultNearClip = -1f;
+    private int _reset = -1;
+
+    public VirtualCamera myCamera => field ??= Require<VirtualCamera>();
+
+    /// <summary>Before the brain copies the pose, after the vehicle has moved.</summary>
+    public override int Order => CameraBrain.BrainOrder - 2;
+
+    /// <summary>The look pad is pressed: the camera orbits, and the fire buttons are put away meanwhile.</summary>
+    public event Action<bool>? Orbiting;
+
+    protected override void OnEnable()
+    {
+        if (_defaultNearClip < 0f)
+            _defaultNearClip = myCamera.nearClipPlane;
+        (yaw, pitch, pointerDown) = (0f, 0f, false);
+        if (target is { } followed)
+            Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
+        myCamera.Enabled = true;
+        myCamera.ForceChangeToThisCamera();
+    }
+
+    protected override void OnDisable()
+    {
+        Routine.Kill(_reset);
+        myCamera.Enabled = false;
+    }
+
+    public void OnPointerDown()
+    {
+        Routine.Kill(_reset);
+        pointerDown = true;
+        (lastYaw, lastPitch) = (yaw, pitch);
+        Orbiting?.Invoke(true);
+    }
+
+    public void OnPointerUp()
+    {
+        if (!pointerDown)
+            return;
+        Routine.Kill(_reset);
+        _reset = Routine.RunWhileAlive(SceneObject, ResetEyeMode());
+        Orbiting?.Invoke(false);
+    }
+
+    /// <summary>Eases the view back to where the press found it, by the shorter turn.</summary>
+    public IEnumerator<Wait> ResetEyeMode()
+    {
+        var (fromYaw, fromPitch) = (yaw, pitch);
+        var toYaw = yaw - Maths.DeltaAngle(lastYaw, yaw);
+        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / ReturnSeconds)
+        {
+            (yaw, pitch) = (Maths.Lerp(fromYaw, toYaw, t), Maths.Lerp(fromPitch, lastPitch, t));
+            yield return Wait.Frame;
+        }
+        pointerDown = false;
+    }
+
+    /// <summary>The look, then the follow or the orbit, then the wall.</summary>
+    protected override void OnLateFrame()
+    {
+        if (target is not { } followed)
+            return;
+        if (pointerDown)
+        {
+            var speed = CommonDataHolder.Instance.gameCommonData.camSurroundViewSpeed;
+            if (_reset < 0 || !Routine.IsRunning(_reset))
+            {
+                pitch = Maths.Clamp(
+                    pitch - CnInputManager.GetAxis(Constants.CnEyeVerticalInputString) * speed,
+                    minPitch,
+                    maxPitch
+                );
+                yaw += CnInputManager.GetAxis(Constants.CnEyeHorizontalInputString) * speed;
+            }
+        }
+        else
+            (yaw, pitch) = (0f, 0f);
+        if (yaw != 0f || pitch != 0f)
+            Orbit(followed);
+        else
+            FollowInFrame(followed);
+        KeepInFrontOfWalls(followed);
+    }
+
+    /// <summary>Each kind's following while the view is not orbited, after the frame's updates.</summary>
+    protected virtual void FollowInFrame(Transform followed) { }
+
+    /// <summary>Where the camera stands behind the target when it has just been switched on.</summary>
+    protected virtual Vector3 Wanted(Transform followed) =>
+        followed.Position + followed.Up * height - followed.Forward * distance;
+
+    protected void Orbit(Transform followed)
+    {
+        var offset = Quaternion.Euler(pitch, yaw, 0f) * new Vector3(0f, height, -distance);
+        var at = followed.Position + followed.Right * offset.X + followed.Up * offset.Y + followed.Forward * offset.Z;
+        Transform.SetPose(at, Look(followed, at));
+    }
+
+    protected static Quaternion Look(Transform followed, Vector3 from)
+    {
+        var look = followed.Position - from;
+        return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
+    }
+
+    private void KeepInFrontOfWalls(Transform followed)
+    {
+        var from = followed.Position;
+        var away = Transform.Position - from;
+        var length = away.Length();
+        if (length > 1e-3f && Physics.Raycast(from, away / length, out var hit, length + 1f, mask, triggers: false))
+        {
+            Transform.Position = hit.Point + Transform.Forward * 0.5f;
+            myCamera.nearClipPlane = nearClipPlaneNearWall;
+            if (Vector3.DistanceSquared(Transform.Position, from) > 0.5f)
+                Transform.Rotation = Quaternion.Slerp(
+                    Transform.Rotation,
+                    Look(followed, Transform.Position),
+                    Maths.Clamp01(UpdateManager.deltaTime * 20f)
+                );
+        }
+        else if (_defaultNearClip >= 0f)
+            myCamera.nearClipPlane = _defaultNearClip;
+    }
+}

@@ -1,0 +1,40 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Updates;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+/// <summary>
+/// The camera of a tank's crew (and of a toy car): behind the target in its yaw, swinging round after it and easing
+/// to its height. Its forward direction aims the shells, and the turret turns after it.
+/// </summary>
+public sealed class TankCameraController : OrbitFollowCamera
+{
+    [Authored]
+    public float rotationDamping = 4.5f;
+
+    [Authored]
+    public float heightDamping = 4.5f;
+
+    /// <summary>A bike's close view, or a toy car's.</summary>
+    public void SetCameraParameters(bool bike) => (distance, height) = bike ? (5f, 0.9f) : (12f, 3f);
+
+    public void SetCameraForTank() => (distance, height) = (12f, 1f);
+
+    protected override void FollowInFrame(Transform followed)
+    {
+        var delta = UpdateManager.deltaTime;
+        var turned = Maths.LerpAngle(Transform.Angles.Y, followed.Angles.Y, rotationDamping * delta);
+        var rise = Maths.Lerp(Transform.Position.Y, followed.Position.Y + height, heightDamping * delta);
+        var at = followed.Position - Quaternion.Euler(0f, turned, 0f) * Vector3.Forward * distance;
+        at = at.WithY(rise);
+        Transform.SetPose(at, Look(followed, at));
+    }
+
+    protected override Vector3 Wanted(Transform followed)
+    {
+        var yaw = Quaternion.Euler(0f, followed.Angles.Y, 0f);
+        return (followed.Position - yaw * Vector3.Forward * distance).WithY(followed.Position.Y + height);
+    }
+}

@@ -1,0 +1,64 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls;
+using Flagstrife.Game.Controls.Pads;
+using Flagstrife.Game.Core.Definitions;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+/// <summary>
+/// The tracks of a tank: the car's drive without its launch boost, on several wheels a side that never steer. It
+/// turns by driving its two sides against each other, and its wheels roll whether or not there is fuel. The barrel
+/// is the hub's: the controller only reads how the driver turns it.
+/// </summary>
+public sealed class TankController : CarController
+{
+    /// <summary>The barrel, which the hub aims, fires along and streams.</summary>
+    [Authored]
+    public Transform tankFireTunnel = null!;
+
+    /// <summary>From the barrel's axis to <see cref="tunnelAngle"/>.</summary>
+    [Authored]
+    public float rotationTorque = 20f;
+
+    /// <summary>Torque a wheel for a full turn: the left side forward and the right side back to turn right.</summary>
+    [Authored]
+    public float turnTorque = 2500f;
+
+    /// <summary>The barrel's input of this step, sent beside the steering and torque.</summary>
+    public float tunnelAngle;
+
+    protected override float LaunchBoost => 1f;
+
+    protected override bool RollsWithoutFuel => true;
+
+    /// <summary>One physics step of driving, or of replaying the driver's samples on another client.</summary>
+    public override void CarMovement()
+    {
+        CentreMass();
+        currentSpeed = RimSpeed();
+        rBodyVelocityMagnitude = rBody.Velocity.Length();
+        if (canControl)
+        {
+            if (hasFuel)
+                tunnelAngle = CnInputManager.GetAxis(Constants.CnCarHorizontalInputString) * rotationTorque;
+            steerAngle = hasFuel ? VehicleKeys.Steer(car) * mSteer : 0f;
+            Drive(VehicleKeys.Throttle(car));
+        }
+        else
+            Replay();
+        var turn = mSteer > 0f ? steerAngle / mSteer * turnTorque : 0f;
+        foreach (var wheel in wc)
+        {
+            var side = wheel.Transform.LocalPosition.X < 0f ? 1f : -1f;
+            (wheel.MotorTorque, wheel.SteerAngle) = (motorTorque + side * turn, 0f);
+            if (turn != 0f)
+                wheel.BrakeTorque = 0f;
+        }
+        turning = steerAngle != 0f;
+    }
+
+    public void LoadTankAudio() => LoadCarAudio();
+
+    public void UnLoadTankAudio() => UnLoadCarAudio();
+}

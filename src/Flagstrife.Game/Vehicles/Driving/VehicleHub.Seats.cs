@@ -1,0 +1,424 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Components;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Game.Vehicles.Driving;
+
+// The driver's seat and the passengers', alike for every kind. A press asks the room's master for a seat; its answer, broadcast to all,
+// seats the player on every client. A player's own client lets him out at once and tells the others.
+public abstract partial class VehicleHub
+{
+    /// <summary>A swimming player is seated this long after his grant, once he has stopped swimming.</summary>
+    private const float SwimmerSeatDelay = 0.25f;
+
+    /// <summary>No seat is offered while the car moves faster.</summary>
+    private const float EntrySpeed = 9f;
+
+    private const float StraightUpExit = 5f;
+
+    private readonly object _driverLockObj = new();
+    private readonly object _passengerLockObj = new();
+    private bool _uiShown;
+
+    protected static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.localPlayer.OrNull();
+
+    private static bool CanAsk =>
+        (Online.IsConnected && Online.InRoom) || GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: true };
+
+    private static bool IsPlaying => GameManager.gameState == GameState.Playing;
+
+    public bool ShuGadiMaDriverChe => lastDriverId != VehicleSeat.Free;
+
+    public bool IsLocalPlayerAsDriver => LocalPlayer is { } me && lastDriverId == me.playerId.Id;
+
+    public bool IsLocalPlayerAsPassanger =>
+        LocalPlayer is { } me && Seats.Any(seat => seat.passengerId == me.playerId.Id);
+
+    public bool AnyPassangerInCar => Seats.Any(seat => !seat.IsFree);
+
+    public bool IsCarEmpty => !ShuGadiMaDriverChe && !AnyPassangerInCar;
+
+    /// <summary>The first free seat's index, or -1.</summary>
+    public int AvailableSeatNumber => IndexOf(seat => seat.IsFree);
+
+    /// <summary>The index of the seat with this id, or -1.</summary>
+    public int GetSeatIndexFromSeatId(int seatId) => IndexOf(seat => seat.seatId == seatId);
+
+    private int IndexOf(Func<VehicleSeat, bool> match)
+    {
+        for (var index = 0; index < Seats.Count; index++)
+            if (match(Seats[index]))
+                return index;
+        return -1;
+    }
+
+    public void OnZoneEnterMethod(Collider other)
+    {
+        if (
+            vehicalDubeluChe
+            || !IsPlaying
+            || !CanAsk
+            || LocalPlayer is { } me && HandlerOf(me).KnockedDown
+            || Speed > EntrySpeed
+            || !IsLocalBody(other)
+        )
+            return;
+        var hud = UiReferences.InGamePlayUi;
+        if (!ShuGadiMaDriverChe)
+            hud.EnableCarDriverEntry(RequestDriverSeat);
+        if (AvailableSeatNumber != -1)
+            hud.EnableCarPassengerEntry(RequestPassangerSeat);
+        _uiShown = true;
+    }
+
+    public void OnZoneExitMethod(Collider other)
+    {
+        if (!vehicalDubeluChe && _uiShown && IsLocalBody(other))
+            DisableCarEntryButtons();
+    }
+
+    public void DisableCarEntryButtons()
+    {
+        _uiShown = false;
+        if (UiReferences.InGamePlayUi.OrNull() is not { } hud)
+            return;
+        hud.DisableCarDriverEntry();
+        hud.DisableCarPassengerEntry();
+    }
+
+    public void RequestDriverSeat()
+    {
+        if (LocalPlayer is not { } me)
+            return;
+        if (!ShuGadiMaDriverChe && CanAsk)
+            SendCarDriverSeatRequest(me.playerId.Id);
+        DisableCarEntryButtons();
+    }
+
+    public void RequestPassangerSeat()
+    {
+        var seat = AvailableSeatNumber;
+        if (LocalPlayer is not { } me || seat == -1 || !CanAsk)
+            return;
+        SendCarPassengerSeatRequest(me.playerId.Id, seat);
+        DisableCarEntryButtons();
+    }
+
+    /// <summary>Asks for the wheel for a player of this client's, a bot's as well as its own.</summary>
+    public void SendCarDriverSeatRequest(int driverId)
+    {
+        if (Twin is { } net)
+            net.SendCarDriverSeatRequest(driverId);
+        else
+            DriverSeatRequestInMasterClient(driverId);
+    }
+
+    public void SendCarPassengerSeatRequest(int passengerId, int seatIndex)
+    {
+        if (Twin is { } net)
+            net.SendCarPassengerSeatRequest(passengerId, seatIndex);
+        else
+            PassengerSeatRequestInMasterClient(passengerId, seatIndex);
+    }
+
+    /// <summary>The master's decision on the wheel: only a free one is given, and the answer goes to everyone.</summary>
+    public void DriverSeatRequestInMasterClient(int driverId)
+    {
+        lock (_driverLockObj)
+        {
+            if (ShuGadiMaDriverChe)
+                return;
+            if (Twin is { } net)
+                net.SendCurrentDriverId(driverId);
+            else
+            {
+                AaCarMaDriverBeso(driverId);
+                MaroDriver(driverId);
+            }
+        }
+    }
+
+    /// <summary>The master's decision on a seat: the one asked for when free, else the first free one.</summary>
+    public void PassengerSeatRequestInMasterClient(int passengerId, int seatIndex)
+    {
+        lock (_passengerLockObj)
+        {
+            if (seatIndex < 0 || seatIndex >= Seats.Count)
+                return;
+            var index = Seats[seatIndex].IsFree ? seatIndex : AvailableSeatNumber;
+            if (index != -1)
+                SendCurrentPassengerId(passengerId, Seats[index].seatId, isElse: true);
+        }
+    }
+
+    /// <summary>Tells everyone again who drives, for those who came later.</summary>
+    public void SendCurrentDriverId()
+    {
+        if (Twin is { } net && ShuGadiMaDriverChe)
+            net.SendCurrentDriverId(lastDriverId);
+    }
+
+    public void SendCurrentPassengerId(int passengerId, int seatId, bool isElse)
+    {
+        if (Twin is { } net)
+            net.SendCurrentPassengerId(passengerId, seatId);
+        else if (isElse)
+            AaCarMaPassengerBeso(passengerId, seatId);
+    }
+
+    public void ReceiveCurrentDriverId(int driverId)
+    {
+        if (!IsPlaying)
+            return;
+        if (Find(driverId) is { isSwimming: true } swimmer)
+        {
+            swimmer.SwimTrigger(false);
+            this.InvokeActionCancelOnDestroy(ReceiveCarCurrentDriverIdLateAction, driverId, SwimmerSeatDelay);
+        }
+        else
+            ReceiveCarCurrentDriverIdLateAction(driverId);
+    }
+
+    public void ReceiveCarCurrentDriverIdLateAction(int driverId)
+    {
+        AaCarMaDriverBeso(driverId);
+        MaroDriver(driverId);
+    }
+
+    /// <summary>A passenger's seat: -1 for the passenger frees it.</summary>
+    public void ReceiveCurrentPassengerId(int passengerId, int seatId)
+    {
+        if (!IsPlaying || GetSeatIndexFromSeatId(seatId) == -1)
+            return;
+        if (Find(passengerId) is { isSwimming: true } swimmer)
+        {
+            swimmer.SwimTrigger(false);
+            this.InvokeActionCancelOnDestroy(
+                () => ReceiveCarCurrentPassengerIdLateAction(passengerId, seatId),
+                SwimmerSeatDelay
+            );
+        }
+        else
+            ReceiveCarCurrentPassengerIdLateAction(passengerId, seatId);
+    }
+
+    public void ReceiveCarCurrentPassengerIdLateAction(int passengerId, int seatId)
+    {
+        AaCarMaPassengerBeso(passengerId, seatId);
+        MaroPassenger(passengerId, GetSeatIndexFromSeatId(seatId));
+    }
+
+    /// <summary>"Sit in this car as driver": the local player's own entry.</summary>
+    public void AaCarMaDriverBeso(int driverId)
+    {
+        if (LocalPlayer is not { } me || driverId != me.playerId.Id || ShuGadiMaDriverChe)
+            return;
+        HandlerOf(me).CarDriverEntryDetected(this, me);
+        _uiShown = false;
+    }
+
+    /// <summary>"Sit in this car as passenger": the local player's own entry.</summary>
+    public void AaCarMaPassengerBeso(int passengerId, int seatId)
+    {
+        var index = GetSeatIndexFromSeatId(seatId);
+        if (LocalPlayer is not { } me || index == -1 || passengerId != me.playerId.Id || !Seats[index].IsFree)
+            return;
+        var seat = Seats[index];
+        HandlerOf(me).CarPassengerEntryDetected(this, me, seat.passengerPos, seat.seatId);
+        DisableCarEntryButtons();
+    }
+
+    /// <summary>"My driver came": the car's side of the local player taking the wheel.</summary>
+    public void MaroDriverAviGayo(int driverId)
+    {
+        SetFollowCamera(true);
+        CanControl = true;
+        OnLocalDriverSeated();
+        if (Fuel is { } fuel)
+        {
+            fuel.isLocalPlayerDriver = true;
+            fuel.CarEnter(CanControl);
+            SendFuel();
+        }
+        Twin?.RequestOwnership();
+        SetDriven(true);
+        if (vehicalCanvas is { } canvas)
+        {
+            DrawDriverSeats(canvas, localDriver: true, VehicleSeat.Free);
+            ShowDriveUi(canvas, driver: true);
+        }
+    }
+
+    /// <summary>"My passenger came": the car's side of the local player taking a seat.</summary>
+    public void MaroPassengerAviGayo(int passengerId, int seatId)
+    {
+        SetFollowCamera(true);
+        CanControl = false;
+        if (vehicalCanvas is { } canvas)
+        {
+            DrawPassengerSeats(canvas, localDriver: false, seatId);
+            ShowDriveUi(canvas, driver: false);
+        }
+    }
+
+    /// <summary>"My driver": applies a new driver, or -1 for none, on every client.</summary>
+    public void MaroDriver(int driverId)
+    {
+        if (driverId == VehicleSeat.Free)
+        {
+            LetDriverOut();
+            return;
+        }
+        if (driverId == lastDriverId)
+            return;
+        ChangingPosition?.Invoke(Transform, true);
+        VehicleChaluThayu?.Invoke(true);
+        if (Find(driverId) is not { } driver)
+            return;
+        lastDriverId = driverId;
+        SetDriven(true);
+        HandlerOf(driver).HuDriverCarMaBesuChu(this);
+        Enabled = true;
+    }
+
+    /// <summary>"My passenger": applies a passenger, or -1 for none, to the seat at this index on every client.</summary>
+    public void MaroPassenger(int passengerId, int index)
+    {
+        if (index < 0 || index >= Seats.Count)
+            return;
+        var seat = Seats[index];
+        if (passengerId != VehicleSeat.Free)
+        {
+            if (seat.passengerId == passengerId)
+                return;
+            seat.passengerId = passengerId;
+            FindHandler(passengerId)?.HuPassengerCarMaBesuChu(this, seat.passengerPos, index);
+            return;
+        }
+        FindHandler(seat.passengerId)?.HuPassengerCarMathiUtriGayo(index);
+        seat.passengerId = VehicleSeat.Free;
+    }
+
+    /// <summary>"I, the local driver, leave the car".</summary>
+    public void HuDriverLocalPlayerGadiChoduchu()
+    {
+        SetDriven(false);
+        if (Fuel is { } fuel)
+            fuel.isLocalPlayerDriver = false;
+        if (LocalPlayer is { } me)
+            HandlerOf(me).HuDriverLocalPlayerCarChoduChu(this);
+        OnLocalDriverLeft();
+        SetFollowCamera(false);
+        if (vehicalCanvas is { } canvas)
+            HideDriveUi(canvas);
+        lastDriverId = VehicleSeat.Free;
+        ResetInputs();
+        Fuel?.CarExit();
+        SendFuel();
+        CanControl = false;
+        if (Twin is { } net)
+            net.SendCurrentDriverId(VehicleSeat.Free);
+        else
+            MaroDriver(VehicleSeat.Free);
+    }
+
+    /// <summary>"I, a local passenger, leave the car" from the seat with this id.</summary>
+    public void HuPassengerLocalPlayerGadiChoduchu(int seatId)
+    {
+        SetFollowCamera(false);
+        if (vehicalCanvas is { } canvas)
+            HideDriveUi(canvas);
+        if (GetSeatIndexFromSeatId(seatId) is var index and not -1)
+            Seats[index].passengerId = VehicleSeat.Free;
+        if (LocalPlayer is { } me)
+            HandlerOf(me).HuPassangeLocalPlayerCarChoduChu(this);
+        if (!IsLocalPlayerAsDriver)
+            CanControl = false;
+        if (seatId != -1)
+            SendCurrentPassengerId(VehicleSeat.Free, seatId, isElse: false);
+        RearmZone();
+    }
+
+    /// <summary>
+    /// Switches the entry zone off and on, so that it finds anew the player who got out inside it, and offers him the
+    /// seats again.
+    /// </summary>
+    protected void RearmZone()
+    {
+        if (!vehicalDetectorCollider.ActiveSelf)
+            return;
+        vehicalDetectorCollider.SetActive(false);
+        vehicalDetectorCollider.SetActive(true);
+    }
+
+    /// <summary>"A remote driver leaves the car", on this client.</summary>
+    public void HuDriverNonLocalPlayerGadiChoduchu()
+    {
+        ResetInputs();
+        lastDriverId = VehicleSeat.Free;
+        RedrawSeatMap();
+    }
+
+    /// <summary>"A remote passenger leaves the car" from the seat at this index, on this client.</summary>
+    public void HuPassengerNonLocalPlayerGadiChoduchu(int index)
+    {
+        if (index >= 0 && index < Seats.Count)
+            Seats[index].passengerId = VehicleSeat.Free;
+        RedrawSeatMap();
+    }
+
+    /// <summary>Puts a leaving player beside the car: at the first free exit, or straight up from where he sat.</summary>
+    public void CarExitPlayerSpawn(Transform player, bool isDriver)
+    {
+        if (!isExitFromWaterExit)
+            foreach (var probe in ExitProbes(isDriver))
+                if (CheckRayCast(player, probe))
+                    return;
+        isExitFromWaterExit = false;
+        player.Position += Vector3.Up * StraightUpExit;
+        player.LocalRotation = Quaternion.Identity;
+    }
+
+    private IEnumerable<Transform> ExitProbes(bool isDriver)
+    {
+        if (isDriver)
+            yield return driverExitRaycastPosition;
+        foreach (var seat in Seats)
+            yield return seat.passengerExitRaycastPosition;
+        if (!isDriver)
+            yield return driverExitRaycastPosition;
+    }
+
+    private void LetDriverOut()
+    {
+        ChangingPosition?.Invoke(Transform, false);
+        VehicleChaluThayu?.Invoke(false);
+        if (Find(lastDriverId) is { } driver)
+        {
+            SetDriven(false);
+            HandlerOf(driver).HuDriverCarmathiUtriGayo();
+        }
+        Enabled = false;
+        ResetInputs();
+        lastDriverId = VehicleSeat.Free;
+    }
+
+    private SeatedVehicleHandler? FindHandler(int playerId) => Find(playerId) is { } player ? HandlerOf(player) : null;
+
+    private static PlayerManager? Find(int playerId) =>
+        playerId != VehicleSeat.Free && UpdateManager.playerObjectProvider.GetPlayer(playerId, out var player)
+            ? player
+            : null;
+
+    private static bool IsLocalBody(Collider other) =>
+        other.SceneObject is { Layer: GameLayers.Player, Tag: GameTags.PlayerBody };
+}
