@@ -99,6 +99,7 @@ public sealed class TutorialScenario : Scenario
         );
         ClickLobbyStep(13, "claim");
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Seconds(1f);
         Picture("lobby-13-claimed");
         Expect(Record.GetMissionData(0)!.rewardClaimedIndex == 1);
         Click("OK");
