@@ -66,18 +66,19 @@ internal sealed class MissionScreen : MenuKit
                 ui.rewardDescriptionText = Value("", 22).Bold().Centred().Hidden()
             )
             .Gap(12)
-            .At(Align.Centre);
+            .At(Align.Bottom, 0, 40);
         return ui.OnBack(ui.BackButtonPressed)
             .With(
                 Page(
-                    "missions.title",
-                    ui.BackButtonPressed,
-                    Box(
-                        Row(tabs, body).Stretched().Gap(16).Fill(),
-                        preview,
-                        ui.chapterIcon = Picture().Size(0).Hidden()
+                        "missions.title",
+                        ui.BackButtonPressed,
+                        Box(
+                            Row(tabs, body).Stretched().Gap(16).Fill(),
+                            preview,
+                            ui.chapterIcon = Picture().Size(0).Hidden()
+                        )
                     )
-                )
+                    .Set(page => ui.screenGround = page)
             );
     }
 
