@@ -154,16 +154,7 @@ internal sealed class TutorialLobby : MenuKit
     }
 
     private static TutorialStepReferences Step<T>(int number, params (string Name, Component Reference)[] references)
-        where T : ICommand =>
-        new()
-        {
-            stepNo = number,
-            executionClassName = TutorialSteps.NameOf<T>(),
-            references =
-            [
-                .. references.Select(reference => new TutorialReference(reference.Name, reference.Reference)),
-            ],
-        };
+        where T : ICommand => TutorialScene.Step<T>(number, references);
 
     private static Func<RectTransform?> Named(Func<RectTransform?> screen, string name) =>
         () => screen()?.FindDescendant(name) as RectTransform;
