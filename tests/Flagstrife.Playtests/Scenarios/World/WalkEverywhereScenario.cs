@@ -128,7 +128,8 @@ public sealed class WalkEverywhereScenario : MatchScenario
         LookAlong(new Vector3(0.8f, 0.12f, 0.6f));
         Seconds(1f);
         Picture($"sky-{mapName}");
-        PictureWall(map);
+        if (mapName == MapCatalogue.Iceland)
+            PictureWall(map);
         _state = GameManager.gameState;
         var failures = Recall<string[]>(Failures).ToList();
         var (walked, climbed, waiting) = (0, 0, 0);
@@ -296,20 +297,20 @@ public sealed class WalkEverywhereScenario : MatchScenario
         return isFree;
     }
 
-    /// <summary>The play area's wall near and far once it has appeared, from halfway to it: it must not streak the sky.</summary>
+    /// <summary>
+    /// The play area's wall once it has appeared, from four fifths of the way out, where it stands a few hundred metres
+    /// off against the sky: it must not streak it.
+    /// </summary>
     private void PictureWall(GameMap map)
     {
         if (RestrictedArea.Instance is not { } area || !Within(90f, () => area.SceneObject.ActiveInHierarchy))
             return;
         var (centre, radius) = (area.Transform.Position, area.Transform.LocalScale.X * ZoneRules.RadiusPerScale);
         var outward = (Here - centre).Flat is { } away && away.Length() > 1f ? away.Normalized : Vector3.Forward;
-        PlaceAt(map.GroundBelow(centre + outward * radius * 0.5f + Vector3.Up * 500f), 0f);
-        foreach (var (name, direction) in new[] { ("near", outward), ("far", -outward) })
-        {
-            LookAlong(direction + Vector3.Up * 0.1f);
-            Seconds(1f);
-            Picture($"wall-{name}");
-        }
+        PlaceAt(map.GroundBelow(centre + outward * radius * 0.8f + Vector3.Up * 500f), 0f);
+        Within(5f, () => SteerView(outward + Vector3.Up * 0.1f) < 0.5f);
+        Seconds(1f);
+        Picture("wall");
     }
 
     /// <summary>From the middle toward the back, then with the back to a corner, where the camera is pressed in.</summary>

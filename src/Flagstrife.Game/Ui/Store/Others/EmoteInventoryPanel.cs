@@ -6,10 +6,6 @@ namespace Flagstrife.Game.Ui.Store.Others;
 /// <summary>The emotes that the player owns or rents.</summary>
 public sealed class EmoteInventoryPanel : ListedInventoryPanel, IOtherInventory
 {
-    /// <summary>Where the preview stands.</summary>
-    [Authored]
-    public Transform stand;
-
     protected override ItemKind Rules => Emotes.Instance;
 
     protected override void OnCreate()

@@ -6,10 +6,6 @@ namespace Flagstrife.Game.Ui.Store.Others;
 /// <summary>The store's emotes, which the lobby's character dances.</summary>
 public sealed class EmoteStorePanel : ListedStorePanel, IOtherStore
 {
-    /// <summary>Where the preview stands.</summary>
-    [Authored]
-    public Transform stand;
-
     protected override ItemKind Rules => Emotes.Instance;
 
     protected override void OnCreate()
