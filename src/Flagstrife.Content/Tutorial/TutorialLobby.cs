@@ -151,6 +151,9 @@ internal sealed class TutorialLobby : MenuKit
             ]
         );
         manager.SetActive(true);
+        // A player past the tutorial gets no manager, and needs no copies either.
+        if (!TutorialUiManager.Instance.Exists())
+            copies.Values.First().Transform.Parent?.SceneObject.Destroy();
     }
 
     private static TutorialStepReferences Step<T>(int number, params (string Name, Component Reference)[] references)
