@@ -73,6 +73,7 @@ public static class TutorialScene
         victory.Mount();
         scoreboard.Mount();
         scoreboard.mainCamera.Transform.SetParent(null);
+        scoreboard.backGroundSpriteRenderer.Transform.SetParent(null);
 
         var manager = new SceneObject(nameof(TutorialGamePlayManager));
         manager.SetActive(false);
@@ -81,7 +82,7 @@ public static class TutorialScene
                 player,
                 firstBot,
                 secondBot,
-                scoreboard.SceneObject
+                scoreboard
             )
         );
         var steps = manager.Add<TutorialGamePlayManager>(added => added.tutorialPlayerSpawner = spawner);

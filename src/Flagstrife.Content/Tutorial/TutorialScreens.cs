@@ -1,9 +1,12 @@
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Results;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Tutorial.Screens;
 
 namespace Flagstrife.Content.Tutorial;
@@ -13,6 +16,16 @@ internal sealed class TutorialScreens : UiKit
 {
     private const int SortOrder = HudScreen.SortOrder + 20;
     private const float Edge = 32f;
+
+    /// <summary>The scoreboard's camera frames the whole character from a little below its head.</summary>
+    private const float CharacterFov = 12f;
+
+    /// <summary>The camera looks back along -z, and the character, in front of it, looks back at the camera.</summary>
+    private static readonly Vector3 Backwards = new(0f, 180f, 0f);
+
+    /// <summary>Where the character stands, in the camera's frame.</summary>
+    private static readonly Vector3 CharacterStand = new(0f, -1.05f, 15f);
+    private static readonly Vector3 PlateOffset = new(0f, 1.95f, 0f);
 
     public static TutorialVictoryUi Victory()
     {
@@ -52,7 +65,18 @@ internal sealed class TutorialScreens : UiKit
         var backdrop = new SceneObject("ScoreboardBackdrop");
         Canvas("Backdrop").Behind().With(Shape(Theme.Background).Fill()).Mount(backdrop.Transform);
         backdrop.SetActive(false);
-        ui.mainCamera = backdrop;
+        ui.backGroundSpriteRenderer = backdrop;
+        var camera = new SceneObject("ScoreboardCamera") { Tag = SceneCamera.MainTag };
+        camera.Transform.Rotation = Quaternion.Euler(Backwards);
+        var lens = camera.Add<SceneCamera>(added =>
+            (added.FieldOfView, added.Clear) = (CharacterFov, CameraClear.Depth)
+        );
+        camera.SetActive(false);
+        ui.mainCamera = camera;
+        var stand = ui.singlePlayerNiPosition = camera.AddChild("CharacterStand").Transform;
+        (stand.LocalPosition, stand.LocalRotation) = (CharacterStand, Quaternion.Euler(Backwards));
+        stand.SceneObject.SetActive(false);
+        ui.maruSinglePatiyu = NamePlate(lens, stand);
         ui.tutorialRewardPopup = RewardPopup();
         screen.With(
             Column(
@@ -68,7 +92,13 @@ internal sealed class TutorialScreens : UiKit
                 .At(Align.TopLeft, Edge, 22),
             Card(
                     Column(
-                            Row(Icon("user", 28f), ui.playerName = Value("", 22).Bold()).Gap(10),
+                            Row(
+                                    Shape(Theme.Control, Theme.Radius)
+                                        .Size(44)
+                                        .With(Icon("user", 28f), ui.profilePicture = TextureView().Fill()),
+                                    ui.playerName = Value("", 22).Bold()
+                                )
+                                .Gap(10),
                             Row(
                                     ui.levelText = Value("", 18).Bold().Colored(Theme.Accent),
                                     ui.expSlider = Meter(Theme.Accent).Width(260),
@@ -86,6 +116,7 @@ internal sealed class TutorialScreens : UiKit
                 .Size(240, 54)
                 .At(Align.BottomRight, Edge, 28)
                 .Hidden(),
+            ui.maruSinglePatiyu,
             ui.tutorialRewardPopup
         );
         ui.victoryObject = won.SceneObject;
@@ -95,11 +126,32 @@ internal sealed class TutorialScreens : UiKit
         return ui;
     }
 
+    /// <summary>A plate with the player's name and rank, over the character's head.</summary>
+    private static TutorialPlayerNaPatiya NamePlate(SceneCamera lens, Transform stand)
+    {
+        var plate = Box().Named("NamePlate").Size(0).Hidden().Attach<TutorialPlayerNaPatiya>();
+        var anchor = stand.SceneObject.AddChild("PlateAnchor").Transform;
+        (plate.tutorialCamera, plate.playerWorldPosition, plate.offSet) = (lens, anchor, PlateOffset);
+        return plate.With(
+            Plate(
+                    plate.playerNameText = Value("", 18).Bold().Plain().Colored(Theme.Accent),
+                    Icon("skull", 16).Colored(Theme.Muted),
+                    plate.rankText = Value("", 18).Bold()
+                )
+                .AsRow()
+                .Gap(6)
+                .Pad(14, 6)
+                .Fit()
+                .At(Align.Centre)
+        );
+    }
+
     private static TutorialRewardPopup RewardPopup()
     {
         var popup = Scrim().Fill().Named("RewardPopup").Hidden().Attach<TutorialRewardPopup>();
         popup.giftBoxPrefab = RewardsScreen.Tile(76f, 76f);
         popup.With(
+            popup.backGroundImage = Shape(Color.White with { A = 0.94f }).Fill(),
             Column(
                     Title("tutorial.reward").Centred().Colored(Theme.Accent),
                     Grid(140, 150).Aligned(Align.Centre).MinSize(0, 150).Set(grid => popup.giftScrollView = grid),

@@ -99,14 +99,16 @@ public abstract class PickingStep
     /// <summary>Puts the gun in hand, then calls <see cref="Take"/>.</summary>
     protected abstract void Picked();
 
-    /// <summary>Takes the gun off the ground, hands its crosshair to the player, and goes on.</summary>
-    protected void Take(string gun, string crosshair)
+    /// <summary>Takes the gun off the ground, hands its crosshair to the player in place of the old one, and goes on.</summary>
+    protected void Take(string gun, string crosshair, string? oldCrosshair = null)
     {
         stepReferences.Hide("gunPickUi");
         stepReferences.Tell("gunPickUi", "UnRegisterClicked", weaponPick);
         stepReferences.Hide(gun);
         stepReferences.Show(crosshair);
         MatchStepKit.Player.crosshhair = stepReferences.ImageOf(crosshair);
+        if (oldCrosshair is not null)
+            stepReferences.Hide(oldCrosshair);
         MatchStepKit.Manager.PerformNextStep(-1);
     }
 }

@@ -25,10 +25,10 @@ internal static class BotEntry
         bot.RegisterAiDied(died);
         if (references.Named("targetPoint") is { } target)
             bot.targetPoint = target.Transform;
-        if (references.Named("spawnPoint") is { } spawn && bot.targetPoint is { } point)
+        if (references.Named("spawnPoint") is { } spawn)
         {
             bot.Transform.Position = spawn.Transform.Position;
-            var ahead = point.Position - spawn.Transform.Position;
+            var ahead = bot.targetPoint is { } point ? point.Position - spawn.Transform.Position : Vector3.Zero;
             if (ahead.LengthSquared() > 1e-6f)
                 bot.Transform.Rotation = Quaternion.Look(ahead);
         }

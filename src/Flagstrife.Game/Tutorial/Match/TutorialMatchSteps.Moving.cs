@@ -129,8 +129,7 @@ public sealed class TutorialStep11Command : PickingStep, ICommand
     protected override void Picked()
     {
         MatchStepKit.Player.SetSniperWeaponInHand();
-        Take("sniperGun", "sniperCrosshair");
-        stepReferences.Hide("arCrosshair");
+        Take("sniperGun", "sniperCrosshair", "arCrosshair");
     }
 }
 

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Tutorial.Screens;
 
 namespace Flagstrife.Game.Tutorial.Match;
 
@@ -16,7 +17,9 @@ public sealed class TutorialPlayerSpawner : Script
     public TutorialAIController ai2ChangeCloths;
 
     [Authored]
-    public SceneObject tutorialScoreboardScreen;
+    public TutorialScoreboardScreen tutorialScoreboardScreen;
+
+    protected override void OnCreate() => tutorialScoreboardScreen.SetPlayerPatiyu();
 
     /// <summary>Dresses the player as the saved game has him, and the bots in the default outfit.</summary>
     protected override void OnStart()

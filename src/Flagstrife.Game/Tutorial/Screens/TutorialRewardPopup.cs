@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
@@ -21,6 +22,9 @@ public sealed class TutorialRewardPopup : Script
     /// <summary>Shown once the rewards are granted.</summary>
     [Authored]
     public SceneObject uiAnimationObject;
+
+    [Authored]
+    public Image backGroundImage;
 
     [Authored]
     public Template giftBoxPrefab;
@@ -54,6 +58,10 @@ public sealed class TutorialRewardPopup : Script
 
     public void ButtonManager(bool shown) => okButton.SceneObject.SetActive(shown);
 
+    protected override void OnEnable() => UiReferences.LoadSprite(backGroundImage, Constants.RewardPopupBg);
+
+    protected override void OnDisable() => UiReferences.UnloadResourceImage(backGroundImage);
+
     private IEnumerator<Wait> ShowAndGrant(List<RewardData> rewards)
     {
         yield return Wait.Seconds(FirstTileSeconds);
@@ -66,6 +74,8 @@ public sealed class TutorialRewardPopup : Script
             RewardGiver.GiveReward(reward);
         ButtonManager(true);
         uiAnimationObject.SetActive(true);
+        RewardsPopup.RestoreMusic();
+        yield return Wait.Frame;
     }
 
     private void AddTile(RewardData reward)

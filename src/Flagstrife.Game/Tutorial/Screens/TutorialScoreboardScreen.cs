@@ -4,6 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Utilities;
@@ -11,7 +12,9 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Progression;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Shell.SafeArea;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tutorial.Screens;
@@ -24,12 +27,30 @@ public sealed class TutorialScoreboardScreen : Script
     public const int RewardExtra = 100;
     private const float RewardAfterSeconds = 3f;
 
+    /// <summary>The character that stands on the screen, and the clothes it wears over its own.</summary>
+    public const int CharacterId = 1;
+    public static readonly int[] CharacterClothIds = [249, 250, 251, 252, 253];
+
+    private const float WideBackdropScale = 1.7f;
+    private const float BackdropScale = 1.35f;
+
+    /// <summary>Far from the map, where nothing else is seen.</summary>
+    private static readonly Vector3 BackdropPosition = new(5000f, 5000f, 5000f);
+    private static readonly Vector3 CameraPosition = new(5000f, 5000f, 5015f);
+
     [Authored]
     public TutorialRewardPopup tutorialRewardPopup;
 
-    /// <summary>The scoreboard's own camera and backdrop, far from the map.</summary>
+    /// <summary>What the character stands against.</summary>
+    [Authored]
+    public SceneObject backGroundSpriteRenderer;
+
+    /// <summary>The scoreboard's own camera.</summary>
     [Authored]
     public SceneObject mainCamera;
+
+    [Authored]
+    public RawImage profilePicture;
 
     [Authored]
     public Slider expSlider;
@@ -58,11 +79,21 @@ public sealed class TutorialScoreboardScreen : Script
     [Authored]
     public SceneObject victoryObject;
 
+    [Authored]
+    public TutorialPlayerNaPatiya maruSinglePatiyu;
+
+    /// <summary>Where the character stands, which the plate follows.</summary>
+    [Authored]
+    public Transform singlePlayerNiPosition;
+
+    public void SetPlayerPatiyu() => maruSinglePatiyu.SetPlayerPatiyu(singlePlayerNiPosition);
+
     public void RegisterRewardDoneExecuted(Action callback) => tutorialRewardPopup.onRewardDoneClicked = callback;
 
     public void ContinueButtonClicked()
     {
         SceneObject.SetActive(false);
+        backGroundSpriteRenderer.SetActive(false);
         mainCamera.SetActive(false);
     }
 
@@ -79,6 +110,12 @@ public sealed class TutorialScoreboardScreen : Script
 
     protected override void OnEnable()
     {
+        backGroundSpriteRenderer.Transform.LocalScale = new(
+            CanvasResolutions.isDeviceBiggerResolution ? WideBackdropScale : BackdropScale
+        );
+        backGroundSpriteRenderer.Transform.Position = BackdropPosition;
+        mainCamera.Transform.Position = CameraPosition;
+        backGroundSpriteRenderer.SetActive(true);
         mainCamera.SetActive(true);
         var data = DataManager.Instance;
         var record = data.Gamedata;
@@ -91,11 +128,18 @@ public sealed class TutorialScoreboardScreen : Script
             is [var first, ..]
             ? first
             : record.playerName;
+        profilePicture.Texture = UserProfileInfo.GuestPicture;
+        profilePicture.Enabled = profilePicture.Texture is not null;
 
         var network = SettingsStore.GetInt(Constants.NetworkType) == 1 ? "OFFLINE" : "ONLINE";
         gamePlayInfoText.Value =
             $"{Translations.Get(network)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
         finishesCount.Value = $"{Translations.Get("Finishes")} : 3";
+        maruSinglePatiyu.playerNameText.Value = record.playerName;
+        maruSinglePatiyu.rankText.Value = ": 3";
+        maruSinglePatiyu.SceneObject.SetActive(true);
+        singlePlayerNiPosition.SceneObject.SetActive(true);
+        StandCharacter();
 
         record.Victories++;
         data.sessionVictory++;
@@ -104,6 +148,12 @@ public sealed class TutorialScoreboardScreen : Script
         victoryObject.SetActive(true);
         continueButton.SceneObject.SetActive(false);
         this.InvokeActionCancelOnDestroy(GrantReward, RewardAfterSeconds);
+    }
+
+    private void StandCharacter()
+    {
+        if (Resources.Load<Template>(Constants.PlayerPrefab + CharacterId)?.Spawn(singlePlayerNiPosition) is { } model)
+            model.Get<PlayerBodyReference>()?.SetPremiumPlayerCloth([.. CharacterClothIds]);
     }
 
     private void GrantReward()

@@ -3,7 +3,9 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core.Logging;
 using Flagstrife.Game.Core.Utilities;
+using Flagstrife.Game.Data.Tuning;
 
 namespace Flagstrife.Game.Tutorial.Screens;
 
@@ -35,10 +37,6 @@ public sealed class TutorialVictoryUi : Script
     [Authored]
     public Text victoryCountdown;
 
-    /// <summary>A burst shown on the trophy, if any.</summary>
-    [Authored]
-    public Template? trophyEffect;
-
     public Ease trophyScaleEaseType = Ease.OutBounce;
     public Ease trophyYMoveEaseType = Ease.Linear;
     public float trophyScaleTime = 0.5f;
@@ -47,6 +45,9 @@ public sealed class TutorialVictoryUi : Script
     public float trophyMoveLocalY = 100f;
     public float trophyYMoveTime = 0.25f;
     public float trophyFinalScaleMultiplier = 0.75f;
+
+    /// <summary>The trophy's burst among the game's interface effects.</summary>
+    public int particalIndex = 4;
 
     /// <summary>Called when the countdown ends.</summary>
     public Action? onCompleteAnimation;
@@ -81,13 +82,16 @@ public sealed class TutorialVictoryUi : Script
         ShowLines(true);
         yield return Wait.Seconds(trophyParticalDelay);
 
-        if (trophyEffect is not null)
+        if (CommonDataHolder.Instance.uiParticalSystem.particals.ElementAtOrDefault(particalIndex) is not { } burst)
         {
-            var effect = trophyEffect.Spawn(trophy);
-            (effect.Transform.LocalScale, effect.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
-            effect.Transform.LocalRotation = Quaternion.Identity;
-            effect.Destroy(EffectSeconds);
+            DebugHelper.LogError($"There is no interface effect {particalIndex} for the trophy.", this);
+            yield break;
         }
+        var effect = burst.Spawn(Transform);
+        effect.Transform.SetParent(trophy);
+        (effect.Transform.LocalScale, effect.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        effect.Transform.LocalRotation = Quaternion.Identity;
+        effect.Destroy(EffectSeconds);
         yield return Wait.Seconds(trophyScaleIntervalTime);
 
         ShowLines(false);

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Tutorial;
@@ -220,6 +221,17 @@ public sealed class TutorialScenario : Scenario
         Picture("14-reward");
         Click("OK");
         UntilStep(15);
+        var board = Manager.tutorialPlayerSpawner.tutorialScoreboardScreen;
+        Expect(
+            board.singlePlayerNiPosition.SceneObject.GetInChildren<PlayerBodyReference>() is not null,
+            "the player's character on the scoreboard"
+        );
+        Expect(
+            board.maruSinglePatiyu.SceneObject.ActiveInHierarchy
+                && board.maruSinglePatiyu.playerNameText.Value == Record.playerName
+                && board.maruSinglePatiyu.rankText.Value == ": 3",
+            "his name plate with his whole name and his three finishes"
+        );
         Picture("15-scoreboard");
         Click("Continue");
     }

@@ -110,7 +110,8 @@ public sealed class RewardsPopup : Script
             UiReferences.PopupSynchronizationManager();
     }
 
-    private static void RestoreMusic()
+    /// <summary>Brings the lobby music back to the player's volume after a reward's chimes.</summary>
+    public static void RestoreMusic()
     {
         var setting = DataManager.Instance.Gamedata.gameSettings.musicVolumeValue;
         if (setting > 0f && AudioManager.Instance.OrNull() is { } audio)
