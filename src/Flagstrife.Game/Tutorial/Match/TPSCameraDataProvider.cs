@@ -17,6 +17,9 @@ public sealed class TPSCameraDataProvider : Script
         (camera.anchorOffset, camera.lookOffset) = (tuning.tpsCameraAnchorOffset, tuning.tpsCameraLookOffset);
         (camera.yAngleMin, camera.yAngleMax) = (tuning.yAngleMin, tuning.yAngleMax);
         camera.spherecastRadius = tuning.spherecastRadius;
+        camera.positionSpring = tuning.cameraPositionSpring.Copy();
+        camera.rotationSpring = tuning.cameraRotationSpring.Copy(rotational: true);
+        camera.secondaryPositionSpring = tuning.cameraSecondaryPositionSpring.Copy();
         camera.secondaryRotationSpring = tuning.cameraSecondaryRotationSpring.Copy(rotational: true);
         camera.mask = ~GameLayers.Mask(
             GameLayers.Player,

@@ -35,6 +35,11 @@ public sealed class TutorialTPSCameraController : Script
     public float spherecastRadius = 0.1f;
     public Vector3 anchorOffset = new(0f, 2f, -3f);
     public Vector3 lookOffset = new(0.25f, 1.95f, 0f);
+    public Spring positionSpring = new();
+    public Spring rotationSpring = new();
+    public Spring secondaryPositionSpring = new();
+
+    /// <summary>The only spring whose value reaches the view.</summary>
     public Spring secondaryRotationSpring = new();
 
     /// <summary>Degrees of kick per rifle shot, from the first to the second.</summary>
@@ -79,6 +84,25 @@ public sealed class TutorialTPSCameraController : Script
             secondaryRotationSpring.RestValue = rest with { Z = rest.Z + force.Z * restAccumulation };
         }
         secondaryRotationSpring.AddForce(force);
+    }
+
+    public void AddYaw(float value)
+    {
+        yaw += value;
+        usableYaw += value;
+    }
+
+    public void AddPitch(float value) => pitch = usablePitch = Math.Clamp(pitch - value, yAngleMin, yAngleMax);
+
+    public void AddPositionalForce(Vector3 force) => positionSpring.AddForce(force);
+
+    public void AddRotationalForce(Vector3 force) => rotationSpring.AddForce(force);
+
+    public void AddSecondaryPositionalForce(Vector3 force, float restAccumulation)
+    {
+        if (restAccumulation > 0f)
+            secondaryPositionSpring.RestValue += force * restAccumulation;
+        secondaryPositionSpring.AddForce(force);
     }
 
     /// <summary>1 gives 0.5 and 5 gives 0.9.</summary>
