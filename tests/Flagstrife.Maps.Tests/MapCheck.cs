@@ -102,6 +102,28 @@ public sealed class MapCheck
         }
     }
 
+    /// <summary>A player walks out of each outer door onto ground where he has room, or onto the ladder at its sill.</summary>
+    [Theory, MemberData(nameof(Maps))]
+    public void EveryOuterDoorLeadsOntoFreeLevelGroundOrALadder(string name)
+    {
+        var map = MapCatalogue.Get(name);
+        AssertNone(
+            from building in map.Placements
+            where building.Blueprint.Kind is BlueprintKind.Building or BlueprintKind.Landmark
+            from door in building.Blueprint.Doors
+            let forward = Axes.Turned(door.Yaw).Forward
+            let step = door.Position + forward
+            where
+                MathF.Abs(step.X) >= building.Blueprint.Footprint.X / 2
+                || MathF.Abs(step.Z) >= building.Blueprint.Footprint.Y / 2
+            let sill = building.Locate(door.Position)
+            let outside = map.GroundBelow(sill + building.Axes.Apply(forward) * 3.2f + Vector3.UnitY * 2f)
+            where MathF.Abs(outside.Y - sill.Y) > 1.2f || !map.HasRoomAt(outside)
+            where !map.Ladders.Any(ladder => Vector3.Distance(ladder.Top, sill) < 2.5f)
+            select $"the door at {sill:0.0} of {Describe(building)}"
+        );
+    }
+
     [Theory, MemberData(nameof(Maps))]
     public void RoadsAreDryAndCanBeDriven(string name) =>
         AssertNone(

@@ -13,8 +13,6 @@ public sealed class IndicatorScreen : UiKit
     private const int DegreesInView = 120;
     private const int DegreesPerLabel = 15;
 
-    private static readonly string[] Winds = ["n", "ne", "e", "se", "s", "sw", "w", "nw"];
-
     public static HUDNavigationCanvas Build(Transform parent)
     {
         var canvas = Canvas("Indicators", HudScreen.SortOrder - 2);
@@ -24,7 +22,7 @@ public sealed class IndicatorScreen : UiKit
         {
             var bearing = (degrees + 360) % 360;
             var label =
-                bearing % 45 == 0 ? Label($"compass.{Winds[bearing / 45]}", 15).Bold() : Value($"{bearing}", 11);
+                bearing % 45 == 0 ? Label(HUDNavigationCanvas.WindOf(bearing), 15).Bold() : Value($"{bearing}", 11);
             ui.compassStrip.With(label.Centred().Shadowed().Size(40, 20).At(Align.Centre, degrees * UnitsPerDegree));
         }
         canvas

@@ -11,6 +11,21 @@ internal sealed class HelpPanel : UiKit
     {
         var hud = parts.Hub;
         var hints = Enum.GetValues<GameAction>().Select(action => KeyHint(action, $"action.{action}"));
+        // The on-foot keys go with the on-foot controls, so that a driver does not see them.
+        parts.OnFoot.With(
+            Column(
+                    Hint(GameAction.Aim),
+                    Hint(GameAction.Reload),
+                    Hint(GameAction.Jump),
+                    Hint(GameAction.Crouch),
+                    Hint(GameAction.Prone)
+                )
+                .Gap(6)
+                .Aligned(Align.Right)
+                .Fit()
+                .KeysOnly()
+                .At(Align.BottomRight, HudScreen.Edge, HudScreen.Edge + 4)
+        );
         parts.Front.With(
             Row(
                     Row(HudKit.Cap(GameAction.Help), Label("hud.controls", 12).Shadowed())
@@ -28,18 +43,6 @@ internal sealed class HelpPanel : UiKit
                 .Gap(16)
                 .KeysOnly()
                 .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4),
-            Column(
-                    Hint(GameAction.Aim),
-                    Hint(GameAction.Reload),
-                    Hint(GameAction.Jump),
-                    Hint(GameAction.Crouch),
-                    Hint(GameAction.Prone)
-                )
-                .Gap(6)
-                .Aligned(Align.Right)
-                .Fit()
-                .KeysOnly()
-                .At(Align.BottomRight, HudScreen.Edge, HudScreen.Edge + 4),
             Popup(
                     "hud.controls",
                     hud.ControlInformationCloseClicked,

@@ -28,6 +28,8 @@ public sealed class HudScreen : UiKit
         MapScreen.Add(parts);
         ActionsPanel.Add(parts);
         VehiclePanel.Add(parts);
+        ToyCarPanel.Add(parts);
+        DronePanel.Add(parts);
         WeaponsPanel.Add(parts);
         QuickItemsPanel.Add(parts);
         DropPanel.Add(parts);

@@ -1,6 +1,7 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud;
 
@@ -23,6 +24,141 @@ internal sealed class VehiclePanel : UiKit
             .Gap(4f)
             .Named("FuelGauge");
 
+    private const int CarSeats = 5;
+    private const int HelicopterSeats = 6;
+
+    /// <summary>One button of the touch drive controls, which the action's key also holds.</summary>
+    private static Button Drive(string icon, GameAction action, Align place, float x, float y) =>
+        ActionsPanel.Input(icon, action.ToString()).ShowingKey(action).At(place, x, y);
+
+    private static RectTransform CarControls() =>
+        Box(
+                Drive("arrow-left", GameAction.SteerLeft, Align.BottomLeft, Edge + 60f, Edge + Step),
+                Drive("arrow-right", GameAction.SteerRight, Align.BottomLeft, Edge + 60f + Step, Edge + Step),
+                Drive("arrow-up", GameAction.Accelerate, Align.BottomRight, Edge, Edge + Step),
+                Drive("arrow-down", GameAction.Reverse, Align.BottomRight, Edge + Step, Edge),
+                Drive("stand", GameAction.Brake, Align.BottomRight, Edge + 2 * Step, Edge)
+            )
+            .Named("DriveControls")
+            .Fill();
+
+    private static RectTransform HelicopterControls() =>
+        Box(
+                Drive("chevron-up", GameAction.Climb, Align.BottomRight, Edge, Edge + 2 * Step),
+                Drive("chevron-down", GameAction.Descend, Align.BottomRight, Edge, Edge + Step),
+                Drive("arrow-up", GameAction.Accelerate, Align.BottomLeft, Edge + 60f, Edge + 2 * Step),
+                Drive("arrow-down", GameAction.Reverse, Align.BottomLeft, Edge + 60f, Edge + Step),
+                Drive("arrow-left", GameAction.SteerLeft, Align.BottomLeft, Edge + 60f + Step, Edge + Step),
+                Drive("arrow-right", GameAction.SteerRight, Align.BottomLeft, Edge + 60f + 2 * Step, Edge + Step)
+            )
+            .Named("HelicopterControls")
+            .Fill();
+
+    private static RectTransform DroneControls() =>
+        Box(
+                Drive("chevron-up", GameAction.Climb, Align.BottomRight, Edge, Edge + 2 * Step),
+                Drive("chevron-down", GameAction.Descend, Align.BottomRight, Edge, Edge + Step),
+                Drive("chevron-left", GameAction.TurnLeft, Align.BottomRight, Edge + Step, Edge + Step),
+                Drive("chevron-right", GameAction.TurnRight, Align.BottomRight, Edge + 2 * Step, Edge + Step),
+                Drive("arrow-up", GameAction.Accelerate, Align.BottomLeft, Edge + 60f, Edge + 2 * Step),
+                Drive("arrow-down", GameAction.Reverse, Align.BottomLeft, Edge + 60f, Edge + Step)
+            )
+            .Named("DroneControls")
+            .Fill();
+
+    /// <summary>The seat map: the wheel first, then one seat for each passenger's place.</summary>
+    private static RectTransform SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
+    {
+        icons.driverSeatImage = Icon("steering", 22f);
+        var row = Row(icons.driverSeatImage).Gap(6f);
+        for (var seat = 0; seat < seats; seat++)
+        {
+            var icon = Icon("seat", 22f);
+            icons.passangerSeatImages.Add(icon);
+            row.With(icon);
+        }
+        return Box(Shape(Theme.Glass, 6f).Fill(), row.Pad(8f, 6f))
+            .Named(name)
+            .Fit()
+            .At(Align.Top, 0f, Edge + 56f)
+            .Hidden();
+    }
+
+    private static Button FireButton(string icon, Action? clicked, GameAction action, out Text count) =>
+        HudButton(icon, clicked, ActionsPanel.Size)
+            .Keyed(action)
+            .With(count = Value("x 0", 11).Bold().Shadowed().At(Align.Bottom, 0, -14))
+            .Hidden();
+
+    private static RectTransform Canvas(InGamePlayUi hud)
+    {
+        var canvas = Box().Named("VehicalCanvas").Fill();
+        var view = hud.vehicalCanvas = canvas.Attach<VehicalCanvas>();
+        canvas.With(
+            (view.rotationDragPadUi = PadsPanel.LookPad().Named("VehicleLookPad").SceneObject).Transform,
+            (view.driverUi = CarControls().Hidden().SceneObject).Transform,
+            (view.helicopterDriverUi = HelicopterControls().Hidden().SceneObject).Transform,
+            (view.tankDriverUi = CarControls().Named("TankControls").Hidden().SceneObject).Transform,
+            (view.droneDriverUi = DroneControls().Hidden().SceneObject).Transform,
+            (
+                view.eyeModeUi = Row(Icon("eye", 20f), KeyHint(GameAction.FreeLook, $"action.{GameAction.FreeLook}"))
+                    .Gap(6f)
+                    .Named("FreeLookControls")
+                    .At(Align.BottomRight, Edge, Edge + 4f)
+                    .SceneObject
+            ).Transform,
+            (
+                view.carSeattingPanel = SeatPanel("CarSeats", view.carVehicalSeattingArrangement, CarSeats).SceneObject
+            ).Transform,
+            (
+                view.bikeSeattingPanel = SeatPanel("BikeSeats", view.bikeVehicalSeattingArrangement, 1).SceneObject
+            ).Transform,
+            (
+                view.helicopterSeattingPanel = SeatPanel(
+                    "HelicopterSeats",
+                    view.helicopterVehicalSeattingArrangement,
+                    HelicopterSeats
+                ).SceneObject
+            ).Transform,
+            (
+                view.helicopterMissileFireButton = FireButton(
+                    "flash",
+                    view.OnHelicopterMissileFireClicked,
+                    GameAction.FireMissile,
+                    out view.helicopterMissileCounText
+                )
+            ).At(Align.BottomRight, Edge + Step, Edge + 3 * Step),
+            (
+                view.tankMissileFireButton = FireButton(
+                    "bolt",
+                    view.OnTankMissileFireClicked,
+                    GameAction.FireShell,
+                    out view.tankMissileFireCounText
+                )
+            ).At(Align.BottomRight, Edge + Step, Edge + 3 * Step),
+            (
+                view.droneBulletFireButton = FireButton(
+                    "crosshair",
+                    null,
+                    GameAction.DroneFire,
+                    out view.droneBulletFireCountText
+                )
+            ).At(Align.BottomRight, Edge + 2 * Step, Edge + 3 * Step),
+            (
+                view.backToPocketButton = HudButton("back", view.OnBackToPocketClicked, ActionsPanel.Size)
+                    .Keyed(GameAction.BackToPocket)
+                    .Hidden()
+            ).At(Align.TopRight, Edge, Edge + 5 * Step)
+        );
+        view.droneDriverUi.Transform.With(
+            HudButton("bolt", view.DroneBlastClicked, ActionsPanel.Size)
+                .Named("droneBlast")
+                .Keyed(GameAction.DroneBlast)
+                .At(Align.TopRight, Edge + Step, Edge + 5 * Step)
+        );
+        return canvas;
+    }
+
     public static void Add(HudParts parts)
     {
         var hud = parts.Hub;
@@ -39,6 +175,7 @@ internal sealed class VehiclePanel : UiKit
                 .Hidden()
         );
         parts.Vehicle.With(
+            Canvas(hud),
             HudButton("exit", hud.CarExitClicked, ActionsPanel.Size)
                 .Named("carexit")
                 .Keyed(GameAction.ExitVehicle)

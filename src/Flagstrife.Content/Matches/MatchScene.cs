@@ -34,6 +34,9 @@ public static class MatchScene
         TraversalWiring.Add(parts);
         VehicleWiring.Add(parts);
         HeavyVehicleWiring.Add(parts);
+        BikeWiring.Add(parts);
+        ToyCarWiring.Add(parts);
+        DroneWiring.Add(parts);
         EffectContent.Add(parts);
         TeamTableWiring.Add(parts);
         BotWiring.Add(parts);

@@ -16,7 +16,7 @@ internal static class MenuStage
     private static readonly Vector3 Spot = new(0f, -1.02f, 15.7f);
 
     /// <summary>Where the store and the inventory turn an item: in the middle of the gap between their two panels.</summary>
-    private static readonly Vector3 PreviewSpot = new(-0.6f, 0f, 0f);
+    public static readonly Vector3 PreviewSpot = new(-0.6f, 0f, 0f);
 
     private static readonly Weather GoldenHour = new()
     {

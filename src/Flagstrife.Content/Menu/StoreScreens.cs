@@ -28,7 +28,7 @@ namespace Flagstrife.Content.Menu;
 /// The store and the inventory. Each tab is a kind's panel: its list on the left, the lobby's stage in the middle,
 /// and on the right what the selected item offers (<see cref="OfferCard"/>) or the way to equip it.
 /// </summary>
-public sealed class StoreScreens : MenuKit
+public sealed partial class StoreScreens : MenuKit
 {
     private const float ListWidth = 430f;
     private const float CardWidth = 300f;
@@ -61,6 +61,7 @@ public sealed class StoreScreens : MenuKit
 
     public static void Install()
     {
+        StoreLooks.Install();
         Resources.Register(
             Constants.C1Small,
             () => ResultsContent.Repaintable(() => ResultsContent.Token("coin", Theme.Accent))
@@ -104,25 +105,39 @@ public sealed class StoreScreens : MenuKit
     public static StorePanel Store(Transform stand, Transform characters)
     {
         var ui = Holder<StorePanel>();
+        var stands = MakeStands(stand.Parent!);
         ui.armoryStorePanel = ArmoryStore(stand);
         ui.clothStorePanel = ClothStore();
+        ui.carStorePanel = CarStore(stands);
+        ui.backPackStorePanel = BagStore();
+        ui.parachuteStorePanel = ParachuteStore(stands);
+        ui.otherStorePanel = OtherStore(stands);
         return Hub(
             ui,
             characters,
             "store.title",
             ui.BackButtonPressed,
             ("store.weapons", "crosshair", ui.armoryStorePanel),
-            ("store.clothes", "vest", ui.clothStorePanel)
+            ("store.clothes", "vest", ui.clothStorePanel),
+            ("store.vehicles", "steering", ui.carStorePanel),
+            ("store.bags", "bag", ui.backPackStorePanel),
+            ("store.parachutes", "parachute", ui.parachuteStorePanel),
+            ("store.others", "star", ui.otherStorePanel)
         );
     }
 
     public static InventoryPanel Inventory(Transform stand, Transform characters)
     {
         var ui = Holder<InventoryPanel>();
+        var stands = MakeStands(stand.Parent!);
         ui.armoryInventoryPanel = ArmoryInventory(stand);
         ui.clothsInventoryPanel = ClothInventory();
         ui.explosivesPanel = Explosives(stand);
         ui.armourPanel = Armour();
+        ui.carInventoryPanel = CarInventory(stands);
+        ui.backPackInventoryPanel = BagInventory();
+        ui.parachuteInventoryPanel = ParachuteInventory(stands);
+        ui.otherInventoryPanel = OtherInventory(stands);
         return Hub(
                 ui,
                 characters,
@@ -131,7 +146,11 @@ public sealed class StoreScreens : MenuKit
                 ("store.weapons", "crosshair", ui.armoryInventoryPanel),
                 ("store.clothes", "vest", ui.clothsInventoryPanel),
                 ("store.explosives", "grenade", ui.explosivesPanel),
-                ("store.armour", "shield", ui.armourPanel)
+                ("store.armour", "shield", ui.armourPanel),
+                ("store.vehicles", "steering", ui.carInventoryPanel),
+                ("store.bags", "bag", ui.backPackInventoryPanel),
+                ("store.parachutes", "parachute", ui.parachuteInventoryPanel),
+                ("store.others", "star", ui.otherInventoryPanel)
             )
             .With(IconButton("cart", ui.ShopCartClicked).Named("Shop").Colored(Smoke).At(Align.TopRight, 380, 26));
     }

@@ -5,6 +5,8 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Net.Spawns;
+using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 
@@ -22,6 +24,7 @@ public static class RoomContent
         owner.Add<NetLauncher>(launcher => launcher.contentHash = HashContent);
         owner.Add<GameManagerForNetwork>();
         owner.Add<NetworkManagerEventRegister>();
+        LongLivedObjects.Keep<VoiceChatManager>().SceneObject.Add<NetVoiceChatManager>();
         LongLivedObjects
             .Keep<OnlinePlayerSpawner>()
             .SceneObject.Add<NetworkView>(view => view.ViewId = ViewIds.OnlinePlayerSpawner);

@@ -19,6 +19,7 @@ public sealed class DeathScreen : UiKit
         var ui = UiReferences.RespawningUiPanel = Canvas("Death", SortOrder).Hidden().Attach<RespawningUIPanel>();
         ui.With(
                 KillLine(ui).At(Align.Top, 0, 104).As(out ui.killLine).Hidden(),
+                ui.killerPlace = Value("", 16).Bold().Centred().Shadowed().Size(400, 24).At(Align.Top, 0, 156).Hidden(),
                 ui.respawnInText = Heading("death.respawning").Caps().Shadowed().At(Align.Bottom, 0, 130).Hidden(),
                 Respawn(ui).As(out ui.respawnPanel).Hidden(),
                 Offer(ui).As(out ui.preSpectatePanel).Hidden(),

@@ -1,9 +1,12 @@
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Menu;
 using Flagstrife.Content.Social;
+using Flagstrife.Content.Tutorial;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Profile;
 
@@ -22,11 +25,12 @@ public sealed class MenuScene : MenuKit
         var characters = MenuStage.Build();
         var stand = StoreScreens.Stand(UiReferences.UiItemsLoader!.Transform);
         StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        StoreScreens.PlaceBags(UiReferences.UiItemsLoader);
         UiReferences.StorePanel = StoreScreens.Store(stand, characters);
         UiReferences.InventoryPanel = StoreScreens.Inventory(stand, characters);
         UiReferences.MainMenuCanvas = Canvas("MainMenu")
             .With(
-                UiReferences.Mainmenu = HubScreen.Build(characters),
+                UiReferences.Mainmenu = StandAside(HubScreen.Build(characters), characters),
                 UiReferences.StorePanel,
                 UiReferences.InventoryPanel,
                 UiReferences.RentCardPanel = StoreScreens.RentCards(),
@@ -50,10 +54,12 @@ public sealed class MenuScene : MenuKit
                 accounts,
                 UiReferences.LevelUpgradePopup = levelUp,
                 UiReferences.CurrencyConvertedPopup = ProgressPopups.Converted(),
-                UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule"))
+                UiReferences.CanNotChangeNamePopup = Notice<CanNotChangeNamePopup>(Label("profile.name.rule")),
+                TutorialLobby.Copies(out var tutorialCopies)
             )
             .Sounding()
             .Mount();
+        TutorialLobby.AddManager(tutorialCopies);
 
         Canvas("MenuPopups", ShellOrder.Popups)
             .With(
@@ -70,5 +76,12 @@ public sealed class MenuScene : MenuKit
             )
             .Sounding()
             .Mount();
+    }
+
+    /// <summary>In the store and the inventory the character stands where their items are shown, between the panels.</summary>
+    private static MainMenuManager StandAside(MainMenuManager hub, Transform characters)
+    {
+        (hub.mainmenuPosition, hub.inventoryPosition) = (characters.LocalPosition, MenuStage.PreviewSpot);
+        return hub;
     }
 }

@@ -7,9 +7,9 @@ using Flagstrife.Protocol.WorldEvents;
 namespace Flagstrife.Content.WorldEvents;
 
 /// <summary>
-/// The play area's edge: a blue curtain of diameter 1, streaked so that it reads close up and fading towards the sky.
-/// Far off it melts into the haze like everything else, and its few broad streaks stay broad, so that it never reads
-/// as thin lines of light across the sky.
+/// The play area's edge: a blue curtain of diameter 1, streaked at its foot so that it reads close up, and even and
+/// fading towards the sky. Far off it melts into the haze like everything else, with no streak to read as a band of
+/// light across the sky.
 /// </summary>
 internal static class ZoneWall
 {
@@ -39,7 +39,10 @@ internal static class ZoneWall
     {
         var turn = uv.X * MathF.Tau;
         var streak = 0.5f + 0.3f * MathF.Sin(turn * Streaks) + 0.2f * MathF.Sin(turn * 13f);
-        var color = Deep.Mix(Bright, streak * streak * 0.5f);
-        return new Color(color.R, color.G, color.B, (0.5f + 0.1f * streak) * MathF.Pow(1f - uv.Y, 2.2f));
+        // The streaks are for the foot of the wall, where a player stands by it; higher up, where the far side of the
+        // circle is seen against the sky, the curtain is even, or its pale streaks read as bands of light.
+        var low = MathF.Pow(1f - uv.Y, 6f);
+        var color = Deep.Mix(Bright, streak * streak * 0.5f * low);
+        return new Color(color.R, color.G, color.B, (0.5f + 0.1f * streak * low) * MathF.Pow(1f - uv.Y, 2.2f));
     }
 }

@@ -7,6 +7,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Tutorial;
 using Flagstrife.Protocol.Rooms;
 using Silk.NET.OpenGL;
 
@@ -36,6 +37,7 @@ public sealed class GameHost : IDisposable
         Backend.Use(_backend.Client, isEmbedded: _backend.Embedded is not null);
         Online.Use(() => RoomTicket.Fetch(_backend.Client, options.RouteRooms), isHandStepped: options.StepsServer);
         GameContent.Install();
+        TutorialUiManager.IsTurnedOff = options.SkipsTutorial;
     }
 
     /// <summary>The scene that the first step loads.</summary>

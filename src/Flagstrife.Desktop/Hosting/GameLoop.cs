@@ -18,6 +18,7 @@ internal static class GameLoop
     {
         using var window = GlWindow.Open(options.Size, options.FullScreen);
         using var speakers = AudioDevice.TryOpen();
+        using var microphone = new RecordingDevice();
         using var host = new GameHost(
             new HostOptions { DataFolder = options.DataFolder, ServerAddress = options.ServerAddress }
         );
@@ -26,6 +27,7 @@ internal static class GameLoop
         Application.Opener = address => SDL.SDL3.SDL_OpenURL(address.AbsoluteUri);
         if (speakers is not null)
             Speakers.Connect(speakers.Mixer);
+        Microphone.Connect(microphone);
         host.DrawWith(window.Gl);
 
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGracefully);

@@ -19,6 +19,9 @@ public sealed record HostOptions
     /// <summary>Gives the address to dial for the room service's own, so that a relay can stand in between.</summary>
     public Func<IPEndPoint, IPEndPoint> RouteRooms { get; init; } = service => service;
 
+    /// <summary>Leaves a new player in the menu instead of leading him into the tutorial.</summary>
+    public bool SkipsTutorial { get; init; }
+
     public int Seed { get; init; } = Random.Shared.Next();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

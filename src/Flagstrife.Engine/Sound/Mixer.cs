@@ -11,8 +11,8 @@ public sealed class Mixer
     /// <summary>The share of the way back to full volume that the limiter goes per sample: about 0.2 s in all.</summary>
     private const float LimiterRecovery = 5f / AudioClip.SampleRate;
 
-    private readonly ConcurrentQueue<MixerChannel> _arrivals = new();
-    private readonly List<MixerChannel> _channels = [];
+    private readonly ConcurrentQueue<IMixerInput> _arrivals = new();
+    private readonly List<IMixerInput> _channels = [];
     private float _limiterGain = 1f;
 
     /// <summary>Writes the next samples, left and right in turn. Called by the audio device, on its own thread.</summary>
@@ -30,7 +30,7 @@ public sealed class Mixer
         Limit(output);
     }
 
-    internal void Add(MixerChannel channel) => _arrivals.Enqueue(channel);
+    internal void Add(IMixerInput channel) => _arrivals.Enqueue(channel);
 
     private void Limit(Span<Vector2> output)
     {
@@ -43,4 +43,11 @@ public sealed class Mixer
             frame *= _limiterGain;
         }
     }
+}
+
+/// <summary>Something that the mixer reads on the audio thread.</summary>
+internal interface IMixerInput
+{
+    /// <summary>Adds the next block to the output. False once there is nothing more to come.</summary>
+    bool MixInto(Span<Vector2> output);
 }

@@ -4,7 +4,7 @@ namespace Flagstrife.Engine.Sound;
 /// A clip being read by the audio thread. The main thread writes the settings without a lock:
 /// the worst a race can do is to apply one of them a block late.
 /// </summary>
-internal sealed class MixerChannel(AudioClip clip)
+internal sealed class MixerChannel(AudioClip clip) : IMixerInput
 {
     private double _frame;
     private Vector2? _lastGains;

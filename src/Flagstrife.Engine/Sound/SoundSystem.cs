@@ -10,6 +10,7 @@ internal sealed class SoundSystem : EngineSystem
     public List<AudioListener> Listeners { get; } = [];
     public float MasterVolume { get; set; } = 1f;
     public Mixer? Mixer { get; set; }
+    public IMicrophone? Microphone { get; set; }
 
     public void Add(Voice voice) => _voices.Add(voice);
 

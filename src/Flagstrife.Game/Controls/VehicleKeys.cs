@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls.Pads;
 
 namespace Flagstrife.Game.Controls;
 
@@ -52,8 +53,11 @@ public static class VehicleKeys
 
     public static bool Brakes(Component vehicle) => IsHeld(vehicle, GameAction.Brake);
 
+    /// <summary>By its key, or by the touch button of the vehicle's controls that bears the action's name.</summary>
     public static bool IsHeld(Component vehicle, GameAction action) =>
-        Serves(vehicle, action) && KeyBindings.IsHeld(action);
+        Serves(vehicle, action) && (KeyBindings.IsHeld(action) || CnInputManager.GetButton(ButtonNames[(int)action]));
+
+    private static readonly string[] ButtonNames = Enum.GetNames<GameAction>();
 
     /// <summary>A press that no screen has taken first: Escape that closes the map leaves nobody's car.</summary>
     public static bool TakePress(Component vehicle, GameAction action) =>

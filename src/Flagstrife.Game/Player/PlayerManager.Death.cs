@@ -298,8 +298,11 @@ public sealed partial class PlayerManager
         isHeadShot &= !fpsController.emptyHand;
 
         onePlayerDied?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
-        if (IsLocalPlayer())
-            playerDiedInformation?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
+        if (!IsLocalPlayer())
+            return;
+        playerDiedInformation?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
+        if (killer != this && UiReferences.RespawningUiPanel.Exists())
+            UiReferences.RespawningUiPanel.SetKillerPlace(Transform.Position, killer.Transform.Position);
     }
 
     /// <summary>The death screen names what killed the local player when nobody did, though the kill feed stays silent.</summary>

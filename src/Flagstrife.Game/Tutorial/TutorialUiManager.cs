@@ -13,6 +13,12 @@ public sealed class TutorialUiManager : TutorialStepManager
 
     private static readonly SceneSlot<TutorialUiManager> InstanceSlot = new();
 
+    /// <summary>
+    /// Keeps the lobby half from running at all, so that a new player finds the menu as before the tutorial: for runs
+    /// of the game that test the menu itself.
+    /// </summary>
+    public static bool IsTurnedOff { get; set; }
+
     /// <summary>The live manager, if any.</summary>
     public static TutorialUiManager? Instance => InstanceSlot.Value.OrNull();
 
@@ -21,7 +27,7 @@ public sealed class TutorialUiManager : TutorialStepManager
 
     protected override void OnCreate()
     {
-        if (DataManager.Instance.Gamedata.TutorialStepId > LastPendingStepId)
+        if (IsTurnedOff || DataManager.Instance.Gamedata.TutorialStepId > LastPendingStepId)
         {
             SceneObject.DestroyNow();
             return;

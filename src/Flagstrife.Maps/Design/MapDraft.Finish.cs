@@ -30,7 +30,7 @@ internal sealed partial class MapDraft
     private static MapPlacement[] WithDoorwaysClear(MapPlacement[] placements)
     {
         const float ApronWidth = 1.8f;
-        const float ApronDepth = 3.6f;
+        const float ApronDepth = 5f;
         var aprons = new Claims();
         foreach (
             var building in placements.Where(p => p.Blueprint.Kind is BlueprintKind.Building or BlueprintKind.Landmark)

@@ -8,7 +8,7 @@ namespace Flagstrife.Protocol.Calls;
 public static partial class CallRules
 {
     private static CallRow[] VehicleRows =>
-        [.. CarRows(RccCarNet), .. CarRows(RccHoverCraftNet), .. CarRows(RccSnowMobileNet)];
+        [.. CarRows(RccCarNet), .. CarRows(RccHoverCraftNet), .. CarRows(RccSnowMobileNet), .. CarRows(RccBikeNet)];
 
     private static CallRow[] CarRows(RpcScript script) =>
         [

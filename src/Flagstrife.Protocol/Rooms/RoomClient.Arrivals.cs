@@ -20,6 +20,8 @@ public sealed partial class RoomClient
             {
                 if (delivery == DeliveryMethod.ReliableOrdered)
                     OnMessage(new WireReader(batch.Block()));
+                else if (delivery == DeliveryMethod.Unreliable)
+                    OnVoice(new WireReader(batch.Block()));
                 else
                     OnUpdate(batch.Count(), batch.Values(records: Records));
             }
@@ -28,6 +30,16 @@ public sealed partial class RoomClient
         {
             Log.Warning($"Dropped a packet of the room service: {bad.Message}");
         }
+    }
+
+    /// <summary>Raised on the frame's arrival with its speaker's actor, its group and its encoded sound.</summary>
+    public event VoiceHandler? VoiceArrived;
+
+    private void OnVoice(WireReader frame)
+    {
+        var (actor, group) = (frame.Count(), frame.Byte());
+        if (InRoom)
+            VoiceArrived?.Invoke(actor, group, frame.Rest);
     }
 
     private void OnUpdate(int viewId, object?[] values)
@@ -180,3 +192,6 @@ public sealed partial class RoomClient
     private static RoomPlayer Member(RoomState room, int actor) =>
         room.GetPlayer(actor) ?? throw new WireFormatException($"There is no actor {actor}.");
 }
+
+/// <summary>One voice frame: who spoke, in which group, and the encoded sound, valid only during the call.</summary>
+public delegate void VoiceHandler(int actor, byte group, ReadOnlySpan<byte> frame);

@@ -96,6 +96,23 @@ public sealed partial class RoomClient
     public bool SetInterestGroups(params ReadOnlySpan<byte> groups) =>
         SendInRoom(Begin(RoomMessage.SetInterestGroups).Block(groups));
 
+    /// <summary>
+    /// Changes the voice groups that this client hears: first leaves <paramref name="leave"/> (all of them when it is
+    /// empty, none when it is null), then joins <paramref name="join"/> (none when null).
+    /// </summary>
+    public bool ChangeVoiceGroups(byte[]? leave, byte[]? join)
+    {
+        var message = Begin(RoomMessage.ChangeVoiceGroups).Bool(leave is not null).Block(leave ?? []);
+        return SendInRoom(message.Bool(join is not null).Block(join ?? []));
+    }
+
+    /// <summary>Sends one encoded voice frame to those who hear the group. It may be lost.</summary>
+    public void SendVoice(byte group, ReadOnlySpan<byte> frame)
+    {
+        if (InRoom && frame.Length <= RoomLink.MaxVoiceBytes - sizeof(long))
+            _link!.Voice(_scratch.Clear().Byte(group).Raw(frame).Written);
+    }
+
     /// <summary>Asks the view's owner to hand it over.</summary>
     public bool RequestOwnership(int viewId) => SendInRoom(Begin(RoomMessage.RequestOwnership).Count(viewId));
 

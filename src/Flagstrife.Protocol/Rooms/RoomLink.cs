@@ -5,13 +5,13 @@ using LiteNetLib.Layers;
 namespace Flagstrife.Protocol.Rooms;
 
 /// <summary>
-/// One end of a connection. What is sent between two flushes travels together: messages as one reliable batch, and
-/// stream updates in as few datagrams as fit them, of which a late one is dropped.
+/// One end of a connection. What is sent between two flushes travels together: messages as one reliable batch,
+/// stream updates in as few datagrams as fit them, of which a late one is dropped, and voice frames unreliably.
 /// </summary>
 internal sealed class RoomLink(NetPeer peer)
 {
     /// <summary>Raised with every change to the messages. The service admits only its own version.</summary>
-    public const byte ProtocolVersion = 1;
+    public const byte ProtocolVersion = 2;
 
     public const int TimeoutMilliseconds = 10_000;
 
@@ -24,6 +24,9 @@ internal sealed class RoomLink(NetPeer peer)
     /// <summary>The most that one stream update may take, so that it fits any datagram.</summary>
     public const int MaxUpdateBytes = 400;
 
+    /// <summary>The most that one voice frame may take with its group and sender.</summary>
+    public const int MaxVoiceBytes = 600;
+
     /// <summary>Fits any path that carries IPv6.</summary>
     private const int Mtu = 1200;
 
@@ -32,6 +35,7 @@ internal sealed class RoomLink(NetPeer peer)
 
     private readonly WireWriter _messages = new();
     private readonly WireWriter _updates = new();
+    private readonly WireWriter _voice = new();
 
     static RoomLink() => NetDebug.Logger = new TransportLog();
 
@@ -62,10 +66,19 @@ internal sealed class RoomLink(NetPeer peer)
         _updates.Raw(update);
     }
 
+    /// <summary>Queues one voice frame, which may be lost but is never replaced by a newer one.</summary>
+    public void Voice(ReadOnlySpan<byte> frame)
+    {
+        if (_voice.Length + frame.Length + sizeof(int) > peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable))
+            Flush(_voice, DeliveryMethod.Unreliable);
+        _voice.Block(frame);
+    }
+
     public void Flush()
     {
         Flush(_messages, DeliveryMethod.ReliableOrdered);
         Flush(_updates, DeliveryMethod.Sequenced);
+        Flush(_voice, DeliveryMethod.Unreliable);
     }
 
     private void Flush(WireWriter batch, DeliveryMethod delivery)

@@ -27,4 +27,7 @@ internal enum RoomMessage : byte
     PlayerEntered,
     PlayerLeft,
     Settings,
+
+    // To the service, numbered after the rest.
+    ChangeVoiceGroups,
 }

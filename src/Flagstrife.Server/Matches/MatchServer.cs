@@ -5,6 +5,7 @@ using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Matches.Combat;
+using Flagstrife.Server.Matches.Gadgets;
 using Flagstrife.Server.Matches.Loot;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
@@ -34,6 +35,8 @@ public sealed class MatchServer : RoomMaster
     private readonly PropLedger _props;
     private readonly WorldDirector _world;
     private readonly VehicleTable _vehicles;
+    private readonly ToyCarLedger _toyCars;
+    private readonly DroneLedger _drones;
     private readonly CallRoutes _routes = new();
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
@@ -54,6 +57,8 @@ public sealed class MatchServer : RoomMaster
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
         _vehicles = new VehicleTable(_match, _routes);
+        _toyCars = new ToyCarLedger(_match, _routes);
+        _drones = new DroneLedger(_match, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -100,6 +105,7 @@ public sealed class MatchServer : RoomMaster
         _waitingList.NameHost();
         _bots.CancelOrdersOf(player);
         _vehicles.ReleaseAllOf(player);
+        _drones.ReleaseAllOf(player);
         _match.Seating.StandAllOf(player);
         _match.Views.ReleaseAllOf(player);
         if (player.IsInactive)
@@ -197,5 +203,7 @@ public sealed class MatchServer : RoomMaster
         _drops.CatchUp(returner);
         _props.CatchUp(returner);
         _vehicles.CatchUp(returner);
+        _toyCars.CatchUp(returner);
+        _drones.CatchUp(returner);
     }
 }

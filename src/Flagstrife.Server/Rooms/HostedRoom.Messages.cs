@@ -37,6 +37,9 @@ internal sealed partial class HostedRoom
                 peer.InterestGroups.Clear();
                 peer.InterestGroups.UnionWith(message.Block().ToArray());
                 break;
+            case RoomMessage.ChangeVoiceGroups:
+                ChangeVoiceGroups(peer.VoiceGroups, ref message);
+                break;
             case RoomMessage.RequestOwnership:
                 AskOwner(message.Count(), sender);
                 break;
@@ -50,6 +53,33 @@ internal sealed partial class HostedRoom
             default:
                 throw new WireFormatException($"Clients do not send {kind}.");
         }
+    }
+
+    /// <summary>Passes a voice frame on to everyone else in the room who hears its group, stamped with its sender.</summary>
+    public void ReceiveVoice(RoomPlayer sender, ReadOnlySpan<byte> frame)
+    {
+        var group = frame[0];
+        var stamped = _scratch.Clear().Count(sender.ActorNumber).Raw(frame).Written;
+        foreach (var (actor, listener) in _peers)
+        {
+            if (actor != sender.ActorNumber && listener.VoiceGroups.Contains(group))
+                listener.Link.Voice(stamped);
+        }
+    }
+
+    /// <summary>An empty list to leave means every group; a missing one, none.</summary>
+    private static void ChangeVoiceGroups(HashSet<byte> groups, ref WireReader message)
+    {
+        var hasLeave = message.Bool();
+        var leave = message.Block();
+        if (hasLeave && leave.IsEmpty)
+            groups.Clear();
+        foreach (var group in leave)
+            groups.Remove(group);
+        var hasJoin = message.Bool();
+        var join = message.Block();
+        if (hasJoin)
+            groups.UnionWith(join.ToArray());
     }
 
     public void ReceiveUpdate(RoomPeer peer, RoomPlayer sender, int viewId, object?[] values, ReadOnlySpan<byte> update)

@@ -88,6 +88,7 @@ internal sealed partial class HostedRoom
         _peers.Remove(player.ActorNumber);
         peer.Seat = null;
         peer.InterestGroups.Clear();
+        peer.VoiceGroups.Clear();
         if (State.MasterActor == player.ActorNumber && _peers.Count > 0)
             Crown(_peers.Keys.Min());
         Vacate(player, keepSeat && _options.PlayerTtlSeconds > 0);

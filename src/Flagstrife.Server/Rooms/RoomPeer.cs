@@ -30,6 +30,9 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     public LobbyKey Lobby => lobby;
     public HashSet<byte> InterestGroups { get; } = [];
 
+    /// <summary>The voice groups whose frames the peer hears. None at first.</summary>
+    public HashSet<byte> VoiceGroups { get; } = [];
+
     /// <summary>The reliable batches received, each a frame of the client's messages.</summary>
     public long Batches { get; set; }
 

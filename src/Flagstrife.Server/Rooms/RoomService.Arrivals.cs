@@ -69,6 +69,8 @@ public sealed partial class RoomService
             {
                 if (delivery == DeliveryMethod.ReliableOrdered)
                     OnMessage(peer, batch.Block());
+                else if (delivery == DeliveryMethod.Unreliable)
+                    OnVoice(peer, batch.Block());
                 else
                     OnUpdate(peer, ref batch);
             }
@@ -92,6 +94,14 @@ public sealed partial class RoomService
         else if (!peer.Spend(bytes + MessageCost))
             peer.DropReason = "it is flooding";
         return peer.DropReason is null;
+    }
+
+    private static void OnVoice(RoomPeer peer, ReadOnlySpan<byte> frame)
+    {
+        if (frame.IsEmpty)
+            throw new WireFormatException("An empty voice frame.");
+        if (CanAfford(peer, frame.Length, RoomLink.MaxVoiceBytes) && peer.Seat is var (room, player))
+            room.ReceiveVoice(player, frame);
     }
 
     private static void OnUpdate(RoomPeer peer, ref WireReader batch)

@@ -2,6 +2,7 @@ using Flagstrife.Content;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
@@ -187,6 +188,24 @@ public sealed class MatchScreensTests : EngineTest
         Assert.False(death.killLine.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(0f, 42f, "From 42 m N")]
+    [InlineData(30f, -30f, "From 42 m SE")]
+    [InlineData(-12f, 1f, "From 12 m W")]
+    public void TheKillLineSaysHowFarOffAndWhichWayTheKillerStood(float east, float north, string expected)
+    {
+        var death = UiReferences.RespawningUiPanel;
+        death.EnableInUi();
+        var victim = new Vector3(100f, 5f, -40f);
+        death.SetDeathInformation("Ines", "Oskar", weaponUsed: 18, isHeadShot: false);
+        death.SetKillerPlace(victim, victim + new Vector3(east, 9f, north));
+        Assert.Equal((true, expected), (death.killerPlace.SceneObject.ActiveInHierarchy, death.killerPlace.Value));
+
+        // The next death, by nobody's hand or a turret's, names no place.
+        death.SetDeathInformation("Ines", "Turret", weaponUsed: 18, isHeadShot: false);
+        Assert.False(death.killerPlace.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void WatchingAnotherPlayerWithTheSameGunKeepsItsPictureAndAnotherGunLetsItGo()
     {
@@ -202,8 +221,8 @@ public sealed class MatchScreensTests : EngineTest
         death.SpectatorPlayerWeaponId(second);
 
         Assert.Same(picture, death.spectatorPlayerWeapon.Sprite!.Texture);
-        // Its pixels are painted in the background, which a busy machine may not have done yet.
-        StepUntil(() => picture.IsLoaded);
+        // Its pixels may still be being painted in the background: reading them paints them here if so.
+        Assert.NotEmpty(picture.Pixels);
         Assert.Equal(1, SpriteManager.HoldsOf(path));
 
         death.SpectatorPlayerWeaponId(Holding(Bow));

@@ -135,6 +135,7 @@ internal sealed class PlaytestRun
                     Seed = Options.Seed,
                     Time = Time,
                     StepsServer = true,
+                    SkipsTutorial = !scenario.PlaysTutorial,
                 }
             )
         );

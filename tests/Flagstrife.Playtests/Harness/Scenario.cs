@@ -62,6 +62,9 @@ public abstract partial class Scenario
         method.CreateDelegate<Action>(this)();
     }
 
+    /// <summary>Whether a new player is led into the tutorial; otherwise he finds the menu, as a returning player does.</summary>
+    protected internal virtual bool PlaysTutorial => false;
+
     /// <summary>Called before each launch, while the game is not running: the place to tamper with its data folder.</summary>
     protected internal virtual HostOptions Configure(HostOptions options) => options;
 

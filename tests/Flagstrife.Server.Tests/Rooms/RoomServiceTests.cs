@@ -198,6 +198,57 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void VoiceReachesThoseWhoHearItsGroupStampedWithItsSpeaker()
+    {
+        var (ann, bob, cy) = (_rig.Create("ann"), _rig.Join("bob"), _rig.Join("cy"));
+        var heard = new[] { ann, bob, cy }.Select(Ear).ToArray();
+        bob.Net.ChangeVoiceGroups(leave: null, join: [1, 255]);
+        cy.Net.ChangeVoiceGroups(leave: null, join: [2, 255]);
+        ann.Net.ChangeVoiceGroups(leave: null, join: [1]);
+        _rig.Run();
+
+        ann.Net.SendVoice(1, [10]);
+        ann.Net.SendVoice(255, [11]);
+        ann.Net.SendVoice(2, [12]);
+        _rig.Run();
+        Assert.Equal(
+            [
+                [],
+                [$"{ann.Actor}:1:10", $"{ann.Actor}:255:11"],
+                [$"{ann.Actor}:255:11", $"{ann.Actor}:2:12"],
+            ],
+            heard
+        );
+
+        // An empty list to leave leaves every group; a missing one leaves none.
+        bob.Net.ChangeVoiceGroups(leave: [], join: [2]);
+        cy.Net.ChangeVoiceGroups(leave: null, join: null);
+        _rig.Run();
+        foreach (var list in heard)
+            list.Clear();
+        cy.Net.SendVoice(2, [20]);
+        ann.Net.SendVoice(255, [21]);
+        bob.Net.SendVoice(1, [22]);
+        _rig.Run();
+        Assert.Equal(
+            [
+                [$"{bob.Actor}:1:22"],
+                [$"{cy.Actor}:2:20"],
+                [$"{ann.Actor}:255:21"],
+            ],
+            heard
+        );
+    }
+
+    private static List<string> Ear(RigClient member)
+    {
+        var heard = new List<string>();
+        member.Net.VoiceArrived += (actor, group, frame) =>
+            heard.Add($"{actor}:{group}:{string.Join(',', frame.ToArray())}");
+        return heard;
+    }
+
+    [Fact]
     public void CallsReachTheirAudienceStampedWithTheirSender()
     {
         var (ann, bob, cy) = (_rig.Create("ann"), _rig.Join("bob"), _rig.Join("cy"));

@@ -17,6 +17,10 @@ public sealed partial class InGamePlayUi
         carPassengerButton,
         carFuelUseButton;
 
+    /// <summary>The controls, seat map and fire buttons inside a vehicle.</summary>
+    [Authored]
+    public VehicalCanvas? vehicalCanvas;
+
     /// <summary>The number of fuel cans carried.</summary>
     [Authored]
     public Text? fuelCountText;
@@ -60,14 +64,15 @@ public sealed partial class InGamePlayUi
     /// <summary>The ride button's press.</summary>
     public void CarPassengerClicked() => _actionPassengerEntry?.Invoke();
 
-    /// <summary>The exit button's press: the local player leaves his seat.</summary>
+    /// <summary>The exit button's press: the local player leaves his seat or his toy car, or gives his drone back its hover.</summary>
     public void CarExitClicked()
     {
-        if (LocalPlayer is not { } me)
-            return;
-        me.carInteractionHandler.LeaveSeat();
-        me.tankInteractionHandler.LeaveSeat();
-        me.helicopterInteractionHandler.LeaveSeat();
+        LocalPlayer?.carInteractionHandler.LeaveSeat();
+        LocalPlayer?.bikeInteractionHandler.LeaveSeat();
+        LocalPlayer?.tankInteractionHandler.LeaveSeat();
+        LocalPlayer?.helicopterInteractionHandler.LeaveSeat();
+        LocalPlayer?.toyCarInteractionHandler.LeaveToyCar();
+        LocalPlayer?.droneInteractionHandler.OnGameRestart();
     }
 
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);

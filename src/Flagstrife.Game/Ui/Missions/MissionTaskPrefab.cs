@@ -105,7 +105,7 @@ public sealed class MissionTaskPrefab : Script
 
     public void OnClaimAllButtonClicked() => Claim("ClaimAll");
 
-    /// <summary>The lobby tutorial's claim: the rewards, without the analytics and the cloud.</summary>
+    /// <summary>The lobby tutorial's claim: the rewards, without the analytics.</summary>
     public void OnTutorialClaimButtonClicked()
     {
         if (_noOfRewardClaimed > 0)
@@ -124,28 +124,37 @@ public sealed class MissionTaskPrefab : Script
                 reward.payload ?? ""
             );
         GrantAndRecord(rewards);
-        DataManager.Instance.SaveGameData(compulsory: true);
-        PlayGameServicesManager.Instance?.SynchronizeDataToServer();
         AnalyticsLogger.LogClick(AnalyticsLogger.InMissionEventName, "button", button);
     }
 
+    /// <summary>
+    /// The popup grants the rewards; the claim mark is taken in the same step, so that the save that holds the rewards
+    /// holds the mark too, and a game that ends before it has neither.
+    /// </summary>
     private void GrantAndRecord(List<RewardData> rewards)
     {
+        var (mission, claimed) = (_missionTaskData, _noOfRewardClaimed);
+        (_noOfRewardClaimed, canRewardClaim) = (0, false);
+        claimButton.SceneObject.SetActive(false);
+        claimAllButton.SceneObject.SetActive(false);
         UiReferences.RewardsPopup.RewardPopupEnable(
             rewards,
             CommonDataHolder.Instance.uiParticalSystem.scoreBoardRewardParticalNumber,
-            MissionsManager.RewardsTitle
+            MissionsManager.RewardsTitle,
+            onApplied: () => MarkClaimed(mission, claimed)
         );
+    }
+
+    private void MarkClaimed(MissionTaskData mission, int claimed)
+    {
         var record = DataManager.Instance.Gamedata;
-        if (record.GetMissionData(_missionTaskData.missionId) is { } progress)
+        if (record.GetMissionData(mission.missionId) is { } progress)
         {
-            progress.rewardClaimedIndex += _noOfRewardClaimed;
+            progress.rewardClaimedIndex += claimed;
             record.SetMissionData(progress);
         }
-        _noOfRewardClaimed = 0;
-        claimButton.SceneObject.SetActive(false);
-        claimAllButton.SceneObject.SetActive(false);
-        SetMissionTask(_missionTaskData);
+        if (this.Exists() && _missionTaskData.Equals(mission))
+            SetMissionTask(mission);
         UiReferences.MissionPanel?.EnableClaimReminderIcon();
     }
 }

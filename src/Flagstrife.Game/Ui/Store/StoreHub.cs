@@ -4,6 +4,7 @@ using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store.Panels;
 
 namespace Flagstrife.Game.Ui.Store;
 
@@ -54,6 +55,9 @@ public abstract class StoreHub : MenuPanel
         AdManager.Instance?.UiShowInterstitialAd(BackPlacement);
     }
 
+    /// <summary>The hub of sub-tabs in a tab, for the tabs that hold one.</summary>
+    public SubTabHub? SubHub(int tab) => tabs.ElementAtOrDefault(tab)?.panel.Get<SubTabHub>();
+
     /// <summary>Opens one tab and closes the others; -1 closes them all.</summary>
     protected void SelectTab(int id)
     {
@@ -71,7 +75,7 @@ public abstract class StoreHub : MenuPanel
     /// Swaps one hub for the other at the middle of a fade. The way back leads to the lobby's hub: it replaces the
     /// way back, or with <paramref name="clearAll"/> false joins it.
     /// </summary>
-    public static void Swap(bool toStore, int tab, bool clearAll = true) =>
+    public static void Swap(bool toStore, int tab, bool clearAll = true, Action<StoreHub>? opened = null) =>
         ScreenFader.Instance.ChangePanel(() =>
         {
             StoreHub? from = toStore ? UiReferences.InventoryPanel : UiReferences.StorePanel;
@@ -79,6 +83,8 @@ public abstract class StoreHub : MenuPanel
             from?.DisableInUi();
             to?.EnableInUi();
             to?.SelectTab(tab);
+            if (to is not null)
+                opened?.Invoke(to);
             UiReferences.SetBackButtonPressEvent(
                 () =>
                 {

@@ -1,6 +1,10 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Ui.Store.Armory;
+using Flagstrife.Game.Ui.Store.Bags;
 using Flagstrife.Game.Ui.Store.Clothes;
+using Flagstrife.Game.Ui.Store.Others;
+using Flagstrife.Game.Ui.Store.Parachutes;
+using Flagstrife.Game.Ui.Store.Vehicles;
 
 namespace Flagstrife.Game.Ui.Store;
 
@@ -15,6 +19,18 @@ public sealed class StorePanel : StoreHub
 
     [Authored]
     public ClothStorePanel? clothStorePanel;
+
+    [Authored]
+    public CarStorePanel? carStorePanel;
+
+    [Authored]
+    public BackPackStorePanel? backPackStorePanel;
+
+    [Authored]
+    public ParachuteStorePanel? parachuteStorePanel;
+
+    [Authored]
+    public OtherStorePanel? otherStorePanel;
 
     protected override string BackPlacement => "Inventory_Back_BtnClick";
 

@@ -47,6 +47,9 @@ public sealed class PlayerTankInteractionHandler(PlayerManager player) : HeavySe
 
     protected override Controls.KeyUse Keys => Controls.KeyUse.Tank;
 
+    protected override VehicleHub? HubOf(Engine.Scenes.SceneObject vehicle) =>
+        vehicle.Get<RccTank>() ?? vehicle.GetInChildren<RccTank>();
+
     /// <summary>The tank's camera; nothing needs it but what looks through the tank.</summary>
     public Engine.Scenes.Transform? GetVehicleCameraTransform() => myTank?.tankCameraController?.Transform;
 
@@ -71,6 +74,9 @@ public sealed class PlayerHelicopterInteractionHandler(PlayerManager player) : H
     }
 
     protected override Controls.KeyUse Keys => Controls.KeyUse.Helicopter;
+
+    protected override VehicleHub? HubOf(Engine.Scenes.SceneObject vehicle) =>
+        vehicle.Get<RccHelicopter>() ?? vehicle.GetInChildren<RccHelicopter>();
 
     protected override void SetPose(bool seated, bool driver) =>
         Player.Animation.OrNull()?.DrivingBike(seated, seated && driver);

@@ -22,5 +22,8 @@ public sealed class PlayerCarInteractionHandler(PlayerManager player) : SeatedVe
 
     protected override KeyUse Keys => KeyUse.Car;
 
+    protected override VehicleHub? HubOf(SceneObject vehicle) =>
+        vehicle.Get<RccCar>() ?? vehicle.GetInChildren<RccCar>();
+
     protected override void SetPose(bool seated, bool driver) => Player.Animation.OrNull()?.DrivingCar(seated, false);
 }

@@ -81,6 +81,7 @@ public partial class RccCar : VehicleHub
     private RccCarMediator? _mediator;
 
     public override int VehicleId => carId;
+    public override VehicleType Kind => kind;
     public override IReadOnlyList<MeshRenderer> Renderers => carBodys;
     public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
     public override IReadOnlyList<VehicleSeat> Seats => carCapacities;

@@ -6,6 +6,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -50,6 +51,8 @@ public partial class RccHelicopter : VehicleHub
     private RccHelicopterMediator? _mediator;
 
     public override int VehicleId => helicopterId;
+
+    public override VehicleType Kind => VehicleType.Helicopter;
     public override IReadOnlyList<MeshRenderer> Renderers => helicopterBody;
     public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
     public override IReadOnlyList<VehicleSeat> Seats => helicopterCapacities;

@@ -8,6 +8,7 @@ using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -61,6 +62,8 @@ public partial class RccTank : VehicleHub
     private RccTankMediator? _mediator;
 
     public override int VehicleId => tankId;
+
+    public override VehicleType Kind => VehicleType.Tank;
     public override IReadOnlyList<MeshRenderer> Renderers => tankBodysRenderers;
     public override IReadOnlyList<MeshRenderer> MeshesFilters => meshFilters;
     public override IReadOnlyList<VehicleSeat> Seats => tankCapacities;

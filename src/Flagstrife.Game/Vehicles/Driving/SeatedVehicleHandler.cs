@@ -15,7 +15,7 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// body to the seat each frame and takes it out when its seat is freed. The members carry the car's names, for the
 /// car is the model of the family; a kind adds its pose, keys and crosshair.
 /// </summary>
-public abstract class SeatedVehicleHandler : VehicleInteractionHandler
+public abstract partial class SeatedVehicleHandler : VehicleInteractionHandler
 {
     private const float StandUpDelay = 0.5f;
 
@@ -189,6 +189,8 @@ public abstract class SeatedVehicleHandler : VehicleInteractionHandler
         SetPose(true, seatId == VehicleSeat.Free);
         Seated = true;
         StartSeatRoutine(vehicle, seat, seatId);
+        if (!IsLocal)
+            vehicle.RedrawSeatMap();
     }
 
     private void StartSeatRoutine(VehicleHub vehicle, Transform seat, int seatId)

@@ -1,14 +1,42 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
-/// <summary>The camera behind a vehicle: it stands at an offset in the vehicle's yaw and looks at its target.</summary>
+/// <summary>
+/// The camera behind a vehicle: it stands at an offset in the vehicle's yaw and looks at its target. The drag pad
+/// swings it about the vehicle; the swung view holds while the vehicle stands, and once it moves again it stays a few
+/// seconds before it swings back behind.
+/// </summary>
 public sealed class VehicleCameraController : Script
 {
+    /// <summary>Degrees of swing for each degree dragged.</summary>
+    private const float SwipeSpeed = 1f;
+
+    /// <summary>The vertical swing's limit either way.</summary>
+    private const float MaxPitch = 35f;
+
+    /// <summary>A vehicle faster than this, in metres a second, ends the hold of a swung view.</summary>
+    private const float MinimumVelocity = 1f;
+
+    /// <summary>The swung view's stay once the vehicle moves; it counts down at two thirds of the clock's rate.</summary>
+    private const float WaitAfterPlayerInput = 4f;
+
+    private const float SwingBackSeconds = 1.5f;
+
+    private bool _playerInputStarted;
+    private bool _holdWhileStanding;
+    private bool _waitForClamp;
+    private float _stay;
+    private float _swingBack;
+    private float _xOffset;
+    private float _yOffset;
+    private Vector3 _lastPos;
+
     /// <summary>How quickly the camera swings round behind a turning vehicle.</summary>
     [Authored]
     public float followSpeed = 6f;
@@ -18,9 +46,68 @@ public sealed class VehicleCameraController : Script
 
     public Transform? Target { get; private set; }
 
+    /// <summary>
+    /// Looks the way that the target faces, a little down, instead of at the target: for a target that sits high
+    /// behind its vehicle, with an offset that puts the camera below and ahead of it.
+    /// </summary>
+    public bool LooksAlongTarget { get; set; }
+
+    /// <summary>How far down a camera that looks along its target tilts, in degrees.</summary>
+    private const float AlongTargetPitch = 10f;
+
     private VirtualCamera Lens => field ??= Require<VirtualCamera>();
 
-    public void SetTarget(Transform target) => Target = target;
+    /// <summary>Follows this point, behind it and with no swing.</summary>
+    public void SetTarget(Transform target)
+    {
+        Target = target;
+        (_playerInputStarted, _holdWhileStanding, _waitForClamp) = (false, false, false);
+        (_stay, _swingBack, _xOffset, _yOffset) = (0f, 0f, 0f, 0f);
+        _lastPos = target.Position;
+    }
+
+    /// <summary>The pitch and yaw of the swing in degrees, as it weighs this frame.</summary>
+    public (float Pitch, float Yaw) Swing =>
+        (_swingBack / SwingBackSeconds * _xOffset, _swingBack / SwingBackSeconds * _yOffset);
+
+    /// <summary>Takes this frame's drag, or counts the swung view's hold, stay and way back.</summary>
+    public void UpdateSwing(float horizontal, float vertical, Vector3 targetPosition, float delta)
+    {
+        if (horizontal != 0f || vertical != 0f)
+        {
+            if (!_playerInputStarted)
+            {
+                (_xOffset, _yOffset) = (0f, 0f);
+                (_holdWhileStanding, _waitForClamp, _playerInputStarted) = (true, true, true);
+                (_stay, _swingBack) = (WaitAfterPlayerInput, SwingBackSeconds);
+            }
+            _xOffset = Math.Clamp(Wrap180(_xOffset - vertical * SwipeSpeed), -MaxPitch, MaxPitch);
+            _yOffset = Wrap180(_yOffset + horizontal * SwipeSpeed);
+        }
+        else if (_holdWhileStanding)
+        {
+            if (delta > 0f && Vector3.Distance(targetPosition, _lastPos) / delta > MinimumVelocity)
+                _holdWhileStanding = false;
+        }
+        else if (_stay > 0f)
+            _stay -= delta / 1.5f;
+        else if (_waitForClamp)
+        {
+            _playerInputStarted = false;
+            _swingBack -= delta;
+            if (_swingBack <= 0f)
+                (_waitForClamp, _swingBack) = (false, 0f);
+        }
+        _lastPos = targetPosition;
+    }
+
+    private static float Wrap180(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f
+            : degrees < -180f ? degrees + 360f
+            : degrees;
+    }
 
     /// <summary>Takes the screen, or hands it back.</summary>
     public void Follow(bool follow)
@@ -43,6 +130,7 @@ public sealed class VehicleCameraController : Script
     {
         if (!Lens.Enabled || Target is not { } target)
             return;
+        UpdateSwing(DragPad.Horizontal, DragPad.Vertical, target.Position, UpdateManager.deltaTime);
         var position = Vector3.Lerp(
             Transform.Position,
             Wanted(target),
@@ -55,11 +143,17 @@ public sealed class VehicleCameraController : Script
     {
         var forward = target.Forward.WithY(0f);
         var yaw = forward.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(forward)) : Quaternion.Identity;
-        return target.Position + yaw * Offset;
+        var (pitch, turn) = Swing;
+        return target.Position + yaw * Quaternion.Euler(pitch, turn, 0f) * Offset;
     }
 
-    private static Quaternion Aim(Transform target, Vector3 from)
+    private Quaternion Aim(Transform target, Vector3 from)
     {
+        if (LooksAlongTarget)
+        {
+            var (pitch, turn) = Swing;
+            return Quaternion.Euler(AlongTargetPitch + pitch, target.Angles.Y + turn, 0f);
+        }
         var look = target.Position + Vector3.Up - from;
         return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
     }

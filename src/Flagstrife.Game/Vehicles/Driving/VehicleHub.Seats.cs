@@ -29,7 +29,7 @@ public abstract partial class VehicleHub
     private readonly object _passengerLockObj = new();
     private bool _uiShown;
 
-    private static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.localPlayer.OrNull();
+    protected static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.localPlayer.OrNull();
 
     private static bool CanAsk =>
         (Online.IsConnected && Online.InRoom) || GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: true };
@@ -251,6 +251,11 @@ public abstract partial class VehicleHub
         }
         Twin?.RequestOwnership();
         SetDriven(true);
+        if (vehicalCanvas is { } canvas)
+        {
+            DrawDriverSeats(canvas, localDriver: true, VehicleSeat.Free);
+            ShowDriveUi(canvas, driver: true);
+        }
     }
 
     /// <summary>"My passenger came": the car's side of the local player taking a seat.</summary>
@@ -258,6 +263,11 @@ public abstract partial class VehicleHub
     {
         SetFollowCamera(true);
         CanControl = false;
+        if (vehicalCanvas is { } canvas)
+        {
+            DrawPassengerSeats(canvas, localDriver: false, seatId);
+            ShowDriveUi(canvas, driver: false);
+        }
     }
 
     /// <summary>"My driver": applies a new driver, or -1 for none, on every client.</summary>
@@ -308,6 +318,8 @@ public abstract partial class VehicleHub
             HandlerOf(me).HuDriverLocalPlayerCarChoduChu(this);
         OnLocalDriverLeft();
         SetFollowCamera(false);
+        if (vehicalCanvas is { } canvas)
+            HideDriveUi(canvas);
         lastDriverId = VehicleSeat.Free;
         ResetInputs();
         Fuel?.CarExit();
@@ -323,6 +335,8 @@ public abstract partial class VehicleHub
     public void HuPassengerLocalPlayerGadiChoduchu(int seatId)
     {
         SetFollowCamera(false);
+        if (vehicalCanvas is { } canvas)
+            HideDriveUi(canvas);
         if (GetSeatIndexFromSeatId(seatId) is var index and not -1)
             Seats[index].passengerId = VehicleSeat.Free;
         if (LocalPlayer is { } me)
@@ -351,6 +365,7 @@ public abstract partial class VehicleHub
     {
         ResetInputs();
         lastDriverId = VehicleSeat.Free;
+        RedrawSeatMap();
     }
 
     /// <summary>"A remote passenger leaves the car" from the seat at this index, on this client.</summary>
@@ -358,6 +373,7 @@ public abstract partial class VehicleHub
     {
         if (index >= 0 && index < Seats.Count)
             Seats[index].passengerId = VehicleSeat.Free;
+        RedrawSeatMap();
     }
 
     /// <summary>Puts a leaving player beside the car: at the first free exit, or straight up from where he sat.</summary>

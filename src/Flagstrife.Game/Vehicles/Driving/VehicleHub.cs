@@ -8,7 +8,10 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Net;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -77,6 +80,12 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
     /// <summary>The speed that the entry zone and the seat offers go by.</summary>
     protected abstract float Speed { get; }
 
+    /// <summary>How fast the vehicle goes, in metres a second, as a player that it hits feels it.</summary>
+    public float CurrentSpeed => Speed;
+
+    /// <summary>The kind, by which the vehicle's run-overs and wreck are reckoned.</summary>
+    public abstract VehicleType Kind { get; }
+
     /// <summary>This client drives the vehicle.</summary>
     protected abstract bool CanControl { get; set; }
 
@@ -100,6 +109,45 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
 
     /// <summary>The kind's own look and stop of a blast: burnt body, brakes, engine sound, wheels.</summary>
     protected virtual void OnBlast() { }
+
+    /// <summary>The HUD inside a vehicle; null before the match's HUD exists.</summary>
+    public static VehicalCanvas? vehicalCanvas => UiReferences.InGamePlayUi.OrNull()?.vehicalCanvas.OrNull();
+
+    /// <summary>Shows the local player's controls in this vehicle: the drive controls for its driver.</summary>
+    protected virtual void ShowDriveUi(VehicalCanvas canvas, bool driver)
+    {
+        canvas.EnableDriveUi(carBike: driver, helicopter: false, tank: false, drone: false);
+        canvas.EnableRotationDragPadUi(true);
+    }
+
+    /// <summary>Takes the controls of this vehicle's kind away as the local player leaves it.</summary>
+    protected virtual void HideDriveUi(VehicalCanvas canvas)
+    {
+        canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
+        canvas.EnableRotationDragPadUi(false);
+        canvas.ResetCarSeatsColor();
+    }
+
+    /// <summary>The seat map as its driver sees it, on this kind's panel.</summary>
+    protected virtual void DrawDriverSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
+        canvas.SetSeatingDriverPositionInCar(localDriver, lastDriverId, localSeat, Seats);
+
+    /// <summary>The seat map as a passenger sees it, on this kind's panel.</summary>
+    protected virtual void DrawPassengerSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
+        canvas.SetSeatingPassangerPositionInCar(localDriver, lastDriverId, localSeat, localSeat, Seats);
+
+    /// <summary>Draws the seat map anew for the local player, when he sits in this vehicle.</summary>
+    public void RedrawSeatMap()
+    {
+        if (vehicalCanvas is not { } canvas || LocalPlayer is not { } me || HandlerOf(me) is not { Seated: true } mine)
+            return;
+        if (mine.Vehicle != this)
+            return;
+        if (mine.mySeatId == VehicleSeat.Free)
+            DrawDriverSeats(canvas, localDriver: true, VehicleSeat.Free);
+        else
+            DrawPassengerSeats(canvas, localDriver: false, mine.mySeatId);
+    }
 
     /// <summary>The entry zone exists only while the vehicle is slow.</summary>
     protected override void OnLateFrame()

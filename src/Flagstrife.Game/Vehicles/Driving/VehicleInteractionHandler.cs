@@ -22,7 +22,7 @@ public abstract class VehicleInteractionHandler
     /// <summary>The vehicle that the player sits in, if it is of this kind.</summary>
     public virtual IVehicle? Ridden => null;
 
-    public void OnPlayerDied() => OnGameRestart();
+    public virtual void OnPlayerDied() => OnGameRestart();
 
     public void OnRoundComplete() => OnGameRestart();
 

@@ -34,6 +34,7 @@ internal sealed class VehicleTable
                     RpcScript.RccSnowMobileNet,
                     RpcScript.RccTankNet,
                     RpcScript.RccHelicopterNet,
+                    RpcScript.RccBikeNet,
                 ]
         )
         {
@@ -246,6 +247,7 @@ internal sealed class VehicleTable
             VehiclePointKind.SnowMobile => VehicleType.SnowMobile,
             VehiclePointKind.Tank => VehicleType.Tank,
             VehiclePointKind.Helicopter => VehicleType.Helicopter,
+            VehiclePointKind.Bike => VehicleType.Bike,
             _ => null,
         };
 
@@ -256,6 +258,7 @@ internal sealed class VehicleTable
             VehicleType.SnowMobile => RpcScript.RccSnowMobileNet,
             VehicleType.Tank => RpcScript.RccTankNet,
             VehicleType.Helicopter => RpcScript.RccHelicopterNet,
+            VehicleType.Bike => RpcScript.RccBikeNet,
             _ => RpcScript.RccCarNet,
         };
 

@@ -23,6 +23,7 @@ using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Armory;
 using Flagstrife.Game.Ui.Store.Clothes;
 using Flagstrife.Game.Ui.Store.Gifts;
+using Flagstrife.Game.Ui.Store.Others;
 using Flagstrife.Game.Ui.Store.Panels;
 using Flagstrife.Game.Ui.Store.Rentals;
 using Flagstrife.Game.Weapons.Arsenal;
@@ -174,6 +175,212 @@ public sealed class StoreTests : SavedGameTest
         Relaunch();
         Assert.Equal(rentals, Record.rentableClothes.Keys.Order());
         Assert.Equal(worn, Record.equippedClothIds.Order());
+    }
+
+    /// <summary>The cosmetics' panels, by kind: the store's tab and sub-tab, the inventory's, and what is worn.</summary>
+    public static TheoryData<string> Cosmetics => ["vehicles", "bags", "parachutes", "emotes", "crates", "sprays"];
+
+    private static (
+        ListedStorePanel Store,
+        ListedInventoryPanel Inventory,
+        int StoreTab,
+        int InventoryTab,
+        int Sub,
+        Func<string> Worn
+    ) Cosmetic(StorePanel store, InventoryPanel inventory, string kind) =>
+        kind switch
+        {
+            "vehicles" => (
+                store.carStorePanel!,
+                inventory.carInventoryPanel!,
+                2,
+                InventoryPanel.VehiclesTab,
+                -1,
+                () => string.Join(",", Record.equippedCarSkin.OrderBy(pair => pair.Key))
+            ),
+            "bags" => (
+                store.backPackStorePanel!,
+                inventory.backPackInventoryPanel!,
+                3,
+                InventoryPanel.BagsTab,
+                -1,
+                () =>
+                    $"{Record.equipedStorageBagId} {string.Join(",", Record.equippedBackPackSkin.OrderBy(pair => pair.Key))}"
+            ),
+            "parachutes" => (
+                Member<ListedStorePanel>(store, 4, 0),
+                Member<ListedInventoryPanel>(inventory, InventoryPanel.ParachutesTab, 0),
+                4,
+                InventoryPanel.ParachutesTab,
+                0,
+                () => $"{Record.equipedParachuteSkinId}"
+            ),
+            "emotes" => (
+                Member<ListedStorePanel>(store, 5, 0),
+                Member<ListedInventoryPanel>(inventory, InventoryPanel.OthersTab, 0),
+                5,
+                InventoryPanel.OthersTab,
+                0,
+                () => ""
+            ),
+            "crates" => (
+                Member<ListedStorePanel>(store, 5, 1),
+                Member<ListedInventoryPanel>(inventory, InventoryPanel.OthersTab, 1),
+                5,
+                InventoryPanel.OthersTab,
+                1,
+                () => $"{Record.equipedLootBoxId}"
+            ),
+            _ => (
+                Member<ListedStorePanel>(store, 5, 3),
+                Member<ListedInventoryPanel>(inventory, InventoryPanel.OthersTab, 3),
+                5,
+                InventoryPanel.OthersTab,
+                3,
+                () => ""
+            ),
+        };
+
+    private static T Member<T>(StoreHub hub, int tab, int sub)
+        where T : class => hub.SubHub(tab)!.tabs[sub].panel.Get<T>()!;
+
+    /// <summary>
+    /// Every vehicle skin, bag skin, canopy, emote, death crate and spray: listed with its picture and price, rented,
+    /// equipped where it is worn, and kept over a restart.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cosmetics))]
+    public void EveryCosmeticIsListedRentedEquippedAndKept(string kind)
+    {
+        var (store, inventory) = Build();
+        var (shop, owned, storeTab, inventoryTab, sub, worn) = Cosmetic(store, inventory, kind);
+        var rented = 0;
+        foreach (var (category, shelf) in shop.list.categories.Index())
+        foreach (var button in shelf.buttons)
+        {
+            Open(store, storeTab, sub);
+            shop.OnCatagoryWiseSetEnable(category);
+            var offer = button.offerOf!(button)!.Value;
+            Assert.Equal(shop.IsListed(offer, button.Key), button.SceneObject.ActiveSelf);
+            if (!button.SceneObject.ActiveSelf)
+                continue;
+            shop.ItemClicked(button.Key);
+            Assert.Equal(button.Key, shop.SelectedKey);
+            Assert.NotNull(button.buttonImage.Sprite);
+            if (!offer.IsForRent)
+            {
+                Assert.Equal(
+                    offer.Source != KyaKyaThiMale.RentStore && !shop.IsSelectedRented,
+                    shop.getItButton.ActiveSelf
+                );
+                continue;
+            }
+            // What the player owns from the start has nothing to rent.
+            if (!shop.rentButtonsParent.ActiveSelf)
+                continue;
+            Assert.Equal($"x {offer.ShortPrice}", button.priceTag!.currencyText.Value);
+            Rent(shop, offer, isShort: rented++ % 2 == 0);
+
+            Open(inventory, inventoryTab, sub);
+            owned.OnCatagoryWiseSetEnable(category);
+            owned.ItemClicked(button.Key);
+            Assert.Equal(button.Key, owned.SelectedKey);
+            Assert.True(owned.IsSelectedOwned, button.Key);
+            Assert.True(owned.rentTimerPanel.ActiveSelf, button.Key);
+            if (kind is "emotes" or "sprays")
+            {
+                Assert.False(owned.equipButton.ActiveSelf || owned.equippedButton.ActiveSelf, button.Key);
+                continue;
+            }
+            Assert.True(owned.equipButton.ActiveSelf, button.Key);
+            owned.OnEquipClicked();
+            Assert.True(owned.IsSelectedEquipped && owned.equippedButton.ActiveSelf, button.Key);
+        }
+
+        Assert.True(rented > 0, kind);
+        var rentals = Rentals(shop.Kind);
+        var wearing = worn();
+        Relaunch();
+        Assert.Equal(rentals, Rentals(shop.Kind));
+        Assert.Equal(wearing, worn());
+
+        static string Rentals(RewardItem kind) =>
+            string.Join(
+                ",",
+                (Record.ItemRentals(kind)?.Keys.Select(id => $"{id}") ?? Record.SkinRentals(kind)!.Keys).Order()
+            );
+    }
+
+    /// <summary>Equipping the first paint of a vehicle takes its rented one off, and a bag's skin picks that bag.</summary>
+    [Fact]
+    public void EquippingOneSkinTakesTheOtherOffAndABagsSkinPicksTheBag()
+    {
+        var (_, inventory) = Build();
+        StoreRentals.Grant(RewardItem.Carskin, "3:1", 15);
+        StoreRentals.Grant(RewardItem.StorageBagSkin, "2:2", 15);
+        Open(inventory, InventoryPanel.VehiclesTab, -1);
+        var cars = inventory.carInventoryPanel!;
+        cars.OnCatagoryWiseSetEnable(3);
+        cars.ItemClicked("3:1");
+        cars.OnEquipClicked();
+        cars.ItemClicked("3:0");
+        Assert.True(cars.equipButton.ActiveSelf);
+        cars.OnEquipClicked();
+        Assert.Equal(0, Record.equippedCarSkin[3]);
+        cars.ItemClicked("3:1");
+        Assert.True(cars.equipButton.ActiveSelf);
+
+        Open(inventory, InventoryPanel.BagsTab, -1);
+        var bags = inventory.backPackInventoryPanel!;
+        bags.OnCatagoryWiseSetEnable(2);
+        bags.ItemClicked("2:2");
+        bags.OnEquipClicked();
+        Assert.Equal((2, 2), (Record.equipedStorageBagId, Record.equippedBackPackSkin[2]));
+        Assert.Equal(": 25 Kg", bags.capacityValueText.Value.Replace(',', '.'));
+    }
+
+    [Fact]
+    public void ASprayShowsOnItsWall()
+    {
+        var (store, _) = Build();
+        Open(store, 5, 3);
+        var sprays = store.SubHub(5)!.tabs[3].panel.Get<GraffitiStorePanel>()!;
+        sprays.ItemClicked(2);
+        StepSeconds(1f);
+        Assert.True(sprays.Spray?.ActiveSelf, "the spray to show");
+        Assert.NotNull(
+            sprays.Spray!.Transform.Children[0].Get<Flagstrife.Engine.Rendering.MeshRenderer>()!.Material.MainTexture
+        );
+    }
+
+    [Fact]
+    public void AnEmptyInventoryOfEmotesLeadsToTheirStoreSubTab()
+    {
+        var (store, inventory) = Build();
+        Open(inventory, InventoryPanel.OthersTab, 0);
+        var emotes = Member<ListedInventoryPanel>(inventory, InventoryPanel.OthersTab, 0);
+        Assert.True(emotes.goToStoreButton.ActiveSelf);
+        Assert.Equal("Emote", emotes.informationTitleText.Value);
+        emotes.GoToStore();
+        StepSeconds(2f);
+        Assert.Equal(5, store.SelectedTab);
+        Assert.Equal(0, store.SubHub(5)!.SelectedCatagory);
+    }
+
+    private static void Open(StoreHub hub, int tab, int sub)
+    {
+        if (hub is StorePanel store)
+        {
+            store.SelectStoreClicked(-1);
+            store.SelectStoreClicked(tab);
+        }
+        else if (hub is InventoryPanel inventory)
+        {
+            inventory.SelectInventoryClicked(-1);
+            inventory.SelectInventoryClicked(tab);
+        }
+        if (sub >= 0)
+            hub.SubHub(tab)!.OnItemSelectClicked(sub);
     }
 
     [Fact]
@@ -374,6 +581,7 @@ public sealed class StoreTests : SavedGameTest
             loader.renderer = preview.AddChild("Item").Add<MeshRenderer>()
         );
         StoreScreens.PlaceArmour(UiReferences.UiItemsLoader);
+        StoreScreens.PlaceBags(UiReferences.UiItemsLoader);
         var stand = StoreScreens.Stand(preview.Transform);
         var store = UiReferences.StorePanel = StoreScreens.Store(stand, stage.Transform);
         var inventory = UiReferences.InventoryPanel = StoreScreens.Inventory(stand, stage.Transform);

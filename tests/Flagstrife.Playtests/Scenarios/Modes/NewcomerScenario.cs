@@ -16,7 +16,7 @@ namespace Flagstrife.Playtests.Scenarios.Modes;
 
 /// <summary>
 /// Each mode online as a new player plays it, nothing staged: he comes down where the aircraft's path takes him, loots
-/// what is nearest, heads for the circle and fights only what he sees. He must live a while after landing, meet an enemy
+/// what is nearest, heads for the circle (in the arena, for its middle) and fights only what he sees. He must live a while after landing, meet an enemy
 /// face to face before he dies, and hit him. The figures of each match are printed; a run of many seeds weighs them.
 /// </summary>
 public sealed class NewcomerScenario : ModeScenario
@@ -79,6 +79,11 @@ public sealed class NewcomerScenario : ModeScenario
             Hunts = false,
             ReactionSeconds = ReactionSeconds,
             FieldOfView = FieldOfView,
+            // With no circle to head for, he goes where the arena's lanes meet, as its map and the kill feed show.
+            Destination =
+                mode == GameMode.FlagstrifeTeam
+                    ? Map.Terrain.SurfaceAt(new(Map.Zone.Centre.X, Map.Zone.Centre.Z))
+                    : null,
         };
 
         Step("Come down where the path leads");
@@ -142,7 +147,14 @@ public sealed class NewcomerScenario : ModeScenario
         Seconds(1f);
         Picture($"death-{mode}");
         if (killer is not null)
+        {
             Expect(DeathScreen.finisherName.Value == killer, "the kill line to name the killer");
+            Expect(
+                DeathScreen.killerPlace.SceneObject.ActiveInHierarchy,
+                "the kill line to say where the killer stood"
+            );
+            Step($"The kill line reads {killer}: {DeathScreen.killerPlace.Value}");
+        }
         if (DeathScreen.preSpectatePanel.ActiveInHierarchy)
             Picture($"pre-spectate-{mode}");
         Until(() => !IsKillLineShown, limit: 20f);

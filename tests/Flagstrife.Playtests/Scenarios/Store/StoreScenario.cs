@@ -139,6 +139,30 @@ public sealed class StoreScenario : Scenario
             Picture($"clothes-{tab[6..]}");
         }
 
+        Step("Look through the vehicles, the bags, the parachutes and the other items");
+        Click("store.vehicles");
+        Seconds(1.5f);
+        Picture("store-vehicles");
+        Click("Category3");
+        Click("CarSkin3.2");
+        Seconds(1.5f);
+        Picture("store-vehicle-paint");
+        Click("store.bags");
+        Seconds(1.5f);
+        Picture("store-bags");
+        Click("store.parachutes");
+        Seconds(1.5f);
+        Picture("store-parachutes");
+        Click("store.others");
+        Seconds(1.5f);
+        Picture("store-emotes");
+        Click("SubTab1");
+        Seconds(1.5f);
+        Picture("store-crates");
+        Click("SubTab3");
+        Seconds(1.5f);
+        Picture("store-sprays");
+
         Step("Equip them in the inventory");
         Press(Key.Escape);
         Click(T("menu.inventory"));
@@ -168,6 +192,12 @@ public sealed class StoreScenario : Scenario
         Assert.Equal(2, Record.equipedArmourId);
         Seconds(0.5f);
         Picture("inventory-armour");
+        foreach (var tab in new[] { "store.vehicles", "store.bags", "store.parachutes", "store.others" })
+        {
+            Click(tab);
+            Seconds(1.5f);
+            Picture($"inventory-{tab[6..]}");
+        }
         Press(Key.Escape);
         UntilShown("Store");
 

@@ -2,15 +2,22 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Game.Tutorial.Match;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Tutorial;
 
 /// <summary>
-/// A new player plays the in-match tutorial through, by keys and mouse alone: moving, looking, walking to each mark,
-/// picking up both guns, shooting, reloading, aiming, the victory, the scoreboard and the reward.
+/// A new player's first start, from an empty data folder, by keys and mouse alone. The menu leads him into the tutorial
+/// match, which he leaves halfway and starts again at the next launch; he plays it through (moving, looking, walking to
+/// each mark, picking up both guns, shooting, reloading, aiming, the victory, the scoreboard and the reward), and back
+/// in the menu the tutorial leads him through the store, a rental, the inventory, the first mission's reward and into
+/// his first match. At the launch after that, the tutorial is over.
 /// </summary>
 public sealed class TutorialScenario : Scenario
 {
@@ -23,22 +30,119 @@ public sealed class TutorialScenario : Scenario
 
     private static int CurrentStep => TutorialGamePlayManager.Instance.Exists() ? Manager.currentStep : 0;
 
+    private static int LobbyStep => TutorialUiManager.Instance.Exists() ? TutorialUiManager.Instance.currentStep : 0;
+
     private static TutorialPlayerController Player => Manager.tutorialPlayerSpawner.myPlayerChangeCloths;
+
+    private static GameData Record => DataManager.Instance.Gamedata;
+
+    protected internal override bool PlaysTutorial => true;
 
     protected override void Play()
     {
-        Step("Reach the menu as a new player");
+        Step("A new player is led from the menu into the tutorial");
         Click("Play as guest");
         Click("OK");
         TakeTheDaysGift();
-        var coins = DataManager.Instance.Gamedata.C1;
-        var victories = DataManager.Instance.Gamedata.Victories;
-
-        Step("Move, then look");
-        LoadScene(MapCatalogue.TutorialArsenal);
+        Until(() => LobbyStep == 1, what: "the tutorial's first copy");
+        Seconds(1f);
+        Picture("lobby-1-start");
+        Click(Highlighted);
+        UntilScene(MapCatalogue.TutorialArsenal, limit: 30f);
         UntilStep(1);
         Seconds(1f);
         Picture("1-move");
+        Hold(Key.W);
+        UntilStep(2);
+        Release(Key.W);
+
+        Step("He quits in the middle of the tutorial match");
+        Expect(Record.TutorialStepId == 0);
+        RestartInto(StartsAgain);
+    }
+
+    private void StartsAgain()
+    {
+        Step("The next start leads into the tutorial match again");
+        Until(() => LobbyStep == 1, limit: 30f, what: "the tutorial's first copy");
+        var coins = Record.C1;
+        var victories = Record.Victories;
+        Click(Highlighted);
+        UntilScene(MapCatalogue.TutorialArsenal, limit: 30f);
+        PlayTheMatch();
+        Expect(Record.C1 > coins);
+        Expect(Record.Victories == victories + 1);
+
+        Step("Back in the menu, the store: the tops, the tutorial's cloth, a rental");
+        UntilScene(Game.Core.Definitions.Constants.MainMenuSceneName, limit: 30f);
+        Until(() => Record.TutorialStepId == 10, limit: 20f);
+        coins = Record.C1;
+        ClickLobbyStep(2, "store");
+        ClickLobbyStep(3, "tops");
+        ClickLobbyStep(4, "cloth", ClothListStep.TutorialCloth);
+        ClickLobbyStep(5, "rent");
+        ClickLobbyStep(6, "rent-yes");
+        Expect(Record.rentableClothes.ContainsKey(68));
+        Expect(Record.C1 < coins);
+        ClickLobbyStep(7, "store-back");
+
+        Step("The inventory: the rented cloth put on");
+        ClickLobbyStep(8, "inventory");
+        ClickLobbyStep(9, "inventory-tops");
+        ClickLobbyStep(10, "wear", ClothListStep.TutorialCloth);
+        ClickLobbyStep(11, "inventory-back");
+
+        Step("The missions: the first reward claimed");
+        ClickLobbyStep(12, "missions");
+        Until(() =>
+            UiReferences.MissionPanel!.selectedMissionScrollRect is { } list && list.Content.Children.Count > 0
+        );
+        ClickLobbyStep(13, "claim");
+        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Picture("lobby-13-claimed");
+        Expect(Record.GetMissionData(0)!.rewardClaimedIndex == 1);
+        Click("OK");
+        ClickLobbyStep(14, "missions-back");
+
+        Step("The modes, and the first match");
+        ClickLobbyStep(15, "mode");
+        ClickLobbyStep(16, "first-match");
+        Expect(Record.TutorialStepId == GameData.TutorialFinishedStep);
+        Seconds(2f);
+        Picture("first-match");
+        RestartInto(IsOver);
+    }
+
+    private void IsOver()
+    {
+        Step("A player who has had the tutorial is not shown it again");
+        UntilShown("Store", limit: 30f);
+        Seconds(3f);
+        Expect(!TutorialUiManager.Instance.Exists());
+        Expect(!IsShown(Highlighted));
+        Expect(Record.TutorialStepId == GameData.TutorialFinishedStep);
+        Picture("menu-after-tutorial");
+    }
+
+    /// <summary>The part of a lobby copy that is to be clicked; one copy at most is on screen.</summary>
+    private const string Highlighted = "Highlighted";
+
+    /// <summary>Waits for the step's copy, pictures it, and clicks it.</summary>
+    /// <param name="label">What to click: a copied list's item goes by its cloth's name.</param>
+    private void ClickLobbyStep(int step, string name, string label = Highlighted)
+    {
+        Until(() => LobbyStep == step && CanClick(label), limit: 10f, what: $"lobby step {step}");
+        Seconds(0.6f);
+        Picture($"lobby-{step}-{name}");
+        Click(label);
+        Frames();
+    }
+
+    private void PlayTheMatch()
+    {
+        Step("Move, then look");
+        UntilStep(1);
+        Seconds(1f);
         Hold(Key.W);
         UntilStep(2);
         Release(Key.W);
@@ -98,15 +202,10 @@ public sealed class TutorialScenario : Scenario
         UntilShown("results.ok", limit: 20f);
         Until(() => CanClick("OK"), limit: 10f);
         Picture("14-reward");
-        Expect(DataManager.Instance.Gamedata.C1 > coins);
-        Expect(DataManager.Instance.Gamedata.Victories == victories + 1);
         Click("OK");
         UntilStep(15);
         Picture("15-scoreboard");
         Click("Continue");
-        UntilScene(Game.Core.Definitions.Constants.MainMenuSceneName, limit: 30f);
-        Until(() => DataManager.Instance.Gamedata.TutorialStepId == 10, limit: 20f);
-        Picture("back-in-menu");
     }
 
     private void UntilStep(int step) => Until(() => CurrentStep == step, what: $"tutorial step {step}");

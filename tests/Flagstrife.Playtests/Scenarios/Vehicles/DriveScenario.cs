@@ -189,6 +189,34 @@ public sealed class DriveScenario : MatchScenario
         Picture("snowmobile");
         GetOut(sled);
 
+        Step("Run a bot over: knocked down, killed once and credited once");
+        // Like the first, a car near the middle of the map with the road ahead free of scenery and vehicles alike.
+        var runner = Cars()
+            .Where(other => other.SceneObject.ActiveSelf && HasRoadAhead(other) && IsClear(other, OtherVehicles, 3f))
+            .MinBy(other => other.Transform.Position.Length())!;
+        StandAt(runner.Transform.Position - runner.Transform.Right * 3f, runner.Transform.Angles.Y);
+        Board(runner);
+        var victim = NearestBot();
+        var kills = Me.playerMissionProgress.NoOfKills;
+        victim.Require<BaseScript>().KillAI();
+        var road = runner.Transform.Position + runner.Transform.Forward.Flat * 38f;
+        victim.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(road + Vector3.Up * 5f), 0f));
+        Hold(Key.W);
+        Until(() => victim.carInteractionHandler.playerUnderCar || !victim.IsAlive(), limit: 8f);
+        var hitAt = runner.carController.rBodyVelocityMagnitude;
+        Picture("run-over");
+        Release(Key.W);
+        Until(() => !victim.IsAlive(), limit: 3f, what: $"the bot hit at {hitAt:0.0} m/s to die");
+        Hold(Key.Space);
+        Seconds(2f);
+        Release(Key.Space);
+        Expect(
+            Me.playerMissionProgress.NoOfKills == kills + 1,
+            $"one kill for the run-over, not {Me.playerMissionProgress.NoOfKills - kills}"
+        );
+        _bots.Remove(victim);
+        GetOut(runner);
+
         Step("Shoot a car until it burns and blows up, and throws its riders out");
         var wreck = Cars()
             .Where(other => other.SceneObject.ActiveSelf)
@@ -306,19 +334,16 @@ public sealed class DriveScenario : MatchScenario
         Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile);
 
     /// <summary>Open ground ahead, for a run at speed.</summary>
-    private static bool HasRoadAhead(RccCar car)
+    private static bool HasRoadAhead(RccCar car) => IsClear(car, GameLayers.SceneryMask, -4f);
+
+    private static readonly int OtherVehicles = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+
+    /// <summary>Nothing of these layers on the 45 m ahead of a point this far in front of the car.</summary>
+    private static bool IsClear(RccCar car, int mask, float from)
     {
-        var from = car.Transform.Position + Vector3.Up;
         var ahead = car.Transform.Forward.Flat;
-        return !Physics.SphereCast(
-            from + Vector3.Up * 0.5f - ahead * 4f,
-            0.8f,
-            ahead,
-            out _,
-            45f,
-            GameLayers.SceneryMask,
-            triggers: false
-        );
+        var start = car.Transform.Position + Vector3.Up * 1.5f + ahead * from;
+        return !Physics.SphereCast(start, 0.8f, ahead, out _, 45f, mask, triggers: false);
     }
 
     private void SendBotsAway()

@@ -2,11 +2,13 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Match.Zones;
 using Flagstrife.Maps;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Maps.Kit;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
@@ -21,6 +23,12 @@ public sealed class WalkEverywhereScenario : MatchScenario
     private const float Outside = 3.2f;
     private const float Inside = 2f;
     private const float Arrived = 0.6f;
+
+    /// <summary>How far from a door the top of the ladder that serves it may be, in metres.</summary>
+    private const float LadderReach = 2.5f;
+
+    /// <summary>How far in front of a ladder its climber stands to mount it.</summary>
+    private const float LadderFoot = 1.5f;
     private const string Failures = "failures";
 
     /// <summary>The state of the match while the walk goes on, which must not change under it.</summary>
@@ -120,9 +128,11 @@ public sealed class WalkEverywhereScenario : MatchScenario
         LookAlong(new Vector3(0.8f, 0.12f, 0.6f));
         Seconds(1f);
         Picture($"sky-{mapName}");
+        if (mapName == MapCatalogue.Iceland)
+            PictureWall(map);
         _state = GameManager.gameState;
         var failures = Recall<string[]>(Failures).ToList();
-        var (walked, skipped) = (0, 0);
+        var (walked, climbed, waiting) = (0, 0, 0);
         foreach (var building in buildings)
         {
             var doors = OuterDoors(building).ToList();
@@ -130,27 +140,39 @@ public sealed class WalkEverywhereScenario : MatchScenario
             {
                 var (door, outward) = doors[number];
                 var start = map.GroundBelow(door + outward * Outside + Vector3.Up * 2f);
-                if (MathF.Abs(start.Y - door.Y) > 1.2f || !map.HasRoomAt(start))
+                var where =
+                    $"{mapName} {building.Blueprint.Name} at {building.Position.X:0} {building.Position.Z:0}, "
+                    + $"door {number + 1}";
+                var isLevel = MathF.Abs(start.Y - door.Y) <= 1.2f && map.HasRoomAt(start);
+                // A door above the ground, on a roof or a tower's deck, is reached by the ladder at its sill.
+                var ladders = map.Ladders.Where(ladder => Vector3.Distance(ladder.Top, door) < LadderReach).ToList();
+                if (!isLevel && ladders.Count == 0)
                 {
-                    // A door onto a drop, or into something that stands against the wall, is no way in.
-                    skipped++;
+                    failures.Add($"{where}: no level ground and no ladder outside");
                     continue;
                 }
-                walked++;
+                if (!isLevel && _state != GameState.Playing)
+                {
+                    // Ladders are climbed only while a round is played, and the waiting yard's round never starts.
+                    waiting++;
+                    continue;
+                }
+                (walked, climbed) = isLevel ? (walked + 1, climbed) : (walked, climbed + 1);
                 foreach (var (stance, held) in Stances)
                 {
-                    var where =
-                        $"{mapName} {building.Blueprint.Name} at {building.Position.X:0} {building.Position.Z:0}, "
-                        + $"door {number + 1}, {stance}";
-                    if (!WalkThrough(start, door, door - outward * Inside, stance, held))
-                        failures.Add(where);
+                    var isFree = isLevel
+                        ? WalkThrough(start, door, door - outward * Inside, stance, held)
+                        : ClimbThrough(ladders[0], door, outward, stance, held);
+                    if (!isFree)
+                        failures.Add($"{where}, {stance}");
                 }
             }
             if (barn.Contains(building))
                 PictureIndoors(building, "barn");
         }
         Step(
-            $"Walked through {walked} doors of {mapName}, {skipped} with no level ground outside, {failures.Count} held in all"
+            $"Walked through {walked} doors of {mapName}, climbed to {climbed}, left {waiting} above a ladder "
+                + $"that waits for the round, {failures.Count} held in all"
         );
         Remember(Failures, failures.ToArray());
     }
@@ -172,6 +194,43 @@ public sealed class WalkEverywhereScenario : MatchScenario
         }
         Take(stance);
         return Reach(inside, held) && Reach(start, held) && Take(Stance.Standing);
+    }
+
+    /// <summary>
+    /// Up the ladder, in through the door in one stance, and out again to the ladder's head. A ladder is mounted only
+    /// at its foot, so the way down is a drop. False when the player was held on the ladder or in the doorway.
+    /// </summary>
+    private bool ClimbThrough(MapLadder ladder, Vector3 door, Vector3 outward, Stance stance, Key[] held)
+    {
+        KeepAlive();
+        Expect(Me.IsAlive() && GameManager.gameState == _state, "The climber is alive, and the round goes on");
+        Take(Stance.Standing);
+        var front = Quaternion.Euler(0f, ladder.Yaw, 0f) * Vector3.Forward;
+        PlaceAt(Map.GroundBelow(ladder.Bottom + front * LadderFoot + Vector3.Up * 2f), ladder.Yaw + 180f);
+        Frames(5);
+        Hold(Key.W);
+        var (mark, stillFor, climbing) = (Here, 0f, 0f);
+        var step = 1f / FrameRate;
+        while ((Legs.climbladder || Here.Y < door.Y - 0.3f) && stillFor <= HeldSeconds && climbing < LegLimitSeconds)
+        {
+            SteerView(-front);
+            Frames();
+            KeepAlive();
+            (climbing, stillFor) = (climbing + step, stillFor + step);
+            if ((Here - mark).Length() > 0.3f)
+                (mark, stillFor) = (Here, 0f);
+        }
+        Release(Key.W);
+        if (Here.Y < door.Y - 0.3f)
+        {
+            Console.WriteLine($"          held at {Here} on the ladder to {door}: {Describe()}");
+            return false;
+        }
+        Take(stance);
+        var isFree =
+            Reach(door - outward * Inside, held) && Reach(door + outward * 0.2f, held) && Take(Stance.Standing);
+        PlaceAt(Map.GroundBelow(ladder.Bottom + front * LadderFoot + Vector3.Up * 2f), ladder.Yaw + 180f);
+        return isFree;
     }
 
     /// <summary>Presses the stance's key until the player is in it. False when he cannot get into it.</summary>
@@ -236,6 +295,22 @@ public sealed class WalkEverywhereScenario : MatchScenario
         if (!isFree)
             Console.WriteLine($"          held at {Here} on the way to {goal}: {WhatHolds(goal)}");
         return isFree;
+    }
+
+    /// <summary>
+    /// The play area's wall once it has appeared, from four fifths of the way out, where it stands a few hundred metres
+    /// off against the sky: it must not streak it.
+    /// </summary>
+    private void PictureWall(GameMap map)
+    {
+        if (RestrictedArea.Instance is not { } area || !Within(90f, () => area.SceneObject.ActiveInHierarchy))
+            return;
+        var (centre, radius) = (area.Transform.Position, area.Transform.LocalScale.X * ZoneRules.RadiusPerScale);
+        var outward = (Here - centre).Flat is { } away && away.Length() > 1f ? away.Normalized : Vector3.Forward;
+        PlaceAt(map.GroundBelow(centre + outward * radius * 0.8f + Vector3.Up * 500f), 0f);
+        Within(5f, () => SteerView(outward + Vector3.Up * 0.1f) < 0.5f);
+        Seconds(1f);
+        Picture("wall");
     }
 
     /// <summary>From the middle toward the back, then with the back to a corner, where the camera is pressed in.</summary>

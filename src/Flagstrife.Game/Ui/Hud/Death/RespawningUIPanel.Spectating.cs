@@ -59,7 +59,7 @@ public sealed partial class RespawningUIPanel
 
         CancelSpectateCoroutine();
         StopSpectating();
-        InGamePlayUi.Show(false, preSpectatePanel, killLine);
+        InGamePlayUi.Show(false, preSpectatePanel, killLine, killerPlace.SceneObject);
         spectatePanel.SetActive(true);
         _isSpectated = true;
         _enterCommands.Execute();

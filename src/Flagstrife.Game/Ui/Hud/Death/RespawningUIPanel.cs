@@ -1,3 +1,5 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
@@ -6,6 +8,7 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Feedback;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Matches;
@@ -31,6 +34,10 @@ public sealed partial class RespawningUIPanel : Script
         respawnInText,
         finisherName,
         deadName;
+
+    /// <summary>How far off and which way the killer stood.</summary>
+    [Authored]
+    public Text killerPlace;
 
     /// <summary>The row of life marks.</summary>
     [Authored]
@@ -113,6 +120,7 @@ public sealed partial class RespawningUIPanel : Script
     public void SetDeathInformation(string deadPlayer, string shooterPlayer, int weaponUsed, bool isHeadShot)
     {
         InGamePlayUi.Show(true, killLine, deadName.SceneObject);
+        InGamePlayUi.Show(false, killerPlace.SceneObject);
         (finisherName.Value, deadName.Value) = (shooterPlayer, deadPlayer);
         deadWeaponImage.Enabled = deadExplosiveImage.Enabled = false;
         var image =
@@ -121,6 +129,19 @@ public sealed partial class RespawningUIPanel : Script
                 : BySize(weaponUsed, deadExplosiveImage, deadWeaponImage);
         image?.Sprite = SpriteManager.GetMaskWeapon(weaponUsed);
         image?.Enabled = true;
+    }
+
+    /// <summary>
+    /// Adds to the kill line where the killer stood, seen from where the player fell, so that a shot from out of sight
+    /// still explains itself. Call it after <see cref="SetDeathInformation"/>.
+    /// </summary>
+    public void SetKillerPlace(Vector3 victim, Vector3 killer)
+    {
+        var offset = (killer - victim).Flat;
+        var bearing = float.RadiansToDegrees(MathF.Atan2(offset.X, offset.Z));
+        killerPlace.Value =
+            $"{Translations.Get("death.from")} {offset.Length():0} m {Translations.Get(HUDNavigationCanvas.WindOf(bearing))}";
+        InGamePlayUi.Show(true, killerPlace.SceneObject);
     }
 
     public void EnableInUi() => SceneObject.SetActive(true);
@@ -159,6 +180,7 @@ public sealed partial class RespawningUIPanel : Script
         InGamePlayUi.Show(
             false,
             killLine,
+            killerPlace.SceneObject,
             spectatePanel,
             onlineRespawnText.SceneObject,
             respawnInText.SceneObject,

@@ -16,7 +16,23 @@ public sealed class HUDNavigationCanvas : Script
     [Authored]
     public float compassUnitsPerDegree;
 
+    /// <summary>The terms of the eight winds, clockwise from north, as the compass names them.</summary>
+    public static readonly string[] Winds =
+    [
+        "compass.n",
+        "compass.ne",
+        "compass.e",
+        "compass.se",
+        "compass.s",
+        "compass.sw",
+        "compass.w",
+        "compass.nw",
+    ];
+
     public static HUDNavigationCanvas? Instance { get; private set; }
+
+    /// <summary>The term of the wind nearest to a heading in degrees, clockwise from north.</summary>
+    public static string WindOf(float degrees) => Winds[(int)MathF.Round(((degrees % 360f) + 360f) % 360f / 45f) % 8];
 
     public void ShowHeading(float degrees) =>
         compassStrip.AnchoredPosition = new Vector2(-degrees * compassUnitsPerDegree, 0f);

@@ -1,3 +1,5 @@
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 
@@ -21,6 +23,10 @@ public sealed class ItemButton : Script
 
     [Authored]
     public Image buttonImage;
+
+    /// <summary>The picture's resource, painted when the button first shows; empty for one set by its panel.</summary>
+    [Authored]
+    public string iconPath = "";
 
     [Authored]
     public SceneObject howerImage,
@@ -57,5 +63,10 @@ public sealed class ItemButton : Script
             priceTag?.Clear();
     }
 
-    protected override void OnEnable() => SetItemIcons();
+    protected override void OnEnable()
+    {
+        if (buttonImage.Sprite is null && iconPath.Length > 0)
+            buttonImage.Sprite = Resources.Load<Sprite>(iconPath);
+        SetItemIcons();
+    }
 }

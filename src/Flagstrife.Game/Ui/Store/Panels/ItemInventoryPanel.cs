@@ -20,13 +20,16 @@ public abstract class ItemInventoryPanel : ItemPanel
 
     public abstract bool IsSelectedEquipped { get; }
 
+    /// <summary>Whether the kind is equipped at all; an emote or a spray is only had.</summary>
+    protected virtual bool CanEquip => true;
+
     /// <summary>Whether the equipping must reach the disk at once.</summary>
     protected virtual bool SavesAtOnce => true;
 
     public void ButtonManager()
     {
-        var isEquipped = SelectedKey is not null && IsSelectedEquipped;
-        equipButton.SetActive(SelectedKey is not null && IsSelectedOwned && !isEquipped);
+        var isEquipped = CanEquip && SelectedKey is not null && IsSelectedEquipped;
+        equipButton.SetActive(CanEquip && SelectedKey is not null && IsSelectedOwned && !isEquipped);
         equippedButton.SetActive(isEquipped);
     }
 
@@ -34,7 +37,7 @@ public abstract class ItemInventoryPanel : ItemPanel
 
     public void OnEquipClicked()
     {
-        if (SelectedKey is null || !IsSelectedOwned)
+        if (!CanEquip || SelectedKey is null || !IsSelectedOwned)
             return;
         Equip();
         DataManager.Instance.SaveGameData(compulsory: SavesAtOnce);
@@ -44,12 +47,15 @@ public abstract class ItemInventoryPanel : ItemPanel
 
     public void GoToStore()
     {
-        StoreHub.Swap(toStore: true, StoreTab, clearAll: false);
+        StoreHub.Swap(toStore: true, StoreTab, clearAll: false, OnStoreOpened);
         AnalyticsLogger.LogButtonClick(AnalyticsLogger.InInventoryEventName, "GoToStore");
     }
 
     /// <summary>Makes the selected item the one in use.</summary>
     protected abstract void Equip();
+
+    /// <summary>Opens the kind's place in the store, once the store's tab is open.</summary>
+    protected virtual void OnStoreOpened(StoreHub store) { }
 
     /// <summary>Refreshes the marks of the kind's list after equipping.</summary>
     protected virtual void OnEquipped() { }

@@ -62,6 +62,9 @@ public abstract class ItemStorePanel : ItemPanel
     /// <summary>The title of the selected item.</summary>
     protected virtual string Title => Offer.Name;
 
+    /// <summary>The name that the rent popup gives the item.</summary>
+    protected virtual string PopupName => Offer.Name.ToUpperInvariant();
+
     /// <summary>What stands between the title and "Get It From".</summary>
     protected virtual string GetItSpacing => "  <b><size=11>";
 
@@ -214,7 +217,7 @@ public abstract class ItemStorePanel : ItemPanel
     {
         UiReferences.UnloadResourceImage(rentPopupImage);
         UiReferences.LoadSprite(rentPopupImage, PopupIconPath);
-        UiReferences.GlobalLocalizationParam.SetParameters(value, -1, 0, Offer.Name.ToUpperInvariant(), false);
+        UiReferences.GlobalLocalizationParam.SetParameters(value, -1, 0, PopupName, false);
         rentPurchaseTitleText.Value = Translations.Get(term);
         rentPurchasePanel.SetActive(true);
     }

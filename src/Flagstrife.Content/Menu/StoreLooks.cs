@@ -1,0 +1,198 @@
+using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Results;
+using Flagstrife.Content.Skydiving;
+using Flagstrife.Content.Vehicles;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data.Catalogues.Cosmetics;
+using Flagstrife.Game.Ui.Store.Others;
+using Flagstrife.Game.Ui.Store.Parachutes;
+using Flagstrife.Game.Ui.Store.Vehicles;
+
+namespace Flagstrife.Content.Menu;
+
+/// <summary>
+/// The pictures and models of the store's cosmetics: each vehicle's preview model and its paints, the canopies, the
+/// death crates' pictures and the emotes' badges. Pictures are painted from the models, as the weapons' are.
+/// </summary>
+internal static class StoreLooks
+{
+    private const int IconPixels = 128;
+
+    /// <summary>Each vehicle's own paint, by catalogue id: its first skin leaves it as it is.</summary>
+    private static readonly Color[] OwnPaints =
+    [
+        Palette.Red,
+        Color.Hex(0x3E7CB1),
+        Color.Hex(0xE8B83A),
+        Palette.Olive,
+        Palette.White,
+    ];
+
+    /// <summary>The paint jobs after the first, by skin id: desert, racing red, champion's gold.</summary>
+    private static readonly Color[] Paints = [Color.Hex(0xD9C08C), Color.Hex(0xC8302C), Palette.Gold];
+
+    private static readonly Vector3[] CarWheels =
+    [
+        new(-0.8f, 0f, 1.3f),
+        new(0.8f, 0f, 1.3f),
+        new(-0.8f, 0f, -1.3f),
+        new(0.8f, 0f, -1.3f),
+    ];
+    private static readonly Vector3[] BikeWheels = [new(0f, 0f, 0.78f), new(0f, 0f, -0.72f)];
+
+    /// <summary>The emotes' badge colours, by id.</summary>
+    private static readonly Color[] EmoteColours =
+    [
+        Palette.Teal,
+        Palette.Blue,
+        Palette.Orange,
+        Palette.Pink,
+        Palette.Purple,
+        Palette.Gold,
+    ];
+
+    public static void Install()
+    {
+        AssetCatalogue.Register(AssetLabels.CarMaterials, CarLoader.BaseMaterialName, () => Material.Lit(Color.White));
+        foreach (var car in CarDataHolder.Instance.carDatas)
+        {
+            var carId = car.cParams.id;
+            Resources.Register(CarPreview.ModelFolder + carId, () => CarModel(carId));
+            for (var skin = 0; skin < car.skinParameters.Count; skin++)
+            {
+                var skinId = skin;
+                var name = CarLoader.MaterialName(carId, skinId);
+                AssetCatalogue.Register(AssetLabels.CarMaterials, name, () => Paint(carId, skinId));
+                Resources.Register(
+                    "CarSkin/" + name,
+                    () =>
+                        ResultsContent.Repaintable(() => Icon(() => Whole(carId), IconStyle.Side, Paint(carId, skinId)))
+                );
+            }
+        }
+        foreach (var canopy in ParachuteSkinDataHolder.Instance.parachuteSkinDatas)
+        {
+            var id = canopy.cParams.id;
+            Resources.Register(ParachuteSkins.Folder + id, () => CanopyTemplate(id));
+            Resources.Register(
+                ParachuteSkins.Folder + id,
+                () => ResultsContent.Repaintable(() => Icon(CanopyModel.MakeMesh, CanopyView, Canopy(id)))
+            );
+        }
+        foreach (var crate in LootboxDataHolder.Instance.lootboxDatas)
+        {
+            var id = crate.cParams.id;
+            Resources.Register(
+                Constants.LootboxPath + id,
+                () => ResultsContent.Repaintable(() => Icon(() => CrateMesh(id), IconStyle.ThreeQuarter, null))
+            );
+        }
+        foreach (var emote in DanceAnimationDataHolder.Instance.danceAnimationDatas)
+        {
+            var id = emote.cParams.id;
+            Resources.Register(
+                Emotes.Folder + id,
+                () =>
+                    ResultsContent.Repaintable(() =>
+                        ResultsContent.Token("emote", EmoteColours[id % EmoteColours.Length])
+                    )
+            );
+        }
+    }
+
+    private static readonly IconStyle CanopyView = new() { ViewAngles = new Vector3(50f, 160f, 0f) };
+
+    /// <summary>A canopy is drawn with its own skin; one beyond the drawn ones wears the first.</summary>
+    private static Material Canopy(int id) => CanopySkins.Make(CanopySkins.Ids.Contains(id) ? id : 0);
+
+    private static Template CanopyTemplate(int id) =>
+        new(
+            $"Canopy{id}",
+            root =>
+                root.AddChild("Canopy")
+                    .Add<MeshRenderer>(renderer =>
+                        (renderer.Mesh, renderer.Material) = (CanopyModel.MakeMesh(), Canopy(id))
+                    )
+        );
+
+    private static Mesh CrateMesh(int id) =>
+        Resources.Load<Template>(Constants.LootboxPath + id)?.Root.Get<MeshRenderer>()?.Mesh ?? new Mesh("Crate");
+
+    /// <summary>Paint over the white body: the first skin is the vehicle's own colour.</summary>
+    private static Material Paint(int carId, int skinId) =>
+        Material.Lit(
+            skinId == 0 ? (IsCar(carId) ? OwnPaints[carId] : Color.White) : Paints[(skinId - 1) % Paints.Length]
+        );
+
+    private static bool IsCar(int carId) => carId < OwnPaints.Length;
+
+    /// <summary>The body that wears the paint, white where the model has its own colour.</summary>
+    private static Mesh Body(int carId) =>
+        carId switch
+        {
+            _ when IsCar(carId) => VehicleModels.Car(OwnPaints.Length - 1),
+            5 => VehicleModels.Hovercraft(),
+            6 => MeshBuilder.Make("Motorbike", Motorbike),
+            _ => VehicleModels.SnowMobile(),
+        };
+
+    /// <summary>The wheels or skis under the body, which keep the common base material.</summary>
+    private static Mesh Base(int carId)
+    {
+        if (carId == 5)
+            return VehicleModels.Propeller();
+        var (part, places, lift) = carId switch
+        {
+            _ when IsCar(carId) => (VehicleModels.Wheel(), CarWheels, VehicleModels.WheelRadius),
+            6 => (VehicleModels.Wheel(0.34f, 0.14f), BikeWheels, 0.34f),
+            _ => (VehicleModels.Ski(), new[] { new Vector3(-0.35f, 0f, 0.5f), new Vector3(0.35f, 0f, 0.5f) }, 0f),
+        };
+        return Mesh.Combine(
+            [.. places.Select(place => (part, Matrix4x4.CreateTranslation(place + new Vector3(0f, lift, 0f))))],
+            "Base"
+        );
+    }
+
+    private static Mesh Whole(int carId) =>
+        Mesh.Combine([(Body(carId), Matrix4x4.Identity), (Base(carId), BaseMatrix(carId))], $"Vehicle{carId}");
+
+    /// <summary>The hovercraft's propeller turns in its duct at the back.</summary>
+    private static Matrix4x4 BaseMatrix(int carId) =>
+        carId == 5 ? Matrix4x4.CreateTranslation(0f, 1.7f, -1.5f) : Matrix4x4.Identity;
+
+    private static Template CarModel(int carId) =>
+        new(
+            $"Car{carId}",
+            root =>
+            {
+                var loader = root.Add<CarLoader>();
+                var body = root.AddChild("Body").Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                var stand = root.AddChild("Base");
+                var matrix = BaseMatrix(carId);
+                stand.Transform.LocalPosition = matrix.Translation;
+                loader.carBase = stand.Add<MeshRenderer>(renderer => renderer.Mesh = Base(carId));
+                loader.meshRenderers.Add(body);
+            }
+        );
+
+    /// <summary>A trail bike: a tank and seat over a slim frame, a fork, and a headlamp.</summary>
+    private static void Motorbike(MeshBuilder mesh)
+    {
+        mesh.Flat().Color(Palette.White, gloss: 0.4);
+        mesh.Box((0, 0.86, 0.22), (0.3, 0.22, 0.56), bevel: 0.06);
+        mesh.Box((0, 0.62, 0.78), (0.22, 0.08, 0.4), bevel: 0.03);
+        mesh.Color(Palette.Polymer).Box((0, 0.9, -0.32), (0.26, 0.1, 0.62), bevel: 0.04);
+        mesh.Color(Palette.Gunmetal).Box((0, 0.5, -0.05), (0.2, 0.3, 0.7), bevel: 0.05);
+        mesh.Beam((0, 0.5, -0.3), (0, 0.34, -0.72), (0.06, 0.06));
+        mesh.Color(Palette.Steel).Beam((0, 0.34, 0.78), (0, 1.02, 0.56), (0.05, 0.05));
+        mesh.Color(Palette.White, glow: 0.6).Box((0, 0.92, 0.66), (0.14, 0.12, 0.06));
+    }
+
+    private static Sprite Icon(Func<Mesh> mesh, IconStyle style, Material? material) =>
+        new(MeshIcon.Draw(mesh, IconPixels, IconPixels, style, material));
+}

@@ -1,6 +1,0 @@
-using Flagstrife.Engine;
-
-namespace Flagstrife.Game.Vehicles;
-
-[Pending]
-public partial class BikeCommonData { }

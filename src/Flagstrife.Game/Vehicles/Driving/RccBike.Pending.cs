@@ -1,7 +1,0 @@
-using Flagstrife.Engine;
-using Flagstrife.Engine.Scenes;
-
-namespace Flagstrife.Game.Vehicles.Driving;
-
-[Pending]
-public partial class RccBike : Script { }

@@ -1,0 +1,147 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Rooms;
+
+namespace Flagstrife.Server.Matches.Gadgets;
+
+/// <summary>
+/// The match's record of the toy cars that players have sent out, by view id. A client announces its own toy car to
+/// the master, which caches the announcement in the room for everyone. The master alone keeps a toy car's health: it
+/// takes the hits that clients report, tells everyone the new health, and at zero tells everyone that it blows up,
+/// crediting the blast to the player who drove it. No client blows a toy car up without that word.
+/// </summary>
+internal sealed class ToyCarLedger
+{
+    public const float FullHealth = 4000f;
+
+    /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
+    private const double DuplicateSeconds = 1.0;
+
+    private readonly MatchState _match;
+    private readonly Dictionary<int, ToyCar> _toyCars = [];
+
+    public ToyCarLedger(MatchState match, CallRoutes routes)
+    {
+        _match = match;
+        routes.On(RpcScript.ToyCarManagerNet, ToyCarManagerCall.Spawn, OnSpawn);
+        routes.On(RpcScript.ToyCarControllerNet, ToyCarCall.Health, OnHealth);
+        routes.On(RpcScript.ToyCarControllerNet, ToyCarCall.Sunk, OnSunk);
+        routes.On(RpcScript.ToyCarControllerNet, ToyCarCall.Out, OnOut);
+    }
+
+    /// <summary>The health of a toy car that is still about, or null.</summary>
+    public float? HealthOf(int viewId) =>
+        _toyCars.GetValueOrDefault(viewId) is { IsLost: false } car ? car.Health : null;
+
+    /// <summary>Tells a client who came back which toy cars are hurt, pocketed or lost.</summary>
+    public void CatchUp(Recipients returner)
+    {
+        foreach (var (viewId, car) in _toyCars)
+        {
+            if (car.IsLost)
+            {
+                Tell(returner, viewId, car.IsSunk ? ToyCarCall.Sunk : ToyCarCall.Exploded);
+                continue;
+            }
+            if (car.Health < FullHealth)
+                Tell(returner, viewId, ToyCarCall.Health, car.Health);
+            if (!car.IsOut)
+                Tell(returner, viewId, ToyCarCall.Out, false);
+        }
+    }
+
+    /// <summary>A player may have one toy car about at a time, and only while the match is played.</summary>
+    private void OnSpawn(RemoteCall call)
+    {
+        if (
+            _match.Stage != MatchStage.Playing
+            || !call.Args.TryGet(0, out int viewId)
+            || !call.Args.TryGet(1, out Vector3 place)
+            || !call.Args.TryGet(2, out Quaternion rotation)
+            || ViewIds.CreatorOf(viewId) != call.Sender
+            || _toyCars.ContainsKey(viewId)
+            || _toyCars.Values.Any(car => car.Owner == call.Sender && !car.IsLost)
+        )
+            return;
+        _toyCars.Add(viewId, new ToyCar(call.Sender));
+        _match.Tell(
+            Recipients.AllCached,
+            ViewIds.ToyCarManager,
+            RpcScript.ToyCarManagerNet,
+            ToyCarManagerCall.Spawn,
+            viewId,
+            _match.InBox(place),
+            rotation
+        );
+    }
+
+    /// <summary>A hit, or 0 to destroy. The same damage told by several clients within a second counts once.</summary>
+    private void OnHealth(RemoteCall call)
+    {
+        if (
+            _toyCars.GetValueOrDefault(call.ViewId) is not { IsLost: false } car
+            || !call.Args.TryGet(0, out float damage)
+            || !(damage >= 0f)
+            || car.IsEcho(damage, call.Sender, _match.Time.Now)
+        )
+            return;
+        car.Health = damage == 0f ? 0f : Math.Max(car.Health - damage, 0f);
+        Tell(Recipients.All, call.ViewId, ToyCarCall.Health, car.Health);
+        if (car.Health > 0f)
+            return;
+        car.IsLost = true;
+        CreditDriver(call.ViewId, car.Owner);
+        Tell(Recipients.All, call.ViewId, ToyCarCall.Exploded);
+    }
+
+    private void OnSunk(RemoteCall call)
+    {
+        if (_toyCars.GetValueOrDefault(call.ViewId) is { IsLost: false } car)
+            (car.IsLost, car.IsSunk) = (true, true);
+    }
+
+    private void OnOut(RemoteCall call)
+    {
+        if (_toyCars.GetValueOrDefault(call.ViewId) is { IsLost: false } car && call.Args.TryGet(0, out bool isOut))
+            car.IsOut = isOut;
+    }
+
+    /// <summary>
+    /// The blast that the driver's client reports is his: he counts as having just left the toy car's wheel, as a
+    /// driver who leaves a car does.
+    /// </summary>
+    private void CreditDriver(int viewId, int owner)
+    {
+        if (_match.Roster.PersonOf(owner) is not { } driver || _match.Seating.VehicleOf(driver.Id) is not null)
+            return;
+        _match.Seating.Sit(viewId, driver.Id, asDriver: true);
+        _match.Seating.Stand(driver.Id);
+    }
+
+    private void Tell(Recipients to, int viewId, byte method, params object?[] arguments) =>
+        _match.Tell(to, viewId, RpcScript.ToyCarControllerNet, method, arguments);
+
+    private sealed class ToyCar(int owner)
+    {
+        private readonly HashSet<int> _reporters = [];
+        private float _lastDamage = float.NaN;
+        private double _lastAt = double.NegativeInfinity;
+
+        public int Owner => owner;
+        public float Health { get; set; } = FullHealth;
+        public bool IsOut { get; set; } = true;
+        public bool IsLost { get; set; }
+        public bool IsSunk { get; set; }
+
+        /// <summary>Another client's report of a hit that has just counted.</summary>
+        public bool IsEcho(float damage, int sender, double now)
+        {
+            if (damage == _lastDamage && now - _lastAt <= DuplicateSeconds && !_reporters.Contains(sender))
+                return _reporters.Add(sender);
+            (_lastDamage, _lastAt) = (damage, now);
+            _reporters.Clear();
+            _reporters.Add(sender);
+            return false;
+        }
+    }
+}

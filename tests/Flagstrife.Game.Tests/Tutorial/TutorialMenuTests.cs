@@ -1,0 +1,140 @@
+using Flagstrife.Content;
+using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Lobby;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Tutorial;
+
+/// <summary>The lobby tutorial as the menu holds it: its records, its copies, and where the copies lie.</summary>
+public sealed class TutorialMenuTests : EngineTest
+{
+    /// <summary>Child paths from each step's copy to the relay that it is clicked through.</summary>
+    private static readonly Dictionary<int, int[]> RelayPaths = new()
+    {
+        [1] = [0],
+        [2] = [0],
+        [3] = [0, 0],
+        [5] = [0, 1],
+        [6] = [0, 0],
+        [7] = [0],
+        [8] = [0],
+        [9] = [0, 0],
+        [11] = [0],
+        [12] = [0],
+        [13] = [0, 0, 0, 0, 0],
+        [14] = [0],
+        [15] = [0],
+        [16] = [0, 0, 0],
+    };
+
+    public TutorialMenuTests()
+    {
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+    }
+
+    private static TutorialUiManager BuildMenu()
+    {
+        DataManager.Instance.Gamedata.TutorialStepId = 0;
+        MenuScene.Build();
+        return TutorialUiManager.Instance!;
+    }
+
+    [Fact]
+    public void Each_of_the_sixteen_steps_has_its_copy_with_the_relay_where_the_step_looks()
+    {
+        var manager = BuildMenu();
+        for (var step = 1; step <= 16; step++)
+        {
+            manager.currentStep = step;
+            var record = manager.tutorialStepReferencesDictionary[step];
+            Assert.Equal($"{typeof(LobbyStep).Namespace}.TutorialStep{step}Command", record.executionClassName);
+            var references = manager.GetTutorialReferencesOfCurrentStep()!;
+            Assert.Equal(step is 4 or 10 ? 3 : 2, references.Count);
+            var copy = references.Values.Select(reference => reference.SceneObject).Single(IsCopy);
+            var relay = RelayPaths.TryGetValue(step, out var path)
+                ? LobbyStep.Descend(copy, path)
+                : LobbyStep
+                    .Descend(copy, 0, 0)!
+                    .Get<ScrollView>()!
+                    .Content.Children[ClothListStep.RelayItem]
+                    .SceneObject;
+            Assert.NotNull(relay?.Get<TutorialUIButtonClick>());
+            if (step is 4 or 10)
+                Assert.Equal(ClothListStep.TutorialCloth, relay!.Name);
+        }
+
+        static bool IsCopy(SceneObject thing) => thing.Get<TutorialSpotlight>() is not null;
+    }
+
+    [Fact]
+    public void A_copy_lies_over_its_control_and_a_copied_list_over_the_real_one_item_for_item()
+    {
+        var manager = BuildMenu();
+        UiReferences.Mainmenu!.SceneObject.SetActive(true);
+        Step();
+        manager.currentStep = 1;
+        manager.PerformNextStep();
+        Step(2);
+        var store = UiReferences.Mainmenu!.Transform.FindDescendant("Store")!;
+        AssertSamePlace(store, Shown(UiReferences.Mainmenu.Transform).FindDescendant(TutorialSpotlightPart)!);
+        Shown(UiReferences.Mainmenu.Transform)
+            .FindDescendant(TutorialSpotlightPart)!
+            .SceneObject.Send("CustomScriptClick");
+        StepSeconds(1.2f);
+        Assert.Equal(3, manager.currentStep);
+        LobbyStep.Descend(Shown(UiReferences.StorePanel!.Transform).SceneObject, 0, 0)!.Send("CustomScriptClick");
+        Step(2);
+
+        Assert.Equal(4, manager.currentStep);
+        var real = UiReferences.StorePanel.clothStorePanel!.shelf.SelectedList!.clothItems;
+        var copied = LobbyStep
+            .Descend(Shown(UiReferences.StorePanel.Transform).SceneObject, 0, 0)!
+            .Get<ScrollView>()!
+            .Content;
+        var shown = real.Where(item => item.SceneObject.ActiveSelf).ToList();
+        Assert.Contains(shown, item => item.SceneObject.Name == ClothListStep.TutorialCloth);
+        foreach (var item in shown)
+            AssertSamePlace(item.Transform, copied.Children.Single(cell => cell.Name == item.SceneObject.Name));
+    }
+
+    [Fact]
+    public void A_run_that_turns_the_tutorial_off_gets_no_lobby_manager()
+    {
+        TutorialUiManager.IsTurnedOff = true;
+        try
+        {
+            BuildMenu();
+            Step();
+            Assert.False(TutorialUiManager.Instance.Exists());
+        }
+        finally
+        {
+            TutorialUiManager.IsTurnedOff = false;
+        }
+    }
+
+    private const string TutorialSpotlightPart = "Highlighted";
+
+    /// <summary>The copy laid last over a screen.</summary>
+    private static Transform Shown(Transform screen) => screen.Children[^1];
+
+    private static void AssertSamePlace(Transform real, Transform copy)
+    {
+        var (want, got) = (((RectTransform)real).ScreenRect, ((RectTransform)copy).ScreenRect);
+        Assert.True(
+            MathF.Abs(want.X - got.X) < 1f
+                && MathF.Abs(want.Y - got.Y) < 1f
+                && MathF.Abs(want.Width - got.Width) < 1f
+                && MathF.Abs(want.Height - got.Height) < 1f,
+            $"{copy.SceneObject.Path} lies at {got}, its control at {want}."
+        );
+    }
+}

@@ -1,0 +1,129 @@
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Vehicles.Drones;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Vehicles;
+
+/// <summary>A toy car offline: its health and blast, its brakes, its battery and how a remote copy follows it.</summary>
+public sealed class ToyCarTests : EngineTest
+{
+    [Fact]
+    public void Hits_lower_the_health_and_the_fire_starts_at_seventy_per_cent_and_zero_blows_it_up_once()
+    {
+        var toyCar = Make();
+        var lost = 0;
+        toyCar.toyCarBlastThai += () => lost++;
+
+        toyCar.carHealth.TakeDamage(new VehicleDamage { damage = 150 });
+        Assert.Equal(3850f, toyCar.carHealth.Health);
+        Assert.False(toyCar.carHealth.IsBurning);
+
+        toyCar.carHealth.TakeDamage(new VehicleDamage { damage = 1050 });
+        Assert.True(toyCar.carHealth.IsBurning);
+
+        toyCar.carHealth.TakeDamage(new VehicleDamage { damage = 5000 });
+        toyCar.carHealth.TakeFullDamage(new VehicleDamage());
+        Assert.Equal((0f, 1, true), (toyCar.carHealth.Health, lost, toyCar.toyCarBlastThayeliChe));
+        Assert.False(toyCar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Deep_water_loses_only_the_toy_car_that_its_driver_drives_and_only_once()
+    {
+        var toyCar = Make();
+        var lost = 0;
+        toyCar.toyCarBlastThai += () => lost++;
+
+        toyCar.VahanPaniMaPadiGayu();
+        Assert.True(toyCar.SceneObject.ActiveSelf);
+
+        toyCar.toyCarMovement.canControl = true;
+        toyCar.VahanPaniMaPadiGayu();
+        toyCar.ReceivedToyCarDubiGai();
+        Assert.Equal((1, true), (lost, toyCar.toyCarBlastThayeliChe));
+        Assert.False(toyCar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flipped_throttle_brakes_twenty_times_harder_and_the_brake_keeps_its_tuned_strength()
+    {
+        var movement = Make().toyCarMovement;
+        movement.rBodyVelocityMagnitude = 6f;
+        movement.Drive(1f);
+        Assert.Equal(700f, movement.motorTorque);
+        movement.Drive(-1f);
+        Assert.True(movement.IsReversing);
+
+        movement.Brake(braking: true);
+        Assert.Equal(100_000f, movement.wc[0].BrakeTorque);
+        Assert.Equal(5000f, movement.mBrake);
+
+        // Slowly and turning, the brake holds as tuned, where it once fell to 20 for good.
+        movement.rBodyVelocityMagnitude = 4f;
+        movement.Brake(braking: true);
+        movement.Brake(braking: true);
+        Assert.False(movement.IsReversing);
+        Assert.Equal((5000f, 5000f), (movement.mBrake, movement.wc[0].BrakeTorque));
+    }
+
+    [Fact]
+    public void Putting_it_back_keeps_the_seconds_left_and_recharges_them()
+    {
+        var battery = Make().toyCarBattery;
+        battery.batteryTime = InternetTimeFetcher.GetCurrentDateTime().AddSeconds(60.4);
+        battery.BackToPocketToyCar();
+        Assert.Equal(60, battery.batteryTotalSeconds);
+
+        StepSeconds(10.5f);
+        Assert.InRange(battery.batteryTotalSeconds, 70, 71);
+    }
+
+    [Theory]
+    [InlineData(4f, false)]
+    [InlineData(20f, false)]
+    [InlineData(30f, true)]
+    public void A_remote_copy_eases_towards_the_drivers_place_and_jumps_from_far(float distance, bool jumps)
+    {
+        var toyCar = Make();
+        var turned = Quaternion.Euler(0f, 90f, 0f);
+        toyCar.ReceiveToyCarInputs([0f, 0f], new Vector3(distance, 0f, 0f), turned, Vector3.Zero);
+
+        Step(3);
+
+        var x = toyCar.Transform.Position.X;
+        if (jumps)
+            Assert.Equal(distance, x, 0.01f);
+        else
+            Assert.InRange(x, 0.01f, distance / 2f);
+        // Near, it turns towards the driver's heading; farther, it takes it at once.
+        var taken = Quaternion.Dot(toyCar.Transform.Rotation, turned) > 0.9999f;
+        Assert.Equal(distance > 5f, taken);
+    }
+
+    private ToyCarController Make()
+    {
+        var root = new SceneObject("ToyCar");
+        root.SetActive(false);
+        var body = root.Add<Rigidbody>(rigid => rigid.UseGravity = false);
+        var wheel = root.AddChild("Wheel").Add<WheelCollider>();
+        var zone = root.AddChild("PickUp");
+        var movement = root.Add<ToyCarMovement>();
+        (movement.rBody, movement.wc) = (body, [wheel]);
+        var battery = root.Add<ToyCarBattery>();
+        var health = root.Add<ToyCarHealth>();
+        var toyCar = root.Add<ToyCarController>();
+        (toyCar.toyCarMovement, toyCar.toyCarBattery, toyCar.carHealth, toyCar.toyCarDetectorCollider) = (
+            movement,
+            battery,
+            health,
+            zone
+        );
+        (movement.toyCarController, battery.toyCar, health.toyCar) = (toyCar, toyCar, toyCar);
+        root.SetActive(true);
+        return toyCar;
+    }
+}

@@ -1,0 +1,130 @@
+using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Controls;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+/// <summary>
+/// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
+/// him; once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she
+/// holds the push-to-talk key. Her talk to everyone
+/// reaches him once he listens to everyone, until he mutes his sound.
+/// </summary>
+public sealed class VoiceScenario : PairScenario
+{
+    private const float Tone = 440f;
+
+    private static NetVoiceChatManager Voice => NetVoiceChatManager.Instance!;
+
+    protected override void Play()
+    {
+        Step("Meet in one room, with voice chat allowed");
+        SignUp();
+        DataManager.Instance.canEnableVoiceChat = true;
+        DataManager.voiceChatEnable = true;
+        if (IsAnn)
+            Microphone.Connect(new ToneMicrophone(Tone));
+        MeetByQuickPlay();
+        Seconds(1f);
+        Meet();
+        // Each side takes the other's value: only Bob's is of use.
+        var annsActor = Swap(IsAnn ? Online.LocalActor : 0);
+
+        Step("Recording has started, but nothing goes out before Ann chooses where to talk");
+        Until(() => Voice.IsRecording, 20f);
+        Seconds(1f);
+        Meet();
+        Assert.False(Voice.IsTransmitting);
+        Assert.Equal(0, Voice.FramesSent);
+        Assert.Equal("", Chat.LastMicChoice);
+        Assert.Equal("Team", Chat.LastSoundChoice);
+
+        Step("Ann talks to her team, and Bob, an enemy, hears nothing");
+        if (IsAnn)
+            Chat.TeamMicOn();
+        Seconds(2f);
+        Meet();
+        var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
+        if (IsAnn)
+        {
+            Assert.True(Voice.IsTransmitting);
+            Assert.Equal(NetVoiceChatManager.TeamGroup(Me.playerId.TeamId), Voice.TransmitGroup);
+            Expect(Voice.FramesSent > 50, "two seconds of frames sent");
+        }
+        else
+        {
+            Expect(Heard(annsActor) == 0, "no enemy's voice");
+        }
+
+        Step("Bob is put on Ann's side, and hears her tone");
+        if (IsBob)
+        {
+            Me.playerId.TeamId = annsTeam;
+            VoiceChatManager.Instance!.SetTeamToken(annsTeam);
+            Chat.TeamSoundOn();
+        }
+        Seconds(2f);
+        Meet();
+        if (IsBob)
+        {
+            var ann = Voice.VoiceOf(annsActor)!;
+            Expect(ann.FramesHeard > 40, "most of two seconds of Ann's voice");
+            Expect(Math.Abs(ann.LastPitch - Tone) < 40f, $"a tone near {Tone} Hz, not {ann.LastPitch}");
+            Expect(ann.LastLevel > 0.1f, $"the tone loud enough, not {ann.LastLevel}");
+        }
+
+        Step("Bob mutes Ann, and hears nothing of her until he lets her speak again");
+        ExpectSilenceWhile(annsActor, () => Voice.MutePlayer(annsActor, true), forBob: true);
+        if (IsBob)
+            Voice.MutePlayer(annsActor, false);
+        ExpectSpeech(annsActor);
+
+        Step("Ann mutes her microphone");
+        ExpectSilenceWhile(annsActor, Chat.MuteMic, forBob: false);
+        if (IsAnn)
+            Assert.False(Voice.IsTransmitting);
+
+        Step("Ann holds the push-to-talk key, and Bob hears her until she lets it go");
+        if (IsAnn)
+            Hold(KeyBindings.KeyOf(GameAction.PushToTalk));
+        ExpectSpeech(annsActor);
+        ExpectSilenceWhile(annsActor, () => Release(KeyBindings.KeyOf(GameAction.PushToTalk)), forBob: false);
+
+        Step("Ann talks to everyone, whom Bob hears only once he listens to everyone, until he mutes his sound");
+        ExpectSilenceWhile(annsActor, Chat.GlobalMicOn, forBob: false);
+        if (IsBob)
+            Chat.GlobalSoundOn();
+        ExpectSpeech(annsActor);
+        ExpectSilenceWhile(annsActor, Chat.MuteSound, forBob: true);
+    }
+
+    private static int Heard(int actor) => Voice.VoiceOf(actor)?.FramesHeard ?? 0;
+
+    private void ExpectSpeech(int annsActor)
+    {
+        var before = Heard(annsActor);
+        Seconds(1.5f);
+        Meet();
+        if (IsBob)
+            Expect(Heard(annsActor) > before + 20, "Ann's voice again");
+    }
+
+    /// <summary>One of the two acts, the link settles, and then Bob hears nothing more of Ann for a second and a half.</summary>
+    private void ExpectSilenceWhile(int annsActor, Action act, bool forBob)
+    {
+        Meet();
+        if (IsBob == forBob)
+            act();
+        Seconds(1f);
+        Meet();
+        var before = Heard(annsActor);
+        Seconds(1.5f);
+        Meet();
+        if (IsBob)
+            Expect(Heard(annsActor) == before, "silence");
+    }
+}
