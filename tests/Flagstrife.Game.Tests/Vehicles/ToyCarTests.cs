@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Drones;
@@ -82,6 +84,23 @@ public sealed class ToyCarTests : EngineTest
         Assert.InRange(battery.batteryTotalSeconds, 70, 71);
     }
 
+    [Fact]
+    public void Only_the_local_driver_steers_and_drives_it_by_the_keys()
+    {
+        var toyCar = Make();
+        var movement = toyCar.toyCarMovement;
+        movement.canControl = true;
+        Input.Post(InputEvent.KeyDown(Key.W));
+        Input.Post(InputEvent.KeyDown(Key.D));
+        Step();
+        Assert.Equal((0f, 0f), (movement.steerAngle, movement.motorTorque));
+
+        VehicleKeys.Board(toyCar, KeyUse.ToyCar, drives: true);
+        Step();
+        Assert.Equal((45f, 700f), (movement.steerAngle, movement.motorTorque));
+        VehicleKeys.Leave(toyCar);
+    }
+
     [Theory]
     [InlineData(4f, false)]
     [InlineData(20f, false)]
@@ -104,7 +123,7 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(distance > 5f, taken);
     }
 
-    private ToyCarController Make()
+    internal static ToyCarController Make()
     {
         var root = new SceneObject("ToyCar");
         root.SetActive(false);
