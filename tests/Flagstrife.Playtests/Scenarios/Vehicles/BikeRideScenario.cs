@@ -169,7 +169,7 @@ public sealed class BikeRideScenario : MatchScenario
     }
 
     /// <summary>How far the ground ahead is open, for a run at speed and a jump, up to what the ride needs.</summary>
-    private static float ClearAhead(RccBike bike)
+    internal static float ClearAhead(RccBike bike)
     {
         var ahead = bike.Transform.Forward.Flat;
         return Physics.SphereCast(
