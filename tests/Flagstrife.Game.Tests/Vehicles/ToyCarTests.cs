@@ -65,6 +65,10 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(5000f, movement.mBrake);
 
         // Slowly and turning, the brake holds as tuned, where it once fell to 20 for good.
+        (movement.canControl, movement.rBodyVelocityMagnitude) = (false, 4f);
+        Array.Fill(movement.steeringData, 20f);
+        StepSeconds(0.1f);
+        Assert.Equal(20f, movement.steerAngle);
         movement.rBodyVelocityMagnitude = 4f;
         movement.Brake(braking: true);
         movement.Brake(braking: true);
