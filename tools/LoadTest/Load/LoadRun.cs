@@ -10,6 +10,9 @@ internal static class LoadRun
     private const GameMode Mode = GameMode.BattleRoyaleTeam;
     private const int RoomsPerThread = 9;
 
+    /// <summary>Rooms for each of the server's room threads, unless told otherwise: one thread serves 25 with room to spare.</summary>
+    public const int RoomsPerShard = 8;
+
     /// <summary>Each room's players connect over two seconds, the links' ping interval.</summary>
     private const int ArrivalSteps = 2 * RoomMaster.StepsPerSecond;
 
@@ -17,9 +20,10 @@ internal static class LoadRun
     private const int WarmUpSeconds = 10;
 
     /// <param name="posesPerSecond">How often each player sends its pose.</param>
-    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond)
+    /// <param name="roomThreads">The server's shards.</param>
+    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int roomThreads)
     {
-        using var server = ServerProcess.Start();
+        using var server = ServerProcess.Start(roomThreads);
         var rooms = Enumerable
             .Range(0, roomCount)
             .Select(index => new TrialRoom(server, $"room{index}", Mode))
@@ -55,11 +59,12 @@ internal static class LoadRun
             ),
             roomCount,
             players.Count,
-            TickMsMedian: PerRoom(figures.WorkMs, 0.5),
-            TickMsP99: PerRoom(figures.WorkMs, 0.99),
-            AllRoomsTickMsP99: Math.Round(Percentile(figures.WorkMs, 0.99), 3),
-            TickCpuMsMedian: PerRoom(figures.ProcessorMs, 0.5),
-            TickCpuMsP99: PerRoom(figures.ProcessorMs, 0.99),
+            roomThreads,
+            TickMsMedian: Round(Percentile(figures.WorkPerRoomMs, 0.5)),
+            TickMsP99: Round(Percentile(figures.WorkPerRoomMs, 0.99)),
+            ShardTickMsP99: Round(Percentile(figures.WorkMs, 0.99)),
+            TickCpuMsMedian: Round(Percentile(figures.ProcessorPerRoomMs, 0.5)),
+            TickCpuMsP99: Round(Percentile(figures.ProcessorPerRoomMs, 0.99)),
             AllocatedBytesPerTick: figures.AllocatedBytesPerTick / roomCount,
             figures.LateTicks,
             DownBytesPerClientSecond: (long)(
@@ -74,7 +79,7 @@ internal static class LoadRun
         players.ForEach(player => player.Dispose());
         return report;
 
-        double PerRoom(double[] sorted, double share) => Math.Round(Percentile(sorted, share) / roomCount, 3);
+        static double Round(double value) => Math.Round(value, 3);
 
         static double Percentile(double[] sorted, double share) =>
             sorted.Length == 0 ? double.NaN : sorted[(int)(share * sorted.Length)];
