@@ -118,6 +118,15 @@ internal class LightClient : IDisposable
 
     public void Send(RemoteCall call) => _link?.Send(Write(call, Recipients.Others));
 
+    public void Send(RemoteCall call, Recipients to) => _link?.Send(Write(call, to));
+
+    /// <summary>Asks the view's owner, the match for one of the room's, to hand it over.</summary>
+    public void RequestOwnership(int viewId) => _link?.Send(Begin(RoomMessage.RequestOwnership).Count(viewId).Written);
+
+    /// <summary>Sends one update of a view that it owns, as the game streams its views.</summary>
+    public void Stream(int viewId, object? record) =>
+        _link?.Stream(_scratch.Clear().Count(viewId).Values([record], Records).Written);
+
     public void Stream(Vector3 position) => _link?.Stream(WritePose(ViewId, position));
 
     public RemoteCall SpawnCall(int serial = 0) =>
@@ -171,6 +180,12 @@ internal class LightClient : IDisposable
     protected ReadOnlySpan<byte> WritePose(int viewId, Vector3 position) =>
         _scratch.Clear().Count(viewId).Values([default(PlayerDataToSend) with { pos = position }], Records).Written;
 
+    /// <summary>A call of a car's, which the client hears like everyone in the room.</summary>
+    protected virtual void OnVehicleCall(RemoteCall call) { }
+
+    /// <summary>A view of the room's has changed hands.</summary>
+    protected virtual void OnOwnership(int viewId, int actor) { }
+
     private void OnConnected(NetPeer peer)
     {
         if (!_isMoving || peer != _link?.Peer)
@@ -209,8 +224,9 @@ internal class LightClient : IDisposable
                 IsMatchRunning = message.Properties().Get(RoomKeys.IsGameStarted, IsMatchRunning);
                 break;
             case RoomMessage.Call:
-                var (_, _, _, script, method) = (
-                    message.Count(),
+                var sender = message.Count();
+                var whole = message;
+                var (_, _, script, method) = (
                     message.Byte(),
                     message.Count(),
                     (RpcScript)message.Byte(),
@@ -218,6 +234,11 @@ internal class LightClient : IDisposable
                 );
                 if ((script, method) is (RpcScript.ItemManagerNet, MapItemCall.ValidationResult))
                     Answers++;
+                else if (script == RpcScript.RccCarNet)
+                    OnVehicleCall(RemoteCall.Read(ref whole, sender, isCached: false));
+                break;
+            case RoomMessage.TransferOwnership:
+                OnOwnership(message.Count(), message.Count());
                 break;
         }
     }

@@ -9,12 +9,13 @@ namespace Flagstrife.LoadTest;
 internal static class Program
 {
     private const string Usage = """
-        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--game-clients 1] [--room-threads T]
+        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--game-clients 1] [--room-threads T] [--drivers D]
                                                     Measures N full rooms for S seconds, each player sending P
                                                     poses a second (default: 1, 30 and 10, the game's rate).
                                                     With --game-clients 1 each client's transport runs on
                                                     threads of its own, as the game's does. The server spreads
                                                     its rooms over T threads (default: one for each 8 rooms).
+                                                    D players of each room drive a car (default: 10).
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
                LoadTest --serve T                   Runs only the server, on T room threads, driven through
                                                     its input: the load test starts one so.
@@ -37,6 +38,7 @@ internal static class Program
             ["--seed"] = 1,
             ["--game-clients"] = 0,
             ["--room-threads"] = 0,
+            ["--drivers"] = 10,
         };
         foreach (var pair in args.Chunk(2))
         {
@@ -44,7 +46,7 @@ internal static class Program
                 pair is not [var name, var text]
                 || !options.ContainsKey(name)
                 || !int.TryParse(text, out var value)
-                || value < 1
+                || value < (name == "--drivers" ? 0 : 1)
             )
             {
                 Console.Error.WriteLine(Usage);
@@ -67,7 +69,8 @@ internal static class Program
                     Math.Min(options["--poses"], RoomMaster.StepsPerSecond),
                     options["--room-threads"] > 0
                         ? options["--room-threads"]
-                        : (options["--rooms"] + LoadRun.RoomsPerShard - 1) / LoadRun.RoomsPerShard
+                        : (options["--rooms"] + LoadRun.RoomsPerShard - 1) / LoadRun.RoomsPerShard,
+                    options["--drivers"]
                 );
         Console.WriteLine(JsonSerializer.Serialize<object>(report, IReport.Json));
         return report.Ok ? 0 : 1;

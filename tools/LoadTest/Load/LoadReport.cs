@@ -7,6 +7,7 @@ namespace Flagstrife.LoadTest.Load;
 /// <param name="TickCpuMsP99">The same as processor time, the kernel's included: NaN where the system cannot tell it.</param>
 /// <param name="AllocatedBytesPerTick">On the server's room threads, for each room.</param>
 /// <param name="DownBytesPerClientSecond">For the client that received most, with the headers of IP and UDP.</param>
+/// <param name="Drivers">The clients that held a car's driver's seat and its view at the end.</param>
 /// <param name="ClientResentShare">Of the reliable packets that the clients sent, the share that went again for want of an acknowledgement.</param>
 internal sealed record LoadReport(
     bool Ok,
@@ -21,5 +22,6 @@ internal sealed record LoadReport(
     long AllocatedBytesPerTick,
     int LateTicks,
     long DownBytesPerClientSecond,
+    int Drivers,
     double ClientResentShare
 ) : IReport;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Rooms;
 
@@ -21,16 +23,32 @@ internal static class LoadRun
 
     /// <param name="posesPerSecond">How often each player sends its pose.</param>
     /// <param name="roomThreads">The server's shards.</param>
-    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int roomThreads)
+    /// <param name="driversPerRoom">How many players of each room drive one of the map's cars.</param>
+    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int roomThreads, int driversPerRoom)
     {
         using var server = ServerProcess.Start(roomThreads);
         var rooms = Enumerable
             .Range(0, roomCount)
             .Select(index => new TrialRoom(server, $"room{index}", Mode))
             .ToList();
+        var cars = rooms[0]
+            .Map.Vehicles.Index()
+            .Where(point => point.Item.Kind == VehiclePointKind.Car)
+            .Select(point => ViewIds.ForMapObject(MapObjectKind.Vehicle, point.Index))
+            .Take(driversPerRoom)
+            .ToList();
         var players = Enumerable
             .Range(0, roomCount * Mode.RoomSize())
-            .Select(index => new BusyPlayer(rooms[index / Mode.RoomSize()], index, posesPerSecond))
+            .Select(index =>
+            {
+                var seat = index % Mode.RoomSize();
+                return new BusyPlayer(
+                    rooms[index / Mode.RoomSize()],
+                    index,
+                    posesPerSecond,
+                    car: seat < cars.Count ? cars[seat] : null
+                );
+            })
             .ToList();
         TrialRoom.Start(rooms, () => Thread.Sleep(TimeSpan.FromSeconds(RoomMaster.StepSeconds)), ArrivalSteps);
         players.ForEach(player => player.Land());
@@ -70,6 +88,7 @@ internal static class LoadRun
             DownBytesPerClientSecond: (long)(
                 players.Zip(before, (player, then) => player.DownloadedBytes - then.DownloadedBytes).Max() / elapsed
             ),
+            Drivers: players.Count(player => player.IsDriving),
             ClientResentShare: Math.Round(
                 (players.Sum(p => p.Resends.Resent) - resentBefore)
                     / (double)Math.Max(1, players.Sum(p => p.Resends.Sent) - sentBefore),
