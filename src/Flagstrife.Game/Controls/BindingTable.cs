@@ -70,6 +70,7 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.DroneFire, Key.MouseLeft, KeyUse.Drone),
         (GameAction.DroneBlast, Key.X, KeyUse.Drone),
         (GameAction.BackToPocket, Key.P, Gadgets),
+        (GameAction.PushToTalk, Key.Y, Anywhere),
     ];
 
     public BindingTable()

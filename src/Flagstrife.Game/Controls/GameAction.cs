@@ -74,4 +74,7 @@ public enum GameAction
 
     /// <summary>Puts the drone or the toy car back in the pocket.</summary>
     BackToPocket,
+
+    /// <summary>Opens a muted microphone to the team while held.</summary>
+    PushToTalk,
 }

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -85,7 +86,8 @@ public sealed class VoiceChatManager : Script
     {
         _micOn = false;
         Layer?.MuteMic();
-        RestoreVolumeWhenAllOff();
+        if (MaySwitch)
+            RestoreVolumeWhenAllOff();
     }
 
     public void TeamSoundOn()
@@ -113,7 +115,8 @@ public sealed class VoiceChatManager : Script
         _soundOn = false;
         if (Online.InRoom)
             Layer?.MuteSound();
-        RestoreVolumeWhenAllOff();
+        if (MaySwitch)
+            RestoreVolumeWhenAllOff();
     }
 
     protected override void OnCreate()
@@ -121,6 +124,8 @@ public sealed class VoiceChatManager : Script
         if (Instance is null)
             _instance = this;
     }
+
+    protected override void OnFrame() => Layer?.HoldToTalk(MaySwitch && KeyBindings.IsHeld(GameAction.PushToTalk));
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Flagstrife.Game.Ui.Hud.Voice;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
@@ -11,15 +9,6 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// </summary>
 public sealed class QuickMessagesScenario : PairScenario
 {
-    private static VoiceChatStore Chat => UiReferences.VoiceChatStore!;
-
-    private static string[] Lines =>
-        [
-            .. Chat
-                .messageBoxTransform.Children.Where(line => line.SceneObject.ActiveSelf)
-                .Select(line => line.Require<ChatMessagePrefab>().msgText.Value),
-        ];
-
     protected override void Play()
     {
         Step("Meet in one room");

@@ -1,7 +1,7 @@
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
@@ -10,14 +10,14 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
-/// him; once he is on her side he hears the tone, until he mutes her or she mutes her microphone. Her talk to everyone
+/// him; once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she
+/// holds the push-to-talk key. Her talk to everyone
 /// reaches him once he listens to everyone, until he mutes his sound.
 /// </summary>
 public sealed class VoiceScenario : PairScenario
 {
     private const float Tone = 440f;
 
-    private static VoiceChatStore Chat => UiReferences.VoiceChatStore!;
     private static NetVoiceChatManager Voice => NetVoiceChatManager.Instance!;
 
     protected override void Play()
@@ -87,6 +87,12 @@ public sealed class VoiceScenario : PairScenario
         ExpectSilenceWhile(annsActor, Chat.MuteMic, forBob: false);
         if (IsAnn)
             Assert.False(Voice.IsTransmitting);
+
+        Step("Ann holds the push-to-talk key, and Bob hears her until she lets it go");
+        if (IsAnn)
+            Hold(KeyBindings.KeyOf(GameAction.PushToTalk));
+        ExpectSpeech(annsActor);
+        ExpectSilenceWhile(annsActor, () => Release(KeyBindings.KeyOf(GameAction.PushToTalk)), forBob: false);
 
         Step("Ann talks to everyone, whom Bob hears only once he listens to everyone, until he mutes his sound");
         ExpectSilenceWhile(annsActor, Chat.GlobalMicOn, forBob: false);

@@ -24,6 +24,7 @@ public sealed class NetVoiceChatManager : Script
     private bool myNetVoiceViewCreated;
     private bool _isPaused;
     private bool _isMicChosen;
+    private bool _isTalkHeld;
     private RoomClient? _client;
 
     public static NetVoiceChatManager? Instance => _instance.OrNull();
@@ -72,7 +73,7 @@ public sealed class NetVoiceChatManager : Script
             _voices.Clear();
             _speakers.Clear();
         }
-        _recorder.Transmit = start && _isMicChosen;
+        UpdateTransmit();
     }
 
     public void TeamMicOn()
@@ -84,7 +85,22 @@ public sealed class NetVoiceChatManager : Script
 
     public void GlobalMicOn() => Transmit(GlobalGroup);
 
-    public void MuteMic() => _recorder.Transmit = _isMicChosen = false;
+    public void MuteMic()
+    {
+        _isMicChosen = false;
+        UpdateTransmit();
+    }
+
+    /// <summary>While the push-to-talk key is held, a muted microphone goes to the team, once the team is known.</summary>
+    public void HoldToTalk(bool held)
+    {
+        if (held == _isTalkHeld)
+            return;
+        _isTalkHeld = held;
+        if (held && !_isMicChosen && MyTeamId != NoTeam)
+            _recorder.InterestGroup = TeamGroup(MyTeamId);
+        UpdateTransmit();
+    }
 
     public void TeamSoundOn()
     {
@@ -184,8 +200,11 @@ public sealed class NetVoiceChatManager : Script
     {
         _recorder.InterestGroup = group;
         _isMicChosen = true;
-        _recorder.Transmit = _recorder.IsRecording;
+        UpdateTransmit();
     }
+
+    private void UpdateTransmit() =>
+        _recorder.Transmit = _recorder.IsRecording && (_isMicChosen || _isTalkHeld && MyTeamId != NoTeam);
 
     /// <summary>The room client is replaced when the backend changes, so the handler follows it.</summary>
     private void Listen()

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Ui.Store.Panels;
 
 namespace Flagstrife.Game.Ui.Store.Others;
@@ -6,10 +5,6 @@ namespace Flagstrife.Game.Ui.Store.Others;
 /// <summary>The emotes that the player owns or rents.</summary>
 public sealed class EmoteInventoryPanel : ListedInventoryPanel, IOtherInventory
 {
-    /// <summary>Where the preview stands.</summary>
-    [Authored]
-    public Transform stand;
-
     protected override ItemKind Rules => Emotes.Instance;
 
     protected override void OnCreate()
