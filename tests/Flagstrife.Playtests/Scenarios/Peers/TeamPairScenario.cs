@@ -1,13 +1,17 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Hud.Marks;
+using Flagstrife.Game.Ui.Social.Voice;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// Ann and Bob play a battle royale in pairs, and the server puts them in one pair: each one's quick messages, map mark
-/// and team line reach the other.
+/// and team line reach the other. Bob then silences Ann's voice with the button on her row.
 /// </summary>
 public sealed class TeamPairScenario : PairScenario
 {
@@ -15,6 +19,8 @@ public sealed class TeamPairScenario : PairScenario
     {
         Step("Both choose pairs and meet in one room, on one side");
         SignUp();
+        DataManager.Instance.canEnableVoiceChat = true;
+        DataManager.voiceChatEnable = true;
         SettingsStore.SetInt(Constants.BattleRoyalMatchType, Constants.DuoMatchTypeId);
         MeetByQuickPlay();
         Seconds(1f);
@@ -49,6 +55,25 @@ public sealed class TeamPairScenario : PairScenario
                 Scene.Find<MiniMapMarking>()!.myTeamPlayerMinimapMarks.Any(slot => slot.playerId == annsId),
                 "Ann's mark on Bob's map"
             );
+        }
+
+        Step("Bob mutes Ann with the button beside her name, and lets her speak again");
+        Meet();
+        var voice = NetVoiceChatManager.Instance!;
+        var annsActor = Online.FindView(Other.playerId.Id)!.OwnerActor;
+        if (IsBob)
+        {
+            Hold(Key.LeftControl);
+            Click("MuteMate");
+            Assert.True(voice.IsPlayerMuted(annsActor));
+        }
+        Seconds(0.5f);
+        Pictures("muted");
+        if (IsBob)
+        {
+            Click("MuteMate");
+            Release(Key.LeftControl);
+            Assert.False(voice.IsPlayerMuted(annsActor));
         }
     }
 }
