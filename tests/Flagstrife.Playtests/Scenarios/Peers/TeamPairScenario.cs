@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
@@ -11,7 +13,7 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// Ann and Bob play a battle royale in pairs, and the server puts them in one pair: each one's quick messages, map mark
-/// and team line reach the other. Bob then silences Ann's voice with the button on her row.
+/// and team line reach the other, and so does a message of the wheel. Bob then silences Ann's voice with the button on her row.
 /// </summary>
 public sealed class TeamPairScenario : PairScenario
 {
@@ -56,6 +58,26 @@ public sealed class TeamPairScenario : PairScenario
                 "Ann's mark on Bob's map"
             );
         }
+
+        Step(
+            "Ann holds the quick-message key and points at the wheel's third message, which Bob reads once she lets go"
+        );
+        Meet();
+        var wheel = Chat.voiceMessagePopup!;
+        var wheelKey = KeyBindings.KeyOf(GameAction.MessageWheel);
+        if (IsAnn)
+        {
+            Hold(wheelKey);
+            Seconds(0.3f);
+            PointAt(((RectTransform)wheel.voiceMessageBoxs[2].Transform).ScreenCentre);
+            Seconds(0.5f);
+            Assert.Equal(2, wheel.SelectedVoiceMessage);
+        }
+        Pictures("message-wheel");
+        if (IsAnn)
+            Release(wheelKey);
+        Seconds(1.5f);
+        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : Form up on me.", Lines);
 
         Step("Bob mutes Ann with the button beside her name, and lets her speak again");
         Meet();
