@@ -79,6 +79,27 @@ public sealed class TeamPairScenario : PairScenario
         Seconds(1.5f);
         Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : Form up on me.", Lines);
 
+        Step("Bob presses the mark wheel's button and points at its second mark");
+        Meet();
+        var marks = Chat.locationMessagePopup!;
+        if (IsBob)
+        {
+            Hold(Key.LeftControl);
+            PointAt(PointOf("MarkWheelButton"));
+            Hold(Key.MouseLeft);
+            Seconds(0.3f);
+            PointAt(((RectTransform)marks.locationMessageBoxs[1].Transform).ScreenCentre);
+            Seconds(0.5f);
+            Assert.Equal(1, marks.selectedLocation);
+        }
+        Pictures("mark-wheel");
+        if (IsBob)
+        {
+            Release(Key.MouseLeft, Key.LeftControl);
+            Seconds(0.3f);
+            Assert.Equal(LocationMessagePopup.NoLocation, marks.selectedLocation);
+        }
+
         Step("Bob mutes Ann with the button beside her name, and lets her speak again");
         Meet();
         var voice = NetVoiceChatManager.Instance!;
