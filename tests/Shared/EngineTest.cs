@@ -56,29 +56,15 @@ public abstract class EngineTest : IDisposable
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
-    /// <summary>
-    /// Steps until the condition holds, for at most <paramref name="limitSeconds"/> of game time and, since work in the
-    /// background runs on the wall's clock, which a quick machine can step past before a busy one has done it, at least
-    /// <see cref="BackgroundWait"/> of real time.
-    /// </summary>
     protected void StepUntil(Func<bool> condition, float limitSeconds = 30f)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
-            var isPastGameLimit = waited >= limitSeconds;
-            Assert.True(
-                !isPastGameLimit || clock.Elapsed < BackgroundWait,
-                $"The condition did not come to hold. {_errors.FirstOrDefault()}"
-            );
+            Assert.True(waited < limitSeconds, $"The condition did not come to hold. {_errors.FirstOrDefault()}");
             SpinWait.SpinUntil(() => MainThread.AwaitedTasks == 0, millisecondsTimeout: 20);
-            if (isPastGameLimit)
-                Thread.Sleep(1);
             Step();
         }
     }
-
-    private static readonly TimeSpan BackgroundWait = TimeSpan.FromSeconds(10);
 
     /// <summary>Takes the oldest logged error, which must hold the text.</summary>
     protected void ExpectError(string text)

@@ -93,6 +93,13 @@ internal class LightClient : IDisposable
 
     public void Stream(Vector3 position) => _link?.Stream(WritePose(ViewId, position));
 
+    /// <summary>Asks for a view, as a driver does for his vehicle's once he has its wheel.</summary>
+    public void RequestOwnership(int viewId) => _link?.Send(Begin(RoomMessage.RequestOwnership).Count(viewId).Written);
+
+    /// <summary>A driver's stream of his vehicle's pose and samples, on the vehicle's view.</summary>
+    public void StreamVehicle(int viewId, CarDataToSend state) =>
+        _link?.Stream(_scratch.Clear().Count(viewId).Values([state], Records).Written);
+
     public RemoteCall SpawnCall(int serial = 0) =>
         new(
             ViewIds.OnlinePlayerSpawner,

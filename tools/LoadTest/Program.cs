@@ -9,9 +9,10 @@ namespace Flagstrife.LoadTest;
 internal static class Program
 {
     private const string Usage = """
-        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--game-clients 1]
+        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--drivers D] [--game-clients 1]
                                                     Measures N full rooms for S seconds, each player sending P
                                                     poses a second (default: 1, 30 and 10, the game's rate).
+                                                    With --drivers D, D players of each room drive a car each.
                                                     With --game-clients 1 each client's transport runs on
                                                     threads of its own, as the game's does.
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
@@ -35,6 +36,7 @@ internal static class Program
             ["--fuzz"] = 0,
             ["--seed"] = 1,
             ["--game-clients"] = 0,
+            ["--drivers"] = 0,
         };
         foreach (var pair in args.Chunk(2))
         {
@@ -62,7 +64,8 @@ internal static class Program
                 : LoadRun.Run(
                     options["--rooms"],
                     options["--seconds"],
-                    Math.Min(options["--poses"], RoomMaster.StepsPerSecond)
+                    Math.Min(options["--poses"], RoomMaster.StepsPerSecond),
+                    options["--drivers"]
                 );
         Console.WriteLine(JsonSerializer.Serialize<object>(report, IReport.Json));
         return report.Ok ? 0 : 1;

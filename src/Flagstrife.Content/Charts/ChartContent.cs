@@ -42,6 +42,12 @@ public sealed class ChartContent : UiKit
                 + $"<g transform='translate(0 -3) rotate(40)'><rect x='-16' y='-1.500' width='32' height='3' rx='1.500' {Outline}/><rect x='-1.500' y='-16' width='3' height='32' rx='1.500' {Outline}/></g>"
         ),
         ("MapDot", 20, $"<circle r='9' {Outline}/>"),
+        // A car from above, nose up: body and windscreen.
+        (
+            "MapCar",
+            40,
+            $"<rect x='-6' y='-11' width='12' height='22' rx='4' {Outline}/><rect x='-4.500' y='-5' width='9' height='5' rx='1.500' fill='#10151d' fill-opacity='.6'/>"
+        ),
         (
             "MapPin",
             48,

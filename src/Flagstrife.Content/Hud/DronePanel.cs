@@ -6,8 +6,8 @@ using Flagstrife.Game.Ui.Hud;
 namespace Flagstrife.Content.Hud;
 
 /// <summary>
-/// The drone's buttons: on foot the one that sends it out and the one that picks up a drone whose battery ran out,
-/// and while it flies its fire, blast and pocket buttons among the vehicle controls.
+/// The drone's buttons on foot: the one that sends it out of the pocket and the one that picks up a drone whose battery
+/// ran out. While it flies, its controls are the vehicle HUD's.
 /// </summary>
 internal sealed class DronePanel : UiKit
 {
@@ -29,24 +29,5 @@ internal sealed class DronePanel : UiKit
                 .At(Align.BottomRight, Edge + 2 * Step, Edge + 3 * Step)
                 .Hidden()
         );
-        var controls = Box().Fill().Named("DroneControls");
-        var set = controls.SceneObject.Add<DroneControls>();
-        controls.With(
-            set.droneFireButton = HudButton("crosshair", set.FireClicked, ActionsPanel.Size)
-                .Named("droneFire")
-                .ShowingKey(GameAction.DroneFire)
-                .With(set.droneBulletCountText = Value("100", 11).Bold().Shadowed().At(Align.Bottom, 0, -14))
-                .At(Align.BottomRight, Edge + Step, Edge + Step),
-            set.droneBlastButton = HudButton("flash", set.BlastClicked, ActionsPanel.Size)
-                .Named("droneBlast")
-                .Keyed(GameAction.DroneBlast)
-                .At(Align.BottomRight, Edge + 2 * Step, Edge),
-            set.backToPocketButton = HudButton("bag", set.BackToPocketClicked, ActionsPanel.Size)
-                .Named("droneBackToPocket")
-                .Keyed(GameAction.BackToPocket)
-                .At(Align.BottomRight, Edge + 3 * Step, Edge)
-        );
-        parts.Vehicle.With(controls.Hidden());
-        hud.droneControls = set;
     }
 }

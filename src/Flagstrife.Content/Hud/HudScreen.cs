@@ -30,6 +30,7 @@ public sealed class HudScreen : UiKit
         VehiclePanel.Add(parts);
         ToyCarPanel.Add(parts);
         DronePanel.Add(parts);
+        PitHolePanel.Add(parts);
         WeaponsPanel.Add(parts);
         QuickItemsPanel.Add(parts);
         DropPanel.Add(parts);

@@ -5,7 +5,7 @@ using Flagstrife.Game.Ui.Hud;
 
 namespace Flagstrife.Content.Hud;
 
-/// <summary>The toy car's buttons: out of the pocket on foot, back into it while driving, and picking up a run-down one.</summary>
+/// <summary>The toy car's buttons on foot: out of the pocket, and picking up a run-down one.</summary>
 internal sealed class ToyCarPanel : UiKit
 {
     private const float Edge = HudScreen.Edge;
@@ -24,13 +24,6 @@ internal sealed class ToyCarPanel : UiKit
                 .Keyed(GameAction.PickUpGadget)
                 .Painted(Theme.Accent, Theme.OnAccent)
                 .At(Align.BottomRight, Edge + 2 * Step, Edge + 3 * Step)
-                .Hidden()
-        );
-        parts.Vehicle.With(
-            hud.toyCarPocketButton = HudButton("bag", hud.ToyCarPocketClicked, ActionsPanel.Size)
-                .Named("toyCarPocket")
-                .Keyed(GameAction.BackToPocket)
-                .At(Align.TopRight, Edge + Step, Edge + 4 * Step)
                 .Hidden()
         );
     }

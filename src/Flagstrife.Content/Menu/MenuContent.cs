@@ -25,6 +25,7 @@ public static class MenuContent
         Resources.Register(UserProfileInfo.GuestPictureResource, () => Icons.Get("user"));
         StoreScreens.Install();
         ServiceScreens.Install();
+        MissionScreen.Install();
     }
 
     public static Sprite? MapPicture(int mapId) => Resources.Load<Sprite>(MapPictures + mapId);

@@ -1,4 +1,6 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Results;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -16,6 +18,18 @@ internal sealed class MissionScreen : MenuKit
     private const float PinHeight = 80f;
     private const float Disc = 44f;
     private const int BannerSlots = 6;
+
+    /// <summary>The light behind each of the next month's banners, by banner number.</summary>
+    private static readonly int[] BannerLights = [0x4A3B22, 0x22484A, 0x3A2C5A, 0x4A2A2A, 0x2A3550, 0x2C4A3A];
+
+    public static void Install()
+    {
+        foreach (var index in Enumerable.Range(0, BannerSlots))
+            Resources.Register(
+                PreMissionBannerPanel.BannerPath + index,
+                () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(BannerLights[index])))
+            );
+    }
 
     public static MissionPanel Build()
     {
@@ -52,18 +66,19 @@ internal sealed class MissionScreen : MenuKit
                 ui.rewardDescriptionText = Value("", 22).Bold().Centred().Hidden()
             )
             .Gap(12)
-            .At(Align.Centre);
+            .At(Align.Bottom, 0, 40);
         return ui.OnBack(ui.BackButtonPressed)
             .With(
                 Page(
-                    "missions.title",
-                    ui.BackButtonPressed,
-                    Box(
-                        Row(tabs, body).Stretched().Gap(16).Fill(),
-                        preview,
-                        ui.chapterIcon = Picture().Size(0).Hidden()
+                        "missions.title",
+                        ui.BackButtonPressed,
+                        Box(
+                            Row(tabs, body).Stretched().Gap(16).Fill(),
+                            preview,
+                            ui.chapterIcon = Picture().Size(0).Hidden()
+                        )
                     )
-                )
+                    .Set(page => ui.screenGround = page)
             );
     }
 
@@ -79,7 +94,11 @@ internal sealed class MissionScreen : MenuKit
                                 .. Enumerable
                                     .Range(0, BannerSlots)
                                     .Select(_ =>
-                                        Picture().Fill().Hidden().Set(slot => ui.nextMonthMissionBanners.Add(slot))
+                                        Picture()
+                                            .Fill()
+                                            .With(Icon("trophy", 120).Colored(Theme.Accent).At(Align.Centre))
+                                            .Hidden()
+                                            .Set(slot => ui.nextMonthMissionBanners.Add(slot))
                                     ),
                             ])
                             .Grow(),

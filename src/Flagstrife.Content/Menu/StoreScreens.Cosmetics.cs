@@ -33,7 +33,7 @@ public sealed partial class StoreScreens
 
     private static Stands MakeStands(Transform preview) =>
         new(
-            Spot(preview, "VehicleStand", new Vector3(0f, 0.02f, 0f), 0.24f),
+            Spot(preview, "VehicleStand", new Vector3(0.2f, 0.02f, 0f), 0.24f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),
             Spot(preview, "CanopyStand", new Vector3(0f, 0.35f, 0f), 0.15f, pitch: -30f),
             Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.36f, yaw: 180f)

@@ -211,7 +211,14 @@ public sealed partial class StoreScreens : MenuKit
         var armours = ArmourDataHolder.Instance.armourDatas;
         var cells = armours.SelectMany(armour =>
             armour.skinParameters.Select(
-                (_, skin) => ItemCell(ui.itemButtons, armour.cParams.id, skin, ItemButtonType.Armour, null)
+                (_, skin) =>
+                    ItemCell(
+                        ui.itemButtons,
+                        armour.cParams.id,
+                        skin,
+                        ItemButtonType.Armour,
+                        $"{Constants.ArmourUi}{armour.cParams.id}.{skin}"
+                    )
             )
         );
         return ui.With(
@@ -231,19 +238,14 @@ public sealed partial class StoreScreens : MenuKit
         );
     }
 
-    private static ItemButton ItemCell(List<ItemButton> buttons, int id, int skin, ItemButtonType type, string? icon)
+    private static ItemButton ItemCell(List<ItemButton> buttons, int id, int skin, ItemButtonType type, string icon)
     {
         var cell = Shape(Theme.Raised, Theme.Radius).Named($"{type}{id}.{skin}").Attach<ItemButton>();
         (cell.itemId, cell.itemTextureId, cell.itemButtonType) = (id, skin, type);
         buttons.Add(cell);
-        cell.With(
-            cell.buttonImage = Picture(icon is null ? null : Resources.Load<Sprite>(icon)).Fill(6).Hidden(icon is null)
-        );
-        if (icon is null)
-            cell.With(
-                Icon("shield", 30).Colored(Theme.Muted).At(Align.Centre),
-                Caption(Raw($"{id + 1}.{skin}")).At(Align.BottomRight, 6, 4)
-            );
+        // The picture is painted when the button first shows.
+        cell.iconPath = icon;
+        cell.With(cell.buttonImage = Picture().Fill(6));
         return cell.With(
                 Frame(Theme.Accent, 2f).As(out cell.howerImage).Hidden(),
                 Icon("check", 16).Colored(Theme.Good).At(Align.TopRight, 4, 4).As(out cell.equipImage).Hidden()
@@ -281,7 +283,12 @@ public sealed partial class StoreScreens : MenuKit
                 HitArea()
                     .Named("Turntable")
                     .Attach<RotationPlayer>(table =>
-                        (table.model, table.canAutoRotate, table.rotationSpeed) = (characters, false, 45f)
+                        (table.model, table.canAutoRotate, table.rotationSpeed, ui.turntable) = (
+                            characters,
+                            false,
+                            45f,
+                            table
+                        )
                     ),
                 Shape(Theme.Background with { A = 0.6f }).Faded(Theme.None).Dock(Align.Top, 150),
                 Row(IconButton("back", onBack).Colored(Smoke), Title(title).Shadowed())
@@ -553,7 +560,7 @@ public sealed partial class StoreScreens : MenuKit
                     .Gap(8)
                     .As(out ui.rentButtonsParent)
                     .Hidden(),
-                Button("store.rent-card", ui.OnRentCardClicked, "ticket").As(out ui.rentCardButton).Hidden(),
+                RentCardButton(ui.OnRentCardClicked).As(out ui.rentCardButton).Hidden(),
                 Button("store.watch", ui.OnWatchVideoClicked, "play").As(out ui.watchVideoButton).Hidden(),
                 Button(Raw(""), ui.OnGetItClicked, "search")
                     .Named("GetIt")
@@ -565,6 +572,41 @@ public sealed partial class StoreScreens : MenuKit
             )
             .Gap(10)
             .Dock(Align.Right, CardWidth);
+
+    /// <summary>The rent-card button, with a light running round its edge and its icon pulsing.</summary>
+    private static Button RentCardButton(Action onClick)
+    {
+        const float HalfWidth = CardWidth / 2f - 28f;
+        const float HalfHeight = Theme.ControlHeight / 2f - 1f;
+        var button = Button("store.rent-card", onClick, "ticket");
+        var glow = Theme.Good;
+        Image Line(float width, float height) => Shape(glow, 1f).Size(width, height).Floating().Hidden();
+        var lights = button.Attach<RentCardButtonAnimation>(animation =>
+        {
+            animation.watchIconObject = button.Transform.Children[0];
+            (animation.horizontalStartingPos, animation.horizontalEndingPos) = (-HalfWidth, HalfWidth);
+            (animation.verticalStartingPos, animation.verticalEndingPos) = (HalfHeight, -HalfHeight);
+        });
+        button.With(
+            Line(36f, 2f).As(out var top),
+            Line(2f, 14f).As(out var right),
+            Line(36f, 2f).As(out var bottom),
+            Line(2f, 14f).As(out var left)
+        );
+        (lights.horizontal, lights.vertical, lights.horizontal1, lights.vertical1) = (
+            Placed(top, 0f, HalfHeight),
+            Placed(right, HalfWidth + 6f, 0f),
+            Placed(bottom, 0f, -HalfHeight),
+            Placed(left, -HalfWidth - 6f, 0f)
+        );
+        return button;
+
+        static Transform Placed(SceneObject line, float x, float y)
+        {
+            line.Transform.LocalPosition = new Vector3(x, y, 0f);
+            return line.Transform;
+        }
+    }
 
     /// <summary>The equip card of any kind's inventory panel.</summary>
     private static Image EquipCard(ItemInventoryPanel ui, params Component[] top) =>

@@ -23,6 +23,7 @@ internal static class TutorialCast
     private const float WalkSpeed = 4f;
     private const float BotSpeed = 2f;
     private const float CameraFov = 60f;
+    private const float GroundSensorRadius = 0.2f;
 
     private static readonly int AimRayMask = ~GameLayers.Mask(
         GameLayers.IgnoreRaycast,
@@ -60,6 +61,7 @@ internal static class TutorialCast
         player.playerIk = body.SceneObject.Add<TutorialPlayerIk>(ik => ik.animator = body.animator);
         player.renderers = [.. body.SceneObject.GetAllInChildren<Renderer>(includeInactive: true)];
         root.Add<TutorialPlayerInput>(input => input.tutorialPlayerController = player);
+        AddGroundDetector(root, player);
 
         var lens = new SceneObject("ThirdPersonCamera") { Tag = SceneCamera.MainTag };
         var camera = lens.Add<SceneCamera>(added => added.FieldOfView = CameraFov);
@@ -71,6 +73,21 @@ internal static class TutorialCast
     }
 
     /// <summary>A bot, switched off until its step brings it on.</summary>
+    /// <summary>A small trigger at the feet that tells the player what it walks on, for its footsteps.</summary>
+    private static void AddGroundDetector(SceneObject root, TutorialPlayerController player)
+    {
+        var sensor = root.AddChild("GroundDetector");
+        sensor.Layer = GameLayers.IgnoreRaycast;
+        sensor.Add<SphereCollider>(sphere => (sphere.IsTrigger, sphere.Radius) = (true, GroundSensorRadius));
+        sensor.Add<Rigidbody>(body => body.IsKinematic = true);
+        sensor.Add<TutorialGroundDetector>(detector =>
+            (detector.playerManager, detector.groundLayers) = (
+                player,
+                GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Water)
+            )
+        );
+    }
+
     public static TutorialAIController AddBot(string name, bool isMale)
     {
         var root = new SceneObject(name);

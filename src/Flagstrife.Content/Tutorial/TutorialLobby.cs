@@ -151,19 +151,13 @@ internal sealed class TutorialLobby : MenuKit
             ]
         );
         manager.SetActive(true);
+        // A player past the tutorial gets no manager, and needs no copies either.
+        if (!TutorialUiManager.Instance.Exists())
+            copies.Values.First().Transform.Parent?.SceneObject.Destroy();
     }
 
     private static TutorialStepReferences Step<T>(int number, params (string Name, Component Reference)[] references)
-        where T : ICommand =>
-        new()
-        {
-            stepNo = number,
-            executionClassName = TutorialSteps.NameOf<T>(),
-            references =
-            [
-                .. references.Select(reference => new TutorialReference(reference.Name, reference.Reference)),
-            ],
-        };
+        where T : ICommand => TutorialScene.Step<T>(number, references);
 
     private static Func<RectTransform?> Named(Func<RectTransform?> screen, string name) =>
         () => screen()?.FindDescendant(name) as RectTransform;

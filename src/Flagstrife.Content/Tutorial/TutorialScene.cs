@@ -182,7 +182,8 @@ public static class TutorialScene
         manager.SetActive(true);
     }
 
-    private static TutorialStepReferences Step<T>(int number, params (string Name, Component Reference)[] references)
+    /// <summary>A step's record: its number, its class, and what it uses under each name.</summary>
+    internal static TutorialStepReferences Step<T>(int number, params (string Name, Component Reference)[] references)
         where T : ICommand =>
         new()
         {

@@ -119,7 +119,8 @@ public static class DroneWiring
         (drone.droneMovement, drone.droneBattery, drone.droneHealth) = (movement, battery, health);
         (drone.droneDetectorCollider, drone.droneRaycastOrigin) = (zone, root.Transform.Child("CameraTarget"));
         drone.maskForOpponentDetectingRaycast =
-            GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Player, GameLayers.Vehicle, GameLayers.VehicleMesh);
+            GameLayers.SceneryMask
+            | GameLayers.Mask(GameLayers.PlayerDetector, GameLayers.Vehicle, GameLayers.VehicleMesh);
         zone.Add<DroneDetector>().drone = drone;
         (spinner.droneMovement, spinner.droneFanObjects) = (movement, fans);
     }

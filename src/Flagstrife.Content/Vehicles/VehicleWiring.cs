@@ -1,3 +1,5 @@
+using Flagstrife.Content.Charts;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
@@ -7,6 +9,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -53,7 +56,15 @@ public static class VehicleWiring
         var wheel = VehicleModels.Wheel();
         var wreck = BlastEffects.Load(BlastEffects.Missile);
         Resources.Register(RccCar.BurntMaterial, () => Burnt);
+        RegisterSkins();
         var cars = 0;
+        var managers = new SceneObject("VehicleManagers");
+        var byKind = new Dictionary<VehicleType, CarManager>
+        {
+            [VehicleType.Car] = managers.Add<CarManager>(),
+            [VehicleType.Hovercraft] = managers.Add<HoverCraftManager>(),
+            [VehicleType.SnowMobile] = managers.Add<SnowMobileManager>(),
+        };
         for (var index = 0; index < parts.Map.Vehicles.Count; index++)
         {
             var point = parts.Map.Vehicles[index];
@@ -67,7 +78,28 @@ public static class VehicleWiring
             if (spec is null)
                 continue;
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
-            Build(spec, point, viewId, camera, engine, wreck);
+            byKind[spec.Kind].cars.Add(Build(spec, point, viewId, camera, engine, wreck));
+        }
+    }
+
+    /// <summary>Each model's skins over its own paint: the first is the paint itself, the others tint it.</summary>
+    private static readonly Color[] SkinTints =
+    [
+        Color.White,
+        Color.Hex(0xB8C4D6),
+        Color.Hex(0xD9B98A),
+        Color.Hex(0x9FB58C),
+    ];
+
+    private static void RegisterSkins()
+    {
+        if (AssetCatalogue.Find(AssetLabels.CarMaterials, RccCar.SkinKey(0, 0)) is not null)
+            return;
+        for (var model = 0; model < VehicleModels.CarModels; model++)
+        for (var skin = 0; skin < SkinTints.Length; skin++)
+        {
+            var (key, tint, own) = (RccCar.SkinKey(model, skin), SkinTints[skin], skin == 0);
+            AssetCatalogue.Register(AssetLabels.CarMaterials, key, () => own ? Material.Default : Material.Lit(tint));
         }
     }
 
@@ -148,7 +180,7 @@ public static class VehicleWiring
             Kilograms = 350f,
         };
 
-    private static void Build(
+    private static RccCar Build(
         Spec spec,
         VehiclePoint point,
         int viewId,
@@ -283,7 +315,17 @@ public static class VehicleWiring
             _ => zone.Add<CarDetector>(),
         };
         detector.car = car;
+        car.miniMapItem = ChartWiring.AddThing(root, "MapCar", Theme.Accent);
+        car.miniMapItem.hideItemOnCreate = true;
+        CarMinimapsItemsController icon = spec.Kind switch
+        {
+            VehicleType.Hovercraft => root.Add<HoverCraftMinimapsItemsController>(),
+            VehicleType.SnowMobile => root.Add<SnowMobileMinimapsItemsController>(),
+            _ => root.Add<CarMinimapsItemsController>(),
+        };
+        (icon.rccCar, car.carMinimapsItemsController, icon.Enabled) = (car, icon, false);
         root.SetActive(true);
+        return car;
     }
 
     /// <summary>Flames and smoke over the bonnet, shown once the vehicle burns.</summary>

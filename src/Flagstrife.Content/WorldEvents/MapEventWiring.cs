@@ -195,10 +195,11 @@ public static class MapEventWiring
         crate.SceneObject.Add<BoxCollider>(box =>
             (box.Size, box.Center) = (new Vector3(1.5f, 1.1f, 1.3f), Vector3.Up * 0.55f)
         );
+        // A little larger than the solid box, so that a shot or a blow meets it first and shatters the crate.
         var hit = crate.Child("HitBox");
         hit.SceneObject.Layer = GameLayers.Vehicle;
         var hitBox = hit.SceneObject.Add<BoxCollider>(box =>
-            (box.Size, box.Center) = (new Vector3(1.5f, 1.1f, 1.3f), Vector3.Up * 0.55f)
+            (box.Size, box.Center) = (new Vector3(1.56f, 1.16f, 1.36f), Vector3.Up * 0.55f)
         );
         crate.SceneObject.Add<DestructibleObject>(thing => (thing.shardTemplate, thing.hitBox) = (shard, hitBox));
     }

@@ -78,7 +78,7 @@ public sealed partial class GameManager
         UiReferences.LoadGamePlayAtlases();
         CallLater(AwakeLateAction, SettleDelay);
         ChangeVolumOfPrivateRoomMusic();
-        ItemsRentTimeManager.Instance.OrNull()?.StopTimer();
+        ItemsRentTimeManager.Instance.OrNull()?.StopForMatch();
         CallLater(SetQuality, QualityDelay);
         CallLater(WeatherEffect.Apply, QualityDelay);
     }

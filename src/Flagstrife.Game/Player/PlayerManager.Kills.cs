@@ -11,8 +11,6 @@ namespace Flagstrife.Game.Player;
 
 public sealed partial class PlayerManager
 {
-    private const string VehicleKillsKey = "FinishByVehicle";
-
     /// <summary>Kills since the last death.</summary>
     private int _eventkill;
 
@@ -141,7 +139,7 @@ public sealed partial class PlayerManager
             medals.MeleeKilleEventCall();
         }
         else if (IsDriving)
-            SettingsStore.SetInt(VehicleKillsKey, SettingsStore.GetInt(VehicleKillsKey) + 1);
+            MissionsManager.Instance?.OnFinishByVehicle();
         if (Vector3.Distance(victim.Position, Transform.Position) >= Common.longShotDistance)
         {
             gamePlayEventSync.NoOfLongShot++;

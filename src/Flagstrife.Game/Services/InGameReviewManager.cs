@@ -1,5 +1,7 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Services;
 
@@ -8,8 +10,8 @@ public sealed class InGameReviewManager : Script
 {
     public static InGameReviewManager? Instance { get; private set; }
 
-    /// <summary>The platform's review service; a desktop has none, and its request fails.</summary>
-    public IReviewService Reviews { get; set; } = new NoReviewService();
+    /// <summary>The platform's review service; a desktop has none, and asks in the game's own rate-us popup.</summary>
+    public IReviewService Reviews { get; set; } = new RateUsReviewService();
 
     /// <summary>Asks for the review flow and launches it. A failed request ends it silently, and is not retried.</summary>
     public void ShowInAppReviewBox() =>
@@ -42,4 +44,22 @@ public sealed class NoReviewService : IReviewService
         Task.FromException<object>(new PlatformNotSupportedException("This platform has no in-app review."));
 
     public Task LaunchReviewFlow(object reviewInfo) => Task.CompletedTask;
+}
+
+/// <summary>
+/// The review of a desktop, which has no store of its own to ask in: the game's rate-us popup, shown unless the player
+/// has rated the game already.
+/// </summary>
+public sealed class RateUsReviewService : IReviewService
+{
+    public Task<object> RequestReviewFlow() =>
+        UiReferences.RateUsPopup.Exists() && SettingsStore.GetInt(RateUsPopup.RatedKey) != 1
+            ? Task.FromResult<object>(UiReferences.RateUsPopup!)
+            : Task.FromException<object>(new InvalidOperationException("There is nothing to ask the review in."));
+
+    public Task LaunchReviewFlow(object reviewInfo)
+    {
+        (reviewInfo as RateUsPopup)?.EnableInUi();
+        return Task.CompletedTask;
+    }
 }

@@ -105,6 +105,23 @@ public sealed class TutorialMenuTests : EngineTest
             AssertSamePlace(item.Transform, copied.Children.Single(cell => cell.Name == item.SceneObject.Name));
     }
 
+    /// <summary>
+    /// A player who quit during the tutorial match plays it again; one who quit during the lobby half has done the
+    /// tutorial.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(9, 0)]
+    [InlineData(10, 20)]
+    [InlineData(20, 20)]
+    public void The_launch_starts_a_match_half_left_midway_again_and_counts_a_lobby_half_as_done(int saved, int after)
+    {
+        DataManager.Instance.Gamedata.TutorialStepId = saved;
+        Scene.Load(GameContent.FirstScene);
+        Step(2);
+        Assert.Equal(after, DataManager.Instance.Gamedata.TutorialStepId);
+    }
+
     [Fact]
     public void A_run_that_turns_the_tutorial_off_gets_no_lobby_manager()
     {

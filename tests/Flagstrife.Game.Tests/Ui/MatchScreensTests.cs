@@ -221,8 +221,8 @@ public sealed class MatchScreensTests : EngineTest
         death.SpectatorPlayerWeaponId(second);
 
         Assert.Same(picture, death.spectatorPlayerWeapon.Sprite!.Texture);
-        // Its pixels are painted in the background, which a busy machine may not have done yet.
-        StepUntil(() => picture.IsLoaded);
+        // Its pixels may still be being painted in the background: reading them paints them here if so.
+        Assert.NotEmpty(picture.Pixels);
         Assert.Equal(1, SpriteManager.HoldsOf(path));
 
         death.SpectatorPlayerWeaponId(Holding(Bow));

@@ -1,9 +1,12 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Weapons;
+using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest.Load;
@@ -12,8 +15,13 @@ namespace Flagstrife.LoadTest.Load;
 /// Runs, loots, and fires a rifle for a quarter of the time, so that a full room always has ten players shooting. It
 /// heals what it suffers, so that the room stays full.
 /// </summary>
-internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond) : LightClient(room)
+/// <remarks>A driver takes the wheel of one of the map's cars and streams its pose and samples in place of his own.</remarks>
+internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, int car = BusyPlayer.OnFoot)
+    : LightClient(room)
 {
+    /// <summary>The car of a player who does not drive.</summary>
+    public const int OnFoot = -1;
+
     private const byte Rifle = 69;
     private const byte Chest = 1;
     private const int Landed = 4;
@@ -43,13 +51,49 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond) :
         DrawRifle();
     }
 
+    /// <summary>The view of the map's car that this player drives, the one of his own number among the cars.</summary>
+    private int? CarView
+    {
+        get
+        {
+            if (car == OnFoot)
+                return null;
+            var cars = -1;
+            for (var index = 0; index < Room.Map.Vehicles.Count; index++)
+                if (Room.Map.Vehicles[index].Kind == VehiclePointKind.Car && ++cars == car)
+                    return ViewIds.ForMapObject(MapObjectKind.Vehicle, index);
+            return null;
+        }
+    }
+
+    private readonly float[] _steering = new float[6];
+    private readonly float[] _torques = new float[6];
+
     public void Play()
     {
         _tick++;
         var (sin, cos) = MathF.SinCos(Actor + _tick * 0.002f);
         var position = Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * RunningRadius;
         if (_tick * posesPerSecond / Second != (_tick - 1) * posesPerSecond / Second)
+        {
             Stream(position);
+            if (CarView is { } view)
+            {
+                Array.Fill(_steering, sin * 30f);
+                Array.Fill(_torques, 1750f);
+                StreamVehicle(
+                    view,
+                    new CarDataToSend(
+                        position,
+                        new Vector3(0f, _tick, 0f),
+                        new Vector3(cos, 0f, -sin) * 15f,
+                        Vector3.Zero,
+                        _steering,
+                        _torques
+                    )
+                );
+            }
+        }
         if (Every(ShotInterval) && _tick % BurstInterval < BurstLength)
             Shoot(position);
         if (Every(BurstInterval, BurstLength))
@@ -60,6 +104,12 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond) :
             Say(RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
         if (Every(15 * Second))
             DrawRifle();
+        // The wheel is granted only once the match is under way; asking again while it is his changes nothing.
+        if (CarView is { } car && Every(5 * Second))
+        {
+            Send(new RemoteCall(car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, ViewId));
+            RequestOwnership(car);
+        }
         Loot(position);
     }
 

@@ -17,7 +17,8 @@ internal static class LoadRun
     private const int WarmUpSeconds = 10;
 
     /// <param name="posesPerSecond">How often each player sends its pose.</param>
-    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond)
+    /// <param name="drivers">How many players of each room drive a car, one each.</param>
+    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int drivers = 0)
     {
         using var server = ServerProcess.Start();
         var rooms = Enumerable
@@ -26,7 +27,12 @@ internal static class LoadRun
             .ToList();
         var players = Enumerable
             .Range(0, roomCount * Mode.RoomSize())
-            .Select(index => new BusyPlayer(rooms[index / Mode.RoomSize()], index, posesPerSecond))
+            .Select(index => new BusyPlayer(
+                rooms[index / Mode.RoomSize()],
+                index,
+                posesPerSecond,
+                index % Mode.RoomSize() < drivers ? index % Mode.RoomSize() : BusyPlayer.OnFoot
+            ))
             .ToList();
         TrialRoom.Start(rooms, () => Thread.Sleep(TimeSpan.FromSeconds(RoomMaster.StepSeconds)), ArrivalSteps);
         players.ForEach(player => player.Land());

@@ -98,6 +98,26 @@ public sealed class ItemsRentTimeManager : Script
 
     public void StopTimer() => Routine.Kill(_timer);
 
+    /// <summary>
+    /// As a match starts: ends at once every rental that the trusted clock says has run out, so that the match dresses
+    /// the player only in what is still theirs, and stops the timer for the match. Before the trusted time is known
+    /// nothing is ended, since the device's clock may run ahead.
+    /// </summary>
+    public void StopForMatch()
+    {
+        StopTimer();
+        if (!InternetTimeFetcher.isinternetTimeFetched)
+            return;
+        var now = InternetTimeFetcher.GetCurrentDateTime();
+        foreach (var kind in RentalKinds.All)
+        {
+            foreach (var id in RunOut(Data.ItemRentals(kind), now))
+                ItemRentTimeOver(kind, id);
+            foreach (var key in RunOut(Data.SkinRentals(kind), now))
+                ItemRentTimeOver(kind, key);
+        }
+    }
+
     protected override void OnCreate()
     {
         if (!Instance.Exists())
@@ -109,6 +129,10 @@ public sealed class ItemsRentTimeManager : Script
     private static DateTime Extend<TKey>(Dictionary<TKey, DateTime> rentals, TKey key, float days)
         where TKey : notnull =>
         rentals[key] = rentals.GetValueOrDefault(key, InternetTimeFetcher.GetCurrentDateTime()).AddDays(days);
+
+    private static List<TKey> RunOut<TKey>(Dictionary<TKey, DateTime>? rentals, DateTime now)
+        where TKey : notnull =>
+        rentals?.Where(rental => now >= rental.Value).Select(rental => rental.Key).ToList() ?? [];
 
     private static void TakeOff(string key, Dictionary<int, int> equippedSkins, Func<int, int> defaultSkinOf)
     {

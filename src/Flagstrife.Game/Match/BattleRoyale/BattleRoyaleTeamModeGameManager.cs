@@ -50,7 +50,7 @@ public sealed class BattleRoyaleTeamModeGameManager(GameManager hub) : DropMatch
     protected override void Board(HelicopterMotion aircraft)
     {
         base.Board(aircraft);
-        VehicleManager.Instance.OrNull()?.EnableVehiclesAsPerNetworkData();
+        VehicleManager.EnableVehiclesAsPerNetworkData();
         PBRSetup.Instance.OrNull()?.SetUpFog(FlightFogHeight, FlightFogStart);
     }
 }

@@ -6,6 +6,7 @@ using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Ui.Hud.Minimap;
+using Flagstrife.Game.Ui.Hud.Zone;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Game.Match.WorldEvents;
@@ -136,6 +137,7 @@ public sealed class PitHoleEvent : Script
                 pitHoleCaps[i].SetParent(targetCapParent);
             pitHoleCaps[i].Position = pitHoleCapsStartingPosition[i];
         }
+        PitHoleMessageTimer.Instance?.DisableCountdown();
         if (_target >= 0 && _target < capIcons.Count)
             capIcons[_target].HideItem();
         _target = -1;
@@ -179,6 +181,7 @@ public sealed class PitHoleEvent : Script
         if (index < capIcons.Count)
             capIcons[index].ShowItem();
         _countdownEnd = Clock.PreciseTime + PitHoleTimeline.BeforeStartMessage;
+        PitHoleMessageTimer.Instance?.StartCountdown();
         Routine.Kill(_execution);
         _execution = Routine.RunWhileAlive(SceneObject, steps);
     }
@@ -216,6 +219,8 @@ public sealed class PitHoleEvent : Script
     /// <summary>The cap goes with the helicopter when it is lifted, and back to its parent when it has been put down.</summary>
     private void Enter(PitHoleEventState state)
     {
+        if (state == PitHoleEventState.GoingToPutCapBack && pitHoleEventState != state)
+            PitHoleMessageTimer.Instance?.BeforeClose();
         pitHoleEventState = state;
         if (_target < 0)
             return;

@@ -13,9 +13,6 @@ public sealed partial class InGamePlayUi
     public Button? droneButton,
         dronePickButton;
 
-    [Authored]
-    public DroneControls? droneControls;
-
     /// <summary>The local player's own drone, until it blows up.</summary>
     public DroneController? myDrone;
 

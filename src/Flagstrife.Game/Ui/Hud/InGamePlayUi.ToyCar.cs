@@ -5,8 +5,8 @@ using Flagstrife.Game.Vehicles.Drones;
 
 namespace Flagstrife.Game.Ui.Hud;
 
-// The toy car in the player's pocket. Every player carries one: the button sends it out, or takes it back, and a
-// toy car that is lost is replaced a minute later.
+// The toy car in the player's pocket. Every player carries one: the button sends it out, the vehicle HUD's takes it
+// back, and a toy car that is lost is replaced a minute later.
 public sealed partial class InGamePlayUi
 {
     /// <summary>How long after a toy car is lost the next is ready.</summary>
@@ -16,10 +16,6 @@ public sealed partial class InGamePlayUi
     [Authored]
     public Button? toyCarButton;
 
-    /// <summary>Puts the driven toy car back into the pocket.</summary>
-    [Authored]
-    public Button? toyCarPocketButton;
-
     /// <summary>Picks up a run-down toy car at hand.</summary>
     [Authored]
     public Button? toyCarPickButton;
@@ -27,8 +23,12 @@ public sealed partial class InGamePlayUi
     /// <summary>The local player's toy car, once it has been made; none again once it is lost.</summary>
     public ToyCarController? myToyCar;
 
-    private Action? _toyCarPocketAction;
+    /// <summary>How long a request for a new toy car may go unanswered before the button asks again.</summary>
+    private const float ToyCarAnswerSeconds = 5f;
+
     private Action? _toyCarPickAction;
+    private bool _toyCarAwaited;
+    private bool _toyCarSpent;
 
     /// <summary>The toy car button's press: out of the pocket, made the first time.</summary>
     public void CreateMyToyCar()
@@ -37,30 +37,30 @@ public sealed partial class InGamePlayUi
             return;
         if (myToyCar.Exists())
             myToyCar.RequestStartToyCar();
-        else if (ToyCarManager.Instance is { } manager && toyCarButton.Exists() && toyCarButton.SceneObject.ActiveSelf)
+        else if (!_toyCarSpent && !_toyCarAwaited && ToyCarManager.Instance is { } manager)
         {
+            _toyCarAwaited = true;
+            CallLater(ToyCarUnanswered, ToyCarAnswerSeconds);
             manager.CreateNewToyCar(me.Transform.Position, me.Transform.Rotation);
-            toyCarButton.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>The local player's new toy car has come.</summary>
+    public void RegisterToyCar(ToyCarController toyCar)
+    {
+        myToyCar = toyCar;
+        _toyCarAwaited = false;
     }
 
     /// <summary>The toy car that the local player made is lost for good: another is ready after a while.</summary>
     public void ToyCarLost()
     {
         myToyCar = null;
+        _toyCarSpent = true;
         DisableToyCarPick();
+        toyCarButton?.SceneObject.SetActive(false);
         CallLater(ToyCarReady, ToyCarReplacedSeconds);
     }
-
-    /// <summary>The local player's toy car is out and driven: the button takes it back.</summary>
-    public void ShowToyCarControls(Action? backToPocket)
-    {
-        _toyCarPocketAction = backToPocket;
-        toyCarPocketButton?.SceneObject.SetActive(backToPocket is not null);
-        toyCarButton?.SceneObject.SetActive(backToPocket is null && (myToyCar.Exists() || !IsToyCarAwaited));
-    }
-
-    public void ToyCarPocketClicked() => _toyCarPocketAction?.Invoke();
 
     public void EnableToyCarPick(Action pick)
     {
@@ -76,8 +76,11 @@ public sealed partial class InGamePlayUi
 
     public void ToyCarPickClicked() => _toyCarPickAction?.Invoke();
 
-    /// <summary>A toy car has been asked for and has not come yet.</summary>
-    private bool IsToyCarAwaited => toyCarButton.Exists() && !toyCarButton.SceneObject.ActiveSelf;
+    private void ToyCarUnanswered() => _toyCarAwaited = false;
 
-    private void ToyCarReady() => toyCarButton?.SceneObject.SetActive(true);
+    private void ToyCarReady()
+    {
+        _toyCarSpent = false;
+        toyCarButton?.SceneObject.SetActive(true);
+    }
 }

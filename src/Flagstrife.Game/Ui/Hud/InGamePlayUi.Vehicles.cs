@@ -67,9 +67,14 @@ public sealed partial class InGamePlayUi
     /// <summary>The exit button's press: the local player leaves his seat or his toy car, or gives his drone back its hover.</summary>
     public void CarExitClicked()
     {
-        LocalPlayer?.carInteractionHandler.LeaveSeat();
-        LocalPlayer?.toyCarInteractionHandler.LeaveToyCar();
-        LocalPlayer?.droneInteractionHandler.OnGameRestart();
+        if (LocalPlayer is not { } me)
+            return;
+        me.carInteractionHandler.LeaveSeat();
+        me.bikeInteractionHandler.LeaveSeat();
+        me.tankInteractionHandler.LeaveSeat();
+        me.helicopterInteractionHandler.LeaveSeat();
+        me.toyCarInteractionHandler.LeaveToyCar();
+        me.droneInteractionHandler.OnGameRestart();
     }
 
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);

@@ -5,10 +5,13 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Rewards;
@@ -37,6 +40,10 @@ public sealed class MissionPanel : MenuPanel
     [Authored]
     public SceneObject leftSidePanel;
 
+    /// <summary>The screen's own ground, taken away while the menu's character models a cloth in front of it.</summary>
+    [Authored]
+    public Image? screenGround;
+
     [Authored]
     public List<ScrollView> missionScrollRects = [];
 
@@ -57,6 +64,9 @@ public sealed class MissionPanel : MenuPanel
     private readonly List<MissionTaskPrefab> _missionTaskPrefabs = [];
     private int _missionMonthCompleteWatch;
     private bool _backFromRewardPinScreen;
+    private bool _modelsCloth;
+    private int _genderBeforePreview = -1;
+    private float _groundAlpha = 1f;
     private int _selectedId = -1;
 
     public IReadOnlyList<MissionTaskPrefab> Rows => _missionTaskPrefabs;
@@ -117,10 +127,60 @@ public sealed class MissionPanel : MenuPanel
         rewardValueShowText.Value = reward.rewardItem is RewardItem.C1 or RewardItem.C4 or RewardItem.RentCard
             ? "x " + reward.payload
             : "";
-        UiReferences.LoadSprite(rewardShowImage, RewardGiver.GetRewardImagePath(reward));
-        rewardShowImage.SceneObject.SetActive(true);
+        if (
+            reward.rewardItem == RewardItem.Cloth
+            && int.TryParse(reward.payload, out var clothId)
+            && ClothsDataHolder.Instance.GetIndexOfClothData(clothId) >= 0
+            && UiReferences.PlayerBodyPartManager is { } body
+        )
+            ModelCloth(body, clothId);
+        else
+        {
+            UiReferences.LoadSprite(rewardShowImage, RewardGiver.GetRewardImagePath(reward));
+            rewardShowImage.SceneObject.SetActive(true);
+        }
         RewardGiver.SetRewardText(reward, rewardDescriptionText);
         rewardDescriptionText.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Puts a cloth on the menu's character in front of the screen, switching it to the cloth's body for as long as the
+    /// preview lasts.
+    /// </summary>
+    private void ModelCloth(PlayerBodyPartManager body, int clothId)
+    {
+        _modelsCloth = true;
+        // Clear, not off: it still takes the pointer, and with it the back key.
+        if (screenGround is not null)
+            (_groundAlpha, screenGround.Alpha) = (screenGround.Alpha, 0f);
+        body.EnablePlayerObject(true);
+        body.ChangeScreenPlayer(true);
+        var gender = ClothsDataHolder.Instance.GetIsMaleCloth(clothId)
+            ? PlayerManager.MalePrefabId
+            : PlayerManager.FemalePrefabId;
+        if (Record.Genders == gender)
+        {
+            body.WearCloth(clothId);
+            return;
+        }
+        _genderBeforePreview = Record.Genders;
+        body.AfterEquippedPlayer(gender, _ => body.WearCloth(clothId), [clothId]);
+    }
+
+    private void EndModelling()
+    {
+        if (!_modelsCloth)
+            return;
+        _modelsCloth = false;
+        screenGround?.Alpha = _groundAlpha;
+        if (UiReferences.PlayerBodyPartManager is not { } body)
+            return;
+        if (_genderBeforePreview >= 0)
+            body.EquippedPlayer(_genderBeforePreview);
+        _genderBeforePreview = -1;
+        body.SetDefualtPlayer();
+        if (!(UiReferences.Mainmenu.Exists() && UiReferences.Mainmenu.SceneObject.ActiveInHierarchy))
+            body.EnablePlayerObject(false);
     }
 
     protected override void OnEnable()
@@ -182,6 +242,7 @@ public sealed class MissionPanel : MenuPanel
 
     private void ClosePreview()
     {
+        EndModelling();
         UiReferences.UnloadResourceImage(rewardShowImage);
         rewardShowImage.SceneObject.SetActive(false);
         rewardDescriptionText.Value = rewardValueShowText.Value = "";

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Widgets;
 using Flagstrife.Game.Ui.Store.Panels;
 
 namespace Flagstrife.Game.Ui.Store;
@@ -30,18 +31,17 @@ public abstract class StoreHub : MenuPanel
     [Authored]
     public List<HubTab> tabs = [];
 
+    /// <summary>What dragging over the stage turns: the lobby's character, or the model that a kind shows.</summary>
+    [Authored]
+    public RotationPlayer? turntable;
+
+    private Transform? _characters;
+
     /// <summary>The open tab, or -1.</summary>
     public int SelectedTab { get; private set; } = -1;
 
     /// <summary>The placement of the advert that leaving may show.</summary>
     protected abstract string BackPlacement { get; }
-
-    public override void EnableInUi()
-    {
-        if (UiReferences.PlayerBodyPartManager is { } characters && UiReferences.Mainmenu is { } hub)
-            Tweens.MoveLocal(characters.Transform, hub.inventoryPosition, CharacterMoveSeconds);
-        base.EnableInUi();
-    }
 
     public override void DisableInUi()
     {
@@ -53,6 +53,14 @@ public abstract class StoreHub : MenuPanel
     {
         UiReferences.BackButtonPressed();
         AdManager.Instance?.UiShowInterstitialAd(BackPlacement);
+    }
+
+    /// <summary>Lets the player turn a kind's preview model by dragging; null gives the character back.</summary>
+    public static void Turn(Transform? model)
+    {
+        foreach (var hub in new StoreHub?[] { UiReferences.StorePanel, UiReferences.InventoryPanel })
+            if (hub?.turntable is { } table)
+                table.model = model ?? hub._characters;
     }
 
     /// <summary>The hub of sub-tabs in a tab, for the tabs that hold one.</summary>
@@ -96,6 +104,15 @@ public abstract class StoreHub : MenuPanel
             if (toStore)
                 AdManager.Instance?.UiShowInterstitialAd("Inventory_Shop_BtnClick");
         });
+
+    protected override void OnCreate() => _characters = turntable?.model;
+
+    /// <summary>However the hub is shown, the lobby's character steps aside to where the items are shown.</summary>
+    protected override void OnEnable()
+    {
+        if (UiReferences.PlayerBodyPartManager is { } characters && UiReferences.Mainmenu is { } hub)
+            Tweens.MoveLocal(characters.Transform, hub.inventoryPosition, CharacterMoveSeconds);
+    }
 
     /// <summary>The cloud copy takes what was rented or equipped here.</summary>
     protected override void OnDisable() => PlayGameServicesManager.Instance?.SynchronizeDataToServer();

@@ -91,6 +91,33 @@ public sealed class Missile : ComponentBase
         return missile;
     }
 
+    /// <summary>
+    /// The point that a vehicle's gunner aims at: the first thing along his look within the reach that is not the
+    /// vehicle itself or anyone riding it, or the end of the reach. A camera behind the vehicle looks through it.
+    /// </summary>
+    public static Vector3 AimPoint(Ray look, float reach, int mask, VehicleHub vehicle, out RaycastHit hit)
+    {
+        var hits = AimHits;
+        var count = Physics.RaycastAll(look.Origin, look.Direction, hits, reach, mask, triggers: false);
+        for (var i = 0; i < count; i++)
+        {
+            var root = hits[i].Collider.Transform.Root;
+            if (root != vehicle.Transform.Root && !IsRiding(root, vehicle))
+            {
+                hit = hits[i];
+                return hit.Point;
+            }
+        }
+        hit = default;
+        return look.Origin + look.Direction * reach;
+    }
+
+    private static readonly List<RaycastHit> AimHits = [];
+
+    private static bool IsRiding(Transform body, VehicleHub vehicle) =>
+        body.SceneObject.Get<Player.PlayerManager>() is { playerId.Id: var id }
+        && (vehicle.lastDriverId == id || vehicle.Seats.Any(seat => seat.passengerId == id));
+
     protected override void OnCreate()
     {
         timedDespawn = Get<TimedDespawn>() ?? SceneObject.Add<TimedDespawn>();
@@ -162,7 +189,10 @@ public sealed class Missile : ComponentBase
 
     private bool IsOwn(Collider other)
     {
-        var root = other.Transform.Root.SceneObject;
-        return root == owner || root == firedFrom;
+        var root = other.Transform.Root;
+        return root.SceneObject == owner
+            || (owner is not null && root == owner.Transform.Root)
+            || root.SceneObject == firedFrom
+            || (firedFrom?.Get<VehicleHub>() is { } vehicle && IsRiding(root, vehicle));
     }
 }

@@ -9,6 +9,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Effects;
+using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -234,7 +235,7 @@ public sealed class RccBike : VehicleHub
         if (vehicleCameraController is not { } camera)
             return;
         if (enable)
-            camera.Offset = FollowOffset;
+            (camera.Offset, camera.LooksAlongTarget) = (FollowOffset, true);
         camera.SetTarget(bikeRaycastOrigin);
         camera.Follow(enable);
     }
@@ -245,6 +246,19 @@ public sealed class RccBike : VehicleHub
     public void DisableBikeEntryButtons() => DisableCarEntryButtons();
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.bikeInteractionHandler;
+
+    /// <summary>The bike's own seat map: the rider and the pillion.</summary>
+    protected override void DrawDriverSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
+        canvas.SetSeatingDriverPositionOnBike(localDriver, lastDriverId, localSeat, Seats);
+
+    protected override void DrawPassengerSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
+        canvas.SetSeatingPassangerPositionOnBike(localDriver, lastDriverId, localSeat, localSeat, Seats);
+
+    protected override void HideDriveUi(VehicalCanvas canvas)
+    {
+        base.HideDriveUi(canvas);
+        canvas.ResetBikeSeatsColor();
+    }
 
     protected override void OnLocalDriverSeated() => bikeController.StartRecordDriveDistance();
 

@@ -1,14 +1,21 @@
+using System.Globalization;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
+using Flagstrife.Game.Ui.Hud.Minimap;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -53,6 +60,13 @@ public partial class RccCar : VehicleHub
     [Authored]
     public CarHealth? carHealth;
 
+    /// <summary>The car's icon on the minimap, and what shows it near the local player.</summary>
+    [Authored]
+    public bl_MiniMapItem? miniMapItem;
+
+    [Authored]
+    public CarMinimapsItemsController? carMinimapsItemsController;
+
     [Authored]
     public List<MeshRenderer> carBodys = [];
 
@@ -79,6 +93,7 @@ public partial class RccCar : VehicleHub
     public float targetBlendSpeed = 0.5f;
 
     private RccCarMediator? _mediator;
+    private AssetHandle<Material>? _materialHandle;
 
     public override int VehicleId => carId;
     public override VehicleType Kind => kind;
@@ -118,6 +133,7 @@ public partial class RccCar : VehicleHub
         (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
         OnLateFrame();
         carController.Enabled = false;
+        SetBodySkin();
         VisiblyDetectable = Get<IVisiblyDetectable>();
         if (VisiblyDetectable is { } detector)
         {
@@ -142,6 +158,57 @@ public partial class RccCar : VehicleHub
             return;
         Body.Velocity = Vector3.Lerp(Body.Velocity, currentVelocity, Maths.Clamp01(UpdateManager.deltaTime * 5f));
         carController.reversing = currentVelocity.Length() <= 0.1f;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _materialHandle?.Release();
+        _materialHandle = null;
+    }
+
+    /// <summary>
+    /// Dresses the body in the skin that this device's player has equipped for the model, "model.skin" in the car
+    /// materials; a model without an equipped skin, or a skin without a material, keeps the body as it is.
+    /// </summary>
+    public void SetBodySkin()
+    {
+        if (
+            DataManager.Instance.OrNull()?.Gamedata?.equippedCarSkin is not { } skins
+            || !skins.TryGetValue(carId, out var skin)
+            || AssetCatalogue.Find(AssetLabels.CarMaterials, SkinKey(carId, skin)) is not { } location
+        )
+            return;
+        _materialHandle = AssetCatalogue
+            .LoadAsync<Material>(location)
+            .Then(material =>
+            {
+                if (material is null || vehicalDubeluChe || !this.Exists())
+                    return;
+                foreach (var body in carBodys)
+                    body.Material = material;
+            });
+    }
+
+    /// <summary>The name of a car model's skin among the car materials: model and skin joined by a point.</summary>
+    public static string SkinKey(int carId, int skin) => string.Create(CultureInfo.InvariantCulture, $"{carId}.{skin}");
+
+    /// <summary>The sound of a driven car running into something.</summary>
+    public const string ImpactSound = "CarImpact";
+
+    /// <summary>A softer knock than this, in metres a second, makes no sound.</summary>
+    private const float ImpactSpeed = 4f;
+
+    /// <summary>At this speed or harder the knock is at its loudest.</summary>
+    private const float LoudestImpact = 15f;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var speed = collision.RelativeVelocity.Length();
+        if (speed >= ImpactSpeed && !vehicalDubeluChe && ShuGadiMaDriverChe)
+            AudioManager
+                .Instance.OrNull()
+                ?.PlaySfx(ImpactSound, Transform, gamePlayCategory: true, volume: Maths.Clamp01(speed / LoudestImpact));
     }
 
     /// <summary>Zeroes the inputs and velocities, and takes the present pose as the last received one.</summary>
@@ -253,6 +320,14 @@ public partial class RccCar : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.carInteractionHandler;
 
+    public override void SetMinimapShown(bool shown)
+    {
+        if (carMinimapsItemsController.OrNull() is { } controller)
+            controller.Enabled = shown;
+        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
+            icon.HideItem();
+    }
+
     protected override void OnLocalDriverSeated()
     {
         carController.StartRecordDriveDistance();
@@ -261,6 +336,7 @@ public partial class RccCar : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         carController.StopRecordDriveDistance();
+        MissionsManager.Instance?.OnDriveVehicle((int)carController.totalDistance);
         carController.rBodyVelocityMagnitude = 0f;
     }
 

@@ -63,14 +63,13 @@ public partial class RccHelicopter
         mounted.SceneObject.SetActive(false);
         var look = (helicopterSmoothFollow?.Transform ?? SceneCamera.Main?.Transform ?? Transform).Forward;
         _ray = new Ray(mounted.Position, look);
-        var target = Physics.Raycast(_ray, out _hit, AimReach, missileLayerMask, triggers: false)
-            ? _hit.Point
-            : mounted.Position + look * AimReach;
+        var target = Missile.AimPoint(_ray, AimReach, missileLayerMask, this, out _hit);
         if (Vector3.DistanceSquared(target, mounted.Position) > 0f)
             mounted.Rotation = Quaternion.Look(Vector3.Normalize(target - mounted.Position));
         MissileFire(mounted.Position, mounted.Rotation);
         helicopterNet?.SendMissileFire(index, mounted.Position, mounted.Rotation);
         missileCountChanged?.Invoke(MissileCount);
+        MissileShown();
         return index;
     }
 

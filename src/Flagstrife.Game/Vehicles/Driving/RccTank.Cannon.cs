@@ -19,6 +19,9 @@ public partial class RccTank
     private const float AimReach = 5000f;
     private const float ShellDamage = 2000f;
 
+    /// <summary>The steepest downward aim, as the tangent of the angle.</summary>
+    private const float MaxAimDip = 0.06f;
+
     /// <summary>The shell; its root carries a <see cref="Missile"/>.</summary>
     [Authored]
     public Template? projectile;
@@ -70,12 +73,10 @@ public partial class RccTank
         var barrel = tankController.tankFireTunnel;
         Body.AddForce(-barrel.Forward * recoilForce, ForceMode.Impulse);
         tankFireShot--;
-        var look = (tankCameraController?.Transform ?? Transform).Forward;
+        var look = Levelled((tankCameraController?.Transform ?? Transform).Forward);
         var from = (tankCameraController?.Transform ?? barrelOut).Position;
         _ray = new Ray(from, look);
-        var target = Physics.Raycast(_ray, out _hit, AimReach, tankFireLayerMask, triggers: false)
-            ? _hit.Point
-            : from + look * AimReach;
+        var target = Missile.AimPoint(_ray, AimReach, tankFireLayerMask, this, out _hit);
         if (Vector3.DistanceSquared(target, barrelOut.Position) > 0f)
             barrelOut.Rotation = Quaternion.Look(Vector3.Normalize(target - barrelOut.Position));
         TankFire(barrelOut.Position, barrelOut.Rotation);
@@ -85,7 +86,20 @@ public partial class RccTank
         if (fireSmoke is not null)
             fireSmoke.Spawn(barrelOut.Position, barrelOut.Rotation);
         shellCountChanged?.Invoke(tankFireShot);
+        ShotShown();
         return true;
+    }
+
+    /// <summary>
+    /// The camera looks down on the tank from behind: a shell fired along that would burst on the ground a few metres
+    /// ahead, on its own crew. It flies no lower than a little below the level.
+    /// </summary>
+    private static Vector3 Levelled(Vector3 look)
+    {
+        var flat = look.WithY(0f);
+        if (flat.LengthSquared() < 1e-6f || look.Y >= -MaxAimDip)
+            return look;
+        return Vector3.Normalize(Vector3.Normalize(flat) + Vector3.Up * -MaxAimDip);
     }
 
     /// <summary>Another client's shell: the count is his, and it flies here from his barrel's mouth.</summary>

@@ -46,6 +46,15 @@ public sealed class VehicleCameraController : Script
 
     public Transform? Target { get; private set; }
 
+    /// <summary>
+    /// Looks the way that the target faces, a little down, instead of at the target: for a target that sits high
+    /// behind its vehicle, with an offset that puts the camera below and ahead of it.
+    /// </summary>
+    public bool LooksAlongTarget { get; set; }
+
+    /// <summary>How far down a camera that looks along its target tilts, in degrees.</summary>
+    private const float AlongTargetPitch = 10f;
+
     private VirtualCamera Lens => field ??= Require<VirtualCamera>();
 
     /// <summary>Follows this point, behind it and with no swing.</summary>
@@ -138,8 +147,13 @@ public sealed class VehicleCameraController : Script
         return target.Position + yaw * Quaternion.Euler(pitch, turn, 0f) * Offset;
     }
 
-    private static Quaternion Aim(Transform target, Vector3 from)
+    private Quaternion Aim(Transform target, Vector3 from)
     {
+        if (LooksAlongTarget)
+        {
+            var (pitch, turn) = Swing;
+            return Quaternion.Euler(AlongTargetPitch + pitch, target.Angles.Y + turn, 0f);
+        }
         var look = target.Position + Vector3.Up - from;
         return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
     }

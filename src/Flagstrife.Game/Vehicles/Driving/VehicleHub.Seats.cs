@@ -287,6 +287,7 @@ public abstract partial class VehicleHub
         lastDriverId = driverId;
         SetDriven(true);
         HandlerOf(driver).HuDriverCarMaBesuChu(this);
+        RefreshMinimap();
         Enabled = true;
     }
 
@@ -302,10 +303,12 @@ public abstract partial class VehicleHub
                 return;
             seat.passengerId = passengerId;
             FindHandler(passengerId)?.HuPassengerCarMaBesuChu(this, seat.passengerPos, index);
+            RefreshMinimap();
             return;
         }
         FindHandler(seat.passengerId)?.HuPassengerCarMathiUtriGayo(index);
         seat.passengerId = VehicleSeat.Free;
+        RefreshMinimap();
     }
 
     /// <summary>"I, the local driver, leave the car".</summary>
@@ -410,6 +413,7 @@ public abstract partial class VehicleHub
         Enabled = false;
         ResetInputs();
         lastDriverId = VehicleSeat.Free;
+        SetMinimapShown(false);
     }
 
     private SeatedVehicleHandler? FindHandler(int playerId) => Find(playerId) is { } player ? HandlerOf(player) : null;

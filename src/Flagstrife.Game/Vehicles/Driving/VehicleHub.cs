@@ -136,6 +136,13 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
     protected virtual void DrawPassengerSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
         canvas.SetSeatingPassangerPositionInCar(localDriver, lastDriverId, localSeat, localSeat, Seats);
 
+    /// <summary>Switches the vehicle's minimap icon rule on or off; off hides the icon.</summary>
+    public virtual void SetMinimapShown(bool shown) { }
+
+    /// <summary>The minimap shows a vehicle that someone else drives, while the local player is not aboard.</summary>
+    public void RefreshMinimap() =>
+        SetMinimapShown(ShuGadiMaDriverChe && !IsLocalPlayerAsDriver && !IsLocalPlayerAsPassanger);
+
     /// <summary>Draws the seat map anew for the local player, when he sits in this vehicle.</summary>
     public void RedrawSeatMap()
     {

@@ -64,7 +64,7 @@ public sealed class DroneBattery : Script
         {
             isDroneHaveBattery = true;
             drone.droneDetectorCollider?.SetActive(false);
-            drone.Controls?.EnableBackToPocketButton(true);
+            drone.vehicalCanvas.OrNull()?.EnableBackToPocketButton(true);
             drone.droneMovement.DroneCharged();
         }
         StopCountdown();
@@ -118,7 +118,7 @@ public sealed class DroneBattery : Script
         }
         (isDroneHaveBattery, batteryTotalSeconds) = (false, 0);
         drone.droneMovement.OnDroneBatteryOver();
-        drone.Controls?.EnableBackToPocketButton(false);
+        drone.vehicalCanvas.OrNull()?.EnableBackToPocketButton(false);
         drone.droneDetectorCollider?.SetActive(true);
         if (isLocalPlayerControlls)
             SayEmpty();

@@ -47,17 +47,17 @@ public sealed partial class DroneController
         if (!IsFlownHere || LocalPlayer is not { } player || !player.IsLocalPlayer())
             return;
         _t += UpdateManager.deltaTime;
-        var pressed = VehicleKeys.IsHeld(this, GameAction.DroneFire) || (Controls?.TakeFirePress() ?? false);
+        var pressed = VehicleKeys.IsHeld(this, GameAction.DroneFire);
         if (!pressed || !(_t > fireTime) || droneTotelBulletCount <= 0)
             return;
         droneTotelBulletCount--;
         Shoot();
         _t = 0f;
-        Controls?.SetDroneBulletCountText(droneTotelBulletCount);
+        vehicalCanvas.OrNull()?.SetDroneBulletCountText(droneTotelBulletCount);
         if (droneTotelBulletCount < 1)
         {
             droneTotelBulletCount = 0;
-            Controls?.EnableDroneFireButton(false);
+            vehicalCanvas.OrNull()?.EnableDroneFireButton(false);
         }
         SendDroneBulletCount(droneTotelBulletCount);
     }
@@ -75,7 +75,15 @@ public sealed partial class DroneController
             return;
         var shooter = _playerManager;
         var crosshair = shooter.crosshairController;
-        if (!Physics.Raycast(GetCorrectRay(), out var hit, droneFireRange, maskForOpponentDetectingRaycast, false))
+        if (
+            !Physics.Raycast(
+                GetCorrectRay(),
+                out var hit,
+                droneFireRange,
+                maskForOpponentDetectingRaycast,
+                triggers: true
+            )
+        )
         {
             crosshair?.ChangeCrosshairColor(CrosshairDefaultColor);
             _hit = null;

@@ -50,10 +50,10 @@ public sealed partial class DroneController : Script
     /// <summary>At the next launch, put the drone back above the local player.</summary>
     public bool dronePositionResetKarvaniChe;
 
-    /// <summary>The scene's drone camera and the HUD's drone controls, handed over by the manager.</summary>
+    /// <summary>The scene's drone camera and the HUD inside vehicles, handed over by the manager.</summary>
     public DroneCameraScript? droneCameraScript;
 
-    public DroneControls? Controls;
+    public VehicalCanvas? vehicalCanvas;
 
     /// <summary>The drone blew up: its pilot's handler gives control back.</summary>
     public event Action? droneBlastThayu;
@@ -143,13 +143,14 @@ public sealed partial class DroneController : Script
         droneMovement.canControl = true;
         droneBattery.isLocalPlayerControlls = true;
         VehicleKeys.Board(this, KeyUse.Drone, drives: true);
-        if (Controls is { } controls)
+        if (vehicalCanvas.OrNull() is { } canvas)
         {
-            controls.Show(true);
-            controls.backToPocketAction = BackToPocketAction;
-            controls.droneBlastAction = droneHealth.DroneHealthZero;
-            controls.EnableDroneFireButton(HasGun);
-            controls.SetDroneBulletCountText(droneTotelBulletCount);
+            canvas.SceneObject.SetActive(true);
+            canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: true);
+            canvas.backToPocketAction = BackToPocketAction;
+            canvas.droneBlastAction = droneHealth.DroneHealthZero;
+            canvas.EnableDroneFireButton(HasGun);
+            canvas.SetDroneBulletCountText(droneTotelBulletCount);
         }
         bl_MiniMap.Instance.OrNull()?.SetTarget(Transform);
         if (IsOnline)
@@ -166,11 +167,12 @@ public sealed partial class DroneController : Script
             player.droneInteractionHandler.HuLocalPlayerDroneToPlayerControlKaruChu(this);
         droneCameraScript?.SceneObject.SetActive(false);
         VehicleKeys.Leave(this);
-        if (Controls is { } controls)
+        if (vehicalCanvas.OrNull() is { } canvas)
         {
-            controls.Show(false);
-            (controls.backToPocketAction, controls.droneBlastAction) = (null, null);
-            controls.EnableDroneFireButton(false);
+            canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
+            (canvas.backToPocketAction, canvas.droneBlastAction) = (null, null);
+            canvas.EnableDroneFireButton(false);
+            canvas.EnableBackToPocketButton(false);
         }
         if (LocalPlayer is { } local)
             bl_MiniMap.Instance.OrNull()?.SetTarget(local.Transform);

@@ -25,7 +25,7 @@ public sealed class DroneManager : Script
     public DroneCameraScript? droneCameraScript;
 
     [Authored]
-    public DroneControls? vehicalCanvas;
+    public VehicalCanvas? vehicalCanvas;
 
     private readonly List<int> _droneViewIds = [];
     private readonly List<DroneController> _droneNetworkManagers = [];
@@ -85,8 +85,8 @@ public sealed class DroneManager : Script
         drone.droneMovement.currentYRotation = drone.Transform.Angles.Y;
         drone.correctPlayerRot = rotation;
         drone.SetViewId(viewId);
-        (drone.Controls, drone.droneCameraScript) = (
-            vehicalCanvas ?? UiReferences.InGamePlayUi.OrNull()?.droneControls,
+        (drone.vehicalCanvas, drone.droneCameraScript) = (
+            vehicalCanvas ?? UiReferences.InGamePlayUi.OrNull()?.vehicalCanvas,
             droneCameraScript
         );
         CallLater(() => ReceivedSpawnDroneLateAction(drone), StartDelay);

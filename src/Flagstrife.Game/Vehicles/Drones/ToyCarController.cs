@@ -9,6 +9,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 
@@ -24,8 +25,8 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// <summary>A toy car put back into the pocket comes out this far above its maker.</summary>
     private const float OutOfPocketHeight = 2.5f;
 
-    /// <summary>The follow camera's place behind and above the toy car: the car's setting.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 3f, -12f);
+    /// <summary>The follow camera's place behind and above the toy car, close enough to see so small a car.</summary>
+    private static readonly Vector3 CameraOffset = new(0f, 1.3f, -3.6f);
 
     /// <summary>The pick-up zone, active only while the battery is empty.</summary>
     [Authored]
@@ -46,6 +47,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
     /// <summary>The camera used while the toy car is driven; its manager hands it over.</summary>
     public VehicleCameraController? tankCameraController;
+
+    /// <summary>The HUD inside a vehicle, whose drive controls drive the toy car; its manager hands it over.</summary>
+    public VehicalCanvas? vehicalCanvas;
 
     /// <summary>"The toy car has blown up": it blew up or sank, for good.</summary>
     public bool toyCarBlastThayeliChe;
@@ -119,7 +123,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             return;
         var hud = UiReferences.InGamePlayUi;
         if (!hud.myToyCar.Exists())
-            hud.myToyCar = this;
+            hud.RegisterToyCar(this);
         me.toyCarInteractionHandler.PlayerToToyCarControllerDetected(this, me);
         EnableToyCarSounds(SfxOn);
         me.toyCarInteractionHandler.HuPlayerToyCarControlKaruChu(this);
@@ -136,7 +140,14 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         }
         toyCarMovement.canControl = true;
         toyCarBattery.isLocalPlayerControlls = true;
-        UiReferences.InGamePlayUi.ShowToyCarControls(BackToPocketAction);
+        if (vehicalCanvas.OrNull() is { } canvas)
+        {
+            canvas.SceneObject.SetActive(true);
+            canvas.EnableDriveUi(carBike: true, helicopter: false, tank: false, drone: false);
+            canvas.EnableRotationDragPadUi(true);
+            canvas.backToPocketAction = BackToPocketAction;
+            canvas.EnableBackToPocketButton(true);
+        }
         Mediator?.RequestOwnership();
         EnableToyCarSounds(SfxOn);
         toyCarBattery.ToyCarStart(toyCarMovement.canControl);
@@ -150,7 +161,13 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         toyCarMovement.ResetInputArray();
         LocalPlayer?.toyCarInteractionHandler.HuDriverLocalPlayerCarChoduChu(this);
         tankCameraController?.Follow(false);
-        UiReferences.InGamePlayUi.ShowToyCarControls(null);
+        if (vehicalCanvas.OrNull() is { } canvas)
+        {
+            canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
+            canvas.EnableRotationDragPadUi(false);
+            canvas.backToPocketAction = null;
+            canvas.EnableBackToPocketButton(false);
+        }
         ResetCarInputs();
         toyCarBattery.BackToPocketToyCar();
         SendBatteryPower(toyCarBattery.batteryTotalSeconds);

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Game.Vehicles.Drones;
@@ -89,6 +90,7 @@ public sealed class ToyCarManager : Script, IToyCarManager
         var toyCar = copy.Require<ToyCarController>();
         toyCar.SetViewId(viewId);
         toyCar.tankCameraController = toyCarCamera;
+        toyCar.vehicalCanvas = UiReferences.InGamePlayUi.OrNull()?.vehicalCanvas;
         toyCar.RequestStartToyCar();
         if (!_toyCars.Contains(toyCar))
             _toyCars.Add(toyCar);

@@ -32,6 +32,12 @@ internal sealed class TurretLedger
     /// <summary>In degrees: nearer than this the gun's line passes through the target.</summary>
     private const float OnTarget = 4f;
 
+    /// <summary>In degrees: a turn smaller than this since the last word of the aim is not told.</summary>
+    private const float Unseen = 0.2f;
+
+    /// <summary>A turret that stands still tells its aim again this often, for those who came late.</summary>
+    private const float RestingStreamSeconds = 2f;
+
     private readonly MatchState _match;
     private readonly Vitals _vitals;
     private readonly SortedDictionary<int, float> _health = [];
@@ -108,6 +114,14 @@ internal sealed class TurretLedger
                 _vitals.HurtByHazard(target, WorldEventPlan.TurretShot, MatchNumbers.TurretSource);
             }
         }
+        gun.SinceStreamed += StepSeconds;
+        if (
+            shot is null
+            && Math.Abs(DeltaAngle(gun.StreamedYaw, gun.Yaw)) < Unseen
+            && gun.SinceStreamed < RestingStreamSeconds
+        )
+            return;
+        (gun.StreamedYaw, gun.SinceStreamed) = (gun.Yaw, 0f);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (gun.Yaw - gun.Facing) * MathF.PI / 180f);
         if (shot is { } id)
             _match.Seat.Stream(gun.ViewId, yaw, Quaternion.Identity, id);
@@ -130,6 +144,11 @@ internal sealed class TurretLedger
         public float Facing => place.Yaw;
         public float Yaw { get; set; } = place.Yaw;
         public float SinceShot { get; set; } = WorldEventPlan.TurretShootingDelay;
+
+        /// <summary>The aim as last told, and the seconds since.</summary>
+        public float StreamedYaw { get; set; } = place.Yaw;
+
+        public float SinceStreamed { get; set; } = RestingStreamSeconds;
         public Combatant? Target { get; set; }
     }
 }

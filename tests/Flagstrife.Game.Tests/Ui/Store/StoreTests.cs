@@ -434,6 +434,32 @@ public sealed class StoreTests : SavedGameTest
         );
     }
 
+    /// <summary>A match dresses the player only in what the trusted clock still lends them, and ends the rest.</summary>
+    [Fact]
+    public void AMatchStartsWithOnlyTheRentalsThatTheTrustedClockStillAllows()
+    {
+        var rentals = ItemsRentTimeManager.Instance!;
+        rentals.GiveRentItem(RewardItem.Cloth, 383, -0.01f);
+        rentals.GiveRentItem(RewardItem.Cloth, 68, 1f);
+        rentals.GiveRentItem(RewardItem.Weapon, "1:1", -0.01f);
+        rentals.GiveRentItem(RewardItem.Carskin, "3:1", -0.01f);
+        rentals.GiveRentItem(RewardItem.ParachuteSkin, 4, 1f);
+        (Record.equippedWeaponSkin[1], Record.equippedCarSkin[3], Record.equipedParachuteSkinId) = (1, 1, 4);
+        Record.equippedClothIds.AddRange([383, 68]);
+
+        rentals.StopForMatch();
+
+        Assert.Equal([68], Record.rentableClothes.Keys);
+        Assert.DoesNotContain(383, Record.equippedClothIds);
+        Assert.Contains(68, Record.equippedClothIds);
+        Assert.Equal(
+            (0, 0, 4),
+            (Record.equippedWeaponSkin[1], Record.equippedCarSkin[3], Record.equipedParachuteSkinId)
+        );
+        Assert.Empty(Record.rentableWeaponSkin);
+        Assert.Empty(Record.rentableCarSkin);
+    }
+
     [Fact]
     public void ASecondArmourInTheSameSkinIsShown()
     {

@@ -4,9 +4,11 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Strategies;
@@ -38,6 +40,24 @@ public sealed partial class MissionsScenario : MatchScenario
 
     private static int Kills => Me.playerMissionProgress.NoOfKills;
 
+    /// <summary>A cloth for the other body is shown on the menu's character, which is herself again afterwards.</summary>
+    private void ModelAClothReward()
+    {
+        var gender = Record.Genders;
+        var pin = Screen
+            .Rows.Where(row => row.IsLive)
+            .SelectMany(row => row.Pins)
+            .First(pin => pin.rewardData is { rewardItem: RewardItem.Cloth, payload: "292" });
+        Click(((RectTransform)pin.Transform).ScreenCentre);
+        Seconds(1.5f);
+        Picture("cloth-reward");
+        Expect(UiReferences.PlayerBodyPartManager!.SceneObject.ActiveSelf);
+        Press(Key.Escape);
+        Seconds(0.5f);
+        Expect(Screen.Rows.Any(row => row.IsLive) && Record.Genders == gender);
+        Expect(!UiReferences.PlayerBodyPartManager.SceneObject.ActiveSelf);
+    }
+
     private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
 
     protected override void Play()
@@ -58,6 +78,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(0.5f);
         Expect(Screen.SelectedTab == 1);
         Picture("missions-week-2");
+        ModelAClothReward();
         Press(Key.Escape);
         PointOf("Mode");
 

@@ -1,6 +1,7 @@
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -84,6 +85,11 @@ public sealed class StoreScenario : Scenario
         Click("Store");
         Click("store.weapons");
         Seconds(1.5f);
+        var aside = UiReferences.PlayerBodyPartManager!.Transform.LocalPosition;
+        Expect(
+            (aside - UiReferences.Mainmenu!.inventoryPosition).Length() < 0.01f && aside.X != 0f,
+            $"the character to stand aside in the store, not at {aside}"
+        );
         Picture("weapons");
         Click($"Weapon{Hornet}");
         Click("Skin1");
@@ -146,7 +152,17 @@ public sealed class StoreScenario : Scenario
         Click("Category3");
         Click("CarSkin3.2");
         Seconds(1.5f);
+        var truck = UiReferences.StorePanel.carStorePanel!.Vehicle!.Model!.Transform;
+        var facing = truck.LocalAngles.Y;
+        Drag(Screen.Size * new Vector2(0.6f, 0.45f), Screen.Size * new Vector2(0.7f, 0.45f));
+        Expect(MathF.Abs(truck.LocalAngles.Y - facing) > 5f, "a drag over the stage to turn the vehicle");
         Picture("store-vehicle-paint");
+        Click("Category6");
+        Seconds(1.5f);
+        Picture("store-motorbike");
+        Click("Category5");
+        Seconds(1.5f);
+        Picture("store-hovercraft");
         Click("store.bags");
         Seconds(1.5f);
         Picture("store-bags");

@@ -6,6 +6,7 @@ using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Tutorial;
 using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Game.Tutorial.Match;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
@@ -99,6 +100,7 @@ public sealed class TutorialScenario : Scenario
         );
         ClickLobbyStep(13, "claim");
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Seconds(1f);
         Picture("lobby-13-claimed");
         Expect(Record.GetMissionData(0)!.rewardClaimedIndex == 1);
         Click("OK");
@@ -122,7 +124,21 @@ public sealed class TutorialScenario : Scenario
         Expect(!IsShown(Highlighted));
         Expect(Record.TutorialStepId == GameData.TutorialFinishedStep);
         Picture("menu-after-tutorial");
+
+        Step("The month's banner leads to the tab of the mission that gives its outfit");
+        UntilShown(GoToMission);
+        var banner = (BannerTask)UiReferences.PromoBannerPanel!.iPromoBanner!;
+        var tab = MissionDataHolder.Instance.GetMissionTaskIndex(banner.Payload, BannerTask.Reward);
+        Click(GoToMission);
+        Until(() =>
+            UiReferences.MissionPanel!.SceneObject.ActiveInHierarchy && UiReferences.MissionPanel.SelectedTab == tab
+        );
+        Seconds(1f);
+        Picture("banner-mission");
     }
+
+    /// <summary>The promotion banner's button.</summary>
+    private const string GoToMission = "services.go";
 
     /// <summary>The part of a lobby copy that is to be clicked; one copy at most is on screen.</summary>
     private const string Highlighted = "Highlighted";

@@ -55,9 +55,17 @@ public sealed class DriveScenario : MatchScenario
         _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
 
         Step("Come down beside a car");
+        // The drop's list has brought the match's share of the parked vehicles into play by the time one boards.
+        Board();
+        Expect(
+            Cars().Length
+                < Scene
+                    .FindAll<RccCar>(includeInactive: true)
+                    .Count(car => car is not RccHoverCraft and not RccSnowMobile),
+            "a drawn share of the cars in play"
+        );
         var car = Cars().Where(HasRoadAhead).MinBy(car => car.Transform.Position.Length())!;
         var spot = Map.GroundBelow(car.Transform.Position + car.Transform.Right * -6f + Vector3.Up * 5f);
-        Board();
         LeaveAircraft();
         Me.Transform.Position = spot + Vector3.Up * 60f;
         Land();
@@ -239,6 +247,7 @@ public sealed class DriveScenario : MatchScenario
             wreck.carHealth!.Health == 0f
                 && wreck.Renderers[0].Material == Resources.Load<Material>(RccCar.BurntMaterial)
         );
+
         Picture("thrown-out");
     }
 
@@ -330,8 +339,8 @@ public sealed class DriveScenario : MatchScenario
     private static T Nearest<T>(Vector3 to)
         where T : RccCar => Scene.FindAll<T>().MinBy(vehicle => (vehicle.Transform.Position - to).Length())!;
 
-    private static IEnumerable<RccCar> Cars() =>
-        Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile);
+    private static RccCar[] Cars() =>
+        [.. Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile)];
 
     /// <summary>Open ground ahead, for a run at speed.</summary>
     private static bool HasRoadAhead(RccCar car) => IsClear(car, GameLayers.SceneryMask, -4f);

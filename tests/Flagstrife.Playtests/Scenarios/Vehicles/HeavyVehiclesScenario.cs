@@ -1,23 +1,29 @@
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
 using Flagstrife.Playtests.Scenarios.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
-/// A battle royale on the embedded server in which the player takes a tank by its key, drives and turns it and fires
-/// its cannon, holding the key for one shell a pause.
+/// A battle royale on the embedded server in which the player takes a tank by its key, drives it and turns it on the
+/// spot, and gets out.
 /// </summary>
 public sealed class HeavyVehiclesScenario : MatchScenario
 {
     private const int BotCount = 39;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+
+    private static VehicalCanvas Canvas => VehicleHub.vehicalCanvas!;
 
     protected override void Play()
     {
@@ -38,7 +44,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
 
         Step("Come down beside a tank, and take it");
-        var tank = Scene.FindAll<RccTank>().MinBy(tank => tank.Transform.Position.Length())!;
+        var tank = Scene.FindAll<RccTank>().Where(OpenAhead).MinBy(tank => tank.Transform.Position.Length())!;
         var spot = Map.GroundBelow(tank.Transform.Position - tank.Transform.Right * 6f + Vector3.Up * 5f);
         Board();
         LeaveAircraft();
@@ -48,12 +54,14 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Board(tank);
         Picture("tank-driver");
 
-        Step("Drive and turn the tank");
+        Step("Drive the tank");
         var start = tank.Transform.Position;
         Hold(Key.W);
         Seconds(3f);
         Release(Key.W);
         Expect((tank.Transform.Position - start).Flat.Length() > 5f, "the tank to drive off");
+
+        Step("Turn the tank on the spot");
         var heading = tank.Transform.Forward.Flat;
         Hold(Key.A);
         Seconds(2f);
@@ -61,21 +69,88 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
 
-        Step("Fire the cannon: held, the key fires once a pause");
+        Step("Fire the cannon at a car: held, the key fires once a pause");
+        // The tank park's other tanks stand aside, lest the first shell burst among them beside its own crew.
+        var car = Scene.FindAll<RccCar>().MinBy(car => (car.Transform.Position - tank.Transform.Position).Length())!;
+        foreach (var other in Scene.FindAll<VehicleHub>())
+            if (other != tank && other != car && (other.Transform.Position - tank.Transform.Position).Length() < 60f)
+                other.SceneObject.SetActive(false);
+        // As if it had driven out onto open ground, facing down a clear field.
+        var (field, facing) = OpenField(tank.Transform.Position);
+        tank.Transform.SetPose(field, Quaternion.Euler(0f, facing, 0f));
+        (tank.Body.Position, tank.Body.Rotation) = (field, tank.Transform.Rotation);
+        (tank.Body.Velocity, tank.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Seconds(2f);
         Hold(Key.F);
-        Seconds(5f);
+        Seconds(1f);
+        Picture("tank-fired");
+        // The first shell showed the line that they fly: a car is put where the second comes down to its height.
+        var (mouth, line) = (tank.barrelOut.Position, tank.barrelOut.Forward);
+        var target = Enumerable
+            .Range(30, 100)
+            .Select(metres => Map.GroundBelow(mouth + line * metres + Vector3.Up * 20f))
+            .First(ground => (mouth + line * (ground - mouth).Flat.Length()).Y - ground.Y < 0.9f);
+        car.Transform.SetPose(target, tank.Transform.Rotation);
+        (car.Body.Position, car.Body.Rotation) = (target, tank.Transform.Rotation);
+        Picture("a-car-in-the-line-of-fire");
+        Seconds(4f);
         Release(Key.F);
         Expect(
             tank.tankFireShot == RccTank.FullStock - 2,
             $"two shells in five seconds, not {RccTank.FullStock - tank.tankFireShot}"
         );
-        Picture("tank-fired");
+        Expect(
+            Canvas.tankMissileFireButton!.SceneObject.ActiveInHierarchy
+                && Canvas.tankMissileFireCounText!.Value == "x 18",
+            "the shell button to show the 18 shells left"
+        );
+        Until(() => car.vehicalDubeluChe, limit: 3f);
+        Expect(Me.IsAlive() && !tank.vehicalDubeluChe, "the tank and its driver to come through their own shots");
+        Picture("car-destroyed");
+
         Hold(Key.Space);
-        Seconds(1f);
+        Until(() => tank.tankController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
         Release(Key.Space);
+        Seconds(1f);
         Press(Key.Escape);
         Until(() => !Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+
+        Step("Take a helicopter, fly it up and across, and fire its missiles");
+        var helicopter = Scene.FindAll<RccHelicopter>().MinBy(heli => (heli.Transform.Position - Here).Length())!;
+        var pad = Map.GroundBelow(helicopter.Transform.Position - helicopter.Transform.Right * 6f + Vector3.Up * 5f);
+        StandAt(pad, helicopter.Transform.Angles.Y);
+        Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));
+        Press(Key.F);
+        Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Seconds(1f);
+        Picture("helicopter-pilot");
+        var ground = helicopter.Transform.Position.Y;
+        Hold(Key.LeftShift);
+        Seconds(6f);
+        Release(Key.LeftShift);
+        Expect(helicopter.Transform.Position.Y > ground + 10f, "the helicopter to climb");
+        Picture("helicopter-up");
+        var from = helicopter.Transform.Position;
+        Hold(Key.W);
+        Seconds(3f);
+        Release(Key.W);
+        Expect((helicopter.Transform.Position - from).Flat.Length() > 15f, "the helicopter to fly across");
+        Hold(Key.F);
+        Seconds(5f);
+        Release(Key.F);
+        Expect(helicopter.MissileCount == helicopter.missileDatas.Count - 2, "two missiles in five seconds");
+        Expect(Canvas.helicopterMissileCounText!.Value == "x 2", "the missile button to count the two left");
+        Seconds(1f);
+        Expect(
+            helicopter.helicopterHealth!.Health == helicopter.helicopterHealth.MaxHealth,
+            "no missile to burst on it"
+        );
+        Picture("helicopter-fired");
+        Hold(Key.Space);
+        Until(() => helicopter.helicopterController.isOnGround, limit: 40f);
+        Release(Key.Space);
+        Picture("helicopter-down");
     }
 
     private void Board(RccTank tank)
@@ -84,6 +159,42 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Press(Key.F);
         Until(() => tank.IsLocalPlayerAsDriver && Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+    }
+
+    /// <summary>A spot near this one with sixty metres of level, open ground ahead, and the way that it faces.</summary>
+    private static (Vector3 At, float Yaw) OpenField(Vector3 near)
+    {
+        for (var reach = 20f; reach < 400f; reach += 20f)
+        for (var turn = 0f; turn < 360f; turn += 30f)
+        {
+            var at = Map.GroundBelow(
+                near + Quaternion.Euler(0f, turn, 0f) * Vector3.Forward * reach + Vector3.Up * 50f
+            );
+            var ahead = Quaternion.Euler(0f, turn, 0f) * Vector3.Forward;
+            var far = Map.GroundBelow(at + ahead * 50f + Vector3.Up * 50f);
+            if (
+                MathF.Abs(far.Y - at.Y) < 2f
+                && at.Y > GameMap.SeaLevel + 1f
+                && !Physics.SphereCast(at + Vector3.Up * 2f, 2f, ahead, out _, 60f, ~0, triggers: false)
+            )
+                return (at + Vector3.Up * 0.3f, turn);
+        }
+        throw new InvalidOperationException("No open field about the tank park.");
+    }
+
+    /// <summary>Open ground ahead, to drive on and to fire over.</summary>
+    private static bool OpenAhead(RccTank tank)
+    {
+        var ahead = tank.Transform.Forward.Flat;
+        return !Physics.SphereCast(
+            tank.Transform.Position + Vector3.Up * 2f - ahead * 4f,
+            1.5f,
+            ahead,
+            out _,
+            70f,
+            GameLayers.SceneryMask,
+            triggers: false
+        );
     }
 
     private void Walk(VehicleHub vehicle)

@@ -95,10 +95,17 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         PlaceAt(Map.GroundBelow(gate.Transform.Position + gate.Transform.Forward.Flat * 2.5f + Vector3.Up * 5f), 0f);
         Until(() => gate.isGateOpened, limit: 3f, SendBotsAway);
         var crate = Scene.FindAll<DestructibleObject>().First();
-        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(4f, 5f, 4f)), 0f);
+        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(1.2f, 5f, 1.2f)), 0f);
         LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
-        crate.TakeDamage(new VehicleDamage { damage = 30, shooterId = Me.playerId.Id });
-        Until(() => crate.destroyed, limit: 3f, SendBotsAway);
+        Until(
+            () => crate.destroyed,
+            limit: 5f,
+            () =>
+            {
+                SendBotsAway();
+                Press(Key.MouseLeft);
+            }
+        );
         Seconds(0.3f);
         Picture("shards");
     }

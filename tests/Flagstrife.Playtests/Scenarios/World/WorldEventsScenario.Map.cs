@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.WorldEvents;
@@ -58,10 +59,10 @@ public sealed partial class WorldEventsScenario
     {
         Step("A crate shatters when it is hit");
         var crate = Scene.FindAll<DestructibleObject>().First();
-        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(4f, 5f, 4f)), 0f);
+        PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(1.2f, 5f, 1.2f)), 0f);
         LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
-        crate.TakeDamage(new VehicleDamage { damage = 30, shooterId = Me.playerId.Id });
-        Expect(crate.destroyed && crate.GetPieces()?.Length > 10);
+        Until(() => crate.destroyed, limit: 5f, () => Press(Key.MouseLeft));
+        Expect(crate.GetPieces()?.Length > 10);
         Seconds(0.3f);
         Picture("shards");
         Until(() => !crate.Exists(), limit: 12f);

@@ -1,4 +1,3 @@
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Ui.Store.Panels;
 
 namespace Flagstrife.Game.Ui.Store.Others;

@@ -32,6 +32,7 @@ public sealed class SprayPreview(Transform stand) : ItemPreview
                 Vector3.One
             );
         _currentGraffiti = _graffitiWall?.Transform.Children.FirstOrDefault()?.SceneObject;
+        StoreHub.Turn(_graffitiWall?.Transform);
     }
 
     public override void Show(ItemButton button)
@@ -60,6 +61,7 @@ public sealed class SprayPreview(Transform stand) : ItemPreview
         _materialHandle?.Release();
         _materialHandle = null;
         _graffitiWall.OrNull()?.Destroy();
+        StoreHub.Turn(null);
         (_graffitiWall, _currentGraffiti) = (null, null);
     }
 }

@@ -101,7 +101,6 @@ public abstract class ListedInventoryPanel : ItemInventoryPanel, IItemInventory
     protected override void OnDisable()
     {
         Preview?.Close();
-        list.Filter(_ => true);
     }
 
     private void Select(ItemButton button)

@@ -104,7 +104,6 @@ public abstract class ListedStorePanel : ItemStorePanel, IItemStore
     {
         base.OnDisable();
         Preview?.Close();
-        list.Filter(_ => true);
     }
 
     protected override void OnRented()

@@ -27,6 +27,7 @@ public sealed class ModelPreview(Transform stand, string folder, Vector3 opening
         _selectedItemObject = Resources.Load<Template>(folder + button.itemId)?.Spawn(stand);
         if (_selectedItemObject?.Transform is { } placed)
             (placed.LocalPosition, placed.LocalAngles, placed.LocalScale) = (Vector3.Zero, _lastRotation, Vector3.One);
+        StoreHub.Turn(_selectedItemObject?.Transform);
     }
 
     public override void Close()
@@ -37,5 +38,6 @@ public sealed class ModelPreview(Transform stand, string folder, Vector3 opening
             model.Destroy();
         }
         _selectedItemObject = null;
+        StoreHub.Turn(null);
     }
 }

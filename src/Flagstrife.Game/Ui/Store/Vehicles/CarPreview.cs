@@ -47,6 +47,7 @@ public sealed class CarPreview(Transform stand) : ItemPreview
                     _lastRotation,
                     Vector3.One
                 );
+            StoreHub.Turn(_currentVehicle?.Transform);
         }
         else if (skinId == _selectedSkinId)
             return;
@@ -63,6 +64,7 @@ public sealed class CarPreview(Transform stand) : ItemPreview
         UiReferences.ShadowQuad?.SetActive(true);
         UiReferences.LoaderManager.OrNull()?.LoaderDisableInUi();
         DropModel();
+        StoreHub.Turn(null);
         _carBaseMaterialHandle?.Release();
         (_carBaseMaterialHandle, _baseMaterial) = (null, null);
         (_selectedCarId, _selectedSkinId) = (-1, -1);

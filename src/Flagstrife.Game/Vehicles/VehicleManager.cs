@@ -1,0 +1,68 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Protocol.Vehicles;
+
+namespace Flagstrife.Game.Vehicles;
+
+/// <summary>One kind's manager, which brings the vehicles at the drawn places of its list into play.</summary>
+public interface IVehicleKindManager
+{
+    void AkashwaniPramaneChaluKaro(IReadOnlyList<int>? indices);
+}
+
+/// <summary>
+/// Which placed vehicles a battle-royale match plays with. Online the room's creator draws the choice into the room
+/// property "vList", and every client applies the same text; offline the client draws its own. Each kind's manager
+/// enters itself here, so that a kind comes in with its manager alone.
+/// </summary>
+public static class VehicleManager
+{
+    private static readonly Dictionary<VehicleType, IVehicleKindManager> Managers = [];
+
+    /// <summary>By map id; the remote setting "dynamicVehicles" replaces it.</summary>
+    public static IReadOnlyDictionary<int, IReadOnlyList<VehicleQuantity>> mapWiseVehicleQuantity =
+        VehicleSpawnList.BuiltIn;
+
+    /// <summary>The scene's manager of this kind takes its place; a second of one kind does not.</summary>
+    public static void Register(VehicleType kind, IVehicleKindManager manager) => Managers.TryAdd(kind, manager);
+
+    public static void Unregister(VehicleType kind, IVehicleKindManager manager)
+    {
+        if (Managers.TryGetValue(kind, out var known) && known == manager)
+            Managers.Remove(kind);
+    }
+
+    public static IVehicleKindManager? ManagerOf(VehicleType kind) => Managers.GetValueOrDefault(kind);
+
+    /// <summary>A fresh choice for the map: a map without a table chooses nothing.</summary>
+    public static IReadOnlyList<KeyValuePair<VehicleType, int[]>> GetDynamicVehicleList(int mapId) =>
+        VehicleSpawnList.Draw(
+            mapWiseVehicleQuantity.GetValueOrDefault(mapId),
+            new SeededRandom(Chance.Range(int.MinValue, int.MaxValue))
+        );
+
+    /// <summary>The room property's text of a fresh choice; empty when nothing is chosen.</summary>
+    public static string GetDynamicVehicleListObject(int mapId) =>
+        VehicleSpawnList.ToText(GetDynamicVehicleList(mapId));
+
+    /// <summary>At the drop: offline a fresh choice for this map, online the room's, goes to each kind's manager.</summary>
+    public static void EnableVehiclesAsPerNetworkData()
+    {
+        var choice = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: true }
+            ? GetDynamicVehicleList(GameModeManager.GetMapIdFromMapName(CurrentMap))
+            : VehicleSpawnList.Parse(NetPropertiesHelper.GetDynamicVehicleListProperty());
+        Apply(choice);
+    }
+
+    /// <summary>Hands each kind its indices; a kind without a manager in the scene is passed over.</summary>
+    public static void Apply(IReadOnlyList<KeyValuePair<VehicleType, int[]>> choice)
+    {
+        foreach (var (kind, indices) in choice)
+            ManagerOf(kind)?.AkashwaniPramaneChaluKaro(indices);
+    }
+
+    private static string CurrentMap =>
+        GameManagerForNetwork.Instance.OrNull()?.Mazename is { Length: > 0 } name ? name : Scene.ActiveName;
+}
