@@ -58,7 +58,10 @@ internal sealed class WheelsPanel : UiKit
             var entry = Entry($"Mark{id}", id);
             var box = entry.Attach<LocationMessageBox>();
             box.locationId = id;
-            entry.With(box.locationIcon = Icon(icon, 18f), box.locationName = Label(words, 13f).Plain().Bold().Solid(false));
+            entry.With(
+                box.locationIcon = Icon(icon, 18f),
+                box.locationName = Label(words, 13f).Plain().Bold().Solid(false)
+            );
             popup.locationMessageBoxs.Add(box);
             wheel.With(entry);
         }
