@@ -75,17 +75,7 @@ internal sealed class WheelsPanel : UiKit
         );
         popup.markLocationCenterPointer = centre;
         ui.locationMessagePopup = popup;
-        var button = WheelButton(
-            "map-pin",
-            GameAction.MarkWheel,
-            "MarkWheelButton",
-            () =>
-            {
-                popup.EnableJoyStick();
-                centre.OnPointerDown(new PointerEvent());
-            },
-            () => centre.OnPointerUp(null)
-        );
+        var button = WheelButton("map-pin", GameAction.MarkWheel, "MarkWheelButton", popup.EnableJoyStick, centre);
         ui.markLocationJoyStick = button.SceneObject;
         return (wheel, button);
     }
@@ -119,17 +109,7 @@ internal sealed class WheelsPanel : UiKit
         );
         popup.voiceMessageCenterPointer = centre;
         ui.voiceMessagePopup = popup;
-        var button = WheelButton(
-            "chat",
-            GameAction.MessageWheel,
-            "MessageWheelButton",
-            () =>
-            {
-                popup.EnableJoyStick();
-                centre.OnPointerDown(new PointerEvent());
-            },
-            () => centre.OnPointerUp(null)
-        );
+        var button = WheelButton("chat", GameAction.MessageWheel, "MessageWheelButton", popup.EnableJoyStick, centre);
         return (wheel, button);
     }
 
@@ -176,11 +156,24 @@ internal sealed class WheelsPanel : UiKit
         return pointer.RectTransform;
     }
 
-    private static Button WheelButton(string icon, GameAction action, string name, Action open, Action close)
+    /// <summary>Holding the button, or its key, presses the wheel's centre; letting go releases it.</summary>
+    private static Button WheelButton<TCentre>(
+        string icon,
+        GameAction action,
+        string name,
+        Action enableJoyStick,
+        TCentre centre
+    )
+        where TCentre : IPointerDownHandler, IPointerUpHandler
     {
         var button = IconButton(icon, null, 44f).Named(name);
         var hold = button.SceneObject.Add<WheelHold>();
-        (hold.open, hold.close) = (open, close);
+        hold.open = () =>
+        {
+            enableJoyStick();
+            centre.OnPointerDown(new PointerEvent());
+        };
+        hold.close = () => centre.OnPointerUp(new PointerEvent());
         return button.OnKey(action, hold.Open, hold.Close).ShowingKey(action);
     }
 }
