@@ -290,9 +290,6 @@ public sealed partial class MissionsScenario : MatchScenario
             Click("OK");
             Seconds(1f);
         }
-        // After the third match the menu asks for a rating once, which the player closes.
-        if (Within(2f, () => CanClick("close")))
-            Click("close");
         PointOf("Mode");
     }
 
