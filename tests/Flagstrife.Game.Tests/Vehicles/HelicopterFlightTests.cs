@@ -195,4 +195,21 @@ public sealed class HelicopterFlightTests : EngineTest
         Assert.Equal(target, speed, 0.001f);
         Assert.Equal(snap, jumps);
     }
+
+    [Fact]
+    public void TheGroundFlownOverIsCountedOnlyWhileThisClientPilots()
+    {
+        (_heli.Enabled, _heli.rBody.IsKinematic, _heli.canControl) = (false, true, true);
+        _heli.StartRecordDriveDistance();
+        StepSeconds(0.6f);
+        // Climbing counts nothing; thirty metres east and forty north count fifty.
+        _heli.Transform.Position = new(30f, 60f, 40f);
+        StepSeconds(1.1f);
+        Assert.Equal(50f, _heli.totalDistance, 0.01f);
+
+        _heli.StopRecordDriveDistance();
+        _heli.Transform.Position = new(300f, 60f, 40f);
+        StepSeconds(2f);
+        Assert.Equal(50f, _heli.totalDistance, 0.01f);
+    }
 }

@@ -5,6 +5,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -121,7 +122,18 @@ public partial class RccHelicopter : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.helicopterInteractionHandler;
 
-    protected override void OnLocalDriverSeated() => missileCountChanged?.Invoke(MissileCount);
+    protected override void OnLocalDriverSeated()
+    {
+        helicopterController.StartRecordDriveDistance();
+        missileCountChanged?.Invoke(MissileCount);
+    }
+
+    /// <summary>The ground flown over counts towards the missions' drives, as a car's does.</summary>
+    protected override void OnLocalDriverLeft()
+    {
+        helicopterController.StopRecordDriveDistance();
+        MissionsManager.Instance?.OnDriveVehicle((int)helicopterController.totalDistance);
+    }
 
     /// <summary>The rotors stop and it falls where it was; it is parked once it lies on something.</summary>
     protected override void OnBlast()
