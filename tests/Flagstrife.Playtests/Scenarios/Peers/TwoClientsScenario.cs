@@ -41,6 +41,7 @@ public sealed partial class TwoClientsScenario : PairScenario
         CutBobOff();
         WatchAThrow();
         RaceForTheWheel();
+        DriveAndFlyHeavyVehicles();
         Fight();
     }
 
