@@ -212,4 +212,12 @@ public sealed class HelicopterFlightTests : EngineTest
         StepSeconds(2f);
         Assert.Equal(50f, _heli.totalDistance, 0.01f);
     }
+
+    [Theory]
+    [InlineData(5f, 0f)]
+    [InlineData(8f, 0f)]
+    [InlineData(10f, 8f)]
+    [InlineData(20f, 48f)]
+    public void AHardKnockHurtsTheRidersByItsSpeed(float speed, float damage) =>
+        Assert.Equal(damage, RccHelicopter.CrashDamage(speed), 0.001f);
 }

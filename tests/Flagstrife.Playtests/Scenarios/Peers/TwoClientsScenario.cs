@@ -40,8 +40,8 @@ public sealed partial class TwoClientsScenario : PairScenario
         RaceForAnItem();
         CutBobOff();
         WatchAThrow();
-        RaceForTheWheel();
         DriveAndFlyHeavyVehicles();
+        RaceForTheWheel();
         Fight();
     }
 
