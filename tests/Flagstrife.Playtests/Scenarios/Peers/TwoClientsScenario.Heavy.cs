@@ -42,6 +42,7 @@ public sealed partial class TwoClientsScenario
             tank.tankFireShot == RccTank.FullStock - 1,
             $"one shell fired, not {RccTank.FullStock - tank.tankFireShot}"
         );
+        LookOn(tank);
         Pictures("tank");
         if (IsAnn)
             GetOut(() => !Me.tankInteractionHandler.drivingTank);
@@ -76,6 +77,7 @@ public sealed partial class TwoClientsScenario
         Seconds(1f);
         ExpectBothSee(helicopter.MissileCount);
         Expect(helicopter.MissileCount == missiles - 1, "one missile fired");
+        LookOn(helicopter);
         Pictures("helicopter");
         if (IsAnn)
             Hold(Key.Space);
@@ -89,6 +91,7 @@ public sealed partial class TwoClientsScenario
             Vector3.Distance(landed, landedThere) < 1.5f,
             $"both to see the helicopter land in one place, not {landed} and {landedThere}"
         );
+        LookOn(helicopter);
         Pictures("helicopter-landed");
         if (IsAnn)
             GetOut(() => !Me.helicopterInteractionHandler.drivingHelicopter);
@@ -106,6 +109,13 @@ public sealed partial class TwoClientsScenario
             StandAt(Map.GroundBelow(at.Position + at.Right * BystanderMetres + Vector3.Up * 5f), at.Angles.Y - 90f);
         Seconds(2f);
         Meet();
+    }
+
+    /// <summary>Bob turns to watch Ann's vehicle, wherever it has gone.</summary>
+    private void LookOn(VehicleHub vehicle)
+    {
+        if (IsBob)
+            SteerView(vehicle.Transform.Position - Eye.Position);
     }
 
     private void Board(VehicleHub vehicle, Func<bool> seated)
