@@ -57,9 +57,9 @@ public sealed class RoomServiceTests : IDisposable
         int milliseconds
     )
     {
-        var until = RoomService.SecondsUntilRead(seconds, steps, reads);
+        var until = RoomShard.SecondsUntilRead(seconds, steps, reads);
         Assert.Equal(untilRead, until, 9);
-        Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
+        Assert.Equal(milliseconds, RoomShard.Pause(until - spentSeconds));
     }
 
     /// <summary>A peer that has just connected is acknowledged within half a tick, as it waits less than a tick.</summary>
@@ -74,7 +74,7 @@ public sealed class RoomServiceTests : IDisposable
     [InlineData(321, false, 4)]
     [InlineData(1000, true, 4)]
     public void AFullerServerOrANewPeerIsReadMoreOftenBetweenTicks(int peers, bool hasNewPeers, int reads) =>
-        Assert.Equal(reads, RoomService.ReadsPerTick(peers, hasNewPeers));
+        Assert.Equal(reads, RoomShard.ReadsPerTick(peers, hasNewPeers));
 
     [Fact]
     public void APeerIsNewForSixAndAHalfSecondsAfterItConnects()
