@@ -106,7 +106,6 @@ public sealed class HelicopterController : Script
 
     /// <summary>Metres flown over the ground in the last flight that this client piloted.</summary>
     public float totalDistance;
-    public Vector3 previousLoc;
 
     private readonly List<PressedKeyCode> _pressed = new(8);
     private int _contacts;
@@ -352,14 +351,6 @@ public sealed class HelicopterController : Script
     private IEnumerator<Wait> RecordDriveDistance()
     {
         totalDistance = 0f;
-        previousLoc = Transform.Position.WithY(0f);
-        yield return Wait.Seconds(0.5f);
-        while (canControl)
-        {
-            var here = Transform.Position.WithY(0f);
-            totalDistance += Vector3.Distance(here, previousLoc);
-            previousLoc = here;
-            yield return Wait.Seconds(1f);
-        }
+        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }
