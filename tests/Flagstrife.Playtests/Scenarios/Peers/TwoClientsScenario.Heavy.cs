@@ -10,7 +10,7 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 // Ann drives a tank and flies a helicopter while Bob stands by: both see each where it is, and the same shots.
 public sealed partial class TwoClientsScenario
 {
-    /// <summary>How far to the side of Ann's vehicle Bob watches from, clear of its shots.</summary>
+    /// <summary>How far behind Ann's vehicle Bob watches from, clear of its shots.</summary>
     private const float BystanderMetres = 18f;
 
     private void DriveAndFlyHeavyVehicles()
@@ -99,14 +99,14 @@ public sealed partial class TwoClientsScenario
         FaceEachOther();
     }
 
-    /// <summary>Ann beside the vehicle's door, Bob off to its side, looking on.</summary>
+    /// <summary>Ann beside the vehicle's door, Bob behind it, looking on.</summary>
     private void ComeTo(VehicleHub vehicle)
     {
         var at = vehicle.Transform;
         if (IsAnn)
             StandAt(Map.GroundBelow(at.Position - at.Right * 4f + Vector3.Up * 5f), at.Angles.Y + 90f);
         else
-            StandAt(Map.GroundBelow(at.Position + at.Right * BystanderMetres + Vector3.Up * 5f), at.Angles.Y - 90f);
+            StandAt(Map.GroundBelow(at.Position - at.Forward * BystanderMetres + Vector3.Up * 5f), at.Angles.Y);
         Seconds(2f);
         Meet();
     }
@@ -114,8 +114,8 @@ public sealed partial class TwoClientsScenario
     /// <summary>Bob turns to watch Ann's vehicle, wherever it has gone.</summary>
     private void LookOn(VehicleHub vehicle)
     {
-        if (IsBob)
-            SteerView(vehicle.Transform.Position - Eye.Position);
+        for (var frame = 0; IsBob && frame < 90 && SteerView(vehicle.Transform.Position - Eye.Position) > 1f; frame++)
+            Frames();
     }
 
     private void Board(VehicleHub vehicle, Func<bool> seated)
