@@ -112,6 +112,7 @@ internal sealed partial class HostedRoom
         peer.Seat = null;
         peer.InterestGroups.Clear();
         peer.VoiceGroups.Clear();
+        peer.VoiceTeam = null;
         if (State.MasterActor == player.ActorNumber && _peers.Count > 0)
             Crown(_peers.Keys.Min());
         Vacate(player, keepSeat && _options.PlayerTtlSeconds > 0);

@@ -105,7 +105,7 @@ internal sealed partial class RoomShard
         if (frame.IsEmpty)
             throw new WireFormatException("An empty voice frame.");
         if (CanAfford(peer, frame.Length, RoomLink.MaxVoiceBytes) && peer.Seat is var (room, player))
-            room.ReceiveVoice(player, frame);
+            room.ReceiveVoice(peer, player, frame);
     }
 
     private static void OnUpdate(RoomPeer peer, ref WireReader batch)
