@@ -220,4 +220,19 @@ public sealed class HelicopterFlightTests : EngineTest
     [InlineData(20f, 48f)]
     public void AHardKnockHurtsTheRidersByItsSpeed(float speed, float damage) =>
         Assert.Equal(damage, RccHelicopter.CrashDamage(speed), 0.001f);
+
+    [Theory]
+    [InlineData(2f, 0f)]
+    [InlineData(9f, 10f)]
+    public void ARiderLeavingAHoverStepsDownOnlyToNearGround(float doorHeight, float feet)
+    {
+        _hub.mask = GameLayers.SceneryMask;
+        var door = _hub.SceneObject.AddChild("Exit", new Vector3(3f, doorHeight, 0f)).Transform;
+        var rider = new SceneObject("Rider").Transform;
+
+        Assert.True(_hub.CheckRayCast(rider, door));
+
+        Assert.Equal(feet, rider.Position.Y, 0.01f);
+        Assert.Equal(3f, rider.Position.X, 0.01f);
+    }
 }

@@ -134,6 +134,11 @@ public partial class RccHelicopter : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.helicopterInteractionHandler;
 
+    /// <summary>Ground this close below the door is stepped down to; over more, the rider leaves at the door itself.</summary>
+    protected override float ExitGroundReach => 4f;
+
+    protected override Vector3 NoGroundBelow(Vector3 probe) => probe;
+
     protected override void OnLocalDriverSeated()
     {
         helicopterController.StartRecordDriveDistance();

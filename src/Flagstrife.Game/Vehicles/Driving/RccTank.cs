@@ -161,6 +161,9 @@ public partial class RccTank : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.tankInteractionHandler;
 
+    /// <summary>Over a drop, a tank's crew gets out just above the hatch rather than below it.</summary>
+    protected override Vector3 NoGroundBelow(Vector3 probe) => probe + Vector3.Up * 0.5f;
+
     protected override void OnLocalDriverSeated()
     {
         tankController.StartRecordDriveDistance();
