@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
@@ -80,6 +81,7 @@ public sealed class BikeRideScenario : MatchScenario
         Picture("on-the-bike");
 
         Step("Ride off at speed");
+        var driven = SettingsStore.GetInt(Constants.DriveVehicle);
         var start = bike.Transform.Position;
         Hold(Key.W);
         Seconds(4f);
@@ -134,6 +136,10 @@ public sealed class BikeRideScenario : MatchScenario
         Release(Key.S);
         Press(Key.Escape);
         Until(() => !Seat.drivingBike && !bike.ShuGadiMaDriverChe, limit: 5f);
+        Expect(
+            SettingsStore.GetInt(Constants.DriveVehicle) >= driven + RoadNeeded / 2f,
+            "the ride's metres to count toward the missions"
+        );
         Seconds(1f);
         Expect((Here - bike.Transform.Position).Flat.Length() < 4f, "the rider to stand beside the bike");
         Expect(!hands.drivingBike, "the rider's hands off the grips");
