@@ -2,9 +2,10 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.WorldEvents;
-using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
@@ -12,6 +13,8 @@ namespace Flagstrife.Playtests.Scenarios.World;
 /// <summary>The map's own events, played offline: each is set going where its own timetable would take minutes.</summary>
 public sealed partial class WorldEventsScenario
 {
+    private const int RifleId = 69;
+
     private void PlayMapEvents()
     {
         Step("Land on the island");
@@ -62,6 +65,15 @@ public sealed partial class WorldEventsScenario
         PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(1.2f, 5f, 1.2f)), 0f);
         LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
         Until(() => crate.destroyed, limit: 5f, () => Press(Key.MouseLeft));
+        Expect(Map.Destructibles.Count > 1);
+        Step("Another crate shatters when a shot meets it");
+        ArmWithRifle();
+        var far = Scene.FindAll<DestructibleObject>().First(other => other != crate && !other.destroyed);
+        PlaceAt(Map.GroundBelow(far.Transform.Position + new Vector3(9f, 5f, 9f)), 0f);
+        LookAt(far.Transform.Position + Vector3.Up * 0.55f);
+        Until(() => far.destroyed, limit: 4f, () => Press(Key.MouseLeft));
+        Seconds(0.3f);
+        Picture("shot-shards");
         Expect(crate.GetPieces()?.Length > 10);
         Seconds(0.3f);
         Picture("shards");
@@ -76,12 +88,35 @@ public sealed partial class WorldEventsScenario
         PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
         var health = Me.playerHealth.Health;
         Until(() => Me.playerHealth.Health < health, limit: 8f);
-        LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
+        LookAt(turret.Transform.Position + Vector3.Up * 1.2f);
         Picture("turret");
-        turret.TakeDamage(new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth, shooterId = Me.playerId.Id });
-        Expect(turret.IsWrecked);
+        // Spared while he shoots back, as it fires faster than one man can wreck it.
+        Me.playerHealth.canDamagePlayer = false;
+        Hold(Key.MouseLeft);
+        Until(
+            () => turret.IsWrecked,
+            limit: 40f,
+            () =>
+            {
+                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+                SteerView(turret.Transform.Position + Vector3.Up * 1.2f - Eye.Position);
+            }
+        );
+        Release(Key.MouseLeft);
+        Me.playerHealth.canDamagePlayer = true;
+        Expect(turret.Health <= 0f && turret.lastShooter == Me.playerId.Id);
         Frames(6);
         Picture("turret-blast");
+    }
+
+    /// <summary>A rifle in hand with rounds to spare, and no shot that comes unasked.</summary>
+    private void ArmWithRifle()
+    {
+        SetAutoFire(false);
+        Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
+        AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
+        Seconds(1f);
     }
 
     private void LiftCap()
