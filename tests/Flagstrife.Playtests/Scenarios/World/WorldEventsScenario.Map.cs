@@ -25,8 +25,8 @@ public sealed partial class WorldEventsScenario
         Heal(healing);
         OpenGate();
         ShatterCrate();
-        FightTurret();
         LiftCap();
+        FightTurret();
         RideTornadoes();
     }
 
