@@ -31,7 +31,8 @@ public static class AudioContent
             WorldSounds.Add,
             BodySounds.Add,
             WeaponSounds.AddShared,
-            BlastSounds.Add
+            BlastSounds.Add,
+            VehicleSounds.Add
         );
 
         // A match has no music: players listen for steps.

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
+using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
@@ -191,6 +192,24 @@ public partial class RccCar : VehicleHub
 
     /// <summary>The name of a car model's skin among the car materials: model and skin joined by a point.</summary>
     public static string SkinKey(int carId, int skin) => string.Create(CultureInfo.InvariantCulture, $"{carId}.{skin}");
+
+    /// <summary>The sound of a driven car running into something.</summary>
+    public const string ImpactSound = "CarImpact";
+
+    /// <summary>A softer knock than this, in metres a second, makes no sound.</summary>
+    private const float ImpactSpeed = 4f;
+
+    /// <summary>At this speed or harder the knock is at its loudest.</summary>
+    private const float LoudestImpact = 15f;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var speed = collision.RelativeVelocity.Length();
+        if (speed >= ImpactSpeed && !vehicalDubeluChe && ShuGadiMaDriverChe)
+            AudioManager
+                .Instance.OrNull()
+                ?.PlaySfx(ImpactSound, Transform, gamePlayCategory: true, volume: Maths.Clamp01(speed / LoudestImpact));
+    }
 
     /// <summary>Zeroes the inputs and velocities, and takes the present pose as the last received one.</summary>
     public void ResetCarInputs() => ResetInputs();

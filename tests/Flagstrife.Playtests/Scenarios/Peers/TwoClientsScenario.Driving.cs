@@ -1,7 +1,10 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
@@ -68,6 +71,29 @@ public sealed partial class TwoClientsScenario
         Until(() => !Me.carInteractionHandler.drivingCar, limit: 5f);
         Meet();
         Seconds(1f);
+
+        Step("Ann's hits wreck the car, and both see the same wreck");
+        // As her bullets report a hit on the car's shell: each counts from her own client only.
+        if (IsAnn)
+            Until(
+                () => car.vehicalDubeluChe,
+                limit: 10f,
+                () =>
+                {
+                    car.SceneObject.Send("TakeDamage", new VehicleDamage { damage = 60, shooterId = Me.playerId.Id });
+                    Seconds(0.2f);
+                }
+            );
+        else
+            Until(() => car.vehicalDubeluChe, limit: 12f);
+        Meet();
+        var burnt = Resources.Load<Material>(RccCar.BurntMaterial);
+        var wrecked = car.carHealth!.Health == 0f && car.Renderers[0].Material == burnt;
+        Expect(wrecked && Swap(wrecked), "both to see the car burnt out with no health left");
+        Seconds(1f);
+        Pictures("wreck");
+        Seconds(1.5f);
+        Meet();
         FaceEachOther();
     }
 
