@@ -65,8 +65,9 @@ public sealed class GadgetsScenario : MatchScenario
 
         Step("Fly it out and back");
         var home = Me.Transform.Position;
+        // High enough to clear the roofs about the road.
         Hold(Key.LeftShift);
-        Seconds(1.5f);
+        Seconds(3.5f);
         Release(Key.LeftShift);
         Hold(Key.W);
         Seconds(4f);

@@ -1,0 +1,82 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Drones;
+using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Protocol.Calls.Methods;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+/// <summary>
+/// Ann sends her drone out of the pocket and flies it up; Bob sees it where she flies it, shoots it down with his
+/// rifle, and both see it blow up. Ann gets her own view back, and her next drone is a new one.
+/// </summary>
+public sealed class DronePairScenario : PairScenario
+{
+    private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+
+    private static DroneController? FlyingDrone =>
+        DroneManager.Instance?.Drones.FirstOrDefault(drone =>
+            drone.SceneObject.ActiveSelf && drone.DroneState == DroneLifeState.Flying
+        );
+
+    protected override void Play()
+    {
+        Step("Meet in one room, and land side by side");
+        SignUp();
+        MeetByQuickPlay();
+        JumpTogether(height: 40f);
+        Land();
+        FaceEachOther();
+        if (IsBob)
+            TakeGun(Rifle);
+        Meet();
+
+        Step("Ann sends her drone out and flies it up, and Bob sees it");
+        if (IsAnn)
+        {
+            Press(Key.Digit8);
+            Until(() => Hud.myDrone is { droneMovement.canControl: true }, limit: 5f);
+            Hold(Key.LeftShift);
+            Seconds(2.5f);
+            Release(Key.LeftShift);
+        }
+        Until(() => FlyingDrone is not null, limit: 10f);
+        var drone = FlyingDrone!;
+        Seconds(2f);
+        Meet();
+        var place = drone.Transform.Position;
+        Expect(place.Y > Ann.Transform.Position.Y + 4f, "the drone up above Ann");
+        Expect(Vector3.Distance(place, Swap(place)) < 1.5f, "both to see the drone in one place");
+        if (IsBob)
+            LookAt(drone.Transform.Position);
+        Seconds(0.5f);
+        Pictures("drone-seen");
+
+        Step("Bob shoots it down, and both see it blow up");
+        if (IsBob)
+        {
+            Hold(Key.MouseLeft);
+            Until(
+                () => drone.droneBlastThayeluChe,
+                limit: 40f,
+                () =>
+                {
+                    AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(Rifle), 120);
+                    SteerView(drone.Transform.Position - Eye.Position);
+                }
+            );
+            Release(Key.MouseLeft);
+        }
+        else
+            Until(() => drone.droneBlastThayeluChe, limit: 45f);
+        Meet();
+        var down = drone.droneBlastThayeluChe && !drone.SceneObject.ActiveSelf;
+        Expect(down && Swap(down), "both to see the drone blown up and gone");
+        Pictures("drone-down");
+        if (IsAnn)
+            Expect(!Me.droneInteractionHandler.isDroneDrive && Hud.myDrone is null, "Ann to have her view back");
+        Meet();
+    }
+}
