@@ -14,6 +14,8 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// </summary>
 public sealed class DronePairScenario : PairScenario
 {
+    private const float BobsStepBack = 15f;
+
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
     private static DroneController? FlyingDrone =>
@@ -29,8 +31,12 @@ public sealed class DronePairScenario : PairScenario
         JumpTogether(height: 40f);
         Land();
         FaceEachOther();
+        // Bob stands back, so that he sees the drone over Ann's head at an angle that he can aim at.
         if (IsBob)
+        {
+            PlaceAt(Map.GroundBelow(MyPlace + new Vector3(BobsStepBack, 3f, 0f)), -90f);
             TakeGun(Rifle);
+        }
         Meet();
 
         Step("Ann sends her drone out and flies it up, and Bob sees it");
@@ -39,15 +45,18 @@ public sealed class DronePairScenario : PairScenario
             Press(Key.Digit8);
             Until(() => Hud.myDrone is { droneMovement.canControl: true }, limit: 5f);
             Hold(Key.LeftShift);
-            Seconds(2.5f);
+            Seconds(1.5f);
             Release(Key.LeftShift);
+            Hold(Key.S);
+            Seconds(1.5f);
+            Release(Key.S);
         }
         Until(() => FlyingDrone is not null, limit: 10f);
         var drone = FlyingDrone!;
         Seconds(2f);
         Meet();
         var place = drone.Transform.Position;
-        Expect(place.Y > Ann.Transform.Position.Y + 4f, "the drone up above Ann");
+        Expect(place.Y > Ann.Transform.Position.Y + 3f, "the drone up in the air");
         Expect(Vector3.Distance(place, Swap(place)) < 1.5f, "both to see the drone in one place");
         if (IsBob)
             LookAt(drone.Transform.Position);

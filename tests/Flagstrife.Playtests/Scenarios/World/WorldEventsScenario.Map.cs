@@ -65,6 +65,10 @@ public sealed partial class WorldEventsScenario
         PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(1.2f, 5f, 1.2f)), 0f);
         LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
         Until(() => crate.destroyed, limit: 5f, () => Press(Key.MouseLeft));
+        Expect(crate.GetPieces()?.Length > 10);
+        Seconds(0.3f);
+        Picture("shards");
+        Until(() => !crate.Exists(), limit: 12f);
         Expect(Map.Destructibles.Count > 1);
         Step("Another crate shatters when a shot meets it");
         ArmWithRifle();
@@ -74,10 +78,6 @@ public sealed partial class WorldEventsScenario
         Until(() => far.destroyed, limit: 4f, () => Press(Key.MouseLeft));
         Seconds(0.3f);
         Picture("shot-shards");
-        Expect(crate.GetPieces()?.Length > 10);
-        Seconds(0.3f);
-        Picture("shards");
-        Until(() => !crate.Exists(), limit: 12f);
     }
 
     private void FightTurret()
