@@ -10,10 +10,13 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// Ann sends her drone out of the pocket and flies it up; Bob sees it where she flies it, shoots it down with his
-/// rifle, and both see it blow up. Ann gets her own view back, and her next drone is a new one.
+/// machine gun, and both see it blow up. Ann gets her own view back, and her next drone is a new one.
 /// </summary>
 public sealed class DronePairScenario : PairScenario
 {
+    /// <summary>Its long belt brings a drone's 4000 points down in a few reloads.</summary>
+    private const int MachineGun = 18;
+
     private const float BobsStepBack = 15f;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
@@ -35,7 +38,7 @@ public sealed class DronePairScenario : PairScenario
         if (IsBob)
         {
             PlaceAt(Map.GroundBelow(MyPlace + new Vector3(BobsStepBack, 3f, 0f)), -90f);
-            TakeGun(Rifle);
+            TakeGun(MachineGun);
         }
         Meet();
 
@@ -69,23 +72,37 @@ public sealed class DronePairScenario : PairScenario
             Hold(Key.MouseLeft);
             Until(
                 () => drone.droneBlastThayeluChe,
-                limit: 40f,
+                limit: 80f,
                 () =>
                 {
-                    AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(Rifle), 120);
+                    AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(MachineGun), 300);
                     SteerView(drone.Transform.Position - Eye.Position);
                 }
             );
             Release(Key.MouseLeft);
         }
         else
-            Until(() => drone.droneBlastThayeluChe, limit: 45f);
+            Until(() => drone.droneBlastThayeluChe, limit: 85f);
         Meet();
         var down = drone.droneBlastThayeluChe && !drone.SceneObject.ActiveSelf;
         Expect(down && Swap(down), "both to see the drone blown up and gone");
         Pictures("drone-down");
         if (IsAnn)
             Expect(!Me.droneInteractionHandler.isDroneDrive && Hud.myDrone is null, "Ann to have her view back");
+        Meet();
+
+        Step("Ann's next drone is a new one, which Bob sees too");
+        if (IsAnn)
+        {
+            Press(Key.Digit8);
+            Until(() => Hud.myDrone is { droneMovement.canControl: true } next && next != drone, limit: 5f);
+        }
+        Until(() => FlyingDrone is { } next && next != drone, limit: 10f);
+        Seconds(1f);
+        Pictures("next-drone");
+        if (IsAnn)
+            Press(Key.P);
+        Until(() => FlyingDrone is null, limit: 5f);
         Meet();
     }
 }
