@@ -144,10 +144,16 @@ public sealed partial class WorldEventsScenario
         Expect(tornado.IsRunning);
         Seconds(1f);
         var health = Me.playerHealth.Health;
-        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(60f, 300f, 0f)), 0f);
+        // Over dry land, and beside it on the higher side.
+        bool OverLand(Vector3 place) => Map.GroundBelow(place + Vector3.Up * 300f).Y > GameMap.SeaLevel + 1f;
+        Until(() => OverLand(tornado.Transform.Position), limit: 60f, KeepBotsAway);
+        var side = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.MaxBy(side =>
+            Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f).Y
+        );
+        PlaceAt(Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f), 0f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
         Picture("tornado");
-        var ground = Map.GroundBelow(tornado.Transform.Position + new Vector3(8f, 300f, 0f));
+        var ground = Map.GroundBelow(tornado.Transform.Position + side * 8f + Vector3.Up * 300f);
         Me.Transform.Position = ground + Vector3.Up * 0.1f;
         Until(() => Here.Y > ground.Y + 3f, limit: 2f);
         Expect(Me.playerHealth.Health < health);
