@@ -109,6 +109,13 @@ public sealed class GadgetsScenario : MatchScenario
         Expect(bot.playerHealth.Health < before || !bot.IsAlive());
         Picture("bot-shot");
 
+        Step("A tap on the drone's fire button fires it too");
+        var left = Drone.droneTotelBulletCount;
+        Seconds(0.3f);
+        Tap(Hud.vehicalCanvas!.droneBulletFireButton!.RectTransform.ScreenCentre);
+        Until(() => Drone.droneTotelBulletCount < left, limit: 2f);
+        Expect(Drone.droneTotelBulletCount >= left - 2, "a tap to fire no more than a shot or two");
+
         Step("Let the battery run low");
         // Five minutes of flight are shortened to a few seconds.
         Drone.ReceiveBatteryPower(4);
