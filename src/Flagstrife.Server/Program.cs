@@ -31,6 +31,8 @@ internal static class Program
                               share their players.
           --redis HOST:PORT   Share presence, the public channels and chat messages with the other server processes
                               on this Redis server.
+          --room-threads N    Spread the rooms over N threads, each with a UDP socket of its own on the ports
+                              from the one of --listen onwards (default: 1). One serves some 25 full rooms.
           --help              Show this text.
         """;
 
@@ -88,6 +90,11 @@ internal static class Program
                 ["--certificate", var file] => options with { CertificateFile = file },
                 ["--postgres", var connection] => options with { Postgres = connection },
                 ["--redis", var redis] => options with { Redis = redis },
+                ["--room-threads", var text] when int.TryParse(text, out var threads) && threads is > 0 and <= 256 =>
+                    options with
+                    {
+                        RoomThreads = threads,
+                    },
                 _ => null,
             };
             if (options is null)

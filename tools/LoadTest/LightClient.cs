@@ -23,6 +23,8 @@ internal class LightClient : IDisposable
     private readonly NetManager _socket;
     private readonly WireWriter _scratch = new();
     private RoomLink? _link;
+    private byte[] _seatRequest = [];
+    private bool _isMoving;
 
     public LightClient(TrialRoom room)
     {
@@ -33,7 +35,12 @@ internal class LightClient : IDisposable
 
         var events = new EventBasedNetListener();
         events.NetworkReceiveEvent += (_, packet, _, delivery) => OnPacket(packet.GetRemainingBytesSpan(), delivery);
-        events.PeerDisconnectedEvent += (_, _) => (_link, IsSeated, Disconnects) = (null, false, Disconnects + 1);
+        events.PeerConnectedEvent += OnConnected;
+        events.PeerDisconnectedEvent += (peer, _) =>
+        {
+            if (peer == _link?.Peer)
+                (_link, IsSeated, Disconnects) = (null, false, Disconnects + 1);
+        };
         _socket = RoomLink.NewSocket(events, Resends);
         (_socket.IPv6Enabled, _socket.EnableStatistics) = (false, true);
         if (!_socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0, manualMode: !HasOwnThreads))
@@ -77,28 +84,50 @@ internal class LightClient : IDisposable
 
     protected virtual IPEndPoint Address => Room.Server.RoomAddress;
 
-    public void Connect()
+    public void Connect() => Connect(Room.Server.Admit(new PlayerIdentity(UserId)));
+
+    public void Create() => Ask(Room.Options.Write(Begin(RoomMessage.CreateRoom).Text(UserId).Text(Room.Name)));
+
+    public void Join(RoomMessage way) => Ask(Begin(way).Text(UserId).Text(Room.Name));
+
+    /// <summary>The server's first shard is reached through <see cref="Address"/>, the others directly.</summary>
+    private void Connect(RoomTicket ticket)
     {
-        var ticket = Room.Server.Admit(new PlayerIdentity(UserId));
+        var address =
+            ticket.Port == Room.Server.RoomAddress.Port ? Address : new IPEndPoint(IPAddress.Loopback, ticket.Port);
         var hello = _scratch.Clear().Byte(RoomLink.ProtocolVersion).Text(ticket.Code).Text(Region).Text("1");
-        _link = _socket.Connect(Address, hello.Written) is { } peer ? new RoomLink(peer) : null;
+        _link = _socket.Connect(address, hello.Written) is { } peer ? new RoomLink(peer) : null;
     }
 
-    public void Create() =>
-        Link.Send(Room.Options.Write(Begin(RoomMessage.CreateRoom).Text(UserId).Text(Room.Name)).Written);
+    /// <summary>Sends a request for a seat, which goes again to another shard if the server says so.</summary>
+    private void Ask(WireWriter request)
+    {
+        _seatRequest = request.Written.ToArray();
+        Link.Send(_seatRequest);
+    }
 
-    public void Join(RoomMessage way) => Link.Send(Begin(way).Text(UserId).Text(Room.Name).Written);
+    /// <summary>Leaves for the shard that holds the room, and asks again there once connected.</summary>
+    private void Move(RoomTicket ticket)
+    {
+        var left = Link.Peer;
+        _link = null;
+        left.Disconnect();
+        Connect(ticket);
+        _isMoving = true;
+    }
 
     public void Send(RemoteCall call) => _link?.Send(Write(call, Recipients.Others));
 
-    public void Stream(Vector3 position) => _link?.Stream(WritePose(ViewId, position));
+    public void Send(RemoteCall call, Recipients to) => _link?.Send(Write(call, to));
 
-    /// <summary>Asks for a view, as a driver does for his vehicle's once he has its wheel.</summary>
+    /// <summary>Asks the view's owner, the match for one of the room's, to hand it over.</summary>
     public void RequestOwnership(int viewId) => _link?.Send(Begin(RoomMessage.RequestOwnership).Count(viewId).Written);
 
-    /// <summary>A driver's stream of his vehicle's pose and samples, on the vehicle's view.</summary>
-    public void StreamVehicle(int viewId, CarDataToSend state) =>
-        _link?.Stream(_scratch.Clear().Count(viewId).Values([state], Records).Written);
+    /// <summary>Sends one update of a view that it owns, as the game streams its views.</summary>
+    public void Stream(int viewId, object? record) =>
+        _link?.Stream(_scratch.Clear().Count(viewId).Values([record], Records).Written);
+
+    public void Stream(Vector3 position) => _link?.Stream(WritePose(ViewId, position));
 
     public RemoteCall SpawnCall(int serial = 0) =>
         new(
@@ -151,6 +180,20 @@ internal class LightClient : IDisposable
     protected ReadOnlySpan<byte> WritePose(int viewId, Vector3 position) =>
         _scratch.Clear().Count(viewId).Values([default(PlayerDataToSend) with { pos = position }], Records).Written;
 
+    /// <summary>A call of a car's, which the client hears like everyone in the room.</summary>
+    protected virtual void OnVehicleCall(RemoteCall call) { }
+
+    /// <summary>A view of the room's has changed hands.</summary>
+    protected virtual void OnOwnership(int viewId, int actor) { }
+
+    private void OnConnected(NetPeer peer)
+    {
+        if (!_isMoving || peer != _link?.Peer)
+            return;
+        _isMoving = false;
+        _link.Send(_seatRequest);
+    }
+
     private void OnPacket(ReadOnlySpan<byte> packet, DeliveryMethod delivery)
     {
         if (delivery != DeliveryMethod.ReliableOrdered)
@@ -174,12 +217,16 @@ internal class LightClient : IDisposable
             case RoomMessage.Left:
                 IsSeated = false;
                 break;
+            case RoomMessage.Moved:
+                Move(new RoomTicket(message.Count(), message.Text()));
+                break;
             case RoomMessage.RoomProperties:
                 IsMatchRunning = message.Properties().Get(RoomKeys.IsGameStarted, IsMatchRunning);
                 break;
             case RoomMessage.Call:
-                var (_, _, _, script, method) = (
-                    message.Count(),
+                var sender = message.Count();
+                var whole = message;
+                var (_, _, script, method) = (
                     message.Byte(),
                     message.Count(),
                     (RpcScript)message.Byte(),
@@ -187,6 +234,11 @@ internal class LightClient : IDisposable
                 );
                 if ((script, method) is (RpcScript.ItemManagerNet, MapItemCall.ValidationResult))
                     Answers++;
+                else if (script == RpcScript.RccCarNet)
+                    OnVehicleCall(RemoteCall.Read(ref whole, sender, isCached: false));
+                break;
+            case RoomMessage.TransferOwnership:
+                OnOwnership(message.Count(), message.Count());
                 break;
         }
     }

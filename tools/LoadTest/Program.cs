@@ -9,15 +9,16 @@ namespace Flagstrife.LoadTest;
 internal static class Program
 {
     private const string Usage = """
-        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--drivers D] [--game-clients 1]
+        Usage: LoadTest [--rooms N] [--seconds S] [--poses P] [--game-clients 1] [--room-threads T] [--drivers D]
                                                     Measures N full rooms for S seconds, each player sending P
                                                     poses a second (default: 1, 30 and 10, the game's rate).
-                                                    With --drivers D, D players of each room drive a car each.
                                                     With --game-clients 1 each client's transport runs on
-                                                    threads of its own, as the game's does.
+                                                    threads of its own, as the game's does. The server spreads
+                                                    its rooms over T threads (default: one for each 8 rooms).
+                                                    D players of each room drive a car (default: 10).
                LoadTest --fuzz N [--seed S]         Sends N mutated and random packets and web requests.
-               LoadTest --serve                     Runs only the server, driven through its input: the load test
-                                                    starts one so.
+               LoadTest --serve T                   Runs only the server, on T room threads, driven through
+                                                    its input: the load test starts one so.
 
         Both start a server of their own on loopback, the load test in a process of its own. The last line of the
         output is JSON.
@@ -25,8 +26,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args is [ServerProcess.ServeOption])
-            return Serve();
+        if (args is [ServerProcess.ServeOption, var threads] && int.TryParse(threads, out var roomThreads))
+            return Serve(roomThreads);
 
         Dictionary<string, int> options = new()
         {
@@ -36,7 +37,8 @@ internal static class Program
             ["--fuzz"] = 0,
             ["--seed"] = 1,
             ["--game-clients"] = 0,
-            ["--drivers"] = 0,
+            ["--room-threads"] = 0,
+            ["--drivers"] = 10,
         };
         foreach (var pair in args.Chunk(2))
         {
@@ -44,7 +46,7 @@ internal static class Program
                 pair is not [var name, var text]
                 || !options.ContainsKey(name)
                 || !int.TryParse(text, out var value)
-                || value < 1
+                || value < (name == "--drivers" ? 0 : 1)
             )
             {
                 Console.Error.WriteLine(Usage);
@@ -65,16 +67,19 @@ internal static class Program
                     options["--rooms"],
                     options["--seconds"],
                     Math.Min(options["--poses"], RoomMaster.StepsPerSecond),
+                    options["--room-threads"] > 0
+                        ? options["--room-threads"]
+                        : (options["--rooms"] + LoadRun.RoomsPerShard - 1) / LoadRun.RoomsPerShard,
                     options["--drivers"]
                 );
         Console.WriteLine(JsonSerializer.Serialize<object>(report, IReport.Json));
         return report.Ok ? 0 : 1;
     }
 
-    private static int Serve()
+    private static int Serve(int roomThreads)
     {
         ShowLog(LogLevel.Warning);
-        return ServerProcess.Serve();
+        return ServerProcess.Serve(roomThreads);
     }
 
     /// <summary>On the error output: the standard output carries only the result, or a served server's answers.</summary>

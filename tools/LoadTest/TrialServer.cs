@@ -13,12 +13,14 @@ internal sealed class TrialServer : IRoomServer, IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("flagstrife-");
     private int _errors;
 
-    public TrialServer(bool isHandStepped, int seed)
+    /// <param name="roomThreads">The shards that the rooms are spread over.</param>
+    public TrialServer(bool isHandStepped, int seed, int roomThreads = 1)
     {
         Options = new ServerOptions
         {
             DataFolder = _folder.FullName,
             IsHandStepped = isHandStepped,
+            RoomThreads = roomThreads,
             MakeMaster = seat => MatchServer.For(seat, seed),
         };
         Host = new ServerHost(Options);

@@ -37,7 +37,7 @@ public static class AudioContent
 
         // A match has no music: players listen for steps.
         Register(AudioLabels.Gameplay, common.gameplayMusicAudioCategoryName);
-        Register(AudioLabels.VoiceMessages, common.voiceMessageAudioCategoryName);
+        Register(AudioLabels.VoiceMessages, common.voiceMessageAudioCategoryName, VoiceLines.Add);
         foreach (var (kind, sounds) in WeaponSounds.Categories)
             Register(AudioLabels.Weapons, kind.ToString(), sounds);
 

@@ -48,6 +48,12 @@ public sealed class ChartContent : UiKit
             40,
             $"<rect x='-6' y='-11' width='12' height='22' rx='4' {Outline}/><rect x='-4.500' y='-5' width='9' height='5' rx='1.500' fill='#10151d' fill-opacity='.6'/>"
         ),
+        // A motorbike from above, front up: a narrow body and the handlebar across it.
+        (
+            "MapBike",
+            40,
+            $"<rect x='-3' y='-12' width='6' height='24' rx='3' {Outline}/><rect x='-8.500' y='-8' width='17' height='3' rx='1.500' {Outline}/>"
+        ),
         (
             "MapPin",
             48,

@@ -107,7 +107,22 @@ internal sealed class StatusPanel : UiKit
                 .Size(TeamLifeSyncPrefab.BarWidth, 6)
                 .At(Align.Right, 7)
                 .With(Shape(Theme.Ink, 2).Size(TeamLifeSyncPrefab.BarWidth, 6).At(Align.Left).As(out row.healthFill)),
-            row.deathIconImage = Icon("skull", 15).Colored(Theme.Danger).At(Align.Right, 34).Hidden()
+            row.deathIconImage = Icon("skull", 15).Colored(Theme.Danger).At(Align.Right, 34).Hidden(),
+            MuteButton(plate, row)
+        );
+    }
+
+    /// <summary>Beside the row, outside it: silences the team-mate's voice here.</summary>
+    private static Image MuteButton(Image plate, TeamLifeSyncPrefab row)
+    {
+        var mute = plate.SceneObject.Add<TeamMateMute>();
+        mute.row = row;
+        var button = Plate().Size(24).At(Align.Right, -28).Named("MuteMate").Hidden();
+        button.Clickable(mute.Toggle);
+        mute.button = button.SceneObject;
+        return button.With(
+            mute.heardIcon = Icon("sound", 15).At(Align.Centre),
+            mute.mutedIcon = Icon("mute", 15).Colored(Theme.Danger).At(Align.Centre).Hidden()
         );
     }
 }

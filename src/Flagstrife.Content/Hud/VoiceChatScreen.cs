@@ -21,6 +21,7 @@ public sealed class VoiceChatScreen : UiKit
     private const float PanelHeight = 300f;
     private const int LongestLine = 80;
     private const float ButtonTop = 290f;
+    private const float WheelGap = 12f;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -84,21 +85,23 @@ public sealed class VoiceChatScreen : UiKit
         ui.messageBoxTransform = box;
 
         var chatButton = IconButton("chat", ui.MessagePanelEnable, 44f).Named("QuickChat");
-        ui.messageChatButton = chatButton.SceneObject;
-        // Marks come from the HUD's own mark button; this is only where a mark wheel would stand.
-        ui.markLocationJoyStick = Box().Size(0f).Named("MarkStick").SceneObject;
+        var (markWheel, messageWheel, wheels) = WheelsPanel.Build(ui);
+        // The message wheel's button shows and hides with the chat button.
+        var messageButtons = Column(messageWheel, chatButton).Gap(WheelGap);
+        ui.messageChatButton = messageButtons.SceneObject;
 
         canvas
             .With(
-                chatButton.At(Align.TopLeft, HudScreen.Edge, ButtonTop),
+                wheels,
+                messageButtons.At(Align.TopLeft, HudScreen.Edge, ButtonTop - 44f - WheelGap),
+                markWheel.At(Align.TopLeft, HudScreen.Edge + 44f + WheelGap, ButtonTop - 44f - WheelGap),
                 panel.At(Align.TopLeft, HudScreen.Edge, ButtonTop + 52f),
                 box.At(Align.BottomLeft, HudScreen.Edge, 150f),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)
                     .Gap(10f)
                     .Aligned(Align.TopLeft)
-                    .At(Align.TopLeft, HudScreen.Edge + 56f, ButtonTop + 8f),
-                ui.markLocationJoyStick.Transform
+                    .At(Align.TopLeft, HudScreen.Edge + 56f, ButtonTop + 8f)
             )
             .Mount(parent);
         return ui;

@@ -1,4 +1,6 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
@@ -169,6 +171,10 @@ public static class BikeWiring
         bike.bikeUbhuRakhavanuCollider = stand;
         bike.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
         zone.Add<BikeDetector>().car = bike;
+        bike.miniMapItem = ChartWiring.AddThing(root, "MapBike", Theme.Accent);
+        bike.miniMapItem.hideItemOnCreate = true;
+        var icon = root.Add<BikeMinimapsItemsController>();
+        (icon.rccBike, bike.bikeMinimapsItemsController, icon.Enabled) = (bike, icon, false);
         root.SetActive(true);
     }
 

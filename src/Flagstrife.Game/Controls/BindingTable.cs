@@ -71,6 +71,8 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.DroneBlast, Key.X, KeyUse.Drone),
         (GameAction.BackToPocket, Key.P, Gadgets),
         (GameAction.PushToTalk, Key.Y, Anywhere),
+        (GameAction.MarkWheel, Key.Q, OnFoot),
+        (GameAction.MessageWheel, Key.U, Anywhere),
     ];
 
     public BindingTable()

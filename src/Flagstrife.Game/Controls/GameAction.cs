@@ -77,4 +77,10 @@ public enum GameAction
 
     /// <summary>Opens a muted microphone to the team while held.</summary>
     PushToTalk,
+
+    /// <summary>Holds the wheel of quick marks open; letting go places the one under the pointer.</summary>
+    MarkWheel,
+
+    /// <summary>Holds the wheel of quick messages open; letting go sends the one under the pointer.</summary>
+    MessageWheel,
 }

@@ -62,7 +62,15 @@ public class CarMinimapsItemsController : Script
             _ => null,
         };
         // Without a mode's rule the icon shows at no distance.
-        _allowedDistance = carMinimapsItemsController?.CarMinimapDistance() ?? 0;
+        SetAllowedDistance(carMinimapsItemsController?.CarMinimapDistance() ?? 0);
+    }
+
+    /// <summary>The icon this controller shows and hides.</summary>
+    protected virtual bl_MiniMapItem? Icon => rccCar.OrNull()?.miniMapItem;
+
+    protected void SetAllowedDistance(int metres)
+    {
+        _allowedDistance = metres;
         _sqrAllowedDistance = _allowedDistance * _allowedDistance;
     }
 
@@ -75,7 +83,7 @@ public class CarMinimapsItemsController : Script
         var me = GameManager.instance.OrNull()?.localPlayer.OrNull();
         _insideVisibleArea =
             me is not null && (Transform.Position - me.Transform.Position).LengthSquared() < _sqrAllowedDistance;
-        if (rccCar.miniMapItem.OrNull() is not { } icon)
+        if (Icon.OrNull() is not { } icon)
             return;
         if (_insideVisibleArea && !icon.graphicAvailable)
             icon.ShowItem();
@@ -85,7 +93,7 @@ public class CarMinimapsItemsController : Script
 
     protected override void OnDisable()
     {
-        if (rccCar.miniMapItem.OrNull() is { graphicAvailable: true } icon)
+        if (Icon.OrNull() is { graphicAvailable: true } icon)
             icon.HideItem();
     }
 }

@@ -71,6 +71,8 @@ public sealed partial class RoomClient
                 OnRefused((RoomError)message.Count());
             else if (kind == RoomMessage.Left)
                 OnLeft();
+            else if (kind == RoomMessage.Moved)
+                OnMoved(new RoomTicket(message.Count(), message.Text()));
             else if (Room is { } room)
                 OnRoomMessage(room, kind, ref message);
         }

@@ -9,6 +9,9 @@ public sealed partial class RoomClient
     private ViewIdAllocator _roomViews = new(0);
     private RoomMessage _seatRequest;
 
+    /// <summary>The last request for a seat, to be made again on another shard.</summary>
+    private byte[] _seatRequestBytes = [];
+
     /// <summary>Null outside a room.</summary>
     public RoomState? Room => InRoom ? LastRoom : null;
 
@@ -141,6 +144,7 @@ public sealed partial class RoomClient
             return false;
         _link!.Send(message.Written);
         (_phaseBeforeJoining, _phase, _seatRequest) = (_phase, Phase.Joining, kind);
+        _seatRequestBytes = message.Written.ToArray();
         return true;
     }
 }

@@ -25,6 +25,12 @@ public sealed partial class RoomClient : IDisposable
     private Phase _phase;
     private bool _rejoinsOnConnect;
 
+    /// <summary>Where the present connection was admitted.</summary>
+    private RoomAdmission? _admitted;
+
+    /// <summary>The connection goes to another shard of the service, to ask again for the seat.</summary>
+    private bool _isMoving;
+
     /// <param name="admit">Fetches a ticket for each attempt to connect.</param>
     /// <param name="isHandStepped">
     /// Keeps time by <see cref="Flush"/> alone. Otherwise a background thread keeps the connection alive through long frames.
@@ -141,16 +147,33 @@ public sealed partial class RoomClient : IDisposable
             return;
         }
 
+        Call(socket, admission.Result);
+    }
+
+    private void Call(NetManager socket, RoomAdmission admission)
+    {
+        _admitted = admission;
         var hello = _scratch
             .Clear()
             .Byte(RoomLink.ProtocolVersion)
-            .Text(admission.Result.Code)
+            .Text(admission.Code)
             .Text(Region)
             .Text(_gameVersion.Result);
-        if (socket.Connect(admission.Result.EndPoint, hello.Written) is { } peer)
+        if (socket.Connect(admission.EndPoint, hello.Written) is { } peer)
             _link = new RoomLink(peer);
         else
             End(DisconnectCause.ConnectFailed);
+    }
+
+    /// <summary>The room asked for is on another shard: the request goes again there, on a new connection.</summary>
+    private void OnMoved(RoomTicket ticket)
+    {
+        if (_phase != Phase.Joining || _admitted is null || _link is null)
+            throw new WireFormatException("A move outside a request for a seat.");
+        var left = _link.Peer;
+        (_link, _isMoving) = (null, true);
+        left.Disconnect();
+        Call(_socket!, _admitted.Elsewhere(ticket));
     }
 
     private NetManager? OpenSocket()
@@ -165,6 +188,12 @@ public sealed partial class RoomClient : IDisposable
     {
         if (peer != _link?.Peer)
             return;
+        if (_isMoving)
+        {
+            _isMoving = false;
+            _link.Send(_seatRequestBytes);
+            return;
+        }
 
         _phase = Phase.Idle;
         if (_rejoinsOnConnect)
@@ -178,7 +207,7 @@ public sealed partial class RoomClient : IDisposable
     {
         if (peer == _link?.Peer)
             End(
-                IsConnecting ? DisconnectCause.ConnectFailed
+                IsConnecting || _isMoving ? DisconnectCause.ConnectFailed
                 : info.Reason == DisconnectReason.RemoteConnectionClose ? DisconnectCause.ClosedByServer
                 : DisconnectCause.Timeout
             );
@@ -189,7 +218,7 @@ public sealed partial class RoomClient : IDisposable
         if (_phase is Phase.InRoom or Phase.Leaving)
             _deferred.Enqueue(() => Tell(static listener => listener.OnLeftRoom()));
         _deferred.Enqueue(() => Tell(cause, static (listener, why) => listener.OnDisconnected(why)));
-        (_phase, _link, _admission) = (Phase.Disconnected, null, null);
+        (_phase, _link, _admission, _admitted, _isMoving) = (Phase.Disconnected, null, null, null, false);
     }
 
     private void RunDeferred()

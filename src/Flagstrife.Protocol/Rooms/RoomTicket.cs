@@ -16,16 +16,28 @@ public sealed record RoomTicket(int Port, string Code)
         var addresses = await Dns.GetHostAddressesAsync(backend.Address.IdnHost);
         var ticket = await backend.Ask<RoomTicket>(HttpMethod.Post, WebRoutes.RoomTickets);
         var address = addresses.OrderBy(found => found.AddressFamily != AddressFamily.InterNetwork).First();
-        var service = new IPEndPoint(address, ticket.Port);
-        return new(route?.Invoke(service) ?? service, ticket.Code);
+        return Admission(ticket);
+
+        RoomAdmission Admission(RoomTicket ticket)
+        {
+            var service = new IPEndPoint(address, ticket.Port);
+            return new(route?.Invoke(service) ?? service, ticket.Code, Admission);
+        }
     }
 
     public override string ToString() => nameof(RoomTicket);
 }
 
 /// <summary>Where the room service listens, and the code that it will accept.</summary>
-public sealed class RoomAdmission(IPEndPoint endPoint, string code)
+/// <param name="elsewhere">
+/// Where a ticket for another of the service's ports leads. Without, to that port at the same address.
+/// </param>
+public sealed class RoomAdmission(IPEndPoint endPoint, string code, Func<RoomTicket, RoomAdmission>? elsewhere = null)
 {
     public IPEndPoint EndPoint => endPoint;
     internal string Code => code;
+
+    /// <summary>The admission that a ticket from the service itself gives, which sends the client to another shard.</summary>
+    internal RoomAdmission Elsewhere(RoomTicket ticket) =>
+        elsewhere?.Invoke(ticket) ?? new(new IPEndPoint(endPoint.Address, ticket.Port), ticket.Code);
 }

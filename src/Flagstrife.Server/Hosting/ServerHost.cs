@@ -32,7 +32,7 @@ public sealed class ServerHost : IDisposable
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
-        Rooms = new RoomService(options.Listen, options.MakeMaster);
+        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads);
         WarmUp();
 
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;

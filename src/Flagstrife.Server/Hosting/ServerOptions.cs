@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>Makes the match that rules a room.</summary>
     public Func<MasterSeat, RoomMaster> MakeMaster { get; init; } = seat => MatchServer.For(seat, Random.Shared.Next());
 
+    /// <summary>
+    /// How many shards the rooms are spread over, each with a UDP socket (on the ports from <see cref="Listen"/>'s
+    /// onwards) and a thread of its own. One serves some 25 full rooms.
+    /// </summary>
+    public int RoomThreads { get; init; } = 1;
+
     /// <summary>The owner calls <see cref="RoomService.Step"/>. Otherwise the rooms run in real time on their own thread.</summary>
     public bool IsHandStepped { get; init; }
 

@@ -32,6 +32,7 @@ internal sealed partial class HostedRoom
 
     public void SetProperties(PropertyTable changes)
     {
+        Change();
         State.Properties.Apply(changes);
         Broadcast(Begin(RoomMessage.RoomProperties).Properties(changes));
     }
@@ -62,6 +63,7 @@ internal sealed partial class HostedRoom
         if ((State.IsOpen, State.IsListed) == (isOpen, isListed))
             return;
         (State.IsOpen, State.IsListed) = (isOpen, isListed);
+        Change();
         Broadcast(State.WriteSettings(Begin(RoomMessage.Settings)));
     }
 

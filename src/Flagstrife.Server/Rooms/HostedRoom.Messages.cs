@@ -13,6 +13,9 @@ internal sealed partial class HostedRoom
     /// <summary>Clients cache calls only while one of them is the master.</summary>
     private const int MaxCachedByClients = 64;
 
+    /// <summary>The voice group that every member may speak to and hear.</summary>
+    private const byte EveryoneGroup = 255;
+
     public void Receive(RoomPeer peer, RoomPlayer sender, RoomMessage kind, ref WireReader message)
     {
         var isMaster = sender.ActorNumber == State.MasterActor;
@@ -38,7 +41,7 @@ internal sealed partial class HostedRoom
                 peer.InterestGroups.UnionWith(message.Block().ToArray());
                 break;
             case RoomMessage.ChangeVoiceGroups:
-                ChangeVoiceGroups(peer.VoiceGroups, ref message);
+                ChangeVoiceGroups(peer, ref message);
                 break;
             case RoomMessage.RequestOwnership:
                 AskOwner(message.Count(), sender);
@@ -55,10 +58,18 @@ internal sealed partial class HostedRoom
         }
     }
 
-    /// <summary>Passes a voice frame on to everyone else in the room who hears its group, stamped with its sender.</summary>
-    public void ReceiveVoice(RoomPlayer sender, ReadOnlySpan<byte> frame)
+    /// <summary>
+    /// Passes a voice frame on to everyone else in the room who hears its group, stamped with its sender. A member
+    /// speaks to everyone or to his own team's group; a frame for another team's group is dropped.
+    /// </summary>
+    public void ReceiveVoice(RoomPeer peer, RoomPlayer sender, ReadOnlySpan<byte> frame)
     {
         var group = frame[0];
+        if (group != EveryoneGroup && (peer.VoiceTeam ??= group) != group)
+        {
+            peer.Refuse($"voice to group {group}");
+            return;
+        }
         var stamped = _scratch.Clear().Count(sender.ActorNumber).Raw(frame).Written;
         foreach (var (actor, listener) in _peers)
         {
@@ -67,9 +78,13 @@ internal sealed partial class HostedRoom
         }
     }
 
-    /// <summary>An empty list to leave means every group; a missing one, none.</summary>
-    private static void ChangeVoiceGroups(HashSet<byte> groups, ref WireReader message)
+    /// <summary>
+    /// An empty list to leave means every group; a missing one, none. Besides everyone's group a member hears one
+    /// team's group alone, his own: joining a team's group makes it his and leaves the one he had.
+    /// </summary>
+    private static void ChangeVoiceGroups(RoomPeer peer, ref WireReader message)
     {
+        var groups = peer.VoiceGroups;
         var hasLeave = message.Bool();
         var leave = message.Block();
         if (hasLeave && leave.IsEmpty)
@@ -78,8 +93,16 @@ internal sealed partial class HostedRoom
             groups.Remove(group);
         var hasJoin = message.Bool();
         var join = message.Block();
-        if (hasJoin)
-            groups.UnionWith(join.ToArray());
+        if (!hasJoin)
+            return;
+        foreach (var group in join)
+        {
+            if (group != EveryoneGroup && peer.VoiceTeam is { } team && team != group)
+                groups.Remove(team);
+            if (group != EveryoneGroup)
+                peer.VoiceTeam = group;
+            groups.Add(group);
+        }
     }
 
     public void ReceiveUpdate(RoomPeer peer, RoomPlayer sender, int viewId, object?[] values, ReadOnlySpan<byte> update)

@@ -45,8 +45,31 @@ internal sealed partial class HostedRoom
     public RoomError? Objection(string userId) =>
         MemberWith(userId) is { } member ? (member.IsInactive ? RoomError.StillInactiveMember : RoomError.AlreadyJoined)
         : !State.IsOpen ? RoomError.RoomClosed
-        : _peers.Count + _seatKeptUntil.Count >= ClientSeats || _lastActor >= MaxActor - 1 ? RoomError.RoomFull
+        : IsFull ? RoomError.RoomFull
         : null;
+
+    /// <summary>Whether the room has changed since its last <see cref="TakeListing"/>.</summary>
+    public bool IsChanged { get; private set; } = true;
+
+    private bool IsFull => _peers.Count + _seatKeptUntil.Count >= ClientSeats || _lastActor >= MaxActor - 1;
+
+    /// <summary>A picture of the room for the other shards, which may not touch the room itself.</summary>
+    public RoomListing TakeListing()
+    {
+        IsChanged = false;
+        return new RoomListing(
+            State.Name,
+            State.Capacity,
+            IsMatchmade: HasMatchServer && State.IsListed,
+            HasSeat: State.IsOpen && !IsFull,
+            _peers.Count,
+            PropertyTable.Of(State.Properties),
+            [.. State.Players.Select(player => player.UserId).Where(user => user.Length > 0)]
+        );
+    }
+
+    /// <summary>Marks what the other shards see of the room as out of date.</summary>
+    private void Change() => IsChanged = true;
 
     /// <summary>Until the match server has come, the last seat is kept for it.</summary>
     private int ClientSeats => HasMatchServer ? State.Capacity : State.Capacity - 1;
@@ -89,6 +112,7 @@ internal sealed partial class HostedRoom
         peer.Seat = null;
         peer.InterestGroups.Clear();
         peer.VoiceGroups.Clear();
+        peer.VoiceTeam = null;
         if (State.MasterActor == player.ActorNumber && _peers.Count > 0)
             Crown(_peers.Keys.Min());
         Vacate(player, keepSeat && _options.PlayerTtlSeconds > 0);
@@ -100,6 +124,7 @@ internal sealed partial class HostedRoom
         var self = new RoomPlayer(++_lastActor);
         State.Add(self);
         State.Capacity--;
+        Change();
         State.IsListed = registration.Type == RoomType.Public;
         _seat = new MasterSeat(this, self, registration);
         ForgetClientMaster();
@@ -150,6 +175,7 @@ internal sealed partial class HostedRoom
 
     private void Seat(RoomPeer peer, RoomPlayer player, bool isRejoin)
     {
+        Change();
         if (!HasMatchServer && _peers.Count == 0)
             State.MasterActor = player.ActorNumber;
         player.Write(Begin(RoomMessage.PlayerEntered));
@@ -165,6 +191,7 @@ internal sealed partial class HostedRoom
 
     private void Vacate(RoomPlayer player, bool keepSeat)
     {
+        Change();
         player.IsInactive = keepSeat;
         if (keepSeat)
         {

@@ -3,8 +3,11 @@ using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Server.Rooms;
 
-/// <summary>All rooms of the service, and the ways into them. Each way returns null on success.</summary>
-internal sealed class RoomDirectory
+/// <summary>
+/// The rooms of one shard, and the ways into them and into the other shards' rooms. Each way returns null on
+/// success; a room on another shard, where the peer must go, is named with its shard in <c>elsewhere</c>.
+/// </summary>
+internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
 {
     private const int MaxCapacity = 41;
     private const int MaxTtlSeconds = 300;
@@ -16,18 +19,30 @@ internal sealed class RoomDirectory
 
     public IReadOnlyCollection<HostedRoom> Rooms => _rooms.Values;
 
-    public RoomError? Enter(RoomPeer peer, RoomMessage way, ref WireReader request)
+    public RoomError? Enter(
+        RoomPeer peer,
+        RoomMessage way,
+        ref WireReader request,
+        out (RoomShard Shard, string Room)? elsewhere
+    )
     {
+        elsewhere = null;
         var nickName = request.Text();
         nickName = nickName[..Math.Min(nickName.Length, MaxNickNameLength)];
         if (way == RoomMessage.JoinRandomRoom)
-            return JoinRandom(peer, nickName, LobbyFilter.Parse(request.Text()), request.Count());
+            return JoinRandom(peer, nickName, LobbyFilter.Parse(request.Text()), request.Count(), out elsewhere);
 
         var name = request.Text();
         if (way == RoomMessage.CreateRoom)
             return Create(peer, nickName, name, RoomOptions.Read(ref request));
         if (!_rooms.TryGetValue((peer.Lobby, name), out var room))
-            return RoomError.NoSuchRoom;
+        {
+            // A peer that was sent here for a room goes no further, whatever has become of it since.
+            if (peer.MovedFor is not null || index.ShardOf(peer.Lobby, name) is not { } there || there == shard)
+                return RoomError.NoSuchRoom;
+            elsewhere = (there, name);
+            return null;
+        }
         if (way == RoomMessage.RejoinRoom)
             return room.Rejoin(peer);
         if (room.Objection(peer.Identity.UserId) is { } objection)
@@ -46,6 +61,17 @@ internal sealed class RoomDirectory
                 continue;
             room.DropEveryone();
             _rooms.Remove(key);
+            index.Remove(key.Lobby, key.Name);
+        }
+    }
+
+    /// <summary>Shows the other shards the rooms that have changed.</summary>
+    public void Publish()
+    {
+        foreach (var ((lobby, _), room) in _rooms)
+        {
+            if (room.IsChanged)
+                index.Publish(lobby, room.TakeListing());
         }
     }
 
@@ -62,30 +88,51 @@ internal sealed class RoomDirectory
                 }
         )
             return RoomError.InvalidRequest;
-        if (_rooms.ContainsKey((peer.Lobby, name)))
-            return RoomError.NameTaken;
-        if (_rooms.Values.Count(room => room.CreatorId == peer.Identity.UserId) >= MaxRoomsPerCreator)
-            return RoomError.TooManyRooms;
+        if (index.Claim(peer.Lobby, name, shard, peer.Identity.UserId, MaxRoomsPerCreator) is { } error)
+            return error;
 
         var created = _rooms[(peer.Lobby, name)] = new HostedRoom(name, options, peer);
         created.Join(peer, nickName);
+        index.Publish(peer.Lobby, created.TakeListing());
         return null;
     }
 
-    /// <summary>Strangers are never sent to a room that a client rules.</summary>
-    private RoomError? JoinRandom(RoomPeer peer, string nickName, LobbyFilter? filter, int capacity)
+    /// <summary>
+    /// Strangers are never sent to a room that a client rules. The fullest room wins, this shard's on a tie; one on
+    /// another shard is judged by its last listing, and only a peer that has not been sent here already goes there.
+    /// </summary>
+    private RoomError? JoinRandom(
+        RoomPeer peer,
+        string nickName,
+        LobbyFilter? filter,
+        int capacity,
+        out (RoomShard Shard, string Room)? elsewhere
+    )
     {
+        elsewhere = null;
         if (filter is null)
             return RoomError.InvalidRequest;
 
-        var fullest = _rooms
+        var candidates = _rooms
             .Values.Where(room =>
                 room is { HasMatchServer: true, State.IsListed: true }
                 && room.Lobby == peer.Lobby
                 && room.State.Capacity == capacity
             )
             .Where(room => filter.Accepts(room.State.Properties) && room.Objection(peer.Identity.UserId) is null)
-            .MaxBy(room => room.ActiveClients);
+            .ToList();
+        var fullest =
+            candidates.FirstOrDefault(room => room.State.Name == peer.MovedFor)
+            ?? candidates.MaxBy(room => room.ActiveClients);
+        if (
+            peer.MovedFor is null
+            && index.FullestElsewhere(shard, peer.Lobby, filter, capacity, peer.Identity.UserId) is var (there, listing)
+            && listing.ActiveClients > (fullest?.ActiveClients ?? -1)
+        )
+        {
+            elsewhere = (there, listing.Name);
+            return null;
+        }
         fullest?.Join(peer, nickName);
         return fullest is null ? RoomError.NoRandomMatch : null;
     }

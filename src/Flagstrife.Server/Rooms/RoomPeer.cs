@@ -33,6 +33,12 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>The voice groups whose frames the peer hears. None at first.</summary>
     public HashSet<byte> VoiceGroups { get; } = [];
 
+    /// <summary>The team's voice group that the peer last joined or first spoke to in its room; null before.</summary>
+    public byte? VoiceTeam { get; set; }
+
+    /// <summary>The room for which another shard sent the peer here, if it came so. It is sent on no further.</summary>
+    public string? MovedFor { get; init; }
+
     /// <summary>The reliable batches received, each a frame of the client's messages.</summary>
     public long Batches { get; set; }
 

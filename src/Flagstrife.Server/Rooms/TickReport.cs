@@ -1,10 +1,12 @@
 namespace Flagstrife.Server.Rooms;
 
-/// <summary>How one tick of the room service went.</summary>
-/// <param name="Work">The time spent on all rooms since the last report: receiving, the matches and sending.</param>
+/// <summary>How one tick of one shard of the room service went.</summary>
+/// <param name="Work">The time spent on the shard's rooms since the last report: receiving, the matches and sending.</param>
 /// <param name="LateTicks">Ticks that were made up for in this one, because they had not begun when the next fell due.</param>
 /// <param name="Parts">Where the time since the last report went.</param>
-public readonly record struct TickReport(TimeSpan Work, int LateTicks, TickParts Parts);
+/// <param name="Shard">Which of the process's shards ticked, from 0.</param>
+/// <param name="Rooms">How many rooms the shard holds.</param>
+public readonly record struct TickReport(TimeSpan Work, int LateTicks, TickParts Parts, int Shard = 0, int Rooms = 0);
 
 /// <summary>The wall time of each part of the service's work since the last report, in <see cref="System.Diagnostics.Stopwatch"/> ticks.</summary>
 public struct TickParts

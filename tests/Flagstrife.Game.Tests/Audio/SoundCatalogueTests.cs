@@ -6,6 +6,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Audio.Bench;
+using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Testing;
 
@@ -62,6 +63,37 @@ public sealed partial class SoundCatalogueTests : EngineTest
             .ToHashSet();
         Assert.NotEmpty(named);
         Assert.Empty(named.Except(_sounds.Select(sound => sound.audioName)));
+    }
+
+    [Fact]
+    public void Every_quick_message_and_mark_speaks_its_own_line()
+    {
+        var load = AssetCatalogue.LoadAsync<AudioCategoryDataHolder>(
+            AssetCatalogue.Locations(AudioLabels.VoiceMessages).Single()
+        );
+        StepSeconds(1f);
+        var spoken = load.Result!.audioCategoryDatas.ToDictionary(
+            entry => entry.audioName,
+            entry => entry.audioClipDataHolder.audioClipData.audioClip!
+        );
+        var names = new MarkLocationInformationGetter();
+        var clips = Enumerable
+            .Range(0, 55)
+            .Select(names.GetAllTextMessageAudioName)
+            .Concat(Enumerable.Range(-1, 9).Select(id => names.GetUniversalMarkLocationInformation(id).Split(':')[3]))
+            .ToHashSet();
+
+        Assert.Equal(55, clips.Count);
+        Assert.All(
+            clips,
+            name =>
+            {
+                var samples = Assert.Contains(name, spoken).Samples;
+                Assert.InRange(samples.Length / (float)AudioClip.SampleRate, 0.2f, 3f);
+                Assert.InRange(samples.Max(MathF.Abs), 0.5f, 1f);
+            }
+        );
+        Assert.Empty(spoken.Keys.Except(clips));
     }
 
     [Fact]

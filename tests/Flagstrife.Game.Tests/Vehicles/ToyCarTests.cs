@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Drones;
@@ -63,6 +65,10 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(5000f, movement.mBrake);
 
         // Slowly and turning, the brake holds as tuned, where it once fell to 20 for good.
+        (movement.canControl, movement.rBodyVelocityMagnitude) = (false, 4f);
+        Array.Fill(movement.steeringData, 20f);
+        StepSeconds(0.1f);
+        Assert.Equal(20f, movement.steerAngle);
         movement.rBodyVelocityMagnitude = 4f;
         movement.Brake(braking: true);
         movement.Brake(braking: true);
@@ -80,6 +86,23 @@ public sealed class ToyCarTests : EngineTest
 
         StepSeconds(10.5f);
         Assert.InRange(battery.batteryTotalSeconds, 70, 71);
+    }
+
+    [Fact]
+    public void Only_the_local_driver_steers_and_drives_it_by_the_keys()
+    {
+        var toyCar = Make();
+        var movement = toyCar.toyCarMovement;
+        movement.canControl = true;
+        Input.Post(InputEvent.KeyDown(Key.W));
+        Input.Post(InputEvent.KeyDown(Key.D));
+        Step();
+        Assert.Equal((0f, 0f), (movement.steerAngle, movement.motorTorque));
+
+        VehicleKeys.Board(toyCar, KeyUse.ToyCar, drives: true);
+        Step();
+        Assert.Equal((45f, 700f), (movement.steerAngle, movement.motorTorque));
+        VehicleKeys.Leave(toyCar);
     }
 
     [Theory]
@@ -104,7 +127,7 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(distance > 5f, taken);
     }
 
-    private ToyCarController Make()
+    internal static ToyCarController Make()
     {
         var root = new SceneObject("ToyCar");
         root.SetActive(false);

@@ -7,13 +7,14 @@ using Flagstrife.Server.Rooms;
 namespace Flagstrife.Server.Tests.Rooms;
 
 /// <summary>A room service and its clients on loopback UDP, all stepped by hand.</summary>
-public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster) : IDisposable
+/// <param name="shards">Over how many shards the service spreads its rooms.</param>
+public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards = 1) : IDisposable
 {
     public const string RoomName = "room";
 
     private readonly List<RigClient> _clients = [];
 
-    public RoomService Service { get; } = new(new IPEndPoint(IPAddress.Loopback, 0), makeMaster);
+    public RoomService Service { get; } = new(new IPEndPoint(IPAddress.Loopback, 0), makeMaster, shards);
 
     /// <summary>By default long enough for a request and its answer.</summary>
     public void Run(float seconds = 0.2f)

@@ -57,9 +57,9 @@ public sealed class RoomServiceTests : IDisposable
         int milliseconds
     )
     {
-        var until = RoomService.SecondsUntilRead(seconds, steps, reads);
+        var until = RoomShard.SecondsUntilRead(seconds, steps, reads);
         Assert.Equal(untilRead, until, 9);
-        Assert.Equal(milliseconds, RoomService.Pause(until - spentSeconds));
+        Assert.Equal(milliseconds, RoomShard.Pause(until - spentSeconds));
     }
 
     /// <summary>A peer that has just connected is acknowledged within half a tick, as it waits less than a tick.</summary>
@@ -74,7 +74,7 @@ public sealed class RoomServiceTests : IDisposable
     [InlineData(321, false, 4)]
     [InlineData(1000, true, 4)]
     public void AFullerServerOrANewPeerIsReadMoreOftenBetweenTicks(int peers, bool hasNewPeers, int reads) =>
-        Assert.Equal(reads, RoomService.ReadsPerTick(peers, hasNewPeers));
+        Assert.Equal(reads, RoomShard.ReadsPerTick(peers, hasNewPeers));
 
     [Fact]
     public void APeerIsNewForSixAndAHalfSecondsAfterItConnects()
@@ -207,6 +207,7 @@ public sealed class RoomServiceTests : IDisposable
         ann.Net.ChangeVoiceGroups(leave: null, join: [1]);
         _rig.Run();
 
+        // Ann's team is the one she hears: her words for the other team go nowhere.
         ann.Net.SendVoice(1, [10]);
         ann.Net.SendVoice(255, [11]);
         ann.Net.SendVoice(2, [12]);
@@ -215,7 +216,7 @@ public sealed class RoomServiceTests : IDisposable
             [
                 [],
                 [$"{ann.Actor}:1:10", $"{ann.Actor}:255:11"],
-                [$"{ann.Actor}:255:11", $"{ann.Actor}:2:12"],
+                [$"{ann.Actor}:255:11"],
             ],
             heard
         );
@@ -224,20 +225,44 @@ public sealed class RoomServiceTests : IDisposable
         bob.Net.ChangeVoiceGroups(leave: [], join: [2]);
         cy.Net.ChangeVoiceGroups(leave: null, join: null);
         _rig.Run();
-        foreach (var list in heard)
-            list.Clear();
+        Clear(heard);
         cy.Net.SendVoice(2, [20]);
         ann.Net.SendVoice(255, [21]);
         bob.Net.SendVoice(1, [22]);
+        bob.Net.SendVoice(2, [23]);
         _rig.Run();
         Assert.Equal(
             [
-                [$"{bob.Actor}:1:22"],
+                [],
                 [$"{cy.Actor}:2:20"],
-                [$"{ann.Actor}:255:21"],
+                [$"{ann.Actor}:255:21", $"{bob.Actor}:2:23"],
             ],
             heard
         );
+
+        // Nobody hears two teams: joining another team's group leaves his own, also when asked for both at once.
+        cy.Net.ChangeVoiceGroups(leave: null, join: [1]);
+        bob.Net.ChangeVoiceGroups(leave: null, join: [1, 2]);
+        _rig.Run();
+        Clear(heard);
+        ann.Net.SendVoice(1, [30]);
+        bob.Net.SendVoice(2, [31]);
+        cy.Net.SendVoice(1, [32]);
+        _rig.Run();
+        Assert.Equal(
+            [
+                [$"{cy.Actor}:1:32"],
+                [],
+                [$"{ann.Actor}:1:30"],
+            ],
+            heard
+        );
+    }
+
+    private static void Clear(List<string>[] heard)
+    {
+        foreach (var list in heard)
+            list.Clear();
     }
 
     private static List<string> Ear(RigClient member)

@@ -105,6 +105,15 @@ public sealed class ServerProcessTests
         Assert.Equal(figures.LateTicks, unclocked.LateTicks);
         Assert.True(double.IsNaN(unclocked.ProcessorMs.Single()));
 
+        // Shards tick side by side: each one's processor time is its own thread's, and a room has its shard's share.
+        var sharded = new TickRecorder(rooms: null);
+        foreach (var (shard, workMs) in new[] { (0, 6.0), (1, 2.0), (0, 6.0), (1, 2.0) })
+            sharded.Take(new TickReport(TimeSpan.FromMilliseconds(workMs), 0, default, shard, Rooms: 3 - shard));
+        var split = sharded.Stop(errors: 0);
+        Assert.Equal([2.0, 2.0, 6.0, 6.0], split.WorkMs);
+        Assert.Equal([1.0, 1.0, 2.0, 2.0], split.WorkPerRoomMs);
+        Assert.Equal(2, split.ProcessorMs.Length);
+
         var onTime = figures with { LateTicks = 0 };
         Assert.True(LoadRun.IsOk(onTime, isEveryoneServed: true));
         Assert.False(LoadRun.IsOk(onTime, isEveryoneServed: false));

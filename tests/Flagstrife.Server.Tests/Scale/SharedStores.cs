@@ -113,7 +113,7 @@ public sealed class SharedStores : IDisposable
             ["--port", $"{port}", "--bind", "127.0.0.1", "--save", "", "--appendonly", "no"],
             Path.Combine(_folder, "redis.log")
         );
-        WaitFor(() => CanConnect(port), redis, "Redis");
+        WaitFor(() => CanConnect(port), redis, "Redis", Path.Combine(_folder, "redis.log"));
         return $"127.0.0.1:{port}";
     }
 
@@ -136,7 +136,7 @@ public sealed class SharedStores : IDisposable
             ],
             Path.Combine(data, "server.log")
         );
-        WaitFor(() => CanConnect(port), server, $"The {name} server");
+        WaitFor(() => CanConnect(port), server, $"The {name} server", Path.Combine(data, "server.log"));
         return new Uri($"http://127.0.0.1:{port}");
     }
 
@@ -164,13 +164,18 @@ public sealed class SharedStores : IDisposable
         }
     }
 
-    private static void WaitFor(Func<bool> isUp, Process process, string what)
+    private static void WaitFor(Func<bool> isUp, Process process, string what, string log)
     {
         var clock = Stopwatch.StartNew();
         while (!isUp())
         {
             if (process.HasExited)
-                throw new InvalidOperationException($"{what} stopped at its start, with code {process.ExitCode}.");
+            {
+                process.WaitForExit();
+                throw new InvalidOperationException(
+                    $"{what} stopped at its start, with code {process.ExitCode}:\n{File.ReadAllText(log)}"
+                );
+            }
             if (clock.Elapsed > StartTimeout)
                 throw new TimeoutException($"{what} did not start within {StartTimeout.TotalSeconds} s.");
             Thread.Sleep(50);
@@ -227,11 +232,24 @@ public sealed class SharedStores : IDisposable
             .Select(folder => Path.Combine(folder, name))
             .FirstOrDefault(File.Exists);
 
+    /// <summary>A port free on both TCP and UDP, as a server listens on both with one number.</summary>
     private static int FreePort()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        while (true)
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+            try
+            {
+                using var datagrams = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken for datagrams by another server: try another.
+            }
+        }
     }
 
     private static bool CanConnect(int port)

@@ -1,26 +1,32 @@
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Weapons;
-using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest.Load;
 
 /// <summary>
 /// Runs, loots, and fires a rifle for a quarter of the time, so that a full room always has ten players shooting. It
-/// heals what it suffers, so that the room stays full.
+/// heals what it suffers, so that the room stays full. Given a car, it asks for the driver's seat as the game does,
+/// takes the car's view when the match grants the seat, and drives in circles, streaming the car's pose and the
+/// steering and torque it sampled in place of its own pose, at the game's rate; it does not shoot while it drives.
 /// </summary>
-/// <remarks>A driver takes the wheel of one of the map's cars and streams its pose and samples in place of his own.</remarks>
-internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, int car = BusyPlayer.OnFoot)
-    : LightClient(room)
+/// <param name="car">The view id of the map's car that it drives, if any.</param>
+internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, int? car = null) : LightClient(room)
 {
-    /// <summary>The car of a player who does not drive.</summary>
-    public const int OnFoot = -1;
+    /// <summary>The game streams each view that it owns every 50 ms.</summary>
+    private const int CarRecordsPerSecond = 20;
+
+    /// <summary>A request for the seat that went unanswered is made again after this many ticks.</summary>
+    private const int SeatRetryTicks = 2 * Second;
+
+    private const int Samples = 6;
+    private const float CarRadius = 60f;
+    private const float CarSpeed = 12f;
 
     private const byte Rifle = 69;
     private const byte Chest = 1;
@@ -36,7 +42,16 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, i
     private const int DropInterval = 30 * Second;
 
     private readonly SeededRandom _random = new(seed);
+    private readonly float[] _steering = new float[Samples];
+    private readonly float[] _torques = new float[Samples];
     private int _tick;
+    private int _seatAskedAt = -SeatRetryTicks;
+    private int _samples;
+
+    /// <summary>It holds the driver's seat, and the car's view.</summary>
+    public bool IsDriving { get; private set; }
+
+    private bool IsSeatedAsDriver { get; set; }
 
     private string LastDropId => $"{ViewId}{1000 + _tick / DropInterval % 9000}";
 
@@ -51,50 +66,16 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, i
         DrawRifle();
     }
 
-    /// <summary>The view of the map's car that this player drives, the one of his own number among the cars.</summary>
-    private int? CarView
-    {
-        get
-        {
-            if (car == OnFoot)
-                return null;
-            var cars = -1;
-            for (var index = 0; index < Room.Map.Vehicles.Count; index++)
-                if (Room.Map.Vehicles[index].Kind == VehiclePointKind.Car && ++cars == car)
-                    return ViewIds.ForMapObject(MapObjectKind.Vehicle, index);
-            return null;
-        }
-    }
-
-    private readonly float[] _steering = new float[6];
-    private readonly float[] _torques = new float[6];
-
     public void Play()
     {
         _tick++;
         var (sin, cos) = MathF.SinCos(Actor + _tick * 0.002f);
         var position = Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * RunningRadius;
-        if (_tick * posesPerSecond / Second != (_tick - 1) * posesPerSecond / Second)
-        {
+        if (car is { } view)
+            Drive(view);
+        if (!IsSeatedAsDriver && Ticks(posesPerSecond))
             Stream(position);
-            if (CarView is { } view)
-            {
-                Array.Fill(_steering, sin * 30f);
-                Array.Fill(_torques, 1750f);
-                StreamVehicle(
-                    view,
-                    new CarDataToSend(
-                        position,
-                        new Vector3(0f, _tick, 0f),
-                        new Vector3(cos, 0f, -sin) * 15f,
-                        Vector3.Zero,
-                        _steering,
-                        _torques
-                    )
-                );
-            }
-        }
-        if (Every(ShotInterval) && _tick % BurstInterval < BurstLength)
+        if (!IsSeatedAsDriver && Every(ShotInterval) && _tick % BurstInterval < BurstLength)
             Shoot(position);
         if (Every(BurstInterval, BurstLength))
             Say(RpcScript.WeaponManagerNet, WeaponCall.Reload);
@@ -104,16 +85,74 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, i
             Say(RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
         if (Every(15 * Second))
             DrawRifle();
-        // The wheel is granted only once the match is under way; asking again while it is his changes nothing.
-        if (CarView is { } car && Every(5 * Second))
-        {
-            Send(new RemoteCall(car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, ViewId));
-            RequestOwnership(car);
-        }
         Loot(position);
     }
 
     private bool Every(int ticks, int offset = 0) => _tick % ticks == offset;
+
+    /// <summary>Whether something done that often a second falls in this tick.</summary>
+    private bool Ticks(int perSecond) => _tick * perSecond / Second != (_tick - 1) * perSecond / Second;
+
+    /// <summary>Asks for the seat until it has it, then samples its inputs every tick and streams them with the pose.</summary>
+    private void Drive(int view)
+    {
+        if (!IsSeatedAsDriver)
+        {
+            if (_tick - _seatAskedAt < SeatRetryTicks)
+                return;
+            _seatAskedAt = _tick;
+            Send(new RemoteCall(view, RpcScript.RccCarNet, CarCall.DriverSeatRequest, ViewId), Recipients.Master);
+            return;
+        }
+        if (!IsDriving)
+            return;
+
+        var angle = _tick * RoomMaster.StepSeconds * CarSpeed / CarRadius + Actor;
+        var (sin, cos) = MathF.SinCos(angle);
+        _steering[Math.Min(_samples, Samples - 1)] = 20f + 10f * sin;
+        _torques[Math.Min(_samples, Samples - 1)] = 1500f + 500f * cos;
+        _samples++;
+        if (!Ticks(CarRecordsPerSecond))
+            return;
+
+        // As the game pads what it has not sampled since the last record with the last sample.
+        if (_samples is > 0 and < Samples)
+        {
+            Array.Fill(_steering, _steering[_samples - 1], _samples, Samples - _samples);
+            Array.Fill(_torques, _torques[_samples - 1], _samples, Samples - _samples);
+        }
+        _samples = 0;
+        var place = Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * CarRadius;
+        var heading = new Vector3(cos, 0f, -sin) * CarSpeed;
+        Stream(
+            view,
+            new CarDataToSend(
+                place,
+                new(0f, angle * 57.3f % 360f, 0f),
+                heading,
+                new(0f, CarSpeed / CarRadius, 0f),
+                _steering,
+                _torques
+            )
+        );
+    }
+
+    protected override void OnVehicleCall(RemoteCall call)
+    {
+        if (call.ViewId != car || call.Method != CarCall.CurrentDriver || !call.Args.TryGet(0, out int driver))
+            return;
+        IsSeatedAsDriver = driver == ViewId;
+        if (IsSeatedAsDriver)
+            RequestOwnership(call.ViewId);
+        else
+            IsDriving = false;
+    }
+
+    protected override void OnOwnership(int viewId, int actor)
+    {
+        if (viewId == car)
+            IsDriving = IsSeatedAsDriver && actor == Actor;
+    }
 
     private void Say(RpcScript script, byte method, params object?[] arguments) =>
         Send(new(ViewId, script, method, arguments));

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Rooms;
 
@@ -10,6 +12,9 @@ internal static class LoadRun
     private const GameMode Mode = GameMode.BattleRoyaleTeam;
     private const int RoomsPerThread = 9;
 
+    /// <summary>Rooms for each of the server's room threads, unless told otherwise: one thread serves 25 with room to spare.</summary>
+    public const int RoomsPerShard = 8;
+
     /// <summary>Each room's players connect over two seconds, the links' ping interval.</summary>
     private const int ArrivalSteps = 2 * RoomMaster.StepsPerSecond;
 
@@ -17,22 +22,33 @@ internal static class LoadRun
     private const int WarmUpSeconds = 10;
 
     /// <param name="posesPerSecond">How often each player sends its pose.</param>
-    /// <param name="drivers">How many players of each room drive a car, one each.</param>
-    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int drivers = 0)
+    /// <param name="roomThreads">The server's shards.</param>
+    /// <param name="driversPerRoom">How many players of each room drive one of the map's cars.</param>
+    public static LoadReport Run(int roomCount, int seconds, int posesPerSecond, int roomThreads, int driversPerRoom)
     {
-        using var server = ServerProcess.Start();
+        using var server = ServerProcess.Start(roomThreads);
         var rooms = Enumerable
             .Range(0, roomCount)
             .Select(index => new TrialRoom(server, $"room{index}", Mode))
             .ToList();
+        var cars = rooms[0]
+            .Map.Vehicles.Index()
+            .Where(point => point.Item.Kind == VehiclePointKind.Car)
+            .Select(point => ViewIds.ForMapObject(MapObjectKind.Vehicle, point.Index))
+            .Take(driversPerRoom)
+            .ToList();
         var players = Enumerable
             .Range(0, roomCount * Mode.RoomSize())
-            .Select(index => new BusyPlayer(
-                rooms[index / Mode.RoomSize()],
-                index,
-                posesPerSecond,
-                index % Mode.RoomSize() < drivers ? index % Mode.RoomSize() : BusyPlayer.OnFoot
-            ))
+            .Select(index =>
+            {
+                var seat = index % Mode.RoomSize();
+                return new BusyPlayer(
+                    rooms[index / Mode.RoomSize()],
+                    index,
+                    posesPerSecond,
+                    car: seat < cars.Count ? cars[seat] : null
+                );
+            })
             .ToList();
         TrialRoom.Start(rooms, () => Thread.Sleep(TimeSpan.FromSeconds(RoomMaster.StepSeconds)), ArrivalSteps);
         players.ForEach(player => player.Land());
@@ -61,16 +77,18 @@ internal static class LoadRun
             ),
             roomCount,
             players.Count,
-            TickMsMedian: PerRoom(figures.WorkMs, 0.5),
-            TickMsP99: PerRoom(figures.WorkMs, 0.99),
-            AllRoomsTickMsP99: Math.Round(Percentile(figures.WorkMs, 0.99), 3),
-            TickCpuMsMedian: PerRoom(figures.ProcessorMs, 0.5),
-            TickCpuMsP99: PerRoom(figures.ProcessorMs, 0.99),
+            roomThreads,
+            TickMsMedian: Round(Percentile(figures.WorkPerRoomMs, 0.5)),
+            TickMsP99: Round(Percentile(figures.WorkPerRoomMs, 0.99)),
+            ShardTickMsP99: Round(Percentile(figures.WorkMs, 0.99)),
+            TickCpuMsMedian: Round(Percentile(figures.ProcessorPerRoomMs, 0.5)),
+            TickCpuMsP99: Round(Percentile(figures.ProcessorPerRoomMs, 0.99)),
             AllocatedBytesPerTick: figures.AllocatedBytesPerTick / roomCount,
             figures.LateTicks,
             DownBytesPerClientSecond: (long)(
                 players.Zip(before, (player, then) => player.DownloadedBytes - then.DownloadedBytes).Max() / elapsed
             ),
+            Drivers: players.Count(player => player.IsDriving),
             ClientResentShare: Math.Round(
                 (players.Sum(p => p.Resends.Resent) - resentBefore)
                     / (double)Math.Max(1, players.Sum(p => p.Resends.Sent) - sentBefore),
@@ -80,7 +98,7 @@ internal static class LoadRun
         players.ForEach(player => player.Dispose());
         return report;
 
-        double PerRoom(double[] sorted, double share) => Math.Round(Percentile(sorted, share) / roomCount, 3);
+        static double Round(double value) => Math.Round(value, 3);
 
         static double Percentile(double[] sorted, double share) =>
             sorted.Length == 0 ? double.NaN : sorted[(int)(share * sorted.Length)];

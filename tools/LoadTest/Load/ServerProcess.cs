@@ -50,7 +50,8 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
     public IPEndPoint RoomAddress { get; }
 
     /// <summary>Starts this program again as a server, its errors written to this one's error output.</summary>
-    public static ServerProcess Start()
+    /// <param name="roomThreads">The shards that its rooms are spread over.</param>
+    public static ServerProcess Start(int roomThreads = 1)
     {
         var program = Environment.ProcessPath ?? throw new InvalidOperationException("This program has no file.");
         var start = new ProcessStartInfo(program)
@@ -63,13 +64,17 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
         start.ArgumentList.Add(ServeOption);
+        start.ArgumentList.Add($"{roomThreads}");
         return new(
             Process.Start(start) ?? throw new InvalidOperationException("The server did not start."),
             AnswerWait
         );
     }
 
-    public RoomTicket Admit(PlayerIdentity player) => new(RoomAddress.Port, Answer($"admit {player.UserId}"));
+    public RoomTicket Admit(PlayerIdentity player) =>
+        Answer($"admit {player.UserId}").Split(' ') is [var port, var code] && int.TryParse(port, out var number)
+            ? new(number, code)
+            : throw new InvalidDataException("The server sent no ticket.");
 
     public bool Register(string userId, RoomRegistration registration) =>
         bool.Parse(Answer($"register {userId} {registration.RoomName}"));
@@ -98,20 +103,22 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
     }
 
     /// <summary>
-    /// Runs the server side, in the process that <see cref="Start"/> started: it says its port, then answers
-    /// "admit USER" with a ticket's code, "register USER ROOM" with whether the room took its match server, "measure"
+    /// Runs the server side, in the process that <see cref="Start"/> started: it says its first port, then answers
+    /// "admit USER" with a ticket's port and code, "register USER ROOM" with whether the room took its match server, "measure"
     /// by noting ticks from then on, and "stop" with the figures as JSON. It ends when its input does.
     /// </summary>
-    public static int Serve()
+    public static int Serve(int roomThreads)
     {
-        using var server = new TrialServer(isHandStepped: false, seed: 1);
+        using var server = new TrialServer(isHandStepped: false, seed: 1, roomThreads);
         TickRecorder? recorder = null;
         Console.WriteLine($"port {server.Rooms.Port}");
         while (Console.ReadLine() is { } line)
         {
             var answer = line.Split(' ') switch
             {
-                ["admit", var user] => server.Admit(new PlayerIdentity(user)).Code,
+                ["admit", var user] => server.Admit(new PlayerIdentity(user)) is var ticket
+                    ? $"{ticket.Port} {ticket.Code}"
+                    : "",
                 ["register", var user, var room] => $"{server.Register(user, TrialRoom.RegistrationOf(room))}",
                 ["measure"] when recorder is null => Measure(),
                 ["stop"] when recorder is not null => recorder.Stop(server.Errors).ToJson(),

@@ -37,23 +37,39 @@ internal sealed class TickRecorder
         lock (_gate)
             moments = _moments[.._count];
 
-        foreach (var (before, then) in moments.Zip(moments.Skip(1)))
+        // Each shard ticks on a thread of its own, whose processor time and allocation are its own.
+        var shards = moments.GroupBy(moment => moment.Tick.Shard).Select(shard => shard.ToArray()).ToList();
+        foreach (var shard in shards)
         {
-            if (then.Tick.LateTicks > 0)
-                Console.Error.WriteLine(Describe(before, then));
+            foreach (var (before, then) in shard.Zip(shard.Skip(1)))
+            {
+                if (then.Tick.LateTicks > 0)
+                    Console.Error.WriteLine(Describe(before, then));
+            }
         }
 
         if (moments.Length > 0)
             Console.Error.WriteLine(Shares(moments));
 
         // What the room thread spent from the end of one tick to the end of the next is what the later one cost.
-        var costs = moments.Zip(moments.Skip(1), (before, then) => then.ProcessorMs - before.ProcessorMs);
+        var costs = shards
+            .SelectMany(shard =>
+                shard.Zip(shard.Skip(1), (before, then) => (then.ProcessorMs - before.ProcessorMs, then.Tick.Rooms))
+            )
+            .ToList();
         return new ServerFigures(
             WorkMs: [.. moments.Select(moment => moment.Tick.Work.TotalMilliseconds).Order()],
-            ProcessorMs: [.. costs.Order()],
-            AllocatedBytesPerTick: moments.Length < 2
-                ? 0
-                : (moments[^1].Allocated - moments[0].Allocated) / (moments.Length - 1),
+            ProcessorMs: [.. costs.Select(cost => cost.Item1).Order()],
+            WorkPerRoomMs:
+            [
+                .. moments
+                    .Select(moment => moment.Tick.Work.TotalMilliseconds / Math.Max(1, moment.Tick.Rooms))
+                    .Order(),
+            ],
+            ProcessorPerRoomMs: [.. costs.Select(cost => cost.Item1 / Math.Max(1, cost.Rooms)).Order()],
+            AllocatedBytesPerTick: shards
+                .Where(shard => shard.Length > 1)
+                .Sum(shard => (shard[^1].Allocated - shard[0].Allocated) / (shard.Length - 1)),
             LateTicks: moments.Sum(moment => moment.Tick.LateTicks),
             Collections: [.. Collections().Zip(_before.Collections, (now, then) => now - then)],
             PauseMs: (GC.GetTotalPauseDuration() - _before.Pause).TotalMilliseconds,
@@ -73,14 +89,14 @@ internal sealed class TickRecorder
             moments.Sum(moment => moment.Tick.Parts.Flushing) / count,
             moments.Sum(moment => moment.Tick.Parts.Updating) / count
         );
-        return $"An average tick's work: receiving {receiving:F2} ms, matches {matches:F2}, flushing {flushing:F2}, "
+        return $"An average tick's work on one shard: receiving {receiving:F2} ms, matches {matches:F2}, flushing {flushing:F2}, "
             + $"transport's update {updating:F2}.";
     }
 
     private static string Describe(Moment before, Moment late)
     {
         var parts = late.Tick.Parts;
-        return $"Late tick ({late.Tick.LateTicks} made up): {Ms(late.At - before.At):F1} ms since the last, "
+        return $"Late tick on shard {late.Tick.Shard} ({late.Tick.LateTicks} made up): {Ms(late.At - before.At):F1} ms since the last, "
             + $"work {late.Tick.Work.TotalMilliseconds:F1} ms (receiving {Ms(parts.Receiving):F1}, matches {Ms(parts.Matches):F1}, "
             + $"flushing {Ms(parts.Flushing):F1}, transport's update {Ms(parts.Updating):F1}), "
             + $"slept {Ms(parts.Sleeping):F1} ms (one sleep {Ms(parts.LongestOversleep):F1} ms longer than asked), "
@@ -91,7 +107,7 @@ internal sealed class TickRecorder
         static double Ms(long stopwatchTicks) => stopwatchTicks * 1000.0 / Stopwatch.Frequency;
     }
 
-    /// <summary>Raised on the room thread, which does all of the rooms' work.</summary>
+    /// <summary>Raised on each shard's room thread, which does all of the work for its rooms.</summary>
     internal void Take(TickReport tick)
     {
         var moment = new Moment(

@@ -43,9 +43,9 @@ public sealed class VoiceChatManager : Script
 
     public void SetTeamToken(int teamId)
     {
-        if (!IsAllowed || !IsOnline || Layer is not { } layer)
+        if (!IsAllowed || !IsOnline)
             return;
-        layer.MyTeamId = teamId;
+        Layer?.MyTeamId = teamId;
         UiReferences.VoiceChatStore?.SetSoundPreSelectedRepeated();
     }
 

@@ -315,6 +315,9 @@ public sealed partial class VoiceChatStore : ComponentBase
         this.CancelInvokeAction(_locationCoroutineHandle);
         if (!_isMessagePanelEnable)
             return;
+        // The selectors' lists drop over the panel's tabs.
+        micSelector.Close();
+        soundSelector.Close();
         SetListAlpha(ShownListAlpha);
         ShowTab(0);
     }

@@ -44,6 +44,8 @@ public sealed class VoiceSelector : Script
 
     public void Toggle() => store.SetActive(isOpen = !isOpen);
 
+    public void Close() => store.SetActive(isOpen = false);
+
     /// <summary>"Team", "All", or the empty text for Off.</summary>
     public void Choose(string choice)
     {

@@ -10,6 +10,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -26,6 +27,9 @@ public sealed class RccBike : VehicleHub
     private const int SmoothingSteps = 15;
 
     private const float ParkDelay = 5f;
+
+    /// <summary>How far above its exit probe a rider stands where the probe finds no ground.</summary>
+    private const float NoGroundRise = 0.5f;
 
     /// <summary>Below and ahead of the target, which sits high and well behind the bike.</summary>
     private static readonly Vector3 FollowOffset = new(0f, -2.5f, 2.25f);
@@ -46,6 +50,13 @@ public sealed class RccBike : VehicleHub
 
     [Authored]
     public BikeHealth? bikeHealth;
+
+    /// <summary>The bike's icon on the minimap, and what shows it near the local player.</summary>
+    [Authored]
+    public bl_MiniMapItem? miniMapItem;
+
+    [Authored]
+    public BikeMinimapsItemsController? bikeMinimapsItemsController;
 
     /// <summary>The wheel meshes' components, which take part in the ground rays only while someone rides.</summary>
     [Authored]
@@ -239,6 +250,17 @@ public sealed class RccBike : VehicleHub
         camera.SetTarget(bikeRaycastOrigin);
         camera.Follow(enable);
     }
+
+    public override void SetMinimapShown(bool shown)
+    {
+        if (bikeMinimapsItemsController.OrNull() is { } controller)
+            controller.Enabled = shown;
+        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
+            icon.HideItem();
+    }
+
+    /// <summary>A little above the probe, where a car's rider goes below it.</summary>
+    protected override Vector3 NoGroundBelow(Vector3 probe) => probe + Vector3.Up * NoGroundRise;
 
     /// <summary>Fills the tank, as a fuel can does.</summary>
     public void RefillBikeFuel() => RefillCarFuel();

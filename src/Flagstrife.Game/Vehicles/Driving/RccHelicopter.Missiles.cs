@@ -69,6 +69,7 @@ public partial class RccHelicopter
         MissileFire(mounted.Position, mounted.Rotation);
         helicopterNet?.SendMissileFire(index, mounted.Position, mounted.Rotation);
         missileCountChanged?.Invoke(MissileCount);
+        MissileShown();
         return index;
     }
 

@@ -86,6 +86,7 @@ public partial class RccTank
         if (fireSmoke is not null)
             fireSmoke.Spawn(barrelOut.Position, barrelOut.Rotation);
         shellCountChanged?.Invoke(tankFireShot);
+        ShotShown();
         return true;
     }
 

@@ -29,7 +29,7 @@ public abstract partial class SeatedVehicleHandler
     public void DamagePlayer(SceneObject vehicle, VehicleHub? hub)
     {
         var now = UpdateManager.currentTime;
-        if (now <= _lastdamageTime + RunOverInterval || Player.IsDriving)
+        if (now <= _lastdamageTime + RunOverInterval || Seated || Player.IsDriving)
             return;
         _lastdamageTime = now;
         if ((hub ?? HubOf(vehicle)) is not { } car)

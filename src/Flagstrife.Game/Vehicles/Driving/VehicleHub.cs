@@ -196,12 +196,15 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
                 return false;
         player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, mask: mask, triggers: false)
             ? hit.Point
-            : probe.Position - Vector3.Up;
+            : NoGroundBelow(probe.Position);
         var forward = Transform.Forward.WithY(0f);
         if (forward.LengthSquared() > 0f)
             player.Rotation = Quaternion.Look(Vector3.Normalize(forward));
         return true;
     }
+
+    /// <summary>Where a leaving player stands when no ground lies below the exit probe.</summary>
+    protected virtual Vector3 NoGroundBelow(Vector3 probe) => probe - Vector3.Up;
 
     /// <summary>A vehicle with no fuel component always has fuel.</summary>
     protected bool HasFuel => Fuel?.isCarHaveFuel ?? true;

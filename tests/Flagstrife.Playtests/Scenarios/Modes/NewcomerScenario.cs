@@ -210,12 +210,17 @@ public sealed class NewcomerScenario : ModeScenario
             Seconds(0.5f);
         }
         Pilot.Forget();
-        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
+        // After the third match the menu asks for a rating once, which a newcomer closes.
+        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue") || CanClick("close"), limit: 30f);
         while (!CanClick("Start"))
         {
-            Click(CanClick("OK") ? "OK" : "Continue");
+            Click(
+                CanClick("OK") ? "OK"
+                : CanClick("Continue") ? "Continue"
+                : "close"
+            );
             Seconds(1f);
-            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
+            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue") || CanClick("close"), limit: 30f);
         }
         Expect(!Online.InRoom);
     }

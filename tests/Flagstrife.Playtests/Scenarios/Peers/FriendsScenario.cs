@@ -115,6 +115,34 @@ public sealed class FriendsScenario : PairScenario
         }
         Until(() => IsBob || SeesOtherOnline, 30f);
         Pictures("online-again");
+
+        Step("Bob quits the game: Ann sees him offline, and online again once he starts it anew");
+        Remember("friend", _othersId);
+        QuitBob(
+            ComeBack,
+            () =>
+            {
+                Until(() => !SeesOtherOnline, 30f);
+                Picture("quit");
+            }
+        );
+        if (IsAnn)
+            ComeBack();
+    }
+
+    /// <summary>Where Bob's new start goes on, and Ann with him.</summary>
+    private void ComeBack()
+    {
+        _othersId = Recall<string>("friend");
+        if (IsBob)
+        {
+            UntilScene(Constants.MainMenuSceneName, 90f);
+            Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+            Until(() => UiReferences.FriendListStatusPanel is { chatDisconnected: false }, 60f);
+        }
+        Until(() => IsBob || SeesOtherOnline, 60f);
+        Expect(IsAnn || DataManager.Instance.MyFriendDataContains(_othersId), "his friend kept on his device");
+        Pictures("back");
     }
 
     private void LeaveRoom()

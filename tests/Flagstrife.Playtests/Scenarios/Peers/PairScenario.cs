@@ -20,6 +20,8 @@ public abstract partial class PairScenario : SharedServerScenario
     private Lockstep? _lockstep;
     private Task<PlaytestReport>? _bob;
     private bool _isBobKilled;
+    private string? _pipe,
+        _address;
 
     protected bool IsAnn => Options.PeerPipe is null;
     protected bool IsBob => !IsAnn;
@@ -62,6 +64,7 @@ public abstract partial class PairScenario : SharedServerScenario
             TaskCreationOptions.LongRunning
         );
         var address = base.FindServer(options);
+        (_pipe, _address) = (pipe, address);
         _lockstep = Lockstep.Await(pipe);
         _lockstep.Post(address);
         _lockstep.Tick();
@@ -101,5 +104,26 @@ public abstract partial class PairScenario : SharedServerScenario
             Process.GetCurrentProcess().Kill();
         _isBobKilled = true;
         Until(() => !_lockstep!.IsLinked);
+    }
+
+    /// <summary>
+    /// Bob quits the game as a player does, quit hooks and all, and his next start goes on at
+    /// <paramref name="comeBack"/> with the same data folder. Ann sees to <paramref name="whileAway"/> meanwhile, and
+    /// plays on with him once he is back. Bob's caller returns at once.
+    /// </summary>
+    protected void QuitBob(Action comeBack, Action whileAway)
+    {
+        Meet();
+        if (IsBob)
+        {
+            RestartInto(comeBack);
+            return;
+        }
+        Until(() => !_lockstep!.IsLinked, 60f);
+        whileAway();
+        _lockstep!.Dispose();
+        _lockstep = Lockstep.Await(_pipe!);
+        _lockstep.Post(_address!);
+        _lockstep.Tick();
     }
 }

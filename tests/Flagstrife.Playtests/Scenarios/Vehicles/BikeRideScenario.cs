@@ -1,8 +1,11 @@
+using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
@@ -17,11 +20,18 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
 /// An online classic match on Andaman, where bikes stand by the roads: the player walks up to a bike, takes it by its
-/// key with his hands on its grips, rides off at speed, leans through a turn, brakes and gets off beside it.
+/// key with his hands on its grips, rides off at speed, over a jump and through a turn, brakes and gets off beside it.
 /// </summary>
 public sealed class BikeRideScenario : MatchScenario
 {
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+
+    private const float RampAhead = 12f;
+    private const float RoadNeeded = 90f;
+    private const float RampDegrees = 16f;
+    private const float JumpSeconds = 3.5f;
+
+    private static readonly Vector3 RampSize = new(3f, 0.3f, 6f);
 
     private static PlayerBikeInteractionHandler Seat => Me.bikeInteractionHandler;
 
@@ -47,7 +57,7 @@ public sealed class BikeRideScenario : MatchScenario
         Expect(Online.InRoom);
 
         Step("Come down beside a bike");
-        var bike = Scene.FindAll<RccBike>().Where(HasRoadAhead).MinBy(bike => bike.Transform.Position.Length())!;
+        var bike = Scene.FindAll<RccBike>().MaxBy(ClearAhead)!;
         var spot = Map.GroundBelow(bike.Transform.Position - bike.Transform.Right * 4f + Vector3.Up * 5f);
         Board();
         LeaveAircraft();
@@ -79,6 +89,36 @@ public sealed class BikeRideScenario : MatchScenario
         Expect((bike.Transform.Position - start).Flat.Length() > 20f);
         Expect(MathF.Abs(Vector3.Dot(bike.Transform.Up, bike.Transform.Right.Flat)) < 0.3f, "the bike upright");
 
+        Step("Ride over a jump");
+        var ahead = bike.Transform.Forward.Flat.Normalized;
+        Ramp(bike.Transform.Position + ahead * RampAhead, ahead);
+        var (airborne, lifted) = (0f, 0f);
+        var pictured = false;
+        Within(
+            JumpSeconds,
+            () => false,
+            () =>
+            {
+                var controller = bike.bikeController;
+                if (controller.frontWheelCollider.IsGrounded || controller.rearWheelCollider.IsGrounded)
+                    return;
+                airborne += UpdateManager.deltaTime;
+                var ground = Map.GroundBelow(bike.Transform.Position + Vector3.Up).Y;
+                lifted = MathF.Max(lifted, bike.Transform.Position.Y - ground);
+                if (pictured || airborne < 0.5f)
+                    return;
+                pictured = true;
+                Picture("over-the-jump");
+            }
+        );
+        Expect(airborne > 0.4f && lifted > 1f, $"both wheels off the ground, not {airborne:0.00} s and {lifted:0.0} m");
+        Expect(Seat.drivingBike && bike.IsLocalPlayerAsDriver, "the rider still on the bike after landing");
+        Expect(
+            MathF.Abs(Vector3.Dot(bike.Transform.Up, bike.Transform.Right.Flat)) < 0.3f,
+            "the bike upright on landing"
+        );
+        Expect(bike.bikeController.rBodyVelocityMagnitude > 5f, "the bike riding on after landing");
+
         Step("Lean through a turn");
         var heading = bike.Transform.Forward.Flat;
         Hold(Key.A);
@@ -100,6 +140,25 @@ public sealed class BikeRideScenario : MatchScenario
         Picture("got-off");
     }
 
+    /// <summary>A plank ramp across the way, its foot on the ground this far ahead.</summary>
+    private static void Ramp(Vector3 foot, Vector3 ahead)
+    {
+        var heading = Quaternion.Look(ahead);
+        var tilt = heading * Quaternion.Euler(-RampDegrees, 0f, 0f);
+        if (Vector3.Dot(tilt * Vector3.Forward, Vector3.Up) < 0f)
+            tilt = heading * Quaternion.Euler(RampDegrees, 0f, 0f);
+        var ground = Map.GroundBelow(foot + Vector3.Up * 2f);
+        var ramp = new SceneObject("Ramp") { Layer = GameLayers.Default };
+        var along = tilt * Vector3.Forward * (RampSize.Z / 2f) - tilt * Vector3.Up * (RampSize.Y / 2f);
+        ramp.Transform.SetPose(ground + along, tilt);
+        ramp.Add<BoxCollider>(box => box.Size = RampSize);
+        var look = ramp.Add<MeshRenderer>();
+        (look.Mesh, look.Material) = (
+            MeshBuilder.Make("Ramp", mesh => mesh.Flat().Color(Palette.Wood).Box(Vector3.Zero, RampSize)),
+            Material.Default
+        );
+    }
+
     /// <summary>Steps towards the bike for one frame.</summary>
     private void Walk(RccBike bike)
     {
@@ -109,18 +168,20 @@ public sealed class BikeRideScenario : MatchScenario
         Release(Key.W);
     }
 
-    /// <summary>Open ground ahead, for a run at speed.</summary>
-    private static bool HasRoadAhead(RccBike bike)
+    /// <summary>How far the ground ahead is open, for a run at speed and a jump, up to what the ride needs.</summary>
+    internal static float ClearAhead(RccBike bike)
     {
         var ahead = bike.Transform.Forward.Flat;
-        return !Physics.SphereCast(
+        return Physics.SphereCast(
             bike.Transform.Position + Vector3.Up * 1.5f - ahead * 2f,
             0.6f,
             ahead,
-            out _,
-            45f,
+            out var hit,
+            RoadNeeded,
             GameLayers.SceneryMask,
             triggers: false
-        );
+        )
+            ? hit.Distance
+            : RoadNeeded;
     }
 }

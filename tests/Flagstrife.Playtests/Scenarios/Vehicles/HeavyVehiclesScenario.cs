@@ -23,6 +23,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
+    private static VehicalCanvas Canvas => VehicleHub.vehicalCanvas!;
+
     protected override void Play()
     {
         Step("Start up, and find a match");
@@ -97,6 +99,11 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             tank.tankFireShot == RccTank.FullStock - 2,
             $"two shells in five seconds, not {RccTank.FullStock - tank.tankFireShot}"
         );
+        Expect(
+            Canvas.tankMissileFireButton!.SceneObject.ActiveInHierarchy
+                && Canvas.tankMissileFireCounText!.Value == "x 18",
+            "the shell button to show the 18 shells left"
+        );
         Until(() => car.vehicalDubeluChe, limit: 3f);
         Expect(Me.IsAlive() && !tank.vehicalDubeluChe, "the tank and its driver to come through their own shots");
         Picture("car-destroyed");
@@ -133,6 +140,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Seconds(5f);
         Release(Key.F);
         Expect(helicopter.MissileCount == helicopter.missileDatas.Count - 2, "two missiles in five seconds");
+        Expect(Canvas.helicopterMissileCounText!.Value == "x 2", "the missile button to count the two left");
         Seconds(1f);
         Expect(
             helicopter.helicopterHealth!.Health == helicopter.helicopterHealth.MaxHealth,

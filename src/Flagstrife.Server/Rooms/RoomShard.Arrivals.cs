@@ -6,7 +6,7 @@ using LiteNetLib;
 
 namespace Flagstrife.Server.Rooms;
 
-public sealed partial class RoomService
+internal sealed partial class RoomShard
 {
     private const int MaxMessageBytes = 16_000;
 
@@ -23,7 +23,7 @@ public sealed partial class RoomService
     private void OnConnectionRequest(ConnectionRequest request)
     {
         if (
-            ReadHello(request.Data.GetRemainingBytesSpan()) is not var (player, lobby)
+            ReadHello(request.Data.GetRemainingBytesSpan()) is not var (player, movedFor, lobby)
             || _peers.Count(peer => peer.Identity.UserId == player.UserId) >= MaxConnectionsPerPlayer
         )
         {
@@ -34,19 +34,23 @@ public sealed partial class RoomService
 
         if (request.Accept() is not { } accepted)
             return;
-        _peers.Add((RoomPeer)(accepted.Tag = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1)));
-        _arrivedSeconds = _seconds;
+        var peer = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1) { MovedFor = movedFor };
+        _peers.Add((RoomPeer)(accepted.Tag = peer));
+        (_peerCount, _arrivedSeconds) = (_peers.Count, _seconds);
     }
 
-    private (PlayerIdentity, LobbyKey)? ReadHello(ReadOnlySpan<byte> bytes)
+    private (PlayerIdentity, string?, LobbyKey)? ReadHello(ReadOnlySpan<byte> bytes)
     {
         try
         {
             var hello = new WireReader(bytes);
-            if (hello.Byte() != RoomLink.ProtocolVersion || _tickets.Redeem(hello.Text(), _seconds) is not { } player)
+            if (
+                hello.Byte() != RoomLink.ProtocolVersion
+                || _tickets.Redeem(hello.Text(), _seconds) is not var (player, movedFor)
+            )
                 return null;
             var lobby = new LobbyKey(hello.Text(), hello.Text());
-            return Regions.Contains(lobby.Region) ? (player, lobby) : null;
+            return Regions.Contains(lobby.Region) ? (player, movedFor, lobby) : null;
         }
         catch (WireFormatException)
         {
@@ -101,7 +105,7 @@ public sealed partial class RoomService
         if (frame.IsEmpty)
             throw new WireFormatException("An empty voice frame.");
         if (CanAfford(peer, frame.Length, RoomLink.MaxVoiceBytes) && peer.Seat is var (room, player))
-            room.ReceiveVoice(player, frame);
+            room.ReceiveVoice(peer, player, frame);
     }
 
     private static void OnUpdate(RoomPeer peer, ref WireReader batch)
@@ -124,8 +128,10 @@ public sealed partial class RoomService
         {
             if (kind > RoomMessage.RejoinRoom)
                 throw new WireFormatException($"{kind} outside a room.");
-            if (_directory.Enter(peer, kind, ref message) is { } error)
+            if (_directory.Enter(peer, kind, ref message, out var elsewhere) is { } error)
                 peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Refused).Count((int)error).Written);
+            else if (elsewhere is var (shard, name))
+                MoveTo(peer, shard, name);
         }
         else if (kind == RoomMessage.LeaveRoom)
         {
@@ -136,5 +142,15 @@ public sealed partial class RoomService
         {
             room.Receive(peer, player, kind, ref message);
         }
+    }
+
+    /// <summary>
+    /// Sends the peer to the shard that holds the room that it asked for, with a ticket good there: its client connects
+    /// there and asks again.
+    /// </summary>
+    private void MoveTo(RoomPeer peer, RoomShard shard, string room)
+    {
+        var ticket = shard.Admit(peer.Identity, movedFor: room);
+        peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Moved).Count(ticket.Port).Text(ticket.Code).Written);
     }
 }

@@ -1,0 +1,99 @@
+using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Wire;
+
+namespace Flagstrife.Server.Rooms;
+
+/// <summary>
+/// How a room looked at the end of its shard's last tick, for the other shards' matchmaking and joins by name. Made
+/// anew whenever the room changes, and never changed itself.
+/// </summary>
+internal sealed record RoomListing(
+    string Name,
+    int Capacity,
+    bool IsMatchmade,
+    bool HasSeat,
+    int ActiveClients,
+    PropertyTable Properties,
+    string[] Members
+)
+{
+    /// <summary>Whether the user would be turned away, going by this picture of the room.</summary>
+    public bool Refuses(string userId) => !HasSeat || Members.Contains(userId);
+}
+
+/// <summary>
+/// Every room of the process, on whichever shard it lives: names are unique across the shards, and each shard finds
+/// the others' rooms here. Any thread may call in; it takes no other lock while it holds its own.
+/// </summary>
+internal sealed class RoomIndex
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<
+        (LobbyKey Lobby, string Name),
+        (RoomShard Shard, string CreatorId, RoomListing? Listing)
+    > _rooms = [];
+
+    /// <summary>Claims the name for a new room on the shard. Null on success.</summary>
+    public RoomError? Claim(LobbyKey lobby, string name, RoomShard shard, string creatorId, int maxPerCreator)
+    {
+        lock (_gate)
+        {
+            if (_rooms.ContainsKey((lobby, name)))
+                return RoomError.NameTaken;
+            if (_rooms.Values.Count(room => room.CreatorId == creatorId) >= maxPerCreator)
+                return RoomError.TooManyRooms;
+            _rooms[(lobby, name)] = (shard, creatorId, null);
+            return null;
+        }
+    }
+
+    public void Publish(LobbyKey lobby, RoomListing listing)
+    {
+        lock (_gate)
+        {
+            if (_rooms.TryGetValue((lobby, listing.Name), out var room))
+                _rooms[(lobby, listing.Name)] = room with { Listing = listing };
+        }
+    }
+
+    public void Remove(LobbyKey lobby, string name)
+    {
+        lock (_gate)
+            _rooms.Remove((lobby, name));
+    }
+
+    public RoomShard? ShardOf(LobbyKey lobby, string name)
+    {
+        lock (_gate)
+            return _rooms.GetValueOrDefault((lobby, name)).Shard;
+    }
+
+    /// <summary>The fullest room of another shard than <paramref name="here"/> that would take the user.</summary>
+    public (RoomShard Shard, RoomListing Listing)? FullestElsewhere(
+        RoomShard here,
+        LobbyKey lobby,
+        LobbyFilter filter,
+        int capacity,
+        string userId
+    )
+    {
+        lock (_gate)
+        {
+            (RoomShard, RoomListing)? fullest = null;
+            foreach (var ((roomLobby, _), (shard, _, listing)) in _rooms)
+            {
+                if (
+                    shard != here
+                    && roomLobby == lobby
+                    && listing is { IsMatchmade: true }
+                    && listing.Capacity == capacity
+                    && !listing.Refuses(userId)
+                    && filter.Accepts(listing.Properties)
+                    && (fullest is not var (_, best) || listing.ActiveClients > best.ActiveClients)
+                )
+                    fullest = (shard, listing);
+            }
+            return fullest;
+        }
+    }
+}
