@@ -23,16 +23,6 @@ internal static class StoreLooks
 {
     private const int IconPixels = 128;
 
-    /// <summary>Each vehicle's own paint, by catalogue id: its first skin leaves it as it is.</summary>
-    private static readonly Color[] OwnPaints =
-    [
-        Palette.Red,
-        Color.Hex(0x3E7CB1),
-        Color.Hex(0xE8B83A),
-        Palette.Olive,
-        Palette.White,
-    ];
-
     /// <summary>The paint jobs after the first, by skin id: desert, racing red, champion's gold.</summary>
     private static readonly Color[] Paints = [Color.Hex(0xD9C08C), Color.Hex(0xC8302C), Palette.Gold];
 
@@ -126,16 +116,18 @@ internal static class StoreLooks
     /// <summary>Paint over the white body: the first skin is the vehicle's own colour.</summary>
     private static Material Paint(int carId, int skinId) =>
         Material.Lit(
-            skinId == 0 ? (IsCar(carId) ? OwnPaints[carId] : Color.White) : Paints[(skinId - 1) % Paints.Length]
+            skinId == 0
+                ? (IsCar(carId) ? VehicleModels.OwnPaint(carId) : Color.White)
+                : Paints[(skinId - 1) % Paints.Length]
         );
 
-    private static bool IsCar(int carId) => carId < OwnPaints.Length;
+    private static bool IsCar(int carId) => carId < VehicleModels.CarModels;
 
     /// <summary>The body that wears the paint, white where the model has its own colour.</summary>
     private static Mesh Body(int carId) =>
         carId switch
         {
-            _ when IsCar(carId) => VehicleModels.Car(OwnPaints.Length - 1),
+            _ when IsCar(carId) => VehicleModels.PaintableCar(),
             5 => VehicleModels.Hovercraft(),
             6 => MeshBuilder.Make("Motorbike", Motorbike),
             _ => VehicleModels.SnowMobile(),

@@ -260,8 +260,9 @@ public sealed partial class StoreScreens
     private static (string Icon, string Name) Spray(int id, int _) =>
         (Constants.GraffitiIcon + id, Translations.Get(GraffitiDataHolder.Instance.GetGraffitiName(id)));
 
+    /// <summary>"Carries: 17 Kg": the value brings its own colon.</summary>
     private static Component Capacity(out Text value) =>
-        Row(Label("store.capacity").Muted(), value = Value().Bold()).Gap(8);
+        Row(Label("store.capacity").Muted(), value = Value().Bold()).Gap(0);
 
     private static T ListedStore<T>(
         T ui,

@@ -44,7 +44,7 @@ public static class ResultsContent
             );
 
         Resources.Register(Constants.C1, () => Repaintable(() => Token("coin", Theme.Accent)));
-        Resources.Register(Constants.C4, () => Repaintable(() => Token("gem", Theme.Epic)));
+        Resources.Register(Constants.C4, () => Repaintable(() => Token("gem", Theme.Info)));
         Resources.Register(Constants.RentCard, () => Repaintable(() => Token("ticket", Theme.Good)));
         Resources.Register(Constants.ItemsIcon + "HitPoints", () => Repaintable(() => Token("heart", Theme.Danger)));
         Resources.Register(Constants.ItemsIcon + "XpLogo", () => Repaintable(() => Token("star", Theme.Info)));

@@ -25,6 +25,12 @@ internal static class VehicleModels
 
     public static int CarModels => Paints.Length;
 
+    /// <summary>A car's own paint, by model id, which is also its id in the vehicle catalogue.</summary>
+    public static Color OwnPaint(int model) => Paints[model];
+
+    /// <summary>The car in white, to wear its paint, or a skin in its place, as a material.</summary>
+    public static Mesh PaintableCar() => Car(Paints.Length - 1);
+
     public static Mesh Car(int model) =>
         MeshBuilder.Make(
             $"Car{model}",

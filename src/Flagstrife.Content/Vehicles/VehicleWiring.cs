@@ -47,16 +47,23 @@ public static class VehicleWiring
 
     private static readonly Vector3 CameraOffset = new(0f, 1.8f, -7.61f);
 
+    /// <summary>The hovercraft's and the snowmobile's ids in the vehicle catalogue, whose skins they wear.</summary>
+    private const int HovercraftId = 5,
+        SnowMobileId = 7;
+
     public static void Add(MatchParts parts)
     {
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
         var camera = FollowCamera(parts);
         var engine = EngineLoop();
-        var models = Enumerable.Range(0, VehicleModels.CarModels).Select(VehicleModels.Car).ToArray();
+        var body = VehicleModels.PaintableCar();
+        var paints = Enumerable
+            .Range(0, VehicleModels.CarModels)
+            .Select(model => Material.Lit(VehicleModels.OwnPaint(model)))
+            .ToArray();
         var wheel = VehicleModels.Wheel();
         var wreck = BlastEffects.Load(BlastEffects.Missile);
         Resources.Register(RccCar.BurntMaterial, () => Burnt);
-        RegisterSkins();
         var cars = 0;
         var managers = new SceneObject("VehicleManagers");
         var byKind = new Dictionary<VehicleType, CarManager>
@@ -70,7 +77,7 @@ public static class VehicleWiring
             var point = parts.Map.Vehicles[index];
             var spec = point.Kind switch
             {
-                VehiclePointKind.Car => Car(models[cars++ % models.Length], wheel, cars % models.Length),
+                VehiclePointKind.Car => Car(body, paints[cars % paints.Length], wheel, cars++ % paints.Length),
                 VehiclePointKind.Hovercraft => Hovercraft(),
                 VehiclePointKind.SnowMobile => SnowMobile(),
                 _ => null,
@@ -79,27 +86,6 @@ public static class VehicleWiring
                 continue;
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
             byKind[spec.Kind].cars.Add(Build(spec, point, viewId, camera, engine, wreck));
-        }
-    }
-
-    /// <summary>Each model's skins over its own paint: the first is the paint itself, the others tint it.</summary>
-    private static readonly Color[] SkinTints =
-    [
-        Color.White,
-        Color.Hex(0xB8C4D6),
-        Color.Hex(0xD9B98A),
-        Color.Hex(0x9FB58C),
-    ];
-
-    private static void RegisterSkins()
-    {
-        if (AssetCatalogue.Find(AssetLabels.CarMaterials, RccCar.SkinKey(0, 0)) is not null)
-            return;
-        for (var model = 0; model < VehicleModels.CarModels; model++)
-        for (var skin = 0; skin < SkinTints.Length; skin++)
-        {
-            var (key, tint, own) = (RccCar.SkinKey(model, skin), SkinTints[skin], skin == 0);
-            AssetCatalogue.Register(AssetLabels.CarMaterials, key, () => own ? Material.Default : Material.Lit(tint));
         }
     }
 
@@ -119,12 +105,16 @@ public static class VehicleWiring
         Action<SceneObject, CarController>? Finish = null
     )
     {
+        /// <summary>The body's paint, which an equipped skin replaces; none keeps the model's own colours.</summary>
+        public Material? Paint { get; init; }
+
         public float Grip { get; init; } = 1f;
         public float SideGrip { get; init; } = 1f;
         public float Kilograms { get; init; } = CarKilograms;
     }
 
-    private static Spec Car(Mesh body, Mesh wheel, int carId) =>
+    /// <summary>A car of the catalogue's id, painted as the store shows it.</summary>
+    private static Spec Car(Mesh body, Material paint, Mesh wheel, int carId) =>
         new(
             "Car",
             VehicleType.Car,
@@ -137,14 +127,17 @@ public static class VehicleWiring
             wheel,
             new Vector3(-0.4f, 0.1f, -0.25f),
             [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -1.2f), new(0.4f, 0.1f, -1.2f)]
-        );
+        )
+        {
+            Paint = paint,
+        };
 
     /// <summary>It rides on hidden wheels of little grip sideways, which slide over water and land alike.</summary>
     private static Spec Hovercraft() =>
         new(
             "Hovercraft",
             VehicleType.Hovercraft,
-            0,
+            HovercraftId,
             VehicleModels.Hovercraft(),
             new Vector3(2.6f, 1.2f, 4.8f),
             0.1f,
@@ -164,7 +157,7 @@ public static class VehicleWiring
         new(
             "SnowMobile",
             VehicleType.SnowMobile,
-            0,
+            SnowMobileId,
             VehicleModels.SnowMobile(),
             new Vector3(0.95f, 0.8f, 2.4f),
             0.2f,
@@ -193,7 +186,7 @@ public static class VehicleWiring
         root.SetActive(false);
         root.Transform.SetPose(point.Position, Quaternion.Euler(0f, point.Yaw, 0f));
         var look = root.Transform.Child("Body");
-        look.Showing(spec.Body);
+        look.Showing(spec.Body, spec.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.

@@ -38,6 +38,7 @@ public sealed class GameHost : IDisposable
         Online.Use(() => RoomTicket.Fetch(_backend.Client, options.RouteRooms), isHandStepped: options.StepsServer);
         GameContent.Install();
         TutorialUiManager.IsTurnedOff = options.SkipsTutorial;
+        InGameReviewManager.IsTurnedOff = options.SkipsReviewPrompt;
     }
 
     /// <summary>The scene that the first step loads.</summary>

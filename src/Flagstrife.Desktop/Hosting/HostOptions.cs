@@ -22,6 +22,9 @@ public sealed record HostOptions
     /// <summary>Leaves a new player in the menu instead of leading him into the tutorial.</summary>
     public bool SkipsTutorial { get; init; }
 
+    /// <summary>Never asks the player to rate the game.</summary>
+    public bool SkipsReviewPrompt { get; init; }
+
     public int Seed { get; init; } = Random.Shared.Next();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

@@ -13,13 +13,20 @@ public sealed class InGameReviewManager : Script
     /// <summary>The platform's review service; a desktop has none, and asks in the game's own rate-us popup.</summary>
     public IReviewService Reviews { get; set; } = new RateUsReviewService();
 
+    /// <summary>Set by a host that plays matches on its own, which no prompt must stop.</summary>
+    public static bool IsTurnedOff { get; set; }
+
     /// <summary>Asks for the review flow and launches it. A failed request ends it silently, and is not retried.</summary>
-    public void ShowInAppReviewBox() =>
+    public void ShowInAppReviewBox()
+    {
+        if (IsTurnedOff)
+            return;
         MainThread.When(
             Reviews.RequestReviewFlow(),
             info => MainThread.When(Reviews.LaunchReviewFlow(info), () => { }, _ => { }),
             _ => { }
         );
+    }
 
     protected override void OnCreate() => Instance = this;
 

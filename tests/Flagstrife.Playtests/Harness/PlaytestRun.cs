@@ -136,6 +136,7 @@ internal sealed class PlaytestRun
                     Time = Time,
                     StepsServer = true,
                     SkipsTutorial = !scenario.PlaysTutorial,
+                    SkipsReviewPrompt = true,
                 }
             )
         );

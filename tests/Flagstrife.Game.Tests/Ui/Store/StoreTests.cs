@@ -339,6 +339,54 @@ public sealed class StoreTests : SavedGameTest
         Assert.Equal(": 25 Kg", bags.capacityValueText.Value.Replace(',', '.'));
     }
 
+    /// <summary>A canopy rented for currency logs nothing, by a rent card it logs the card; an emote logs both.</summary>
+    [Theory]
+    [InlineData(4, 0, new[] { "Event USE_RENT_CARD ParachuteSkin=" })]
+    [InlineData(5, 0, new[] { "Event 15DAY_RENT Others_Emotes=", "Event USE_RENT_CARD Others_Emotes=" })]
+    public void TheRentEventsOfAKindAreLoggedAsItSays(int tab, int sub, string[] expected)
+    {
+        var (store, _) = Build();
+        Open(store, tab, sub);
+        var shop = Member<ListedStorePanel>(store, tab, sub);
+        // Two that are for rent and not the player's yet.
+        var (first, second) = shop
+            .list.Buttons.Where(button => button.SceneObject.ActiveSelf)
+            .Where(button =>
+            {
+                shop.ItemClicked(button.Key);
+                return shop.rentButtonsParent.ActiveSelf;
+            })
+            .Take(2)
+            .ToList() switch
+        {
+            [var a, var b] => (a, b),
+            var found => throw new InvalidOperationException($"{found.Count} to rent"),
+        };
+        shop.OnCatagoryWiseSetEnable(0);
+        var events = new List<string>();
+        void Listen(Flagstrife.Engine.LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Event ", StringComparison.Ordinal) && entry.Message.Contains("RENT"))
+                events.Add(entry.Message[..(entry.Message.IndexOf('=') + 1)]);
+        }
+        Flagstrife.Engine.Log.Written += Listen;
+        try
+        {
+            shop.ItemClicked(first.Key);
+            Rent(shop, shop.Offer, isShort: true);
+            Record.RentCard = 1;
+            shop.ItemClicked(second.Key);
+            shop.OnRentCardClicked();
+            shop.OnYesRentClicked();
+            Assert.True(shop.IsSelectedRented);
+        }
+        finally
+        {
+            Flagstrife.Engine.Log.Written -= Listen;
+        }
+        Assert.Equal(expected, events);
+    }
+
     [Fact]
     public void ASprayShowsOnItsWall()
     {

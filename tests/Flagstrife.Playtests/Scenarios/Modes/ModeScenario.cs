@@ -151,15 +151,10 @@ public abstract partial class ModeScenario : MatchScenario
         Until(() => CanClick("Continue"), limit: 5f);
         Picture("level-up");
         Seconds(1f);
-        // After the third match the menu asks for a rating once, which the player closes.
         while (!CanClick("Start"))
         {
-            Until(() => CanClick("Continue") || CanClick("OK") || CanClick("close"));
-            Click(
-                CanClick("OK") ? "OK"
-                : CanClick("Continue") ? "Continue"
-                : "close"
-            );
+            Until(() => CanClick("Continue") || CanClick("OK"));
+            Click(CanClick("OK") ? "OK" : "Continue");
             Seconds(1f);
         }
         Expect(!Online.InRoom);

@@ -210,17 +210,12 @@ public sealed class NewcomerScenario : ModeScenario
             Seconds(0.5f);
         }
         Pilot.Forget();
-        // After the third match the menu asks for a rating once, which a newcomer closes.
-        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue") || CanClick("close"), limit: 30f);
+        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
         while (!CanClick("Start"))
         {
-            Click(
-                CanClick("OK") ? "OK"
-                : CanClick("Continue") ? "Continue"
-                : "close"
-            );
+            Click(CanClick("OK") ? "OK" : "Continue");
             Seconds(1f);
-            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue") || CanClick("close"), limit: 30f);
+            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
         }
         Expect(!Online.InRoom);
     }

@@ -33,6 +33,8 @@ public sealed class Emotes : ItemKind
 
     public override string Title(ItemButton button) => RecordOf(button).itemName;
 
+    public override bool ReturnsFromMissionToStore => false;
+
     public override string PopupIcon(ItemButton button) => PopupPicture;
 
     public override string AnalyticsLabel(int category) => "Others_Emotes";

@@ -29,6 +29,11 @@ public sealed class Sprays : ItemKind
 
     public override string Title(ItemButton button) => Translations.Get(RecordOf(button).itemName);
 
+    public override bool ReturnsFromMissionToStore => false;
+
+    /// <summary>The title is translated; the popup names it as the catalogue does.</summary>
+    public override string PopupName(ItemButton button) => RecordOf(button).itemName;
+
     public override string PopupIcon(ItemButton button) => Constants.GraffitiIcon + button.itemId;
 
     public override string AnalyticsLabel(int category) => "Others_Graffiti";

@@ -42,6 +42,15 @@ public abstract class ItemKind
 
     public abstract string PopupIcon(ItemButton button);
 
+    /// <summary>The name that the rent popup gives the item, as the catalogue writes it.</summary>
+    public virtual string PopupName(ItemButton button) => Title(button);
+
+    /// <summary>Whether a rent paid in currency is logged; the rent card's and the video's always are.</summary>
+    public virtual bool LogsCurrencyRent => true;
+
+    /// <summary>Whether the way back from the mission that rewards an item leads to its store, or to the main menu.</summary>
+    public virtual bool ReturnsFromMissionToStore => true;
+
     /// <summary>The label of the rent events, by the list's open category.</summary>
     public abstract string AnalyticsLabel(int category);
 

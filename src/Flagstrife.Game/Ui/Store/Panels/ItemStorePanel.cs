@@ -73,6 +73,12 @@ public abstract class ItemStorePanel : ItemPanel
 
     public bool IsRentPopupOpen => rentPurchasePanel.ActiveSelf;
 
+    /// <summary>Whether a rent paid in currency is logged; the rent card's and the video's always are.</summary>
+    protected virtual bool LogsCurrencyRent => true;
+
+    /// <summary>Whether the way back from the selected item's mission leads to the store, or to the main menu.</summary>
+    protected virtual bool ReturnsFromMissionToStore => true;
+
     /// <summary>Shows what the player can do with the selected item.</summary>
     public void ButtonHideShowManager()
     {
@@ -232,7 +238,11 @@ public abstract class ItemStorePanel : ItemPanel
         var offer = Offer;
         if (!offer.IsForRent || SelectedKey is not { } key)
             return;
-        DataManager.Instance.UseCurrency(offer.Currency, price, () => Rented(key, days, eventName, clearAction: true));
+        DataManager.Instance.UseCurrency(
+            offer.Currency,
+            price,
+            () => Rented(key, days, LogsCurrencyRent ? eventName : null, clearAction: true)
+        );
     }
 
     private void RentCardUsed()
@@ -262,7 +272,7 @@ public abstract class ItemStorePanel : ItemPanel
             VideoNotAvailable
         );
 
-    private void Rented(string key, float days, string eventName, bool clearAction)
+    private void Rented(string key, float days, string? eventName, bool clearAction)
     {
         StoreRentals.Grant(Kind, key, days);
         OnRented();
@@ -272,7 +282,8 @@ public abstract class ItemStorePanel : ItemPanel
         DataManager.Instance.SaveGameData();
         ButtonHideShowManager();
         ShowRentTimer();
-        AnalyticsLogger.LogClick(eventName, AnalyticsLabel, key);
+        if (eventName is not null)
+            AnalyticsLogger.LogClick(eventName, AnalyticsLabel, key);
     }
 
     private void InMissionRedirect()
@@ -283,7 +294,17 @@ public abstract class ItemStorePanel : ItemPanel
         UiReferences.StorePanel?.DisableInUi();
         missions.SceneObject.SetActive(true);
         missions.OnMissionButtonClicked(MissionDataHolder.Instance?.GetMissionTaskIndex(key, Kind) ?? 0);
-        UiReferences.SetBackButtonPressEvent(BackButtonActionFromMission, clearAll: true);
+        if (ReturnsFromMissionToStore)
+            UiReferences.SetBackButtonPressEvent(BackButtonActionFromMission, clearAll: true);
+        else
+            UiReferences.SetBackButtonPressEvent(
+                () =>
+                {
+                    UiReferences.Mainmenu?.EnableInUi();
+                    UiReferences.MissionPanel?.SceneObject.SetActive(false);
+                },
+                clearAll: false
+            );
     }
 
     private void BackButtonActionFromMission()

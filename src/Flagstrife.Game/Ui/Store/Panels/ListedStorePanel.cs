@@ -44,7 +44,11 @@ public abstract class ListedStorePanel : ItemStorePanel, IItemStore
     protected override string AnalyticsLabel => Rules.AnalyticsLabel(list.SelectedCategory);
 
     /// <summary>The item's name as the catalogue writes it.</summary>
-    protected override string PopupName => Offer.Name;
+    protected override string PopupName => Selected is { } button ? Rules.PopupName(button) : "";
+
+    protected override bool LogsCurrencyRent => Rules.LogsCurrencyRent;
+
+    protected override bool ReturnsFromMissionToStore => Rules.ReturnsFromMissionToStore;
 
     protected override bool IsHeld => Selected is { } button && Rules.IsHad(button);
 

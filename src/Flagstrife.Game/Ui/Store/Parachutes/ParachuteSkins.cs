@@ -35,4 +35,6 @@ public sealed class ParachuteSkins : ItemKind
     public override string PopupIcon(ItemButton button) => Folder + button.itemId;
 
     public override string AnalyticsLabel(int category) => "ParachuteSkin";
+
+    public override bool LogsCurrencyRent => false;
 }

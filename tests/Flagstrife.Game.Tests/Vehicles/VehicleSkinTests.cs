@@ -1,0 +1,70 @@
+using Flagstrife.Content.Matches;
+using Flagstrife.Content.Vehicles;
+using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues.Cosmetics;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Ui.Store.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Vehicles;
+
+namespace Flagstrife.Game.Tests.Vehicles;
+
+/// <summary>What the vehicles of a match wear.</summary>
+public sealed class VehicleSkinTests : MatchTest
+{
+    /// <summary>Each vehicle parked on the map wears the skin equipped for it, in the paint that the store shows.</summary>
+    [Fact]
+    public void AMatchsVehiclesWearTheirEquippedSkinsAsTheStoreShowsThem()
+    {
+        var skins = DataManager.Instance.Gamedata.equippedCarSkin;
+        foreach (var vehicle in CarDataHolder.Instance.carDatas)
+            skins[vehicle.cParams.id] = 1 + vehicle.cParams.id % 2;
+        GameModeManager.Instance.gameMode = GameMode.BattleRoyaleTeam;
+        Scene.Register(
+            MapCatalogue.Iceland,
+            () =>
+            {
+                var parts = new MatchParts(MapCatalogue.Get(MapCatalogue.Iceland));
+                parts.Spawner.SceneObject.SetActive(false);
+                VehicleWiring.Add(parts);
+            }
+        );
+        Scene.Load(MapCatalogue.Iceland);
+        StepSeconds(1f);
+
+        var cars = Scene.FindAll<RccCar>(includeInactive: true);
+        Assert.Contains(cars, car => car.kind == VehicleType.Car);
+        foreach (var car in cars)
+        {
+            var name = CarDataHolder.Instance.GetCarName(car.carId);
+            Assert.Equal(
+                car.kind switch
+                {
+                    VehicleType.Hovercraft => "Hovercraft",
+                    VehicleType.SnowMobile => "Snowmobile",
+                    _ => name is "Buggy" or "Off-Roader" or "Saloon" or "Pickup Truck" or "Van" ? name : "a car",
+                },
+                name
+            );
+            // The store's model of the vehicle, whose body wears the same paint.
+            var model = Resources.Load<Template>(CarPreview.ModelFolder + car.carId)!.Root.Get<CarLoader>()!;
+            Assert.Equal(model.meshRenderers[0].Mesh!.Name, car.carBodys[0].Mesh!.Name);
+            Material? paint = null;
+            AssetCatalogue
+                .LoadAsync<Material>(
+                    AssetCatalogue.Find(AssetLabels.CarMaterials, CarLoader.MaterialName(car.carId, skins[car.carId]))!
+                )
+                .Then(material => paint = material);
+            StepSeconds(0.1f);
+            Assert.Equal(paint!.Color, car.carBodys[0].Material.Color);
+        }
+    }
+}
