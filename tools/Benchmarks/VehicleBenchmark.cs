@@ -10,6 +10,8 @@ namespace Flagstrife.Benchmarks;
 internal sealed class VehicleBenchmark : Benchmark
 {
     private const int Driven = 10;
+    private const int Tanks = 2;
+    private const int Flown = 2;
     private const float Radius = 0.35f;
 
     private readonly List<Car> _cars = [];
@@ -35,12 +37,16 @@ internal sealed class VehicleBenchmark : Benchmark
         foreach (var car in _cars)
             car.Root.SetActive(false);
         var flat = map.Vehicles.Take(Driven).Select(point => point.Position).ToList();
-        var drivers = flat.Select((at, i) => new Car(Ground(at), i * 36f)).ToList();
+        // Six cars, two tanks and two helicopters, as a match's drivers might have them.
+        var drivers = flat.Take(Driven - Flown)
+            .Select((at, i) => i < Tanks ? Car.Tank(Ground(at), i * 36f) : new Car(Ground(at), i * 36f))
+            .ToList();
         foreach (var car in drivers)
             car.Unpark(brake: 0);
+        var fliers = flat.Skip(Driven - Flown).Select(at => Helicopter.Make(Ground(at) + Vector3.Up)).ToList();
         var step = 0;
         Measure(
-            $"frame: {Driven} cars driven, steering and braking",
+            $"frame: {Driven - Flown - Tanks} cars and {Tanks} tanks driven, {Flown} helicopters flown",
             () =>
             {
                 step++;
@@ -56,6 +62,10 @@ internal sealed class VehicleBenchmark : Benchmark
         Console.WriteLine(
             $"  {"  of which upright at the end, and the fastest", -58} {upright, 7} {fastest, 9:0.0} m/s"
         );
+        var lowest = fliers.Min(heli => heli.Height);
+        Console.WriteLine($"  {"  the lowest helicopter above the ground at the end", -58} {lowest, 7:0.0} m");
+        foreach (var heli in fliers)
+            heli.SceneObject.SetActive(false);
         foreach (var car in drivers)
             car.Root.SetActive(false);
         ParkOnASlope(map.Terrain);
@@ -98,17 +108,31 @@ internal sealed class VehicleBenchmark : Benchmark
     private sealed class Car
     {
         private readonly SceneObject _stand;
+        private bool _tracked;
+
+        /// <summary>A box of 20 t on four wheels a side that never steer: it turns by driving its sides apart.</summary>
+        public static Car Tank(Vector3 at, float yaw)
+        {
+            var tank = new Car(at, yaw, 20_000f, new(3f, 1.2f, 6f), [-2.1f, -0.7f, 0.7f, 2.1f], 1.4f)
+            {
+                _tracked = true,
+            };
+            return tank;
+        }
 
         public Car(Vector3 at, float yaw)
+            : this(at, yaw, 1200f, new(1.8f, 0.6f, 4), [1.3f, -1.3f], 0.8f) { }
+
+        private Car(Vector3 at, float yaw, float mass, Vector3 shell, float[] axles, float track)
         {
             Root = new SceneObject("Car");
             Root.Transform.SetPose(at, Quaternion.Euler(0, yaw, 0));
-            Root.AddChild("Shell", Vector3.Up * 0.5f).Add<BoxCollider>(box => box.Size = new(1.8f, 0.6f, 4));
+            Root.AddChild("Shell", Vector3.Up * 0.5f).Add<BoxCollider>(box => box.Size = shell);
             Root.AddChild("Detector", Vector3.Up * 0.5f)
                 .Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new(4, 2, 6), true));
             _stand = Root.AddChild("Stand", Vector3.Up * 0.1f);
             _stand.Add<BoxCollider>(box => box.Size = new(1.8f, 1.4f, 3));
-            foreach (var (x, z) in new[] { (-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f) })
+            foreach (var (x, z) in axles.SelectMany(z => new[] { (-track, z), (track, z) }))
             {
                 var wheel = Root.AddChild("Wheel", new(x, 0, z));
                 Wheels.Add(wheel.Add<WheelCollider>(wheel => wheel.Radius = Radius));
@@ -116,7 +140,7 @@ internal sealed class VehicleBenchmark : Benchmark
             }
 
             Body = Root.Add<Rigidbody>(body =>
-                (body.Mass, body.CenterOfMass, body.IsKinematic) = (1200, Vector3.Zero, true)
+                (body.Mass, body.CenterOfMass, body.IsKinematic) = (mass, Vector3.Zero, true)
             );
         }
 
@@ -140,14 +164,60 @@ internal sealed class VehicleBenchmark : Benchmark
         public void Drive(int step)
         {
             var braking = step % 300 >= 240;
+            var turn = 2500f * (0.3f + 0.2f * MathF.Sin(step * 0.01f));
             for (var i = 0; i < Wheels.Count; i++)
             {
-                Wheels[i].MotorTorque = braking ? 0f : 700f;
+                var side = i % 2 == 0 ? 1f : -1f;
+                Wheels[i].MotorTorque =
+                    braking ? 0f
+                    : _tracked ? 350f + side * turn
+                    : 700f;
                 Wheels[i].BrakeTorque = braking ? 100_000f : 0f;
-                Wheels[i].SteerAngle = i < 2 ? 12f + 8f * MathF.Sin(step * 0.01f) : 0f;
+                Wheels[i].SteerAngle = i < 2 && !_tracked ? 12f + 8f * MathF.Sin(step * 0.01f) : 0f;
             }
 
             Body.Drag = braking ? 0.8f : 0.4f;
+        }
+    }
+
+    /// <summary>
+    /// A body of 1.5 t held up by a lift that fades to nothing 100 m above the ground, pushed forward and turned as a
+    /// pilot would fly it round, as the game's helicopter is flown.
+    /// </summary>
+    private sealed class Helicopter : Script
+    {
+        private const float EffectiveHeight = 100f;
+        private const float EngineForce = 60f;
+
+        private Rigidbody _body = null!;
+
+        public float Height { get; private set; }
+
+        public static Helicopter Make(Vector3 at)
+        {
+            var root = new SceneObject("Helicopter");
+            root.Transform.Position = at;
+            root.AddChild("Shell").Add<BoxCollider>(box => box.Size = new(2f, 2f, 8f));
+            var body = root.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (1500f, 1f, 2f));
+            var heli = root.Add<Helicopter>();
+            heli._body = body;
+            return heli;
+        }
+
+        protected override void OnPhysicsStep()
+        {
+            // From just under its shell, so that the ray does not start inside it.
+            var below = _body.Position + Vector3.Down * 1.1f;
+            if (!Physics.Raycast(below, Vector3.Down, out var hit, EffectiveHeight, ~0, triggers: false))
+            {
+                Height = EffectiveHeight;
+                return;
+            }
+            Height = hit.Distance + 1.1f;
+            var lift = EngineForce * (1f - Maths.Clamp01(Height / EffectiveHeight)) * _body.Mass;
+            _body.AddForce(Vector3.Up * lift);
+            _body.AddRelativeForce(Vector3.Forward * (10f * _body.Mass));
+            _body.AddRelativeTorque(Vector3.Up * (0.3f * _body.Mass));
         }
     }
 }

@@ -195,4 +195,44 @@ public sealed class HelicopterFlightTests : EngineTest
         Assert.Equal(target, speed, 0.001f);
         Assert.Equal(snap, jumps);
     }
+
+    [Fact]
+    public void TheGroundFlownOverIsCountedOnlyWhileThisClientPilots()
+    {
+        (_heli.Enabled, _heli.rBody.IsKinematic, _heli.canControl) = (false, true, true);
+        _heli.StartRecordDriveDistance();
+        StepSeconds(0.6f);
+        // Climbing counts nothing; thirty metres east and forty north count fifty.
+        _heli.Transform.Position = new(30f, 60f, 40f);
+        StepSeconds(1.1f);
+        Assert.Equal(50f, _heli.totalDistance, 0.01f);
+
+        _heli.StopRecordDriveDistance();
+        _heli.Transform.Position = new(300f, 60f, 40f);
+        StepSeconds(2f);
+        Assert.Equal(50f, _heli.totalDistance, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f)]
+    [InlineData(8f, 0f)]
+    [InlineData(10f, 8f)]
+    [InlineData(20f, 48f)]
+    public void AHardKnockHurtsTheRidersByItsSpeed(float speed, float damage) =>
+        Assert.Equal(damage, RccHelicopter.CrashDamage(speed), 0.001f);
+
+    [Theory]
+    [InlineData(2f, 0f)]
+    [InlineData(9f, 10f)]
+    public void ARiderLeavingAHoverStepsDownOnlyToNearGround(float doorHeight, float feet)
+    {
+        _hub.mask = GameLayers.SceneryMask;
+        var door = _hub.SceneObject.AddChild("Exit", new Vector3(3f, doorHeight, 0f)).Transform;
+        var rider = new SceneObject("Rider").Transform;
+
+        Assert.True(_hub.CheckRayCast(rider, door));
+
+        Assert.Equal(feet, rider.Position.Y, 0.01f);
+        Assert.Equal(3f, rider.Position.X, 0.01f);
+    }
 }

@@ -103,7 +103,6 @@ public class CarController : Script
     public bool stopPhysicsSimulation;
 
     public float totalDistance;
-    public Vector3 previousLoc;
 
     private bool _massCentred;
     private int _fade = -1;
@@ -314,14 +313,6 @@ public class CarController : Script
     private IEnumerator<Wait> RecordDriveDistance()
     {
         totalDistance = 0f;
-        previousLoc = Transform.Position.WithY(0f);
-        yield return Wait.Seconds(0.5f);
-        while (canControl)
-        {
-            var here = Transform.Position.WithY(0f);
-            totalDistance += Vector3.Distance(here, previousLoc);
-            previousLoc = here;
-            yield return Wait.Seconds(1f);
-        }
+        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

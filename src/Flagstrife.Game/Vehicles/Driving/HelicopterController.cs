@@ -3,6 +3,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Updates;
 
@@ -103,8 +104,12 @@ public sealed class HelicopterController : Script
     /// <summary>Raised each piloted physics step with that step's commands, on every client.</summary>
     public event Action<IReadOnlyList<PressedKeyCode>>? keyPressed;
 
+    /// <summary>Metres flown over the ground in the last flight that this client piloted.</summary>
+    public float totalDistance;
+
     private readonly List<PressedKeyCode> _pressed = new(8);
     private int _contacts;
+    private int _distance = -1;
 
     /// <summary>The lift's factor, 0 to <see cref="maxEngineForce"/>; drained by the hub once the pilot is gone.</summary>
     public float EngineForce
@@ -332,5 +337,20 @@ public sealed class HelicopterController : Script
         Array.Clear(rotationData);
         Array.Clear(movementData);
         Array.Clear(heightData);
+    }
+
+    /// <summary>Starts counting the ground covered, once a second while this client pilots.</summary>
+    public void StartRecordDriveDistance()
+    {
+        Routine.Kill(_distance);
+        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
+    }
+
+    public void StopRecordDriveDistance() => Routine.Kill(_distance);
+
+    private IEnumerator<Wait> RecordDriveDistance()
+    {
+        totalDistance = 0f;
+        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

@@ -1,10 +1,13 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -48,7 +51,17 @@ public partial class RccHelicopter : VehicleHub
     [Authored]
     public List<MeshRenderer> meshFilters = [];
 
+    /// <summary>A softer knock than this, in metres a second, hurts nobody aboard.</summary>
+    public const float CrashSpeed = 8f;
+
+    /// <summary>Health that a crash takes from each rider for every metre a second past <see cref="CrashSpeed"/>.</summary>
+    public const float CrashDamagePerSpeed = 4f;
+
+    /// <summary>The bounces of one crash hurt only once.</summary>
+    private const float CrashSeconds = 1f;
+
     private RccHelicopterMediator? _mediator;
+    private float _lastCrash = float.NegativeInfinity;
 
     public override int VehicleId => helicopterId;
 
@@ -121,7 +134,23 @@ public partial class RccHelicopter : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.helicopterInteractionHandler;
 
-    protected override void OnLocalDriverSeated() => missileCountChanged?.Invoke(MissileCount);
+    /// <summary>Ground this close below the door is stepped down to; over more, the rider leaves at the door itself.</summary>
+    protected override float ExitGroundReach => 4f;
+
+    protected override Vector3 NoGroundBelow(Vector3 probe) => probe;
+
+    protected override void OnLocalDriverSeated()
+    {
+        helicopterController.StartRecordDriveDistance();
+        missileCountChanged?.Invoke(MissileCount);
+    }
+
+    /// <summary>The ground flown over counts towards the missions' drives, as a car's does.</summary>
+    protected override void OnLocalDriverLeft()
+    {
+        helicopterController.StopRecordDriveDistance();
+        MissionsManager.Instance?.OnDriveVehicle((int)helicopterController.totalDistance);
+    }
 
     /// <summary>The rotors stop and it falls where it was; it is parked once it lies on something.</summary>
     protected override void OnBlast()
@@ -143,6 +172,38 @@ public partial class RccHelicopter : VehicleHub
         helicopterController.Enabled = true;
         if (helicopterController.rBody.Exists())
             helicopterController.rBody.IsKinematic = false;
+    }
+
+    /// <summary>What a crash at this speed takes from each rider.</summary>
+    public static float CrashDamage(float speed) =>
+        speed < CrashSpeed ? 0f : (speed - CrashSpeed) * CrashDamagePerSpeed;
+
+    /// <summary>
+    /// A hard knock hurts everyone aboard. Each client hurts the riders that it plays, the local player and its bots,
+    /// as a hard fall on foot would; its own missiles and the people that it runs into count for nothing.
+    /// </summary>
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var damage = CrashDamage(collision.RelativeVelocity.Length());
+        var now = UpdateManager.currentTime;
+        if (
+            damage <= 0f
+            || vehicalDubeluChe
+            || now - _lastCrash < CrashSeconds
+            || collision.Collider.Transform.Root.SceneObject is var other
+                && (other.Get<Missile>() is not null || other.Get<PlayerManager>() is not null)
+        )
+            return;
+        _lastCrash = now;
+        HurtRider(lastDriverId, damage);
+        foreach (var seat in helicopterCapacities)
+            HurtRider(seat.passengerId, damage);
+    }
+
+    private static void HurtRider(int playerId, float damage)
+    {
+        if (Find(playerId) is { IsLocalOrBot: true } rider && rider.playerHealth.Health > 0f)
+            rider.playerHealth.SendDropDamage(damage);
     }
 
     private sealed class RccHelicopterMediator(RccHelicopter helicopter)

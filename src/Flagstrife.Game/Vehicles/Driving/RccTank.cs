@@ -7,6 +7,7 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -160,6 +161,9 @@ public partial class RccTank : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.tankInteractionHandler;
 
+    /// <summary>Over a drop, a tank's crew gets out just above the hatch rather than below it.</summary>
+    protected override Vector3 NoGroundBelow(Vector3 probe) => probe + Vector3.Up * 0.5f;
+
     protected override void OnLocalDriverSeated()
     {
         tankController.StartRecordDriveDistance();
@@ -169,6 +173,7 @@ public partial class RccTank : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         tankController.StopRecordDriveDistance();
+        MissionsManager.Instance?.OnDriveVehicle((int)tankController.totalDistance);
         tankController.rBodyVelocityMagnitude = 0f;
     }
 

@@ -418,7 +418,7 @@ public abstract partial class VehicleHub
 
     private SeatedVehicleHandler? FindHandler(int playerId) => Find(playerId) is { } player ? HandlerOf(player) : null;
 
-    private static PlayerManager? Find(int playerId) =>
+    protected static PlayerManager? Find(int playerId) =>
         playerId != VehicleSeat.Free && UpdateManager.playerObjectProvider.GetPlayer(playerId, out var player)
             ? player
             : null;

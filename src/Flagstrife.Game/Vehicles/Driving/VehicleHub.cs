@@ -194,7 +194,7 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
         )
             if (collider.Transform.Root != Transform.Root)
                 return false;
-        player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, mask: mask, triggers: false)
+        player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, ExitGroundReach, mask, false)
             ? hit.Point
             : NoGroundBelow(probe.Position);
         var forward = Transform.Forward.WithY(0f);
@@ -202,6 +202,9 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
             player.Rotation = Quaternion.Look(Vector3.Normalize(forward));
         return true;
     }
+
+    /// <summary>How far below an exit probe the ground is looked for.</summary>
+    protected virtual float ExitGroundReach => float.PositiveInfinity;
 
     /// <summary>Where a leaving player stands when no ground lies below the exit probe.</summary>
     protected virtual Vector3 NoGroundBelow(Vector3 probe) => probe - Vector3.Up;

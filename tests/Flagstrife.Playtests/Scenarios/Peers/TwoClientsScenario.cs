@@ -40,6 +40,7 @@ public sealed partial class TwoClientsScenario : PairScenario
         RaceForAnItem();
         CutBobOff();
         WatchAThrow();
+        DriveAndFlyHeavyVehicles();
         RaceForTheWheel();
         Fight();
     }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
@@ -125,6 +126,17 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
         Seconds(1f);
         Picture("helicopter-pilot");
+        // A bot of this client's takes the seat behind the pilot.
+        var bot = GameManager
+            .instance.playerList.Values.Where(player => player.IsAI && player.IsAlive())
+            .MinBy(player => Vector3.Distance(player.Transform.Position, helicopter.Transform.Position))!;
+        bot.Require<NavMeshAgent>().Warp(pad);
+        Frames(5);
+        helicopter.SendCarPassengerSeatRequest(bot.playerId.Id, 0);
+        Until(() => helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id), limit: 5f);
+        Until(() => bot.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Seconds(1f);
+        Picture("helicopter-bot-passenger");
         var ground = helicopter.Transform.Position.Y;
         Hold(Key.LeftShift);
         Seconds(6f);
@@ -151,6 +163,31 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Until(() => helicopter.helicopterController.isOnGround, limit: 40f);
         Release(Key.Space);
         Picture("helicopter-down");
+
+        Step("Crash the helicopter, and see both riders hurt");
+        var health = Me.playerHealth.Health;
+        var botHealth = bot.playerHealth.Health;
+        Expect(
+            helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
+            "the bot to ride on through the flight"
+        );
+        Hold(Key.LeftShift);
+        Seconds(5f);
+        Release(Key.LeftShift);
+        var height = helicopter.Transform.Position.Y - Map.GroundBelow(helicopter.Transform.Position).Y;
+        Expect(height > 12f, $"the helicopter to climb high enough to crash, not {height} m");
+        // Out of engine it drops like a stone.
+        helicopter.helicopterController.EngineForce = 0f;
+        Hold(Key.Space);
+        Until(() => helicopter.helicopterController.isOnGround, limit: 20f);
+        Release(Key.Space);
+        Seconds(1f);
+        Expect(
+            Me.IsAlive() && Me.playerHealth.Health < health,
+            $"the crash to hurt the pilot, at {Me.playerHealth.Health}"
+        );
+        Expect(bot.playerHealth.Health < botHealth, $"the crash to hurt the bot aboard, at {bot.playerHealth.Health}");
+        Picture("helicopter-crashed");
     }
 
     private void Board(RccTank tank)

@@ -1,0 +1,145 @@
+using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+
+namespace Flagstrife.Playtests.Scenarios.Peers;
+
+// Ann drives a tank and flies a helicopter while Bob stands by: both see each where it is, and the same shots.
+public sealed partial class TwoClientsScenario
+{
+    /// <summary>How far behind Ann's vehicle Bob watches from, clear of its shots.</summary>
+    private const float BystanderMetres = 18f;
+
+    private void DriveAndFlyHeavyVehicles()
+    {
+        Step("Ann drives a tank and fires it, and Bob sees the same");
+        var tank = Scene.FindAll<RccTank>().MinBy(tank => Vector3.Distance(tank.Transform.Position, Venue))!;
+        ComeTo(tank);
+        ExpectBothSee(tank.tankNet!.View.ViewId);
+        if (IsAnn)
+            Board(tank, () => Me.tankInteractionHandler.drivingTank);
+        Meet();
+        if (IsAnn)
+            Hold(Key.W);
+        Seconds(2.5f);
+        Release(Key.W);
+        if (IsAnn)
+            Hold(Key.Space);
+        Seconds(2f);
+        Release(Key.Space);
+        Seconds(1f);
+        var place = tank.Transform.Position;
+        var other = Swap(place);
+        Expect(Vector3.Distance(place, other) < 1f, $"both to see the tank in one place, not {place} and {other}");
+        if (IsAnn)
+            Press(Key.F);
+        Seconds(1f);
+        ExpectBothSee(tank.tankFireShot);
+        Expect(
+            tank.tankFireShot == RccTank.FullStock - 1,
+            $"one shell fired, not {RccTank.FullStock - tank.tankFireShot}"
+        );
+        LookOn(tank);
+        Pictures("tank");
+        if (IsAnn)
+            GetOut(() => !Me.tankInteractionHandler.drivingTank);
+        Meet();
+
+        Step("Ann flies a helicopter and fires a missile, and Bob sees the same");
+        var helicopter = Scene
+            .FindAll<RccHelicopter>()
+            .MinBy(heli => Vector3.Distance(heli.Transform.Position, Venue))!;
+        ComeTo(helicopter);
+        ExpectBothSee(helicopter.helicopterNet!.View.ViewId);
+        var ground = helicopter.Transform.Position.Y;
+        if (IsAnn)
+            Board(helicopter, () => Me.helicopterInteractionHandler.drivingHelicopter);
+        Meet();
+        if (IsAnn)
+            Hold(Key.LeftShift);
+        Seconds(5f);
+        Release(Key.LeftShift);
+        if (IsAnn)
+            Hold(Key.W);
+        Seconds(1.5f);
+        Release(Key.W);
+        Seconds(2f);
+        var up = helicopter.Transform.Position;
+        var seen = Swap(up);
+        Expect(up.Y > ground + 8f, $"the helicopter to climb, not to {up.Y - ground} m");
+        Expect(Vector3.Distance(up, seen) < 2f, $"both to see the helicopter in one place, not {up} and {seen}");
+        var missiles = helicopter.MissileCount;
+        if (IsAnn)
+            Press(Key.F);
+        Seconds(1f);
+        ExpectBothSee(helicopter.MissileCount);
+        Expect(helicopter.MissileCount == missiles - 1, "one missile fired");
+        LookOn(helicopter);
+        Pictures("helicopter");
+        if (IsAnn)
+            Hold(Key.Space);
+        Until(() => helicopter.helicopterController.isOnGround || IsBob, limit: 40f);
+        Release(Key.Space);
+        Meet();
+        Seconds(2f);
+        var landed = helicopter.Transform.Position;
+        var landedThere = Swap(landed);
+        Expect(
+            Vector3.Distance(landed, landedThere) < 1.5f,
+            $"both to see the helicopter land in one place, not {landed} and {landedThere}"
+        );
+        LookOn(helicopter);
+        Pictures("helicopter-landed");
+        if (IsAnn)
+            GetOut(() => !Me.helicopterInteractionHandler.drivingHelicopter);
+        Meet();
+        FaceEachOther();
+    }
+
+    /// <summary>Ann beside the vehicle's door, Bob behind it, looking on.</summary>
+    private void ComeTo(VehicleHub vehicle)
+    {
+        var at = vehicle.Transform;
+        if (IsAnn)
+            StandAt(Map.GroundBelow(at.Position - at.Right * 4f + Vector3.Up * 5f), at.Angles.Y + 90f);
+        else
+            StandAt(Map.GroundBelow(at.Position - at.Forward * BystanderMetres + Vector3.Up * 5f), at.Angles.Y);
+        Seconds(2f);
+        Meet();
+    }
+
+    /// <summary>Bob turns to watch Ann's vehicle, wherever it has gone.</summary>
+    private void LookOn(VehicleHub vehicle)
+    {
+        for (var frame = 0; IsBob && frame < 90 && SteerView(vehicle.Transform.Position - Eye.Position) > 1f; frame++)
+            Frames();
+    }
+
+    private void Board(VehicleHub vehicle, Func<bool> seated)
+    {
+        var hud = UiReferences.InGamePlayUi;
+        Until(
+            () => hud.carDriveButton!.SceneObject.ActiveInHierarchy,
+            limit: 8f,
+            () =>
+            {
+                SteerView(vehicle.Transform.Position - Eye.Position);
+                Hold(Key.W);
+            }
+        );
+        Release(Key.W);
+        Press(Key.F);
+        Until(() => vehicle.IsLocalPlayerAsDriver && seated(), limit: 5f);
+        Seconds(1f);
+    }
+
+    private void GetOut(Func<bool> left)
+    {
+        Press(Key.Escape);
+        Until(left, limit: 5f);
+        Seconds(1f);
+    }
+}
