@@ -3,6 +3,8 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
+using Flagstrife.Game.Controls.Pads;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Hud;
 
 namespace Flagstrife.Content.Hud;
@@ -138,11 +140,13 @@ internal sealed class VehiclePanel : UiKit
             ).At(Align.BottomRight, Edge + Step, Edge + 3 * Step),
             (
                 view.droneBulletFireButton = FireButton(
-                    "crosshair",
-                    null,
-                    GameAction.DroneFire,
-                    out view.droneBulletFireCountText
-                )
+                        "crosshair",
+                        null,
+                        GameAction.DroneFire,
+                        out view.droneBulletFireCountText
+                    )
+                    // Held like its key: the gun fires while a finger or the mouse stays on it.
+                    .Set(button => button.Attach<SimpleButton>().ButtonName = Constants.CnDroneFireInputString)
             ).At(Align.BottomRight, Edge + 2 * Step, Edge + 3 * Step),
             (
                 view.backToPocketButton = HudButton("back", view.OnBackToPocketClicked, ActionsPanel.Size)

@@ -174,8 +174,10 @@ public static class MapEventWiring
         var single = place.Kind is MapGateKind.Simple or MapGateKind.SingleSlide;
         var left = single ? Leaf("Leaf", -half, place.Width, false) : Leaf("Left", -half, half, false);
         var right = single ? left : Leaf("Right", half, half, true);
+        var (marker, container) = GateMarker.Build(gate);
         gate.SceneObject.Add<GateController>(controller =>
         {
+            (controller.gateCanvas, controller.container) = (marker, container);
             controller.gateType = (GateController.GateType)place.Kind;
             (controller.gateDoors, controller.leftDoor, controller.rightDoor) = (left, left, right);
             controller.timeToOpen = place.Kind is MapGateKind.DoublePushDoor ? 1.2f : 2.5f;

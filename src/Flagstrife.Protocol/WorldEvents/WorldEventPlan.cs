@@ -44,6 +44,9 @@ public static class WorldEventPlan
     /// <summary>A closed gate opens when any living player comes this near its middle.</summary>
     public const float GateReach = 4f;
 
+    /// <summary>A closed gate shows its marker on the screen of a living player this near it.</summary>
+    public const float GateIndicatorReach = 60f;
+
     /// <summary>A healing area gives this each second to whoever stands in it, up to full health.</summary>
     public const float HealingPerSecond = 2f;
 

@@ -119,7 +119,7 @@ public sealed class MapEventTests : EngineTest
     }
 
     [Fact]
-    public void APitHoleRunLiftsItsCapByTimeAndIgnoresAnUnknownPit()
+    public void APitHoleRunLiftsItsCapByTimeOnceAndIgnoresAnUnknownPit()
     {
         var holder = new SceneObject("PitHoleEvent");
         var helicopter = holder.AddChild("Helicopter").Transform;
@@ -141,6 +141,9 @@ public sealed class MapEventTests : EngineTest
         pitHole.ReceiveStartPitHoleEvent(-1);
         Assert.Equal(-1, pitHole.TargetIndex);
 
+        // A run started early takes the place of the armed one, which would start it over.
+        pitHole.ArmNextRun();
+        StepSeconds(PitHoleTimeline.ArmedWait - PitHoleTimeline.RunSeconds / 2f);
         pitHole.StartPitHoleEvent();
         Assert.Equal(0, pitHole.TargetIndex);
         StepSeconds(PitHoleTimeline.BeforeStartMessage + PitHoleTimeline.FlightSeconds + 2f + 25f);

@@ -92,6 +92,30 @@ public sealed class VehicleTableTests : IDisposable
         Assert.Equal(2, Answers(CarCall.CurrentDriver).Count);
     }
 
+    [Fact]
+    public void AWrecksBlastHurtsTheRidersThatItThrowsOutCreditedToTheLastHitter()
+    {
+        var bot = _rig.Bots[0];
+        var here = _rig.Map.Zone.Centre;
+        foreach (var (player, offset) in new[] { (Ann, 0f), (Bob, 0f), (bot, 5f) })
+            _rig.Move(player, here + Vector3.UnitX * offset);
+        Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
+        _rig.Run(MatchRig.HeadStartSeconds);
+
+        // The bot's hits wreck the car; nothing else of his went before. Its blast is reported by his client.
+        var host = ViewIds.CreatorOf(bot) == _rig.Ann.Actor ? _rig.Ann : _rig.Bob;
+        MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, 1000f, bot);
+        _rig.Run();
+        Assert.Equal((0f, bot), Healths()[^1]);
+        foreach (var rider in new[] { Ann, Bob })
+            _rig.SayAs(bot, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, CarSource, 40f);
+        _rig.Run();
+        Assert.Equal((60, 60), (_rig.HealthOf(Ann), _rig.HealthOf(Bob)));
+    }
+
+    private const int CarSource = 501;
+
     private static void Ask(RigClient client, int player, byte method, params object?[] arguments) =>
         MatchRig.Send(client, Car, RpcScript.RccCarNet, method, arguments);
 

@@ -34,6 +34,28 @@ public sealed class WorldCallTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsOwnEventsAreTheMastersAloneWhateverAClientSays()
+    {
+        var told = new (int ViewId, Procedure Procedure, object?[] Arguments)[]
+        {
+            (ViewIds.PitHole, Procedure.ReceiveStartPitHoleEvent, [0]),
+            (ViewIds.PitHole, Procedure.ReceivePitHoleEventState, [3]),
+            (ViewIds.PitHole, Procedure.ReceiveStopPitHoleEvent, []),
+            (ViewIds.Tornado, Procedure.ReceiveStartTornadoEffect, []),
+            (ViewIds.Tornado, Procedure.ReceiveStopTornadoEffect, []),
+            (ViewIds.ForMapObject(MapObjectKind.Gate, 0), Procedure.OpenGate, []),
+        };
+        var before = told.Select(call => Heard(call.Procedure)).ToList();
+        foreach (var (view, procedure, arguments) in told)
+            MatchRig.Send(_rig.Ann, view, RpcScript.NetworkView, (byte)procedure, arguments);
+        _rig.Run();
+
+        Assert.Equal(before, told.Select(call => Heard(call.Procedure)));
+
+        int Heard(Procedure procedure) => MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)procedure).Count();
+    }
+
+    [Fact]
     public void ChatReachesTheRoomInTheSendersOwnName()
     {
         MatchRig.Send(_rig.Ann, ViewIds.Chat, RpcScript.NetChatPeer, ChatCall.Broadcast, _rig.Ann.Actor, "hello");

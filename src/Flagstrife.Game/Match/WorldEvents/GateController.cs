@@ -129,19 +129,35 @@ public sealed class GateController : Script
 
     protected override void OnFrame()
     {
-        if (Mediator.IsServer && !isGateOpened && (_sinceWatch += Clock.Delta) >= WatchSeconds)
+        if ((_sinceWatch += Clock.Delta) >= WatchSeconds)
         {
             _sinceWatch = 0f;
             if (
-                WorldEventBodies
+                Mediator.IsServer
+                && !isGateOpened
+                && WorldEventBodies
                     .Living()
                     .Any(player =>
                         Vector3.Distance(player.Transform.Position, Transform.Position) < WorldEventPlan.GateReach
                     )
             )
                 OpenGate();
+            SwitchIndicator();
         }
         PlaceIndicator();
+    }
+
+    // Our rule: a closed gate marks itself to a living local player who comes near, so that he sees where it opens.
+    private void SwitchIndicator()
+    {
+        var player = GameManager.localPlayerAvailable ? GameManager.instance.OrNull()?.LocalPlayer : null;
+        var wanted =
+            !isGateOpened
+            && player is not null
+            && player.IsAlive()
+            && Vector3.Distance(player.Transform.Position, Transform.Position) < WorldEventPlan.GateIndicatorReach;
+        if (wanted != showCanvas)
+            SetIndicator(wanted);
     }
 
     private IEnumerator<Wait> Subscribe()

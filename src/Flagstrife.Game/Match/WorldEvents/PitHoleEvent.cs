@@ -93,6 +93,8 @@ public sealed class PitHoleEvent : Script
     {
         if (!IsServer || pitHoleCapsPos.Count == 0)
             return;
+        // A run started early takes the armed one's place, which would start it over midway.
+        Routine.Kill(_arming);
         var index = PitHoleTimeline.TargetOf([.. pitHoleCapsPos.Select(point => point.Position)], PlayAreaCentre());
         Mediator.StartPitHoleEvent(index);
         Run(index, Drive(index));

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
@@ -47,7 +48,10 @@ public sealed partial class DroneController
         if (!IsFlownHere || LocalPlayer is not { } player || !player.IsLocalPlayer())
             return;
         _t += UpdateManager.deltaTime;
-        var pressed = VehicleKeys.IsHeld(this, GameAction.DroneFire);
+        var pressed =
+            VehicleKeys.IsHeld(this, GameAction.DroneFire)
+            || CnInputManager.GetButton(Constants.CnDroneFireInputString)
+            || CnInputManager.GetButtonClick(Constants.CnDroneFireInputString);
         if (!pressed || !(_t > fireTime) || droneTotelBulletCount <= 0)
             return;
         droneTotelBulletCount--;

@@ -305,11 +305,12 @@ public sealed partial class DroneController : Script
         droneHealth.fireParticale?.SetActive(false);
         droneBlastThayu?.Invoke();
         droneHealth.ExplodeDrone();
-        var hud = UiReferences.InGamePlayUi;
-        if (CanControl && hud.myDrone == this)
-            hud.myDrone = null;
-        if (CanControl)
+        if (CanControl && UiReferences.InGamePlayUi.OrNull() is { } hud)
+        {
+            if (hud.myDrone == this)
+                hud.myDrone = null;
             hud.DisableDronePick();
+        }
         SceneObject.SetActive(false);
     }
 

@@ -98,6 +98,8 @@ internal sealed class VehicleTable
         {
             if (attacker.Host.ActorNumber != call.Sender)
                 return;
+            // A hit on a vehicle is an attack of his: the wreck's blast that it may set off is believed as his.
+            attacker.LastAttack = _match.Time.Now;
         }
         else if (_match.Time.Now - vehicle.LastSourceHit < DuplicateSeconds)
             return;

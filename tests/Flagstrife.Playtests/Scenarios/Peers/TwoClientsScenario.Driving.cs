@@ -3,6 +3,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
@@ -71,6 +72,12 @@ public sealed partial class TwoClientsScenario
         Until(() => !Me.carInteractionHandler.drivingCar, limit: 5f);
         Meet();
         Seconds(1f);
+
+        Step("Stand back from the car, out of its blast");
+        var back = car.Transform.Position + car.Transform.Right * 32f + car.Transform.Forward * (IsAnn ? 2f : -2f);
+        Me.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(back + Vector3.Up * 5f), 0f));
+        Seconds(1f);
+        Meet();
 
         Step("Ann's hits wreck the car, and both see the same wreck");
         // As her bullets report a hit on the car's shell: each counts from her own client only.

@@ -233,9 +233,9 @@ public sealed class DriveScenario : MatchScenario
         Board(wreck);
         var passenger = NearestBot();
         Carry(passenger, wreck, seat: 0);
-        var gunman = _bots
-            .Where(bot => bot.IsAlive() && bot != passenger)
-            .MinBy(bot => (bot.Transform.Position - Here).Length())!;
+        // The player shoots his own car: the wreck's blast is credited to the last hit, his.
+        var gunman = Me;
+        var healthBefore = (Me.playerHealth.Health, passenger.playerHealth.Health);
         Until(() => wreck.carHealth!.IsBurning, limit: 10f, () => Shoot(wreck, gunman, 60));
         Picture("burning");
         Until(() => wreck.vehicalDubeluChe, limit: 10f, () => Shoot(wreck, gunman, 60));
@@ -243,6 +243,12 @@ public sealed class DriveScenario : MatchScenario
         Picture("exploded");
         Until(() => !Seat.drivingCar && !passenger.carInteractionHandler.drivingCar, limit: 3f);
         Seconds(1f);
+        // The blast goes off among the riders that it throws out, and hurts both.
+        bool Hurt(PlayerManager rider, float before) => !rider.IsAlive() || rider.playerHealth.Health < before;
+        Expect(
+            Hurt(Me, healthBefore.Item1) && Hurt(passenger, healthBefore.Item2),
+            $"the blast to hurt its riders: {healthBefore} before, {(Me.playerHealth.Health, passenger.playerHealth.Health)} after"
+        );
         Expect(
             wreck.carHealth!.Health == 0f
                 && wreck.Renderers[0].Material == Resources.Load<Material>(RccCar.BurntMaterial)

@@ -65,8 +65,9 @@ public sealed class GadgetsScenario : MatchScenario
 
         Step("Fly it out and back");
         var home = Me.Transform.Position;
+        // High enough to clear the roofs about the road.
         Hold(Key.LeftShift);
-        Seconds(1.5f);
+        Seconds(3.5f);
         Release(Key.LeftShift);
         Hold(Key.W);
         Seconds(4f);
@@ -107,6 +108,13 @@ public sealed class GadgetsScenario : MatchScenario
         Expect(Drone.droneTotelBulletCount < DroneController.FullMagazine);
         Expect(bot.playerHealth.Health < before || !bot.IsAlive());
         Picture("bot-shot");
+
+        Step("A tap on the drone's fire button fires it too");
+        var left = Drone.droneTotelBulletCount;
+        Seconds(0.3f);
+        Tap(Hud.vehicalCanvas!.droneBulletFireButton!.RectTransform.ScreenCentre);
+        Until(() => Drone.droneTotelBulletCount < left, limit: 2f);
+        Expect(Drone.droneTotelBulletCount >= left - 2, "a tap to fire no more than a shot or two");
 
         Step("Let the battery run low");
         // Five minutes of flight are shortened to a few seconds.

@@ -2,9 +2,10 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.WorldEvents;
-using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
@@ -12,6 +13,8 @@ namespace Flagstrife.Playtests.Scenarios.World;
 /// <summary>The map's own events, played offline: each is set going where its own timetable would take minutes.</summary>
 public sealed partial class WorldEventsScenario
 {
+    private const int RifleId = 69;
+
     private void PlayMapEvents()
     {
         Step("Land on the island");
@@ -22,8 +25,8 @@ public sealed partial class WorldEventsScenario
         Heal(healing);
         OpenGate();
         ShatterCrate();
-        FightTurret();
         LiftCap();
+        FightTurret();
         RideTornadoes();
     }
 
@@ -66,6 +69,15 @@ public sealed partial class WorldEventsScenario
         Seconds(0.3f);
         Picture("shards");
         Until(() => !crate.Exists(), limit: 12f);
+        Expect(Map.Destructibles.Count > 1);
+        Step("Another crate shatters when a shot meets it");
+        ArmWithRifle();
+        var far = Scene.FindAll<DestructibleObject>().First(other => other != crate && !other.destroyed);
+        PlaceAt(Map.GroundBelow(far.Transform.Position + new Vector3(9f, 5f, 9f)), 0f);
+        LookAt(far.Transform.Position + Vector3.Up * 0.55f);
+        Until(() => far.destroyed, limit: 4f, () => Press(Key.MouseLeft));
+        Seconds(0.3f);
+        Picture("shot-shards");
     }
 
     private void FightTurret()
@@ -76,12 +88,35 @@ public sealed partial class WorldEventsScenario
         PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
         var health = Me.playerHealth.Health;
         Until(() => Me.playerHealth.Health < health, limit: 8f);
-        LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
+        LookAt(turret.Transform.Position + Vector3.Up * 1.2f);
         Picture("turret");
-        turret.TakeDamage(new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth, shooterId = Me.playerId.Id });
-        Expect(turret.IsWrecked);
+        // Spared while he shoots back, as it fires faster than one man can wreck it.
+        Me.playerHealth.canDamagePlayer = false;
+        Hold(Key.MouseLeft);
+        Until(
+            () => turret.IsWrecked,
+            limit: 40f,
+            () =>
+            {
+                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+                SteerView(turret.Transform.Position + Vector3.Up * 1.2f - Eye.Position);
+            }
+        );
+        Release(Key.MouseLeft);
+        Me.playerHealth.canDamagePlayer = true;
+        Expect(turret.Health <= 0f && turret.lastShooter == Me.playerId.Id);
         Frames(6);
         Picture("turret-blast");
+    }
+
+    /// <summary>A rifle in hand with rounds to spare, and no shot that comes unasked.</summary>
+    private void ArmWithRifle()
+    {
+        SetAutoFire(false);
+        Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
+        AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
+        Seconds(1f);
     }
 
     private void LiftCap()
@@ -109,10 +144,16 @@ public sealed partial class WorldEventsScenario
         Expect(tornado.IsRunning);
         Seconds(1f);
         var health = Me.playerHealth.Health;
-        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(60f, 300f, 0f)), 0f);
+        // Over dry land, and beside it on the higher side.
+        bool OverLand(Vector3 place) => Map.GroundBelow(place + Vector3.Up * 300f).Y > GameMap.SeaLevel + 1f;
+        Until(() => OverLand(tornado.Transform.Position), limit: 60f, KeepBotsAway);
+        var side = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.MaxBy(side =>
+            Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f).Y
+        );
+        PlaceAt(Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f), 0f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
         Picture("tornado");
-        var ground = Map.GroundBelow(tornado.Transform.Position + new Vector3(8f, 300f, 0f));
+        var ground = Map.GroundBelow(tornado.Transform.Position + side * 8f + Vector3.Up * 300f);
         Me.Transform.Position = ground + Vector3.Up * 0.1f;
         Until(() => Here.Y > ground.Y + 3f, limit: 2f);
         Expect(Me.playerHealth.Health < health);
