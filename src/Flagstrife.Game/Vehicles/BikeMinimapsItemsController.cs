@@ -8,7 +8,7 @@ namespace Flagstrife.Game.Vehicles;
 /// A bike's icon on the minimap, shown near the local player while someone else rides it: a car's rule, with the
 /// car's distance for each game mode.
 /// </summary>
-public sealed class BikeMinimapsItemsController : CarMinimapsItemsController
+public sealed class BikeMinimapsItemsController : VehicleMinimapsItemsController
 {
     [Authored]
     public RccBike rccBike = null!;

@@ -34,12 +34,9 @@ public sealed class FlagstrifeTeamModeCarMinimapsItemsController : ICarMinimapsI
 /// While enabled, shows the vehicle's icon only when the local player is near enough, checking every few seconds.
 /// The seat changes switch it on while someone else drives the vehicle and off otherwise.
 /// </summary>
-public class CarMinimapsItemsController : Script
+public abstract class VehicleMinimapsItemsController : Script
 {
     public const float CheckSeconds = 3f;
-
-    [Authored]
-    public RccCar rccCar = null!;
 
     public ICarMinimapsItemsController? carMinimapsItemsController;
 
@@ -66,7 +63,7 @@ public class CarMinimapsItemsController : Script
     }
 
     /// <summary>The icon this controller shows and hides.</summary>
-    protected virtual bl_MiniMapItem? Icon => rccCar.OrNull()?.miniMapItem;
+    protected abstract bl_MiniMapItem? Icon { get; }
 
     protected void SetAllowedDistance(int metres)
     {
@@ -96,6 +93,15 @@ public class CarMinimapsItemsController : Script
         if (Icon.OrNull() is { graphicAvailable: true } icon)
             icon.HideItem();
     }
+}
+
+/// <summary>A car's icon on the minimap.</summary>
+public class CarMinimapsItemsController : VehicleMinimapsItemsController
+{
+    [Authored]
+    public RccCar rccCar = null!;
+
+    protected override bl_MiniMapItem? Icon => rccCar.OrNull()?.miniMapItem;
 }
 
 public sealed class HoverCraftMinimapsItemsController : CarMinimapsItemsController;

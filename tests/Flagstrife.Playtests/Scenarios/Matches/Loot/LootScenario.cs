@@ -184,7 +184,7 @@ public sealed class LootScenario : MatchScenario
         LookAlong((box.Transform.Position - Here).Flat.Normalized + Vector3.Down * 0.2f);
         Seconds(2f);
         Picture("death-box");
-        Empty(box, "death-box-open");
+        Empty(box, "death-box-open", leavesWorse: true);
 
         static PlayerManager? Victim() =>
             Scene.FindAll<BaseScript>().Select(brain => brain.playerManager).FirstOrDefault(bot => bot.IsAlive());
@@ -229,13 +229,19 @@ public sealed class LootScenario : MatchScenario
         Picture("air-drop-behind");
     }
 
-    private void Empty(DroppedItem box, string picture)
+    /// <param name="leavesWorse">A bot's box may hold gear no better than the player's, which the key leaves.</param>
+    private void Empty(DroppedItem box, string picture, bool leavesWorse = false)
     {
         Pilot.Destination = box.Transform.Position;
         PlayUntil(() => (box.Transform.Position - Here).Flat.Length() < 2.5f, limit: 30f);
         Approach(box.Transform.Position, () => box.disableItemIdList.Count > 0);
         Picture(picture);
-        TakeUntil(() => box.droppedItemData.IsEmpty);
+        TakeUntil(() => box.droppedItemData.IsEmpty || (leavesWorse && HoldsOnlyWorse()));
+
+        static bool HoldsOnlyWorse() =>
+            UiReferences.ItemInteractionUi.deathBoxScrollRect.SceneObject.GetAllInChildren<ItemBoxPrefab>(false)
+                is { Length: > 0 } rows
+            && rows.All(row => row.redArrow.ActiveSelf);
     }
 
     private void Lay(int itemId, Vector3 at)
