@@ -38,21 +38,7 @@ public sealed class DriveScenario : MatchScenario
     protected override void Play()
     {
         Step("Start up, and find a match");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        Seconds(1f);
-        Press(Key.Escape);
-        Click("Start");
-        Until(() => !UiReferences.Mainmenu!.IsMatching);
-        Until(
-            () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
-            40f
-        );
-        _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
+        _bots = FindOnlineRoyale(BotCount);
 
         Step("Come down beside a car");
         // The drop's list has brought the match's share of the parked vehicles into play by the time one boards.

@@ -35,21 +35,7 @@ public sealed class ToyCarScenario : MatchScenario
     protected override void Play()
     {
         Step("Start up, and find a match");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        Seconds(1f);
-        Press(Key.Escape);
-        Click("Start");
-        Until(() => !UiReferences.Mainmenu!.IsMatching);
-        Until(
-            () => GameManager.instance.OrNull()?.playerList.Count == BotCount + 1 && GameManager.localPlayerAvailable,
-            40f
-        );
-        _bots = [.. GameManager.instance.playerList.Values.Where(player => player.IsAI)];
+        _bots = FindOnlineRoyale(BotCount);
 
         Step("Land in the open");
         var (spot, yaw) = OpenGround();
