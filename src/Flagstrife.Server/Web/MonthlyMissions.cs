@@ -5,11 +5,12 @@ namespace Flagstrife.Server.Web;
 /// <summary>
 /// Each month's missions, drawn from the operator's pool of candidates so that the months bring other missions with no
 /// edit. A candidate is one mission of the mission text ("tab,title,kind@qualifiers@steps"), and the pool is the
-/// candidates parted by "|". Each tab shows a window of its candidates, in pool order, that moves on by its own width
-/// every month: a tab with more candidates than it shows never shows the same missions two months running. The pool's
-/// first candidate leads its tab every month and takes no place in the window, since the lobby tutorial claims it after
-/// a new player's first match. The draw depends on the pool and the month alone, so the month before comes out as it
-/// was served, and its unclaimed rewards are those that its players saw.
+/// candidates parted by "|". Each tab's first candidate leads it every month: the first tab's is the mission that the
+/// lobby tutorial claims after a new player's first match, and another may give the outfit that the hub promotes. The
+/// tab's other candidates take turns after it, in a window that moves on by its own width every month, so that a tab
+/// with more candidates than it shows never shows the same missions two months running. The draw depends on the pool
+/// and the month alone, so the month before comes out as it was served, and its unclaimed rewards are those that its
+/// players saw.
 /// </summary>
 internal sealed class MonthlyMissions
 {
@@ -21,10 +22,9 @@ internal sealed class MonthlyMissions
     private const int DefaultPerTab = 4;
     private const char Separator = '|';
 
+    /// <summary>Each tab's candidates in pool order, by tab.</summary>
     private readonly SortedDictionary<int, List<string>> _tabs = [];
     private readonly int _perTab;
-    private readonly string? _lead;
-    private readonly int _leadTab;
 
     private MonthlyMissions(string pool, int perTab)
     {
@@ -36,10 +36,7 @@ internal sealed class MonthlyMissions
                 continue;
             if (!_tabs.TryGetValue(tab, out var candidates))
                 _tabs[tab] = candidates = [];
-            if (_lead is null)
-                (_lead, _leadTab) = (candidate, tab);
-            else
-                candidates.Add(candidate);
+            candidates.Add(candidate);
         }
     }
 
@@ -58,21 +55,13 @@ internal sealed class MonthlyMissions
         );
 
     /// <summary>The missions of a month, as the mission text holds them after the month's number and "_".</summary>
-    public string Of(int month)
-    {
-        var missions = new List<string>();
-        foreach (var (tab, candidates) in _tabs)
-        {
-            var width = _perTab;
-            if (_lead is not null && tab == _leadTab)
-            {
-                missions.Add(_lead);
-                width--;
-            }
-            missions.AddRange(Window(candidates, width, month));
-        }
-        return string.Join(Separator, missions);
-    }
+    public string Of(int month) =>
+        string.Join(
+            Separator,
+            _tabs.Values.SelectMany(candidates =>
+                candidates.Take(1).Concat(Window(candidates[1..], _perTab - 1, month))
+            )
+        );
 
     private static IEnumerable<string> Window(List<string> candidates, int width, int month)
     {

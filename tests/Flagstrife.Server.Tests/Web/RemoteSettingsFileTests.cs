@@ -46,10 +46,10 @@ public sealed class RemoteSettingsFileTests : IDisposable
 
     [Theory]
     [InlineData(0, "0,a|0,b|1,d|1,e")]
-    [InlineData(1, "0,a|0,c|1,f|1,g")]
-    [InlineData(2, "0,a|0,b|1,d|1,e")]
-    [InlineData(-1, "0,a|0,c|1,f|1,g")]
-    public void Each_tab_shows_a_window_of_its_candidates_that_moves_on_each_month(int month, string missions)
+    [InlineData(1, "0,a|0,c|1,d|1,f")]
+    [InlineData(2, "0,a|0,b|1,d|1,g")]
+    [InlineData(-1, "0,a|0,c|1,d|1,g")]
+    public void Each_tab_leads_with_its_first_candidate_and_takes_turns_with_the_others(int month, string missions)
     {
         var rule = MonthlyMissions.From(
             new Dictionary<string, string>
@@ -63,9 +63,11 @@ public sealed class RemoteSettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_months_differ_and_each_leads_with_a_match_of_any_mode_to_play()
+    public void The_shipped_months_differ_and_keep_the_tutorials_mission_and_the_promoted_outfit()
     {
         const int ShippedPerTab = 4;
+        const int RewardCloth = 5;
+        const int PromotedOutfit = 293;
         var start = new DateTime(2026, 11, 10, 10, 0, 0);
         var served = Enumerable
             .Range(0, 24)
@@ -83,12 +85,14 @@ public sealed class RemoteSettingsFileTests : IDisposable
             Assert.Equal(month[1], next[0]);
             Assert.NotEqual(month[1], next[1]);
         }
+        var leads = months[0][1].Split('|').GroupBy(mission => mission.Split(',')[0]).Select(tab => tab.First());
         foreach (var month in months.Select(texts => texts[1].Split('|')))
         {
-            Assert.All(
-                month.GroupBy(mission => mission.Split(',')[0]),
-                tab => Assert.Equal(ShippedPerTab, tab.Count())
-            );
+            var tabs = month.GroupBy(mission => mission.Split(',')[0]).ToList();
+            Assert.All(tabs, tab => Assert.Equal(ShippedPerTab, tab.Count()));
+            Assert.Equal(leads, tabs.Select(tab => tab.First()));
+            // The hub promotes the outfit that the second tab's first mission gives.
+            Assert.EndsWith($",{RewardCloth},{PromotedOutfit}", tabs[1].First());
             // The lobby tutorial claims the first step of the first mission after a new player's first match, which is
             // of the team mode (mission mode 2).
             var (head, qualifiers, steps) = (month[0].Split('@')[0], month[0].Split('@')[1], month[0].Split('@')[2]);
