@@ -86,7 +86,7 @@ internal sealed class MissionScreen : MenuKit
             )
             .Gap(12)
             .At(Align.Centre);
-        var name = ui.rewardDescriptionText = Value("", 26).Bold().Centred().Hidden().At(Align.Top, 0, 0);
+        var name = ui.rewardDescriptionText = Value("", 26).Bold().Centred().Hidden().At(Align.Top, 0, 92);
         return ui.OnBack(ui.BackButtonPressed)
             .With(
                 Page(
@@ -95,10 +95,10 @@ internal sealed class MissionScreen : MenuKit
                         Box(
                             Row(tabs, body).Stretched().Gap(16).Fill(),
                             preview,
-                            name,
                             ui.chapterIcon = Picture().Size(0).Hidden()
                         )
                     )
+                    .With(name)
                     .Set(page => ui.screenGround = page)
             );
     }
