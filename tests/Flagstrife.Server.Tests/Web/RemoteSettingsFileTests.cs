@@ -103,6 +103,19 @@ public sealed class RemoteSettingsFileTests : IDisposable
             );
             Assert.True(float.Parse(steps.Split(',')[0], CultureInfo.InvariantCulture) <= 1f);
         }
+        // Every mission served reads as the game reads it, with a title that the titles hold.
+        var titles = served[0]["mission_titles"].Split('|').Length;
+        Assert.All(
+            months.SelectMany(texts => texts[1].Split('|')).Distinct(),
+            mission =>
+            {
+                Assert.Matches(
+                    @"^\d+,\d+,\d+@(-?\d+,-?\d+(;-?\d+,-?\d+)*)?@\d+(\.\d+)?,\d+,[^;,]+(;\d+(\.\d+)?,\d+,[^;,]+)*$",
+                    mission
+                );
+                Assert.InRange(int.Parse(mission.Split(',')[1], CultureInfo.InvariantCulture), 0, titles - 1);
+            }
+        );
     }
 
     private static string Missions(string month) => month[(month.IndexOf('_') + 1)..];
