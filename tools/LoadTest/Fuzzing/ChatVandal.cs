@@ -1,9 +1,11 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
+using Flagstrife.Engine;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Flagstrife.LoadTest.Fuzzing;
@@ -23,34 +25,44 @@ internal sealed class ChatVandal(TrialServer server, Mutator mutator)
     /// <summary>Calls that the service failed at, and honest players that it failed.</summary>
     public int Failures { get; private set; }
 
-    /// <summary>How often the service threw it out.</summary>
-    public int Disconnects { get; private set; }
-
     private Uri Address => new(server.Host.Address, WebRoutes.Chat);
 
     /// <summary>Sends that many calls, and checks that the honest players were not disturbed.</summary>
     public int Attack(int calls)
     {
-        using var honest = new HonestPair(server, Address);
         var sent = 0;
-        while (sent < calls)
+        try
         {
-            using var socket = Connect();
-            var draining = Drain(socket);
-            while (sent < calls && socket.State == WebSocketState.Open && !draining.IsCompleted)
+            using var honest = new HonestPair(server, Address);
+            while (sent < calls)
             {
-                if (!Send(socket, Spoil(SoundCall())))
-                    break;
-                sent++;
+                using var socket = Connect();
+                var draining = Drain(socket);
+                while (sent < calls && socket.State == WebSocketState.Open && !draining.IsCompleted)
+                {
+                    if (!Send(socket, Spoil(SoundCall())))
+                        break;
+                    sent++;
+                }
+                if (socket.State == WebSocketState.Open && !draining.IsCompleted)
+                    socket.Abort();
+                draining.Wait(TimeoutMilliseconds);
             }
-            if (socket.State == WebSocketState.Open && !draining.IsCompleted)
-                socket.Abort();
-            else
-                Disconnects++;
-            draining.Wait(TimeoutMilliseconds);
+            if (!honest.StillChat())
+                Failures++;
         }
-        if (!honest.StillChat())
-            Failures++;
+        catch (Exception failure)
+            when (failure
+                    is WebSocketException
+                        or IOException
+                        or TimeoutException
+                        or HttpRequestException
+                        or HubException
+            )
+        {
+            // Which the count of logged errors takes in.
+            Log.Error($"The chat service stopped answering: {failure.Message}");
+        }
         return sent;
     }
 
