@@ -1,15 +1,23 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Ui.Hud.Marks;
+using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
-/// <summary>One finger on the stick walks, and one on the right of the screen looks around.</summary>
+/// <summary>
+/// One finger on the stick walks, and one on the right of the screen looks around. A finger on the button of a quick
+/// wheel steers the wheel as a stick, and lifting it carries out the entry chosen.
+/// </summary>
 public sealed class TouchScenario : MatchScenario
 {
+    /// <summary>Further than a full push of a wheel's stick, in pixels.</summary>
+    private const float StickPush = 80f;
+
     protected override void Play()
     {
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
@@ -30,5 +38,39 @@ public sealed class TouchScenario : MatchScenario
         Picture("walking");
         FingerUp(stick + new Vector2(0f, 60f));
         Expect(Vector3.Dot(Here - from, Eye.Forward) > 2f);
+
+        Step(
+            "A finger on the quick-message button pushes its wheel's pointer right, to the third message, sent on letting go"
+        );
+        var chat = UiReferences.VoiceChatStore!;
+        var wheel = chat.voiceMessagePopup!;
+        var button = PointOf("MessageWheelButton");
+        var pushed = button + new Vector2(StickPush, 0f);
+        FingerDown(button);
+        FingerSlide(button, pushed);
+        Seconds(0.5f);
+        Picture("message-stick");
+        Assert.Equal(2, wheel.SelectedVoiceMessage);
+        FingerUp(pushed);
+        Seconds(0.5f);
+        Assert.Equal(ListInGameVoiceMessagePrefab.None, wheel.SelectedVoiceMessage);
+        Assert.Contains(
+            "Me : Form up on me.",
+            chat.messageBoxTransform.Children.Select(line => line.Require<ChatMessagePrefab>().msgText.Value)
+        );
+
+        Step("A finger on the mark button pushes its wheel's pointer up, to the first mark, and lets go");
+        var marks = chat.locationMessagePopup!;
+        button = PointOf("MarkWheelButton");
+        pushed = button + new Vector2(0f, StickPush);
+        FingerDown(button);
+        FingerSlide(button, pushed);
+        Seconds(0.5f);
+        Picture("mark-stick");
+        Assert.Equal(0, marks.selectedLocation);
+        FingerUp(pushed);
+        Seconds(0.3f);
+        Assert.Equal(LocationMessagePopup.NoLocation, marks.selectedLocation);
+        Assert.False(marks.markLocationCenterPointer.centerPanel.ActiveSelf);
     }
 }
