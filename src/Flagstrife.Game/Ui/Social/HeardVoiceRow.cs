@@ -1,42 +1,28 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Game.Ui.Hud;
 
 namespace Flagstrife.Game.Ui.Social;
 
 /// <summary>One player of the list of those heard through All: his name and his mute button.</summary>
-public sealed class HeardVoiceRow : Script
+public sealed class HeardVoiceRow : VoiceMute
 {
     [Authored]
     public Text playerName;
 
-    [Authored]
-    public Image heardIcon,
-        mutedIcon;
+    private int? _actor;
 
-    /// <summary>The actor whose voice the row's button silences, or null while the row is hidden.</summary>
-    public int? Actor { get; private set; }
+    /// <summary>Null while the row is hidden.</summary>
+    public override int? Actor => _actor;
 
     public void Show(int? actor)
     {
         SceneObject.SetActive(actor is not null);
-        if (actor is not { } shown || NetVoiceChatManager.Instance is not { } voice)
-        {
-            Actor = null;
-            return;
-        }
-        if (shown != Actor)
+        if (actor is { } shown && shown != _actor)
             playerName.Value = VoiceChatStore.Plain(Online.Room?.GetPlayer(shown)?.NickName ?? "");
-        Actor = shown;
-        var muted = voice.IsPlayerMuted(shown);
-        heardIcon.SceneObject.SetActive(!muted);
-        mutedIcon.SceneObject.SetActive(muted);
-    }
-
-    public void Toggle()
-    {
-        if (Actor is { } actor && NetVoiceChatManager.Instance is { } voice)
-            voice.MutePlayer(actor, !voice.IsPlayerMuted(actor));
+        _actor = actor;
+        if (actor is { } heard)
+            ShowMuted(heard);
     }
 }
