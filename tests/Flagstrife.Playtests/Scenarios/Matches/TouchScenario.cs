@@ -44,15 +44,12 @@ public sealed class TouchScenario : MatchScenario
         );
         var chat = UiReferences.VoiceChatStore!;
         var wheel = chat.voiceMessagePopup!;
-        var button = PointOf("MessageWheelButton");
-        var pushed = button + new Vector2(StickPush, 0f);
-        FingerDown(button);
-        FingerSlide(button, pushed);
-        Seconds(0.5f);
-        Picture("message-stick");
-        Assert.Equal(2, wheel.SelectedVoiceMessage);
-        FingerUp(pushed);
-        Seconds(0.5f);
+        PushStick(
+            "MessageWheelButton",
+            Vector2.UnitX,
+            "message-stick",
+            () => Assert.Equal(2, wheel.SelectedVoiceMessage)
+        );
         Assert.Equal(ListInGameVoiceMessagePrefab.None, wheel.SelectedVoiceMessage);
         Assert.Contains(
             "Me : Form up on me.",
@@ -61,16 +58,22 @@ public sealed class TouchScenario : MatchScenario
 
         Step("A finger on the mark button pushes its wheel's pointer up, to the first mark, and lets go");
         var marks = chat.locationMessagePopup!;
-        button = PointOf("MarkWheelButton");
-        pushed = button + new Vector2(0f, StickPush);
-        FingerDown(button);
-        FingerSlide(button, pushed);
-        Seconds(0.5f);
-        Picture("mark-stick");
-        Assert.Equal(0, marks.selectedLocation);
-        FingerUp(pushed);
-        Seconds(0.3f);
+        PushStick("MarkWheelButton", Vector2.UnitY, "mark-stick", () => Assert.Equal(0, marks.selectedLocation));
         Assert.Equal(LocationMessagePopup.NoLocation, marks.selectedLocation);
         Assert.False(marks.markLocationCenterPointer.centerPanel.ActiveSelf);
+    }
+
+    /// <summary>Holds a wheel's button with a finger pushed that way, checks what the wheel chose, and lifts the finger.</summary>
+    private void PushStick(string button, Vector2 direction, string picture, Action whileHeld)
+    {
+        var from = PointOf(button);
+        var pushed = from + direction * StickPush;
+        FingerDown(from);
+        FingerSlide(from, pushed);
+        Seconds(0.5f);
+        Picture(picture);
+        whileHeld();
+        FingerUp(pushed);
+        Seconds(0.5f);
     }
 }

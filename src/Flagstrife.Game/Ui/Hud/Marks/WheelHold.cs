@@ -25,6 +25,10 @@ public sealed class WheelHold : Script, IPointerDownHandler, IDragHandler, IPoin
     [Authored]
     public float stickRange = 50f;
 
+    /// <summary>How far the knob moves at a full push, in canvas units: it stays on its button, clear of the next.</summary>
+    [Authored]
+    public float knobTravel = 20f;
+
     private bool _isHeld;
 
     /// <summary>The stick's push, each axis from -1 to 1, while a finger holds it; null otherwise.</summary>
@@ -73,7 +77,7 @@ public sealed class WheelHold : Script, IPointerDownHandler, IDragHandler, IPoin
         if (knob is null)
             return;
         knob.SceneObject.SetActive(true);
-        knob.AnchoredPosition = way;
+        knob.AnchoredPosition = way / stickRange * knobTravel;
     }
 
     private void LetGoOfStick()
