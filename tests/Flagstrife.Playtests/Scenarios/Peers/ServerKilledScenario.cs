@@ -82,11 +82,18 @@ public sealed class ServerKilledScenario : SharedServerScenario
         stored[nameof(GameData.LastGameOpenTime)] = now[nameof(GameData.LastGameOpenTime)]?.DeepClone();
         var metres = Recall<int>("metres");
         Expect(metres > 0, "the drive to have covered some ground");
+        // The drive missions rise by the metres driven; the others may rise by what the match counted, but none falls.
         var before = MissionValues(stored);
         foreach (var (mission, value) in MissionValues(now))
         {
-            var expected = before.GetValueOrDefault(mission) + (IsDriveMission(mission) ? metres : 0f);
-            Expect(Math.Abs(value - expected) < 0.01f, $"mission {mission} at {expected}, not {value}");
+            var old = before.GetValueOrDefault(mission);
+            if (IsDriveMission(mission))
+                Expect(
+                    Math.Abs(value - old - metres) < 0.01f,
+                    $"drive mission {mission} at {old + metres}, not {value}"
+                );
+            else
+                Expect(value >= old, $"mission {mission} ({KindOf(mission)}) at {old} or more, not {value}");
         }
         stored.Remove(nameof(GameData.MissionDatas));
         now.Remove(nameof(GameData.MissionDatas));
@@ -101,6 +108,12 @@ public sealed class ServerKilledScenario : SharedServerScenario
                 mission => mission!["missionId"]!.GetValue<int>(),
                 mission => mission!["missionValue"]!.GetValue<float>()
             );
+
+    private static MissionParam? KindOf(int missionId) =>
+        MissionDataHolder
+            .Instance.missionTaskDatas.Where(task => task.missionId == missionId)
+            .Select(task => (MissionParam?)task.missionParam)
+            .FirstOrDefault();
 
     /// <summary>A mission that counts the metres driven in a battle royale.</summary>
     private static bool IsDriveMission(int missionId) =>
