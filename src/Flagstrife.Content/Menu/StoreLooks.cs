@@ -33,7 +33,6 @@ internal static class StoreLooks
         new(-0.8f, 0f, -1.3f),
         new(0.8f, 0f, -1.3f),
     ];
-    private static readonly Vector3[] BikeWheels = [new(0f, 0f, 0.78f), new(0f, 0f, -0.72f)];
 
     /// <summary>The emotes' badge colours, by id.</summary>
     private static readonly Color[] EmoteColours =
@@ -117,7 +116,11 @@ internal static class StoreLooks
     private static Material Paint(int carId, int skinId) =>
         Material.Lit(
             skinId == 0
-                ? (IsCar(carId) ? VehicleModels.OwnPaint(carId) : Color.White)
+                ? (
+                    IsCar(carId) ? VehicleModels.OwnPaint(carId)
+                    : carId == BikeWiring.MotorbikeId ? BikeWiring.OwnPaint
+                    : Color.White
+                )
                 : Paints[(skinId - 1) % Paints.Length]
         );
 
@@ -129,7 +132,7 @@ internal static class StoreLooks
         {
             _ when IsCar(carId) => VehicleModels.PaintableCar(),
             5 => VehicleModels.Hovercraft(),
-            6 => MeshBuilder.Make("Motorbike", Motorbike),
+            BikeWiring.MotorbikeId => BikeWiring.PaintableBody(),
             _ => VehicleModels.SnowMobile(),
         };
 
@@ -138,10 +141,11 @@ internal static class StoreLooks
     {
         if (carId == 5)
             return VehicleModels.Propeller();
+        if (carId == BikeWiring.MotorbikeId)
+            return BikeWiring.Gear();
         var (part, places, lift) = carId switch
         {
             _ when IsCar(carId) => (VehicleModels.Wheel(), CarWheels, VehicleModels.WheelRadius),
-            6 => (VehicleModels.Wheel(0.34f, 0.14f), BikeWheels, 0.34f),
             _ => (VehicleModels.Ski(), new[] { new Vector3(-0.35f, 0f, 0.5f), new Vector3(0.35f, 0f, 0.5f) }, 0f),
         };
         return Mesh.Combine(
@@ -163,27 +167,16 @@ internal static class StoreLooks
             root =>
             {
                 var loader = root.Add<CarLoader>();
-                var body = root.AddChild("Body").Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                // A bike's model stands on its tyres, which hang below the height at which a parked one is held.
+                var sink = Vector3.Up * (carId == BikeWiring.MotorbikeId ? -BikeWiring.TyreDrop : 0f);
+                var body = root.AddChild("Body", sink).Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
                 var stand = root.AddChild("Base");
                 var matrix = BaseMatrix(carId);
-                stand.Transform.LocalPosition = matrix.Translation;
+                stand.Transform.LocalPosition = matrix.Translation + sink;
                 loader.carBase = stand.Add<MeshRenderer>(renderer => renderer.Mesh = Base(carId));
                 loader.meshRenderers.Add(body);
             }
         );
-
-    /// <summary>A trail bike: a tank and seat over a slim frame, a fork, and a headlamp.</summary>
-    private static void Motorbike(MeshBuilder mesh)
-    {
-        mesh.Flat().Color(Palette.White, gloss: 0.4);
-        mesh.Box((0, 0.86, 0.22), (0.3, 0.22, 0.56), bevel: 0.06);
-        mesh.Box((0, 0.62, 0.78), (0.22, 0.08, 0.4), bevel: 0.03);
-        mesh.Color(Palette.Polymer).Box((0, 0.9, -0.32), (0.26, 0.1, 0.62), bevel: 0.04);
-        mesh.Color(Palette.Gunmetal).Box((0, 0.5, -0.05), (0.2, 0.3, 0.7), bevel: 0.05);
-        mesh.Beam((0, 0.5, -0.3), (0, 0.34, -0.72), (0.06, 0.06));
-        mesh.Color(Palette.Steel).Beam((0, 0.34, 0.78), (0, 1.02, 0.56), (0.05, 0.05));
-        mesh.Color(Palette.White, glow: 0.6).Box((0, 0.92, 0.66), (0.14, 0.12, 0.06));
-    }
 
     private static Sprite Icon(Func<Mesh> mesh, IconStyle style, Material? material) =>
         new(MeshIcon.Draw(mesh, IconPixels, IconPixels, style, material));
