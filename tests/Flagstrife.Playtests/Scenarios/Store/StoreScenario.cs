@@ -3,6 +3,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
@@ -434,10 +435,18 @@ public sealed class StoreScenario : ModeScenario
         ExpectTimer(timer, @"^0[01]m  \d\ds$");
         Seconds(1f);
         Picture("hoodie-last-minute");
+        var characters = UiReferences.PlayerBodyPartManager!;
+        bool IsWorn(PlayerBodyReference model) => model.playerEnableClothIds.Contains(Hoodie);
+        Expect(IsWorn(characters.equippedPlayer) && IsWorn(characters.equippedInventoryPlayer));
         Until(() => !Record.rentableClothes.ContainsKey(Hoodie), limit: 90f, what: "the hoodie's rental to end");
         Seconds(2f);
         Picture("hoodie-gone");
         Expect(!Record.equippedClothIds.Contains(Hoodie), "the hoodie taken off");
+        Expect(
+            !IsWorn(characters.equippedPlayer) && !IsWorn(characters.equippedInventoryPlayer),
+            "the characters to take the hoodie off"
+        );
+        Expect(!IsShown(ClothItem.ObjectName(Hoodie)), "the hoodie to leave the inventory's list");
         Expect(Record.rentableWeaponSkin.ContainsKey(RangerDune), "the rifle's finish still rented");
         Assert.Equal(Dune, Record.equippedWeaponSkin[Ranger]);
         Press(Key.Escape);
