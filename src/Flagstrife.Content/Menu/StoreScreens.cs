@@ -88,6 +88,17 @@ public sealed partial class StoreScreens : MenuKit
         return stand;
     }
 
+    /// <summary>
+    /// Where a throwable turns: as high as the weapons, and large enough to be seen, as a grenade is a tenth of a
+    /// rifle's length.
+    /// </summary>
+    private static Transform ThrowableStand(Transform preview)
+    {
+        var stand = new SceneObject("ThrowableStand", preview).Transform;
+        (stand.LocalPosition, stand.LocalScale) = (new Vector3(0f, 0.95f, -0.6f), new Vector3(6f));
+        return stand;
+    }
+
     /// <summary>Where the armour preview stands, for each armour by id.</summary>
     public static void PlaceArmour(UiItemsLoader preview)
     {
@@ -132,7 +143,7 @@ public sealed partial class StoreScreens : MenuKit
         var stands = MakeStands(stand.Parent!);
         ui.armoryInventoryPanel = ArmoryInventory(stand);
         ui.clothsInventoryPanel = ClothInventory();
-        ui.explosivesPanel = Explosives(stand);
+        ui.explosivesPanel = Explosives(ThrowableStand(stand.Parent!));
         ui.armourPanel = Armour();
         ui.carInventoryPanel = CarInventory(stands);
         ui.backPackInventoryPanel = BagInventory();
