@@ -22,6 +22,7 @@ namespace Flagstrife.Content.Menu;
 internal static class StoreLooks
 {
     private const int IconPixels = 128;
+    private const float BikePreviewScale = 1.6f;
 
     /// <summary>The paint jobs after the first, by skin id: desert, racing red, champion's gold.</summary>
     private static readonly Color[] Paints = [Color.Hex(0xD9C08C), Color.Hex(0xC8302C), Palette.Gold];
@@ -167,12 +168,19 @@ internal static class StoreLooks
             root =>
             {
                 var loader = root.Add<CarLoader>();
-                // A bike's model stands on its tyres, which hang below the height at which a parked one is held.
-                var sink = Vector3.Up * (carId == BikeWiring.MotorbikeId ? -BikeWiring.TyreDrop : 0f);
-                var body = root.AddChild("Body", sink).Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                // A bike's model stands on its tyres, which hang below the height at which a parked one is held, and
+                // is shown larger, as it is half a car's length.
+                var isBike = carId == BikeWiring.MotorbikeId;
+                var (sink, size) = isBike ? (Vector3.Up * -BikeWiring.TyreDrop, BikePreviewScale) : (Vector3.Zero, 1f);
+                var body = root.AddChild("Body", sink * size)
+                    .Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                body.Transform.LocalScale = new Vector3(size);
                 var stand = root.AddChild("Base");
                 var matrix = BaseMatrix(carId);
-                stand.Transform.LocalPosition = matrix.Translation + sink;
+                (stand.Transform.LocalPosition, stand.Transform.LocalScale) = (
+                    (matrix.Translation + sink) * size,
+                    new Vector3(size)
+                );
                 loader.carBase = stand.Add<MeshRenderer>(renderer => renderer.Mesh = Base(carId));
                 loader.meshRenderers.Add(body);
             }
