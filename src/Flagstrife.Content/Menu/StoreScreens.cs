@@ -358,7 +358,8 @@ public sealed partial class StoreScreens : MenuKit
             shelf.catagoryGunsImages.Add(icon);
             var button = Shape(Theme.Raised, Theme.Radius)
                 .Named(name)
-                .With(icon.At(Align.Centre), Frame(Theme.Accent, 2f).As(out var mark).Hidden())
+                // The chosen tab's icon turns black, so it lies on the accent, as the vehicles' tabs do.
+                .With(Shape(Theme.Accent, Theme.Radius).As(out var mark).Hidden(), icon.At(Align.Centre))
                 .Clickable(() => shelf.EnableCatagoryScrollrect(index));
             shelf.catagoryButtons.Add(button);
             shelf.highLightedImages.Add(mark);
@@ -468,7 +469,7 @@ public sealed partial class StoreScreens : MenuKit
             categories.With(
                 Shape(Theme.Raised, Theme.Radius)
                     .Named(name)
-                    .With(icon.At(Align.Centre), Frame(Theme.Accent, 2f).As(out var mark).Hidden())
+                    .With(Shape(Theme.Accent, Theme.Radius).As(out var mark).Hidden(), icon.At(Align.Centre))
                     .Clickable(() => shelf.OnCatagoryWiseSetEnable(index))
             );
             shelf.catagoryHowerImages.Add(mark);
