@@ -1,9 +1,11 @@
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
@@ -15,16 +17,19 @@ using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Store.Clothes;
 using Flagstrife.Game.Ui.Store.Gifts;
 using Flagstrife.Game.Ui.Store.Rentals;
+using Flagstrife.Game.Ui.Store.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Playtests.Scenarios.Modes;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Store;
 
 /// <summary>
-/// The store and the inventory as a player meets them. He rents a hoodie, falls a few coins short of a rifle's finish,
-/// earns them in a classic match that he plays in the hoodie, rents the finish and carries it in the next match. Every
-/// tab of both hubs is looked at. A restart with the device's clock a day ahead brings no second gift; coming back when
-/// the server's clock has nearly reached the hoodie's end, he watches it run out and only the hoodie go back.
+/// The store and the inventory as a player meets them. He rents a hoodie and a paint for the motorbikes, falls a few
+/// coins short of a rifle's finish, earns them in a classic match that he plays in the hoodie among bikes in that
+/// paint, rents the finish and carries it in the next match. Every tab of both hubs is looked at. A restart with the
+/// device's clock a day ahead brings no second gift; coming back when the server's clock has nearly reached the hoodie's
+/// end, he watches it run out and only the hoodie go back.
 /// </summary>
 public sealed class StoreScenario : ModeScenario
 {
@@ -39,9 +44,12 @@ public sealed class StoreScenario : ModeScenario
     private const int Hoodie = 383;
     private const int HoodieRent = 300;
     private const int DuneRent = 700;
+    private const int Motorbike = 6;
+    private const int Desert = 1;
+    private const int DesertRent = 300;
 
-    /// <summary>A little short of both rents, as after earlier matches.</summary>
-    private const int Savings = HoodieRent + DuneRent - 5;
+    /// <summary>A little short of the three rents, as after earlier matches.</summary>
+    private const int Savings = HoodieRent + DesertRent + DuneRent - 5;
 
     /// <summary>How long before the hoodie's end the server's clock stands when the player comes back.</summary>
     private static readonly TimeSpan ComesBackBefore = TimeSpan.FromSeconds(75);
@@ -133,6 +141,20 @@ public sealed class StoreScenario : ModeScenario
             Picture($"clothes-{tab[6..]}");
         }
 
+        Step("Rent the motorbike's desert paint, and wear it");
+        Click("store.vehicles");
+        Click($"Category{Motorbike}");
+        Click($"CarSkin{Motorbike}.{Desert}");
+        Seconds(1f);
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(1f);
+        Click("store.equip");
+        Assert.Equal(Desert, Record.equippedCarSkin[Motorbike]);
+        Assert.Equal(Savings - HoodieRent - DesertRent, Record.C1);
+        Seconds(1f);
+        Picture("motorbike-paint");
+
         Step("Too little for the rifle's finish opens the currency's popup");
         SelectRangerDune();
         Picture("rifle-finish");
@@ -140,7 +162,7 @@ public sealed class StoreScenario : ModeScenario
         Click("RentYes");
         Seconds(0.5f);
         Expect(UiReferences.NotHaveEnoughCurrencyPopup!.IsLive);
-        Assert.Equal(Savings - HoodieRent, Record.C1);
+        Assert.Equal(Savings - HoodieRent - DesertRent, Record.C1);
         Picture("not-enough");
         UiReferences.NotHaveEnoughCurrencyPopup.CloseButtonClicked();
         Click("shell.cancel");
@@ -158,7 +180,10 @@ public sealed class StoreScenario : ModeScenario
         {
             Descend();
             if (lives == MatchNumbers.ClassicLives)
+            {
                 PictureOutfit("match-hoodie");
+                SeeABikeInItsPaint();
+            }
             if (lives > 1)
                 ShootABot();
             if (lives > 1)
@@ -259,6 +284,23 @@ public sealed class StoreScenario : ModeScenario
         Expect(Record.equippedClothIds.Contains(Hoodie), "the hoodie to be worn");
         SeeInFirstPerson(false);
         Picture(name);
+    }
+
+    /// <summary>Looks at the nearest parked motorbike, which wears the paint that the store rented.</summary>
+    private void SeeABikeInItsPaint()
+    {
+        Step("See a motorbike in the rented paint");
+        Color? paint = null;
+        var location = AssetCatalogue.Find(AssetLabels.CarMaterials, CarLoader.MaterialName(Motorbike, Desert))!;
+        AssetCatalogue.LoadAsync<Material>(location).Then(material => paint = material?.Color);
+        var bike = Scene.FindAll<RccBike>().MinBy(bike => Vector3.Distance(bike.Transform.Position, Here))!;
+        Until(() => paint is not null);
+        Assert.All(Scene.FindAll<RccBike>(), each => Assert.Equal(paint, each.bikeBodys[0].Material.Color));
+        StandAt(Map.GroundBelow(bike.Transform.Position + new Vector3(2.5f, 3f, 2.5f)), 0f);
+        SeeInFirstPerson(true);
+        LookAt(bike.Transform.Position + Vector3.Up * 0.5f);
+        Seconds(0.5f);
+        Picture("match-motorbike");
     }
 
     /// <summary>Switches the view by its key, as the player would, until it is the one wanted.</summary>
