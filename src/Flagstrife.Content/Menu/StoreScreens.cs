@@ -354,7 +354,12 @@ public sealed partial class StoreScreens : MenuKit
         foreach (var (tab, name) in WeaponTabs.Index())
         {
             var index = tab;
-            var icon = Icon(index == 6 ? "grenade" : "crosshair", 20);
+            var weapons = byTab.GetValueOrDefault(tab) ?? [];
+            // The outline of the tab's first weapon, which tells a pistol's tab from a rifle's at a glance.
+            var icon =
+                weapons.Count > 0
+                    ? Picture(Resources.Load<Sprite>(Constants.MaskWeapon + weapons[0])).Size(46, 16)
+                    : Icon("crosshair", 20);
             shelf.catagoryGunsImages.Add(icon);
             var button = Shape(Theme.Raised, Theme.Radius)
                 .Named(name)
@@ -365,7 +370,6 @@ public sealed partial class StoreScreens : MenuKit
             shelf.highLightedImages.Add(mark);
             categories.With(button);
 
-            var weapons = byTab.GetValueOrDefault(tab) ?? [];
             var list = ScrollGrid(96, 64, out _, [.. weapons.Select(id => WeaponCell(shelf, id))]).Fill().Hidden();
             shelf.catagoryScrollRects.Add(list.SceneObject);
             lists.With(list);
