@@ -481,6 +481,10 @@ public sealed class StoreScenario : ModeScenario
         bool IsWorn(PlayerBodyReference model) => model.playerEnableClothIds.Contains(Hoodie);
         Expect(IsWorn(characters.equippedPlayer) && IsWorn(characters.equippedInventoryPlayer));
         Until(() => !Record.rentableClothes.ContainsKey(Hoodie), limit: 90f, what: "the hoodie's rental to end");
+        // The paint was rented some ten seconds after the hoodie, and the finish minutes later.
+        Expect(Record.rentableWeaponSkin.ContainsKey(RangerDune), "the rifle's finish still rented");
+        Expect(Record.rentableCarSkin.ContainsKey($"{Motorbike}:{Desert}"), "the motorbike's paint still rented");
+        Assert.Equal((Dune, Desert), (Record.equippedWeaponSkin[Ranger], Record.equippedCarSkin[Motorbike]));
         Seconds(2f);
         Picture("hoodie-gone");
         Expect(!Record.equippedClothIds.Contains(Hoodie), "the hoodie taken off");
@@ -489,8 +493,6 @@ public sealed class StoreScenario : ModeScenario
             "the characters to take the hoodie off"
         );
         Expect(!IsShown(ClothItem.ObjectName(Hoodie)), "the hoodie to leave the inventory's list");
-        Expect(Record.rentableWeaponSkin.ContainsKey(RangerDune), "the rifle's finish still rented");
-        Assert.Equal(Dune, Record.equippedWeaponSkin[Ranger]);
         Press(Key.Escape);
         UntilShown("Store");
         Seconds(1f);
