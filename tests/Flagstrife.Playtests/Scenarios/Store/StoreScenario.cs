@@ -168,6 +168,14 @@ public sealed class StoreScenario : ModeScenario
         Click("shell.cancel");
         Expect(!Record.rentableWeaponSkin.ContainsKey(RangerDune));
 
+        Step("With no rent card, the card's button leads to where cards are earned");
+        Click("store.rent-card");
+        Until(() => UiReferences.RentCardPanel is { IsLive: true }, what: "the rent cards' panel");
+        Seconds(1f);
+        Picture("rent-cards");
+        Press(Key.Escape);
+        Until(() => UiReferences.RentCardPanel is not { IsLive: true } && CanClick("store.rent-short"));
+
         LookThroughTheStore();
         LookThroughTheInventory();
         SeeCreatorsAndAPromotion();
