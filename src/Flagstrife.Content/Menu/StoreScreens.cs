@@ -173,7 +173,11 @@ public sealed partial class StoreScreens : MenuKit
             Dialog(
                 "store.rent-cards",
                 ui.OnBackButtonClicked,
-                Box(ui.panelBg = Picture().Fill(), Icon("ticket", 96).Colored(Theme.Good).At(Align.Centre)).Height(150),
+                Box(
+                        ui.panelBg = Picture().Fill().Set(glow => glow.PreserveAspect = false),
+                        Icon("ticket", 96).Colored(Theme.Good).At(Align.Centre)
+                    )
+                    .Height(150),
                 Row(Label("store.cards-held"), Spacer(), ui.rentCardCount = Value().Bold()),
                 Paragraph("store.cards-why"),
                 ui.adAvailableDescription = Value("", 20).Bold().Centred(),
