@@ -192,12 +192,10 @@ public sealed class StoreScenario : ModeScenario
                 PictureOutfit("match-hoodie");
                 SeeABikeInItsPaint();
             }
+            // The first two lives each pay for a kill; a fall ends each life quicker than a fight.
             if (lives > 1)
                 ShootABot();
-            if (lives > 1)
-                FallToDeath();
-            else
-                BeShotDead();
+            FallToDeath();
         }
         TakeThePay(coins);
 
@@ -250,7 +248,12 @@ public sealed class StoreScenario : ModeScenario
         var kills = Me.playerMissionProgress.NoOfKills;
         Until(() => CanClick("OK") || CanClick("Continue"));
         while (Within(2f, () => CanClick("OK")))
+        {
+            // Once the burst over the rewards has settled.
+            Seconds(1.5f);
+            Picture("match-pay");
             Click("OK");
+        }
         Picture("results");
         Assert.Equal(coins + kills * MatchPay.Royale.CoinsPerKill, Record.C1);
         Expect(Record.C1 >= DuneRent, $"the match to pay the rest, not {Record.C1 - coins}");
