@@ -259,6 +259,8 @@ public sealed class MissionDataConverterTests : EngineTest
         Assert.Equal("7_0,0,1@@1,1,100;2.5,5,293|1,3,4@5,3;1,-1@5,3,2/8_/", converter.GetJsonMissionData());
 
         // Reading a month back puts its rewards among those that the stores say the missions give.
+        DataContent.Install();
+        DataContent.CreateDataManager();
         converter.SetMissionStorageData("7_0,0,1@@1,5,416/", 7);
         Assert.True(DataManager.Instance.MissionRewardContains((int)RewardItem.Cloth, "416"));
     }
