@@ -297,9 +297,20 @@ public sealed partial class StoreScreens
     )
         where T : ListedInventoryPanel =>
         ui.With(
-            Lists(ui.list, type, shelves, look, open, isStore: false),
+            Lists(ui.list, type, shelves, look, open, isStore: false).With(EmptyNote().As(out ui.emptyListNote)),
             EquipCard(ui, [ui.informationTitleText = Heading(Raw("")).Wrapped(), .. facts])
         );
+
+    /// <summary>Says in the middle of an empty list why it is empty, beside the card's way to the store.</summary>
+    private static Component EmptyNote() =>
+        Column(
+                Box(Icon("bag", 40).Colored(Theme.Muted).At(Align.Centre)).Height(40),
+                Label("store.none-yet").Muted().Centred().Wrapped()
+            )
+            .Gap(10)
+            .Width(ListWidth - 80)
+            .At(Align.Centre)
+            .Hidden();
 
     /// <summary>The list on the left: a button for each category when there are several, and its items below.</summary>
     private static Image Lists(
