@@ -33,7 +33,9 @@ public sealed partial class StoreScreens
 
     internal static Stands MakeStands(Transform preview) =>
         new(
-            Spot(preview, "VehicleStand", new Vector3(0.2f, 0.02f, 0f), 0.24f),
+            // A vehicle stands on the stage's open side, in the middle of the gap between the panels and a little
+            // back, small enough that it keeps clear of the list and of the stage's front edge as it turns.
+            Spot(preview, "VehicleStand", new Vector3(0.1f, 0.02f, -0.15f), 0.22f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),
             Spot(preview, "CanopyStand", new Vector3(0f, 0.35f, 0f), 0.15f, pitch: -30f),
             Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.36f, yaw: 180f)
