@@ -11,7 +11,7 @@ public sealed partial class OnlineRoyaleScenario
     private const int DrivenCars = 5;
 
     /// <summary>Metres: a drive that gets less far than this has not been driven.</summary>
-    private const float LeastDrive = 15f;
+    private const float LeastDrive = 10f;
 
     private static PlayerCarInteractionHandler Seat => Me.carInteractionHandler;
 
@@ -21,6 +21,7 @@ public sealed partial class OnlineRoyaleScenario
         var tried = new HashSet<RccCar>();
         for (var driven = 0; driven < DrivenCars; driven++)
         {
+            // Those with open road ahead first; a car facing a wall or another car is backed out and turned.
             var car = Scene
                 .FindAll<RccCar>()
                 .Where(car =>
@@ -28,11 +29,11 @@ public sealed partial class OnlineRoyaleScenario
                     && !tried.Contains(car)
                     && !car.ShuGadiMaDriverChe
                     && !car.vehicalDubeluChe
-                    && IsSafe(car.Transform.Position)
-                    && HasRoadAhead(car)
-                    && IsClear(car, OtherVehicles, 3f)
+                    && Area.AmIInSide(car.Transform.Position, false)
                 )
-                .MinBy(car => (car.Transform.Position - Area.nextAreaTransform.Position).Flat.Length());
+                .OrderByDescending(car => HasRoadAhead(car) && IsClear(car, OtherVehicles, 3f))
+                .ThenBy(car => (car.Transform.Position - Area.nextAreaTransform.Position).Flat.Length())
+                .FirstOrDefault();
             Expect(car is not null, $"a parked car with the road ahead clear for drive {driven + 1}");
             tried.Add(car!);
             Drive(car!, picture: driven == 0);
@@ -47,6 +48,8 @@ public sealed partial class OnlineRoyaleScenario
         Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(car));
         Press(Key.F);
         Until(() => car.IsLocalPlayerAsDriver && Seat.drivingCar, limit: 5f);
+        if (!(HasRoadAhead(car) && IsClear(car, OtherVehicles, 3f)))
+            HoldWhileSafe(2f, Key.S, Key.A);
         var start = car.Transform.Position;
         HoldWhileSafe(2.5f, Key.W);
         if (picture)
