@@ -71,7 +71,8 @@ internal sealed class FrameFigures
 
     /// <summary>
     /// The resident memory now and at its peak so far, and the managed heap's share of it as of the last collection:
-    /// what it had committed, and the large objects, garbage among them until a full collection.
+    /// what it had committed, the large objects (garbage among them until a full collection), the free room left
+    /// between live objects, and the objects pinned, which no compaction moves.
     /// </summary>
     private static string Memory()
     {
@@ -79,7 +80,8 @@ internal sealed class FrameFigures
         var heap = GC.GetGCMemoryInfo();
         var large = heap.GenerationInfo.Length > 3 ? heap.GenerationInfo[3].SizeAfterBytes : 0;
         return $"memory {process.WorkingSet64 / BytesPerMegabyte} MB, peak {process.PeakWorkingSet64 / BytesPerMegabyte} MB, "
-            + $"managed {heap.TotalCommittedBytes / BytesPerMegabyte} MB committed, {large / BytesPerMegabyte} MB large";
+            + $"managed {heap.TotalCommittedBytes / BytesPerMegabyte} MB committed, {large / BytesPerMegabyte} MB large, "
+            + $"{heap.FragmentedBytes / BytesPerMegabyte} MB free among live objects, {heap.PinnedObjectsCount} pinned";
     }
 
     public PlaytestReport Complete(PlaytestReport report)
