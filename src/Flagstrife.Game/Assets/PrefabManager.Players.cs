@@ -50,9 +50,7 @@ public sealed partial class PrefabManager
         }
         _fittings.Clear();
         AssetCatalogue.UnloadUnusedAssets();
-        // The match's heap is garbage by now, much of it large arrays that a plain collection leaves where they lie:
-        // compacted and handed back, the next map loads into room of its own size, not on top of the last one's.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect();
     }
 
     private void Request(
