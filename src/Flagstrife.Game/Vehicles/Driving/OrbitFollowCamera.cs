@@ -20,6 +20,9 @@ public abstract class OrbitFollowCamera : Script
 {
     private const float ReturnSeconds = 0.35f;
 
+    /// <summary>How far short of leaves the camera stands, in metres, so that its near plane stays out of them.</summary>
+    private const float LeafMargin = 0.4f;
+
     [Authored]
     public float distance = 10f;
 
@@ -157,14 +160,25 @@ public abstract class OrbitFollowCamera : Script
         return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
     }
 
+    /// <summary>
+    /// A wall between the target and the camera brings the camera in front of it, and so do the leaves of a tree,
+    /// which stop nothing else: a camera among them would see nothing but leaves.
+    /// </summary>
     private void KeepInFrontOfWalls(Transform followed)
     {
         var from = followed.Position;
         var away = Transform.Position - from;
         var length = away.Length();
+        var pulled = false;
         if (length > 1e-3f && Physics.Raycast(from, away / length, out var hit, length + 1f, mask, triggers: false))
         {
             Transform.Position = hit.Point + Transform.Forward * 0.5f;
+            pulled = true;
+        }
+        if (CameraScreen.Current is { } leaves && PullOutOfLeaves(leaves, from))
+            pulled = true;
+        if (pulled)
+        {
             myCamera.nearClipPlane = nearClipPlaneNearWall;
             if (Vector3.DistanceSquared(Transform.Position, from) > 0.5f)
                 Transform.Rotation = Quaternion.Slerp(
@@ -175,5 +189,20 @@ public abstract class OrbitFollowCamera : Script
         }
         else if (_defaultNearClip >= 0f)
             myCamera.nearClipPlane = _defaultNearClip;
+    }
+
+    /// <summary>Brings the camera in to where the line from the target first enters leaves, short of them.</summary>
+    private bool PullOutOfLeaves(CameraScreen leaves, Vector3 from)
+    {
+        var away = Transform.Position - from;
+        var length = away.Length();
+        if (length < 1e-3f)
+            return false;
+        var beyond = Transform.Position + away / length * LeafMargin;
+        if (!leaves.Meets(from, beyond, out var share))
+            return false;
+        var reach = MathF.Max(0f, share * (length + LeafMargin) - LeafMargin);
+        Transform.Position = from + away / length * MathF.Min(reach, length);
+        return true;
     }
 }
