@@ -31,6 +31,12 @@ public static class HeavyVehicleWiring
 {
     private const float TankKilograms = 6000f;
     private const float HelicopterKilograms = 2000f;
+
+    /// <summary>
+    /// The riders' origin in the cabin: the riding pose sits 0.8 m above it and the head some 1.5 m, under a roof at
+    /// 2.15 m over the front seats.
+    /// </summary>
+    private const float CabinSeat = 0.45f;
     private const float RoadWheelRadius = 0.42f;
     private const float Travel = 0.3f;
     private const float HeardLoudWithin = 15f;
@@ -238,8 +244,8 @@ public static class HeavyVehicleWiring
             helicopter,
             root,
             zone,
-            new(-0.45f, 1.0f, 1.3f),
-            [new(0.45f, 1.0f, 1.3f), new(-0.5f, 1.0f, -0.6f), new(0.5f, 1.0f, -0.6f)],
+            new(-0.45f, CabinSeat, 1.3f),
+            [new(0.45f, CabinSeat, 1.3f), new(-0.5f, CabinSeat, -0.6f), new(0.5f, CabinSeat, -0.6f)],
             2.2f,
             (helicopter.helicopterHealth, helicopter.fuel, zone.Add<HelicopterDetector>())
         );

@@ -1,12 +1,14 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Vehicles.Driving;
@@ -19,6 +21,8 @@ namespace Flagstrife.Game.Vehicles.Driving;
 public abstract class OrbitFollowCamera : Script
 {
     private const float ReturnSeconds = 0.35f;
+    private const float UsualCullDistance = 200f;
+    private const float VehicleCullDistance = 400f;
 
     /// <summary>How far short of leaves the camera stands, in metres, so that its near plane stays out of them.</summary>
     private const float LeafMargin = 0.4f;
@@ -69,7 +73,10 @@ public abstract class OrbitFollowCamera : Script
     protected override void OnEnable()
     {
         if (_defaultNearClip < 0f)
+        {
             _defaultNearClip = myCamera.nearClipPlane;
+            myCamera.layerCullDistances = CullDistances();
+        }
         (yaw, pitch, pointerDown) = (0f, 0f, false);
         if (target is { } followed)
             Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
@@ -81,6 +88,17 @@ public abstract class OrbitFollowCamera : Script
     {
         Routine.Kill(_reset);
         myCamera.Enabled = false;
+    }
+
+    /// <summary>What the riders see how far: the far scenery to half the far clip, vehicles to 400 m, the rest to 200 m.</summary>
+    private static float[] CullDistances()
+    {
+        var distances = new float[SceneCamera.LayerCount];
+        Array.Fill(distances, UsualCullDistance);
+        distances[GameLayers.FarScenery] =
+            PlayerCommonDataHolder.Instance.playerCommonData.doornivastuLayerFarClipDistance / 2f;
+        distances[GameLayers.VehicleMesh] = VehicleCullDistance;
+        return distances;
     }
 
     public void OnPointerDown()
