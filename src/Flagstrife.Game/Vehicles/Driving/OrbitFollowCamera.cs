@@ -10,6 +10,8 @@ using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -49,6 +51,14 @@ public abstract class OrbitFollowCamera : Script
 
     public Transform? target;
 
+    /// <summary>The look pad, whose hold orbits the camera; the HUD's free-look pad when none is set.</summary>
+    [Authored]
+    public TouchpadWithJoystickControls? touchpad;
+
+    /// <summary>The vehicle HUD, whose fire buttons step aside while the camera orbits; the HUD's when none is set.</summary>
+    [Authored]
+    public VehicalCanvas? vehicalCanvas;
+
     /// <summary>The look pad is held, or the view is still easing back after it.</summary>
     public bool pointerDown;
 
@@ -61,14 +71,12 @@ public abstract class OrbitFollowCamera : Script
 
     private float _defaultNearClip = -1f;
     private int _reset = -1;
+    private TouchpadWithJoystickControls? _registered;
 
     public VirtualCamera myCamera => field ??= Require<VirtualCamera>();
 
     /// <summary>Before the brain copies the pose, after the vehicle has moved.</summary>
     public override int Order => CameraBrain.BrainOrder - 2;
-
-    /// <summary>The look pad is pressed: the camera orbits, and the fire buttons are put away meanwhile.</summary>
-    public event Action<bool>? Orbiting;
 
     protected override void OnEnable()
     {
@@ -82,12 +90,51 @@ public abstract class OrbitFollowCamera : Script
             Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
         myCamera.Enabled = true;
         myCamera.ForceChangeToThisCamera();
+        TakeLookPad();
     }
 
     protected override void OnDisable()
     {
         Routine.Kill(_reset);
         myCamera.Enabled = false;
+        GiveLookPadBack();
+    }
+
+    protected override void OnDestroy() => GiveLookPadBack();
+
+    /// <summary>
+    /// Listens to the look pad, once, and brings it onto the vehicle HUD, for the on-foot screen that holds it is
+    /// hidden in a vehicle: so the pad's finger and its free-look key orbit the camera.
+    /// </summary>
+    private void TakeLookPad()
+    {
+        var hud = UiReferences.InGamePlayUi.OrNull();
+        touchpad ??= hud?.eyeModeTouchpad.OrNull();
+        vehicalCanvas ??= hud?.vehicalCanvas.OrNull();
+        if (touchpad is not { } pad || _registered is not null)
+            return;
+        pad.pointerDown += OnPointerDown;
+        pad.pointerUp += OnPointerUp;
+        _registered = pad;
+        if (hud is not null && vehicalCanvas is { } canvas)
+            hud.EyemodeTouchPadeParentSet(canvas.Transform);
+    }
+
+    private void GiveLookPadBack()
+    {
+        if (_registered is not { } pad)
+            return;
+        _registered = null;
+        pad.pointerDown -= OnPointerDown;
+        pad.pointerUp -= OnPointerUp;
+        // Put back only from where this camera put it: a screen that has taken it since keeps it.
+        if (
+            UiReferences.InGamePlayUi.OrNull() is { } hud
+            && vehicalCanvas is { } canvas
+            && hud.eyeModeTouchPadeParent.Exists()
+            && hud.eyeModeTouchPadeParent.Parent == canvas.Transform
+        )
+            hud.ResetEyeModeTouchPadeParent();
     }
 
     /// <summary>What the riders see how far: the far scenery to half the far clip, vehicles to 400 m, the rest to 200 m.</summary>
@@ -106,7 +153,7 @@ public abstract class OrbitFollowCamera : Script
         Routine.Kill(_reset);
         pointerDown = true;
         (lastYaw, lastPitch) = (yaw, pitch);
-        Orbiting?.Invoke(true);
+        vehicalCanvas?.HideFireButtonsForLook();
     }
 
     public void OnPointerUp()
@@ -115,7 +162,7 @@ public abstract class OrbitFollowCamera : Script
             return;
         Routine.Kill(_reset);
         _reset = Routine.RunWhileAlive(SceneObject, ResetEyeMode());
-        Orbiting?.Invoke(false);
+        vehicalCanvas?.RestoreFireButtonsAfterLook();
     }
 
     /// <summary>Eases the view back to where the press found it, by the shorter turn.</summary>

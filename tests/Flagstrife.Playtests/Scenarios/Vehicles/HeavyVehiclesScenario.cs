@@ -70,6 +70,27 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
 
+        Step("Turn the turret with the free look: it follows the camera, and comes back when let go");
+        Hold(Key.LeftAlt);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            NudgeMouse(new(12f, 0f));
+            Frames();
+        }
+        Seconds(1.5f);
+        var traversed = Maths.DeltaAngle(0f, tank.turret!.LocalAngles.Y);
+        Expect(MathF.Abs(traversed) > 20f, $"the turret to turn after the look, not {traversed:0} degrees");
+        Expect(
+            !Canvas.tankMissileFireButton!.SceneObject.ActiveInHierarchy,
+            "the shell button to step aside while looking round"
+        );
+        Picture("tank-turret-turned");
+        Release(Key.LeftAlt);
+        Seconds(2.5f);
+        traversed = Maths.DeltaAngle(0f, tank.turret.LocalAngles.Y);
+        Expect(MathF.Abs(traversed) < 5f, $"the turret to come back ahead, not {traversed:0} degrees off");
+        Expect(Canvas.tankMissileFireButton.SceneObject.ActiveInHierarchy, "the shell button back");
+
         Step("Fire the cannon at a car: held, the key fires once a pause");
         // The tank park's other tanks stand aside, lest the first shell burst among them beside its own crew.
         var car = Scene.FindAll<RccCar>().MinBy(car => (car.Transform.Position - tank.Transform.Position).Length())!;
