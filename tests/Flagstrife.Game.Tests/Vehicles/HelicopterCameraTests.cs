@@ -59,6 +59,27 @@ public sealed class HelicopterCameraTests : EngineTest
         AssertNear(new(0, 4, -12), rig.Transform.Position);
     }
 
+    [Fact]
+    public void ACarsCameraComesInFrontOfAWallBehindTheCar()
+    {
+        var car = new SceneObject("Car");
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        var camera = rig.Add<VehicleCameraController>();
+        camera.SetTarget(car.Transform);
+        camera.Follow(true);
+        Step(3);
+        AssertNear(new(0, 1.8f, -7.61f), rig.Transform.Position);
+
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new(0, 0, -5);
+        wall.Add<BoxCollider>(box => box.Size = new(40, 40, 1));
+        Step();
+        // The wall's face is at -4.5: the camera stands just this side of it, on the line from the car.
+        Assert.InRange(rig.Transform.Position.Z, -4.5f, -4.3f);
+        Assert.InRange(rig.Transform.Position.Y, 1.0f, 1.1f);
+    }
+
     /// <summary>Leaves that fill the span between two depths, everywhere else.</summary>
     private sealed class Leaves : CameraScreen
     {
