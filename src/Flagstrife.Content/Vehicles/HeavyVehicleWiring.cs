@@ -34,9 +34,10 @@ public static class HeavyVehicleWiring
 
     /// <summary>
     /// The riders' origin in the cabin: the riding pose sits 0.8 m above it and the head some 1.5 m, under a roof at
-    /// 2.15 m over the front seats.
+    /// 2.15 m over the front seats. The seats keep near the middle, where the round hull is deepest, so that no hand
+    /// or boot shows through its sides.
     /// </summary>
-    private const float CabinSeat = 0.45f;
+    private const float CabinSeat = 0.5f;
     private const float RoadWheelRadius = 0.42f;
     private const float Travel = 0.3f;
     private const float HeardLoudWithin = 15f;
@@ -244,8 +245,8 @@ public static class HeavyVehicleWiring
             helicopter,
             root,
             zone,
-            new(-0.45f, CabinSeat, 1.3f),
-            [new(0.45f, CabinSeat, 1.3f), new(-0.5f, CabinSeat, -0.6f), new(0.5f, CabinSeat, -0.6f)],
+            new(-0.3f, CabinSeat, 1.3f),
+            [new(0.3f, CabinSeat, 1.3f), new(-0.35f, CabinSeat, -0.6f), new(0.35f, CabinSeat, -0.6f)],
             2.2f,
             (helicopter.helicopterHealth, helicopter.fuel, zone.Add<HelicopterDetector>())
         );
