@@ -48,6 +48,12 @@ public static class HeavyVehicleWiring
 
     private static readonly Vector3 TurretRing = new(0f, 1.55f, -0.2f);
 
+    /// <summary>
+    /// The driver's hatch on the hull's top. He sits inside, low enough in the seated pose that his head and shoulders
+    /// show out of it.
+    /// </summary>
+    private static readonly Vector3 DriverHatch = new(-0.4f, 1.55f, 1.6f);
+
     public static void Add(MatchParts parts)
     {
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
@@ -162,7 +168,7 @@ public static class HeavyVehicleWiring
             tank,
             root,
             zone,
-            new(-0.4f, 1.7f, 1.6f),
+            DriverHatch with { Y = 0.75f },
             [new(0.4f, 2.3f, -0.6f), new(-0.4f, 2.3f, -0.6f), new(0f, 1.7f, -2.2f)],
             2.9f,
             (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
