@@ -163,6 +163,11 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Seconds(6f);
         Release(Key.LeftShift);
         Expect(helicopter.Transform.Position.Y > ground + 10f, "the helicopter to climb");
+        var seat = helicopter.Seats[0].passengerPos.Position;
+        Expect(
+            Vector3.Distance(bot.Transform.Position, seat) < 0.1f,
+            $"the bot to ride in his seat, not {Vector3.Distance(bot.Transform.Position, seat):0.00} m from it"
+        );
         Picture("helicopter-up");
         var from = helicopter.Transform.Position;
         Hold(Key.W);
