@@ -168,7 +168,10 @@ public static class HeavyVehicleWiring
             tank,
             root,
             zone,
-            DriverHatch with { Y = 0.75f },
+            DriverHatch with
+            {
+                Y = 0.75f,
+            },
             [new(0.4f, 2.3f, -0.6f), new(-0.4f, 2.3f, -0.6f), new(0f, 1.7f, -2.2f)],
             2.9f,
             (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
