@@ -49,10 +49,10 @@ public static class HeavyVehicleWiring
     private static readonly Vector3 TurretRing = new(0f, 1.55f, -0.2f);
 
     /// <summary>
-    /// The driver's hatch on the hull's top. He sits inside, low enough in the seated pose that his head and shoulders
-    /// show out of it.
+    /// The tank's driver sits inside the hull under his hatch (whose rim the hull shows at this x and z), low enough in
+    /// the seated pose that only his head and shoulders show out of it.
     /// </summary>
-    private static readonly Vector3 DriverHatch = new(-0.4f, 1.55f, 1.6f);
+    private static readonly Vector3 DriverSeat = new(-0.4f, 0.75f, 1.6f);
 
     public static void Add(MatchParts parts)
     {
@@ -168,10 +168,7 @@ public static class HeavyVehicleWiring
             tank,
             root,
             zone,
-            DriverHatch with
-            {
-                Y = 0.75f,
-            },
+            DriverSeat,
             [new(0.4f, 2.3f, -0.6f), new(-0.4f, 2.3f, -0.6f), new(0f, 1.7f, -2.2f)],
             2.9f,
             (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
