@@ -32,16 +32,7 @@ public sealed class ClassicShortModeBikeManager(BikeManager manager) : IGameMode
 {
     public BikeManager BikeManager { get; set; } = manager;
 
-    public void BikesEnable()
-    {
-        foreach (var bike in BikeManager.bikes)
-        {
-            if (!bike.Exists())
-                continue;
-            (bike.vehicalDubeluChe, bike.isExitFromWaterExit) = (true, true);
-            bike.SceneObject.SetActive(false);
-        }
-    }
+    public void BikesEnable() => VehicleManager.SwitchOffAsSunk(BikeManager.bikes);
 }
 
 /// <summary>

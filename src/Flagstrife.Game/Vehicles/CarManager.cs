@@ -29,14 +29,7 @@ public sealed class ClassicShortModeCarManager(CarManager manager) : IGameModeCa
 {
     public CarManager CarManager { get; set; } = manager;
 
-    public void CarsEnable()
-    {
-        foreach (var car in CarManager.cars)
-        {
-            (car.vehicalDubeluChe, car.isExitFromWaterExit) = (true, true);
-            car.SceneObject.SetActive(false);
-        }
-    }
+    public void CarsEnable() => VehicleManager.SwitchOffAsSunk(CarManager.cars);
 }
 
 /// <summary>

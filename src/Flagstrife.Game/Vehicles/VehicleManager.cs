@@ -82,6 +82,19 @@ public static class VehicleManager
                 vehicles[index].SceneObject.SetActive(false);
     }
 
+    /// <summary>Takes every vehicle of a list out of play, as sunk: nobody can enter it.</summary>
+    public static void SwitchOffAsSunk<T>(List<T> vehicles)
+        where T : VehicleHub
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (!vehicle.Exists())
+                continue;
+            (vehicle.vehicalDubeluChe, vehicle.isExitFromWaterExit) = (true, true);
+            vehicle.SceneObject.SetActive(false);
+        }
+    }
+
     /// <summary>Hides the icon of every vehicle of a list; a seat change shows one driven by others again.</summary>
     public static void HideIcons<T>(List<T> vehicles)
         where T : VehicleHub
