@@ -16,6 +16,9 @@ public static class BlastEffects
 {
     public const string Plain = "Explosions/Plain";
     public const string Missile = "Explosions/Missile";
+
+    /// <summary>A vehicle's wreck: the missile's bang, and flames that go on licking over the hulk.</summary>
+    public const string Wreck = "Explosions/Wreck";
     public const string Prop = "Explosions/Prop";
     public const string Soundwave = "Explosions/Soundwave";
     public const string Flash = "Explosions/Flash";
@@ -27,6 +30,8 @@ public static class BlastEffects
     private const float SmokeRadius = 5f;
     private const float SmokeSeconds = 14f;
     private const float SmokeLinger = 5f;
+    private const float WreckFlames = 1.6f;
+    private const float WreckBurnSeconds = 3f;
 
     public static Template Load(string path) => Resources.Load<Template>(path)!;
 
@@ -34,6 +39,11 @@ public static class BlastEffects
     {
         Register<explosionForce>(Plain, Fiery(3f));
         Register<explosionForce>(Missile, Fiery(4f), blast => blast.isMissileExplosion = true);
+        Register<explosionForce>(
+            Wreck,
+            [.. Fiery(4f), Blaze(WreckFlames, WreckBurnSeconds), Blaze(WreckFlames / 2f, WreckBurnSeconds)],
+            blast => blast.isMissileExplosion = true
+        );
         Register<explosionForce>(Prop, Fiery(4.5f), blast => blast.radius = PropRadius);
         Register<SoundwaveExplosionEffect>(
             Soundwave,
