@@ -299,18 +299,6 @@ public sealed class DriveScenario : MatchScenario
         Picture("thrown-out");
     }
 
-    private const int RifleId = 69;
-
-    /// <summary>A rifle in hand with rounds to spare, and no shot that comes unasked.</summary>
-    private void ArmWithRifle()
-    {
-        SetAutoFire(false);
-        Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
-        AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
-        Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
-        Seconds(1f);
-    }
-
     /// <summary>Where a gunman stands in the open, so far from the car, and sees nothing but the car at the point.</summary>
     private static Vector3? FiringPoint(RccCar vehicle, Vector3 aim, float distance)
     {
@@ -343,7 +331,7 @@ public sealed class DriveScenario : MatchScenario
             limit: 30f,
             () =>
             {
-                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+                KeepRifleFed();
                 SteerView(point - Eye.Position);
             }
         );
