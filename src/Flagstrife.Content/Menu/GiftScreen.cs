@@ -22,7 +22,12 @@ public sealed class GiftScreen : MenuKit
                     "gifts.title",
                     ui.BackButtonPressed,
                     900,
-                    Box(ui.backGroundImage = Picture().Fill(), Paragraph("gifts.why").At(Align.Centre)).Height(70),
+                    Box(
+                            // Stretched along the strip, the light lies behind the whole line.
+                            ui.backGroundImage = Picture().Fill().Set(image => image.PreserveAspect = false),
+                            Paragraph("gifts.why").At(Align.Centre)
+                        )
+                        .Height(70),
                     tiles
                 )
             );
