@@ -77,9 +77,7 @@ public sealed class DriveScenario : MatchScenario
         Step("Drive off at speed");
         var start = car.Transform.Position;
         Hold(Key.W);
-        Seconds(1.5f);
-        Picture("under-way");
-        Seconds(1.5f);
+        Seconds(3f);
         var speed = car.carController.rBodyVelocityMagnitude;
         Picture("at-speed");
         Release(Key.W);
