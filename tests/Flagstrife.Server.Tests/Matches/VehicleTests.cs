@@ -129,6 +129,31 @@ public sealed class VehicleTests : IDisposable
         Assert.Empty(Blasts());
     }
 
+    /// <summary>Early on the bots spare each other's fire, but not the blast of a car that one of them wrecked.</summary>
+    [Fact]
+    public void ABotsWreckHurtsTheBotsAboutItThroughTheirTruce()
+    {
+        var (gunman, rider) = (_rig.Bots[0], _rig.Bots[1]);
+        // His hit on the car is his attack; an exploding object that it set off would still spare the rider.
+        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, 100f, gunman);
+        _rig.Run();
+        _rig.SayAs(
+            gunman,
+            RpcScript.PlayerHealthNet,
+            HealthCall.ExplosionDamage,
+            rider,
+            MatchNumbers.ExplosionSource,
+            20f
+        );
+        _rig.Run();
+        Assert.Null(_rig.HealthOf(rider));
+
+        _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, MatchNumbers.CarSource, 30f);
+        _rig.Run();
+
+        Assert.Equal(80 - 30, _rig.HealthOf(rider));
+    }
+
     [Theory]
     [InlineData(VehicleType.Car, 12f, 0f)]
     [InlineData(VehicleType.Car, 18f, 1350f)]
