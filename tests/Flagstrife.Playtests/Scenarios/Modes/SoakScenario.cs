@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
 using Flagstrife.Playtests.Harness;
@@ -69,12 +70,24 @@ public class SoakScenario : ModeScenario
 
     protected virtual void PlayToResults(GameMode mode)
     {
+        if (mode != GameMode.FlagstrifeTeam)
+        {
+            PlayUntil(() => HasLanded || MatchOutcome.IsResultsScreenShowing, LongestMatch);
+            if (HasLanded)
+                TryWhatTheMapBrings();
+        }
         PlayUntil(() => MatchOutcome.IsResultsScreenShowing || IsWatchingTeam, LongestMatch);
         if (!IsWatchingTeam)
             return;
         Click("Watch your team");
         Until(() => MatchOutcome.IsResultsScreenShowing, LongestMatch);
     }
+
+    private static bool HasLanded =>
+        Me.IsAlive()
+        && Me.parachuteController.localPlayerLanded
+        && !Legs.landing
+        && GameManager.gameState == GameState.Playing;
 
     protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
 
