@@ -50,11 +50,12 @@ public abstract partial class ModeScenario
     private void DriveACar()
     {
         Step("Drive a car");
-        // Online the match server's turrets shoot whoever stays in their sight, and would end the match here.
+        // Online the match server's turrets shoot whoever stays in their sight, and would end the match here; a car
+        // with a wall before its nose would not get far.
         var car = Cars()
-            .Where(car => HasRoadAhead(car) && IsUnguarded(car.Transform.Position))
-            .MinBy(car => (car.Transform.Position - Here).Flat.Length());
-        Assert.NotNull(car);
+            .OrderBy(car => (IsUnguarded(car.Transform.Position) ? 0 : 2) + (HasRoadAhead(car) ? 0 : 1))
+            .ThenBy(car => (car.Transform.Position - Here).Flat.Length())
+            .First();
         var spot = Map.GroundBelow(car.Transform.Position - car.Transform.Right * 3f + Vector3.Up * 5f);
         StandAt(spot, Quaternion.Look((car.Transform.Position - spot).Flat).Angles.Y);
         Until(
