@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
-"""Speaks every quick message's line once into the game's content, with espeak-ng.
+"""Speaks every quick message's line once into the game's content, with espeak-ng, in each language of the game.
 
-Each clip name of the quick-message table gets the English text of the first message that uses it; a mark's own
-clip gets its own line. The clips are 16 kHz mono mu-law WAV files, trimmed of silence. Run it again after changing
-a message's text:  python3 tools/Voices/speak.py  (needs espeak-ng: apt-get install espeak-ng).
+Each clip name of the quick-message table gets the text of the first message that uses it; a mark's own clip gets its
+own line. English clips go to data/sounds/voice, and each other language's to a folder of its code in there, spoken
+from the message's translation. The clips are 16 kHz mono mu-law WAV files, trimmed of silence. Run it again after
+changing a message's text or its translation:  python3 tools/Voices/speak.py  (needs espeak-ng: apt-get install
+espeak-ng).
 """
 
 import array
@@ -18,11 +20,13 @@ ROOT = Path(__file__).resolve().parents[2]
 MESSAGES = ROOT / "src/Flagstrife.Content/data/menu/quick-messages.yaml"
 CLIP_TABLE = ROOT / "src/Flagstrife.Game/Ui/Hud/Marks/MarkLocationInformationGetter.cs"
 OUT = ROOT / "src/Flagstrife.Content/data/sounds/voice"
+TEXTS = ROOT / "src/Flagstrife.Content/data/text"
 
-# The marks' clips that no quick message speaks.
-MARK_LINES = {"MarkLocation": "Location marked."}
+# The marks' clips that no quick message speaks, by language.
+MARK_LINES = {"en": {"MarkLocation": "Location marked."}, "es": {"MarkLocation": "Ubicación marcada."}}
 
-VOICE = "en-us+m3"
+# The voice of each language; English is the game's own, and its clips lie in OUT itself.
+VOICES = {"en": "en-us+m3", "es": "es+m3"}
 WORDS_PER_MINUTE = "165"
 PITCH = "42"
 RATE = 16000
@@ -45,10 +49,20 @@ def message_texts():
     return texts
 
 
-def speak(text):
+def translations(language):
+    """The language's texts of the catalogues, by their English term."""
+    found = {}
+    for line in (TEXTS / language / "catalogues.yaml").read_text().splitlines():
+        pair = re.match(r'\s*"((?:[^"\\]|\\.)*)":\s*"((?:[^"\\]|\\.)*)"', line)
+        if pair:
+            found[pair.group(1)] = pair.group(2)
+    return found
+
+
+def speak(text, voice):
     with tempfile.NamedTemporaryFile(suffix=".wav") as file:
         subprocess.run(
-            ["espeak-ng", "-v", VOICE, "-s", WORDS_PER_MINUTE, "-p", PITCH, "-w", file.name, text], check=True
+            ["espeak-ng", "-v", voice, "-s", WORDS_PER_MINUTE, "-p", PITCH, "-w", file.name, text], check=True
         )
         with wave.open(file.name) as heard:
             rate = heard.getframerate()
@@ -96,17 +110,24 @@ def write(path, samples):
 
 def main():
     texts = message_texts()
-    lines = {}
+    english = {}
     for id, name in enumerate(clip_names()):
-        lines.setdefault(name, texts[id])
-    for name, line in MARK_LINES.items():
-        lines.setdefault(name, line)
-    OUT.mkdir(parents=True, exist_ok=True)
-    for old in OUT.glob("*.wav"):
-        old.unlink()
-    for name, line in sorted(lines.items()):
-        write(OUT / f"{name}.wav", speak(line))
-        print(f"{name}: {line}")
+        english.setdefault(name, texts[id])
+    for language, voice in VOICES.items():
+        translated = translations(language) if language != "en" else {}
+        lines = {name: translated.get(text, text) for name, text in english.items()}
+        missing = sorted(text for text in english.values() if language != "en" and text not in translated)
+        if missing:
+            sys.exit(f"{language} lacks the translation of: {', '.join(missing)}")
+        for name, line in MARK_LINES[language].items():
+            lines.setdefault(name, line)
+        out = OUT if language == "en" else OUT / language
+        out.mkdir(parents=True, exist_ok=True)
+        for old in out.glob("*.wav"):
+            old.unlink()
+        for name, line in sorted(lines.items()):
+            write(out / f"{name}.wav", speak(line, voice))
+            print(f"{language} {name}: {line}")
 
 
 if __name__ == "__main__":

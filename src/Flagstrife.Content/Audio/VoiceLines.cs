@@ -1,12 +1,15 @@
 using Flagstrife.Content.Kits.Sounds;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Sound;
 
 namespace Flagstrife.Content.Audio;
 
 /// <summary>
 /// The spoken lines of the quick messages and marks, one file per clip name in <c>data/sounds/voice</c>: mono mu-law
-/// WAV, made once by the tool that speaks them. Each is read the first time it is heard.
+/// WAV, made once by the tool that speaks them. Another language's lines lie in a folder of its code in there, and a
+/// player whose language has one hears its line under the same clip name, so the name sent to others stays the same.
+/// Each is read the first time it is heard.
 /// </summary>
 internal static class VoiceLines
 {
@@ -22,12 +25,17 @@ internal static class VoiceLines
             Log.Warning("The quick messages' spoken lines are missing: they play silent.");
             return;
         }
+        var spoken = Path.Combine(Folder, Translations.Language);
         foreach (var file in Directory.EnumerateFiles(Folder, "*.wav").Order(StringComparer.Ordinal))
         {
-            if (Read(file) is { } clip)
+            if (Read(InLanguage(file, spoken)) is { } clip)
                 book.Add(clip, Volume, null, loop: false);
         }
     }
+
+    /// <summary>The language's own file of a clip, when there is one; else the English file.</summary>
+    internal static string InLanguage(string file, string languageFolder) =>
+        Path.Combine(languageFolder, Path.GetFileName(file)) is var own && File.Exists(own) ? own : file;
 
     /// <summary>The clip of one file, or null (with a warning) when the file is not a mono mu-law WAV.</summary>
     internal static AudioClip? Read(string file)

@@ -22,6 +22,11 @@ public sealed class VoiceChatScreen : UiKit
     private const int LongestLine = 80;
     private const float ButtonTop = 290f;
     private const float WheelGap = 12f;
+    private const int HeardRows = 4;
+    private const float HeardRowWidth = 170f;
+
+    /// <summary>From the HUD's edge to the list of those heard through All, just past the sound selector's opened list.</summary>
+    private const float HeardListLeft = 218f;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -97,6 +102,7 @@ public sealed class VoiceChatScreen : UiKit
                 markWheel.At(Align.TopLeft, HudScreen.Edge + 44f + WheelGap, ButtonTop - 44f - WheelGap),
                 panel.At(Align.TopLeft, HudScreen.Edge, ButtonTop + 52f),
                 box.At(Align.BottomLeft, HudScreen.Edge, 150f),
+                HeardList(ui).At(Align.TopLeft, HudScreen.Edge + HeardListLeft, ButtonTop + 8f),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)
                     .Gap(10f)
@@ -105,6 +111,37 @@ public sealed class VoiceChatScreen : UiKit
             )
             .Mount(parent);
         return ui;
+    }
+
+    /// <summary>The players outside the team heard through All, each with his mute button.</summary>
+    private static RectTransform HeardList(VoiceChatStore ui)
+    {
+        var list = Column().Gap(4f).Aligned(Align.TopLeft).Named("HeardThroughAll");
+        var heard = list.Attach<HeardVoiceList>();
+        heard.chat = ui;
+        for (var i = 0; i < HeardRows; i++)
+            list.With(HeardRow(heard));
+        return list;
+    }
+
+    private static Image HeardRow(HeardVoiceList list)
+    {
+        var plate = Shape(Smoke, Theme.PanelRadius).AsRow().Pad(8f, 3f).Gap(6f).Height(30f).Width(HeardRowWidth);
+        var row = plate.Attach<HeardVoiceRow>();
+        list.rows.Add(row);
+        var button = Shape(Theme.Control, Theme.Radius).Size(24f).Named("MuteHeard");
+        button.Clickable(row.Toggle);
+        return plate
+            .With(
+                Icon("microphone", 16f),
+                (row.playerName = Value("", 13f)).Plain().Grow(),
+                button.With(
+                    row.heardIcon = Icon("sound", 15f).At(Align.Centre),
+                    row.mutedIcon = Icon("mute", 15f).Colored(Theme.Danger).At(Align.Centre).Hidden()
+                )
+            )
+            .Named("Heard")
+            .Hidden();
     }
 
     private static ListInGameVoiceMessagePrefab ListEntry(Transform rows, int index)

@@ -14,7 +14,8 @@ namespace Flagstrife.Content.Hud;
 
 /// <summary>
 /// The wheels of quick marks and quick messages: each opens in the middle of the screen while its button or key is
-/// held, its pointer follows the cursor to an entry, and letting go carries out that entry.
+/// held, its pointer follows the cursor to an entry, and letting go carries out that entry. On a touch screen the
+/// button is the wheel's stick: the finger that holds it pushes the pointer toward an entry.
 /// </summary>
 internal sealed class WheelsPanel : UiKit
 {
@@ -23,6 +24,8 @@ internal sealed class WheelsPanel : UiKit
     private const float Radius = 150f;
     private const float Speed = 20f;
     private const int Entries = 8;
+    private const float ButtonSize = 44f;
+    private const float KnobSize = 30f;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -65,7 +68,8 @@ internal sealed class WheelsPanel : UiKit
             popup.locationMessageBoxs.Add(box);
             wheel.With(entry);
         }
-        var pointer = Pointer(wheel, popup.speed, "CnLocationHorizontal", "CnLocationVertical");
+        var (button, hold) = WheelButton("map-pin", GameAction.MarkWheel, "MarkWheelButton");
+        var pointer = Pointer(wheel, popup.speed, "CnLocationHorizontal", "CnLocationVertical", hold);
         var centre = wheel.SceneObject.Add<MarkLocationCenterPointer>();
         (centre.wheel, centre.centerPointer, centre.centerPointerTransform, centre.centerPanel) = (
             popup,
@@ -75,7 +79,7 @@ internal sealed class WheelsPanel : UiKit
         );
         popup.markLocationCenterPointer = centre;
         ui.locationMessagePopup = popup;
-        var button = WheelButton("map-pin", GameAction.MarkWheel, "MarkWheelButton", popup.EnableJoyStick, centre);
+        Hold(hold, popup.EnableJoyStick, centre);
         ui.markLocationJoyStick = button.SceneObject;
         return (wheel, button);
     }
@@ -100,7 +104,8 @@ internal sealed class WheelsPanel : UiKit
             if (i == Entries)
                 entry.Hidden();
         }
-        var pointer = Pointer(wheel, popup.speed, "CnVoiceMessageHorizontal", "CnVoiceMessageVertical");
+        var (button, hold) = WheelButton("chat", GameAction.MessageWheel, "MessageWheelButton");
+        var pointer = Pointer(wheel, popup.speed, "CnVoiceMessageHorizontal", "CnVoiceMessageVertical", hold);
         var centre = wheel.SceneObject.Add<VoiceMessageCenterPointer>();
         (centre.centerPointer, centre.centerPointerTransform, centre.centerPanel) = (
             pointer,
@@ -109,7 +114,7 @@ internal sealed class WheelsPanel : UiKit
         );
         popup.voiceMessageCenterPointer = centre;
         ui.voiceMessagePopup = popup;
-        var button = WheelButton("chat", GameAction.MessageWheel, "MessageWheelButton", popup.EnableJoyStick, centre);
+        Hold(hold, popup.EnableJoyStick, centre);
         return (wheel, button);
     }
 
@@ -141,39 +146,43 @@ internal sealed class WheelsPanel : UiKit
         return entry;
     }
 
-    /// <summary>The pointer, which the cursor steers through the wheel's stick axes.</summary>
-    private static RectTransform Pointer(Image wheel, float speed, string horizontal, string vertical)
+    /// <summary>The pointer, which the cursor, or the finger on the button, steers through the wheel's stick axes.</summary>
+    private static RectTransform Pointer(Image wheel, float speed, string horizontal, string vertical, WheelHold stick)
     {
         var pointer = Circle(Theme.Accent, 14f).At(Align.Centre).Named("WheelPointer");
         wheel.With(pointer);
         var cursor = wheel.SceneObject.Add<WheelCursor>();
-        (cursor.pointer, cursor.horizontalAxis, cursor.verticalAxis, cursor.speed) = (
+        (cursor.pointer, cursor.horizontalAxis, cursor.verticalAxis, cursor.speed, cursor.stick) = (
             pointer.RectTransform,
             horizontal,
             vertical,
-            speed
+            speed,
+            stick
         );
         return pointer.RectTransform;
     }
 
+    /// <summary>The wheel's button, with its stick's knob, which shows while a finger holds it.</summary>
+    private static (Button Button, WheelHold Hold) WheelButton(string icon, GameAction action, string name)
+    {
+        var knob = Circle(Theme.Accent with { A = 0.8f }, KnobSize).At(Align.Centre).Named("WheelKnob").Hidden();
+        knob.RaycastTarget = false;
+        var button = IconButton(icon, null, ButtonSize).Named(name);
+        button.With(knob);
+        var hold = button.SceneObject.Add<WheelHold>();
+        hold.knob = knob.RectTransform;
+        return (button.OnKey(action, hold.Open, hold.Close).ShowingKey(action), hold);
+    }
+
     /// <summary>Holding the button, or its key, presses the wheel's centre; letting go releases it.</summary>
-    private static Button WheelButton<TCentre>(
-        string icon,
-        GameAction action,
-        string name,
-        Action enableJoyStick,
-        TCentre centre
-    )
+    private static void Hold<TCentre>(WheelHold hold, Action enableJoyStick, TCentre centre)
         where TCentre : IPointerDownHandler, IPointerUpHandler
     {
-        var button = IconButton(icon, null, 44f).Named(name);
-        var hold = button.SceneObject.Add<WheelHold>();
         hold.open = () =>
         {
             enableJoyStick();
             centre.OnPointerDown(new PointerEvent());
         };
         hold.close = () => centre.OnPointerUp(new PointerEvent());
-        return button.OnKey(action, hold.Open, hold.Close).ShowingKey(action);
     }
 }

@@ -2,10 +2,12 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Results;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Ui.Missions;
 
 namespace Flagstrife.Content.Menu;
@@ -31,9 +33,26 @@ internal sealed class MissionScreen : MenuKit
             );
     }
 
-    public static MissionPanel Build()
+    /// <summary>
+    /// The screen. A reward's model stands where the character does, in the middle of the stage, at the size that the
+    /// store gives its kind.
+    /// </summary>
+    public static MissionPanel Build(Transform stage)
     {
         var ui = Holder<MissionPanel>();
+        var spot = new SceneObject("RewardPreview", stage).Transform;
+        var stands = StoreScreens.MakeStands(spot);
+        (ui.weaponStand, ui.vehicleStand, ui.canopyStand, ui.crateStand, ui.wallStand) = (
+            StoreScreens.Stand(spot),
+            stands.Vehicle,
+            stands.Canopy,
+            stands.Crate,
+            stands.Wall
+        );
+        var bag = spot.SceneObject.AddChild("Item");
+        bag.SetActive(false);
+        ui.bagStage = spot.SceneObject.Add<UiItemsLoader>(loader => loader.renderer = bag.Add<MeshRenderer>());
+        StoreScreens.PlaceBags(ui.bagStage);
         (ui.missionTaskPre, ui.selectedTabText, ui.tabText) = (Row(), Theme.OnAccent, Theme.Muted);
         var tabs = Column([.. Enumerable.Range(0, MissionDataHolder.TabCount).Select(tab => Tab(ui, tab))])
             .Gap(10)
@@ -60,13 +79,14 @@ internal sealed class MissionScreen : MenuKit
             )
             .Grow()
             .Set(panel => ui.missionListBg = panel);
+        // A picture and its amount in the middle; a name above the model or the character's head.
         var preview = Column(
                 ui.rewardShowImage = Picture().Size(180).Hidden(),
-                ui.rewardValueShowText = Value("", 24).Bold().Centred(),
-                ui.rewardDescriptionText = Value("", 22).Bold().Centred().Hidden()
+                ui.rewardValueShowText = Value("", 24).Bold().Centred()
             )
             .Gap(12)
-            .At(Align.Bottom, 0, 40);
+            .At(Align.Centre);
+        var name = ui.rewardDescriptionText = Value("", 26).Bold().Centred().Hidden().At(Align.Top, 0, 92);
         return ui.OnBack(ui.BackButtonPressed)
             .With(
                 Page(
@@ -78,6 +98,7 @@ internal sealed class MissionScreen : MenuKit
                             ui.chapterIcon = Picture().Size(0).Hidden()
                         )
                     )
+                    .With(name)
                     .Set(page => ui.screenGround = page)
             );
     }

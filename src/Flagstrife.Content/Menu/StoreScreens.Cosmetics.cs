@@ -29,9 +29,9 @@ public sealed partial class StoreScreens
     private sealed record ItemShelf(Words Name, IEnumerable<(int Id, int Skin)> Items);
 
     /// <summary>Where the preview models stand on the stage, each at its own size.</summary>
-    private sealed record Stands(Transform Vehicle, Transform Crate, Transform Canopy, Transform Wall);
+    internal sealed record Stands(Transform Vehicle, Transform Crate, Transform Canopy, Transform Wall);
 
-    private static Stands MakeStands(Transform preview) =>
+    internal static Stands MakeStands(Transform preview) =>
         new(
             Spot(preview, "VehicleStand", new Vector3(0.2f, 0.02f, 0f), 0.24f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),

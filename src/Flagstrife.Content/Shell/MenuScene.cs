@@ -45,7 +45,7 @@ public sealed class MenuScene : MenuKit
                 UiReferences.EditFriendListPanel = FriendsScreens.Edit(),
                 UiReferences.GameSettingsPanel = ModeScreen.StartSettings(),
                 UiReferences.ProfilePanel = ProfileScreen.Build(),
-                UiReferences.MissionPanel = MissionScreen.Build(),
+                UiReferences.MissionPanel = MissionScreen.Build(stand.Parent!.Parent!),
                 UiReferences.LeaderboardPanel = LeaderboardScreen.Build(rank),
                 rank,
                 UiReferences.FaqPanel = SettingsScreen.Faq(),

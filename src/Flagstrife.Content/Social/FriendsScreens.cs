@@ -46,7 +46,14 @@ public sealed class FriendsScreens : UiKit
         ui.friendInvitePrefab = InviteEntry();
         ui.recentSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
         // Clear of the match's buttons at the bottom left, and folded until asked for, so that the yard shows.
-        Shared(ui, ui.recentSmallListPanel, rightOffset, (Align.TopLeft, Theme.Margin + 50f, Theme.Margin, 0f));
+        Shared(
+            ui,
+            ui.recentSmallListPanel,
+            rightOffset,
+            (Align.TopLeft, Theme.Margin + 50f, Theme.Margin, 0f),
+            // Friends already in the room are not offered, so the list may be empty with friends.
+            "friends.noneToInvite"
+        );
         ui.OnPlayerListCloseButtonClicked();
         return ui;
     }
@@ -111,7 +118,8 @@ public sealed class FriendsScreens : UiKit
         FriendChatPanel ui,
         Component extra,
         float rightOffset,
-        (Align Corner, float X, float Y, float Shift) chatAt
+        (Align Corner, float X, float Y, float Shift) chatAt,
+        string noneTerm = "friends.none"
     )
     {
         (ui.channelsToJoinOnConnect, ui.historyLengthToFetch) = ([.. ChatStatus.PublicChannels], HistoryLength);
@@ -133,7 +141,7 @@ public sealed class FriendsScreens : UiKit
                     )
                     .Gap(6f),
                 Label("friends.connecting").Colored(Theme.Muted).As(out ui.bigConnectingPanel),
-                Paragraph("friends.none").As(out ui.bigNoFriendPanel),
+                Paragraph(noneTerm).As(out ui.bigNoFriendPanel),
                 (ui.friendListPanel = ScrollList(out _)).Grow(),
                 (ui.recentFriendListPanel = ScrollList(out _)).Grow().Hidden()
             )
@@ -152,7 +160,7 @@ public sealed class FriendsScreens : UiKit
                 ui.friendSmallListPanel,
                 extra is Button ? Space(0f) : extra,
                 Label("friends.connecting", 13f).Colored(Theme.Muted).As(out ui.smallConnectingPanel),
-                Label("friends.none.short", 13f).Colored(Theme.Muted).As(out ui.smallNoFriendPanel)
+                Label($"{noneTerm}.short", 13f).Colored(Theme.Muted).As(out ui.smallNoFriendPanel)
             )
             .Width(ListWidth)
             .Height(PictureSize + 18f)

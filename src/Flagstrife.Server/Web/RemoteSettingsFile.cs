@@ -8,8 +8,9 @@ namespace Flagstrife.Server.Web;
 /// <summary>
 /// The operator's remote settings, read afresh for each request so that an edit needs no restart. A value may name the
 /// mission month of the request's time, so that the missions move on each month with no edit: "{mission_month}" and
-/// "{previous_mission_month}" are months counted from January 2020 as 1, and "{mission_month_end}" is the last second of
-/// the month, UTC.
+/// "{previous_mission_month}" are months counted from January 2020 as 1, "{mission_month_end}" is the last second of
+/// the month, UTC, and "{missions}" and "{previous_missions}" are the missions that <see cref="MonthlyMissions"/> draws
+/// for those months.
 /// </summary>
 internal sealed class RemoteSettingsFile(string dataFolder)
 {
@@ -22,22 +23,34 @@ internal sealed class RemoteSettingsFile(string dataFolder)
     public const string MonthToken = "{mission_month}";
     public const string PreviousMonthToken = "{previous_mission_month}";
     public const string MonthEndToken = "{mission_month_end}";
+    public const string MissionsToken = "{missions}";
+    public const string PreviousMissionsToken = "{previous_missions}";
 
     private const int FirstYear = 2020;
     private const string DateFormat = "dd/MM/yyyy hh:mm:ss tt";
 
-    /// <summary>The settings for a request at this time.</summary>
-    public Dictionary<string, string> Read(DateTime now) =>
-        Read().ToDictionary(pair => pair.Key, pair => Live(pair.Value, now));
+    /// <summary>The settings for a request at this time, less the server's own rule for the missions.</summary>
+    public Dictionary<string, string> Read(DateTime now)
+    {
+        var settings = Read();
+        var missions = MonthlyMissions.From(settings);
+        return settings
+            .Where(pair => pair.Key is not (MonthlyMissions.PoolKey or MonthlyMissions.PerTabKey))
+            .ToDictionary(pair => pair.Key, pair => Live(pair.Value, now, missions));
+    }
 
     public static int MissionMonth(DateTime now) => (now.Year - FirstYear) * 12 + now.Month;
 
-    private static string Live(string value, DateTime now)
+    private static string Live(string value, DateTime now, MonthlyMissions missions)
     {
         if (!value.Contains('{'))
             return value;
         var month = MissionMonth(now);
         var end = new DateTime(now.Year, now.Month, 1).AddMonths(1).AddSeconds(-1);
+        if (value.Contains(MissionsToken))
+            value = value.Replace(MissionsToken, missions.Of(month));
+        if (value.Contains(PreviousMissionsToken))
+            value = value.Replace(PreviousMissionsToken, missions.Of(month - 1));
         return value
             .Replace(MonthToken, month.ToString(CultureInfo.InvariantCulture))
             .Replace(PreviousMonthToken, (month - 1).ToString(CultureInfo.InvariantCulture))

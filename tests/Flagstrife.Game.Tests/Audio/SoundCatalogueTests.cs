@@ -65,9 +65,12 @@ public sealed partial class SoundCatalogueTests : EngineTest
         Assert.Empty(named.Except(_sounds.Select(sound => sound.audioName)));
     }
 
-    [Fact]
-    public void Every_quick_message_and_mark_speaks_its_own_line()
+    [Theory]
+    [InlineData(Translations.DefaultLanguage)]
+    [InlineData("es")]
+    public void Every_quick_message_and_mark_speaks_its_own_line(string language)
     {
+        Translations.Language = language;
         var load = AssetCatalogue.LoadAsync<AudioCategoryDataHolder>(
             AssetCatalogue.Locations(AudioLabels.VoiceMessages).Single()
         );
@@ -88,12 +91,24 @@ public sealed partial class SoundCatalogueTests : EngineTest
             clips,
             name =>
             {
-                var samples = Assert.Contains(name, spoken).Samples;
-                Assert.InRange(samples.Length / (float)AudioClip.SampleRate, 0.2f, 3f);
-                Assert.InRange(samples.Max(MathF.Abs), 0.5f, 1f);
+                var clip = Assert.Contains(name, spoken);
+                Assert.InRange(clip.Samples.Length / (float)AudioClip.SampleRate, 0.2f, 3f);
+                Assert.InRange(clip.Samples.Max(MathF.Abs), 0.5f, 1f);
+                // The line is the language's own: as long as its file says.
+                Assert.Equal(SpokenSeconds(language, name), clip.Length, 0.002f);
             }
         );
         Assert.Empty(spoken.Keys.Except(clips));
+    }
+
+    /// <summary>The length of a line's file: one byte a sample at 16 kHz after the header of its three chunks.</summary>
+    private static float SpokenSeconds(string language, string name)
+    {
+        const int Header = 58;
+        var folder = Path.Combine(AppContext.BaseDirectory, "data", "sounds", "voice");
+        if (language != Translations.DefaultLanguage)
+            folder = Path.Combine(folder, language);
+        return (new FileInfo(Path.Combine(folder, $"{name}.wav")).Length - Header) / 16_000f;
     }
 
     [Fact]

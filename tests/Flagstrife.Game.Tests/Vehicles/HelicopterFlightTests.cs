@@ -1,7 +1,9 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Testing;
 
@@ -199,6 +201,7 @@ public sealed class HelicopterFlightTests : EngineTest
     [Fact]
     public void TheGroundFlownOverIsCountedOnlyWhileThisClientPilots()
     {
+        new SceneObject("Missions").Add<MissionsManager>();
         (_heli.Enabled, _heli.rBody.IsKinematic, _heli.canControl) = (false, true, true);
         _heli.StartRecordDriveDistance();
         StepSeconds(0.6f);
@@ -206,11 +209,14 @@ public sealed class HelicopterFlightTests : EngineTest
         _heli.Transform.Position = new(30f, 60f, 40f);
         StepSeconds(1.1f);
         Assert.Equal(50f, _heli.totalDistance, 0.01f);
+        Assert.False(SettingsStore.HasKey(Constants.DriveVehicle));
 
-        _heli.StopRecordDriveDistance();
+        // The pilot gets out: the flight's metres reach the missions once, and nothing after it counts.
+        _hub.HuDriverLocalPlayerGadiChoduchu();
         _heli.Transform.Position = new(300f, 60f, 40f);
         StepSeconds(2f);
         Assert.Equal(50f, _heli.totalDistance, 0.01f);
+        Assert.Equal(50, SettingsStore.GetInt(Constants.DriveVehicle));
     }
 
     [Theory]

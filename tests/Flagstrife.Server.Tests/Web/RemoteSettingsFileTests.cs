@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Server.Web;
 
 namespace Flagstrife.Server.Tests.Web;
@@ -42,4 +43,80 @@ public sealed class RemoteSettingsFileTests : IDisposable
             )
         );
     }
+
+    [Theory]
+    [InlineData(0, "0,a|0,b|1,d|1,e")]
+    [InlineData(1, "0,a|0,c|1,d|1,f")]
+    [InlineData(2, "0,a|0,b|1,d|1,g")]
+    [InlineData(-1, "0,a|0,c|1,d|1,g")]
+    public void Each_tab_leads_with_its_first_candidate_and_takes_turns_with_the_others(int month, string missions)
+    {
+        var rule = MonthlyMissions.From(
+            new Dictionary<string, string>
+            {
+                [MonthlyMissions.PoolKey] = "0,a|1,d|0,b|x,broken|1,e|0,c|1,f||1,g",
+                [MonthlyMissions.PerTabKey] = "2",
+            }
+        );
+
+        Assert.Equal(missions, rule.Of(month));
+    }
+
+    [Fact]
+    public void The_shipped_months_differ_and_keep_the_tutorials_mission_and_the_promoted_outfit()
+    {
+        const int ShippedPerTab = 4;
+        const int RewardCloth = 5;
+        const int PromotedOutfit = 293;
+        var start = new DateTime(2026, 11, 10, 10, 0, 0);
+        var served = Enumerable
+            .Range(0, 24)
+            .Select(step => new RemoteSettingsFile(_folder).Read(start.AddMonths(step)))
+            .ToList();
+        // Each text holds the month before and the month: their missions, after the number and "_".
+        var months = served
+            .Select(settings => settings["mission_short_data"].Split('/')[..2].Select(Missions).ToArray())
+            .ToList();
+
+        Assert.DoesNotContain(served[0].Keys, key => key is MonthlyMissions.PoolKey or MonthlyMissions.PerTabKey);
+        foreach (var (month, next) in months.Zip(months.Skip(1)))
+        {
+            // The next month's payout reads the month as it was served, and the next month brings others.
+            Assert.Equal(month[1], next[0]);
+            Assert.NotEqual(month[1], next[1]);
+        }
+        var leads = months[0][1].Split('|').GroupBy(mission => mission.Split(',')[0]).Select(tab => tab.First());
+        foreach (var month in months.Select(texts => texts[1].Split('|')))
+        {
+            var tabs = month.GroupBy(mission => mission.Split(',')[0]).ToList();
+            Assert.All(tabs, tab => Assert.Equal(ShippedPerTab, tab.Count()));
+            Assert.Equal(leads, tabs.Select(tab => tab.First()));
+            // The hub promotes the outfit that the second tab's first mission gives.
+            Assert.EndsWith($",{RewardCloth},{PromotedOutfit}", tabs[1].First());
+            // The lobby tutorial claims the first step of the first mission after a new player's first match, which is
+            // of the team mode (mission mode 2).
+            var (head, qualifiers, steps) = (month[0].Split('@')[0], month[0].Split('@')[1], month[0].Split('@')[2]);
+            Assert.Equal(["0", "1"], head.Split(',').Where((_, field) => field != 1));
+            Assert.DoesNotContain(
+                qualifiers.Split(';', StringSplitOptions.RemoveEmptyEntries),
+                qualifier => qualifier.Split(',') is ["1", var mode] && mode is not ("-1" or "2")
+            );
+            Assert.True(float.Parse(steps.Split(',')[0], CultureInfo.InvariantCulture) <= 1f);
+        }
+        // Every mission served reads as the game reads it, with a title that the titles hold.
+        var titles = served[0]["mission_titles"].Split('|').Length;
+        Assert.All(
+            months.SelectMany(texts => texts[1].Split('|')).Distinct(),
+            mission =>
+            {
+                Assert.Matches(
+                    @"^\d+,\d+,\d+@(-?\d+,-?\d+(;-?\d+,-?\d+)*)?@\d+(\.\d+)?,\d+,[^;,]+(;\d+(\.\d+)?,\d+,[^;,]+)*$",
+                    mission
+                );
+                Assert.InRange(int.Parse(mission.Split(',')[1], CultureInfo.InvariantCulture), 0, titles - 1);
+            }
+        );
+    }
+
+    private static string Missions(string month) => month[(month.IndexOf('_') + 1)..];
 }

@@ -94,11 +94,16 @@ public sealed partial class NetworkManager : NetworkScript, IRoomListener
             Online.Client.JoinLobby();
     }
 
-    /// <summary>Leaves as an inactive member, who may come back while the seat is kept.</summary>
-    public void LeaveRoom(Action? callback)
+    /// <summary>
+    /// Leaves as an inactive member, who may come back while the seat is kept; with <paramref name="keepSeat"/> false,
+    /// for good, so that the others' lists drop him at once, and he may come back by the room's id without waiting for
+    /// a kept seat to go.
+    /// </summary>
+    public void LeaveRoom(Action? callback, bool keepSeat = true)
     {
         _roomLeftCallback = callback;
-        Online.Client.LeaveRoom();
+        if (Online.Client.LeaveRoom(becomeInactive: keepSeat) && !keepSeat)
+            SettingsStore.Delete(JoinedRoomKey);
     }
 
     public void OnRoomLeft() => _roomLeftCallback?.Invoke();

@@ -14,7 +14,13 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Store.Armory;
+using Flagstrife.Game.Ui.Store.Bags;
+using Flagstrife.Game.Ui.Store.Others;
+using Flagstrife.Game.Ui.Store.Panels;
+using Flagstrife.Game.Ui.Store.Parachutes;
 using Flagstrife.Game.Ui.Store.Rewards;
+using Flagstrife.Game.Ui.Store.Vehicles;
 
 namespace Flagstrife.Game.Ui.Missions;
 
@@ -22,6 +28,9 @@ namespace Flagstrife.Game.Ui.Missions;
 public sealed class MissionPanel : MenuPanel
 {
     public const string Background = "BG/InventoryBG";
+
+    /// <summary>How a death crate first faces, as in the store.</summary>
+    private static readonly Vector3 CrateTurn = new(0f, 25f, 0f);
 
     [Authored]
     public Template missionTaskPre;
@@ -44,6 +53,18 @@ public sealed class MissionPanel : MenuPanel
     [Authored]
     public Image? screenGround;
 
+    /// <summary>Where the rewards' models stand on the stage: as in the store, each kind at its own size.</summary>
+    [Authored]
+    public Transform weaponStand,
+        vehicleStand,
+        canopyStand,
+        crateStand,
+        wallStand;
+
+    /// <summary>Where a bag reward lies, with the bags' places.</summary>
+    [Authored]
+    public UiItemsLoader bagStage;
+
     [Authored]
     public List<ScrollView> missionScrollRects = [];
 
@@ -63,8 +84,12 @@ public sealed class MissionPanel : MenuPanel
 
     private readonly List<MissionTaskPrefab> _missionTaskPrefabs = [];
     private int _missionMonthCompleteWatch;
+    private readonly EmotePreview _emotes = new();
+    private Dictionary<RewardItem, ItemPreview> _previews = [];
+    private ItemPreview? _openPreview;
     private bool _backFromRewardPinScreen;
-    private bool _modelsCloth;
+    private bool _showsCharacter;
+    private bool _groundCleared;
     private int _genderBeforePreview = -1;
     private float _groundAlpha = 1f;
     private int _selectedId = -1;
@@ -119,7 +144,10 @@ public sealed class MissionPanel : MenuPanel
         }
     }
 
-    /// <summary>Shows a step's reward by itself, with its name.</summary>
+    /// <summary>
+    /// Shows a step's reward by itself, with its name: a cloth or an emote on the menu's character, the other kinds that
+    /// the store shows on its stage as the store shows them, and the rest by their picture.
+    /// </summary>
     public void OnPinClipClicked(RewardData reward)
     {
         _backFromRewardPinScreen = true;
@@ -127,13 +155,25 @@ public sealed class MissionPanel : MenuPanel
         rewardValueShowText.Value = reward.rewardItem is RewardItem.C1 or RewardItem.C4 or RewardItem.RentCard
             ? "x " + reward.payload
             : "";
+        var (id, skin) = RewardBase.Split(reward.payload);
+        var body = UiReferences.PlayerBodyPartManager.OrNull();
         if (
             reward.rewardItem == RewardItem.Cloth
-            && int.TryParse(reward.payload, out var clothId)
-            && ClothsDataHolder.Instance.GetIndexOfClothData(clothId) >= 0
-            && UiReferences.PlayerBodyPartManager is { } body
+            && ClothsDataHolder.Instance.GetIndexOfClothData(id) >= 0
+            && body is not null
         )
-            ModelCloth(body, clothId);
+            ModelCloth(body, id);
+        else if (reward.rewardItem == RewardItem.DanceAnimation && body is not null)
+        {
+            ShowCharacter(body);
+            _emotes.Show(id, skin);
+        }
+        else if (_previews.GetValueOrDefault(reward.rewardItem) is { } preview)
+        {
+            ClearGround();
+            (_openPreview = preview).Open();
+            preview.Show(id, skin);
+        }
         else
         {
             UiReferences.LoadSprite(rewardShowImage, RewardGiver.GetRewardImagePath(reward));
@@ -143,18 +183,42 @@ public sealed class MissionPanel : MenuPanel
         rewardDescriptionText.SceneObject.SetActive(true);
     }
 
+    /// <summary>What the open preview shows on the stage, if it shows a model there.</summary>
+    public SceneObject? PreviewModel =>
+        _openPreview switch
+        {
+            WeaponPreview weapon => weapon.Model,
+            CarPreview car => car.Model,
+            ModelPreview model => model.Model,
+            SprayPreview spray => spray.Spray,
+            BagPreview => bagStage.renderer.SceneObject,
+            _ => null,
+        };
+
+    /// <summary>Whether the menu's character stands in front of the screen, as for a cloth or an emote.</summary>
+    public bool ShowsCharacter => _showsCharacter;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _previews = new()
+        {
+            [RewardItem.Weapon] = new WeaponPreview(weaponStand),
+            [RewardItem.Carskin] = new CarPreview(vehicleStand),
+            [RewardItem.StorageBagSkin] = new BagPreview(null, bagStage),
+            [RewardItem.ParachuteSkin] = new ModelPreview(canopyStand, ParachuteSkins.Folder, default),
+            [RewardItem.Lootbox] = new ModelPreview(crateStand, Constants.LootboxPath, CrateTurn),
+            [RewardItem.Graffiti] = new SprayPreview(wallStand),
+        };
+    }
+
     /// <summary>
     /// Puts a cloth on the menu's character in front of the screen, switching it to the cloth's body for as long as the
     /// preview lasts.
     /// </summary>
     private void ModelCloth(PlayerBodyPartManager body, int clothId)
     {
-        _modelsCloth = true;
-        // Clear, not off: it still takes the pointer, and with it the back key.
-        if (screenGround is not null)
-            (_groundAlpha, screenGround.Alpha) = (screenGround.Alpha, 0f);
-        body.EnablePlayerObject(true);
-        body.ChangeScreenPlayer(true);
+        ShowCharacter(body);
         var gender = ClothsDataHolder.Instance.GetIsMaleCloth(clothId)
             ? PlayerManager.MalePrefabId
             : PlayerManager.FemalePrefabId;
@@ -167,13 +231,32 @@ public sealed class MissionPanel : MenuPanel
         body.AfterEquippedPlayer(gender, _ => body.WearCloth(clothId), [clothId]);
     }
 
+    private void ShowCharacter(PlayerBodyPartManager body)
+    {
+        _showsCharacter = true;
+        ClearGround();
+        body.EnablePlayerObject(true);
+        body.ChangeScreenPlayer(true);
+    }
+
+    /// <summary>Clear, not off: the screen's ground still takes the pointer, and with it the back key.</summary>
+    private void ClearGround()
+    {
+        if (screenGround is not null && !_groundCleared)
+            (_groundAlpha, screenGround.Alpha, _groundCleared) = (screenGround.Alpha, 0f, true);
+    }
+
     private void EndModelling()
     {
-        if (!_modelsCloth)
+        _openPreview?.Close();
+        _openPreview = null;
+        if (_groundCleared)
+            (screenGround!.Alpha, _groundCleared) = (_groundAlpha, false);
+        if (!_showsCharacter)
             return;
-        _modelsCloth = false;
-        screenGround?.Alpha = _groundAlpha;
-        if (UiReferences.PlayerBodyPartManager is not { } body)
+        _showsCharacter = false;
+        _emotes.Close();
+        if (UiReferences.PlayerBodyPartManager.OrNull() is not { } body)
             return;
         if (_genderBeforePreview >= 0)
             body.EquippedPlayer(_genderBeforePreview);

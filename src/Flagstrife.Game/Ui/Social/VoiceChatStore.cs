@@ -37,6 +37,7 @@ public sealed partial class VoiceChatStore : ComponentBase
     private const float FaintListAlpha = 0.01f;
     private const int LocationTab = 1;
     private const int RecordFields = 8;
+    private const char ColonLookAlike = '\u02D0';
 
     [Authored]
     public LocationMessagePopup? locationMessagePopup;
@@ -382,7 +383,11 @@ public sealed partial class VoiceChatStore : ComponentBase
     /// <summary>Players' text shows as typed: any markup tag is taken out.</summary>
     internal static string Plain(string text) => MarkupTag().Replace(text, "");
 
-    internal static string Unseparated(string text) => text.Replace(':', ' ');
+    /// <summary>
+    /// Takes the field separator out of a player's text, and puts in its place a mark that the typeface draws just as
+    /// a colon (the triangular colon), so that "10:30" still reads as a time.
+    /// </summary>
+    internal static string Unseparated(string text) => text.Replace(':', ColonLookAlike);
 
     private void Deliver(string message)
     {

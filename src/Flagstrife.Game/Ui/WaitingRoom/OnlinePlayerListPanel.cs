@@ -254,13 +254,17 @@ public sealed partial class OnlinePlayerListPanel : NetworkTwin, IRoomListener
         roomFullObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Backing out of a room whose match has not begun gives up the seat, also for a player who came by the room's id:
+    /// a kept seat would stay in the others' lists, and count in the squad, until the room forgot it.
+    /// </summary>
     private static void BackButtonRegisteredEvent()
     {
-        if (Network is { IsQuickJoin: false, IsJoining: false } && Online.IsConnected)
+        if (Network is { IsQuickJoin: false } && Online.IsConnected)
         {
-            if (Online.IsMaster)
+            if (!Network.IsJoining && Online.IsMaster)
                 Online.Client.SetRoomProperties(new() { [RoomKeys.IsMasterReady] = false });
-            Network.LeaveRoom(null);
+            Network.LeaveRoom(null, keepSeat: false);
         }
         Network.DisconnectNet();
     }

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Ui.Missions;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -130,15 +131,11 @@ public class BikeController : Script
     public bool stopPhysicsSimulation;
 
     public float totalDistance;
-    public Vector3 previousLoc;
 
     private bool _started;
     private float _engineVolume = 1f;
     private int _fade = -1;
     private int _distance = -1;
-
-    /// <summary>Metres ridden in the last ride that this client rode.</summary>
-    public static event Action<int>? DroveDistance;
 
     /// <summary>The highest gear's index.</summary>
     public int TotalGears => totalGears - 1;
@@ -309,10 +306,11 @@ public class BikeController : Script
         _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
     }
 
+    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
     public void StopRecordDriveDistance()
     {
         Routine.Kill(_distance);
-        DroveDistance?.Invoke((int)totalDistance);
+        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
     }
 
     private Curve TorqueCurve(int gear) =>
@@ -365,14 +363,6 @@ public class BikeController : Script
     private IEnumerator<Wait> RecordDriveDistance()
     {
         totalDistance = 0f;
-        previousLoc = Transform.Position.WithY(0f);
-        yield return Wait.Seconds(0.5f);
-        while (canControl)
-        {
-            var here = Transform.Position.WithY(0f);
-            totalDistance += Vector3.Distance(here, previousLoc);
-            previousLoc = here;
-            yield return Wait.Seconds(1f);
-        }
+        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

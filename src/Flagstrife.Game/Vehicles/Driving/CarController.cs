@@ -6,6 +6,7 @@ using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Ui.Missions;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -108,9 +109,6 @@ public class CarController : Script
     private int _fade = -1;
     private int _distance = -1;
     private float _engineVolume = 1f;
-
-    /// <summary>Metres driven in the last ride that this client drove.</summary>
-    public static event Action<int>? DroveDistance;
 
     protected override void OnCreate()
     {
@@ -275,10 +273,11 @@ public class CarController : Script
         _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
     }
 
+    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
     public void StopRecordDriveDistance()
     {
         Routine.Kill(_distance);
-        DroveDistance?.Invoke((int)totalDistance);
+        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
     }
 
     private void SetBrakes(float torque, float drag)

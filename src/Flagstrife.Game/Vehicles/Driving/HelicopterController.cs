@@ -6,6 +6,7 @@ using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Ui.Missions;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -346,7 +347,12 @@ public sealed class HelicopterController : Script
         _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
     }
 
-    public void StopRecordDriveDistance() => Routine.Kill(_distance);
+    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
+    public void StopRecordDriveDistance()
+    {
+        Routine.Kill(_distance);
+        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
+    }
 
     private IEnumerator<Wait> RecordDriveDistance()
     {

@@ -11,7 +11,6 @@ using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Minimap;
-using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -288,7 +287,6 @@ public sealed class RccBike : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         bikeController.StopRecordDriveDistance();
-        MissionsManager.Instance?.OnDriveVehicle((int)bikeController.totalDistance);
         bikeController.rBodyVelocityMagnitude = 0f;
     }
 

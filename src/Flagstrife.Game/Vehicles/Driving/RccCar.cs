@@ -15,7 +15,6 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Ui.Hud.Minimap;
-using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -336,7 +335,6 @@ public partial class RccCar : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         carController.StopRecordDriveDistance();
-        MissionsManager.Instance?.OnDriveVehicle((int)carController.totalDistance);
         carController.rBodyVelocityMagnitude = 0f;
     }
 

@@ -7,7 +7,6 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -149,7 +148,6 @@ public partial class RccHelicopter : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         helicopterController.StopRecordDriveDistance();
-        MissionsManager.Instance?.OnDriveVehicle((int)helicopterController.totalDistance);
     }
 
     /// <summary>The rotors stop and it falls where it was; it is parked once it lies on something.</summary>

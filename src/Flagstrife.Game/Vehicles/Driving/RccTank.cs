@@ -7,7 +7,6 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -173,7 +172,6 @@ public partial class RccTank : VehicleHub
     protected override void OnLocalDriverLeft()
     {
         tankController.StopRecordDriveDistance();
-        MissionsManager.Instance?.OnDriveVehicle((int)tankController.totalDistance);
         tankController.rBodyVelocityMagnitude = 0f;
     }
 

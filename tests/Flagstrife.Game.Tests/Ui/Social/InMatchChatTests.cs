@@ -53,7 +53,11 @@ public sealed class InMatchChatTests
     {
         var sent = VoiceChatStore.Unseparated("meet at 10:30");
 
-        Assert.Equal(("meet at 10 30", (int?)null), (VoiceChatStore.Read(sent)?.Text, VoiceChatStore.Read(sent)?.Team));
+        Assert.Equal(
+            ("meet at 10\u02D030", (int?)null),
+            (VoiceChatStore.Read(sent)?.Text, VoiceChatStore.Read(sent)?.Team)
+        );
+        Assert.DoesNotContain(':', sent);
     }
 
     [Fact]

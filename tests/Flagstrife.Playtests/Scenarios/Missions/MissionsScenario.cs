@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
@@ -16,6 +18,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
 using Flagstrife.Protocol.Matches;
@@ -30,6 +33,35 @@ public sealed partial class MissionsScenario : MatchScenario
 {
     private const int MatchFrameRate = 20;
     private const string SettingsFile = "remote-settings.yaml";
+
+    /// <summary>
+    /// The month's missions, fixed so that the scenario knows which counts what: the server would draw others each month.
+    /// Later steps reward every kind that the screen shows as a model, each pin in a row in sight in its tab.
+    /// </summary>
+    private const string Missions =
+        "0,0,1@@1,1,100;5,1,300;10,3,1|0,1,4@5,3@5,1,200;25,4,17:5|0,1,4@5,5@3,1,200;15,7,0:3|"
+        + "0,2,3@@50,1,100;500,1,200;3000,1,500|1,3,10@7,1@1,1,100;5,12,8|1,4,9@3,11@5,1,200;20,5,293|"
+        + "1,5,24@6,3@1,9,1:2|1,6,7@@1,1,200;5,5,292|2,7,8@3,11@1,1,200|2,8,5@@3,1,200;10,13,5|"
+        + "2,9,6@@1,1,100;3,1,200;5,1,400|2,10,2@@30,1,300;120,3,2|3,11,19@@1000,1,300;5000,14,4|"
+        + "3,12,17@@1,15,7|3,13,27@@3,1,300|3,14,13@@1,1,200;5,3,1|3,15,11@@100,1,200;1000,1,400";
+
+    private const int MissionCount = 17;
+    private const int DriveMission = 12;
+
+    /// <summary>The rewards that show as models, with the tab of the mission that gives each.</summary>
+    private static readonly (RewardItem Kind, string Payload, int Tab)[] ModelledRewards =
+    [
+        (RewardItem.Weapon, "17:5", 0),
+        (RewardItem.Carskin, "0:3", 0),
+        (RewardItem.ParachuteSkin, "8", 1),
+        (RewardItem.StorageBagSkin, "1:2", 1),
+        (RewardItem.DanceAnimation, "5", 2),
+        (RewardItem.Lootbox, "4", 3),
+        (RewardItem.Graffiti, "7", 3),
+    ];
+
+    /// <summary>The whole metres of the royale's drive, as the vehicle counted them.</summary>
+    private int _driven;
 
     private static GameData Record => DataManager.Instance.Gamedata;
 
@@ -58,6 +90,34 @@ public sealed partial class MissionsScenario : MatchScenario
         Expect(!UiReferences.PlayerBodyPartManager.SceneObject.ActiveSelf);
     }
 
+    /// <summary>Each other reward that the store shows on its stage shows there too, and goes again on the back key.</summary>
+    private void ModelEveryReward()
+    {
+        foreach (var (kind, payload, tab) in ModelledRewards)
+        {
+            Click($"Week {tab + 1}");
+            Seconds(0.5f);
+            var pin = Screen
+                .Rows.Where(row => row.IsLive)
+                .SelectMany(row => row.Pins)
+                .First(pin => pin.rewardData.rewardItem == kind && pin.rewardData.payload == payload);
+            Click(((RectTransform)pin.Transform).ScreenCentre);
+            Seconds(2f);
+            Picture($"reward-{kind}".ToLowerInvariant());
+            Expect(
+                kind == RewardItem.DanceAnimation
+                    ? Screen.ShowsCharacter && UiReferences.PlayerBodyPartManager!.SceneObject.ActiveSelf
+                    : Screen.PreviewModel?.ActiveInHierarchy == true,
+                $"the {kind} reward to show as a model"
+            );
+            Expect(Screen.rewardDescriptionText.Value.Length > 0, $"the {kind} reward's name");
+            Press(Key.Escape);
+            Seconds(0.5f);
+            Expect(Screen.Rows.Any(row => row.IsLive) && Screen.PreviewModel is null && !Screen.ShowsCharacter);
+        }
+        Click("Week 1");
+    }
+
     private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
 
     protected override void Play()
@@ -67,18 +127,20 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("OK");
         TakeTheDaysGift();
         Click("Female");
-        Expect(DataManager.missionStarted && MissionDataHolder.Instance.missionTaskDatas.Count > 10);
+        Expect(DataManager.missionStarted);
         Click("Missions");
         Until(() => Screen.IsLive && Screen.Rows.Count == MissionDataHolder.Instance.missionTaskDatas.Count);
         Seconds(1.5f);
         Picture("missions");
         Expect(Regex.IsMatch(Screen.missionMonthCompleteTimer.Value, @"^\d\d(d|h|m)  \d\d(h|m|s)$"));
         Expect(Screen.Rows.All(row => !row.canRewardClaim));
+        Expect(MissionDataHolder.Instance.missionTaskDatas.Count == MissionCount);
         Click("Week 2");
         Seconds(0.5f);
         Expect(Screen.SelectedTab == 1);
         Picture("missions-week-2");
         ModelAClothReward();
+        ModelEveryReward();
         Press(Key.Escape);
         PointOf("Mode");
 
@@ -92,6 +154,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Expect(ProgressOf(4) >= 1f, "a survival of a minute to count");
         Assert.Equal(1f, ProgressOf(8));
         Expect(ProgressOf(5) >= 1f, "the minute in Kirkby to count");
+        Assert.Equal((float)_driven, ProgressOf(DriveMission));
         Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
         var finishes = ProgressOf(1) + ProgressOf(2);
 
@@ -100,6 +163,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The classic match moved the counters it should");
         Assert.Equal(2f, ProgressOf(0));
         Assert.Equal(finishes, ProgressOf(1) + ProgressOf(2));
+        Assert.Equal((float)_driven, ProgressOf(DriveMission));
         Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
 
         PlayOnlineClassic();
@@ -117,6 +181,8 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Claim");
         UntilShown("CONGRATULATIONS");
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        // The tile's picture grows in after it.
+        Seconds(1f);
         Picture("claimed-popup");
         Click("OK");
         Seconds(1f);
@@ -174,7 +240,7 @@ public sealed partial class MissionsScenario : MatchScenario
         PointOf("Mode", limit: 60f);
         Expect(DataManager.missionStarted);
         var missions = MissionDataHolder.Instance.missionTaskDatas;
-        Assert.Equal(ShippedMissionCount - 2, missions.Count);
+        Assert.Equal(MissionCount - 2, missions.Count);
         Expect(!missions.Exists(mission => mission.missionId is 1 or 2), "the damaged missions to be left out");
         Click("Missions");
         Until(() => Screen.Rows.Count == missions.Count);
@@ -191,13 +257,64 @@ public sealed partial class MissionsScenario : MatchScenario
         PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
         PlaySparedUntil(() => Kills > 0, limit: 600f);
         Picture("finish");
-        Step("Stay a minute in Kirkby, and fall there");
         Me.playerHealth.canDamagePlayer = false;
+        DriveACar();
+        Step("Stay a minute in Kirkby, and fall there");
         Me.Transform.Position = Kirkby + Vector3.Up * 2f;
         Seconds(70f);
         Me.playerHealth.canDamagePlayer = true;
         Fall();
         LeaveResults("royale");
+    }
+
+    /// <summary>Takes the wheel of the nearest car in play with the road ahead clear, drives off and gets out.</summary>
+    private void DriveACar()
+    {
+        Step("Drive a car, and get out");
+        var cars = Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile).ToList();
+        var car = cars.Where(HasRoadAhead)
+            .DefaultIfEmpty(cars[0])
+            .MinBy(car => (car.Transform.Position - Here).Length())!;
+        var spot = Map.GroundBelow(car.Transform.Position - car.Transform.Right * 3f + Vector3.Up * 5f);
+        StandAt(spot, Quaternion.Look((car.Transform.Position - spot).Flat).Angles.Y);
+        var seat = Me.carInteractionHandler;
+        Until(
+            () => UiReferences.InGamePlayUi.carDriveButton!.SceneObject.ActiveInHierarchy,
+            limit: 10f,
+            () =>
+            {
+                SteerView(car.Transform.Position - Eye.Position);
+                Hold(Key.W);
+                Frames();
+                Release(Key.W);
+            }
+        );
+        Press(Key.F);
+        Until(() => seat.drivingCar && car.IsLocalPlayerAsDriver, limit: 5f);
+        var before = SettingsStore.GetInt(Constants.DriveVehicle);
+        var start = car.Transform.Position;
+        Hold(Key.W);
+        Seconds(4f);
+        Release(Key.W);
+        Picture("driving");
+        Hold(Key.Space);
+        Until(() => car.carController.rBodyVelocityMagnitude < 1f, limit: 10f);
+        Release(Key.Space);
+        var driven = (car.Transform.Position - start).Flat.Length();
+        Expect(SettingsStore.GetInt(Constants.DriveVehicle) == before, "the drive to count only once it ends");
+        Press(Key.Escape);
+        Until(() => !seat.drivingCar, limit: 5f);
+        var counted = SettingsStore.GetInt(Constants.DriveVehicle) - before;
+        Expect(driven > 15f && Math.Abs(counted - driven) < 5f, $"the {driven:0} m driven to count, not {counted} m");
+        _driven = counted;
+    }
+
+    /// <summary>Open ground ahead of a car, for a run at speed.</summary>
+    private static bool HasRoadAhead(RccCar car)
+    {
+        var ahead = car.Transform.Forward.Flat;
+        var start = car.Transform.Position + Vector3.Up * 1.5f - ahead * 4f;
+        return !Physics.SphereCast(start, 0.8f, ahead, out _, 45f, GameLayers.SceneryMask, triggers: false);
     }
 
     private void PlayClassic()
@@ -293,25 +410,43 @@ public sealed partial class MissionsScenario : MatchScenario
         PointOf("Mode");
     }
 
-    private static int ShippedMissionCount =>
-        Shipped().Split('\n').First(line => line.StartsWith("mission_short_data:")).Split('/')[0].Split('|').Length;
+    /// <summary>The server's settings, with the scenario's missions in the month before and the month.</summary>
+    protected internal override HostOptions Configure(HostOptions options)
+    {
+        var server = Path.Combine(options.DataFolder, "server");
+        if (!File.Exists(Path.Combine(server, SettingsFile)))
+            WriteSettings(server, Settings());
+        return options;
+    }
 
-    private static string Shipped() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsFile));
+    private static string Settings() =>
+        string.Join(
+            '\n',
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsFile))
+                .Split('\n')
+                .Select(line =>
+                    line.StartsWith("mission_short_data:")
+                        ? $"mission_short_data: \"{{previous_mission_month}}_{Missions}/{{mission_month}}_{Missions}/\""
+                        : line
+                )
+        );
 
-    /// <summary>The shipped settings a month later: the month that was current is the one before.</summary>
+    /// <summary>The settings a month later: the month that was current is the one before.</summary>
     private static string NextMonth(int month) =>
-        Shipped()
+        Settings()
             .Replace("mission_month_number: \"{mission_month}\"", $"mission_month_number: \"{month + 1}\"")
             .Replace("{previous_mission_month}_", $"{month}_")
             .Replace("{mission_month}_", $"{month + 1}_");
 
     /// <summary>The same with the second and third missions of each month broken.</summary>
     private static string Damaged(string settings) =>
-        settings.Replace("|0,1,4@5,3@5,1,200;25,1,500|0,1,4@5,5@", "|0,1,four@5,3@5,1,200;25,1,500|0,1,4@5@");
+        settings.Replace("|0,1,4@5,3@5,1,200;25,4,17:5|0,1,4@5,5@", "|0,1,four@5,3@5,1,200;25,4,17:5|0,1,4@5@");
 
-    private static void WriteSettings(string text)
+    private static void WriteSettings(string text) =>
+        WriteSettings(Path.Combine(Application.DataFolder, "server"), text);
+
+    private static void WriteSettings(string folder, string text)
     {
-        var folder = Path.Combine(Application.DataFolder, "server");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, SettingsFile), text);
     }

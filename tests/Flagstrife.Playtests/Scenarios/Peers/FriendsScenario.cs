@@ -49,9 +49,10 @@ public sealed class FriendsScenario : PairScenario
             Click("AcceptFriend");
         Until(() => DataManager.Instance.MyFriendDataContains(_othersId), 20f);
 
-        Step("Bob goes back to the lobby, and each sees the other online");
+        Step("Bob goes back to the lobby: Ann's squad loses him, and each sees the other online");
         if (IsBob)
             LeaveRoom();
+        Until(() => IsBob || WaitingList.RowCount == 1 && People.Count() == 1, 20f);
         Until(() => SeesOtherOnline, 30f);
         Seconds(1f);
         Pictures("online");
@@ -93,6 +94,7 @@ public sealed class FriendsScenario : PairScenario
         Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
         if (IsBob)
             LeaveRoom();
+        Until(() => IsBob || WaitingList.RowCount == 1, 20f);
         Until(() => IsBob || SeesOtherOnline, 30f);
         Meet();
         if (IsBob)

@@ -40,7 +40,7 @@ public sealed class QuickMessagesScenario : PairScenario
             Assert.Empty(Chat.LocationLines);
         }
         // The time keeps its place and reaches everyone.
-        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : meet at 10 30", lines);
+        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : meet at 10\u02D030", lines);
 
         Step("Bob is put on Ann's side, and her next quick message and mark reach him");
         var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);

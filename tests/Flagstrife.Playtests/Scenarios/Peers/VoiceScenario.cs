@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
@@ -10,9 +11,9 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
-/// him; once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she
-/// holds the push-to-talk key. Her talk to everyone
-/// reaches him once he listens to everyone, until he mutes his sound.
+/// him, but her talk to everyone does while he listens to everyone, until he mutes her by the button beside her name.
+/// Once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she holds
+/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound.
 /// </summary>
 public sealed class VoiceScenario : PairScenario
 {
@@ -59,6 +60,32 @@ public sealed class VoiceScenario : PairScenario
         {
             Expect(Heard(annsActor) == 0, "no enemy's voice");
         }
+
+        Step("Ann talks to everyone: Bob, an enemy who listens to everyone, hears her and mutes her beside her name");
+        if (IsAnn)
+            Chat.GlobalMicOn();
+        if (IsBob)
+            Chat.GlobalSoundOn();
+        ExpectSpeech(annsActor);
+        if (IsBob)
+        {
+            Hold(Key.LeftControl);
+            UntilShown("MuteHeard", 5f);
+        }
+        Pictures("heard-through-all");
+        ExpectSilenceWhile(annsActor, () => Click("MuteHeard"), forBob: true);
+        if (IsBob)
+        {
+            Assert.True(Voice.IsPlayerMuted(annsActor));
+            Click("MuteHeard");
+            Release(Key.LeftControl);
+            Assert.False(Voice.IsPlayerMuted(annsActor));
+        }
+        ExpectSpeech(annsActor);
+        if (IsAnn)
+            Chat.TeamMicOn();
+        if (IsBob)
+            Chat.TeamSoundOn();
 
         Step("Bob is put on Ann's side, and hears her tone");
         if (IsBob)

@@ -7,8 +7,9 @@ using Flagstrife.Game.Controls.Pads;
 namespace Flagstrife.Game.Ui.Hud.Marks;
 
 /// <summary>
-/// Steers a wheel's pointer with the cursor, on a desktop: while the wheel shows, its two stick axes carry the
-/// cursor's distance from the pointer, so that the wheel moves the pointer to the cursor, as far as its radius lets it.
+/// Feeds a wheel's two stick axes. While a finger holds the wheel's button, that is the stick, and its push goes to the
+/// axes as it is. Otherwise, on a desktop, they carry the cursor's distance from the pointer, so that the wheel moves
+/// the pointer to the cursor, as far as its radius lets it.
 /// </summary>
 public sealed class WheelCursor : Script
 {
@@ -22,6 +23,10 @@ public sealed class WheelCursor : Script
     /// <summary>The wheel's own: how far one unit of an axis moves the pointer in a frame.</summary>
     [Authored]
     public float speed = 1f;
+
+    /// <summary>The wheel's button, whose finger steers in place of the cursor.</summary>
+    [Authored]
+    public WheelHold? stick;
 
     private VirtualAxis? _horizontal,
         _vertical;
@@ -48,6 +53,11 @@ public sealed class WheelCursor : Script
     {
         if (_horizontal is null || _vertical is null || pointer.Parent is not RectTransform wheel)
             return;
+        if (stick?.FingerPush is { } push)
+        {
+            (_horizontal.Value, _vertical.Value) = (push.X, push.Y);
+            return;
+        }
         var target = wheel.ScreenToLocal(Input.MousePosition);
         var (x, y) = (target.X - pointer.LocalPosition.X, target.Y - pointer.LocalPosition.Y);
         (_horizontal.Value, _vertical.Value) = (x / speed, y / speed);

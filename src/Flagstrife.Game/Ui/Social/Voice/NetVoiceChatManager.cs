@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Net;
 using Flagstrife.Protocol.Rooms;
 
@@ -129,6 +130,23 @@ public sealed class NetVoiceChatManager : Script
 
     public bool IsPlayerMuted(int actor) => _muted.Contains(actor);
 
+    /// <summary>
+    /// Fills <paramref name="heard"/> with the players outside the team whose voice came through the global group within
+    /// the last <paramref name="seconds"/>, muted or not, in the order in which they were first heard.
+    /// </summary>
+    public void HeardThroughAll(float seconds, List<int> heard)
+    {
+        foreach (var (actor, voice) in _voices)
+        {
+            if (
+                voice.OrNull() is { LastGroup: GlobalGroup } live
+                && live.LastArrival >= Clock.Time - seconds
+                && !_playersInMyTeam.Contains(actor)
+            )
+                heard.Add(actor);
+        }
+    }
+
     /// <summary>Takes the team's players by their view ids, and enables the speakers of those heard already.</summary>
     public void PlayersInMyTeam(List<int> playerIds)
     {
@@ -222,6 +240,7 @@ public sealed class NetVoiceChatManager : Script
             return;
         if (VoiceOf(actor) is not { } voice)
             _voices[actor] = voice = MakeVoiceObject(actor);
+        voice.Arrived(group);
         voice.Hear(frame);
     }
 

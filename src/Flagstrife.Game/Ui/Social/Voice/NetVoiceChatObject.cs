@@ -2,6 +2,7 @@ using Concentus;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Game.Ui.Social.Voice;
 
@@ -24,6 +25,12 @@ public sealed class NetVoiceChatObject : Script
     /// <summary>Set by the player for this speaker alone.</summary>
     public bool IsMuted { get; set; }
 
+    /// <summary>The voice group that the creator's last frame came through, muted or not.</summary>
+    public byte LastGroup { get; private set; }
+
+    /// <summary>When the creator's last frame came, in seconds of the frame clock; minus infinity before any.</summary>
+    public float LastArrival { get; private set; } = float.NegativeInfinity;
+
     /// <summary>Frames played since it was made.</summary>
     public int FramesHeard { get; private set; }
 
@@ -40,6 +47,9 @@ public sealed class NetVoiceChatObject : Script
         NetVoiceChatManager.Instance?.OnVoiceObjectInstantiated(this);
         SceneObject.Name = $"{SceneObject.Name}{creator}";
     }
+
+    /// <summary>Notes that a frame came through <paramref name="group"/>, before it is heard or not.</summary>
+    public void Arrived(byte group) => (LastGroup, LastArrival) = (group, Clock.Time);
 
     /// <summary>Decodes one frame of the creator's voice and plays it if the speaker may.</summary>
     public void Hear(ReadOnlySpan<byte> frame)

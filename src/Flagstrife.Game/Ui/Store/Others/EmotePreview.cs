@@ -11,14 +11,14 @@ public sealed class EmotePreview : ItemPreview
 
     public override void Open() => UiReferences.PlayerBodyPartManager.OrNull()?.EnablePlayerObject(true);
 
-    public override void Show(ItemButton button)
+    public override void Show(int itemId, int skinId)
     {
         if (UiReferences.PlayerBodyPartManager.OrNull()?.Player.animator is not { } dancer)
             return;
         dancer.SetInt("DanceId", -1);
         dancer.SetTrigger("commonTrigger");
         dancer.SetBool("dance", true);
-        dancer.SetInt("DanceId", button.itemId);
+        dancer.SetInt("DanceId", itemId);
     }
 
     public override void Close()

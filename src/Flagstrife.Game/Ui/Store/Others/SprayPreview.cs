@@ -35,13 +35,13 @@ public sealed class SprayPreview(Transform stand) : ItemPreview
         StoreHub.Turn(_graffitiWall?.Transform);
     }
 
-    public override void Show(ItemButton button)
+    public override void Show(int itemId, int skinId)
     {
         if (_currentGraffiti?.Transform.Children.FirstOrDefault()?.Get<MeshRenderer>() is not { } paint)
             return;
         _materialHandle?.Release();
         _currentGraffiti.SetActive(false);
-        if (PrefabManager.Instance?.GetGraffitiMaterialLocation(MaterialPrefix + button.itemId) is not { } location)
+        if (PrefabManager.Instance?.GetGraffitiMaterialLocation(MaterialPrefix + itemId) is not { } location)
             return;
         var handle = _materialHandle = AssetCatalogue.LoadAsync<Material>(location);
         var spray = _currentGraffiti;

@@ -8,7 +8,10 @@ public abstract class ItemPreview
 
     public virtual void Open() { }
 
-    public abstract void Show(ItemButton button);
+    public void Show(ItemButton button) => Show(button.itemId, button.itemTextureId);
+
+    /// <summary>Shows an item, in a skin for the kinds that have skins.</summary>
+    public abstract void Show(int itemId, int skinId);
 
     public virtual void Close() { }
 }

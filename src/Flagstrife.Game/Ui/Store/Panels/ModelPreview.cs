@@ -21,10 +21,10 @@ public sealed class ModelPreview(Transform stand, string folder, Vector3 opening
         UiReferences.PlayerBodyPartManager.OrNull()?.EnablePlayerObject(false);
     }
 
-    public override void Show(ItemButton button)
+    public override void Show(int itemId, int skinId)
     {
         Close();
-        _selectedItemObject = Resources.Load<Template>(folder + button.itemId)?.Spawn(stand);
+        _selectedItemObject = Resources.Load<Template>(folder + itemId)?.Spawn(stand);
         if (_selectedItemObject?.Transform is { } placed)
             (placed.LocalPosition, placed.LocalAngles, placed.LocalScale) = (Vector3.Zero, _lastRotation, Vector3.One);
         StoreHub.Turn(_selectedItemObject?.Transform);

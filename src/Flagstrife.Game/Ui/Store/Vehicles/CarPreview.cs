@@ -33,9 +33,9 @@ public sealed class CarPreview(Transform stand) : ItemPreview
         UiReferences.ShadowQuad?.SetActive(false);
     }
 
-    public override void Show(ItemButton button)
+    public override void Show(int itemId, int skinId)
     {
-        var (carId, skinId) = (button.itemId, button.itemTextureId);
+        var carId = itemId;
         if (carId != _selectedCarId)
         {
             _selectedCarId = carId;
