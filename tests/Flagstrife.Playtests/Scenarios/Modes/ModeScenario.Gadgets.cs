@@ -73,11 +73,19 @@ public abstract partial class ModeScenario
         Press(Key.F);
         Until(() => car.IsLocalPlayerAsDriver && Seat.drivingCar, limit: 5f, DazzleBots);
         var start = car.Transform.Position;
-        Hold(Key.W);
-        Within(3f, () => false, DazzleBots);
-        Release(Key.W);
+        var farthest = 0f;
+        // Backwards too, when a wall or a tree stands before the nose.
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.S])
+        {
+            Hold(key);
+            Within(3f, () => false, DazzleBots);
+            Release(key);
+            farthest = MathF.Max(farthest, (car.Transform.Position - start).Flat.Length());
+            if (farthest > 10f)
+                break;
+        }
         Picture("driving");
-        Expect((car.Transform.Position - start).Flat.Length() > 10f, "the car to drive off");
+        Expect(farthest > 10f, $"the car to drive off, but it went {farthest:0.0} m");
         Hold(Key.Space);
         Until(() => car.carController.rBodyVelocityMagnitude < 1f, limit: 10f, DazzleBots);
         Release(Key.Space);
