@@ -73,6 +73,9 @@ internal class LightClient : IDisposable
     /// <summary>How many datagrams of poses have arrived.</summary>
     public int Streams { get; private set; }
 
+    /// <summary>How many datagrams of voice have arrived: none, unless it joins a voice group.</summary>
+    public int VoiceFrames { get; private set; }
+
     /// <summary>How many of its requests for map items the match has answered.</summary>
     public int Answers { get; private set; }
 
@@ -178,7 +181,11 @@ internal class LightClient : IDisposable
     }
 
     protected ReadOnlySpan<byte> WritePose(int viewId, Vector3 position) =>
-        _scratch.Clear().Count(viewId).Values([default(PlayerDataToSend) with { pos = position }], Records).Written;
+        WriteValues(viewId, [default(PlayerDataToSend) with { pos = position }]);
+
+    /// <summary>One update of a view, as the game streams it.</summary>
+    protected ReadOnlySpan<byte> WriteValues(int viewId, object?[] values) =>
+        _scratch.Clear().Count(viewId).Values(values, Records).Written;
 
     /// <summary>A call of a car's, which the client hears like everyone in the room.</summary>
     protected virtual void OnVehicleCall(RemoteCall call) { }
@@ -196,6 +203,11 @@ internal class LightClient : IDisposable
 
     private void OnPacket(ReadOnlySpan<byte> packet, DeliveryMethod delivery)
     {
+        if (delivery == DeliveryMethod.Unreliable)
+        {
+            VoiceFrames++;
+            return;
+        }
         if (delivery != DeliveryMethod.ReliableOrdered)
         {
             Streams++;

@@ -192,7 +192,8 @@ internal sealed class VehiclePanel : UiKit
                         .With(hud.fuelCountText = Value("00", 11).Bold().Shadowed().At(Align.Bottom, 0, -14))
                 )
                 .Size(ActionsPanel.Size)
-                .At(Align.BottomLeft, Edge + 40f, Edge + Step)
+                // Above every vehicle's steering, whose lowest row starts at the same left.
+                .At(Align.BottomLeft, Edge + 60f, Edge + 3 * Step)
                 .Hidden()
         );
     }

@@ -22,7 +22,12 @@ public sealed class GiftScreen : MenuKit
                     "gifts.title",
                     ui.BackButtonPressed,
                     900,
-                    Box(ui.backGroundImage = Picture().Fill(), Paragraph("gifts.why").At(Align.Centre)).Height(70),
+                    Box(
+                            // The glow spreads behind the whole line, not as a square in its middle.
+                            ui.backGroundImage = Picture().Fill().Set(glow => glow.PreserveAspect = false),
+                            Paragraph("gifts.why").At(Align.Centre)
+                        )
+                        .Height(70),
                     tiles
                 )
             );
@@ -34,7 +39,6 @@ public sealed class GiftScreen : MenuKit
         tile.dayNo = day;
         calendar.dailyGiftItems.Add(tile);
         return tile.With(
-            Caption(Raw($"{day + 1}")).Bold().At(Align.Top, 0, 8),
             Shape(Theme.Accent with { A = 0.25f }, Theme.Radius)
                 .Fill(6)
                 .With(
@@ -51,6 +55,8 @@ public sealed class GiftScreen : MenuKit
                 )
                 .As(out tile.notClaimDayBoxObject)
                 .Hidden(),
+            // Over the day's box, which covers the whole tile.
+            Caption(Raw($"{day + 1}")).Bold().At(Align.Top, 0, 8),
             Box().Size(0).As(out tile.notClaimDayTextObject).Hidden(),
             Caption("gifts.tap").Centred().At(Align.Bottom, 0, 54).As(out tile.tapToCalimObject).Hidden(),
             tile.claimButton = Button("gifts.claim", tile.OnClaimClicked)

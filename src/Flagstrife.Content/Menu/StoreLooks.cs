@@ -22,6 +22,7 @@ namespace Flagstrife.Content.Menu;
 internal static class StoreLooks
 {
     private const int IconPixels = 128;
+    private const float BikePreviewScale = 1.6f;
 
     /// <summary>The paint jobs after the first, by skin id: desert, racing red, champion's gold.</summary>
     private static readonly Color[] Paints = [Color.Hex(0xD9C08C), Color.Hex(0xC8302C), Palette.Gold];
@@ -33,7 +34,6 @@ internal static class StoreLooks
         new(-0.8f, 0f, -1.3f),
         new(0.8f, 0f, -1.3f),
     ];
-    private static readonly Vector3[] BikeWheels = [new(0f, 0f, 0.78f), new(0f, 0f, -0.72f)];
 
     /// <summary>The emotes' badge colours, by id.</summary>
     private static readonly Color[] EmoteColours =
@@ -117,7 +117,11 @@ internal static class StoreLooks
     private static Material Paint(int carId, int skinId) =>
         Material.Lit(
             skinId == 0
-                ? (IsCar(carId) ? VehicleModels.OwnPaint(carId) : Color.White)
+                ? (
+                    IsCar(carId) ? VehicleModels.OwnPaint(carId)
+                    : carId == BikeWiring.MotorbikeId ? BikeWiring.OwnPaint
+                    : Color.White
+                )
                 : Paints[(skinId - 1) % Paints.Length]
         );
 
@@ -129,7 +133,7 @@ internal static class StoreLooks
         {
             _ when IsCar(carId) => VehicleModels.PaintableCar(),
             5 => VehicleModels.Hovercraft(),
-            6 => MeshBuilder.Make("Motorbike", Motorbike),
+            BikeWiring.MotorbikeId => BikeWiring.PaintableBody(),
             _ => VehicleModels.SnowMobile(),
         };
 
@@ -138,10 +142,11 @@ internal static class StoreLooks
     {
         if (carId == 5)
             return VehicleModels.Propeller();
+        if (carId == BikeWiring.MotorbikeId)
+            return BikeWiring.Gear();
         var (part, places, lift) = carId switch
         {
             _ when IsCar(carId) => (VehicleModels.Wheel(), CarWheels, VehicleModels.WheelRadius),
-            6 => (VehicleModels.Wheel(0.34f, 0.14f), BikeWheels, 0.34f),
             _ => (VehicleModels.Ski(), new[] { new Vector3(-0.35f, 0f, 0.5f), new Vector3(0.35f, 0f, 0.5f) }, 0f),
         };
         return Mesh.Combine(
@@ -163,27 +168,23 @@ internal static class StoreLooks
             root =>
             {
                 var loader = root.Add<CarLoader>();
-                var body = root.AddChild("Body").Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                // A bike's model stands on its tyres, which hang below the height at which a parked one is held, and
+                // is shown larger, as it is half a car's length.
+                var isBike = carId == BikeWiring.MotorbikeId;
+                var (sink, size) = isBike ? (Vector3.Up * -BikeWiring.TyreDrop, BikePreviewScale) : (Vector3.Zero, 1f);
+                var body = root.AddChild("Body", sink * size)
+                    .Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                body.Transform.LocalScale = new Vector3(size);
                 var stand = root.AddChild("Base");
                 var matrix = BaseMatrix(carId);
-                stand.Transform.LocalPosition = matrix.Translation;
+                (stand.Transform.LocalPosition, stand.Transform.LocalScale) = (
+                    (matrix.Translation + sink) * size,
+                    new Vector3(size)
+                );
                 loader.carBase = stand.Add<MeshRenderer>(renderer => renderer.Mesh = Base(carId));
                 loader.meshRenderers.Add(body);
             }
         );
-
-    /// <summary>A trail bike: a tank and seat over a slim frame, a fork, and a headlamp.</summary>
-    private static void Motorbike(MeshBuilder mesh)
-    {
-        mesh.Flat().Color(Palette.White, gloss: 0.4);
-        mesh.Box((0, 0.86, 0.22), (0.3, 0.22, 0.56), bevel: 0.06);
-        mesh.Box((0, 0.62, 0.78), (0.22, 0.08, 0.4), bevel: 0.03);
-        mesh.Color(Palette.Polymer).Box((0, 0.9, -0.32), (0.26, 0.1, 0.62), bevel: 0.04);
-        mesh.Color(Palette.Gunmetal).Box((0, 0.5, -0.05), (0.2, 0.3, 0.7), bevel: 0.05);
-        mesh.Beam((0, 0.5, -0.3), (0, 0.34, -0.72), (0.06, 0.06));
-        mesh.Color(Palette.Steel).Beam((0, 0.34, 0.78), (0, 1.02, 0.56), (0.05, 0.05));
-        mesh.Color(Palette.White, glow: 0.6).Box((0, 0.92, 0.66), (0.14, 0.12, 0.06));
-    }
 
     private static Sprite Icon(Func<Mesh> mesh, IconStyle style, Material? material) =>
         new(MeshIcon.Draw(mesh, IconPixels, IconPixels, style, material));

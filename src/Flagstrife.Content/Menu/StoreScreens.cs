@@ -88,6 +88,17 @@ public sealed partial class StoreScreens : MenuKit
         return stand;
     }
 
+    /// <summary>
+    /// Where a throwable turns: as high as the weapons, and large enough to be seen, as a grenade is a tenth of a
+    /// rifle's length.
+    /// </summary>
+    private static Transform ThrowableStand(Transform preview)
+    {
+        var stand = new SceneObject("ThrowableStand", preview).Transform;
+        (stand.LocalPosition, stand.LocalScale) = (new Vector3(0f, 0.95f, -0.6f), new Vector3(6f));
+        return stand;
+    }
+
     /// <summary>Where the armour preview stands, for each armour by id.</summary>
     public static void PlaceArmour(UiItemsLoader preview)
     {
@@ -132,7 +143,7 @@ public sealed partial class StoreScreens : MenuKit
         var stands = MakeStands(stand.Parent!);
         ui.armoryInventoryPanel = ArmoryInventory(stand);
         ui.clothsInventoryPanel = ClothInventory();
-        ui.explosivesPanel = Explosives(stand);
+        ui.explosivesPanel = Explosives(ThrowableStand(stand.Parent!));
         ui.armourPanel = Armour();
         ui.carInventoryPanel = CarInventory(stands);
         ui.backPackInventoryPanel = BagInventory();
@@ -162,7 +173,11 @@ public sealed partial class StoreScreens : MenuKit
             Dialog(
                 "store.rent-cards",
                 ui.OnBackButtonClicked,
-                Box(ui.panelBg = Picture().Fill(), Icon("ticket", 96).Colored(Theme.Good).At(Align.Centre)).Height(150),
+                Box(
+                        ui.panelBg = Picture().Fill().Set(glow => glow.PreserveAspect = false),
+                        Icon("ticket", 96).Colored(Theme.Good).At(Align.Centre)
+                    )
+                    .Height(150),
                 Row(Label("store.cards-held"), Spacer(), ui.rentCardCount = Value().Bold()),
                 Paragraph("store.cards-why"),
                 ui.adAvailableDescription = Value("", 20).Bold().Centred(),
@@ -343,17 +358,22 @@ public sealed partial class StoreScreens : MenuKit
         foreach (var (tab, name) in WeaponTabs.Index())
         {
             var index = tab;
-            var icon = Icon(index == 6 ? "grenade" : "crosshair", 20);
+            var weapons = byTab.GetValueOrDefault(tab) ?? [];
+            // The outline of the tab's first weapon, which tells a pistol's tab from a rifle's at a glance.
+            var icon =
+                weapons.Count > 0
+                    ? Picture(Resources.Load<Sprite>(Constants.MaskWeapon + weapons[0])).Size(46, 16)
+                    : Icon("crosshair", 20);
             shelf.catagoryGunsImages.Add(icon);
             var button = Shape(Theme.Raised, Theme.Radius)
                 .Named(name)
-                .With(icon.At(Align.Centre), Frame(Theme.Accent, 2f).As(out var mark).Hidden())
+                // The chosen tab's icon turns black, so it lies on the accent, as the vehicles' tabs do.
+                .With(Shape(Theme.Accent, Theme.Radius).As(out var mark).Hidden(), icon.At(Align.Centre))
                 .Clickable(() => shelf.EnableCatagoryScrollrect(index));
             shelf.catagoryButtons.Add(button);
             shelf.highLightedImages.Add(mark);
             categories.With(button);
 
-            var weapons = byTab.GetValueOrDefault(tab) ?? [];
             var list = ScrollGrid(96, 64, out _, [.. weapons.Select(id => WeaponCell(shelf, id))]).Fill().Hidden();
             shelf.catagoryScrollRects.Add(list.SceneObject);
             lists.With(list);
@@ -457,7 +477,7 @@ public sealed partial class StoreScreens : MenuKit
             categories.With(
                 Shape(Theme.Raised, Theme.Radius)
                     .Named(name)
-                    .With(icon.At(Align.Centre), Frame(Theme.Accent, 2f).As(out var mark).Hidden())
+                    .With(Shape(Theme.Accent, Theme.Radius).As(out var mark).Hidden(), icon.At(Align.Centre))
                     .Clickable(() => shelf.OnCatagoryWiseSetEnable(index))
             );
             shelf.catagoryHowerImages.Add(mark);

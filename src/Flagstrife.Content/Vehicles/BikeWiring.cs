@@ -23,8 +23,8 @@ using static Flagstrife.Content.Kits.Sounds.Synth;
 namespace Flagstrife.Content.Vehicles;
 
 /// <summary>
-/// The map's motorbikes, each where the map parks one, the scene's batch of their wheel rays, and the camera that
-/// follows the one that the local player rides. Each bike is an object of its own at the top of the scene, with its
+/// The map's motorbikes, each where the map parks one, their manager, the scene's batch of their wheel rays, and the
+/// camera that follows the one that the local player rides. Each bike is an object of its own at the top of the scene, with its
 /// view id from its place among the map's vehicles.
 /// </summary>
 public static class BikeWiring
@@ -42,6 +42,16 @@ public static class BikeWiring
     private const float HeardWithin = 140f;
 
     private static readonly Vector3 Shell = new(0.5f, 0.7f, 1.9f);
+    private static readonly Vector3 HandlebarPlace = new(0f, 1.05f, 0.55f);
+
+    /// <summary>The motorbike's id in the vehicle catalogue, whose skins the bikes wear.</summary>
+    public const int MotorbikeId = 6;
+
+    /// <summary>How far the tyres hang below the frame's parked height, in metres: a model that stands on them sinks so.</summary>
+    public const float TyreDrop = Travel / 2f;
+
+    /// <summary>The paint of the tank and the mudguards, which an equipped skin replaces.</summary>
+    public static Color OwnPaint { get; } = Color.Hex(0xD9482B);
 
     /// <summary>High and well behind the bike: the camera stands below and ahead of it.</summary>
     private static readonly Vector3 CameraTarget = new(0f, 4.3f, -6.4f);
@@ -58,20 +68,22 @@ public static class BikeWiring
         parts.AddManager<BikeWheelRaycastJob>().raycastLayers =
             GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle);
         var camera = FollowCamera(parts);
-        var (body, wheel, engine) = (Body(), VehicleModels.Wheel(WheelRadius, 0.14f), EngineLoop());
-        var wreck = BlastEffects.Load(BlastEffects.Missile);
+        var (body, wheel, engine) = (PaintableBody(), VehicleModels.Wheel(WheelRadius, 0.14f), EngineLoop());
+        var paint = Material.Lit(OwnPaint);
+        var wreck = BlastEffects.Load(BlastEffects.Wreck);
+        var manager = new SceneObject("BikeManager").Add<BikeManager>();
         foreach (var index in points)
         {
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
-            Build(parts.Map.Vehicles[index], viewId, camera, body, wheel, engine, wreck);
+            manager.bikes.Add(Build(parts.Map.Vehicles[index], viewId, camera, (body, paint), wheel, engine, wreck));
         }
     }
 
-    private static void Build(
+    private static RccBike Build(
         VehiclePoint point,
         int viewId,
         VehicleCameraController camera,
-        Mesh model,
+        (Mesh Mesh, Material Paint) model,
         Mesh wheelMesh,
         AudioClip engine,
         Template wreck
@@ -81,7 +93,7 @@ public static class BikeWiring
         root.SetActive(false);
         root.Transform.SetPose(point.Position, Quaternion.Euler(0f, point.Yaw, 0f));
         var chassis = root.Transform.Child("Chassis");
-        var look = chassis.Child("Body").Showing(model);
+        var look = chassis.Child("Body").Showing(model.Mesh, model.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.
@@ -150,7 +162,7 @@ public static class BikeWiring
                 passengerExitRaycastPosition = root.Transform.Child("PillionExit", new Vector3(1.2f, 1f, -0.5f)),
             }
         );
-        var bar = chassis.Child("Handlebar", new Vector3(0f, 1.05f, 0.55f));
+        var bar = chassis.Child("Handlebar", HandlebarPlace);
         bar.Showing(VehicleModels.Handlebar());
         bike.bikeRightHandTransform = bar.Child("RightGrip", new Vector3(0.32f, 0f, 0f));
         bike.bikeLeftHandTransform = bar.Child("LeftGrip", new Vector3(-0.32f, 0f, 0f));
@@ -167,6 +179,7 @@ public static class BikeWiring
         }
         bike.bikeBodys.Add(look.SceneObject.Get<MeshRenderer>()!);
         bike.meshFilters.AddRange(bike.bikeBodys);
+        root.Add<BikeSkin>(skin => (skin.bike, skin.carId) = (bike, MotorbikeId));
         bike.vehicalDetectorCollider = zone;
         bike.bikeUbhuRakhavanuCollider = stand;
         bike.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
@@ -176,6 +189,23 @@ public static class BikeWiring
         var icon = root.Add<BikeMinimapsItemsController>();
         (icon.rccBike, bike.bikeMinimapsItemsController, icon.Enabled) = (bike, icon, false);
         root.SetActive(true);
+        return bike;
+    }
+
+    /// <summary>The tyres and the handlebar where a bike carries them, as one mesh beside the body.</summary>
+    public static Mesh Gear()
+    {
+        var tyre = VehicleModels.Wheel(WheelRadius, 0.14f);
+        var turned = Matrix4x4.CreateRotationY(MathF.PI / 2f);
+        var height = WheelRadius + Travel / 2f;
+        return Mesh.Combine(
+            [
+                (tyre, turned * Matrix4x4.CreateTranslation(0f, height, WheelBase)),
+                (tyre, turned * Matrix4x4.CreateTranslation(0f, height, -WheelBase)),
+                (VehicleModels.Handlebar(), Matrix4x4.CreateTranslation(HandlebarPlace)),
+            ],
+            "BikeGear"
+        );
     }
 
     private static WheelCollider Wheel(SceneObject root, string name, float z)
@@ -214,13 +244,16 @@ public static class BikeWiring
         return holder.Add<VehicleCameraController>();
     }
 
-    /// <summary>A trail bike: tank and seat on a frame between the forks and the swing arm, origin on the ground.</summary>
-    private static Mesh Body() =>
+    /// <summary>
+    /// A trail bike: tank and seat on a frame between the forks and the swing arm, origin on the ground. The tank and
+    /// the mudguards are white, to wear the paint as a material.
+    /// </summary>
+    public static Mesh PaintableBody() =>
         MeshBuilder.Make(
             "Bike",
             mesh =>
             {
-                mesh.Flat().Color(Color.Hex(0xD9482B), gloss: 0.45);
+                mesh.Flat().Color(Palette.White, gloss: 0.45);
                 mesh.Box((0, 0.86, 0.22), (0.3, 0.22, 0.5), bevel: 0.06, top: (0.8, 0.8));
                 mesh.Box((0, 0.9, 0.78), (0.22, 0.05, 0.3), angles: (-15, 0, 0));
                 mesh.Box((0, 0.7, -0.72), (0.18, 0.05, 0.36), angles: (12, 0, 0));

@@ -4,7 +4,7 @@ using static Flagstrife.Protocol.Calls.RpcScript;
 namespace Flagstrife.Protocol.Calls;
 
 // The vehicles that ride like a car. Seats are the master's to give: a request, a release and a repeat of who sits
-// all go to it, and it tells everyone what it has recorded. So do hits and sinkings: health and wrecks come from it. So do hits and sinkings: health and wrecks come from it.
+// all go to it, and it tells everyone what it has recorded. So do hits and sinkings: health and wrecks come from it.
 public static partial class CallRules
 {
     private static CallRow[] VehicleRows =>

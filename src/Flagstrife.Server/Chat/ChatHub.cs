@@ -59,10 +59,10 @@ internal sealed class ChatHub(ChatService chat) : Hub
 
     /// <summary>Joins the public channels among those named, and returns their newest lines.</summary>
     [HubMethodName(ChatHubNames.Subscribe)]
-    public async Task<ChatLine[]> Subscribe(string[] channels, int historyLength)
+    public async Task<ChatLine[]> Subscribe(string[]? channels, int historyLength)
     {
         var lines = new List<ChatLine>();
-        foreach (var channel in channels.Distinct().Where(ChatService.IsPublic))
+        foreach (var channel in (channels ?? []).Distinct().Where(ChatService.IsPublic))
         {
             await Groups.AddToGroupAsync(Context.ConnectionId, ChannelGroup(channel));
             lines.AddRange(chat.HistoryOf(channel, historyLength));
@@ -71,9 +71,9 @@ internal sealed class ChatHub(ChatService chat) : Hub
     }
 
     [HubMethodName(ChatHubNames.Unsubscribe)]
-    public async Task Unsubscribe(string[] channels)
+    public async Task Unsubscribe(string[]? channels)
     {
-        foreach (var channel in channels.Distinct().Where(ChatService.IsPublic))
+        foreach (var channel in (channels ?? []).Distinct().Where(ChatService.IsPublic))
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, ChannelGroup(channel));
     }
 
@@ -100,10 +100,10 @@ internal sealed class ChatHub(ChatService chat) : Hub
 
     /// <summary>Watches the users' status, which is told at once and then on every change.</summary>
     [HubMethodName(ChatHubNames.AddFriends)]
-    public async Task AddFriends(string[] users)
+    public async Task AddFriends(string[]? users)
     {
         // Watching first, so that no change falls between the status told and the next.
-        foreach (var user in chat.Watch(Context.ConnectionId, users.Where(ChatStatus.IsPlainId)))
+        foreach (var user in chat.Watch(Context.ConnectionId, (users ?? []).Where(ChatStatus.IsPlainId)))
         {
             await Groups.AddToGroupAsync(Context.ConnectionId, WatchersGroup(user));
             await Clients.Caller.SendAsync(ChatHubNames.Status, user, chat.StatusOf(user));
@@ -111,9 +111,9 @@ internal sealed class ChatHub(ChatService chat) : Hub
     }
 
     [HubMethodName(ChatHubNames.RemoveFriends)]
-    public async Task RemoveFriends(string[] users)
+    public async Task RemoveFriends(string[]? users)
     {
-        foreach (var user in chat.Unwatch(Context.ConnectionId, users))
+        foreach (var user in chat.Unwatch(Context.ConnectionId, users ?? []))
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchersGroup(user));
     }
 

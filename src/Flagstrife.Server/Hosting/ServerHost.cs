@@ -9,6 +9,7 @@ using Flagstrife.Server.Storage;
 using Flagstrife.Server.Web;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using StackExchange.Redis;
@@ -99,7 +100,7 @@ public sealed class ServerHost : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
-        var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR();
+        var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR(hub => hub.AddFilter<ChatFailures>());
         if (redis is { } shared)
         {
             builder.Services.AddSingleton(shared).AddSingleton<IChatStore, RedisChatStore>();

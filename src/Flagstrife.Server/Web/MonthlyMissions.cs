@@ -1,4 +1,5 @@
 using System.Globalization;
+using Flagstrife.Engine;
 
 namespace Flagstrife.Server.Web;
 
@@ -9,8 +10,8 @@ namespace Flagstrife.Server.Web;
 /// lobby tutorial claims after a new player's first match, and another may give the outfit that the hub promotes. The
 /// tab's other candidates take turns after it, in a window that moves on by its own width every month, so that a tab
 /// with more candidates than it shows never shows the same missions two months running. The draw depends on the pool
-/// and the month alone, so the month before comes out as it was served, and its unclaimed rewards are those that its
-/// players saw.
+/// and the month alone; what was served is kept besides (<see cref="ServedMissions"/>), so that the month before comes
+/// out as it was served, even after an edit of the pool, and its unclaimed rewards are those that its players saw.
 /// </summary>
 internal sealed class MonthlyMissions
 {
@@ -71,5 +72,45 @@ internal sealed class MonthlyMissions
             return candidates;
         var start = (int)(((long)month * width % candidates.Count + candidates.Count) % candidates.Count);
         return Enumerable.Range(0, width).Select(step => candidates[(start + step) % candidates.Count]);
+    }
+}
+
+/// <summary>
+/// The missions of each month as they were first served, kept in the data folder, so that an edit of the pool changes
+/// only the months still to come: a player's progress is kept by each mission's place in its month, and the month before
+/// is served again for its payout. A month whose file is deleted is drawn afresh at its next request.
+/// </summary>
+internal sealed class ServedMissions(string dataFolder)
+{
+    public const string FolderName = "missions";
+
+    private readonly string _folder = Path.Combine(dataFolder, FolderName);
+    private readonly Lock _lock = new();
+
+    public string Of(int month, Func<int, string> draw)
+    {
+        var file = Path.Combine(_folder, month.ToString(CultureInfo.InvariantCulture) + ".txt");
+        lock (_lock)
+        {
+            try
+            {
+                if (File.Exists(file))
+                    return File.ReadAllText(file);
+                var drawn = draw(month);
+                // A month with nothing drawn waits for a pool.
+                if (drawn.Length == 0)
+                    return drawn;
+                Directory.CreateDirectory(_folder);
+                var written = file + ".new";
+                File.WriteAllText(written, drawn);
+                File.Move(written, file, overwrite: true);
+                return drawn;
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The missions of month {month} are drawn without being kept: {problem.Message}");
+                return draw(month);
+            }
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Flagstrife.Server.Web;
 /// mission month of the request's time, so that the missions move on each month with no edit: "{mission_month}" and
 /// "{previous_mission_month}" are months counted from January 2020 as 1, "{mission_month_end}" is the last second of
 /// the month, UTC, and "{missions}" and "{previous_missions}" are the missions that <see cref="MonthlyMissions"/> draws
-/// for those months.
+/// for those months, kept from their first request by <see cref="ServedMissions"/>.
 /// </summary>
 internal sealed class RemoteSettingsFile(string dataFolder)
 {
@@ -18,6 +18,7 @@ internal sealed class RemoteSettingsFile(string dataFolder)
 
     private readonly string _operatorFile = Path.Combine(dataFolder, FileName);
     private readonly Dictionary<string, string> _shipped = Parse(Path.Combine(AppContext.BaseDirectory, FileName));
+    private readonly ServedMissions _served = new(dataFolder);
     private Dictionary<string, string>? _lastGood;
 
     public const string MonthToken = "{mission_month}";
@@ -41,16 +42,16 @@ internal sealed class RemoteSettingsFile(string dataFolder)
 
     public static int MissionMonth(DateTime now) => (now.Year - FirstYear) * 12 + now.Month;
 
-    private static string Live(string value, DateTime now, MonthlyMissions missions)
+    private string Live(string value, DateTime now, MonthlyMissions missions)
     {
         if (!value.Contains('{'))
             return value;
         var month = MissionMonth(now);
         var end = new DateTime(now.Year, now.Month, 1).AddMonths(1).AddSeconds(-1);
         if (value.Contains(MissionsToken))
-            value = value.Replace(MissionsToken, missions.Of(month));
+            value = value.Replace(MissionsToken, _served.Of(month, missions.Of));
         if (value.Contains(PreviousMissionsToken))
-            value = value.Replace(PreviousMissionsToken, missions.Of(month - 1));
+            value = value.Replace(PreviousMissionsToken, _served.Of(month - 1, missions.Of));
         return value
             .Replace(MonthToken, month.ToString(CultureInfo.InvariantCulture))
             .Replace(PreviousMonthToken, (month - 1).ToString(CultureInfo.InvariantCulture))

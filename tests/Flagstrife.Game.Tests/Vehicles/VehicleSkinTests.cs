@@ -1,6 +1,7 @@
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Vehicles;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
@@ -57,14 +58,53 @@ public sealed class VehicleSkinTests : MatchTest
             // The store's model of the vehicle, whose body wears the same paint.
             var model = Resources.Load<Template>(CarPreview.ModelFolder + car.carId)!.Root.Get<CarLoader>()!;
             Assert.Equal(model.meshRenderers[0].Mesh!.Name, car.carBodys[0].Mesh!.Name);
-            Material? paint = null;
-            AssetCatalogue
-                .LoadAsync<Material>(
-                    AssetCatalogue.Find(AssetLabels.CarMaterials, CarLoader.MaterialName(car.carId, skins[car.carId]))!
-                )
-                .Then(material => paint = material);
-            StepSeconds(0.1f);
-            Assert.Equal(paint!.Color, car.carBodys[0].Material.Color);
+            Assert.Equal(Paint(car.carId, skins[car.carId]), car.carBodys[0].Material.Color);
         }
+    }
+
+    /// <summary>The motorbikes of a map wear the motorbike's equipped skin on the body that the store shows.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AMatchsBikesWearTheMotorbikesEquippedSkinOnTheStoresModel(int skin)
+    {
+        DataManager.Instance.Gamedata.equippedCarSkin[BikeWiring.MotorbikeId] = skin;
+        GameModeManager.Instance.gameMode = GameMode.ClassicShortMode;
+        Scene.Register(
+            MapCatalogue.Andaman,
+            () =>
+            {
+                var parts = new MatchParts(MapCatalogue.Get(MapCatalogue.Andaman));
+                parts.Spawner.SceneObject.SetActive(false);
+                BikeWiring.Add(parts);
+            }
+        );
+        Scene.Load(MapCatalogue.Andaman);
+        StepSeconds(1f);
+
+        var bikes = Scene.FindAll<RccBike>(includeInactive: true);
+        Assert.NotEmpty(bikes);
+        var model = Resources.Load<Template>(CarPreview.ModelFolder + BikeWiring.MotorbikeId)!.Root.Get<CarLoader>()!;
+        var paint = Paint(BikeWiring.MotorbikeId, skin);
+        Assert.All(
+            bikes,
+            bike =>
+            {
+                Assert.Equal(model.meshRenderers[0].Mesh!.Name, bike.bikeBodys[0].Mesh!.Name);
+                Assert.Equal(paint, bike.bikeBodys[0].Material.Color);
+            }
+        );
+        Assert.Equal(skin == 0, paint == BikeWiring.OwnPaint);
+    }
+
+    /// <summary>The colour of a skin's material, as the store loads it.</summary>
+    private Color Paint(int carId, int skin)
+    {
+        Material? paint = null;
+        AssetCatalogue
+            .LoadAsync<Material>(AssetCatalogue.Find(AssetLabels.CarMaterials, CarLoader.MaterialName(carId, skin))!)
+            .Then(material => paint = material);
+        StepSeconds(0.1f);
+        return paint!.Color;
     }
 }

@@ -1,6 +1,8 @@
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Flagstrife.Server.Tests.Chat;
 
@@ -113,6 +115,33 @@ public sealed class ChatServiceTests : IAsyncDisposable
         Assert.Empty(eve.Private);
         Assert.True(eve.Client.TryGetChannel("world", out var none));
         Assert.Equal(0, none.MessageCount);
+    }
+
+    [Fact]
+    public async Task ListsLeftOutOfACallCountAsEmptyAndTheConnectionChatsOn()
+    {
+        var backend = await SignedIn();
+        var address = new Uri(_server.Address, $"{WebRoutes.Chat}?{ChatHubNames.UserParameter}={backend.PlayerId}");
+        await using var hub = new HubConnectionBuilder()
+            .WithUrl(
+                address,
+                options =>
+                {
+                    options.AccessTokenProvider = () => Task.FromResult(backend.AccessToken);
+                    (options.Transports, options.SkipNegotiation) = (HttpTransportType.WebSockets, true);
+                }
+            )
+            .Build();
+        await hub.StartAsync();
+
+        Assert.Empty(await hub.InvokeAsync<ChatLine[]>(ChatHubNames.Subscribe, null, 5));
+        foreach (
+            var method in (string[])[ChatHubNames.Unsubscribe, ChatHubNames.AddFriends, ChatHubNames.RemoveFriends]
+        )
+            await hub.InvokeAsync(method, null);
+        await hub.InvokeAsync(ChatHubNames.Subscribe, new[] { "world", null }, 5);
+        await hub.InvokeAsync(ChatHubNames.AddFriends, new[] { null, "friend" });
+        Assert.Equal(HubConnectionState.Connected, hub.State);
     }
 
     private static async Task Until(ChatPeer peer, Func<bool> condition)

@@ -13,6 +13,6 @@ public sealed class FuzzTests
         var report = FuzzRun.Run(inputs: 20_000, seed: 1);
 
         Assert.True(report.Ok, $"{report}");
-        Assert.True(report is { Datagrams: > 0, VandalsDropped: > 0 }, $"{report}");
+        Assert.True(report is { Datagrams: > 0, VandalsDropped: > 0, ChatCalls: > 0, VehiclesTaken: > 0 }, $"{report}");
     }
 }

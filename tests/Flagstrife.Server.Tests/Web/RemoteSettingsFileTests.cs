@@ -63,6 +63,31 @@ public sealed class RemoteSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_month_keeps_the_missions_first_served_when_the_pool_is_edited()
+    {
+        var operatorFile = Path.Combine(_folder, RemoteSettingsFile.FileName);
+        void UsePool(string pool) =>
+            File.WriteAllText(
+                operatorFile,
+                $$"""
+                mission_short_data: "{previous_missions}/{missions}/"
+                missions_per_tab: 2
+                mission_pool: "{{pool}}"
+                """
+            );
+        var settings = new RemoteSettingsFile(_folder);
+        var (november, december) = (new DateTime(2026, 11, 10), new DateTime(2026, 12, 2));
+        UsePool("0,a|0,b|0,c");
+        var served = settings.Read(november)["mission_short_data"];
+
+        // The edit reaches the months to come; the month under way and its payout keep the places of their missions.
+        UsePool("0,z|0,a|0,b|0,c");
+        Assert.Equal(served, settings.Read(november)["mission_short_data"]);
+        Assert.Equal(served.Split('/')[1], settings.Read(december)["mission_short_data"].Split('/')[0]);
+        Assert.StartsWith("0,z|", settings.Read(december)["mission_short_data"].Split('/')[1]);
+    }
+
+    [Fact]
     public void The_shipped_months_differ_and_keep_the_tutorials_mission_and_the_promoted_outfit()
     {
         const int ShippedPerTab = 4;

@@ -2,17 +2,25 @@ namespace Flagstrife.LoadTest.Fuzzing;
 
 /// <param name="Messages">Sent by members through their connections.</param>
 /// <param name="Datagrams">Spoilt below the room protocol.</param>
+/// <param name="ChatCalls">Sent to the chat service's socket.</param>
 /// <param name="VandalsDropped">How often a vandal lost its connection.</param>
-/// <param name="Errors">Logged errors, and web requests that the server failed at.</param>
+/// <param name="VehiclesTaken">How often a vandal was given a vehicle, and its view, to drive.</param>
+/// <param name="Errors">Logged errors, web requests that the server failed at, and honest chats that it broke.</param>
 /// <param name="BrokenMatches">Those in which an honest player was cut off or left unserved.</param>
+/// <param name="FirstHeapMb">The process's heap after the first match, once collected.</param>
+/// <param name="LastHeapMb">The same after the last.</param>
 internal sealed record FuzzReport(
     int Matches,
     int Messages,
     int Datagrams,
     int WebRequests,
+    int ChatCalls,
     int VandalsDropped,
+    int VehiclesTaken,
     int Errors,
-    int BrokenMatches
+    int BrokenMatches,
+    int FirstHeapMb,
+    int LastHeapMb
 ) : IReport
 {
     public bool Ok => Errors == 0 && BrokenMatches == 0;

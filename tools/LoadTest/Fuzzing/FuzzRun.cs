@@ -17,6 +17,7 @@ internal static class FuzzRun
 
     private const int InputsPerWebRequest = 20;
     private const int WebRequestsPerMatch = 5000;
+    private const int ChatCallsPerMatch = 10_000;
 
     private static readonly GameMode[] Modes =
     [
@@ -30,15 +31,26 @@ internal static class FuzzRun
     {
         using var server = new TrialServer(isHandStepped: true, seed);
         var (mutator, web) = (new Mutator(seed), new WebVandal(server, new Mutator(~seed)));
+        var chat = new ChatVandal(server, new Mutator(seed ^ 0x5eed));
         var requests = Math.Min(WebRequestsPerMatch, inputs / InputsPerWebRequest);
-        var report = new FuzzReport(0, 0, 0, 0, 0, 0, 0);
-        while (report.Ok && report.Messages + report.Datagrams + report.WebRequests < inputs)
+        var calls = Math.Min(ChatCallsPerMatch, 2 * requests);
+        var report = new FuzzReport(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        while (report.Ok && report.Messages + report.Datagrams + report.WebRequests + report.ChatCalls < inputs)
         {
             var room = new TrialRoom(server, $"room{report.Matches}", Modes[report.Matches % Modes.Length]);
             var webAttack = Task.Factory.StartNew(() => web.Attack(room, requests), TaskCreationOptions.LongRunning);
+            var chatAttack = Task.Factory.StartNew(() => chat.Attack(calls), TaskCreationOptions.LongRunning);
             report = Attack(server, room, mutator, report);
             webAttack.GetAwaiter().GetResult();
-            report = report with { WebRequests = report.WebRequests + requests, Errors = server.Errors + web.Failures };
+            var heap = HeapMegabytes();
+            report = report with
+            {
+                FirstHeapMb = report.Matches == 1 ? heap : report.FirstHeapMb,
+                LastHeapMb = heap,
+                WebRequests = report.WebRequests + requests,
+                ChatCalls = report.ChatCalls + chatAttack.GetAwaiter().GetResult(),
+                Errors = server.Errors + web.Failures + chat.Failures,
+            };
         }
         return report;
     }
@@ -71,6 +83,7 @@ internal static class FuzzRun
             Messages = before.Messages + messages,
             Datagrams = before.Datagrams + meddlers.Sum(meddler => meddler.Sent),
             VandalsDropped = before.VandalsDropped + vandals.Sum(vandal => vandal.Disconnects),
+            VehiclesTaken = before.VehiclesTaken + vandals.Sum(vandal => vandal.VehiclesTaken),
             BrokenMatches = before.BrokenMatches + (isBroken ? 1 : 0),
         };
         room.Clients.ForEach(client => client.Dispose());
@@ -85,7 +98,18 @@ internal static class FuzzRun
         }
     }
 
-    /// <summary>Whether the players were never cut off, see each other move, and have a request answered by the match.</summary>
+    /// <summary>What the process holds once the garbage is collected: the server's share of it is what a leak would grow.</summary>
+    private static int HeapMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return (int)(GC.GetTotalMemory(forceFullCollection: true) >> 20);
+    }
+
+    /// <summary>
+    /// Whether the players were never cut off, see each other move, have a request answered by the match, and heard no
+    /// voice, since they joined no voice group.
+    /// </summary>
     private static bool StillServes(List<LightClient> honest, Action tick)
     {
         var streams = honest.ConvertAll(client => client.Streams);
@@ -99,7 +123,7 @@ internal static class FuzzRun
         return honest
             .Zip(streams)
             .All(pair =>
-                pair.First is { Disconnects: 0, IsMatchRunning: true, Answers: 1 }
+                pair.First is { Disconnects: 0, IsMatchRunning: true, Answers: 1, VoiceFrames: 0 }
                 && pair.First.Streams > pair.Second + RoomMaster.StepsPerSecond
             );
     }

@@ -10,7 +10,7 @@ using Flagstrife.Protocol.Wire;
 namespace Flagstrife.LoadTest.Fuzzing;
 
 /// <summary>A rightful member of the room that sends spoilt messages, and comes back whenever it is dropped.</summary>
-internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) : LightClient(room)
+internal sealed partial class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) : LightClient(room)
 {
     private const int MessagesPerTick = 24;
 
@@ -19,6 +19,9 @@ internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) 
 
     /// <summary>In ticks: how long it waits for its seat before it asks again.</summary>
     private const int Patience = 10;
+
+    /// <summary>In a tick: the game sends a voice frame every 20 ms while the microphone is on.</summary>
+    private const float VoiceChance = 0.3f;
 
     private int _ticksWithoutSeat;
 
@@ -39,16 +42,24 @@ internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) 
         _ticksWithoutSeat = 0;
         for (var i = 0; i < MessagesPerTick; i++)
             Link.Send(WellFormedMessage());
-        Link.Stream(
-            WritePose(Random.Roll(0.8f) ? ViewId : AnyView(), Room.Map.Zone.Centre + Random.InsideSphere * 100f)
-        );
+        Link.Stream(WellFormedUpdate());
+        if (Random.Roll(VoiceChance))
+            Link.Voice(WellFormedVoice());
         if (!Random.Roll(MalformedChance))
             return MessagesPerTick + 1;
 
-        if (Random.Roll(0.2f))
-            Link.Stream(mutator.Spoil(WritePose(ViewId, Vector3.Zero)));
-        else
-            Link.Send(mutator.Spoil(WellFormedMessage()));
+        switch (Random.Range(0, 10))
+        {
+            case 0 or 1:
+                Link.Stream(mutator.Spoil(WellFormedUpdate()));
+                break;
+            case 2:
+                Link.Voice(mutator.Spoil(WellFormedVoice()));
+                break;
+            default:
+                Link.Send(mutator.Spoil(WellFormedMessage()));
+                break;
+        }
         return MessagesPerTick + 2;
     }
 
@@ -97,6 +108,7 @@ internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) 
             4 => Begin(RoomMessage.RequestOwnership).Count(AnyView()).Written,
             5 => Begin(RoomMessage.SetInterestGroups).Block(mutator.Noise(8)).Written,
             6 => Begin(RoomMessage.SetAccess).Bool(Random.Roll(0.5f)).Bool(Random.Roll(0.5f)).Written,
+            7 => VoiceGroups(),
             _ => Write(
                 Spoil(SoundCall()),
                 Random.Pick([Recipients.All, Recipients.Master, Recipients.AllCached, Recipients.Only(AnyView())])
@@ -136,7 +148,17 @@ internal sealed class Vandal(TrialRoom room, Mutator mutator, Meddler? meddler) 
     }
 
     /// <summary>One of each kind that the match acts on.</summary>
-    private RemoteCall SoundCall()
+    private RemoteCall SoundCall() =>
+        Random.Range(0, 4) switch
+        {
+            0 => OnFootCall(),
+            1 => VehicleCall(),
+            2 => GadgetCall(),
+            _ => Random.Roll(0.5f) ? WorldCall() : TalkCall(),
+        };
+
+    /// <summary>Of a player on foot, his loot and his room.</summary>
+    private RemoteCall OnFootCall()
     {
         var (other, weapon) = (Random.Pick(Room.Clients).ViewId, Random.Pick<byte>([69, 90, 12, 41, 51]));
         var (dropId, place) = ($"{ViewId}{Random.Range(1000, 1020)}", Room.Map.Zone.Centre);

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 
@@ -57,6 +58,11 @@ internal sealed class WebVandal(TrialServer server, Mutator mutator)
             ($"GET /{WebRoutes.Leaderboard}", null),
             ($"POST /{WebRoutes.NamedAccounts}", named),
             ($"PUT /{WebRoutes.NamedSession}", named),
+            // The chat socket's own way in, before it speaks on the socket.
+            (
+                $"POST /{WebRoutes.Chat}/negotiate?negotiateVersion=1&{ChatHubNames.UserParameter}={_credentials.PlayerId}",
+                null
+            ),
         ];
     }
 

@@ -21,6 +21,7 @@ public sealed class ItemsRentTimeManager : Script
     private const float SecondsBetweenKinds = 1f;
 
     private readonly RentTimerOverCommands _weaponRentOver = new();
+    private readonly ClothRentOverCommands _clothRentOver = new();
     private int _timer;
 
     public static ItemsRentTimeManager? Instance { get; private set; }
@@ -57,7 +58,7 @@ public sealed class ItemsRentTimeManager : Script
     /// <summary>Ends a rental, and takes the item off if it is in use.</summary>
     public void ItemRentTimeOver(RewardItem kind, int itemId)
     {
-        Data.ItemRentals(kind)?.Remove(itemId);
+        var wasRented = Data.ItemRentals(kind)?.Remove(itemId) ?? false;
         if (kind == RewardItem.Cloth)
             Data.equippedClothIds.Remove(itemId);
         else if (kind == RewardItem.ParachuteSkin && Data.equipedParachuteSkinId == itemId)
@@ -65,6 +66,8 @@ public sealed class ItemsRentTimeManager : Script
         else if (kind == RewardItem.Lootbox && Data.equipedLootBoxId == itemId)
             Data.equipedLootBoxId = GameData.DefaultLootBoxId;
         DataManager.Instance.SaveGameData();
+        if (kind == RewardItem.Cloth && wasRented)
+            _clothRentOver.Execute(itemId);
     }
 
     /// <inheritdoc cref="ItemRentTimeOver(RewardItem, int)"/>

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 
 namespace Flagstrife.Game.Ui.Missions;
@@ -46,14 +47,21 @@ public sealed class MissionDataConverter : Script
     public string GetMissionStorageData(int month) =>
         MissionText.WriteMonth(month, MissionDataHolder.Instance.missionTaskDatas);
 
-    /// <summary>Reads one month of a mission text into the catalogue, leaving the running missions alone.</summary>
+    /// <summary>
+    /// Reads one month of a mission text into the catalogue, with its rewards among those that the stores show as
+    /// obtainable in missions, leaving the running missions alone.
+    /// </summary>
     public void SetMissionStorageData(string text, int month)
     {
         allMissionDataStorages.Clear();
         foreach (var (number, missions) in MissionText.Months(text))
             allMissionDataStorages[number] = missions;
-        if (allMissionDataStorages.GetValueOrDefault(month) is { Length: > 0 } monthText)
-            MissionDataHolder.Instance.missionTaskDatas = MissionText.ReadMonth(monthText, MissionDataHolder.Instance);
+        if (allMissionDataStorages.GetValueOrDefault(month) is not { Length: > 0 } monthText)
+            return;
+        var catalogue = MissionDataHolder.Instance;
+        catalogue.missionTaskDatas = MissionText.ReadMonth(monthText, catalogue);
+        foreach (var step in catalogue.missionTaskDatas.SelectMany(mission => mission.missionSubTaskDatas))
+            DataManager.Instance.AddMissionRewards((int)step.rewardItem, step.payload ?? "");
     }
 
     protected override void OnStart() => SceneObject.KeepAcrossScenes();

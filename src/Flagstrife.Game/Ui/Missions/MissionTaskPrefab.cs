@@ -19,7 +19,7 @@ public sealed class MissionTaskPrefab : Script
 {
     /// <summary>The bar's length, along which the pins stand by their targets.</summary>
     public const float BarLength = 528.7f;
-    private const float PinTop = 0f;
+    private const float PinTop = -1.5f;
 
     [Authored]
     public Template rewardPinPrefab;

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 
@@ -89,6 +90,9 @@ public sealed partial class MissionsManager
         DisposeAllTasks();
         _missionsInitialized = false;
         ResetMatchCounters();
+        // A saved month that the text no longer held switched the missions off; the month now saved may be in it.
+        if (!DataManager.missionStarted)
+            DataManager.missionStarted = MissionsBegun();
         if (DataManager.missionStarted)
             StartMissions(false);
         if (UiReferences.Mainmenu is { } menu)
@@ -98,6 +102,11 @@ public sealed partial class MissionsManager
         }
         DataManager.Instance.SaveGameData(compulsory: true);
     }
+
+    /// <summary>Whether the trusted time has reached the remote start of the missions.</summary>
+    private static bool MissionsBegun() =>
+        UpdateChecker.TryReadDate(UpdateChecker.MissionStartTime, out var start)
+        && InternetTimeFetcher.GetCurrentDateTime() >= start;
 
     public void RemoveMissionRewardData()
     {

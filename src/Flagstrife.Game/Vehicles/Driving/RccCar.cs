@@ -1,16 +1,13 @@
-using System.Globalization;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Assets;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
-using Flagstrife.Game.Data;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
@@ -166,31 +163,9 @@ public partial class RccCar : VehicleHub
         _materialHandle = null;
     }
 
-    /// <summary>
-    /// Dresses the body in the skin that this device's player has equipped for the model, "model.skin" in the car
-    /// materials; a model without an equipped skin, or a skin without a material, keeps the body as it is.
-    /// </summary>
-    public void SetBodySkin()
-    {
-        if (
-            DataManager.Instance.OrNull()?.Gamedata?.equippedCarSkin is not { } skins
-            || !skins.TryGetValue(carId, out var skin)
-            || AssetCatalogue.Find(AssetLabels.CarMaterials, SkinKey(carId, skin)) is not { } location
-        )
-            return;
-        _materialHandle = AssetCatalogue
-            .LoadAsync<Material>(location)
-            .Then(material =>
-            {
-                if (material is null || vehicalDubeluChe || !this.Exists())
-                    return;
-                foreach (var body in carBodys)
-                    body.Material = material;
-            });
-    }
-
-    /// <summary>The name of a car model's skin among the car materials: model and skin joined by a point.</summary>
-    public static string SkinKey(int carId, int skin) => string.Create(CultureInfo.InvariantCulture, $"{carId}.{skin}");
+    /// <summary>Dresses the body in the skin that this device's player has equipped for the model.</summary>
+    public void SetBodySkin() =>
+        _materialHandle = VehicleSkins.Dress(carId, carBodys, () => !vehicalDubeluChe && this.Exists());
 
     /// <summary>The sound of a driven car running into something.</summary>
     public const string ImpactSound = "CarImpact";

@@ -58,7 +58,7 @@ public abstract class VehicleTwin : NetworkTwin
     public void SendCarPassengerSeatRequest(int passengerId, int seatIndex) =>
         Send(CarCall.PassengerSeatRequest, RpcTarget.MasterClient, passengerId, seatIndex);
 
-    public void SendCarDubiGayeliChe(bool sunk) => Send(SinkStateCall, RpcTarget.All, sunk);
+    public virtual void SendCarDubiGayeliChe(bool sunk) => Send(SinkStateCall, RpcTarget.All, sunk);
 
     public void RequestOwnership() => View.RequestOwnership();
 

@@ -165,6 +165,22 @@ public sealed class MissionEngineTests : EngineTest
     }
 
     [Fact]
+    public void A_player_back_after_months_that_the_text_no_longer_holds_starts_the_new_month_at_once()
+    {
+        Start("7_0,0,1@@1,1,5/", 7);
+        UseSettings("8_0,0,1@@1,1,5/9_0,0,1@@1,1,5|0,0,7@@1,1,5/", 9);
+
+        Relaunch();
+        Assert.False(DataManager.missionStarted);
+
+        Engine.GiveUnclaimedRewards();
+        Assert.True(DataManager.missionStarted);
+        Assert.Equal(9, DataManager.Instance.Gamedata.MissionMonthNumber);
+        Assert.Equal([0, 1], Engine.Tasks.Select(task => task.MissionTaskData.missionId));
+        Assert.Equal([0f, 0f], Values());
+    }
+
+    [Fact]
     public void Vehicle_missions_count_in_their_own_mode_only()
     {
         Start("7_0,0,19@1,0;1,1@1000,1,5|0,0,17@@1,1,5|0,0,27@@1,1,5/", 7);
@@ -241,5 +257,11 @@ public sealed class MissionDataConverterTests : EngineTest
             }
             """;
         Assert.Equal("7_0,0,1@@1,1,100;2.5,5,293|1,3,4@5,3;1,-1@5,3,2/8_/", converter.GetJsonMissionData());
+
+        // Reading a month back puts its rewards among those that the stores say the missions give.
+        DataContent.Install();
+        DataContent.CreateDataManager();
+        converter.SetMissionStorageData("7_0,0,1@@1,5,416/", 7);
+        Assert.True(DataManager.Instance.MissionRewardContains((int)RewardItem.Cloth, "416"));
     }
 }

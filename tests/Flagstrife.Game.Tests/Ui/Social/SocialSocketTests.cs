@@ -165,6 +165,78 @@ public sealed class SocialSocketTests : EngineTest, IClassFixture<SocketIoServer
         Assert.Equal(true, _common[1]["last"]);
     }
 
+    [SkippableFact]
+    public void SpoiltFriendAnswersHarmNothingAndTheNextTrueOneCounts()
+    {
+        Connect("7004");
+        var friends = FriendSystem.Instance;
+        var heard = new List<long>();
+        foreach (var kind in Enum.GetValues<FriendSystemEventType>())
+            friends.RegisterMethod(kind, entry => heard.Add(entry.userId));
+        byte[][] answers =
+        [
+            Encoded(
+                2,
+                new()
+                {
+                    ["pId"] = 41L,
+                    ["pN"] = "Ann",
+                    ["aId"] = "a3",
+                    ["fbId"] = 9L,
+                    ["s"] = 3,
+                }
+            ),
+            Encoded(7, new() { ["fr"] = new object[] { Player(42, "Bob", 0) }, ["rp"] = new object[] { 60L } }),
+            Encoded(5, new() { ["pId"] = 41L }),
+            Encoded(
+                8,
+                new()
+                {
+                    ["sId"] = 43L,
+                    ["pN"] = "Di",
+                    ["s"] = 3,
+                }
+            ),
+            Encoded(12, new() { ["fbfr"] = new object[] { Player(44, "Fay", 0) } }),
+        ];
+
+        // Bytes flipped, cut short, lengthened or made up, as a broken or hostile server might send them, plain and
+        // under the sealed name.
+        var chance = new Random(31);
+        for (var i = 0; i < 2000; i++)
+        {
+            var bytes = answers[chance.Next(answers.Length)].ToList();
+            for (var edits = chance.Next(1, 4); edits > 0 && bytes.Count > 0; edits--)
+            {
+                var at = chance.Next(bytes.Count);
+                switch (chance.Next(4))
+                {
+                    case 0:
+                        bytes.RemoveRange(at, bytes.Count - at);
+                        break;
+                    case 1:
+                        bytes.InsertRange(
+                            at,
+                            Enumerable.Range(0, chance.Next(1, 9)).Select(_ => (byte)chance.Next(256))
+                        );
+                        break;
+                    default:
+                        bytes[at] ^= (byte)(1 << chance.Next(8));
+                        break;
+                }
+            }
+            if (bytes.Count == 0)
+                bytes.Add(0xc1);
+            _sockets!.SendEvent(
+                SocketMsgType.Friend,
+                new Dictionary<string, object> { ["raw"] = bytes.ToArray() },
+                encrypted: i % 2 == 0
+            );
+        }
+        Answer(10, new() { ["sId"] = 99_999L, ["pN"] = "last" });
+        WaitFor(() => heard.Contains(99_999L));
+    }
+
     [Fact]
     public void TheCipherIsStandardAesCbcAndRefusesEmptyInput()
     {
@@ -219,6 +291,11 @@ public sealed class SocialSocketTests : EngineTest, IClassFixture<SocketIoServer
         Assert.Equal((byte)1, FriendSystem.Instance.RequestData["e"]);
         Assert.Empty(Assert.IsType<Dictionary<string, object?>>(FriendSystem.Instance.RequestData["d"]));
     }
+
+    private static byte[] Encoded(int kind, Dictionary<string, object> data) =>
+        MessagePack.MessagePackSerializer.Serialize<object>(
+            new Dictionary<string, object> { ["e"] = kind, ["d"] = data }
+        );
 
     private static Dictionary<string, object> Player(long id, string name, int status) =>
         new()

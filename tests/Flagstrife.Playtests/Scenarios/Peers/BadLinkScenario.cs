@@ -2,7 +2,7 @@ using Flagstrife.Game.Match.Strategies;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
-/// <summary>A whole match through links that delay, reorder, lose and repeat, which ends the same on both clients.</summary>
+/// <summary>A whole match through links that delay, reorder, lose and repeat: both see the same seats and wreck of a car that they race for, and the match ends the same on both.</summary>
 public sealed class BadLinkScenario : PairScenario
 {
     protected override void Play()
@@ -18,6 +18,10 @@ public sealed class BadLinkScenario : PairScenario
         Land();
         Until(() => Players.Count() == 40);
         RetireBots();
+
+        RaceForTheWheel();
+
+        Step("Arm, and face each other");
         TakeGun(Rifle);
         FaceEachOther();
         Until(() => Other.weaponManager.currentWeaponId.weaponId == Rifle);

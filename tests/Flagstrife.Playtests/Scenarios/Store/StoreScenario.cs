@@ -1,32 +1,64 @@
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Appearance.Menu;
+using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Definitions;
-using Flagstrife.Game.Data;
-using Flagstrife.Game.Data.Records;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
+using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services.Creators;
+using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Store.Clothes;
 using Flagstrife.Game.Ui.Store.Gifts;
 using Flagstrife.Game.Ui.Store.Rentals;
-using Flagstrife.Playtests.Harness;
+using Flagstrife.Game.Ui.Store.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Playtests.Scenarios.Modes;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Store;
 
 /// <summary>
-/// The day's gift, and the store and the inventory, as a player meets them: a weapon skin and a cloth rented with their
-/// timers, a rent that the player cannot pay, every tab, and a device clock set a day ahead that brings no second gift.
+/// The store and the inventory as a player meets them. He rents a hoodie and a paint for the motorbikes, falls a few
+/// coins short of a rifle's finish, earns them in a classic match that he plays in the hoodie among bikes in that
+/// paint, rents the finish and carries it in the next match. Every tab of both hubs is looked at. A restart with the
+/// device's clock a day ahead brings no second gift; coming back when the server's clock has nearly reached the hoodie's
+/// end, he watches it run out and only the hoodie go back.
 /// </summary>
-public sealed class StoreScenario : Scenario
+public sealed class StoreScenario : ModeScenario
 {
     private const string DeviceAhead = "device-ahead";
-    private const int Hornet = 1;
+    private const string HoodieEnds = "hoodie-ends";
+    private const string ComesBack = "comes-back";
 
-    private static GameData Record => DataManager.Instance.Gamedata;
+    /// <summary>The rifle that a classic match gives back at the first respawn, and its first finish.</summary>
+    private const int Ranger = 17;
+
+    private const int Dune = 1;
+    private const int Hoodie = 383;
+    private const int HoodieRent = 300;
+    private const int DuneRent = 700;
+    private const int Motorbike = 6;
+    private const int Desert = 1;
+    private const int DesertRent = 300;
+
+    /// <summary>A little short of the three rents, as after earlier matches.</summary>
+    private const int Savings = HoodieRent + DesertRent + DuneRent - 5;
+
+    /// <summary>How long before the hoodie's end the server's clock stands when the player comes back.</summary>
+    private static readonly TimeSpan ComesBackBefore = TimeSpan.FromSeconds(75);
+
+    private const string LeaveQuestion = "The match is still going on. Do you want to leave it?";
 
     private static string T(string term) => Translations.Get(term);
+
+    private static string RangerDune => $"{Ranger}:{Dune}";
 
     /// <summary>Two channels and an entry without a link, which the list skips.</summary>
     private const string Catalogue =
@@ -35,6 +67,12 @@ public sealed class StoreScenario : Scenario
     protected internal override HostOptions Configure(HostOptions options)
     {
         ServeCreators(Path.Combine(options.DataFolder, "server"));
+        if (HasNote(ComesBack))
+        {
+            // The server's own clock, which the game trusts, and the device's with it: the days have gone by.
+            var ahead = Recall<DateTime>(HoodieEnds) - ComesBackBefore - options.Time.GetUtcNow().UtcDateTime;
+            return options with { Time = new AheadClock(options.Time, ahead) };
+        }
         return HasNote(DeviceAhead)
             ? options with
             {
@@ -56,32 +94,13 @@ public sealed class StoreScenario : Scenario
         );
     }
 
-    protected override void Play()
+    protected override void PlayMatches()
     {
-        Step("Claim the day's gift on the first visit");
-        Click("Play as guest");
-        Click("EditName");
-        TypeText("Magpie");
-        Press(Key.Enter);
-        Click("OK");
-        UntilShown("Claim0");
-        Seconds(1f);
-        Picture("calendar");
-        var coins = Record.C1;
-        Click("Claim0");
-        Until(() => CanClick(T("shell.ok")));
-        Seconds(0.5f);
-        Picture("gift");
-        Click(T("shell.ok"));
-        Assert.Equal((coins + 50, 1), (Record.C1, Record.DayCount));
-        Seconds(1f);
-        Picture("calendar-claimed");
-        Expect(!CanClick("Claim1"), "tomorrow's gift to wait for tomorrow");
-        Press(Key.Escape);
+        Click(T("menu.male"));
+        Record.C1 = Savings;
         UntilShown("Store");
 
-        Step("Rent a weapon skin for 15 days");
-        Record.C1 = 1000;
+        Step("Rent a hoodie for 15 days and see its timer");
         Click("Store");
         Click("store.weapons");
         Seconds(1.5f);
@@ -91,42 +110,19 @@ public sealed class StoreScenario : Scenario
             $"the character to stand aside in the store, not at {aside}"
         );
         Picture("weapons");
-        Click($"Weapon{Hornet}");
-        Click("Skin1");
+        Click("store.clothes");
+        Click("store.tops");
+        Seconds(1f);
+        Click(ClothItem.ObjectName(Hoodie));
         Seconds(1f);
         Click("store.rent-short");
         Seconds(0.5f);
         Picture("rent-popup");
         Click("RentYes");
         Seconds(1.5f);
-        Assert.Equal(300, Record.C1);
-        Assert.True(Record.rentableWeaponSkin.ContainsKey($"{Hornet}:1"));
-        ExpectTimer(UiReferences.StorePanel!.armoryStorePanel!.itemRentTimer);
-        Picture("skin-rented");
-
-        Step("Too little for the next one opens the currency's popup");
-        Click("Skin2");
-        Seconds(1f);
-        Click("store.rent-short");
-        Click("RentYes");
-        Seconds(0.5f);
-        Expect(UiReferences.NotHaveEnoughCurrencyPopup!.IsLive);
-        Assert.Equal(300, Record.C1);
-        Picture("not-enough");
-        UiReferences.NotHaveEnoughCurrencyPopup.CloseButtonClicked();
-        Click("shell.cancel");
-
-        Step("Rent a cloth for 15 days and see its timer");
-        Click("store.clothes");
-        Click("store.tops");
-        Seconds(1f);
-        Click(ClothItem.ObjectName(383));
-        Seconds(1f);
-        Click("store.rent-short");
-        Click("RentYes");
-        Seconds(1.5f);
-        Assert.True(Record.rentableClothes.ContainsKey(383));
-        ExpectTimer(UiReferences.StorePanel.clothStorePanel!.itemRentTimer);
+        Assert.Equal(Savings - HoodieRent, Record.C1);
+        Assert.True(Record.rentableClothes.ContainsKey(Hoodie));
+        ExpectTimer(UiReferences.StorePanel!.clothStorePanel!.itemRentTimer, @"^1[45]d  \d\dh$");
         Picture("cloth-rented");
         foreach (
             var tab in new[]
@@ -145,6 +141,214 @@ public sealed class StoreScenario : Scenario
             Picture($"clothes-{tab[6..]}");
         }
 
+        Step("Rent the motorbike's desert paint, and wear it");
+        Click("store.vehicles");
+        Click($"Category{Motorbike}");
+        Click($"CarSkin{Motorbike}.{Desert}");
+        Seconds(1f);
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(1f);
+        Click("store.equip");
+        Assert.Equal(Desert, Record.equippedCarSkin[Motorbike]);
+        Assert.Equal(Savings - HoodieRent - DesertRent, Record.C1);
+        Seconds(1f);
+        Picture("motorbike-paint");
+
+        Step("Too little for the rifle's finish opens the currency's popup");
+        SelectRangerDune();
+        Picture("rifle-finish");
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(0.5f);
+        Expect(UiReferences.NotHaveEnoughCurrencyPopup!.IsLive);
+        Assert.Equal(Savings - HoodieRent - DesertRent, Record.C1);
+        Picture("not-enough");
+        UiReferences.NotHaveEnoughCurrencyPopup.CloseButtonClicked();
+        Click("shell.cancel");
+        Expect(!Record.rentableWeaponSkin.ContainsKey(RangerDune));
+
+        Step("With no rent card, the card's button leads to where cards are earned");
+        Click("store.rent-card");
+        Until(() => UiReferences.RentCardPanel is { IsLive: true }, what: "the rent cards' panel");
+        Seconds(1f);
+        Picture("rent-cards");
+        Press(Key.Escape);
+        Until(() => UiReferences.RentCardPanel is not { IsLive: true } && CanClick("store.rent-short"));
+
+        LookThroughTheStore();
+        LookThroughTheInventory();
+        SeeCreatorsAndAPromotion();
+
+        Step("Earn the rest in a classic match, in the hoodie");
+        Choose(GameMode.ClassicShortMode, "Solo");
+        Join(GameMode.ClassicShortMode);
+        var coins = Record.C1;
+        for (var lives = MatchNumbers.ClassicLives; lives > 0; lives--)
+        {
+            Descend();
+            if (lives == MatchNumbers.ClassicLives)
+            {
+                PictureOutfit("match-hoodie");
+                SeeABikeInItsPaint();
+            }
+            // The first two lives each pay for a kill; a fall ends each life quicker than a fight.
+            if (lives > 1)
+                ShootABot();
+            FallToDeath();
+        }
+        TakeThePay(coins);
+
+        Step("Rent the rifle's finish with what the match paid, and equip it");
+        Click("Store");
+        SelectRangerDune();
+        Click("store.rent-short");
+        Click("RentYes");
+        Seconds(1.5f);
+        Expect(Record.rentableWeaponSkin.ContainsKey(RangerDune));
+        ExpectTimer(UiReferences.StorePanel.armoryStorePanel!.itemRentTimer, @"^1[45]d  \d\dh$");
+        Picture("finish-rented");
+        Press(Key.Escape);
+        Click(T("menu.inventory"));
+        Click("store.weapons");
+        Click("store.rifles");
+        Click($"Weapon{Ranger}");
+        Click($"Skin{Dune}");
+        Seconds(1f);
+        Click("store.equip");
+        Assert.Equal(Dune, Record.equippedWeaponSkin[Ranger]);
+        Seconds(1f);
+        Picture("finish-equipped");
+        Press(Key.Escape);
+        UntilShown("Store");
+
+        Step("Carry the finish in the next match");
+        Join(GameMode.ClassicShortMode);
+        Descend();
+        FallToDeath();
+        Descend();
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: Ranger }, limit: 10f, what: "the rifle in hand");
+        Seconds(1f);
+        Assert.Equal(Dune, Me.weaponManager.currentWeapon!.currentGunInstanceProperty.skinId);
+        SeeInFirstPerson(true);
+        Picture("match-finish");
+        PictureOutfit("match-hoodie-and-finish");
+        LeaveTheMatch();
+
+        Remember(HoodieEnds, Record.rentableClothes[Hoodie]);
+        Remember(DeviceAhead, true);
+        RestartInto(SetTheClockAhead);
+    }
+
+    /// <summary>The results pay the coins of the kills, which make up what the finish lacked.</summary>
+    private void TakeThePay(int coins)
+    {
+        Step("Take the match's pay");
+        Until(() => MatchOutcome.IsResultsScreenShowing, limit: 30f);
+        var kills = Me.playerMissionProgress.NoOfKills;
+        Until(() => CanClick("OK") || CanClick("Continue"));
+        while (Within(2f, () => CanClick("OK")))
+        {
+            // Once the burst over the rewards has settled.
+            Seconds(1.5f);
+            Picture("match-pay");
+            Click("OK");
+        }
+        Picture("results");
+        Assert.Equal(coins + kills * MatchPay.Royale.CoinsPerKill, Record.C1);
+        Expect(Record.C1 >= DuneRent, $"the match to pay the rest, not {Record.C1 - coins}");
+        Click("Continue");
+        BackInTheMenu();
+        Pilot.Forget();
+        Pilot = new();
+    }
+
+    /// <summary>Past the results and whatever the menu has to say on coming back.</summary>
+    private void BackInTheMenu()
+    {
+        Until(
+            () => Scene.ActiveName == Constants.MainMenuSceneName && CanClick("Store"),
+            limit: 90f,
+            () =>
+            {
+                if (CanClick("OK"))
+                    Click("OK");
+                else if (CanClick("Continue"))
+                    Click("Continue");
+            },
+            what: "the menu"
+        );
+    }
+
+    private void SelectRangerDune()
+    {
+        Click("store.weapons");
+        Click("store.rifles");
+        Click($"Weapon{Ranger}");
+        Click($"Skin{Dune}");
+        Seconds(1f);
+    }
+
+    /// <summary>The local player as the others see him, in third person.</summary>
+    private void PictureOutfit(string name)
+    {
+        Expect(Record.equippedClothIds.Contains(Hoodie), "the hoodie to be worn");
+        SeeInFirstPerson(false);
+        Picture(name);
+    }
+
+    /// <summary>Looks at the nearest parked motorbike, which wears the paint that the store rented.</summary>
+    private void SeeABikeInItsPaint()
+    {
+        Step("See a motorbike in the rented paint");
+        Color? paint = null;
+        var location = AssetCatalogue.Find(AssetLabels.CarMaterials, CarLoader.MaterialName(Motorbike, Desert))!;
+        AssetCatalogue.LoadAsync<Material>(location).Then(material => paint = material?.Color);
+        var bike = Scene.FindAll<RccBike>().MinBy(bike => Vector3.Distance(bike.Transform.Position, Here))!;
+        Until(() => paint is not null);
+        Assert.All(Scene.FindAll<RccBike>(), each => Assert.Equal(paint, each.bikeBodys[0].Material.Color));
+        StandAt(Map.GroundBelow(bike.Transform.Position + new Vector3(2.5f, 3f, 2.5f)), 0f);
+        SeeInFirstPerson(true);
+        LookAt(bike.Transform.Position + Vector3.Up * 0.5f);
+        Seconds(0.5f);
+        Picture("match-motorbike");
+    }
+
+    /// <summary>Switches the view by its key, as the player would, until it is the one wanted.</summary>
+    private void SeeInFirstPerson(bool wanted)
+    {
+        var view = Me.playerViewManager;
+        bool IsFirstPerson() => view.currentActiveCharacter == view.fpsCharacter;
+        if (IsFirstPerson() != wanted)
+            Press(Key.V);
+        Until(
+            () => IsFirstPerson() == wanted,
+            limit: 3f,
+            what: wanted ? "the first-person view" : "the third-person view"
+        );
+        Seconds(1.5f);
+    }
+
+    private void LeaveTheMatch()
+    {
+        Step("Leave the match");
+        Until(
+            () => CanClick("Leave match"),
+            limit: 10f,
+            () =>
+            {
+                if (!CanClick("Leave match"))
+                    Hud.OnOptionButtonClicked();
+            }
+        );
+        Click("Leave match");
+        if (Within(2f, () => IsShown(LeaveQuestion)))
+            Click("Yes");
+        BackInTheMenu();
+    }
+
+    private void LookThroughTheStore()
+    {
         Step("Look through the vehicles, the bags, the parachutes and the other items");
         Click("store.vehicles");
         Seconds(1.5f);
@@ -152,12 +356,13 @@ public sealed class StoreScenario : Scenario
         Click("Category3");
         Click("CarSkin3.2");
         Seconds(1.5f);
-        var truck = UiReferences.StorePanel.carStorePanel!.Vehicle!.Model!.Transform;
+        var truck = UiReferences.StorePanel!.carStorePanel!.Vehicle!.Model!.Transform;
         var facing = truck.LocalAngles.Y;
         Drag(Screen.Size * new Vector2(0.6f, 0.45f), Screen.Size * new Vector2(0.7f, 0.45f));
         Expect(MathF.Abs(truck.LocalAngles.Y - facing) > 5f, "a drag over the stage to turn the vehicle");
         Picture("store-vehicle-paint");
         Click("Category6");
+        Click("CarSkin6.2");
         Seconds(1.5f);
         Picture("store-motorbike");
         Click("Category5");
@@ -178,25 +383,22 @@ public sealed class StoreScenario : Scenario
         Click("SubTab3");
         Seconds(1.5f);
         Picture("store-sprays");
-
-        Step("Equip them in the inventory");
         Press(Key.Escape);
+    }
+
+    private void LookThroughTheInventory()
+    {
+        Step("Wear the hoodie, and look through the inventory");
         Click(T("menu.inventory"));
         Click("store.weapons");
-        Seconds(1f);
-        Click($"Weapon{Hornet}");
-        Click("Skin1");
-        Seconds(1f);
-        Click("store.equip");
-        Assert.Equal(1, Record.equippedWeaponSkin[Hornet]);
         Seconds(1f);
         Picture("inventory-weapons");
         Click("store.clothes");
         Click("store.tops");
-        Click(ClothItem.ObjectName(383));
+        Click(ClothItem.ObjectName(Hoodie));
         Seconds(1.5f);
         Picture("inventory-clothes");
-        Expect(Record.equippedClothIds.Contains(383), "the rented hoodie to be worn");
+        Expect(Record.equippedClothIds.Contains(Hoodie), "the rented hoodie to be worn");
         Click("store.explosives");
         Seconds(1.5f);
         Picture("inventory-explosives");
@@ -216,7 +418,12 @@ public sealed class StoreScenario : Scenario
         }
         Press(Key.Escape);
         UntilShown("Store");
+        Seconds(1f);
+        Picture("lobby-hoodie");
+    }
 
+    private void SeeCreatorsAndAPromotion()
+    {
         Step("The creators' list and a promotion show");
         Click("menu.creators");
         var creators = UiReferences.ContentCreatorManager!;
@@ -239,27 +446,80 @@ public sealed class StoreScenario : Scenario
         Picture("promotion-mission");
         Press(Key.Escape);
         UntilShown("Store");
-        Remember(DeviceAhead, true);
-        RestartInto(SetTheClockAhead);
     }
 
     private void SetTheClockAhead()
     {
-        Step("A device clock a day ahead brings no second gift");
-        UntilScene(Constants.MainMenuSceneName);
-        Until(() => StartGameUI.Instance.HasShownMenu && !StartScreenUIManager.Instance.IsLoadingScreenShown);
+        Step("A device clock a day ahead brings no second gift, and the rentals are still worn");
+        UntilMenu();
         Seconds(3f);
         Expect(WeeklyGiftController.isOpenOnce, "the calendar to have been offered");
         Expect(UiReferences.WeeklyGiftController is not { IsLive: true }, "no calendar on the same day");
-        Assert.Equal((1, 1), (Record.DayCount, Record.equippedWeaponSkin[Hornet]));
-        Expect(Record.rentableClothes.ContainsKey(383));
+        Assert.Equal((1, Dune), (Record.DayCount, Record.equippedWeaponSkin[Ranger]));
+        Expect(Record.rentableClothes.ContainsKey(Hoodie) && Record.equippedClothIds.Contains(Hoodie));
         Picture("next-start");
+        Remember(ComesBack, true);
+        RestartInto(ComeBackAsTheHoodieEnds);
     }
 
-    private void ExpectTimer(ItemRentTimer timer)
+    private void ComeBackAsTheHoodieEnds()
+    {
+        Step("Come back days later, take that day's gift");
+        UntilMenu();
+        UntilShown("gifts.title");
+        Seconds(1f);
+        Picture("calendar");
+        var days = Record.DayCount;
+        TakeTheDaysGift();
+        Assert.Equal(days + 1, Record.DayCount);
+        var now = InternetTimeFetcher.GetCurrentDateTime();
+        var left = Record.rentableClothes[Hoodie] - now;
+        Expect(
+            left > TimeSpan.Zero && left < ComesBackBefore,
+            $"the server's clock near the hoodie's end, {left} before"
+        );
+
+        Step("Watch the hoodie's time run out, and only the hoodie go back");
+        Click(T("menu.inventory"));
+        Click("store.clothes");
+        Click("store.tops");
+        Click(ClothItem.ObjectName(Hoodie));
+        var timer = UiReferences.InventoryPanel!.clothsInventoryPanel!.itemRentTimer;
+        ExpectTimer(timer, @"^0[01]m  \d\ds$");
+        Seconds(1f);
+        Picture("hoodie-last-minute");
+        var characters = UiReferences.PlayerBodyPartManager!;
+        bool IsWorn(PlayerBodyReference model) => model.playerEnableClothIds.Contains(Hoodie);
+        Expect(IsWorn(characters.equippedPlayer) && IsWorn(characters.equippedInventoryPlayer));
+        Until(() => !Record.rentableClothes.ContainsKey(Hoodie), limit: 90f, what: "the hoodie's rental to end");
+        // The paint was rented some ten seconds after the hoodie, and the finish minutes later.
+        Expect(Record.rentableWeaponSkin.ContainsKey(RangerDune), "the rifle's finish still rented");
+        Expect(Record.rentableCarSkin.ContainsKey($"{Motorbike}:{Desert}"), "the motorbike's paint still rented");
+        Assert.Equal((Dune, Desert), (Record.equippedWeaponSkin[Ranger], Record.equippedCarSkin[Motorbike]));
+        Seconds(2f);
+        Picture("hoodie-gone");
+        Expect(!Record.equippedClothIds.Contains(Hoodie), "the hoodie taken off");
+        Expect(
+            !IsWorn(characters.equippedPlayer) && !IsWorn(characters.equippedInventoryPlayer),
+            "the characters to take the hoodie off"
+        );
+        Expect(!IsShown(ClothItem.ObjectName(Hoodie)), "the hoodie to leave the inventory's list");
+        Press(Key.Escape);
+        UntilShown("Store");
+        Seconds(1f);
+        Picture("lobby-after-rent");
+    }
+
+    private void UntilMenu()
+    {
+        UntilScene(Constants.MainMenuSceneName, limit: 60f);
+        Until(() => StartGameUI.Instance.HasShownMenu && !StartScreenUIManager.Instance.IsLoadingScreenShown);
+    }
+
+    private void ExpectTimer(ItemRentTimer timer, string format)
     {
         Until(() => timer.rentTimerText.Value.Length > 0);
-        Assert.Matches(@"^1[45]d  \d\dh$", timer.rentTimerText.Value);
+        Assert.Matches(format, timer.rentTimerText.Value);
     }
 
     private sealed class AheadClock(TimeProvider real, TimeSpan ahead) : TimeProvider

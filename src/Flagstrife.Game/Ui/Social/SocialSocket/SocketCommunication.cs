@@ -63,11 +63,19 @@ public sealed class SocketCommunication : IDisposable
             }
         );
 
-    /// <summary>The client's own disposal fails on a socket that was never opened, which holds nothing yet.</summary>
+    /// <summary>
+    /// The client's own disposal fails on a socket that was never opened, which holds nothing yet, and on one that was
+    /// closed, which has let its transport go already.
+    /// </summary>
     public void Dispose()
     {
-        if (_isOpened)
+        if (!_isOpened)
+            return;
+        try
+        {
             _socketManager.Dispose();
+        }
+        catch (ObjectDisposedException) { }
     }
 
     private static void Report(Task task, string what) =>

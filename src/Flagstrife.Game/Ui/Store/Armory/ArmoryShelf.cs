@@ -249,9 +249,13 @@ public sealed class ArmoryShelf : Script
             weaponSkinScrollRect.SetActive(false);
     }
 
+    /// <summary>
+    /// Also while the panel that holds the shelf is still coming on, as when it opens at a weapon: a model left
+    /// without its skin would show the bare template until another skin was chosen.
+    /// </summary>
     private void LoadMaterials()
     {
-        if (_currentWeapon?.Get<WeaponLoader>() is not { meshRenderers.Count: > 0 } loader || !IsLive)
+        if (_currentWeapon?.Get<WeaponLoader>() is not { meshRenderers.Count: > 0 } loader)
             return;
         UiReferences.LoaderManager?.LoaderEnableInUi(stand.Position, SpinnerOffset);
         loader.LoadSkin(new WeaponInstance(SelectedWeaponId, SelectedSkin));

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Store.Panels;
+using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Game.Weapons.Models;
 using Flagstrife.Protocol.Weapons;
 
@@ -34,7 +35,12 @@ public sealed class WeaponPreview(Transform stand) : ItemPreview
         if (_model.Get<WeaponLoader>() is not { meshRenderers.Count: > 0 } loader)
             return;
         UiReferences.LoaderManager.OrNull()?.LoaderEnableInUi(stand.Position, SpinnerOffset);
-        loader.LoadSkin(new WeaponInstance(itemId, Math.Max(skinId, 0)));
+        loader.LoadSkin(
+            new WeaponInstance(
+                itemId,
+                skinId < 0 ? WeaponRetailDataHolder.Instance.GetWeaponDefaultSkinId(itemId) : skinId
+            )
+        );
     }
 
     public override void Close()

@@ -31,11 +31,14 @@ public sealed class ClothsSetInScrollview : Script
             SetClothButtonInScrollView(item);
     }
 
-    /// <summary>Refreshes a cloth's buttons after it was rented.</summary>
+    /// <summary>Refreshes a cloth's buttons after it was rented. The chosen one stays marked as chosen.</summary>
     public void ClothUnlocked(int clothId)
     {
         foreach (var item in clothItems.Where(item => item.clothItemId == clothId))
+        {
             SetClothButtonInScrollView(item);
+            item.howerClothImage.SetActive(clothId == shelf.SelectedClothId);
+        }
     }
 
     /// <summary>Takes the marks of the cloth's rivals off; the cloth itself keeps its own.</summary>

@@ -10,10 +10,10 @@ using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
-// Both race for the wheel of one car: one drives, the other rides, and both see the car where it is.
-public sealed partial class TwoClientsScenario
+// Both race for the wheel of one car: one drives, the other rides, and both see the car, its seats and its wreck alike.
+public abstract partial class PairScenario
 {
-    private void RaceForTheWheel()
+    protected void RaceForTheWheel()
     {
         Step("Race for one car's wheel");
         var between = (Here + Other.Transform.Position) / 2f;
@@ -31,11 +31,12 @@ public sealed partial class TwoClientsScenario
         WalkUpUntil(car, () => hud.carDriveButton!.SceneObject.ActiveInHierarchy);
 
         // Both have asked before either hears an answer.
-        Link.Delay = 1f;
+        var delay = Link.Delay;
+        Link.Delay = Math.Max(delay, 1f);
         Press(Key.F);
-        Until(() => car.ShuGadiMaDriverChe, limit: 5f);
+        Until(() => car.ShuGadiMaDriverChe, AnswerSeconds);
         Meet();
-        Link.Delay = 0f;
+        Link.Delay = delay;
         Seconds(1f);
         var drives = car.IsLocalPlayerAsDriver;
         Expect(drives != Swap(drives), "exactly one of the two to get the wheel");
@@ -52,8 +53,12 @@ public sealed partial class TwoClientsScenario
             Hold(Key.H);
         Frames(2);
         Release(Key.H);
-        Until(() => Me.carInteractionHandler.drivingCar, limit: 5f);
+        Until(() => Me.carInteractionHandler.drivingCar, AnswerSeconds);
+        // Each client hears of each seat in its own time.
+        var seated = $"{(drives ? Me : Other).playerId.Id} | {(drives ? Other : Me).playerId.Id}";
+        Until(() => SeatsOf(car).StartsWith(seated), AnswerSeconds, what: $"{seated} seated");
         Meet();
+        ExpectBothSee(SeatsOf(car));
         if (drives)
             Hold(Key.W);
         Seconds(2f);
@@ -69,9 +74,14 @@ public sealed partial class TwoClientsScenario
 
         Step("Get out");
         Press(Key.Escape);
-        Until(() => !Me.carInteractionHandler.drivingCar, limit: 5f);
+        Until(() => !Me.carInteractionHandler.drivingCar, AnswerSeconds);
         Meet();
         Seconds(1f);
+        Until(
+            () => !car.ShuGadiMaDriverChe && car.Seats.All(seat => seat.passengerId == VehicleSeat.Free),
+            AnswerSeconds
+        );
+        ExpectBothSee(SeatsOf(car));
 
         Step("Stand back from the car, out of its blast");
         var back = car.Transform.Position + car.Transform.Right * 32f + car.Transform.Forward * (IsAnn ? 2f : -2f);
@@ -84,7 +94,7 @@ public sealed partial class TwoClientsScenario
         if (IsAnn)
             Until(
                 () => car.vehicalDubeluChe,
-                limit: 10f,
+                limit: 5f + AnswerSeconds,
                 () =>
                 {
                     car.SceneObject.Send("TakeDamage", new VehicleDamage { damage = 60, shooterId = Me.playerId.Id });
@@ -92,11 +102,12 @@ public sealed partial class TwoClientsScenario
                 }
             );
         else
-            Until(() => car.vehicalDubeluChe, limit: 12f);
+            Until(() => car.vehicalDubeluChe, 7f + AnswerSeconds);
         Meet();
         var burnt = Resources.Load<Material>(RccCar.BurntMaterial);
         var wrecked = car.carHealth!.Health == 0f && car.Renderers[0].Material == burnt;
         Expect(wrecked && Swap(wrecked), "both to see the car burnt out with no health left");
+        ExpectBothSee((SeatsOf(car), car.carHealth.Health, car.vehicalDubeluChe));
         Seconds(1f);
         Pictures("wreck");
         Seconds(1.5f);
@@ -104,8 +115,25 @@ public sealed partial class TwoClientsScenario
         FaceEachOther();
     }
 
+    /// <summary>
+    /// How long an answer of the master's may take. Through a lossy link a lost datagram holds up all that come after
+    /// it until it is sent again, and the transport waits longer to send again after a slow spell.
+    /// </summary>
+    private float AnswerSeconds => Link.Loss > 0f ? 20f : 5f;
+
+    /// <summary>The driver's id, and each passenger seat's, -1 where free.</summary>
+    protected static string SeatsOf(VehicleHub car) =>
+        $"{car.lastDriverId} | {string.Join(", ", car.Seats.Select(seat => seat.passengerId))}";
+
     /// <summary>Walks towards the car until the condition holds, then waits for the other to be as far.</summary>
-    private void WalkUpUntil(RccCar car, Func<bool> condition)
+    protected void WalkUpUntil(RccCar car, Func<bool> condition)
+    {
+        WalkUp(car, condition);
+        Meet();
+    }
+
+    /// <summary>Walks towards the car until the condition holds.</summary>
+    protected void WalkUp(RccCar car, Func<bool> condition)
     {
         Until(
             condition,
@@ -117,6 +145,5 @@ public sealed partial class TwoClientsScenario
             }
         );
         Release(Key.W);
-        Meet();
     }
 }
