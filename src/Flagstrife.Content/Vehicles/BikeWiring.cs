@@ -23,8 +23,8 @@ using static Flagstrife.Content.Kits.Sounds.Synth;
 namespace Flagstrife.Content.Vehicles;
 
 /// <summary>
-/// The map's motorbikes, each where the map parks one, the scene's batch of their wheel rays, and the camera that
-/// follows the one that the local player rides. Each bike is an object of its own at the top of the scene, with its
+/// The map's motorbikes, each where the map parks one, their manager, the scene's batch of their wheel rays, and the
+/// camera that follows the one that the local player rides. Each bike is an object of its own at the top of the scene, with its
 /// view id from its place among the map's vehicles.
 /// </summary>
 public static class BikeWiring
@@ -70,15 +70,16 @@ public static class BikeWiring
         var camera = FollowCamera(parts);
         var (body, wheel, engine) = (PaintableBody(), VehicleModels.Wheel(WheelRadius, 0.14f), EngineLoop());
         var paint = Material.Lit(OwnPaint);
-        var wreck = BlastEffects.Load(BlastEffects.Missile);
+        var wreck = BlastEffects.Load(BlastEffects.Wreck);
+        var manager = new SceneObject("BikeManager").Add<BikeManager>();
         foreach (var index in points)
         {
             var viewId = online ? ViewIds.ForMapObject(MapObjectKind.Vehicle, index) : ViewIds.None;
-            Build(parts.Map.Vehicles[index], viewId, camera, (body, paint), wheel, engine, wreck);
+            manager.bikes.Add(Build(parts.Map.Vehicles[index], viewId, camera, (body, paint), wheel, engine, wreck));
         }
     }
 
-    private static void Build(
+    private static RccBike Build(
         VehiclePoint point,
         int viewId,
         VehicleCameraController camera,
@@ -188,6 +189,7 @@ public static class BikeWiring
         var icon = root.Add<BikeMinimapsItemsController>();
         (icon.rccBike, bike.bikeMinimapsItemsController, icon.Enabled) = (bike, icon, false);
         root.SetActive(true);
+        return bike;
     }
 
     /// <summary>The tyres and the handlebar where a bike carries them, as one mesh beside the body.</summary>

@@ -24,6 +24,8 @@ internal static class HeavyVehicleModels
                 mesh.Box((0, 1.15, 0.1), (2.5, 0.8, 5.6), bevel: 0.1, top: (0.92, 0.9));
                 mesh.Wedge((0, 1.05, 3.1), (2.4, 0.6, 0.6), angles: (0, 0, 0));
                 mesh.Color(ArmourDark).Box((0, 1.58, -0.4), (1.6, 0.06, 1.6));
+                // The rim of the driver's open hatch.
+                mesh.Cylinder((-0.4, 1.52, 1.6), (-0.4, 1.62, 1.6), 0.42, sides: 10);
                 mesh.Mirror(() =>
                 {
                     // A track: the belt over the road wheels, and the skirt above it.

@@ -62,7 +62,7 @@ public static class VehicleWiring
             .Select(model => Material.Lit(VehicleModels.OwnPaint(model)))
             .ToArray();
         var wheel = VehicleModels.Wheel();
-        var wreck = BlastEffects.Load(BlastEffects.Missile);
+        var wreck = BlastEffects.Load(BlastEffects.Wreck);
         Resources.Register(RccCar.BurntMaterial, () => Burnt);
         var cars = 0;
         var managers = new SceneObject("VehicleManagers");

@@ -22,6 +22,7 @@ public sealed class MapScenery
         Ground = BuildGround(map);
         Sea = map.HasWater ? new MapSea(map, Root.Transform) : null;
         SceneryColliders.Build(map, new SceneObject("Solids", Root.Transform).Transform);
+        Root.Add<CanopyScreen>(screen => screen.Fill(map));
         RoadRibbons.Build(map, new SceneObject("Roads", Root.Transform).Transform);
         Drawer = Root.Add<SceneryDrawer>();
         Drawer.Show(map);

@@ -29,14 +29,7 @@ public sealed class ClassicShortModeCarManager(CarManager manager) : IGameModeCa
 {
     public CarManager CarManager { get; set; } = manager;
 
-    public void CarsEnable()
-    {
-        foreach (var car in CarManager.cars)
-        {
-            (car.vehicalDubeluChe, car.isExitFromWaterExit) = (true, true);
-            car.SceneObject.SetActive(false);
-        }
-    }
+    public void CarsEnable() => VehicleManager.SwitchOffAsSunk(CarManager.cars);
 }
 
 /// <summary>
@@ -103,18 +96,7 @@ public class CarManager : ComponentBase, IVehicleKindManager
     /// Keeps in play the cars at these places of the list, and takes the others out, as the match's list decides.
     /// Places outside the list are passed over; with no list every car stays as placed.
     /// </summary>
-    public void AkashwaniPramaneChaluKaro(IReadOnlyList<int>? indices)
-    {
-        if (indices is null)
-            return;
-        var chosen = new bool[cars.Count];
-        foreach (var index in indices)
-            if (index >= 0 && index < cars.Count)
-                chosen[index] = true;
-        for (var index = 0; index < cars.Count; index++)
-            if (!chosen[index] && cars[index].Exists() && !cars[index].ShuGadiMaDriverChe)
-                cars[index].SceneObject.SetActive(false);
-    }
+    public void AkashwaniPramaneChaluKaro(IReadOnlyList<int>? indices) => VehicleManager.KeepDrawn(cars, indices);
 
     /// <summary>Tells everyone where each car that this client drives is.</summary>
     public void SyncAllCarTransform()
@@ -137,9 +119,7 @@ public class CarManager : ComponentBase, IVehicleKindManager
     private IEnumerator<Wait> HideIconsLater()
     {
         yield return Wait.Seconds(IconDelay);
-        foreach (var car in cars)
-            if (car.Exists())
-                car.SetMinimapShown(false);
+        VehicleManager.HideIcons(cars);
     }
 }
 

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles;
@@ -61,6 +62,46 @@ public static class VehicleManager
     {
         foreach (var (kind, indices) in choice)
             ManagerOf(kind)?.AkashwaniPramaneChaluKaro(indices);
+    }
+
+    /// <summary>
+    /// Keeps in play the vehicles at these places of a manager's list, and takes the others out, unless someone drives
+    /// them. Places outside the list are passed over; with no list every vehicle stays as placed.
+    /// </summary>
+    public static void KeepDrawn<T>(List<T> vehicles, IReadOnlyList<int>? indices)
+        where T : VehicleHub
+    {
+        if (indices is null)
+            return;
+        var chosen = new bool[vehicles.Count];
+        foreach (var index in indices)
+            if (index >= 0 && index < vehicles.Count)
+                chosen[index] = true;
+        for (var index = 0; index < vehicles.Count; index++)
+            if (!chosen[index] && vehicles[index].Exists() && !vehicles[index].ShuGadiMaDriverChe)
+                vehicles[index].SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes every vehicle of a list out of play, as sunk: nobody can enter it.</summary>
+    public static void SwitchOffAsSunk<T>(List<T> vehicles)
+        where T : VehicleHub
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (!vehicle.Exists())
+                continue;
+            (vehicle.vehicalDubeluChe, vehicle.isExitFromWaterExit) = (true, true);
+            vehicle.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Hides the icon of every vehicle of a list; a seat change shows one driven by others again.</summary>
+    public static void HideIcons<T>(List<T> vehicles)
+        where T : VehicleHub
+    {
+        foreach (var vehicle in vehicles)
+            if (vehicle.Exists())
+                vehicle.SetMinimapShown(false);
     }
 
     private static string CurrentMap =>

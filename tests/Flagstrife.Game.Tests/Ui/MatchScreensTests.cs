@@ -12,6 +12,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud.Customising;
@@ -186,6 +187,26 @@ public sealed class MatchScreensTests : EngineTest
         death.EnableInUi();
 
         Assert.False(death.killLine.ActiveInHierarchy);
+    }
+
+    /// <summary>A death by a wreck's blast, one's own or another's, shows the vehicle's mark between the names.</summary>
+    [Fact]
+    public void TheKillLineShowsTheMarkOfAVehicleOrABombBetweenTheNames()
+    {
+        var common = CommonDataHolder.Instance.gameCommonData;
+        var death = UiReferences.RespawningUiPanel;
+        death.EnableInUi();
+        foreach (var source in new[] { common.vehicleId, common.bikeId, common.tankId, common.bombId })
+        {
+            death.SetDeathInformation("Player8784", "Player8784", source, isHeadShot: false);
+
+            Assert.True(death.deadExplosiveImage.Enabled, $"a mark for {source}");
+            Assert.Same(SpriteManager.GetMaskWeapon(source), death.deadExplosiveImage.Sprite);
+            Assert.False(death.deadWeaponImage.Enabled);
+        }
+        // A death with nothing to show names no weapon.
+        death.SetDeathInformation("Player8784", "fell", -1, isHeadShot: false);
+        Assert.False(death.deadExplosiveImage.Enabled || death.deadWeaponImage.Enabled);
     }
 
     [Theory]

@@ -224,6 +224,7 @@ public sealed class HelicopterFlightTests : EngineTest
     [InlineData(8f, 0f)]
     [InlineData(10f, 8f)]
     [InlineData(20f, 48f)]
+    [InlineData(1000f, 208f)]
     public void AHardKnockHurtsTheRidersByItsSpeed(float speed, float damage) =>
         Assert.Equal(damage, RccHelicopter.CrashDamage(speed), 0.001f);
 

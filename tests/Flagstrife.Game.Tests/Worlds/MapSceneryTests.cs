@@ -7,6 +7,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Testing;
 
@@ -31,6 +32,21 @@ public sealed class MapSceneryTests : EngineTest
 
         // A probe that grazes an edge may fall either side of it.
         Assert.InRange(disagreeing, 0, probes.Count / 200);
+    }
+
+    [Fact]
+    public void ATreesLeavesKeepTheCamerasOutButNotTheGroundBelowThem()
+    {
+        var tree = Load(MapCatalogue.Iceland).Placements.First(placement => placement.Blueprint.Name == "Tree");
+        var leaves = Assert.IsAssignableFrom<CameraScreen>(CameraScreen.Current);
+        var height = tree.Blueprint.Solids.Max(solid => solid.Centre.Y + solid.Extents.Y) * tree.Scale;
+        var middle = tree.Locate(new(0, height / 2 / tree.Scale, 0));
+
+        Assert.True(leaves.Meets(middle + new Vector3(12, 0, 0), middle, out var share));
+        Assert.InRange(share, 0.3f, 0.99f);
+        // From within the leaves, or along the ground under them, nothing stops the camera.
+        Assert.False(leaves.Meets(middle, middle + new Vector3(12, 0, 0), out _));
+        Assert.False(leaves.Meets(tree.Locate(new(-12, 0.3f, 0)), tree.Locate(new(12, 0.3f, 0)), out _));
     }
 
     [Fact]

@@ -231,5 +231,5 @@ public sealed class MatchRig : IDisposable
 
     public void Dispose() => _room.Dispose();
 
-    private RigClient HostOf(int player) => ViewIds.CreatorOf(player) == Ann.Actor ? Ann : Bob;
+    public RigClient HostOf(int player) => ViewIds.CreatorOf(player) == Ann.Actor ? Ann : Bob;
 }

@@ -58,6 +58,24 @@ public sealed class VehicleTests : IDisposable
         Assert.Null(_rig.Match.Views.ClaimantOf(Car));
     }
 
+    /// <summary>A seated driver asks for the view and tells its fuel at once, without waiting for the grant.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ANewDriversFuelCountsOnlyBehindHisRequestForTheView(bool asksFirst, bool isHeard)
+    {
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        if (asksFirst)
+            _rig.Ann.Net.RequestOwnership(Car);
+        MatchRig.Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.Fuel, 40);
+        if (!asksFirst)
+            _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run();
+
+        Assert.Equal(_rig.Ann.Actor, _rig.Room.OwnerOf(Car));
+        Assert.Equal(isHeard, MatchRig.Heard(_rig.Bob, RpcScript.RccCarNet, CarCall.Fuel).Any());
+    }
+
     [Fact]
     public void SeatedPlayersAreWhereTheDriversVehicleIs()
     {
@@ -127,6 +145,31 @@ public sealed class VehicleTests : IDisposable
             _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, source, 10f);
         _rig.Run();
         Assert.Empty(Blasts());
+    }
+
+    /// <summary>Early on the bots spare each other's fire, but not the blast of a car that one of them wrecked.</summary>
+    [Fact]
+    public void ABotsWreckHurtsTheBotsAboutItThroughTheirTruce()
+    {
+        var (gunman, rider) = (_rig.Bots[0], _rig.Bots[1]);
+        // His hit on the car is his attack; an exploding object that it set off would still spare the rider.
+        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, 100f, gunman);
+        _rig.Run();
+        _rig.SayAs(
+            gunman,
+            RpcScript.PlayerHealthNet,
+            HealthCall.ExplosionDamage,
+            rider,
+            MatchNumbers.ExplosionSource,
+            20f
+        );
+        _rig.Run();
+        Assert.Null(_rig.HealthOf(rider));
+
+        _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, MatchNumbers.CarSource, 30f);
+        _rig.Run();
+
+        Assert.Equal(80 - 30, _rig.HealthOf(rider));
     }
 
     [Theory]

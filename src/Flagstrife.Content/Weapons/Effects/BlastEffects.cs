@@ -16,6 +16,9 @@ public static class BlastEffects
 {
     public const string Plain = "Explosions/Plain";
     public const string Missile = "Explosions/Missile";
+
+    /// <summary>A vehicle's wreck: the missile's bang, and flames that go on licking over the hulk.</summary>
+    public const string Wreck = "Explosions/Wreck";
     public const string Prop = "Explosions/Prop";
     public const string Soundwave = "Explosions/Soundwave";
     public const string Flash = "Explosions/Flash";
@@ -27,6 +30,13 @@ public static class BlastEffects
     private const float SmokeRadius = 5f;
     private const float SmokeSeconds = 14f;
     private const float SmokeLinger = 5f;
+    private const float WreckFlames = 1.6f;
+
+    /// <summary>Less smoke than a missile's, and no dust, so that the flames show through.</summary>
+    private const float WreckSoot = 2.5f;
+
+    private const float WreckSize = 4f;
+    private const float WreckBurnSeconds = 3f;
 
     public static Template Load(string path) => Resources.Load<Template>(path)!;
 
@@ -34,6 +44,16 @@ public static class BlastEffects
     {
         Register<explosionForce>(Plain, Fiery(3f));
         Register<explosionForce>(Missile, Fiery(4f), blast => blast.isMissileExplosion = true);
+        Register<explosionForce>(
+            Wreck,
+            [
+                Soot(WreckSoot),
+                .. Blowout(WreckSize),
+                Blaze(WreckFlames, WreckBurnSeconds),
+                Blaze(WreckFlames / 2f, WreckBurnSeconds),
+            ],
+            blast => blast.isMissileExplosion = true
+        );
         Register<explosionForce>(Prop, Fiery(4.5f), blast => blast.radius = PropRadius);
         Register<SoundwaveExplosionEffect>(
             Soundwave,
@@ -70,10 +90,11 @@ public static class BlastEffects
         );
     }
 
-    private static Burst[] Fiery(float size) =>
+    private static Burst[] Fiery(float size) => [Soot(size), GroundDust(size), .. Blowout(size)];
+
+    /// <summary>The fireball, its glare and what it throws about.</summary>
+    private static Burst[] Blowout(float size) =>
         [
-            Soot(size),
-            GroundDust(size),
             Fireball(size),
             Glare(Palette.Fire, size * 3.5f, 0.25f),
             Sparks(0.14f, 30, size * 6f, 1.1f),

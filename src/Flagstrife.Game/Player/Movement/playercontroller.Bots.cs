@@ -42,9 +42,10 @@ public sealed partial class playercontroller
         controller.Move(moveDirection * Delta);
     }
 
+    /// <summary>A seated bot is the vehicle's to move: falling, his body would push itself out through its shell.</summary>
     private void DriveBot()
     {
-        if (Brain?.navI is not { } agent)
+        if (Brain?.navI is not { } agent || playerManager.IsDriving)
             return;
         isGrounded = controller.Enabled ? controller.IsGrounded : agent.IsOnNavMesh();
         if (!isGrounded)

@@ -17,10 +17,12 @@ public abstract class HeavySeatHandler(PlayerManager player) : SeatedVehicleHand
 
     protected override void OnLocalSeated() => ShowCrosshair();
 
-    /// <summary>The current weapon's crosshair again; the bare hands' is the sniper's.</summary>
+    /// <summary>The current weapon's crosshair again, the bare hands' being the sniper's, and the aim's dot.</summary>
     protected override void OnLocalLeaving()
     {
         var weapons = Player.weaponManager;
+        if (Player.IsAlive())
+            weapons.laserBeam.OrNull()?.EnableAimCrossHair(true);
         var kind =
             weapons.currentWeapon is not { } weapon
             || weapons.currentWeaponId.weaponId == CommonDataHolder.Instance.gameCommonData.bodyHandId

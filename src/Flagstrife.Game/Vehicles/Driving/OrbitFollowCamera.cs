@@ -1,13 +1,17 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Data.Tuning;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -19,6 +23,11 @@ namespace Flagstrife.Game.Vehicles.Driving;
 public abstract class OrbitFollowCamera : Script
 {
     private const float ReturnSeconds = 0.35f;
+    private const float UsualCullDistance = 200f;
+    private const float VehicleCullDistance = 400f;
+
+    /// <summary>How far short of leaves the camera stands, in metres, so that its near plane stays out of them.</summary>
+    private const float LeafMargin = 0.4f;
 
     [Authored]
     public float distance = 10f;
@@ -42,6 +51,14 @@ public abstract class OrbitFollowCamera : Script
 
     public Transform? target;
 
+    /// <summary>The look pad, whose hold orbits the camera; the HUD's free-look pad when none is set.</summary>
+    [Authored]
+    public TouchpadWithJoystickControls? touchpad;
+
+    /// <summary>The vehicle HUD, whose fire buttons step aside while the camera orbits; the HUD's when none is set.</summary>
+    [Authored]
+    public VehicalCanvas? vehicalCanvas;
+
     /// <summary>The look pad is held, or the view is still easing back after it.</summary>
     public bool pointerDown;
 
@@ -54,30 +71,81 @@ public abstract class OrbitFollowCamera : Script
 
     private float _defaultNearClip = -1f;
     private int _reset = -1;
+    private TouchpadWithJoystickControls? _registered;
 
     public VirtualCamera myCamera => field ??= Require<VirtualCamera>();
 
     /// <summary>Before the brain copies the pose, after the vehicle has moved.</summary>
     public override int Order => CameraBrain.BrainOrder - 2;
 
-    /// <summary>The look pad is pressed: the camera orbits, and the fire buttons are put away meanwhile.</summary>
-    public event Action<bool>? Orbiting;
-
     protected override void OnEnable()
     {
         if (_defaultNearClip < 0f)
+        {
             _defaultNearClip = myCamera.nearClipPlane;
+            myCamera.layerCullDistances = CullDistances();
+        }
         (yaw, pitch, pointerDown) = (0f, 0f, false);
         if (target is { } followed)
             Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
         myCamera.Enabled = true;
         myCamera.ForceChangeToThisCamera();
+        TakeLookPad();
     }
 
     protected override void OnDisable()
     {
         Routine.Kill(_reset);
         myCamera.Enabled = false;
+        GiveLookPadBack();
+    }
+
+    protected override void OnDestroy() => GiveLookPadBack();
+
+    /// <summary>
+    /// Listens to the look pad, once, and brings it onto the vehicle HUD, for the on-foot screen that holds it is
+    /// hidden in a vehicle: so the pad's finger and its free-look key orbit the camera.
+    /// </summary>
+    private void TakeLookPad()
+    {
+        var hud = UiReferences.InGamePlayUi.OrNull();
+        touchpad ??= hud?.eyeModeTouchpad.OrNull();
+        vehicalCanvas ??= hud?.vehicalCanvas.OrNull();
+        if (touchpad is not { } pad || _registered is not null)
+            return;
+        pad.pointerDown += OnPointerDown;
+        pad.pointerUp += OnPointerUp;
+        _registered = pad;
+        if (hud is not null && vehicalCanvas is { } canvas)
+            hud.EyemodeTouchPadeParentSet(canvas.Transform);
+    }
+
+    private void GiveLookPadBack()
+    {
+        if (_registered is not { } pad)
+            return;
+        _registered = null;
+        pad.pointerDown -= OnPointerDown;
+        pad.pointerUp -= OnPointerUp;
+        // Put back only from where this camera put it: a screen that has taken it since keeps it.
+        if (
+            UiReferences.InGamePlayUi.OrNull() is { } hud
+            && vehicalCanvas is { } canvas
+            && hud.eyeModeTouchPadeParent.Exists()
+            && hud.eyeModeTouchPadeParent.Parent == canvas.Transform
+        )
+            hud.ResetEyeModeTouchPadeParent();
+    }
+
+    /// <summary>What the riders see how far: the far scenery to half the far clip, vehicles to 400 m, the rest to 200 m.</summary>
+    private static float[] CullDistances()
+    {
+        var distances = new float[SceneCamera.LayerCount];
+        Array.Fill(distances, UsualCullDistance);
+        distances[GameLayers.FarScenery] =
+            PlayerCommonDataHolder.Instance.playerCommonData.doornivastuLayerFarClipDistance / 2f;
+        distances[GameLayers.VehicleMesh] = VehicleCullDistance;
+        return distances;
     }
 
     public void OnPointerDown()
@@ -85,7 +153,7 @@ public abstract class OrbitFollowCamera : Script
         Routine.Kill(_reset);
         pointerDown = true;
         (lastYaw, lastPitch) = (yaw, pitch);
-        Orbiting?.Invoke(true);
+        vehicalCanvas?.HideFireButtonsForLook();
     }
 
     public void OnPointerUp()
@@ -94,7 +162,7 @@ public abstract class OrbitFollowCamera : Script
             return;
         Routine.Kill(_reset);
         _reset = Routine.RunWhileAlive(SceneObject, ResetEyeMode());
-        Orbiting?.Invoke(false);
+        vehicalCanvas?.RestoreFireButtonsAfterLook();
     }
 
     /// <summary>Eases the view back to where the press found it, by the shorter turn.</summary>
@@ -157,14 +225,25 @@ public abstract class OrbitFollowCamera : Script
         return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
     }
 
+    /// <summary>
+    /// A wall between the target and the camera brings the camera in front of it, and so do the leaves of a tree,
+    /// which stop nothing else: a camera among them would see nothing but leaves.
+    /// </summary>
     private void KeepInFrontOfWalls(Transform followed)
     {
         var from = followed.Position;
         var away = Transform.Position - from;
         var length = away.Length();
+        var pulled = false;
         if (length > 1e-3f && Physics.Raycast(from, away / length, out var hit, length + 1f, mask, triggers: false))
         {
             Transform.Position = hit.Point + Transform.Forward * 0.5f;
+            pulled = true;
+        }
+        if (CameraScreen.Current is { } leaves && PullOutOfLeaves(leaves, from))
+            pulled = true;
+        if (pulled)
+        {
             myCamera.nearClipPlane = nearClipPlaneNearWall;
             if (Vector3.DistanceSquared(Transform.Position, from) > 0.5f)
                 Transform.Rotation = Quaternion.Slerp(
@@ -175,5 +254,20 @@ public abstract class OrbitFollowCamera : Script
         }
         else if (_defaultNearClip >= 0f)
             myCamera.nearClipPlane = _defaultNearClip;
+    }
+
+    /// <summary>Brings the camera in to where the line from the target first enters leaves, short of them.</summary>
+    private bool PullOutOfLeaves(CameraScreen leaves, Vector3 from)
+    {
+        var away = Transform.Position - from;
+        var length = away.Length();
+        if (length < 1e-3f)
+            return false;
+        var beyond = Transform.Position + away / length * LeafMargin;
+        if (!leaves.Meets(from, beyond, out var share))
+            return false;
+        var reach = MathF.Max(0f, share * (length + LeafMargin) - LeafMargin);
+        Transform.Position = from + away / length * MathF.Min(reach, length);
+        return true;
     }
 }

@@ -56,6 +56,9 @@ public partial class RccHelicopter : VehicleHub
     /// <summary>Health that a crash takes from each rider for every metre a second past <see cref="CrashSpeed"/>.</summary>
     public const float CrashDamagePerSpeed = 4f;
 
+    /// <summary>A crash is judged as if it were no faster than this, in metres a second, whatever a client reports.</summary>
+    public const float MaxCrashSpeed = 60f;
+
     /// <summary>The bounces of one crash hurt only once.</summary>
     private const float CrashSeconds = 1f;
 
@@ -174,18 +177,22 @@ public partial class RccHelicopter : VehicleHub
 
     /// <summary>What a crash at this speed takes from each rider.</summary>
     public static float CrashDamage(float speed) =>
-        speed < CrashSpeed ? 0f : (speed - CrashSpeed) * CrashDamagePerSpeed;
+        speed < CrashSpeed ? 0f : (Math.Min(speed, MaxCrashSpeed) - CrashSpeed) * CrashDamagePerSpeed;
 
     /// <summary>
-    /// A hard knock hurts everyone aboard. Each client hurts the riders that it plays, the local player and its bots,
-    /// as a hard fall on foot would; its own missiles and the people that it runs into count for nothing.
+    /// A hard knock hurts everyone aboard once. The pilot's copy alone decides it, for it is the one that flies, and
+    /// tells every client, which hurts the riders that it plays (its local player and its bots) as a hard fall on
+    /// foot would. A copy with no pilot is nobody's to fly, so there each client judges its own. Its own missiles and
+    /// the people that it runs into count for nothing.
     /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
-        var damage = CrashDamage(collision.RelativeVelocity.Length());
+        var speed = collision.RelativeVelocity.Length();
         var now = UpdateManager.currentTime;
+        var decides = helicopterController.canControl || lastDriverId == VehicleSeat.Free;
         if (
-            damage <= 0f
+            !decides
+            || CrashDamage(speed) <= 0f
             || vehicalDubeluChe
             || now - _lastCrash < CrashSeconds
             || collision.Collider.Transform.Root.SceneObject is var other
@@ -193,6 +200,17 @@ public partial class RccHelicopter : VehicleHub
         )
             return;
         _lastCrash = now;
+        if (helicopterController.canControl && helicopterNet is { } twin)
+            twin.SendCrash(speed);
+        else
+            ReceiveCrash(speed);
+    }
+
+    /// <summary>A crash at this speed, as its pilot's client judged it: this client's riders are hurt.</summary>
+    public void ReceiveCrash(float speed)
+    {
+        if (!float.IsFinite(speed) || CrashDamage(speed) is not (> 0f and var damage))
+            return;
         HurtRider(lastDriverId, damage);
         foreach (var seat in helicopterCapacities)
             HurtRider(seat.passengerId, damage);

@@ -187,6 +187,8 @@ public abstract partial class SeatedVehicleHandler : VehicleInteractionHandler
         }
         Player.characterController.DetectCollisions = false;
         SetPose(true, seatId == VehicleSeat.Free);
+        if (!Seated && Player.IsAI)
+            RestBot(true);
         Seated = true;
         StartSeatRoutine(vehicle, seat, seatId);
         if (!IsLocal)
@@ -253,11 +255,24 @@ public abstract partial class SeatedVehicleHandler : VehicleInteractionHandler
         }
         if (Seated)
             Player.InvokeActionCancelOnDestroy(PlayerKudkomareche, StandUpDelay);
+        if (Seated && Player.IsAI)
+            RestBot(false);
         Seated = false;
         mySeatId = VehicleSeat.Free;
         if (IsLocal && vehicle is not null && Player.IsAlive())
             Player.GetCurrentCameraController().EnableCamera(true);
         Vehicle = null;
+    }
+
+    /// <summary>A bot's own steering rests while he sits, as while he lies knocked down.</summary>
+    private void RestBot(bool seated)
+    {
+        if (Player.targetScript?.myAIBaseScript is not { } ai)
+            return;
+        if (seated)
+            ai.KillAI();
+        else if (Player.IsAlive())
+            ai.OnAIRespawned();
     }
 
     /// <summary>"The player jumped down": collisions and the weapon come back once he stands beside the vehicle.</summary>

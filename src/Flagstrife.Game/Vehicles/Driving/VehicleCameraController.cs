@@ -1,7 +1,9 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Player.Camera;
 
@@ -40,6 +42,13 @@ public sealed class VehicleCameraController : Script
     /// <summary>How quickly the camera swings round behind a turning vehicle.</summary>
     [Authored]
     public float followSpeed = 6f;
+
+    /// <summary>What pulls the camera in towards its target.</summary>
+    [Authored]
+    public int Mask = GameLayers.SceneryMask;
+
+    /// <summary>The radius of the camera's cast towards where it stands, in metres.</summary>
+    private const float CameraRadius = 0.06f;
 
     /// <summary>Right, up and back from the target, in the vehicle's yaw.</summary>
     public Vector3 Offset { get; set; } = new(0f, 1.8f, -7.61f);
@@ -136,7 +145,26 @@ public sealed class VehicleCameraController : Script
             Wanted(target),
             Maths.Clamp01(UpdateManager.deltaTime * followSpeed)
         );
+        position = InFrontOfWalls(target.Position, position);
         Transform.SetPose(position, Aim(target, position));
+    }
+
+    /// <summary>
+    /// Brings the camera in along the line from its target to the first solid on it, or to the first leaves, which
+    /// stop nothing else.
+    /// </summary>
+    private Vector3 InFrontOfWalls(Vector3 from, Vector3 to)
+    {
+        var away = to - from;
+        var length = away.Length();
+        if (length < 1e-3f)
+            return to;
+        var direction = away / length;
+        if (Physics.SphereCast(from, CameraRadius, direction, out var hit, length, Mask, triggers: false))
+            (to, length) = (from + direction * hit.Distance, hit.Distance);
+        if (CameraScreen.Current is { } leaves && leaves.Meets(from, to, out var share))
+            to = from + direction * (share * length);
+        return to;
     }
 
     private Vector3 Wanted(Transform target)

@@ -32,6 +32,9 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
 
+    /// <summary>From the pilot's client: its copy hit something this fast; every client hurts the riders it runs.</summary>
+    public void SendCrash(float speed) => Send(HelicopterCall.Crashed, RpcTarget.All, speed);
+
     protected override VehicleHub Hub => Helicopter;
 
     protected override byte SinkStateCall => HelicopterCall.SinkState;
@@ -49,6 +52,9 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
                     call.Arg<Quaternion>(2),
                     call.Arg<Vector3>(3)
                 );
+                break;
+            case HelicopterCall.Crashed:
+                Helicopter.ReceiveCrash(call.Arg<float>(0));
                 break;
             case HelicopterCall.MissileFired:
                 Helicopter.ReceiveMissileFire(call.Arg<int>(0), call.Arg<Vector3>(1), call.Arg<Quaternion>(2));

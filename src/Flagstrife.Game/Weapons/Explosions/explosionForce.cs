@@ -36,7 +36,10 @@ public class explosionForce : Blast
         if (!SceneObject.ActiveInHierarchy)
             return;
         Transform.Angles = myrotation;
-        if (InstanceRenderer.IsInFrustumFixedDistanceWithScope(Transform.Position, ViewDistance, ViewMargin))
+        // Its fire and smoke spread over its reach: seen from within it, it plays whichever way the camera looks, as
+        // for a rider whom a wreck throws out as it goes off.
+        var margin = MathF.Max(ViewMargin, radius);
+        if (InstanceRenderer.IsInFrustumFixedDistanceWithScope(Transform.Position, ViewDistance, margin))
             _particleSystem?.Play();
         var usual = isMissileExplosion ? Constants.MissileExplosion : Constants.Explosion;
         Sfx.Play(explosionSoundId.Length > 0 ? explosionSoundId : usual, Transform);

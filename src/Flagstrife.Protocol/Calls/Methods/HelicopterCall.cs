@@ -2,7 +2,7 @@ namespace Flagstrife.Protocol.Calls.Methods;
 
 /// <summary>
 /// The methods of <see cref="RpcScript.RccHelicopterNet"/>, with their arguments: one helicopter. Ids 1 to 9 mean
-/// what they mean for a car; a helicopter's sink state is 11, for 10 is its missile.
+/// what they mean for a car; a helicopter's sink state is 11, for 10 is its missile, and 12 a crash.
 /// </summary>
 public static class HelicopterCall
 {
@@ -23,4 +23,7 @@ public static class HelicopterCall
 
     /// <summary>Whether the helicopter lies sunk.</summary>
     public const byte SinkState = 11;
+
+    /// <summary>To all, from the pilot's client: the helicopter hit something at this speed (a float, m/s).</summary>
+    public const byte Crashed = 12;
 }

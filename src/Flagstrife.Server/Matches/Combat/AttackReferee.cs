@@ -279,7 +279,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             || points <= 0f
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
-            || (target != attacker && !rules.CanHarm(attacker, target))
+            || (target != attacker && !MayHarm(attacker, target, source))
             || (source is { IsReportedByAll: true } && IsEcho(key, call.Sender))
             || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
             || !Believe(HasCause(attacker, source), attacker, sourceId, "nothing of the attacker's led to the blast")
@@ -300,6 +300,16 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         );
         vitals.Hurt(target, new Blow(points, attacker));
     }
+
+    /// <summary>
+    /// A vehicle's wreck or run-over hurts whoever is about it on the other side, credited to its attacker: what spares
+    /// players for a while (the bots' truce with each other, a person's head start) holds the bots' fire, not what their
+    /// hits set off. Else a car that a bot shot to pieces would spare the bots riding in it.
+    /// </summary>
+    private bool MayHarm(Combatant attacker, Combatant target, DamageSource? source) =>
+        source is { Cause: BlastCause.DrivingOrAttack }
+            ? rules.AreEnemies(attacker, target)
+            : rules.CanHarm(attacker, target);
 
     private bool HasCause(Combatant attacker, DamageSource? source)
     {

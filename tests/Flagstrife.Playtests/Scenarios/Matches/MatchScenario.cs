@@ -88,6 +88,22 @@ public abstract partial class MatchScenario : Scenario
         GameManager.instance.OrNull()?.localPlayer.OrNull()?.weaponManager.laserBeam.AutoFirePropertyChanged();
     }
 
+    /// <summary>The rifle that scenarios shoot with.</summary>
+    protected const int RifleId = 69;
+
+    /// <summary>A rifle in hand with rounds to spare, and no shot that comes unasked.</summary>
+    protected void ArmWithRifle()
+    {
+        SetAutoFire(false);
+        Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
+        KeepRifleFed();
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
+        Seconds(1f);
+    }
+
+    /// <summary>Fills the rifle's reserve again, as a long burst empties it.</summary>
+    protected static void KeepRifleFed() => AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+
     protected void Board() => Until(() => GameManager.inAirPlane, limit: 60f);
 
     protected void LeaveAircraft()

@@ -21,7 +21,6 @@ namespace Flagstrife.Playtests.Scenarios.Matches;
 // What the player does and meets on the island.
 public sealed partial class OnlineRoyaleScenario
 {
-    private const int RifleId = 69;
     private const int MedkitItem = 22;
     private const int Rounds = 120;
 

@@ -58,6 +58,17 @@ public sealed partial class TwoClientsScenario
         if (IsAnn)
             Board(helicopter, () => Me.helicopterInteractionHandler.drivingHelicopter);
         Meet();
+        // Bob looks in at the cabin from the pilot's side, then goes back behind the helicopter.
+        var heli = helicopter.Transform;
+        if (IsBob)
+            StandAt(Map.GroundBelow(heli.Position - heli.Right * 7f + Vector3.Up * 5f), heli.Angles.Y + 90f);
+        Seconds(1f);
+        LookOn(helicopter);
+        Pictures("helicopter-boarded");
+        if (IsBob)
+            StandAt(Map.GroundBelow(heli.Position - heli.Forward * BystanderMetres + Vector3.Up * 5f), heli.Angles.Y);
+        Seconds(1f);
+        Meet();
         if (IsAnn)
             Hold(Key.LeftShift);
         Seconds(5f);

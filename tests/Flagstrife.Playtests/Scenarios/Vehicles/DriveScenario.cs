@@ -14,15 +14,19 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
 /// A battle royale on the embedded server in which the player walks up to a car, takes the wheel by its key, drives,
-/// brakes, backs up, runs out of fuel and fills up, takes a bot along, changes seats, sinks the car in the sea, crosses
-/// the water on a hovercraft, rides a snowmobile over the snow, and is thrown out of a car that is shot until it blows up.
+/// brakes, backs up, runs out of fuel and fills up, takes a bot along, changes seats, drives off a quay into the sea and
+/// sinks, crosses the water on a hovercraft, rides a snowmobile over the snow, runs a bot over, and shoots a car with two
+/// bots in it until it burns and blows up, throwing them out.
 /// </summary>
 public sealed class DriveScenario : MatchScenario
 {
@@ -118,6 +122,33 @@ public sealed class DriveScenario : MatchScenario
         Until(() => car.carController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
         Release(Key.Space);
 
+        Step("Drive up the coast road's hill and across its bridge");
+        GetOut(car);
+        SendBotsAway();
+        // Parked on the coast road out of the harbour, which climbs some eight metres and comes down to a bridge.
+        var foot = OnRoad(CoastRoad[0]);
+        Teleport(car, foot, Quaternion.Look(OnRoad(CoastRoad[1]) - foot).Angles.Y);
+        StandAt(foot - car.Transform.Right * 3f, car.Transform.Angles.Y);
+        Board(car);
+        var highest = foot.Y;
+        void Climb() => highest = MathF.Max(highest, car.Transform.Position.Y);
+        DriveTo(car, CoastRoad[1], Climb);
+        Picture("up-the-hill");
+        DriveTo(car, CoastRoad[2], Climb);
+        DriveTo(car, CoastRoad[3], Climb);
+        SendBotsAway();
+        Until(() => car.Transform.Position.X > BridgeMiddle, limit: 15f, () => Steer(car, CoastRoad[4]));
+        StopSteering();
+        var deck = car.Transform.Position.Y;
+        Picture("on-the-bridge");
+        DriveTo(car, CoastRoad[4], Climb);
+        Release(Key.W);
+        Hold(Key.Space);
+        Until(() => car.carController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
+        Release(Key.Space);
+        Expect(highest - foot.Y > 6f, $"the car to climb the hill, not {highest - foot.Y:0.0} m");
+        Expect(deck > GameMap.SeaLevel + 4f, $"the car to cross on the bridge's deck, not at {deck:0.0} m");
+
         Step("Take a bot along, and change seats");
         var rider = NearestBot();
         Carry(rider, car, seat: 0);
@@ -138,16 +169,20 @@ public sealed class DriveScenario : MatchScenario
         Until(() => !Seat.drivingCar, limit: 5f);
         Let(rider, car);
 
-        Step("Drive into the sea, and sink");
-        Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 5f, () => Walk(car));
-        Press(Key.F);
-        Until(() => car.IsLocalPlayerAsDriver, limit: 5f);
-        // As if driven off a quay: it stands in deep water.
-        var (water, seaward) = OpenWater();
-        Teleport(car, water, Quaternion.Look(seaward).Angles.Y);
+        Step("Drive off the shore into the sea, and sink");
+        // Parked at the harbour, as if driven there along the coast road, to be driven off its quay.
+        var (shore, seaward) = Shore();
+        Teleport(car, shore, Quaternion.Look(seaward).Angles.Y);
+        StandAt(shore - car.Transform.Right * 3f, car.Transform.Angles.Y);
+        Board(car);
+        Picture("on-the-shore");
         Hold(Key.W);
+        // Off the end of the quay, down into the water.
+        Until(() => car.Transform.Position.Y < GameMap.SeaLevel + 0.5f, limit: 15f);
+        Picture("into-the-sea");
         Until(() => car.vehicalDubeluChe, limit: 20f);
         Release(Key.W);
+        Expect((car.Transform.Position - shore).Flat.Length() > 10f, "the car to have driven into the sea");
         Until(() => !Seat.drivingCar, limit: 3f);
         Picture("sunk");
         Until(() => !car.SceneObject.ActiveSelf, limit: 4f);
@@ -211,36 +246,173 @@ public sealed class DriveScenario : MatchScenario
         _bots.Remove(victim);
         GetOut(runner);
 
-        Step("Shoot a car until it burns and blows up, and throws its riders out");
+        Step("Shoot a car with two bots in it until it burns and blows up, and throws them out");
         var wreck = Cars()
-            .Where(other => other.SceneObject.ActiveSelf)
+            .Where(other => other.SceneObject.ActiveSelf && !other.ShuGadiMaDriverChe)
             .MinBy(other => (other.Transform.Position - Here).Length())!;
-        StandAt(wreck.Transform.Position - wreck.Transform.Right * 3f, wreck.Transform.Angles.Y);
-        Board(wreck);
-        var passenger = NearestBot();
-        Carry(passenger, wreck, seat: 0);
-        // The player shoots his own car: the wreck's blast is credited to the last hit, his.
-        var gunman = Me;
-        var healthBefore = (Me.playerHealth.Health, passenger.playerHealth.Health);
-        Until(() => wreck.carHealth!.IsBurning, limit: 10f, () => Shoot(wreck, gunman, 60));
+        var riders = _bots
+            .Where(bot => bot.IsAlive())
+            .OrderBy(bot => (bot.Transform.Position - Here).Length())
+            .Take(2)
+            .ToArray();
+        TakeWheel(riders[0], wreck);
+        Carry(riders[1], wreck, seat: 0);
+        ArmWithRifle();
+        // Near enough for the blast to reach the gunman as well.
+        var aim = wreck.Transform.Position + Vector3.Up * 0.9f;
+        var stand = FiringPoint(wreck, aim, 12f) ?? throw new InvalidOperationException("No clear shot at the car.");
+        PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
+        LookAt(aim);
+        var before = riders.Select(rider => rider.playerHealth.Health).ToArray();
+        FireAt(aim, () => wreck.carHealth!.IsBurning);
         Picture("burning");
-        Until(() => wreck.vehicalDubeluChe, limit: 10f, () => Shoot(wreck, gunman, 60));
+        FireAt(aim, () => wreck.vehicalDubeluChe);
         Seconds(0.5f);
-        Picture("exploded");
-        Until(() => !Seat.drivingCar && !passenger.carInteractionHandler.drivingCar, limit: 3f);
-        Seconds(1f);
-        // The blast goes off among the riders that it throws out, and hurts both.
-        bool Hurt(PlayerManager rider, float before) => !rider.IsAlive() || rider.playerHealth.Health < before;
+        // The wreck's fire and smoke, half a second after its blast, as its gunman sees them.
+        var blast = Scene
+            .FindAll<explosionForce>()
+            .MinBy(found => (found.Transform.Position - wreck.Transform.Position).Length());
         Expect(
-            Hurt(Me, healthBefore.Item1) && Hurt(passenger, healthBefore.Item2),
-            $"the blast to hurt its riders: {healthBefore} before, {(Me.playerHealth.Health, passenger.playerHealth.Health)} after"
+            blast is { _particleSystem.IsPlaying: true }
+                && (blast.Transform.Position - wreck.Transform.Position).Length() < 1f,
+            "the wreck to burn and smoke"
+        );
+        Picture("exploded");
+        Until(() => riders.All(rider => !rider.carInteractionHandler.drivingCar), limit: 3f, what: "both riders out");
+        Seconds(1f);
+        var after = riders.Select(rider => rider.IsAlive() ? rider.playerHealth.Health : 0f).ToArray();
+        Expect(
+            after[0] < before[0] && after[1] < before[1],
+            $"the blast to hurt its riders: {before[0]}, {before[1]} before, {after[0]}, {after[1]} after"
         );
         Expect(
             wreck.carHealth!.Health == 0f
                 && wreck.Renderers[0].Material == Resources.Load<Material>(RccCar.BurntMaterial)
         );
-
+        // The blast reached the gunman too: his death by his own wreck reads as any other by his own hand, his name twice
+        // with the car's mark between.
+        var line = UiReferences.RespawningUiPanel;
+        Expect(
+            !Me.IsAlive() && line.finisherName.Value == line.deadName.Value && line.deadExplosiveImage.Enabled,
+            "the gunman's death by his own wreck to show the car's mark between his names"
+        );
         Picture("thrown-out");
+    }
+
+    /// <summary>Where a gunman stands in the open, so far from the car, and sees nothing but the car at the point.</summary>
+    private static Vector3? FiringPoint(RccCar vehicle, Vector3 aim, float distance)
+    {
+        const float eyeHeight = 1.6f;
+        for (var step = 0; step < 16; step++)
+        {
+            var way = Quaternion.Euler(0f, step * 22.5f, 0f) * Vector3.Forward;
+            var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 5f);
+            var eye = feet + Vector3.Up * eyeHeight;
+            var toAim = aim - eye;
+            if (
+                Map.HasRoomAt(feet)
+                && Map.IsLineClear(eye, aim)
+                && Physics.Raycast(eye, toAim.Normalized, out var hit, toAim.Length() + 2f, SolidLayers, false)
+                && hit.Collider.Transform.Root == vehicle.Transform
+            )
+                return feet;
+        }
+        return null;
+    }
+
+    private static int SolidLayers => GameLayers.SceneryMask | OtherVehicles;
+
+    /// <summary>Holds the trigger with the sights on the point until the condition holds.</summary>
+    private void FireAt(Vector3 point, Func<bool> condition)
+    {
+        Hold(Key.MouseLeft);
+        Until(
+            condition,
+            limit: 30f,
+            () =>
+            {
+                KeepRifleFed();
+                SteerView(point - Eye.Position);
+            }
+        );
+        Release(Key.MouseLeft);
+    }
+
+    /// <summary>A bot of this client's takes the wheel, as its client would ask for it.</summary>
+    private void TakeWheel(PlayerManager bot, RccCar vehicle)
+    {
+        bot.Require<BaseScript>().KillAI();
+        bot.ResetFlagstrifePlayerPosition(
+            new PlayerSpawnPos(vehicle.Transform.Position - vehicle.Transform.Right * 3f, 0f)
+        );
+        Seconds(0.5f);
+        vehicle.SendCarDriverSeatRequest(bot.playerId.Id);
+        Until(() => bot.carInteractionHandler.drivingCar && vehicle.lastDriverId == bot.playerId.Id, limit: 5f);
+    }
+
+    /// <summary>The coast road from the harbour, over its hill, to the far end of its bridge (x east, z north).</summary>
+    private static readonly Vector2[] CoastRoad =
+    [
+        new(-290f, -672f),
+        new(-170f, -700f),
+        new(-55f, -690f),
+        new(-20f, -690f),
+        new(95f, -690f),
+    ];
+
+    private const float BridgeMiddle = 35f;
+
+    private static Vector3 OnRoad(Vector2 at) => Map.GroundBelow(new Vector3(at.X, 60f, at.Y)) + Vector3.Up * 0.3f;
+
+    /// <summary>Holds the throttle and steers by the keys towards a point of the road until the car is near it.</summary>
+    private void DriveTo(RccCar vehicle, Vector2 point, Action meanwhile)
+    {
+        const float near = 8f;
+        const int framesBetweenSweeps = 30;
+        var frame = 0;
+        Hold(Key.W);
+        // The bots along the road would shoot at a passing car.
+        Until(
+            () => (OnRoad(point) - vehicle.Transform.Position).Flat.Length() < near,
+            limit: 40f,
+            () =>
+            {
+                Steer(vehicle, point);
+                meanwhile();
+                if (frame++ % framesBetweenSweeps == 0)
+                    SendBotsAway();
+            }
+        );
+        StopSteering();
+    }
+
+    /// <summary>The steering key held now, if any.</summary>
+    private static Key? _steering;
+
+    /// <summary>Left or right towards the point while it lies more than a few degrees off the bonnet.</summary>
+    private static void Steer(RccCar vehicle, Vector2 point)
+    {
+        const float straight = 0.06f;
+        var to = (OnRoad(point) - vehicle.Transform.Position).Flat.Normalized;
+        var turn = Vector3.Cross(vehicle.Transform.Forward.Flat.Normalized, to).Y;
+        Key? wanted =
+            turn < -straight ? Key.A
+            : turn > straight ? Key.D
+            : null;
+        if (wanted == _steering)
+            return;
+        if (_steering is { } held)
+            Release(held);
+        if (wanted is { } key)
+            Hold(key);
+        _steering = wanted;
+    }
+
+    private static void StopSteering()
+    {
+        if (_steering is { } held)
+            Release(held);
+        _steering = null;
     }
 
     private void Board(RccCar vehicle)
@@ -258,15 +430,6 @@ public sealed class DriveScenario : MatchScenario
         Press(Key.Escape);
         Until(() => !Seat.drivingCar, limit: 5f);
         Seconds(1f);
-    }
-
-    /// <summary>Steps towards the vehicle for one frame.</summary>
-    private void Walk(RccCar vehicle)
-    {
-        SteerView(vehicle.Transform.Position - Eye.Position);
-        Hold(Key.W);
-        Frames();
-        Release(Key.W);
     }
 
     /// <summary>A bot's own client, which is this one, asks for a seat for it, as it would for a squad mate.</summary>
@@ -288,13 +451,6 @@ public sealed class DriveScenario : MatchScenario
         Until(() => !bot.carInteractionHandler.drivingCar, limit: 5f);
     }
 
-    /// <summary>A gun's hit, as the shot's message delivers it to the car's shell.</summary>
-    private void Shoot(RccCar vehicle, PlayerManager gunman, int damage)
-    {
-        vehicle.SceneObject.Send("TakeDamage", new VehicleDamage { damage = damage, shooterId = gunman.playerId.Id });
-        Seconds(0.3f);
-    }
-
     private void Teleport(RccCar vehicle, Vector3 at, float yaw)
     {
         var (position, rotation) = (at, Quaternion.Euler(0f, yaw, 0f));
@@ -304,25 +460,34 @@ public sealed class DriveScenario : MatchScenario
         Seconds(1f);
     }
 
-    /// <summary>Deep water off the shore, and the way out to sea.</summary>
-    private static (Vector3 Water, Vector3 Seaward) OpenWater()
+    /// <summary>
+    /// A place on the harbour's paving, some way back from the quay's edge, from which a car drives straight off the quay
+    /// into deep water with nothing in its way, and the way out to sea (south).
+    /// </summary>
+    private static (Vector3 Shore, Vector3 Seaward) Shore()
     {
-        var terrain = Map.Terrain;
-        float Height(Vector3 at) => terrain.HeightAt(at.X, at.Z);
-        foreach (var edge in Map.SeaEdge)
+        const float back = 22f,
+            lane = 62f,
+            stride = 2f;
+        var harbour = Map.Places.First(place => place.Name == "Saltvik Harbour").Centre;
+        var seaward = -Vector3.Forward;
+        bool IsClear(Vector3 at)
         {
-            var seaward = Enumerable
-                .Range(0, 16)
-                .Select(step => Quaternion.Euler(0f, step * 22.5f, 0f) * Vector3.Forward)
-                .MinBy(way => Height(edge + way * 25f));
-            var water = edge + seaward * 25f;
-            if (
-                Height(water) < GameMap.SeaLevel - 4f
-                && !Physics.CheckSphere(water, 4f, GameLayers.SceneryMask, triggers: false)
-            )
-                return (water with { Y = GameMap.SeaLevel - 1.2f }, seaward);
+            var floor = Map.GroundBelow(at with { Y = 10f });
+            var above = floor with { Y = MathF.Max(floor.Y, GameMap.SeaLevel) + 1.1f };
+            return !Physics.CheckSphere(above, 0.8f, GameLayers.SceneryMask | OtherVehicles, triggers: false);
         }
-        throw new InvalidOperationException("No open water off the shore.");
+        for (var x = 90f; x >= -90f; x -= 1.5f)
+        {
+            var start = new Vector3(harbour.X + x, 0f, harbour.Z - back);
+            var clear = true;
+            for (var along = 0f; along <= lane && clear; along += stride)
+                foreach (var aside in (float[])[-1.2f, 0f, 1.2f])
+                    clear &= IsClear(start + seaward * along + Vector3.Right * aside);
+            if (clear && Map.Terrain.HeightAt(start.X, start.Z - lane) < GameMap.SeaLevel - 4f)
+                return (Map.GroundBelow(start with { Y = 10f }) + Vector3.Up * 0.3f, seaward);
+        }
+        throw new InvalidOperationException("No clear way off the harbour's quay into the sea.");
     }
 
     private PlayerManager NearestBot() =>
@@ -333,19 +498,6 @@ public sealed class DriveScenario : MatchScenario
 
     private static RccCar[] Cars() =>
         [.. Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile)];
-
-    /// <summary>Open ground ahead, for a run at speed.</summary>
-    private static bool HasRoadAhead(RccCar car) => IsClear(car, GameLayers.SceneryMask, -4f);
-
-    private static readonly int OtherVehicles = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
-
-    /// <summary>Nothing of these layers on the 45 m ahead of a point this far in front of the car.</summary>
-    private static bool IsClear(RccCar car, int mask, float from)
-    {
-        var ahead = car.Transform.Forward.Flat;
-        var start = car.Transform.Position + Vector3.Up * 1.5f + ahead * from;
-        return !Physics.SphereCast(start, 0.8f, ahead, out _, 45f, mask, triggers: false);
-    }
 
     private void SendBotsAway()
     {

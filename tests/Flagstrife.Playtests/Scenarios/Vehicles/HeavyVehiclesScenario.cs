@@ -70,6 +70,49 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
 
+        Step("Turn the turret with the free look: it follows the camera, and comes back when let go");
+        Hold(Key.LeftAlt);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            NudgeMouse(new(12f, 0f));
+            Frames();
+        }
+        Seconds(1.5f);
+        var traversed = Maths.DeltaAngle(0f, tank.turret!.LocalAngles.Y);
+        Expect(MathF.Abs(traversed) > 20f, $"the turret to turn after the look, not {traversed:0} degrees");
+        Expect(
+            !Canvas.tankMissileFireButton!.SceneObject.ActiveInHierarchy,
+            "the shell button to step aside while looking round"
+        );
+        Picture("tank-turret-turned");
+        Release(Key.LeftAlt);
+        Seconds(2.5f);
+        traversed = Maths.DeltaAngle(0f, tank.turret.LocalAngles.Y);
+        Expect(MathF.Abs(traversed) < 5f, $"the turret to come back ahead, not {traversed:0} degrees off");
+        Expect(Canvas.tankMissileFireButton.SceneObject.ActiveInHierarchy, "the shell button back");
+
+        Step("Back up under a tree: the camera stands short of its leaves");
+        var tree = Map
+            .Placements.Where(placement => placement.Blueprint.Name == "Tree")
+            .MinBy(placement => (placement.Position - tank.Transform.Position).Flat.Length());
+        // The tank five metres ahead of the trunk, facing away from it, so that its leaves hang between tank and camera.
+        var away = Vector3.Normalize((tank.Transform.Position - tree.Position).Flat);
+        var under = Map.GroundBelow(tree.Position + away * 5f + Vector3.Up * 20f) + Vector3.Up * 0.3f;
+        var facingAway = Quaternion.Look(away);
+        tank.Transform.SetPose(under, facingAway);
+        (tank.Body.Position, tank.Body.Rotation) = (under, facingAway);
+        (tank.Body.Velocity, tank.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Seconds(2f);
+        var lens = tank.tankCameraController!.Transform.Position;
+        var aimedFrom = tank.tankRaycastOrigin.Position;
+        Expect(
+            Vector3.Distance(lens, aimedFrom) < 10f
+                && CameraScreen.Current is { } leaves
+                && !leaves.Meets(aimedFrom, lens + Vector3.Normalize(lens - aimedFrom) * 0.2f, out _),
+            $"the camera to come in short of the leaves, not to stand {Vector3.Distance(lens, aimedFrom):0.0} m back"
+        );
+        Picture("tank-under-a-tree");
+
         Step("Fire the cannon at a car: held, the key fires once a pause");
         // The tank park's other tanks stand aside, lest the first shell burst among them beside its own crew.
         var car = Scene.FindAll<RccCar>().MinBy(car => (car.Transform.Position - tank.Transform.Position).Length())!;
@@ -142,6 +185,11 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Seconds(6f);
         Release(Key.LeftShift);
         Expect(helicopter.Transform.Position.Y > ground + 10f, "the helicopter to climb");
+        var seat = helicopter.Seats[0].passengerPos.Position;
+        Expect(
+            Vector3.Distance(bot.Transform.Position, seat) < 0.1f,
+            $"the bot to ride in his seat, not {Vector3.Distance(bot.Transform.Position, seat):0.00} m from it"
+        );
         Picture("helicopter-up");
         var from = helicopter.Transform.Position;
         Hold(Key.W);
@@ -232,13 +280,5 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             GameLayers.SceneryMask,
             triggers: false
         );
-    }
-
-    private void Walk(VehicleHub vehicle)
-    {
-        SteerView(vehicle.Transform.Position - Eye.Position);
-        Hold(Key.W);
-        Frames();
-        Release(Key.W);
     }
 }

@@ -13,8 +13,6 @@ namespace Flagstrife.Playtests.Scenarios.World;
 /// <summary>The map's own events, played offline: each is set going where its own timetable would take minutes.</summary>
 public sealed partial class WorldEventsScenario
 {
-    private const int RifleId = 69;
-
     private void PlayMapEvents()
     {
         Step("Land on the island");
@@ -98,7 +96,7 @@ public sealed partial class WorldEventsScenario
             limit: 40f,
             () =>
             {
-                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
+                KeepRifleFed();
                 SteerView(turret.Transform.Position + Vector3.Up * 1.2f - Eye.Position);
             }
         );
@@ -107,16 +105,6 @@ public sealed partial class WorldEventsScenario
         Expect(turret.Health <= 0f && turret.lastShooter == Me.playerId.Id);
         Frames(6);
         Picture("turret-blast");
-    }
-
-    /// <summary>A rifle in hand with rounds to spare, and no shot that comes unasked.</summary>
-    private void ArmWithRifle()
-    {
-        SetAutoFire(false);
-        Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
-        AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(RifleId), 300);
-        Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
-        Seconds(1f);
     }
 
     private void LiftCap()

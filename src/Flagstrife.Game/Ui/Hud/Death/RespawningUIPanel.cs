@@ -123,11 +123,14 @@ public sealed partial class RespawningUIPanel : Script
         InGamePlayUi.Show(false, killerPlace.SceneObject);
         (finisherName.Value, deadName.Value) = (shooterPlayer, deadPlayer);
         deadWeaponImage.Enabled = deadExplosiveImage.Enabled = false;
+        var icon = SpriteManager.GetMaskWeapon(weaponUsed);
+        // What is no weapon but has a mark of its own, as a vehicle or a bomb, shows it as the play area does: else a
+        // death by one's own wreck would read as the victim's name twice with nothing between.
         var image =
             weaponUsed == InGamePlayUi.Tuning.restrictedAreaId
                 ? deadExplosiveImage
-                : BySize(weaponUsed, deadExplosiveImage, deadWeaponImage);
-        image?.Sprite = SpriteManager.GetMaskWeapon(weaponUsed);
+                : BySize(weaponUsed, deadExplosiveImage, deadWeaponImage) ?? (icon is null ? null : deadExplosiveImage);
+        image?.Sprite = icon;
         image?.Enabled = true;
     }
 
