@@ -76,7 +76,7 @@ public sealed partial class StoreScreens : MenuKit
         );
         Resources.Register(
             "BG/WeeklyBonusBG",
-            () => ResultsContent.Repaintable(() => ResultsContent.Glow(Theme.Rgb(0x4A3B22)))
+            () => ResultsContent.Repaintable(() => ResultsContent.Halo(Theme.Rgb(0x8A6A30)))
         );
     }
 
