@@ -18,18 +18,6 @@ public partial class RccHelicopter
     /// <summary>What the grounded check takes off the engine force every third frame.</summary>
     private const float EngineDrain = 15f;
 
-    public Vector3 correctPlayerPos;
-    public Quaternion correctPlayerRot = Quaternion.Identity;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
-
     /// <summary>Entry 0 the turn axis, entry 1 the forward axis, entry 2 always 0.</summary>
     public float[] helicopterInputArray = new float[3];
 

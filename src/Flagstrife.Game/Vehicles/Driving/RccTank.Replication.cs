@@ -29,15 +29,6 @@ public partial class RccTank
 
     /// <summary>The barrel's angles in the world, as last received.</summary>
     public Vector3 correctTankTunnelRot;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
 
     protected override void OnPhysicsStep()
     {
