@@ -91,14 +91,10 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
         Helicopter.frameCount = 0;
         if (!values.TryGet(0, out HelicopterDataToSend state))
             return;
-        Helicopter.correctPlayerPos = state.pos;
-        Helicopter.correctPlayerRot = Quaternion.Euler(state.rot);
-        Helicopter.currentVelocity = state.vel;
-        Helicopter.currentAngularVelocity = state.aVel;
+        Helicopter.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         CopySamples(state.rotationData, Controller.rotationData);
         CopySamples(state.movementData, Controller.movementData);
         CopySamples(state.heightData, Controller.heightData);
         Controller.collectionCount = 0;
-        Helicopter.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 }

@@ -84,14 +84,10 @@ public sealed class RccTankNet : VehicleTwin, IObservedStream
         Tank.frameCount = 0;
         if (!values.TryGet(0, out TankDataToSend state))
             return;
-        Tank.correctTankPos = state.pos;
-        Tank.correctTankRot = Quaternion.Euler(state.rot);
+        Tank.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         Tank.correctTankTunnelRot = state.tunnelRot;
-        Tank.currentVelocity = state.vel;
-        Tank.currentAngularVelocity = state.aVel;
         CopySamples(state.steeringData, Controller.steeringData);
         CopySamples(state.accelerationData, Controller.accelerationData);
         Controller.collectionCount = 0;
-        Tank.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 }
