@@ -190,13 +190,13 @@ public sealed class RccBike : VehicleHub
     public void SyncBike()
     {
         Snapshot();
-        bikeNet?.SendBikeInputs(bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        bikeNet?.SendInputs(bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void SyncBikeToPlayer(int actor)
     {
         Snapshot();
-        bikeNet?.SendBikeInputsToPlayer(actor, bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        bikeNet?.SendInputsTo(actor, bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void ReceiveBikeInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)

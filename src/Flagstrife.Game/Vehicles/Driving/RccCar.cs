@@ -190,13 +190,13 @@ public partial class RccCar : VehicleHub
     public void SyncCar()
     {
         Snapshot();
-        carNet?.SendCarInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        carNet?.SendInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void SyncCarToPlayer(int actor)
     {
         Snapshot();
-        carNet?.SendCarInputsToPlayer(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        carNet?.SendInputsTo(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void ReceiveCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)

@@ -106,10 +106,10 @@ public partial class RccTank : VehicleHub
 
     /// <summary>Tells everyone where the tank is and how it is driven, as after the room's state is sent again.</summary>
     public void SyncTank() =>
-        tankNet?.SendTankInputs(SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
+        tankNet?.SendInputs(SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
 
     public void SyncTankToPlayer(int actor) =>
-        tankNet?.SendTankInputsToPlayer(actor, SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
+        tankNet?.SendInputsTo(actor, SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
 
     /// <summary>The driver's inputs and pose, as another client sent them; a short list leaves the inputs as they are.</summary>
     public void ReceiveTankInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)

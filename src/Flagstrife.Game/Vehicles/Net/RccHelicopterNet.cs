@@ -18,17 +18,6 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
 
     private HelicopterController Controller => Helicopter.helicopterController;
 
-    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendHelicopterInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
 

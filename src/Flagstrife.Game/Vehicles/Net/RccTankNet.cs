@@ -18,17 +18,6 @@ public sealed class RccTankNet : VehicleTwin, IObservedStream
 
     private TankController Controller => Tank.tankController;
 
-    public void SendTankInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendTankInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     public void SendTankFire(int shellsLeft, Vector3 position, Quaternion rotation) =>
         Send(TankCall.ShellFired, RpcTarget.Others, shellsLeft, position, rotation);
 
