@@ -16,7 +16,7 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// turn. Like a car it keeps the last six input samples, here the steering and throttle axes themselves, which the
 /// twin sends and the other clients replay one a physics step.
 /// </summary>
-public class BikeController : Script
+public class BikeController : VehicleController
 {
     public const int Samples = CarController.Samples;
 
@@ -120,8 +120,6 @@ public class BikeController : Script
     public bool reversing;
     public bool audioLoaded;
 
-    /// <summary>This client rides the bike.</summary>
-    public bool canControl = true;
     public bool hasFuel;
     public float[] steeringData = new float[Samples];
     public float[] accelerationData = new float[Samples];
@@ -130,12 +128,9 @@ public class BikeController : Script
     /// <summary>The bike is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
 
-    public float totalDistance;
-
     private bool _started;
     private float _engineVolume = 1f;
     private int _fade = -1;
-    private int _distance = -1;
 
     /// <summary>The highest gear's index.</summary>
     public int TotalGears => totalGears - 1;
@@ -300,19 +295,6 @@ public class BikeController : Script
         Array.Clear(accelerationData);
     }
 
-    public void StartRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
-    }
-
-    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
-    public void StopRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
-    }
-
     private Curve TorqueCurve(int gear) =>
         engineTorqueCurve.Length == 0
             ? Curve.Constant(1f)
@@ -358,11 +340,5 @@ public class BikeController : Script
             yield return Wait.Frame;
         }
         engine.Stop();
-    }
-
-    private IEnumerator<Wait> RecordDriveDistance()
-    {
-        totalDistance = 0f;
-        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

@@ -15,7 +15,7 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// the wheel meshes roll and steer, and the engine's pitch follows the throttle. It keeps the last six input samples,
 /// which the network twin sends and the other clients replay one a physics step.
 /// </summary>
-public class CarController : Script
+public class CarController : VehicleController
 {
     public const int Samples = 6;
 
@@ -87,8 +87,6 @@ public class CarController : Script
     public bool turning;
     public bool reversing;
 
-    /// <summary>This client drives the car.</summary>
-    public bool canControl = true;
     public bool hasFuel;
     public float[] steeringData = new float[Samples];
     public float[] accelerationData = new float[Samples];
@@ -103,11 +101,8 @@ public class CarController : Script
     /// <summary>The car is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
 
-    public float totalDistance;
-
     private bool _massCentred;
     private int _fade = -1;
-    private int _distance = -1;
     private float _engineVolume = 1f;
 
     protected override void OnCreate()
@@ -267,19 +262,6 @@ public class CarController : Script
     /// <summary>A blast leaves the brakes on for good.</summary>
     public void HandBrakeCalled() => brakeAllowed = true;
 
-    public void StartRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
-    }
-
-    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
-    public void StopRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
-    }
-
     private void SetBrakes(float torque, float drag)
     {
         foreach (var wheel in wc)
@@ -307,11 +289,5 @@ public class CarController : Script
             yield return Wait.Frame;
         }
         engine.Stop();
-    }
-
-    private IEnumerator<Wait> RecordDriveDistance()
-    {
-        totalDistance = 0f;
-        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }
