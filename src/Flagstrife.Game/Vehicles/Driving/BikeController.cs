@@ -20,7 +20,6 @@ public class BikeController : VehicleController
 {
     public const int Samples = CarController.Samples;
 
-    private const float FadeSeconds = 0.5f;
     private const float GearChangeSeconds = 0.5f;
     private const float IdleThrottle = 0.05f;
     private const float ReverseTopSpeed = 10f;
@@ -118,7 +117,6 @@ public class BikeController : VehicleController
     public float motorInput;
     public float steerInput;
     public bool reversing;
-    public bool audioLoaded;
 
     public bool hasFuel;
     public float[] steeringData = new float[Samples];
@@ -129,17 +127,11 @@ public class BikeController : VehicleController
     public bool stopPhysicsSimulation;
 
     private bool _started;
-    private float _engineVolume = 1f;
-    private int _fade = -1;
 
     /// <summary>The highest gear's index.</summary>
     public int TotalGears => totalGears - 1;
 
-    protected override void OnCreate()
-    {
-        if (engineAudio is { } engine)
-            _engineVolume = engine.Volume;
-    }
+    protected override void OnCreate() => KeepEngineVolume();
 
     protected override void OnStart() => StartOnce();
 
@@ -270,24 +262,12 @@ public class BikeController : VehicleController
     public static float SteerLock(float restLock, float highSpeedLock, float atSpeed, float speed) =>
         Maths.Lerp(restLock, highSpeedLock, Maths.Clamp01(atSpeed > 0f ? speed / atSpeed : 1f));
 
-    public void LoadBikeAudios()
-    {
-        if (audioLoaded || engineAudio is not { } engine)
-            return;
-        Routine.Kill(_fade);
-        (engine.Volume, engine.Loop) = (_engineVolume, true);
-        engine.Play();
-        audioLoaded = true;
-    }
+    public void LoadBikeAudios() => StartEngineSound();
 
     /// <summary>Fades the engine out.</summary>
-    public void UnLoadBikeAudio()
-    {
-        if (!audioLoaded || engineAudio is null)
-            return;
-        audioLoaded = false;
-        _fade = Routine.RunWhileAlive(SceneObject, BikeAudioFadeOut(FadeSeconds));
-    }
+    public void UnLoadBikeAudio() => FadeEngineSound();
+
+    protected override AudioSource? EngineSound => engineAudio;
 
     public void ResetInputArray()
     {
@@ -327,18 +307,5 @@ public class BikeController : VehicleController
             return;
         var scale = Transform.LocalScale;
         rBody.CenterOfMass = com.LocalPosition * scale;
-    }
-
-    private IEnumerator<Wait> BikeAudioFadeOut(float seconds)
-    {
-        if (engineAudio is not { } engine)
-            yield break;
-        var start = engine.Volume;
-        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / seconds)
-        {
-            engine.Volume = Maths.Lerp(start, 0f, t);
-            yield return Wait.Frame;
-        }
-        engine.Stop();
     }
 }

@@ -22,8 +22,6 @@ public class CarController : VehicleController
     /// <summary>Below this speed a forward throttle is boosted five times, to get away.</summary>
     private const float LaunchSpeed = 10f;
 
-    private const float FadeSeconds = 0.5f;
-
     /// <summary>The hub whose keys the controller reads.</summary>
     [Authored]
     public Component car = null!;
@@ -95,21 +93,14 @@ public class CarController : VehicleController
     public float motorTorque;
     public bool preVerticalBool;
     public float steerValue;
-    public bool audioLoaded;
     public float vert;
 
     /// <summary>The car is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
 
     private bool _massCentred;
-    private int _fade = -1;
-    private float _engineVolume = 1f;
 
-    protected override void OnCreate()
-    {
-        if (engineAudioSource is { } engine)
-            _engineVolume = engine.Volume;
-    }
+    protected override void OnCreate() => KeepEngineVolume();
 
     protected override void OnPhysicsStep()
     {
@@ -234,24 +225,12 @@ public class CarController : VehicleController
         engine.Pitch = Maths.Lerp(engine.Pitch, target, UpdateManager.deltaTime * rate);
     }
 
-    public void LoadCarAudio()
-    {
-        if (audioLoaded || engineAudioSource is not { } engine)
-            return;
-        Routine.Kill(_fade);
-        (engine.Volume, engine.Loop) = (_engineVolume, true);
-        engine.Play();
-        audioLoaded = true;
-    }
+    public void LoadCarAudio() => StartEngineSound();
 
     /// <summary>Fades the engine out.</summary>
-    public void UnLoadCarAudio()
-    {
-        if (!audioLoaded || engineAudioSource is null)
-            return;
-        audioLoaded = false;
-        _fade = Routine.RunWhileAlive(SceneObject, CarAudioFadeOut(FadeSeconds));
-    }
+    public void UnLoadCarAudio() => FadeEngineSound();
+
+    protected override AudioSource? EngineSound => engineAudioSource;
 
     public void ResetInputArray()
     {
@@ -276,18 +255,5 @@ public class CarController : VehicleController
             return;
         _massCentred = true;
         rBody.CenterOfMass = com;
-    }
-
-    private IEnumerator<Wait> CarAudioFadeOut(float seconds)
-    {
-        if (engineAudioSource is not { } engine)
-            yield break;
-        var start = engine.Volume;
-        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / seconds)
-        {
-            engine.Volume = Maths.Lerp(start, 0f, t);
-            yield return Wait.Frame;
-        }
-        engine.Stop();
     }
 }

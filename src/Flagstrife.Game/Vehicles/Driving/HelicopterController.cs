@@ -83,7 +83,6 @@ public sealed class HelicopterController : VehicleController
 
     /// <summary>Out of view: nothing runs.</summary>
     public bool stopPhysicsSimulation;
-    public bool audioLoaded;
 
     public float movement;
     public float rotation;
