@@ -112,6 +112,23 @@ public static class ResultsContent
         return sprite;
     }
 
+    /// <summary>A pool of light that fades out before its edges, to lay over a panel of any colour.</summary>
+    internal static Sprite Halo(Color light) =>
+        new(
+            Texture.Paint(
+                320,
+                90,
+                uv =>
+                    light with
+                    {
+                        A = MathF.Pow(
+                            MathF.Max(0f, 1f - 2f * Vector2.Distance(uv, new Vector2(0.5f, 0.5f)) * 1.2f),
+                            2f
+                        ),
+                    }
+            )
+        );
+
     /// <summary>A pool of light in the dark.</summary>
     internal static Sprite Glow(Color light) =>
         new(

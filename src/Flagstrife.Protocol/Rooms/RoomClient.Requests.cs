@@ -57,7 +57,7 @@ public sealed partial class RoomClient
     {
         if (!SendInRoom(Begin(RoomMessage.LeaveRoom).Bool(becomeInactive)))
             return false;
-        _phase = Phase.Leaving;
+        (_phase, _leavesForGood) = (Phase.Leaving, !becomeInactive);
         return true;
     }
 

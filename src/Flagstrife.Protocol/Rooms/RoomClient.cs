@@ -25,6 +25,9 @@ public sealed partial class RoomClient : IDisposable
     private Phase _phase;
     private bool _rejoinsOnConnect;
 
+    /// <summary>The room is being left, and the seat given up.</summary>
+    private bool _leavesForGood;
+
     /// <summary>Where the present connection was admitted.</summary>
     private RoomAdmission? _admitted;
 
@@ -99,10 +102,12 @@ public sealed partial class RoomClient : IDisposable
         if (IsDisconnected)
             return;
 
-        // Last words, such as a request to leave, get one chance to go out.
+        // Last words, such as a request to leave, get one chance to go out. The background thread may not send them
+        // before the connection closes, so the close itself says whether the seat is given up.
         Flush(0f);
+        var isGoneForGood = _phase == Phase.Leaving && _leavesForGood;
         End(DisconnectCause.ClientRequest);
-        _socket?.DisconnectAll();
+        _socket?.DisconnectAll(isGoneForGood ? RoomLink.GoneForGood : []);
     }
 
     /// <summary>Takes in what has arrived, and calls the listeners.</summary>

@@ -16,6 +16,12 @@ internal sealed class RoomLink(NetPeer peer)
     public const int TimeoutMilliseconds = 10_000;
 
     /// <summary>
+    /// A disconnect's own data when its player had just asked to leave his room for good: the request itself may still
+    /// be waiting to go out when the connection closes, and the room would then keep his seat.
+    /// </summary>
+    public static ReadOnlySpan<byte> GoneForGood => [1];
+
+    /// <summary>
     /// How often each end measures the round trip, which sets how long it waits before it sends a packet again. Every
     /// ping is answered at once, so in a full room they and their answers were a tenth of the server's datagrams.
     /// </summary>

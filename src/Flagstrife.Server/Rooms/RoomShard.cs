@@ -104,7 +104,7 @@ internal sealed partial class RoomShard : IDisposable
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
         events.NetworkReceiveEvent += OnPacket;
-        events.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as RoomPeer);
+        events.PeerDisconnectedEvent += (peer, info) => Forget(peer.Tag as RoomPeer, keepSeat: !IsGoneForGood(info));
 
         _socket = RoomLink.NewSocket(events);
         _socket.MaxFragmentsCount = MaxFragments;
@@ -309,11 +309,17 @@ internal sealed partial class RoomShard : IDisposable
         }
     }
 
-    private void Forget(RoomPeer? peer)
+    /// <summary>A player who drops keeps his seat for its time-to-live, unless he said, closing, that he gave it up.</summary>
+    private void Forget(RoomPeer? peer, bool keepSeat = true)
     {
         if (peer is null || !_peers.Remove(peer))
             return;
         _peerCount = _peers.Count;
-        peer.Seat?.Room.Leave(peer, keepSeat: true);
+        peer.Seat?.Room.Leave(peer, keepSeat);
     }
+
+    private static bool IsGoneForGood(DisconnectInfo info) =>
+        info is { Reason: DisconnectReason.RemoteConnectionClose, AdditionalData: { } data }
+        && data.AvailableBytes == RoomLink.GoneForGood.Length
+        && data.RawData.AsSpan(data.Position, data.AvailableBytes).SequenceEqual(RoomLink.GoneForGood);
 }

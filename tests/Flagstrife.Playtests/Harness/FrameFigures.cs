@@ -10,6 +10,9 @@ internal sealed class FrameFigures
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly List<double> _simMs = [];
+
+    /// <summary>The game-side work of the frames of a round in play, from its start to its end.</summary>
+    private readonly List<double> _playMs = [];
     private readonly List<double> _drawMs = [];
     private readonly List<double> _bytes = [];
     private (int Frame, TimeSpan Wall, TimeSpan Processor, int Full, TimeSpan Paused) _stepStart = (
@@ -24,12 +27,14 @@ internal sealed class FrameFigures
     public double GameSeconds { get; private set; }
 
     /// <summary>What the records themselves take, which grows with every frame.</summary>
-    public long BytesHeld => (long)(_simMs.Capacity + _drawMs.Capacity + _bytes.Capacity) * sizeof(double);
+    public long BytesHeld => (long)(_simMs.Capacity + _playMs.Capacity + _drawMs.Capacity + _bytes.Capacity) * sizeof(double);
 
-    public void Add(float gameSeconds, TimeSpan simulation, TimeSpan? drawing, long allocatedBytes)
+    public void Add(float gameSeconds, TimeSpan simulation, TimeSpan? drawing, long allocatedBytes, bool isInPlay)
     {
         GameSeconds += gameSeconds;
         _simMs.Add(simulation.TotalMilliseconds);
+        if (isInPlay)
+            _playMs.Add(simulation.TotalMilliseconds);
         _bytes.Add(allocatedBytes);
         if (drawing is { } time)
             _drawMs.Add(time.TotalMilliseconds);
@@ -53,7 +58,7 @@ internal sealed class FrameFigures
         _drawnAtStepStart = _drawMs.Count;
         return $"{frames.Count} frames, {(_stepStart.Wall - wall).TotalSeconds:0.0} s of wall time, "
             + $"{(_stepStart.Processor - processor).TotalSeconds:0.0} s of processor time; "
-            + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, longest {frames.Max():0} ms, "
+            + $"frames {frames.Sum() / 1000:0.0} s, median {Percentile(frames, Median):0.00} ms, 99th percentile {Percentile(frames, 0.99):0.00} ms, longest {frames.Max():0} ms, "
             + $"mean {_bytes[first..].Average():0} B; "
             + $"{_stepStart.Full - full} full collections, paused {(_stepStart.Paused - paused).TotalMilliseconds:0} ms"
             + (
@@ -66,7 +71,8 @@ internal sealed class FrameFigures
 
     /// <summary>
     /// The resident memory now and at its peak so far, and the managed heap's share of it as of the last collection:
-    /// what it had committed, and the large objects, garbage among them until a full collection.
+    /// what it had committed, the large objects (garbage among them until a full collection), the free room left
+    /// between live objects, and the objects pinned, which no compaction moves.
     /// </summary>
     private static string Memory()
     {
@@ -74,7 +80,8 @@ internal sealed class FrameFigures
         var heap = GC.GetGCMemoryInfo();
         var large = heap.GenerationInfo.Length > 3 ? heap.GenerationInfo[3].SizeAfterBytes : 0;
         return $"memory {process.WorkingSet64 / BytesPerMegabyte} MB, peak {process.PeakWorkingSet64 / BytesPerMegabyte} MB, "
-            + $"managed {heap.TotalCommittedBytes / BytesPerMegabyte} MB committed, {large / BytesPerMegabyte} MB large";
+            + $"managed {heap.TotalCommittedBytes / BytesPerMegabyte} MB committed, {large / BytesPerMegabyte} MB large, "
+            + $"{heap.FragmentedBytes / BytesPerMegabyte} MB free among live objects, {heap.PinnedObjectsCount} pinned";
     }
 
     public PlaytestReport Complete(PlaytestReport report)
@@ -86,6 +93,8 @@ internal sealed class FrameFigures
             WallSeconds = Math.Round(_wall.Elapsed.TotalSeconds, 2),
             SimMsP50 = Percentile(_simMs, Median),
             SimMsP99 = Percentile(_simMs, 0.99),
+            PlayMsP50 = _playMs.Count > 0 ? Percentile(_playMs, Median) : null,
+            PlayMsP99 = _playMs.Count > 0 ? Percentile(_playMs, 0.99) : null,
             DrawMsP50 = _drawMs.Count > 0 ? Percentile(_drawMs, Median) : null,
             AllocBytesPerFrame = (long)Percentile(_bytes, Median),
             PeakMemoryMb = Math.Max(process.PeakWorkingSet64, process.WorkingSet64) / BytesPerMegabyte,

@@ -23,6 +23,13 @@ public sealed record PlaytestReport
     public double SimMsP50 { get; init; }
     public double SimMsP99 { get; init; }
 
+    /// <summary>The same over the frames of a round in play only, without the menus and loads.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? PlayMsP50 { get; init; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? PlayMsP99 { get; init; }
+
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? DrawMsP50 { get; init; }
 

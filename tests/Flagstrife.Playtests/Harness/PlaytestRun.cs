@@ -5,6 +5,7 @@ using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Match;
 
 namespace Flagstrife.Playtests.Harness;
 
@@ -170,7 +171,13 @@ internal sealed class PlaytestRun
         // The driver draws in the background: the frame is only over when it has finished.
         if (draw)
             _window?.Gl.Finish();
-        _figures.Add(seconds, simulation, Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null, bytes);
+        _figures.Add(
+            seconds,
+            simulation,
+            Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null,
+            bytes,
+            isInPlay: GameManager.gameState == GameState.Playing && GameManager.instance.OrNull() is not null
+        );
         _scenario.AfterFrame(seconds);
     }
 

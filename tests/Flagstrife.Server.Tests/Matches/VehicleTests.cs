@@ -58,6 +58,24 @@ public sealed class VehicleTests : IDisposable
         Assert.Null(_rig.Match.Views.ClaimantOf(Car));
     }
 
+    /// <summary>A seated driver asks for the view and tells its fuel at once, without waiting for the grant.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ANewDriversFuelCountsOnlyBehindHisRequestForTheView(bool asksFirst, bool isHeard)
+    {
+        _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        if (asksFirst)
+            _rig.Ann.Net.RequestOwnership(Car);
+        MatchRig.Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.Fuel, 40);
+        if (!asksFirst)
+            _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run();
+
+        Assert.Equal(_rig.Ann.Actor, _rig.Room.OwnerOf(Car));
+        Assert.Equal(isHeard, MatchRig.Heard(_rig.Bob, RpcScript.RccCarNet, CarCall.Fuel).Any());
+    }
+
     [Fact]
     public void SeatedPlayersAreWhereTheDriversVehicleIs()
     {

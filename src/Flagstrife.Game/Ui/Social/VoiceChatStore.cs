@@ -300,9 +300,8 @@ public sealed partial class VoiceChatStore : ComponentBase
     /// <summary>Sends the typed text to the whole room. A ":" would make it read as a team's line, so it is replaced.</summary>
     public void OnMessageInputFieldSend()
     {
-        var typed = Unseparated(messageInputField.Value).Trim();
-        if (typed != "")
-            Deliver(typed);
+        if (messageInputField.Value is { Length: > 0 } typed)
+            Deliver(Unseparated(typed));
         CloseMessagePanel();
     }
 

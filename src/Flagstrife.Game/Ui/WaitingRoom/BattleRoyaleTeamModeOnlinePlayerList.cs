@@ -1,7 +1,9 @@
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Ui.WaitingRoom;
 
@@ -10,14 +12,22 @@ public sealed class BattleRoyaleTeamModeOnlinePlayerList(OnlinePlayerListPanel p
 {
     private const int SquadSize = 4;
 
-    /// <summary>As the results name it: no squad for a battle royale played alone, else the team's size.</summary>
+    /// <summary>A private room's friends play on one side, whatever each of them last chose in his menu.</summary>
+    private const string PrivateRoomSide = "menu.squad";
+
+    /// <summary>
+    /// As the results name it: no squad for a battle royale played alone, else the team's size. In a private room, one
+    /// squad, so that everyone in it reads the same.
+    /// </summary>
     protected override string SidesTerm =>
-        GameModeManager.Instance.gameMode switch
-        {
-            GameMode.BattleRoyaleTeam => MenuChoice.SidesTerm(Constants.BattleRoyalModeId),
-            GameMode.ClassicShortModeTeam => MenuChoice.SidesTerm(Constants.ClassicModeId),
-            _ => base.SidesTerm,
-        };
+        GameManagerForNetwork.Instance?.roomtype == RoomType.Private
+            ? PrivateRoomSide
+            : GameModeManager.Instance.gameMode switch
+            {
+                GameMode.BattleRoyaleTeam => MenuChoice.SidesTerm(Constants.BattleRoyalModeId),
+                GameMode.ClassicShortModeTeam => MenuChoice.SidesTerm(Constants.ClassicModeId),
+                _ => base.SidesTerm,
+            };
 
     public override bool CanJoinTeam(int teamId) =>
         teamId == TeamIds.TeamOne && onlinePlayerListPanel.RowCount < SquadSize;

@@ -243,13 +243,14 @@ public abstract partial class VehicleHub
         SetFollowCamera(true);
         CanControl = true;
         OnLocalDriverSeated();
+        // Only the view's owner may tell its fuel: the server hands the view over before it reads the call behind.
+        Twin?.RequestOwnership();
         if (Fuel is { } fuel)
         {
             fuel.isLocalPlayerDriver = true;
             fuel.CarEnter(CanControl);
             SendFuel();
         }
-        Twin?.RequestOwnership();
         SetDriven(true);
         if (vehicalCanvas is { } canvas)
         {

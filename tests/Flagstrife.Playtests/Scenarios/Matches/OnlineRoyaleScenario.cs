@@ -19,8 +19,9 @@ using Flagstrife.Protocol.Weapons;
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
 /// <summary>
-/// Two battle royales of 40 on the embedded server, from the menu and back: one won, one lost. Bots are moved toward
-/// and away from the player so that the outcome is certain, but every point of damage goes through the server.
+/// Two battle royales of 40 on the embedded server, from the menu and back: one won, after driving five of the
+/// island's cars, and one lost. Bots are moved toward and away from the player so that the outcome is certain, but
+/// every point of damage goes through the server.
 /// </summary>
 public sealed partial class OnlineRoyaleScenario : MatchScenario
 {
@@ -70,6 +71,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
 
         JoinAndLand();
         Loot();
+        DriveCars();
         Duel();
         MeetWorldEvents();
         Win();

@@ -37,6 +37,8 @@ public sealed class FriendsScenario : PairScenario
         MakeRoomAndJoin();
         Click("Join");
         Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
+        // Bob's menu was left on a battle royale alone; in Ann's room he is in her squad all the same.
+        Assert.Equal("Squad", WaitingList.modeDetailsText.Value);
 
         Step("Ann asks Bob to be friends, and he accepts");
         Meet();

@@ -165,15 +165,6 @@ public sealed class BikeRideScenario : MatchScenario
         );
     }
 
-    /// <summary>Steps towards the bike for one frame.</summary>
-    private void Walk(RccBike bike)
-    {
-        SteerView(bike.Transform.Position - Eye.Position);
-        Hold(Key.W);
-        Frames();
-        Release(Key.W);
-    }
-
     /// <summary>How far the ground ahead is open, for a run at speed and a jump, up to what the ride needs.</summary>
     internal static float ClearAhead(RccBike bike)
     {

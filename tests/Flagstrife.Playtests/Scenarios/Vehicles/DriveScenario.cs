@@ -432,15 +432,6 @@ public sealed class DriveScenario : MatchScenario
         Seconds(1f);
     }
 
-    /// <summary>Steps towards the vehicle for one frame.</summary>
-    private void Walk(RccCar vehicle)
-    {
-        SteerView(vehicle.Transform.Position - Eye.Position);
-        Hold(Key.W);
-        Frames();
-        Release(Key.W);
-    }
-
     /// <summary>A bot's own client, which is this one, asks for a seat for it, as it would for a squad mate.</summary>
     private void Carry(PlayerManager bot, RccCar vehicle, int seat)
     {
@@ -507,19 +498,6 @@ public sealed class DriveScenario : MatchScenario
 
     private static RccCar[] Cars() =>
         [.. Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile)];
-
-    /// <summary>Open ground ahead, for a run at speed.</summary>
-    private static bool HasRoadAhead(RccCar car) => IsClear(car, GameLayers.SceneryMask, -4f);
-
-    private static readonly int OtherVehicles = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
-
-    /// <summary>Nothing of these layers on the 45 m ahead of a point this far in front of the car.</summary>
-    private static bool IsClear(RccCar car, int mask, float from)
-    {
-        var ahead = car.Transform.Forward.Flat;
-        var start = car.Transform.Position + Vector3.Up * 1.5f + ahead * from;
-        return !Physics.SphereCast(start, 0.8f, ahead, out _, 45f, mask, triggers: false);
-    }
 
     private void SendBotsAway()
     {

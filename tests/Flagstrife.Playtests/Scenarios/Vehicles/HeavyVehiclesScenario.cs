@@ -281,12 +281,4 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             triggers: false
         );
     }
-
-    private void Walk(VehicleHub vehicle)
-    {
-        SteerView(vehicle.Transform.Position - Eye.Position);
-        Hold(Key.W);
-        Frames();
-        Release(Key.W);
-    }
 }
