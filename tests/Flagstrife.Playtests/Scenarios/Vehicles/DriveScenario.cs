@@ -223,6 +223,7 @@ public sealed class DriveScenario : MatchScenario
         Release(Key.W);
         var ridden = (sled.Transform.Position - from).Flat.Length();
         Expect(ridden > 15f && sledSpeed > 4f, $"the snowmobile to get along, not {ridden:0} m at {sledSpeed:0.0} m/s");
+        Expect(Vector3.Dot(sled.Transform.Up, Vector3.Up) > 0.8f, "the snowmobile to stay upright");
         Picture("snowmobile");
         GetOut(sled);
 
@@ -498,16 +499,23 @@ public sealed class DriveScenario : MatchScenario
         throw new InvalidOperationException("No clear way off the harbour's quay into the sea.");
     }
 
-    /// <summary>Ground of gentle slope with nothing standing on it along the 30 m ahead of a place on this heading.</summary>
+    /// <summary>Ground of gentle slope with nothing standing on it along the 40 m ahead of a place on this heading.</summary>
     private static bool IsOpenSnow(Vector3 at, float yaw)
     {
         var ahead = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
-        for (var along = 3f; along <= 30f; along += 1.5f)
+        var aside = Vector3.Cross(Vector3.Up, ahead) * 1.5f;
+        float Height(Vector3 point) => Map.Terrain.HeightAt(point.X, point.Z);
+        for (var along = 0f; along <= 40f; along += 1.5f)
         {
             var point = at + ahead * along;
-            var ground = point with { Y = Map.Terrain.HeightAt(point.X, point.Z) };
-            if (MathF.Abs(ground.Y - at.Y) > along * 0.4f)
+            var ground = point with { Y = Height(point) };
+            // Gentle both ways: a sled tips over on a side slope sooner than it climbs.
+            if (MathF.Abs(ground.Y - Height(at)) > along * 0.2f + 0.3f)
                 return false;
+            if (MathF.Abs(Height(point + aside) - Height(point - aside)) > 0.4f)
+                return false;
+            if (along < 3f)
+                continue;
             if (Physics.CheckSphere(ground + Vector3.Up * 1.1f, 0.8f, SolidLayers, triggers: false))
                 return false;
         }
