@@ -63,6 +63,8 @@ public static class HeavyVehicleWiring
         var missile = Projectile("HelicopterMissile", HeavyVehicleModels.Missile(), speed: 100f);
         var (muzzle, dust) = (MuzzleFlash(), GroundSmoke());
         var (engine, rotor) = (TankEngineLoop(), RotorLoop());
+        var managers = new SceneObject("HeavyVehicleManagers");
+        var (tanks, helicopters) = (managers.Add<TankManager>(), managers.Add<HelicopterManager>());
         for (var index = 0; index < parts.Map.Vehicles.Count; index++)
         {
             var point = parts.Map.Vehicles[index];
@@ -70,10 +72,10 @@ public static class HeavyVehicleWiring
             switch (point.Kind)
             {
                 case VehiclePointKind.Tank:
-                    Tank(point, viewId, tankCamera, shell, muzzle, dust, engine);
+                    tanks.rccTanks.Add(Tank(point, viewId, tankCamera, shell, muzzle, dust, engine));
                     break;
                 case VehiclePointKind.Helicopter:
-                    Helicopter(point, viewId, heliCamera, missile, rotor);
+                    helicopters.rccHelicopters.Add(Helicopter(point, viewId, heliCamera, missile, rotor));
                     break;
             }
         }
