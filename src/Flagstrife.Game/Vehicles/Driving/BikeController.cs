@@ -205,9 +205,18 @@ public class BikeController : VehicleController
             rearWheelCollider.MotorTorque = speed < ReverseTopSpeed ? motorInput * engineTorque / 5f : 0f;
     }
 
+    /// <summary>
+    /// The brake key holds both wheels with the full brake and cuts the drive, as it holds a car's; otherwise a
+    /// backward throttle brakes and a released one lets the bike roll to a stop.
+    /// </summary>
     public void Braking()
     {
-        if (MathF.Abs(motorInput) <= IdleThrottle)
+        if (canControl && VehicleKeys.Brakes(bike))
+        {
+            (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (brake, brake);
+            rearWheelCollider.MotorTorque = 0f;
+        }
+        else if (MathF.Abs(motorInput) <= IdleThrottle)
             (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (brake / 25f, brake / 25f);
         else if (motorInput < 0f && !reversing)
             (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (
