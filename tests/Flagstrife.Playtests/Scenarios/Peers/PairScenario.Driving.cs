@@ -40,7 +40,7 @@ public abstract partial class PairScenario
         Seconds(1f);
         var drives = car.IsLocalPlayerAsDriver;
         Expect(drives != Swap(drives), "exactly one of the two to get the wheel");
-        Picture("race-for-the-wheel");
+        Pictures("race-for-the-wheel");
 
         Step("Ride along, and see the car in one place");
         // The loser's buttons went with his press: they come back when he walks into the car's zone again.
@@ -108,6 +108,9 @@ public abstract partial class PairScenario
         var wrecked = car.carHealth!.Health == 0f && car.Renderers[0].Material == burnt;
         Expect(wrecked && Swap(wrecked), "both to see the car burnt out with no health left");
         ExpectBothSee((SeatsOf(car), car.carHealth.Health, car.vehicalDubeluChe));
+        // Each turns to the wreck that he has been standing back from.
+        for (var frame = 0; frame < 90 && SteerView(car.Transform.Position - Eye.Position) > 1f; frame++)
+            Frames();
         Seconds(1f);
         Pictures("wreck");
         Seconds(1.5f);
