@@ -162,6 +162,9 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Expect(crossed > 30f, $"the tornado to cross the island, not to stay within {crossed:0} m");
         Until(() => tornado.IsRunning, limit: TornadoTimeline.Pause + 5f, StaySafe);
         Seconds(1f);
+        // Just outside its reach, where its funnel stands in view.
+        var outside = TornadoTimeline.Radius + 30f;
+        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(outside, 300f, 0f)), 0f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
         Picture("next-tornado");
     }
