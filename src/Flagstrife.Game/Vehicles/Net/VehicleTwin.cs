@@ -109,14 +109,14 @@ public abstract class VehicleTwin : NetworkTwin
     private const float Negligible = 0.01f;
 
     /// <summary>To all: the driver's inputs, pose and velocity.</summary>
-    protected void SendInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    public void SendInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (Online.IsConnected)
             Send(CarCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
     }
 
     /// <summary>The same to one client, who has just joined.</summary>
-    protected void SendInputsTo(int actor, float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    public void SendInputsTo(int actor, float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (Online.IsConnected)
             SendTo(actor, CarCall.Inputs, inputs, position, rotation, velocity);
