@@ -110,9 +110,6 @@ public abstract partial class PairScenario
         var wrecked = car.carHealth!.Health == 0f && car.Renderers[0].Material == burnt;
         Expect(wrecked && Swap(wrecked), "both to see the car burnt out with no health left");
         ExpectBothSee((SeatsOf(car), car.carHealth.Health, car.vehicalDubeluChe));
-        // Each turns to the wreck that he has been standing back from.
-        for (var frame = 0; frame < 90 && SteerView(car.Transform.Position - Eye.Position) > 1f; frame++)
-            Frames();
         Seconds(1f);
         Pictures("wreck");
         Seconds(1.5f);
