@@ -40,7 +40,7 @@ public abstract partial class PairScenario
         Seconds(1f);
         var drives = car.IsLocalPlayerAsDriver;
         Expect(drives != Swap(drives), "exactly one of the two to get the wheel");
-        Picture("race-for-the-wheel");
+        Pictures("race-for-the-wheel");
 
         Step("Ride along, and see the car in one place");
         // The loser's buttons went with his press: they come back when he walks into the car's zone again.

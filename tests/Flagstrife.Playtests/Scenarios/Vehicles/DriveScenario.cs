@@ -118,6 +118,7 @@ public sealed class DriveScenario : MatchScenario
         Seconds(1.5f);
         Release(Key.S);
         Expect(car.carController.rBodyVelocityMagnitude > 3f, "the car to drive again on its new fuel");
+        Picture("refuelled");
         Hold(Key.Space);
         Until(() => car.carController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
         Release(Key.Space);

@@ -86,6 +86,8 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         var health = Health;
         Expect(health < 100f);
         Until(() => Health >= Math.Min(100f, health + 4f), limit: 5f, SendBotsAway);
+        LookAt(area.Centre + Vector3.Right * 4f);
+        Picture("healing");
     }
 
     private void OpenGateAndShatter()
@@ -94,6 +96,10 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         var gate = Scene.FindAll<GateController>().First();
         PlaceAt(Map.GroundBelow(gate.Transform.Position + gate.Transform.Forward.Flat * 2.5f + Vector3.Up * 5f), 0f);
         Until(() => gate.isGateOpened, limit: 3f, SendBotsAway);
+        Seconds(3f);
+        PlaceAt(Map.GroundBelow(gate.Transform.Position + gate.Transform.Forward.Flat * 8f + Vector3.Up * 5f), 0f);
+        LookAt(gate.Transform.Position + Vector3.Up * 1.3f);
+        Picture("gate-open");
         var crate = Scene.FindAll<DestructibleObject>().First();
         PlaceAt(Map.GroundBelow(crate.Transform.Position + new Vector3(1.2f, 5f, 1.2f)), 0f);
         LookAt(crate.Transform.Position + Vector3.Up * 0.5f);
@@ -123,6 +129,8 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Picture("cap-lifted");
         Until(() => !pitHole.IsCapLifted, limit: 120f, StaySafe);
         Expect(Vector3.Distance(cap.Position, lying) < 0.01f);
+        LookAt(lying);
+        Picture("cap-back");
     }
 
     private void RideTornadoes()
@@ -132,6 +140,7 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Until(() => tornado.IsRunning, limit: 300f, StaySafe);
         Seconds(1f);
         var health = Health;
+        var setOut = tornado.Transform.Position;
         var ground = Map.GroundBelow(tornado.Transform.Position + new Vector3(8f, 300f, 0f));
         Me.Transform.Position = ground + Vector3.Up * 0.1f;
         Until(() => Here.Y > ground.Y + 3f, limit: 2f);
@@ -139,8 +148,25 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Seconds(2f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
         Picture("tornado");
-        Until(() => !tornado.IsRunning, limit: 260f, StaySafe);
+        var lastSeen = setOut;
+        Until(
+            () => !tornado.IsRunning,
+            limit: 260f,
+            () =>
+            {
+                lastSeen = tornado.Transform.Position;
+                StaySafe();
+            }
+        );
+        var crossed = (lastSeen - setOut).Flat.Length();
+        Expect(crossed > 30f, $"the tornado to cross the island, not to stay within {crossed:0} m");
         Until(() => tornado.IsRunning, limit: TornadoTimeline.Pause + 5f, StaySafe);
+        Seconds(1f);
+        // Just outside its reach, where its funnel stands in view.
+        var outside = TornadoTimeline.Radius + 30f;
+        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(outside, 300f, 0f)), 0f);
+        LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
+        Picture("next-tornado");
     }
 
     /// <summary>Within the next circle, and with no bot near.</summary>
