@@ -31,19 +31,9 @@ public sealed partial class StoreScreens
     /// <summary>Where the preview models stand on the stage, each at its own size.</summary>
     internal sealed record Stands(Transform Vehicle, Transform Crate, Transform Canopy, Transform Wall);
 
-    /// <summary>
-    /// Where a vehicle stands by default, and where it stands in the store and the inventory, whose list panel covers
-    /// the stage's left: further right and smaller, so that the longest vehicle, turned broadside, fits in the gap
-    /// between the two panels.
-    /// </summary>
-    private static readonly (Vector3 At, float Size) CentredVehicle = (new Vector3(0.2f, 0.02f, 0f), 0.24f),
-        VehicleBesideList = (new Vector3(0.05f, 0.02f, 0f), 0.2f);
-
-    internal static Stands MakeStands(Transform preview) => MakeStands(preview, CentredVehicle);
-
-    private static Stands MakeStands(Transform preview, (Vector3 At, float Size) vehicle) =>
+    internal static Stands MakeStands(Transform preview) =>
         new(
-            Spot(preview, "VehicleStand", vehicle.At, vehicle.Size),
+            Spot(preview, "VehicleStand", new Vector3(0.2f, 0.02f, 0f), 0.24f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),
             Spot(preview, "CanopyStand", new Vector3(0f, 0.35f, 0f), 0.15f, pitch: -30f),
             Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.36f, yaw: 180f)

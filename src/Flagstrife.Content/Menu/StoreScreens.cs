@@ -116,7 +116,7 @@ public sealed partial class StoreScreens : MenuKit
     public static StorePanel Store(Transform stand, Transform characters)
     {
         var ui = Holder<StorePanel>();
-        var stands = MakeStands(stand.Parent!, VehicleBesideList);
+        var stands = MakeStands(stand.Parent!);
         ui.armoryStorePanel = ArmoryStore(stand);
         ui.clothStorePanel = ClothStore();
         ui.carStorePanel = CarStore(stands);
@@ -140,7 +140,7 @@ public sealed partial class StoreScreens : MenuKit
     public static InventoryPanel Inventory(Transform stand, Transform characters)
     {
         var ui = Holder<InventoryPanel>();
-        var stands = MakeStands(stand.Parent!, VehicleBesideList);
+        var stands = MakeStands(stand.Parent!);
         ui.armoryInventoryPanel = ArmoryInventory(stand);
         ui.clothsInventoryPanel = ClothInventory();
         ui.explosivesPanel = Explosives(ThrowableStand(stand.Parent!));
