@@ -33,6 +33,8 @@ internal sealed class FeedbackPanel : UiKit
     {
         Blood(out parts.Hub.bloodSplatEffect).Mount(parts.Root.Transform);
         parts.Common.With(parts.Hub.deadInformationPanel = Feed().At(Align.TopRight, HudScreen.Edge, FeedTop));
+        // Left of the two columns of vehicle buttons.
+        parts.Hub.deadInformationPanel.asideOfVehicleControls = ActionsPanel.Step + ActionsPanel.Size + NearbyGap;
 
         var medals = parts.Root.Attach<InGameEvents>();
         parts.Front.With(

@@ -33,7 +33,9 @@ public sealed partial class StoreScreens
 
     internal static Stands MakeStands(Transform preview) =>
         new(
-            Spot(preview, "VehicleStand", new Vector3(0.2f, 0.02f, 0f), 0.24f),
+            // A vehicle stands on the stage's open side, in the middle of the gap between the panels and a little
+            // back, small enough that it keeps clear of the list and of the stage's front edge as it turns.
+            Spot(preview, "VehicleStand", new Vector3(0.1f, 0.02f, -0.15f), 0.22f),
             Spot(preview, "CrateStand", new Vector3(0f, 0.02f, 0f), 0.9f),
             Spot(preview, "CanopyStand", new Vector3(0f, 0.35f, 0f), 0.15f, pitch: -30f),
             Spot(preview, "WallStand", new Vector3(0f, -0.05f, 0f), 0.36f, yaw: 180f)
@@ -297,9 +299,20 @@ public sealed partial class StoreScreens
     )
         where T : ListedInventoryPanel =>
         ui.With(
-            Lists(ui.list, type, shelves, look, open, isStore: false),
+            Lists(ui.list, type, shelves, look, open, isStore: false).With(EmptyNote().As(out ui.emptyListNote)),
             EquipCard(ui, [ui.informationTitleText = Heading(Raw("")).Wrapped(), .. facts])
         );
+
+    /// <summary>Says in the middle of an empty list why it is empty, beside the card's way to the store.</summary>
+    private static Component EmptyNote() =>
+        Column(
+                Box(Icon("bag", 40).Colored(Theme.Muted).At(Align.Centre)).Height(40),
+                Label("store.none-yet").Muted().Centred().Wrapped()
+            )
+            .Gap(10)
+            .Width(ListWidth - 80)
+            .At(Align.Centre)
+            .Hidden();
 
     /// <summary>The list on the left: a button for each category when there are several, and its items below.</summary>
     private static Image Lists(

@@ -210,8 +210,11 @@ public sealed partial class StoreScreens : MenuKit
             Panel(list.Grow()).Dock(Align.Left, ListWidth),
             Panel(
                     ui.informationTitleText = Heading(Raw("")).Wrapped(),
-                    ui.gunNameText = Label(Raw("")).Bold(),
+                    // Throwables are picked up in matches: the get-it button says so, and leads back to the lobby.
+                    Button("store.in-matches", ui.OnGetItClicked, "search").Named("GetIt"),
                     ui.gunClassText = Caption(Raw("")),
+                    // The title already names the throwable.
+                    ui.gunNameText = Label(Raw("")).Bold().Hidden(),
                     Button("store.equip", null).As(out ui.equipButton).Hidden(),
                     Box().As(out ui.equippedButton).Hidden()
                 )
@@ -369,7 +372,9 @@ public sealed partial class StoreScreens : MenuKit
                 .Named(name)
                 // The chosen tab's icon turns black, so it lies on the accent, as the vehicles' tabs do.
                 .With(Shape(Theme.Accent, Theme.Radius).As(out var mark).Hidden(), icon.At(Align.Centre))
-                .Clickable(() => shelf.EnableCatagoryScrollrect(index));
+                .Clickable(() => shelf.EnableCatagoryScrollrect(index))
+                // The open tab takes no click, yet is shown in full, lit, not as a locked one.
+                .Set(made => made.DimsWhenLocked = false);
             shelf.catagoryButtons.Add(button);
             shelf.highLightedImages.Add(mark);
             categories.With(button);

@@ -130,11 +130,7 @@ public static class BikeWiring
         (waterLimit.Tag, waterLimit.Layer) = (GameTags.VehicleWaterLimit, GameLayers.Vehicle);
         waterLimit.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(0.4f, 0.2f, 0.4f), true));
 
-        var sound = root.Add<AudioSource>();
-        (sound.Clip, sound.Loop, sound.Volume) = (engine, true, 0.6f);
-        (sound.SpatialBlend, sound.MinDistance, sound.MaxDistance) = (1f, HeardLoudWithin, HeardWithin);
-        sound.Rolloff = Rolloff.Linear;
-        controller.engineAudio = sound;
+        controller.engineAudio = VehicleWiringKit.EngineSound(root, engine, 0.6f, HeardLoudWithin, HeardWithin);
 
         if (viewId != ViewIds.None)
         {
@@ -229,20 +225,11 @@ public static class BikeWiring
     }
 
     /// <summary>Flames and smoke over the tank, shown once the bike burns.</summary>
-    private static SceneObject Fire(SceneObject root)
-    {
-        var fire = root.AddChild("Fire", new Vector3(0f, 1f, 0.2f));
-        fire.AddBursts(Bursts.Upward, playOnEnable: true, Bursts.Blaze(0.3f, 80f), Bursts.Soot(0.5f));
-        fire.SetActive(false);
-        return fire;
-    }
+    private static SceneObject Fire(SceneObject root) =>
+        VehicleWiringKit.Fire(root, new Vector3(0f, 1f, 0.2f), 0.3f, 80f, 0.5f);
 
-    private static VehicleCameraController FollowCamera(MatchParts parts)
-    {
-        var holder = new SceneObject("BikeCamera", parts.Root.Transform);
-        holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
-        return holder.Add<VehicleCameraController>();
-    }
+    private static VehicleCameraController FollowCamera(MatchParts parts) =>
+        VehicleWiringKit.FollowCamera(parts, "BikeCamera");
 
     /// <summary>
     /// A trail bike: tank and seat on a frame between the forks and the swing arm, origin on the ground. The tank and

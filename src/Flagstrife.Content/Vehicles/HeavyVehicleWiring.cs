@@ -63,6 +63,8 @@ public static class HeavyVehicleWiring
         var missile = Projectile("HelicopterMissile", HeavyVehicleModels.Missile(), speed: 100f);
         var (muzzle, dust) = (MuzzleFlash(), GroundSmoke());
         var (engine, rotor) = (TankEngineLoop(), RotorLoop());
+        var managers = new SceneObject("HeavyVehicleManagers");
+        var (tanks, helicopters) = (managers.Add<TankManager>(), managers.Add<HelicopterManager>());
         for (var index = 0; index < parts.Map.Vehicles.Count; index++)
         {
             var point = parts.Map.Vehicles[index];
@@ -70,10 +72,10 @@ public static class HeavyVehicleWiring
             switch (point.Kind)
             {
                 case VehiclePointKind.Tank:
-                    Tank(point, viewId, tankCamera, shell, muzzle, dust, engine);
+                    tanks.rccTanks.Add(Tank(point, viewId, tankCamera, shell, muzzle, dust, engine));
                     break;
                 case VehiclePointKind.Helicopter:
-                    Helicopter(point, viewId, heliCamera, missile, rotor);
+                    helicopters.rccHelicopters.Add(Helicopter(point, viewId, heliCamera, missile, rotor));
                     break;
             }
         }
@@ -297,17 +299,10 @@ public static class HeavyVehicleWiring
     }
 
     /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
-    private static Vector3 ExitBeside(float width, Vector3 seat) =>
-        new(MathF.CopySign(width / 2f + 0.9f, seat.X == 0f ? -1f : seat.X), 1f, seat.Z);
+    private static Vector3 ExitBeside(float width, Vector3 seat) => VehicleWiringKit.ExitBeside(width, seat);
 
     /// <summary>Flames and smoke over the body, shown once the vehicle burns.</summary>
-    private static SceneObject Fire(SceneObject root, Vector3 at)
-    {
-        var fire = root.AddChild("Fire", at);
-        fire.AddBursts(Bursts.Upward, playOnEnable: true, Blaze(0.6f, 120f), Soot(1f));
-        fire.SetActive(false);
-        return fire;
-    }
+    private static SceneObject Fire(SceneObject root, Vector3 at) => VehicleWiringKit.Fire(root, at, 0.6f, 120f, 1f);
 
     /// <summary>A solid box that takes damage: a direct child of the root, as everything that takes damage is.</summary>
     private static void Solid(SceneObject root, string name, Vector3 centre, Vector3 size)
@@ -333,14 +328,8 @@ public static class HeavyVehicleWiring
         limit.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(0.5f, 0.2f, 0.5f), true));
     }
 
-    private static AudioSource Loop(SceneObject root, AudioClip clip, float volume)
-    {
-        var sound = root.Add<AudioSource>();
-        (sound.Clip, sound.Loop, sound.Volume) = (clip, true, volume);
-        (sound.SpatialBlend, sound.MinDistance, sound.MaxDistance) = (1f, HeardLoudWithin, HeardWithin);
-        sound.Rolloff = Rolloff.Linear;
-        return sound;
-    }
+    private static AudioSource Loop(SceneObject root, AudioClip clip, float volume) =>
+        VehicleWiringKit.EngineSound(root, clip, volume, HeardLoudWithin, HeardWithin);
 
     /// <summary>One camera rig for every vehicle of a kind: only the local player's ride switches it on.</summary>
     private static T Rig<T>(MatchParts parts, string name)

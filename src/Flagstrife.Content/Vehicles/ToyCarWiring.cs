@@ -121,20 +121,11 @@ public static class ToyCarWiring
     }
 
     /// <summary>Flames and smoke over the bonnet, shown once the toy car burns.</summary>
-    private static SceneObject Fire(SceneObject root)
-    {
-        var fire = root.AddChild("Fire", new Vector3(0f, 0.4f, 0.15f));
-        fire.AddBursts(Bursts.Upward, playOnEnable: true, Bursts.Blaze(0.2f, 60f), Bursts.Soot(0.3f));
-        fire.SetActive(false);
-        return fire;
-    }
+    private static SceneObject Fire(SceneObject root) =>
+        VehicleWiringKit.Fire(root, new Vector3(0f, 0.4f, 0.15f), 0.2f, 60f, 0.3f);
 
-    private static VehicleCameraController FollowCamera(MatchParts parts)
-    {
-        var holder = new SceneObject("ToyCarCamera", parts.Root.Transform);
-        holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
-        return holder.Add<VehicleCameraController>();
-    }
+    private static VehicleCameraController FollowCamera(MatchParts parts) =>
+        VehicleWiringKit.FollowCamera(parts, "ToyCarCamera");
 
     /// <summary>A buggy with a roll cage and a whip aerial, in a toy's bright plastic.</summary>
     private static Mesh Body() =>

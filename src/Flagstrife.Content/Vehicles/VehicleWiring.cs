@@ -236,11 +236,13 @@ public static class VehicleWiring
         (waterLimit.Tag, waterLimit.Layer) = (GameTags.VehicleWaterLimit, GameLayers.Vehicle);
         waterLimit.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(0.5f, 0.2f, 0.5f), true));
 
-        var sound = root.Add<AudioSource>();
-        (sound.Clip, sound.Loop, sound.Volume) = (engine, true, EngineVolume);
-        (sound.SpatialBlend, sound.MinDistance, sound.MaxDistance) = (1f, HeardLoudWithin, HeardWithin);
-        sound.Rolloff = Rolloff.Linear;
-        controller.engineAudioSource = sound;
+        controller.engineAudioSource = VehicleWiringKit.EngineSound(
+            root,
+            engine,
+            EngineVolume,
+            HeardLoudWithin,
+            HeardWithin
+        );
         spec.Finish?.Invoke(root, controller);
 
         if (viewId != ViewIds.None)
@@ -322,13 +324,14 @@ public static class VehicleWiring
     }
 
     /// <summary>Flames and smoke over the bonnet, shown once the vehicle burns.</summary>
-    private static SceneObject Fire(SceneObject root, Spec spec)
-    {
-        var fire = root.AddChild("Fire", new Vector3(0f, spec.ShellHeight + spec.Shell.Y, spec.Shell.Z * 0.3f));
-        fire.AddBursts(Bursts.Upward, playOnEnable: true, Bursts.Blaze(0.5f, 120f), Bursts.Soot(0.8f));
-        fire.SetActive(false);
-        return fire;
-    }
+    private static SceneObject Fire(SceneObject root, Spec spec) =>
+        VehicleWiringKit.Fire(
+            root,
+            new Vector3(0f, spec.ShellHeight + spec.Shell.Y, spec.Shell.Z * 0.3f),
+            0.5f,
+            120f,
+            0.8f
+        );
 
     private static CarController AddController(Spec spec, SceneObject root) =>
         spec.Kind switch
@@ -340,8 +343,7 @@ public static class VehicleWiring
         };
 
     /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
-    private static Vector3 ExitBeside(Spec spec, Vector3 seat) =>
-        new(MathF.CopySign(spec.Shell.X / 2f + 0.9f, seat.X == 0f ? -1f : seat.X), 1f, seat.Z);
+    private static Vector3 ExitBeside(Spec spec, Vector3 seat) => VehicleWiringKit.ExitBeside(spec.Shell.X, seat);
 
     private static void FinishHovercraft(SceneObject root, CarController controller)
     {
@@ -371,9 +373,7 @@ public static class VehicleWiring
 
     private static VehicleCameraController FollowCamera(MatchParts parts)
     {
-        var holder = new SceneObject("VehicleCamera", parts.Root.Transform);
-        holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
-        var camera = holder.Add<VehicleCameraController>();
+        var camera = VehicleWiringKit.FollowCamera(parts, "VehicleCamera");
         camera.Offset = CameraOffset;
         return camera;
     }

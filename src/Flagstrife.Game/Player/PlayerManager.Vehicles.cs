@@ -19,13 +19,17 @@ public sealed partial class PlayerManager
 
     private VehicleInteractionHandler[] _vehicleHandlers = [];
 
+    /// <summary>Seated in a car, bike, helicopter or tank, as its driver or as a passenger.</summary>
     public bool IsDriving => DrivenVehicle is not null;
 
-    /// <summary>Neither in a vehicle nor flying a drone.</summary>
-    public bool IsOnFoot => !IsDriving && !IsInVehicle && !droneInteractionHandler.isDroneDrive;
+    /// <summary>Neither seated in a vehicle, nor lying where one knocked the player down, nor flying a drone.</summary>
+    public bool IsOnFoot => !IsDriving && !IsKnockedDownByVehicle && !droneInteractionHandler.isDroneDrive;
 
-    /// <summary>The player has a seat in a car, bike, helicopter or tank.</summary>
-    public bool IsInVehicle =>
+    /// <summary>
+    /// A car, bike, helicopter or tank has knocked the player down and he is not yet up again. A seat is
+    /// <see cref="IsDriving"/>.
+    /// </summary>
+    public bool IsKnockedDownByVehicle =>
         carInteractionHandler.playerUnderCar
         || bikeInteractionHandler.playerUnderBike
         || helicopterInteractionHandler.playerUnderHelicopter

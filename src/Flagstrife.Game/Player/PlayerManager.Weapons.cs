@@ -66,7 +66,7 @@ public sealed partial class PlayerManager
     /// <param name="checkedBefore">The caller knows that this is <see cref="targetPlayerScript"/>.</param>
     public void OnLaserHitSomething(Collider other, bool checkedBefore)
     {
-        if (IsInVehicle || !IsLocalOrBot || !(checkedBefore || HasLaserHitTarget(other.SceneObject, false)))
+        if (IsKnockedDownByVehicle || !IsLocalOrBot || !(checkedBefore || HasLaserHitTarget(other.SceneObject, false)))
             return;
         var isOpponent =
             checkedBefore && targetPlayerScript.Exists()

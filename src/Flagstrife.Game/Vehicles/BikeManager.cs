@@ -90,6 +90,8 @@ public sealed class BikeManager : Script, IVehicleKindManager
         _gameModeBikeManager = GameModeManager.Instance.OrNull()?.gameMode switch
         {
             GameMode.BattleRoyaleTeam => new SurvivalModeBikeManager(this),
+            // Classic is the bikes' own map: it keeps them, where it switches every other kind off.
+            GameMode.ClassicShortMode or GameMode.ClassicShortModeTeam => _gameModeBikeManager,
             _ => _gameModeBikeManager,
         };
 

@@ -17,7 +17,8 @@ public static class VehicleSkins
     /// <summary>
     /// Puts the skin equipped for the catalogue's vehicle on the bodies once it has loaded, unless
     /// <paramref name="isStillWanted"/> says no by then (the vehicle has gone or burnt). A vehicle without an equipped
-    /// skin, or a skin without a material, keeps its bodies as they are, and gives no handle.
+    /// skin, or a skin without a material, keeps its bodies as they are, and gives no handle. Vehicle 1 takes the skin on
+    /// its first body only, as its preview does.
     /// </summary>
     public static AssetHandle<Material>? Dress(int carId, IReadOnlyList<MeshRenderer> bodies, Func<bool> isStillWanted)
     {
@@ -32,7 +33,7 @@ public static class VehicleSkins
         {
             if (material is null || !isStillWanted())
                 return;
-            foreach (var body in bodies)
+            foreach (var body in carId == 1 ? bodies.Take(1) : bodies)
                 body.Material = material;
         });
         return handle;

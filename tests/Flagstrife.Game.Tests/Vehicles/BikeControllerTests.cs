@@ -2,6 +2,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Testing;
 
@@ -64,6 +65,31 @@ public sealed class BikeControllerTests : EngineTest
         bike.Inputs();
 
         Assert.Equal((0f, 0f), (bike.motorInput, bike.steerInput));
+    }
+
+    [Fact]
+    public void Its_riders_brake_key_holds_both_wheels_with_the_full_brake_over_the_throttle()
+    {
+        var bike = Make();
+        (bike.motorInput, bike.reversing) = (1f, false);
+        bike.rearWheelCollider.MotorTorque = 700f;
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        Step();
+
+        // A walker's space is a jump: it brakes nobody's bike.
+        bike.Braking();
+        Assert.Equal((0f, 0f), (bike.frontWheelCollider.BrakeTorque, bike.rearWheelCollider.BrakeTorque));
+
+        VehicleKeys.Board(bike.bike, KeyUse.Car, drives: true);
+        bike.Braking();
+        Assert.Equal((2500f, 2500f), (bike.frontWheelCollider.BrakeTorque, bike.rearWheelCollider.BrakeTorque));
+        Assert.Equal(0f, bike.rearWheelCollider.MotorTorque);
+
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        Step();
+        bike.motorInput = 1f;
+        bike.Braking();
+        Assert.Equal((0f, 0f), (bike.frontWheelCollider.BrakeTorque, bike.rearWheelCollider.BrakeTorque));
     }
 
     private static BikeController Make()

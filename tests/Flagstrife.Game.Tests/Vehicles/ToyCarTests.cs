@@ -127,6 +127,37 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(distance > 5f, taken);
     }
 
+    [Fact]
+    public void It_comes_out_ahead_of_its_player_or_where_nothing_stands_facing_away_from_him()
+    {
+        var player = new SceneObject("Player");
+        player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        Assert.Equal((new Vector3(0f, 0f, 1.2f), Vector3.UnitZ), Out());
+
+        Wall(new Vector3(0f, 0.5f, 1.2f));
+        Assert.Equal((new Vector3(0f, 0f, -1.2f), -Vector3.UnitZ), Out());
+
+        Wall(new Vector3(0f, 0.5f, -1.2f));
+        var (ground, facing) = Out();
+        Assert.Equal(1.2f, MathF.Abs(ground.X), 0.001f);
+        Assert.Equal(ground / 1.2f, facing);
+
+        (Vector3, Vector3) Out()
+        {
+            Step();
+            var (ground, facing) = ToyCarController.OutOfPocket(player.Transform);
+            return (Round(ground), Round(facing * Vector3.UnitZ));
+        }
+
+        static void Wall(Vector3 at) =>
+            new SceneObject("Wall") { Transform = { Position = at } }.Add<BoxCollider>(box =>
+                box.Size = new(4f, 1f, 0.2f)
+            );
+
+        static Vector3 Round(Vector3 value) =>
+            new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3), MathF.Round(value.Z, 3));
+    }
+
     internal static ToyCarController Make()
     {
         var root = new SceneObject("ToyCar");

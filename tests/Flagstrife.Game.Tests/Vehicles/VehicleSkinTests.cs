@@ -11,6 +11,7 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Store.Vehicles;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -95,6 +96,24 @@ public sealed class VehicleSkinTests : MatchTest
             }
         );
         Assert.Equal(skin == 0, paint == BikeWiring.OwnPaint);
+    }
+
+    /// <summary>Vehicle 1 takes its skin on its first body alone, as its store model does; the others on every body.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void AnEquippedSkinGoesOnVehicleOnesFirstBodyAloneAndOnEveryBodyOfTheOthers(int carId, int dressed)
+    {
+        DataManager.Instance.Gamedata.equippedCarSkin[carId] = 1;
+        MeshRenderer[] bodies = [new SceneObject("Front").Add<MeshRenderer>(), new SceneObject("Back").Add<MeshRenderer>()];
+
+        var handle = VehicleSkins.Dress(carId, bodies, () => true);
+        StepSeconds(0.1f);
+
+        Assert.NotNull(handle);
+        var paint = Paint(carId, 1);
+        Assert.Equal(dressed, bodies.Count(body => body.Material?.Color == paint));
+        Assert.Equal(paint, bodies[0].Material?.Color);
     }
 
     /// <summary>The colour of a skin's material, as the store loads it.</summary>

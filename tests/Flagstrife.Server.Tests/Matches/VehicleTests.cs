@@ -147,7 +147,10 @@ public sealed class VehicleTests : IDisposable
         Assert.Empty(Blasts());
     }
 
-    /// <summary>Early on the bots spare each other's fire, but not the blast of a car that one of them wrecked.</summary>
+    /// <summary>
+    /// Early on the bots spare each other's fire, but not the blast of a car that one of them wrecked; a person who has
+    /// just landed is spared by it as by their guns.
+    /// </summary>
     [Fact]
     public void ABotsWreckHurtsTheBotsAboutItThroughTheirTruce()
     {
@@ -167,9 +170,10 @@ public sealed class VehicleTests : IDisposable
         Assert.Null(_rig.HealthOf(rider));
 
         _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, MatchNumbers.CarSource, 30f);
+        _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Ann, MatchNumbers.CarSource, 30f);
         _rig.Run();
 
-        Assert.Equal(80 - 30, _rig.HealthOf(rider));
+        Assert.Equal((80 - 30, null), (_rig.HealthOf(rider), _rig.HealthOf(Ann)));
     }
 
     [Theory]

@@ -60,5 +60,8 @@ public abstract class WornPart : Script
 
     protected override void OnCreate() => skinnedMesh.CastShadows = !UpdateManager.insideGameplay;
 
+    /// <summary>A part loads its material while it is still switched off, and its body may go before it is shown.</summary>
+    protected override bool IsAlwaysToldOfDestruction => true;
+
     protected override void OnDestroy() => _look?.Release();
 }

@@ -72,7 +72,7 @@ public class WeaponPickUpCollisionResponse
     private static bool CanLoot(PlayerManager player) =>
         !player.fpsController.isClimbingWall
         && (CameraManager.CurrentCameraMode == CameraMode.FPS || !player.Animation.climbingWall)
-        && !player.IsInVehicle
+        && !player.IsKnockedDownByVehicle
         && !player.IsDriving
         && !InGamePlayUi.HandsAreBusy
         && !AmmoManager.Instance.isSwitchingGun;

@@ -24,7 +24,7 @@ public sealed class ItemDetector : Script
 
     public static bool CanFpsItemDetect(PlayerManager player) =>
         !player.fpsController.isClimbingWall
-        && !player.IsInVehicle
+        && !player.IsKnockedDownByVehicle
         && !player.IsDriving
         && !WeaponSetManager.grenadeReady
         && WeaponSetManager.canSwitchWeapon

@@ -41,7 +41,8 @@ public sealed partial class InGamePlayUi
         {
             _toyCarAwaited = true;
             CallLater(ToyCarUnanswered, ToyCarAnswerSeconds);
-            manager.CreateNewToyCar(me.Transform.Position, me.Transform.Rotation);
+            var (ground, facing) = ToyCarController.OutOfPocket(me.Transform);
+            manager.CreateNewToyCar(ground, facing);
         }
     }
 

@@ -81,11 +81,26 @@ public sealed partial class InGamePlayUi
 
     public void DisableCarPassengerEntry() => Withdraw(carPassengerButton, ref _actionPassengerEntry);
 
-    /// <summary>Clears what an earlier match left on the vehicle controls.</summary>
+    /// <summary>
+    /// Clears what an earlier match left on the vehicle controls. The HUD outlives the match, so what it still holds of
+    /// the match's gadgets and vehicles would keep them, and through them every player of that match.
+    /// </summary>
     public void ResetVehicleControls()
     {
         if (fuelCountText.Exists())
             fuelCountText.Value = NoFuelText;
+        (myDrone, myToyCar) = (null, null);
+        (_toyCarAwaited, _toyCarSpent) = (false, false);
+        DisableDronePick();
+        DisableToyCarPick();
+        DisableCarDriverEntry();
+        DisableCarPassengerEntry();
+        if (vehicalCanvas.Exists())
+            (vehicalCanvas.missileFireAction, vehicalCanvas.backToPocketAction, vehicalCanvas.droneBlastAction) = (
+                null,
+                null,
+                null
+            );
     }
 
     private static void Offer(Button? button, ref Action? action, Action request)

@@ -13,7 +13,7 @@ public sealed class ClothRentOverCommands
     {
         UiReferences.PlayerBodyPartManager.OrNull()?.SetDefualtPlayer();
         if (UiReferences.InventoryPanel?.clothsInventoryPanel is { IsLive: true } inventory)
-            inventory.OnCatagoryWiseSetEnable(Math.Max(0, inventory.shelf.SelectedTab));
+            inventory.shelf.RefillOpenTab();
         if (
             UiReferences.StorePanel?.clothStorePanel is { IsLive: true } store
             && store.shelf.SelectedClothId == clothId

@@ -16,11 +16,10 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// turn. Like a car it keeps the last six input samples, here the steering and throttle axes themselves, which the
 /// twin sends and the other clients replay one a physics step.
 /// </summary>
-public class BikeController : Script
+public class BikeController : VehicleController
 {
     public const int Samples = CarController.Samples;
 
-    private const float FadeSeconds = 0.5f;
     private const float GearChangeSeconds = 0.5f;
     private const float IdleThrottle = 0.05f;
     private const float ReverseTopSpeed = 10f;
@@ -118,10 +117,7 @@ public class BikeController : Script
     public float motorInput;
     public float steerInput;
     public bool reversing;
-    public bool audioLoaded;
 
-    /// <summary>This client rides the bike.</summary>
-    public bool canControl = true;
     public bool hasFuel;
     public float[] steeringData = new float[Samples];
     public float[] accelerationData = new float[Samples];
@@ -130,21 +126,12 @@ public class BikeController : Script
     /// <summary>The bike is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
 
-    public float totalDistance;
-
     private bool _started;
-    private float _engineVolume = 1f;
-    private int _fade = -1;
-    private int _distance = -1;
 
     /// <summary>The highest gear's index.</summary>
     public int TotalGears => totalGears - 1;
 
-    protected override void OnCreate()
-    {
-        if (engineAudio is { } engine)
-            _engineVolume = engine.Volume;
-    }
+    protected override void OnCreate() => KeepEngineVolume();
 
     protected override void OnStart() => StartOnce();
 
@@ -218,9 +205,18 @@ public class BikeController : Script
             rearWheelCollider.MotorTorque = speed < ReverseTopSpeed ? motorInput * engineTorque / 5f : 0f;
     }
 
+    /// <summary>
+    /// The brake key holds both wheels with the full brake and cuts the drive, as it holds a car's; otherwise a
+    /// backward throttle brakes and a released one lets the bike roll to a stop.
+    /// </summary>
     public void Braking()
     {
-        if (MathF.Abs(motorInput) <= IdleThrottle)
+        if (canControl && VehicleKeys.Brakes(bike))
+        {
+            (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (brake, brake);
+            rearWheelCollider.MotorTorque = 0f;
+        }
+        else if (MathF.Abs(motorInput) <= IdleThrottle)
             (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (brake / 25f, brake / 25f);
         else if (motorInput < 0f && !reversing)
             (frontWheelCollider.BrakeTorque, rearWheelCollider.BrakeTorque) = (
@@ -275,42 +271,17 @@ public class BikeController : Script
     public static float SteerLock(float restLock, float highSpeedLock, float atSpeed, float speed) =>
         Maths.Lerp(restLock, highSpeedLock, Maths.Clamp01(atSpeed > 0f ? speed / atSpeed : 1f));
 
-    public void LoadBikeAudios()
-    {
-        if (audioLoaded || engineAudio is not { } engine)
-            return;
-        Routine.Kill(_fade);
-        (engine.Volume, engine.Loop) = (_engineVolume, true);
-        engine.Play();
-        audioLoaded = true;
-    }
+    public void LoadBikeAudios() => StartEngineSound();
 
     /// <summary>Fades the engine out.</summary>
-    public void UnLoadBikeAudio()
-    {
-        if (!audioLoaded || engineAudio is null)
-            return;
-        audioLoaded = false;
-        _fade = Routine.RunWhileAlive(SceneObject, BikeAudioFadeOut(FadeSeconds));
-    }
+    public void UnLoadBikeAudio() => FadeEngineSound();
+
+    protected override AudioSource? EngineSound => engineAudio;
 
     public void ResetInputArray()
     {
         Array.Clear(steeringData);
         Array.Clear(accelerationData);
-    }
-
-    public void StartRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
-    }
-
-    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
-    public void StopRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
     }
 
     private Curve TorqueCurve(int gear) =>
@@ -345,24 +316,5 @@ public class BikeController : Script
             return;
         var scale = Transform.LocalScale;
         rBody.CenterOfMass = com.LocalPosition * scale;
-    }
-
-    private IEnumerator<Wait> BikeAudioFadeOut(float seconds)
-    {
-        if (engineAudio is not { } engine)
-            yield break;
-        var start = engine.Volume;
-        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / seconds)
-        {
-            engine.Volume = Maths.Lerp(start, 0f, t);
-            yield return Wait.Frame;
-        }
-        engine.Stop();
-    }
-
-    private IEnumerator<Wait> RecordDriveDistance()
-    {
-        totalDistance = 0f;
-        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

@@ -15,14 +15,12 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// the wheel meshes roll and steer, and the engine's pitch follows the throttle. It keeps the last six input samples,
 /// which the network twin sends and the other clients replay one a physics step.
 /// </summary>
-public class CarController : Script
+public class CarController : VehicleController
 {
     public const int Samples = 6;
 
     /// <summary>Below this speed a forward throttle is boosted five times, to get away.</summary>
     private const float LaunchSpeed = 10f;
-
-    private const float FadeSeconds = 0.5f;
 
     /// <summary>The hub whose keys the controller reads.</summary>
     [Authored]
@@ -87,8 +85,6 @@ public class CarController : Script
     public bool turning;
     public bool reversing;
 
-    /// <summary>This client drives the car.</summary>
-    public bool canControl = true;
     public bool hasFuel;
     public float[] steeringData = new float[Samples];
     public float[] accelerationData = new float[Samples];
@@ -97,24 +93,14 @@ public class CarController : Script
     public float motorTorque;
     public bool preVerticalBool;
     public float steerValue;
-    public bool audioLoaded;
     public float vert;
 
     /// <summary>The car is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
 
-    public float totalDistance;
-
     private bool _massCentred;
-    private int _fade = -1;
-    private int _distance = -1;
-    private float _engineVolume = 1f;
 
-    protected override void OnCreate()
-    {
-        if (engineAudioSource is { } engine)
-            _engineVolume = engine.Volume;
-    }
+    protected override void OnCreate() => KeepEngineVolume();
 
     protected override void OnPhysicsStep()
     {
@@ -239,24 +225,12 @@ public class CarController : Script
         engine.Pitch = Maths.Lerp(engine.Pitch, target, UpdateManager.deltaTime * rate);
     }
 
-    public void LoadCarAudio()
-    {
-        if (audioLoaded || engineAudioSource is not { } engine)
-            return;
-        Routine.Kill(_fade);
-        (engine.Volume, engine.Loop) = (_engineVolume, true);
-        engine.Play();
-        audioLoaded = true;
-    }
+    public void LoadCarAudio() => StartEngineSound();
 
     /// <summary>Fades the engine out.</summary>
-    public void UnLoadCarAudio()
-    {
-        if (!audioLoaded || engineAudioSource is null)
-            return;
-        audioLoaded = false;
-        _fade = Routine.RunWhileAlive(SceneObject, CarAudioFadeOut(FadeSeconds));
-    }
+    public void UnLoadCarAudio() => FadeEngineSound();
+
+    protected override AudioSource? EngineSound => engineAudioSource;
 
     public void ResetInputArray()
     {
@@ -266,19 +240,6 @@ public class CarController : Script
 
     /// <summary>A blast leaves the brakes on for good.</summary>
     public void HandBrakeCalled() => brakeAllowed = true;
-
-    public void StartRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
-    }
-
-    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
-    public void StopRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
-    }
 
     private void SetBrakes(float torque, float drag)
     {
@@ -294,24 +255,5 @@ public class CarController : Script
             return;
         _massCentred = true;
         rBody.CenterOfMass = com;
-    }
-
-    private IEnumerator<Wait> CarAudioFadeOut(float seconds)
-    {
-        if (engineAudioSource is not { } engine)
-            yield break;
-        var start = engine.Volume;
-        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / seconds)
-        {
-            engine.Volume = Maths.Lerp(start, 0f, t);
-            yield return Wait.Frame;
-        }
-        engine.Stop();
-    }
-
-    private IEnumerator<Wait> RecordDriveDistance()
-    {
-        totalDistance = 0f;
-        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

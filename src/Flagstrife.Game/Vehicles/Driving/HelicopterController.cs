@@ -16,7 +16,7 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// a forward push and a direct pitch and roll. The last six axis samples go to the other clients, which replay them
 /// one a step. Only the local pilot's keys are read, and only while there is fuel.
 /// </summary>
-public sealed class HelicopterController : Script
+public sealed class HelicopterController : VehicleController
 {
     public const int Samples = 6;
 
@@ -79,13 +79,10 @@ public sealed class HelicopterController : Script
     /// <summary>The body touches something: only the engine force answers then.</summary>
     public bool isOnGround = true;
 
-    /// <summary>This client pilots.</summary>
-    public bool canControl = true;
     public bool hasFuel;
 
     /// <summary>Out of view: nothing runs.</summary>
     public bool stopPhysicsSimulation;
-    public bool audioLoaded;
 
     public float movement;
     public float rotation;
@@ -105,12 +102,8 @@ public sealed class HelicopterController : Script
     /// <summary>Raised each piloted physics step with that step's commands, on every client.</summary>
     public event Action<IReadOnlyList<PressedKeyCode>>? keyPressed;
 
-    /// <summary>Metres flown over the ground in the last flight that this client piloted.</summary>
-    public float totalDistance;
-
     private readonly List<PressedKeyCode> _pressed = new(8);
     private int _contacts;
-    private int _distance = -1;
 
     /// <summary>The lift's factor, 0 to <see cref="maxEngineForce"/>; drained by the hub once the pilot is gone.</summary>
     public float EngineForce
@@ -338,25 +331,5 @@ public sealed class HelicopterController : Script
         Array.Clear(rotationData);
         Array.Clear(movementData);
         Array.Clear(heightData);
-    }
-
-    /// <summary>Starts counting the ground covered, once a second while this client pilots.</summary>
-    public void StartRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        _distance = Routine.RunWhileAlive(SceneObject, RecordDriveDistance());
-    }
-
-    /// <summary>Stops counting, and gives the ride's whole metres to the missions, once for each ride.</summary>
-    public void StopRecordDriveDistance()
-    {
-        Routine.Kill(_distance);
-        MissionsManager.Instance?.OnDriveVehicle((int)totalDistance);
-    }
-
-    private IEnumerator<Wait> RecordDriveDistance()
-    {
-        totalDistance = 0f;
-        return DriveDistance.Record(Transform, () => canControl, metres => totalDistance += metres);
     }
 }

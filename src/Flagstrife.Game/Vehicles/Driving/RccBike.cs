@@ -84,20 +84,8 @@ public sealed class RccBike : VehicleHub
     [Authored]
     public SceneObject bikeUbhuRakhavanuCollider = null!;
 
-    public Vector3 correctPlayerPos;
-    public Quaternion correctPlayerRot = Quaternion.Identity;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
     /// <summary>Entry 0 the steering axis, entry 1 the throttle axis, entry 2 always 0.</summary>
     public float[] bikeInputArray = new float[3];
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
 
     private RccBikeMediator? _mediator;
 
@@ -168,26 +156,14 @@ public sealed class RccBike : VehicleHub
         frameCount++;
         if (frameCount > SmoothingSteps || bikeController.canControl)
             return;
-        Vector3 position;
-        Quaternion rotation;
         if (bikeController.stopPhysicsSimulation)
-            (position, rotation) = (correctPlayerPos, correctPlayerRot);
-        else
         {
-            var delta = UpdateManager.deltaTime;
-            var squared = Vector3.DistanceSquared(Transform.Position, correctPlayerPos);
-            targetBlendSpeed = BlendSpeedFor(squared, delta, Tuning.distanceLimiteToLerp);
-            blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-            var elapsed = UpdateManager.currentTime - updateTime;
-            position = Vector3.Lerp(
-                Transform.Position,
-                correctPlayerPos + currentVelocity * elapsed,
-                Maths.Clamp01(blendSpeed * delta)
-            );
-            var turned = Quaternion.Euler(currentAngularVelocity * elapsed * 2f) * correctPlayerRot;
-            rotation = Quaternion.Slerp(Transform.Rotation, turned, Maths.Clamp01(delta * blendSpeed));
+            Transform.SetPose(correctPlayerPos, correctPlayerRot);
+            return;
         }
-        Transform.SetPose(position, rotation);
+        var delta = UpdateManager.deltaTime;
+        var squared = Vector3.DistanceSquared(Transform.Position, correctPlayerPos);
+        CloseOnPose(BlendSpeedFor(squared, delta, Tuning.distanceLimiteToLerp), delta);
     }
 
     /// <summary>
@@ -205,8 +181,7 @@ public sealed class RccBike : VehicleHub
         (bikeController.steerInput, bikeController.motorInput) = (0f, 0f);
         if (Body.Exists())
             (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
-        (currentVelocity, currentAngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        ForgetPose();
         bikeController.rBodyVelocityMagnitude = 0f;
         bikeController.ResetInputArray();
     }
@@ -215,23 +190,20 @@ public sealed class RccBike : VehicleHub
     public void SyncBike()
     {
         Snapshot();
-        bikeNet?.SendBikeInputs(bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        bikeNet?.SendInputs(bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void SyncBikeToPlayer(int actor)
     {
         Snapshot();
-        bikeNet?.SendBikeInputsToPlayer(actor, bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        bikeNet?.SendInputsTo(actor, bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void ReceiveBikeInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (inputs.Length > 1)
             (bikeController.steerInput, bikeController.motorInput) = (inputs[0], inputs[1]);
-        correctPlayerPos = Transform.Position = position;
-        correctPlayerRot = Transform.Rotation = rotation;
-        currentVelocity = velocity;
-        updateTime = UpdateManager.currentTime;
+        ReceivePose(position, rotation, velocity);
     }
 
     /// <summary>Far from the camera the bike does no physics.</summary>

@@ -73,20 +73,8 @@ public partial class RccCar : VehicleHub
     [Authored]
     public SceneObject gadiUbhuRakhavanuCollider = null!;
 
-    public Vector3 correctPlayerPos;
-    public Quaternion correctPlayerRot = Quaternion.Identity;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
     /// <summary>Entry 0 the steering angle, entry 1 the motor torque, entry 2 always 0.</summary>
     public float[] carInputArray = new float[3];
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
 
     private RccCarMediator? _mediator;
     private AssetHandle<Material>? _materialHandle;
@@ -193,8 +181,7 @@ public partial class RccCar : VehicleHub
         (carController.motorTorque, carController.steerAngle) = (0f, 0f);
         if (Body.Exists())
             (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
-        (currentVelocity, currentAngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        ForgetPose();
         carController.rBodyVelocityMagnitude = 0f;
         carController.ResetInputArray();
     }
@@ -203,23 +190,20 @@ public partial class RccCar : VehicleHub
     public void SyncCar()
     {
         Snapshot();
-        carNet?.SendCarInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        carNet?.SendInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void SyncCarToPlayer(int actor)
     {
         Snapshot();
-        carNet?.SendCarInputsToPlayer(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        carNet?.SendInputsTo(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
     }
 
     public void ReceiveCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (inputs.Length > 1)
             (carController.steerAngle, carController.motorTorque) = (inputs[0], inputs[1]);
-        correctPlayerPos = Transform.Position = position;
-        correctPlayerRot = Transform.Rotation = rotation;
-        currentVelocity = velocity;
-        updateTime = UpdateManager.currentTime;
+        ReceivePose(position, rotation, velocity);
     }
 
     /// <summary>Far from the camera the car does no physics.</summary>
@@ -244,25 +228,13 @@ public partial class RccCar : VehicleHub
 
     private void SmoothTowardsDriver()
     {
-        Vector3 position;
-        Quaternion rotation;
         if (carController.stopPhysicsSimulation)
-            (position, rotation) = (correctPlayerPos, correctPlayerRot);
-        else
         {
-            var delta = UpdateManager.deltaTime;
-            targetBlendSpeed = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), delta);
-            blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-            var elapsed = UpdateManager.currentTime - updateTime;
-            position = Vector3.Lerp(
-                Transform.Position,
-                correctPlayerPos + currentVelocity * elapsed,
-                Maths.Clamp01(blendSpeed * delta)
-            );
-            var turned = Quaternion.Euler(currentAngularVelocity * elapsed * 2f) * correctPlayerRot;
-            rotation = Quaternion.Slerp(Transform.Rotation, turned, Maths.Clamp01(delta * blendSpeed));
+            Transform.SetPose(correctPlayerPos, correctPlayerRot);
+            return;
         }
-        Transform.SetPose(position, rotation);
+        var delta = UpdateManager.deltaTime;
+        CloseOnPose(BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), delta), delta);
     }
 
     /// <summary>How fast a remote copy closes on the driver's pose, by the square of the distance between them.</summary>

@@ -18,18 +18,6 @@ public partial class RccHelicopter
     /// <summary>What the grounded check takes off the engine force every third frame.</summary>
     private const float EngineDrain = 15f;
 
-    public Vector3 correctPlayerPos;
-    public Quaternion correctPlayerRot = Quaternion.Identity;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
-
     /// <summary>Entry 0 the turn axis, entry 1 the forward axis, entry 2 always 0.</summary>
     public float[] helicopterInputArray = new float[3];
 
@@ -54,20 +42,7 @@ public partial class RccHelicopter
         var delta = UpdateManager.deltaTime;
         var limit = PlayerCommonDataHolder.Instance.helicopterCommonData.distanceLimiteToLerp;
         var (target, snap) = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), limit, delta);
-        targetBlendSpeed = target;
-        blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-        var (position, rotation) = RemotePose.Blend(
-            Transform,
-            snap ? correctPlayerPos : Transform.Position,
-            correctPlayerPos,
-            correctPlayerRot,
-            currentVelocity,
-            currentAngularVelocity,
-            UpdateManager.currentTime - updateTime,
-            blendSpeed,
-            delta
-        );
-        Transform.SetPose(position, rotation);
+        CloseOnPose(target, delta, snap);
     }
 
     /// <summary>
@@ -90,10 +65,7 @@ public partial class RccHelicopter
     {
         if (inputs.Length > 1)
             (helicopterController.rotation, helicopterController.movement) = (inputs[0], inputs[1]);
-        correctPlayerPos = Transform.Position = position;
-        correctPlayerRot = Transform.Rotation = rotation;
-        currentVelocity = velocity;
-        updateTime = UpdateManager.currentTime;
+        ReceivePose(position, rotation, velocity);
     }
 
     /// <summary>The axes to send with the pose.</summary>
@@ -114,8 +86,7 @@ public partial class RccHelicopter
         (controller.movement, controller.rotation, controller.rBodyVelocityMagnitude) = (0f, 0f, 0f);
         if (controller.rBody.Exists())
             (controller.rBody.Velocity, controller.rBody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
-        (currentVelocity, currentAngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        ForgetPose();
         controller.ResetInputArray();
     }
 

@@ -107,7 +107,7 @@ public partial class RccHelicopter : VehicleHub
 
     /// <summary>Tells everyone where the helicopter is and how it is flown, as after the room's state is sent again.</summary>
     public void SyncHelicopter() =>
-        helicopterNet?.SendHelicopterInputs(
+        helicopterNet?.SendInputs(
             SampleInputs(),
             Transform.Position,
             Transform.Rotation,
@@ -115,7 +115,7 @@ public partial class RccHelicopter : VehicleHub
         );
 
     public void SyncHelicopterToPlayer(int actor) =>
-        helicopterNet?.SendHelicopterInputsToPlayer(
+        helicopterNet?.SendInputsTo(
             actor,
             SampleInputs(),
             Transform.Position,

@@ -24,20 +24,8 @@ public partial class RccTank
     [Authored]
     public Transform? turret;
 
-    public Vector3 correctTankPos;
-    public Quaternion correctTankRot = Quaternion.Identity;
-
     /// <summary>The barrel's angles in the world, as last received.</summary>
     public Vector3 correctTankTunnelRot;
-    public Vector3 currentVelocity;
-    public Vector3 currentAngularVelocity;
-    public float updateTime;
-
-    /// <summary>Physics steps since the last received state.</summary>
-    public int frameCount;
-
-    public float blendSpeed = 0.5f;
-    public float targetBlendSpeed = 0.5f;
 
     protected override void OnPhysicsStep()
     {
@@ -55,7 +43,7 @@ public partial class RccTank
         var delta = UpdateManager.deltaTime;
         if (tankController.stopPhysicsSimulation)
         {
-            Transform.SetPose(correctTankPos, correctTankRot);
+            Transform.SetPose(correctPlayerPos, correctPlayerRot);
             return;
         }
         var barrel = tankController.tankFireTunnel;
@@ -64,20 +52,7 @@ public partial class RccTank
             Quaternion.Euler(correctTankTunnelRot),
             Maths.Clamp01(delta * 3f)
         );
-        targetBlendSpeed = BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctTankPos), delta);
-        blendSpeed = Maths.Lerp(blendSpeed, targetBlendSpeed, Maths.Clamp01(delta));
-        var (position, rotation) = RemotePose.Blend(
-            Transform,
-            Transform.Position,
-            correctTankPos,
-            correctTankRot,
-            currentVelocity,
-            currentAngularVelocity,
-            UpdateManager.currentTime - updateTime,
-            blendSpeed,
-            delta
-        );
-        Transform.SetPose(position, rotation);
+        CloseOnPose(BlendSpeedFor(Vector3.DistanceSquared(Transform.Position, correctPlayerPos), delta), delta);
     }
 
     /// <summary>The turret shows the barrel's turn on every client.</summary>

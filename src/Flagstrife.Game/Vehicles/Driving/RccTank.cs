@@ -97,7 +97,7 @@ public partial class RccTank : VehicleHub
         SetWheelsActive(false);
         tankFuel ??= Get<TankFuelTimer>();
         tankFuel?.CarFuelReset();
-        (correctTankPos, correctTankRot) = (Transform.Position, Transform.Rotation);
+        (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
         correctTankTunnelRot = tankController.tankFireTunnel.Angles;
         OnLateFrame();
         tankController.Enabled = false;
@@ -106,10 +106,10 @@ public partial class RccTank : VehicleHub
 
     /// <summary>Tells everyone where the tank is and how it is driven, as after the room's state is sent again.</summary>
     public void SyncTank() =>
-        tankNet?.SendTankInputs(SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
+        tankNet?.SendInputs(SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
 
     public void SyncTankToPlayer(int actor) =>
-        tankNet?.SendTankInputsToPlayer(actor, SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
+        tankNet?.SendInputsTo(actor, SampleInputs(), Transform.Position, Transform.Rotation, Body.Velocity);
 
     /// <summary>The driver's inputs and pose, as another client sent them; a short list leaves the inputs as they are.</summary>
     public void ReceiveTankInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
@@ -120,10 +120,7 @@ public partial class RccTank : VehicleHub
                 inputs[1],
                 inputs[2]
             );
-        correctTankPos = Transform.Position = position;
-        correctTankRot = Transform.Rotation = rotation;
-        currentVelocity = velocity;
-        updateTime = UpdateManager.currentTime;
+        ReceivePose(position, rotation, velocity);
     }
 
     /// <summary>Switches the riders' camera on or off, a little above and well behind the turret.</summary>
@@ -152,8 +149,7 @@ public partial class RccTank : VehicleHub
         (tankController.motorTorque, tankController.steerAngle) = (0f, 0f);
         if (Body.Exists())
             (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (correctTankPos, correctTankRot) = (Transform.Position, Transform.Rotation);
-        (currentVelocity, currentAngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        ForgetPose();
         tankController.rBodyVelocityMagnitude = 0f;
         tankController.ResetInputArray();
     }

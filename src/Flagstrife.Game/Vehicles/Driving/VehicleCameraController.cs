@@ -61,6 +61,9 @@ public sealed class VehicleCameraController : Script
     /// </summary>
     public bool LooksAlongTarget { get; set; }
 
+    /// <summary>How high over the vehicle's origin a camera that looks along its target looks past, in metres.</summary>
+    private const float SeenHeight = 1.2f;
+
     /// <summary>How far down a camera that looks along its target tilts, in degrees.</summary>
     private const float AlongTargetPitch = 10f;
 
@@ -146,6 +149,10 @@ public sealed class VehicleCameraController : Script
             Maths.Clamp01(UpdateManager.deltaTime * followSpeed)
         );
         position = InFrontOfWalls(target.Position, position);
+        // A camera that stands between its target and the vehicle sees the vehicle past what stands in between: a
+        // trunk there would fill the view.
+        if (LooksAlongTarget && target.Parent is { } vehicle)
+            position = InFrontOfWalls(vehicle.Position + Vector3.Up * SeenHeight, position);
         Transform.SetPose(position, Aim(target, position));
     }
 

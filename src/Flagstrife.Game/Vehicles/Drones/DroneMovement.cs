@@ -25,6 +25,17 @@ public sealed class DroneMovement : Script
     private const float HeadingSmoothing = 0.25f;
     private const float StrengthRate = 10f;
 
+    /// <summary>How far below a spent drone a player keeps it from coming down, in metres.</summary>
+    private const float ClearReach = 0.9f;
+
+    /// <summary>How fast a spent drone slides off a player, in metres a second.</summary>
+    private const float ClearSpeed = 2.5f;
+
+    /// <summary>Below this height over a player's feet, a spent drone lies on the ground beside him.</summary>
+    private const float ShinHeight = 0.5f;
+
+    private static readonly int PlayerMask = GameLayers.Mask(GameLayers.Player, GameLayers.Body);
+
     [Authored]
     public DroneController droneController = null!;
 
@@ -108,6 +119,7 @@ public sealed class DroneMovement : Script
         _verticalI,
         _verticalK;
     private float _groundDistance = float.PositiveInfinity;
+    private readonly List<Collider> _beneath = [];
 
     private bool HasBattery => droneController.droneBattery.isDroneHaveBattery;
 
@@ -210,7 +222,10 @@ public sealed class DroneMovement : Script
         if (canControl && HasBattery)
             MeasureHeight();
         if (!HasBattery)
+        {
+            FallClear();
             return;
+        }
         LimitSpeed(dt);
         MoveSideways(dt);
         MoveVertically(dt, mass);
@@ -225,6 +240,29 @@ public sealed class DroneMovement : Script
         rBody.Rotation = Quaternion.Euler(0f, currentYRotation, 0f);
         rBody.AngularVelocity = Vector3.Zero;
         droneObject.LocalRotation = Quaternion.Euler(_tiltAmountForward, 0f, _tiltAmountSideways);
+    }
+
+    /// <summary>
+    /// A spent drone drops like a stone, and would come to rest on the head of whoever stands below, most often its own
+    /// pilot, who brought it home. While a player is under it, it slides off sideways and comes down beside him.
+    /// </summary>
+    private void FallClear()
+    {
+        var at = rBody.Position;
+        if (
+            Physics.OverlapSphere(at + Vector3.Down * ClearReach, ClearReach, _beneath, PlayerMask, triggers: false)
+            == 0
+        )
+            return;
+        var player = _beneath[0].Transform.Position;
+        // One that lies at his feet stays there, for him to pick up.
+        if (at.Y < player.Y + ShinHeight)
+            return;
+        var away = (at - player).Flat;
+        if (away.LengthSquared() < 0.01f)
+            away = Transform.Right.Flat;
+        var push = Vector3.Normalize(away) * ClearSpeed;
+        rBody.Velocity = new Vector3(push.X, rBody.Velocity.Y, push.Z);
     }
 
     private void MeasureHeight()

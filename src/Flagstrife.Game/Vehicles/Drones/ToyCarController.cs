@@ -25,6 +25,16 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// <summary>A toy car put back into the pocket comes out this far above its maker.</summary>
     private const float OutOfPocketHeight = 2.5f;
 
+    /// <summary>How far from its player's feet a toy car comes out of the pocket: clear of him, within his reach.</summary>
+    private const float OutOfPocketReach = 1.2f;
+
+    /// <summary>Knee height, where a wall or a crate beside the player would stand in the toy car's way.</summary>
+    private const float KneeHeight = 0.4f;
+
+    /// <summary>What a toy car must not come out on: walls, crates, and the car its player has just left.</summary>
+    private static readonly int InTheWay =
+        GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+
     /// <summary>The follow camera's place behind and above the toy car, close enough to see so small a car.</summary>
     private static readonly Vector3 CameraOffset = new(0f, 1.3f, -3.6f);
 
@@ -342,8 +352,26 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         if (!toyCarPositionResetKarvaniChe || LocalPlayer is not { } me)
             return;
         toyCarPositionResetKarvaniChe = false;
-        Transform.SetPose(me.Transform.Position + Vector3.Up * OutOfPocketHeight, me.Transform.Rotation);
+        var (ground, facing) = OutOfPocket(me.Transform);
+        Transform.SetPose(ground + Vector3.Up * OutOfPocketHeight, facing);
         ResetCarInputs();
+    }
+
+    /// <summary>
+    /// Where a toy car comes out for a player, and the way it faces: ahead of him, or else behind or to a side where
+    /// nothing stands in the way, facing away from him. It drops from above that ground, so out of his feet it would
+    /// land on his head and stay there, and where a car stood it would land on its roof.
+    /// </summary>
+    public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
+    {
+        var (feet, ahead) = (player.Position, player.Forward.Flat);
+        ahead = ahead.LengthSquared() < 0.01f ? Vector3.UnitZ : Vector3.Normalize(ahead);
+        var right = new Vector3(ahead.Z, 0f, -ahead.X);
+        var knee = feet + Vector3.Up * KneeHeight;
+        foreach (var way in (ReadOnlySpan<Vector3>)[ahead, -ahead, right, -right])
+            if (!Physics.Raycast(knee, way, out _, OutOfPocketReach * 1.5f, InTheWay, triggers: false))
+                return (feet + way * OutOfPocketReach, Quaternion.Look(way));
+        return (feet + ahead * OutOfPocketReach, Quaternion.Look(ahead));
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>

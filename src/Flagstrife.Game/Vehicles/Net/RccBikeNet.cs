@@ -30,17 +30,6 @@ public sealed class RccBikeNet : VehicleTwin, IObservedStream
 
     protected override VehicleHub Hub => Bike;
 
-    public void SendBikeInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendBikeInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     public override void ExecuteRpc(RemoteCall call)
     {
         if (!ExecuteHubRpc(call) && call.Method == CarCall.Inputs)
@@ -81,16 +70,12 @@ public sealed class RccBikeNet : VehicleTwin, IObservedStream
         Bike.frameCount = 0;
         if (!values.TryGet(0, out CarDataToSend state))
             return;
-        Bike.correctPlayerPos = state.pos;
-        Bike.correctPlayerRot = Quaternion.Euler(state.rot);
-        Bike.currentVelocity = state.vel;
-        Bike.currentAngularVelocity = state.aVel;
+        Bike.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         CopySamples(state.steeringData, Controller.steeringData);
         CopySamples(state.accelerationData, Controller.accelerationData);
         Scale(Controller.steeringData, Controller.steeringData, 1f / SteeringScale);
         Scale(Controller.accelerationData, Controller.accelerationData, 1f / ThrottleScale);
         Controller.collectionCount = 0;
-        Bike.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 
     private static void Scale(float[] from, float[] to, float factor)

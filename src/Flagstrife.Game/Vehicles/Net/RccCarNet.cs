@@ -18,17 +18,6 @@ public class RccCarNet : VehicleTwin, IObservedStream
 
     private CarController Controller => Car.carController;
 
-    public void SendCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendCarInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     protected override VehicleHub Hub => Car;
 
     public override void ExecuteRpc(RemoteCall call)
@@ -79,14 +68,10 @@ public class RccCarNet : VehicleTwin, IObservedStream
         Car.frameCount = 0;
         if (!values.TryGet(0, out CarDataToSend state))
             return;
-        Car.correctPlayerPos = state.pos;
-        Car.correctPlayerRot = Quaternion.Euler(state.rot);
-        Car.currentVelocity = state.vel;
-        Car.currentAngularVelocity = state.aVel;
+        Car.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         CopySamples(state.steeringData, Controller.steeringData);
         CopySamples(state.accelerationData, Controller.accelerationData);
         Controller.collectionCount = 0;
-        Car.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 }
 

@@ -18,17 +18,6 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
 
     private HelicopterController Controller => Helicopter.helicopterController;
 
-    public void SendHelicopterInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendHelicopterInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     public void SendMissileFire(int missileId, Vector3 position, Quaternion rotation) =>
         Send(HelicopterCall.MissileFired, RpcTarget.Others, missileId, position, rotation);
 
@@ -91,14 +80,10 @@ public sealed class RccHelicopterNet : VehicleTwin, IObservedStream
         Helicopter.frameCount = 0;
         if (!values.TryGet(0, out HelicopterDataToSend state))
             return;
-        Helicopter.correctPlayerPos = state.pos;
-        Helicopter.correctPlayerRot = Quaternion.Euler(state.rot);
-        Helicopter.currentVelocity = state.vel;
-        Helicopter.currentAngularVelocity = state.aVel;
+        Helicopter.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         CopySamples(state.rotationData, Controller.rotationData);
         CopySamples(state.movementData, Controller.movementData);
         CopySamples(state.heightData, Controller.heightData);
         Controller.collectionCount = 0;
-        Helicopter.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 }

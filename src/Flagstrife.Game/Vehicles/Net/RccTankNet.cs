@@ -18,17 +18,6 @@ public sealed class RccTankNet : VehicleTwin, IObservedStream
 
     private TankController Controller => Tank.tankController;
 
-    public void SendTankInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity) =>
-        SendInputs(inputs, position, rotation, velocity);
-
-    public void SendTankInputsToPlayer(
-        int actor,
-        float[] inputs,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3 velocity
-    ) => SendInputsTo(actor, inputs, position, rotation, velocity);
-
     public void SendTankFire(int shellsLeft, Vector3 position, Quaternion rotation) =>
         Send(TankCall.ShellFired, RpcTarget.Others, shellsLeft, position, rotation);
 
@@ -84,14 +73,10 @@ public sealed class RccTankNet : VehicleTwin, IObservedStream
         Tank.frameCount = 0;
         if (!values.TryGet(0, out TankDataToSend state))
             return;
-        Tank.correctTankPos = state.pos;
-        Tank.correctTankRot = Quaternion.Euler(state.rot);
+        Tank.ReadPose(state.pos, state.rot, state.vel, state.aVel);
         Tank.correctTankTunnelRot = state.tunnelRot;
-        Tank.currentVelocity = state.vel;
-        Tank.currentAngularVelocity = state.aVel;
         CopySamples(state.steeringData, Controller.steeringData);
         CopySamples(state.accelerationData, Controller.accelerationData);
         Controller.collectionCount = 0;
-        Tank.updateTime = Core.Updates.UpdateManager.currentTime;
     }
 }

@@ -1,4 +1,6 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Calls;
@@ -13,6 +15,9 @@ namespace Flagstrife.Game.Vehicles.Net;
 /// </summary>
 public abstract class VehicleTwin : NetworkTwin
 {
+    /// <summary>How long a driver's word on the fuel waits for the master to grant him the vehicle's view.</summary>
+    private const float GrantSeconds = 3f;
+
     /// <summary>The hub that the shared messages go to; a kind whose hub has no seats of the shared kind has none.</summary>
     protected virtual VehicleHub? Hub => null;
 
@@ -24,7 +29,25 @@ public abstract class VehicleTwin : NetworkTwin
 
     public void SendCurrentDriverId(int driverId) => Send(CarCall.CurrentDriver, RpcTarget.All, driverId);
 
-    public void SendFuel(int seconds) => Send(CarCall.Fuel, RpcTarget.All, seconds);
+    /// <summary>
+    /// Only the view's owner may tell the fuel, and a new driver tells it as he sits down, before the master has granted
+    /// him the view that he asks for: his word waits for the grant, a few seconds at most.
+    /// </summary>
+    public void SendFuel(int seconds)
+    {
+        if (View.IsMine)
+            Send(CarCall.Fuel, RpcTarget.All, seconds);
+        else
+            Routine.RunWhileAlive(SceneObject, SendFuelOnceMine(seconds));
+    }
+
+    private IEnumerator<Wait> SendFuelOnceMine(int seconds)
+    {
+        var until = Clock.RealTime + GrantSeconds;
+        yield return Wait.Until(() => View.IsMine || Clock.RealTime > until);
+        if (View.IsMine)
+            Send(CarCall.Fuel, RpcTarget.All, seconds);
+    }
 
     public void SendCarHealth(float value, int shooterId) =>
         Send(CarCall.Health, RpcTarget.MasterClient, value, shooterId);
@@ -86,14 +109,14 @@ public abstract class VehicleTwin : NetworkTwin
     private const float Negligible = 0.01f;
 
     /// <summary>To all: the driver's inputs, pose and velocity.</summary>
-    protected void SendInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    public void SendInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (Online.IsConnected)
             Send(CarCall.Inputs, RpcTarget.All, inputs, position, rotation, velocity);
     }
 
     /// <summary>The same to one client, who has just joined.</summary>
-    protected void SendInputsTo(int actor, float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
+    public void SendInputsTo(int actor, float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         if (Online.IsConnected)
             SendTo(actor, CarCall.Inputs, inputs, position, rotation, velocity);

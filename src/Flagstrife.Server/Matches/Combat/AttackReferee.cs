@@ -302,12 +302,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     }
 
     /// <summary>
-    /// A vehicle's wreck or run-over hurts whoever is about it on the other side, credited to its attacker: what spares
-    /// players for a while (the bots' truce with each other, a person's head start) holds the bots' fire, not what their
-    /// hits set off. Else a car that a bot shot to pieces would spare the bots riding in it.
+    /// A vehicle's wreck or run-over hurts the bots about it on the other side, credited to its attacker: the bots'
+    /// truce with each other holds their fire, not what their hits set off, or a car that a bot shot to pieces would
+    /// spare the bots riding in it. A person keeps his head start against it, as against a bot's every other blow.
     /// </summary>
     private bool MayHarm(Combatant attacker, Combatant target, DamageSource? source) =>
-        source is { Cause: BlastCause.DrivingOrAttack }
+        source is { Cause: BlastCause.DrivingOrAttack } && target.IsBot
             ? rules.AreEnemies(attacker, target)
             : rules.CanHarm(attacker, target);
 

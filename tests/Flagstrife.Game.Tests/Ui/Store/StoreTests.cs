@@ -408,11 +408,31 @@ public sealed class StoreTests : SavedGameTest
         Open(inventory, InventoryPanel.OthersTab, 0);
         var emotes = Member<ListedInventoryPanel>(inventory, InventoryPanel.OthersTab, 0);
         Assert.True(emotes.goToStoreButton.ActiveSelf);
+        Assert.True(emotes.emptyListNote?.ActiveSelf, "the empty list to say why");
         Assert.Equal("Emote", emotes.informationTitleText.Value);
         emotes.GoToStore();
         StepSeconds(2f);
         Assert.Equal(5, store.SelectedTab);
         Assert.Equal(0, store.SubHub(5)!.SelectedCatagory);
+    }
+
+    [Fact]
+    public void TheWeaponsAndTheThrowablesCardsAreHeadedByTheChosenOnesName()
+    {
+        var (_, inventory) = Build();
+        var names = WeaponUpgradeDataHolder.Instance;
+        Open(inventory, InventoryPanel.WeaponsTab, -1);
+        var weapons = inventory.armoryInventoryPanel!;
+        Assert.True(weapons.shelf.SelectedWeaponId >= 0, "a weapon to be chosen");
+        Assert.Equal(names.GetWeaponUpgradeDataOf(weapons.shelf.SelectedWeaponId)!.name, weapons.titleText.Value);
+
+        Open(inventory, 2, -1);
+        var throwables = inventory.explosivesPanel!;
+        Assert.Equal(
+            $"{names.GetWeaponUpgradeDataOf(throwables.SelectedWeaponId)!.name}  <b><size=11>"
+                + $"{Flagstrife.Engine.Assets.Translations.Get("Get It From")}</size></b>",
+            throwables.informationTitleText.Value
+        );
     }
 
     private static void Open(StoreHub hub, int tab, int sub)

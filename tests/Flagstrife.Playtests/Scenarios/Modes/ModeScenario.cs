@@ -54,7 +54,7 @@ public abstract partial class ModeScenario : MatchScenario
         Click("Female");
         PlayMatches();
         // The server warns of each hit that it refuses, and the client of each call that it drops.
-        Assert.Empty(_warnings);
+        Assert.True(_warnings.IsEmpty, $"No warning expected, but the game warned: {string.Join("; ", _warnings)}");
     }
 
     protected abstract void PlayMatches();

@@ -35,6 +35,7 @@ public sealed class ShortSoakScenario : SoakScenario
     private void LoseOnAnIsland()
     {
         DropOn(RoadNear(Map.Zone.Centre));
+        TryWhatTheMapBrings();
         Within(FreePlaySeconds, () => false, PlayInPeace);
         Pilot.LetGo();
         Picture("landed");

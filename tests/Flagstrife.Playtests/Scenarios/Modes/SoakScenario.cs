@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Player;
 using Flagstrife.Playtests.Harness;
@@ -52,6 +53,7 @@ public class SoakScenario : ModeScenario
             ReturnToMenu();
             held.Add(MegabytesHeld());
             holds.Add(AssetCatalogue.All.Sum(location => location.HoldCount));
+            NoteHoldsOf(held.Count);
             kept.Add(AssetCatalogue.CountKeptAfterUnload());
             // Any part of a player keeps the whole of it, its body and its clothes with it.
             Assert.Equal(0, players.Count(player => player.IsAlive));
@@ -61,20 +63,58 @@ public class SoakScenario : ModeScenario
         }
         Assert.Equal(held.Count, Record.GamesPlayed);
         // A load that is never released leaks a few bytes, and keeps its asset for ever.
-        Assert.All(holds, count => Assert.Equal(holds[0], count));
+        Assert.True(
+            holds.All(count => count == holds[0]),
+            $"Holds after each match: {string.Join(", ", holds)}; {_heldMore}"
+        );
         // Something of a match that outlives it without a hold, however small, keeps that match's assets too.
         Assert.All(kept, count => Assert.Equal(kept[0], count));
         Assert.All(held, megabytes => Assert.InRange(megabytes, 0, held[0] + NoiseMegabytes));
     }
 
+    private readonly Dictionary<string, int> _firstHolds = [];
+    private string _heldMore = "";
+
+    /// <summary>Names the assets that a match holds more or less often than the first did.</summary>
+    private void NoteHoldsOf(int match)
+    {
+        var now = AssetCatalogue
+            .All.GroupBy(location => location.ToString())
+            .ToDictionary(group => group.Key, group => group.Sum(location => location.HoldCount));
+        if (match == 1)
+        {
+            foreach (var (label, count) in now)
+                _firstHolds[label] = count;
+            return;
+        }
+        var changed = now
+            .Keys.Union(_firstHolds.Keys)
+            .Where(label => now.GetValueOrDefault(label) != _firstHolds.GetValueOrDefault(label))
+            .Select(label => $"{label} {_firstHolds.GetValueOrDefault(label)} -> {now.GetValueOrDefault(label)}");
+        if (changed.Any() && _heldMore == "")
+            _heldMore = $"after match {match}: {string.Join(", ", changed)}";
+    }
+
     protected virtual void PlayToResults(GameMode mode)
     {
+        if (mode != GameMode.FlagstrifeTeam)
+        {
+            PlayUntil(() => HasLanded || MatchOutcome.IsResultsScreenShowing, LongestMatch);
+            if (HasLanded)
+                TryWhatTheMapBrings();
+        }
         PlayUntil(() => MatchOutcome.IsResultsScreenShowing || IsWatchingTeam, LongestMatch);
         if (!IsWatchingTeam)
             return;
         Click("Watch your team");
         Until(() => MatchOutcome.IsResultsScreenShowing, LongestMatch);
     }
+
+    private static bool HasLanded =>
+        Me.IsAlive()
+        && Me.parachuteController.localPlayerLanded
+        && !Legs.landing
+        && GameManager.gameState == GameState.Playing;
 
     protected bool IsWatchingTeam => Me.IsPlayerKnockedOut() && CanClick("Watch your team");
 

@@ -85,7 +85,9 @@ public abstract partial class PairScenario
 
         Step("Stand back from the car, out of its blast");
         var back = car.Transform.Position + car.Transform.Right * 32f + car.Transform.Forward * (IsAnn ? 2f : -2f);
-        Me.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(back + Vector3.Up * 5f), 0f));
+        // Facing the car, so that the pictures show its wreck.
+        var facing = Quaternion.Look((car.Transform.Position - back).Flat).Angles.Y;
+        Me.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(back + Vector3.Up * 5f), facing));
         Seconds(1f);
         Meet();
 

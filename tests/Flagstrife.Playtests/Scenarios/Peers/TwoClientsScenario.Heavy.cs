@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
@@ -16,7 +18,12 @@ public sealed partial class TwoClientsScenario
     private void DriveAndFlyHeavyVehicles()
     {
         Step("Ann drives a tank and fires it, and Bob sees the same");
-        var tank = Scene.FindAll<RccTank>().MinBy(tank => Vector3.Distance(tank.Transform.Position, Venue))!;
+        // One with open ground ahead: a shell that meets a rise or a wall by the barrel blows up the tank and Ann.
+        var tanks = Scene.FindAll<RccTank>();
+        var tank = tanks
+            .Where(OpenAhead)
+            .DefaultIfEmpty(tanks.MinBy(tank => Vector3.Distance(tank.Transform.Position, Venue)))
+            .MinBy(tank => Vector3.Distance(tank!.Transform.Position, Venue))!;
         ComeTo(tank);
         ExpectBothSee(tank.tankNet!.View.ViewId);
         if (IsAnn)
@@ -120,6 +127,21 @@ public sealed partial class TwoClientsScenario
             StandAt(Map.GroundBelow(at.Position - at.Forward * BystanderMetres + Vector3.Up * 5f), at.Angles.Y);
         Seconds(2f);
         Meet();
+    }
+
+    /// <summary>Nothing of the scenery or another vehicle in the way for some way ahead of the tank's nose.</summary>
+    private static bool OpenAhead(RccTank tank)
+    {
+        var ahead = tank.Transform.Forward.Flat;
+        return !Physics.SphereCast(
+            tank.Transform.Position + Vector3.Up * 2f + ahead * 4f,
+            1.5f,
+            ahead,
+            out _,
+            60f,
+            GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle),
+            triggers: false
+        );
     }
 
     /// <summary>Bob turns to watch Ann's vehicle, wherever it has gone.</summary>

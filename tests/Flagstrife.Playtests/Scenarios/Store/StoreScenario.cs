@@ -1,5 +1,6 @@
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -230,6 +231,7 @@ public sealed class StoreScenario : ModeScenario
         Until(() => Me.weaponManager.currentWeapon is { weaponId: Ranger }, limit: 10f, what: "the rifle in hand");
         Seconds(1f);
         Assert.Equal(Dune, Me.weaponManager.currentWeapon!.currentGunInstanceProperty.skinId);
+        FaceOpenGround();
         SeeInFirstPerson(true);
         Picture("match-finish");
         PictureOutfit("match-hoodie-and-finish");
@@ -290,6 +292,24 @@ public sealed class StoreScenario : ModeScenario
     }
 
     /// <summary>The local player as the others see him, in third person.</summary>
+    /// <summary>
+    /// Turns to where nothing stands within a few metres ahead or behind, so that neither view looks into a tree.
+    /// </summary>
+    private void FaceOpenGround()
+    {
+        var eye = Here + Vector3.Up * 1.6f;
+        bool IsOpen(Vector3 way, float metres) =>
+            !Physics.Raycast(eye, way, out _, metres, GameLayers.SceneryMask, triggers: false);
+        var open = Enumerable
+            .Range(0, 12)
+            .Select(step => step * MathF.PI / 6f)
+            .Select(angle => new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)))
+            .FirstOrDefault(way => IsOpen(way, 8f) && IsOpen(-way, 4f));
+        if (open != Vector3.Zero)
+            LookAt(eye + open * 10f);
+        Seconds(0.5f);
+    }
+
     private void PictureOutfit(string name)
     {
         Expect(Record.equippedClothIds.Contains(Hoodie), "the hoodie to be worn");

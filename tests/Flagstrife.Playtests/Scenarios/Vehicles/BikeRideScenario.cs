@@ -31,6 +31,7 @@ public sealed class BikeRideScenario : MatchScenario
     private const float RoadNeeded = 90f;
     private const float RampDegrees = 16f;
     private const float JumpSeconds = 3.5f;
+    private const float StoppingDeceleration = 5f;
 
     private static readonly Vector3 RampSize = new(3f, 0.3f, 6f);
 
@@ -104,6 +105,8 @@ public sealed class BikeRideScenario : MatchScenario
                 var controller = bike.bikeController;
                 if (controller.frontWheelCollider.IsGrounded || controller.rearWheelCollider.IsGrounded)
                     return;
+                // Off the throttle in the air, to land at a speed that leaves room to brake before the shore.
+                Release(Key.W);
                 airborne += UpdateManager.deltaTime;
                 var ground = Map.GroundBelow(bike.Transform.Position + Vector3.Up).Y;
                 lifted = MathF.Max(lifted, bike.Transform.Position.Y - ground);
@@ -123,7 +126,7 @@ public sealed class BikeRideScenario : MatchScenario
 
         Step("Lean through a turn");
         var heading = bike.Transform.Forward.Flat;
-        Hold(Key.A);
+        Hold(Key.W, Key.A);
         Seconds(1.5f);
         Picture("turning");
         Release(Key.A);
@@ -131,11 +134,23 @@ public sealed class BikeRideScenario : MatchScenario
         Release(Key.W);
 
         Step("Brake, and get off");
+        var (braked, from) = (bike.bikeController.rBodyVelocityMagnitude, bike.Transform.Position);
         Hold(Key.S);
-        Until(() => bike.bikeController.rBodyVelocityMagnitude < 1f, limit: 10f);
+        Hold(Key.Space);
+        Until(() => bike.bikeController.rBodyVelocityMagnitude < 0.5f || !Seat.drivingBike, limit: 10f);
+        Release(Key.Space);
         Release(Key.S);
+        var (run, room) = ((bike.Transform.Position - from).Flat.Length(), StoppingRoom(braked));
+        Expect(braked > 10f, $"the bike at speed when the brakes go on, not {braked:0.0} m/s");
+        Expect(
+            Seat.drivingBike && !bike.vehicalDubeluChe,
+            $"the rider still on the bike when it stands, {run:0} m on from {braked:0.0} m/s"
+        );
+        Expect(run <= room, $"the bike to stop from {braked:0.0} m/s within {room:0} m, not {run:0}");
+        Picture("braked");
         Press(Key.Escape);
         Until(() => !Seat.drivingBike && !bike.ShuGadiMaDriverChe, limit: 5f);
+        Expect(Hud.optionMenuPanel?.SceneObject.ActiveInHierarchy != true, "Esc to get off the bike, not open the options");
         Expect(
             SettingsStore.GetInt(Constants.DriveVehicle) >= driven + RoadNeeded / 2f,
             "the ride's metres to count toward the missions"
@@ -145,6 +160,12 @@ public sealed class BikeRideScenario : MatchScenario
         Expect(!hands.drivingBike, "the rider's hands off the grips");
         Picture("got-off");
     }
+
+    /// <summary>
+    /// How far a bike runs on from this speed with both brakes held: a stop at half the grip of dry ground, with the
+    /// short hops of rough ground, and a bike length over.
+    /// </summary>
+    private static float StoppingRoom(float speed) => speed * speed / (2f * StoppingDeceleration) + 2f;
 
     /// <summary>A plank ramp across the way, its foot on the ground this far ahead.</summary>
     private static void Ramp(Vector3 foot, Vector3 ahead)

@@ -207,14 +207,23 @@ public sealed class DriveScenario : MatchScenario
         GetOut(hovercraft);
 
         Step("Ride a snowmobile over the snow");
-        var sled = Scene.FindAll<RccSnowMobile>().MaxBy(sled => sled.Transform.Position.Y)!;
+        // The highest snowmobile, turned toward the first heading with open snow ahead, clear of rocks and trees.
+        var (sled, way) = Scene
+            .FindAll<RccSnowMobile>()
+            .OrderByDescending(sled => sled.Transform.Position.Y)
+            .SelectMany(sled => Enumerable.Range(0, 12).Select(turn => (sled, yaw: sled.Transform.Angles.Y + turn * 30f)))
+            .First(pair => IsOpenSnow(pair.sled.Transform.Position, pair.yaw));
+        Teleport(sled, sled.Transform.Position + Vector3.Up * 0.3f, way);
         StandAt(sled.Transform.Position - sled.Transform.Right * 3f, sled.Transform.Angles.Y);
         Board(sled);
         var from = sled.Transform.Position;
         Hold(Key.W);
         Seconds(4f);
+        var sledSpeed = sled.carController.rBodyVelocityMagnitude;
         Release(Key.W);
-        Expect((sled.Transform.Position - from).Flat.Length() > 10f, "the snowmobile to get along");
+        var ridden = (sled.Transform.Position - from).Flat.Length();
+        Expect(ridden > 15f && sledSpeed > 4f, $"the snowmobile to get along, not {ridden:0} m at {sledSpeed:0.0} m/s");
+        Expect(Vector3.Dot(sled.Transform.Up, Vector3.Up) > 0.8f, "the snowmobile to stay upright");
         Picture("snowmobile");
         GetOut(sled);
 
@@ -488,6 +497,29 @@ public sealed class DriveScenario : MatchScenario
                 return (Map.GroundBelow(start with { Y = 10f }) + Vector3.Up * 0.3f, seaward);
         }
         throw new InvalidOperationException("No clear way off the harbour's quay into the sea.");
+    }
+
+    /// <summary>Ground of gentle slope with nothing standing on it along the 40 m ahead of a place on this heading.</summary>
+    private static bool IsOpenSnow(Vector3 at, float yaw)
+    {
+        var ahead = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
+        var aside = Vector3.Cross(Vector3.Up, ahead) * 1.5f;
+        float Height(Vector3 point) => Map.Terrain.HeightAt(point.X, point.Z);
+        for (var along = 0f; along <= 40f; along += 1.5f)
+        {
+            var point = at + ahead * along;
+            var ground = point with { Y = Height(point) };
+            // Gentle both ways: a sled tips over on a side slope sooner than it climbs.
+            if (MathF.Abs(ground.Y - Height(at)) > along * 0.2f + 0.3f)
+                return false;
+            if (MathF.Abs(Height(point + aside) - Height(point - aside)) > 0.4f)
+                return false;
+            if (along < 3f)
+                continue;
+            if (Physics.CheckSphere(ground + Vector3.Up * 1.1f, 0.8f, SolidLayers, triggers: false))
+                return false;
+        }
+        return true;
     }
 
     private PlayerManager NearestBot() =>

@@ -27,6 +27,7 @@ public sealed class GadgetsScenario : MatchScenario
 {
     private const int BotCount = 39;
     private const float SafeDistance = 150f;
+    private const int SlowFrameRate = 10;
 
     private List<PlayerManager> _bots = [];
 
@@ -116,12 +117,31 @@ public sealed class GadgetsScenario : MatchScenario
         Until(() => Drone.droneTotelBulletCount < left, limit: 2f);
         Expect(Drone.droneTotelBulletCount >= left - 2, "a tap to fire no more than a shot or two");
 
-        Step("Let the battery run low");
-        // Five minutes of flight are shortened to a few seconds.
-        Drone.ReceiveBatteryPower(4);
-        Until(() => !Drone.droneBattery.isDroneHaveBattery, limit: 8f);
-        Seconds(2f);
+        Step("Fly over the player's head until the battery runs out");
+        Until(
+            () => (Drone.Transform.Position - Here).Flat.Length() < 0.6f && Drone.droneMovement.velocity < 0.5f,
+            limit: 20f,
+            () =>
+            {
+                SendBotsAway();
+                FlyOver(Here);
+            }
+        );
+        Release(Key.W, Key.S, Key.A, Key.D);
+        Expect(Drone.droneBattery.SecondsLeft > 200, "most of the battery to be left after the shots");
+        // All five minutes of flight, on the trusted clock; the frames are made longer to pass them sooner.
+        var frameRate = FrameRate;
+        FrameRate = SlowFrameRate;
+        Until(() => !Drone.droneBattery.isDroneHaveBattery, limit: DroneBattery.FullCharge + 5f, SendBotsAway);
+        FrameRate = frameRate;
         Picture("battery-empty");
+        Seconds(3f);
+        Expect(Me.IsAlive(), "the pilot to live through the flight");
+        Expect(
+            Drone.Transform.Position.Y < Here.Y + 0.5f,
+            $"the spent drone to come down beside its pilot, not on him, but it is {Drone.Transform.Position.Y - Here.Y:0.0} m up"
+        );
+        Picture("drone-down");
 
         Step("Give control back, walk up and pick it up");
         Press(Key.Escape);
@@ -153,6 +173,20 @@ public sealed class GadgetsScenario : MatchScenario
         Picture("flying-again");
         Press(Key.P);
         Until(() => !Flyer.isDroneDrive && !Drone.SceneObject.ActiveSelf, limit: 3f);
+    }
+
+    /// <summary>One frame of the keys that carry the drone towards a point, as its pilot sees the way.</summary>
+    private void FlyOver(Vector3 point)
+    {
+        var way = (point - Drone.Transform.Position).Flat;
+        var (forward, right) = (Drone.Transform.Forward.Flat, Drone.Transform.Right.Flat);
+        var (ahead, aside) = (Vector3.Dot(way, forward), Vector3.Dot(way, right));
+        Release(Key.W, Key.S, Key.A, Key.D);
+        if (MathF.Abs(ahead) > 0.3f)
+            Hold(ahead > 0f ? Key.W : Key.S);
+        if (MathF.Abs(aside) > 0.3f)
+            Hold(aside > 0f ? Key.D : Key.A);
+        Frames();
     }
 
     /// <summary>Stands the bot where the drone's aim meets the ground, a little short of it.</summary>

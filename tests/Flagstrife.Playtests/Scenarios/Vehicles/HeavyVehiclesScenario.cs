@@ -256,9 +256,12 @@ public sealed class HeavyVehiclesScenario : MatchScenario
                 near + Quaternion.Euler(0f, turn, 0f) * Vector3.Forward * reach + Vector3.Up * 50f
             );
             var ahead = Quaternion.Euler(0f, turn, 0f) * Vector3.Forward;
-            var far = Map.GroundBelow(at + ahead * 50f + Vector3.Up * 50f);
+            // Level all along, not only at its two ends: a shell that meets a rise near the barrel blows up the tank.
+            var level = Enumerable
+                .Range(1, 6)
+                .All(step => MathF.Abs(Map.GroundBelow(at + ahead * (step * 10f) + Vector3.Up * 50f).Y - at.Y) < 1.5f);
             if (
-                MathF.Abs(far.Y - at.Y) < 2f
+                level
                 && at.Y > GameMap.SeaLevel + 1f
                 && !Physics.SphereCast(at + Vector3.Up * 2f, 2f, ahead, out _, 60f, ~0, triggers: false)
             )

@@ -11,7 +11,7 @@ public sealed class SwitchViewCommand : ICommand
     {
         if (CameraManager.LocalPlayer is not { isSwimming: false, interruptionAvailable: false } player)
             return;
-        if (!player.IsAlive() || player.IsInVehicle || player.parachuteController.OrNull() is { IsInTheAir: true })
+        if (!player.IsAlive() || !player.IsOnFoot || player.parachuteController.OrNull() is { IsInTheAir: true })
             return;
         player.inputTrigger.StopAimer();
         new NextCameraModeComand().Execute();

@@ -1,8 +1,11 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
 
@@ -19,6 +22,15 @@ public sealed class DeadInformationPanel : Script
 
     [Authored]
     public List<DeadInformation> rows = [];
+
+    /// <summary>
+    /// How far left the feed stands aside while the controls of a vehicle, a drone or a toy car show, whose exit and
+    /// pocket buttons take the top of its column.
+    /// </summary>
+    [Authored]
+    public float asideOfVehicleControls;
+
+    private Vector2? _home;
 
     private readonly Queue<DeadInformation> _free = [];
 
@@ -66,8 +78,19 @@ public sealed class DeadInformationPanel : Script
 
     protected override void OnFrame()
     {
+        StandAside();
         while (_shown.TryPeek(out var oldest) && oldest.Until <= Clock.Time)
             FreeOldest();
+    }
+
+    private void StandAside()
+    {
+        var rect = (RectTransform)Transform;
+        _home ??= rect.AnchoredPosition;
+        var aside =
+            UiReferences.InGamePlayUi.OrNull()?.carFuelUiCanvas is { Enabled: true } controls
+            && controls.SceneObject.ActiveInHierarchy;
+        rect.AnchoredPosition = aside ? _home.Value - new Vector2(asideOfVehicleControls, 0f) : _home.Value;
     }
 
     private void FreeOldest() => Free(_shown.Dequeue().Row);

@@ -67,5 +67,6 @@ public sealed class MainMenuOnAwakeCommands(MainMenuManager hub) : ICommand
             hud.ResetAllCountDown();
         hud.eyeModeTouchpad.ClearListeners();
         hud.ResetGamePlayCommonCanvas();
+        hud.ResetVehicleControls();
     }
 }

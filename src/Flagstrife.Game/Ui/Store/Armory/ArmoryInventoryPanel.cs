@@ -42,6 +42,8 @@ public sealed class ArmoryInventoryPanel : ItemInventoryPanel
         shelf.tabOpened = () => goToStoreButton.SetActive(shelf.GoToStoreButtonActive());
         shelf.selectionChanged = () =>
         {
+            // The card is headed by the chosen weapon's name, once there is one.
+            titleText.Value = shelf.gunNameText.Value;
             ButtonManager();
             ShowRentTimer();
         };

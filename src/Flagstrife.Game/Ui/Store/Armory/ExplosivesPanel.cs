@@ -55,8 +55,7 @@ public sealed class ExplosivesPanel : Script
             loader.LoadSkin(new WeaponInstance(weaponId, retail.GetWeaponDefaultSkinId(weaponId)));
         var name = weapons.GetWeaponUpgradeDataOf(weaponId)?.name ?? "";
         gunNameText.Value = name;
-        // They are found in matches, and there is no get-it label to follow "Get It From".
-        informationTitleText.Value = name;
+        informationTitleText.Value = $"{name}  <b><size=11>{Translations.Get("Get It From")}</size></b>";
     }
 
     /// <summary>Leads back to the lobby: a match is where they are found.</summary>

@@ -100,7 +100,12 @@ public sealed class ClothShelf : Script
             AnalyticsLogger.LogButtonClick(ClickEvent, isMale ? "Male" : "Female");
     }
 
-    public void OnCatagoryWiseSetEnable(int tab)
+    public void OnCatagoryWiseSetEnable(int tab) => OpenTab(tab, isClick: true);
+
+    /// <summary>Fills the open tab's list again, as after a rental ran out; the player clicked nothing.</summary>
+    public void RefillOpenTab() => OpenTab(Math.Max(0, SelectedTab), isClick: false);
+
+    private void OpenTab(int tab, bool isClick)
     {
         SelectedTab = tab;
         var colours = CommonDataHolder.Instance.gameCommonData;
@@ -119,7 +124,8 @@ public sealed class ClothShelf : Script
                     : isStore ? colours.categoryNotSelectedColor
                     : Color.White;
         }
-        AnalyticsLogger.LogButtonClick(ClickEvent, ClothNames.TabLabel(tab));
+        if (isClick)
+            AnalyticsLogger.LogButtonClick(ClickEvent, ClothNames.TabLabel(tab));
         tabOpened?.Invoke();
     }
 

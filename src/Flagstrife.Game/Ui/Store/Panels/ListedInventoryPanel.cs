@@ -15,6 +15,10 @@ public abstract class ListedInventoryPanel : ItemInventoryPanel, IItemInventory
     [Authored]
     public Text informationTitleText;
 
+    /// <summary>What the list shows while it holds nothing of the player's.</summary>
+    [Authored]
+    public SceneObject? emptyListNote;
+
     protected abstract ItemKind Rules { get; }
 
     protected ItemPreview? Preview { get; set; }
@@ -41,6 +45,7 @@ public abstract class ListedInventoryPanel : ItemInventoryPanel, IItemInventory
         if (Rules.CategoryLabel(category) is { } label)
             AnalyticsLogger.LogButtonClick(AnalyticsLogger.InInventoryEventName, label);
         goToStoreButton.SetActive(first is null);
+        emptyListNote?.SetActive(first is null);
         if (first is not null)
         {
             Select(first);
