@@ -18,15 +18,38 @@ public sealed class VoiceChatScreen : UiKit
     private const int SortOrder = HudScreen.SortOrder + 5;
     private const int ListedMessages = 10;
     private const float PanelWidth = 330f;
-    private const float PanelHeight = 300f;
     private const int LongestLine = 80;
     private const float ButtonTop = 290f;
+    private const float ButtonSize = 44f;
     private const float WheelGap = 12f;
     private const int HeardRows = 4;
     private const float HeardRowWidth = 170f;
+    private const float ItemHeight = 30f;
+    private const float ItemGap = 4f;
 
-    /// <summary>From the HUD's edge to the list of those heard through All, just past the sound selector's opened list.</summary>
-    private const float HeardListLeft = 218f;
+    /// <summary>The voice selectors stand in the row of the wheels' buttons, right of them.</summary>
+    private const float SelectorLeft = HudScreen.Edge + 2f * (ButtonSize + WheelGap);
+
+    private const float SelectorTop = ButtonTop - ButtonSize - WheelGap + (ButtonSize - ItemHeight) / 2f;
+
+    /// <summary>
+    /// From the selectors' left to the list of those heard through All, just past the sound selector's opened list.
+    /// </summary>
+    private const float HeardListLeft = 162f;
+
+    /// <summary>How far a voice selector's opened list reaches below its top: the head and its three choices.</summary>
+    private const float SelectorReach = ItemHeight + 3f * (ItemGap + ItemHeight);
+
+    /// <summary>The quick-message panel begins below an opened voice list, so that the two never cover each other.</summary>
+    private const float PanelTop = SelectorTop + SelectorReach + 10f;
+
+    /// <summary>The height of the screen as the HUD lays it out, which is never less.</summary>
+    private const float ScreenHeight = 720f;
+
+    /// <summary>From the screen's bottom to just above the row of key hints there.</summary>
+    private const float KeyHintsReach = HudScreen.Edge + 38f;
+
+    private const float PanelHeight = ScreenHeight - KeyHintsReach - PanelTop;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -89,7 +112,7 @@ public sealed class VoiceChatScreen : UiKit
         ui.messageBox = box.SceneObject;
         ui.messageBoxTransform = box;
 
-        var chatButton = IconButton("chat", ui.MessagePanelEnable, 44f).Named("QuickChat");
+        var chatButton = IconButton("chat", ui.MessagePanelEnable, ButtonSize).Named("QuickChat");
         var (markWheel, messageWheel, wheels) = WheelsPanel.Build(ui);
         // The message wheel's button shows and hides with the chat button.
         var messageButtons = Column(messageWheel, chatButton).Gap(WheelGap);
@@ -98,16 +121,16 @@ public sealed class VoiceChatScreen : UiKit
         canvas
             .With(
                 wheels,
-                messageButtons.At(Align.TopLeft, HudScreen.Edge, ButtonTop - 44f - WheelGap),
-                markWheel.At(Align.TopLeft, HudScreen.Edge + 44f + WheelGap, ButtonTop - 44f - WheelGap),
-                panel.At(Align.TopLeft, HudScreen.Edge, ButtonTop + 52f),
+                messageButtons.At(Align.TopLeft, HudScreen.Edge, ButtonTop - ButtonSize - WheelGap),
+                markWheel.At(Align.TopLeft, HudScreen.Edge + ButtonSize + WheelGap, ButtonTop - ButtonSize - WheelGap),
+                panel.At(Align.TopLeft, HudScreen.Edge, PanelTop),
                 box.At(Align.BottomLeft, HudScreen.Edge, 150f),
-                HeardList(ui).At(Align.TopLeft, HudScreen.Edge + HeardListLeft, ButtonTop + 8f),
+                HeardList(ui).At(Align.TopLeft, SelectorLeft + HeardListLeft, SelectorTop),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)
                     .Gap(10f)
                     .Aligned(Align.TopLeft)
-                    .At(Align.TopLeft, HudScreen.Edge + 56f, ButtonTop + 8f)
+                    .At(Align.TopLeft, SelectorLeft, SelectorTop)
             )
             .Mount(parent);
         return ui;
@@ -175,11 +198,11 @@ public sealed class VoiceChatScreen : UiKit
 
     private static VoiceSelector Selector(string name, string icon, Action open, Action team, Action all, Action off)
     {
-        var root = Column().Gap(4f).Aligned(Align.TopLeft).Named(name);
+        var root = Column().Gap(ItemGap).Aligned(Align.TopLeft).Named(name);
         var selector = root.Attach<VoiceSelector>();
         Image Item(string words, Action act, out Image image, out Text text, string itemName)
         {
-            var item = Shape(Theme.Control, Theme.Radius).AsRow().Pad(10f, 0f).Gap(6f).Height(30f).Width(96f);
+            var item = Shape(Theme.Control, Theme.Radius).AsRow().Pad(10f, 0f).Gap(6f).Height(ItemHeight).Width(96f);
             item.Named(name + itemName).With(image = Circle(Color.White, 8f), text = Label(words, 14f).Bold());
             item.Clickable(act);
             return item;
@@ -187,7 +210,7 @@ public sealed class VoiceChatScreen : UiKit
         var teamItem = Item("voice.team", team, out selector.teamImage, out selector.teamText, "Team");
         var allItem = Item("voice.all", all, out selector.allImage, out selector.allText, "All");
         var offItem = Item("voice.off", off, out selector.muteImage, out selector.offText, "Off");
-        var store = Column(teamItem, allItem, offItem).Gap(4f).Hidden();
+        var store = Column(teamItem, allItem, offItem).Gap(ItemGap).Hidden();
         var head = Shape(Smoke, Theme.PanelRadius)
             .AsRow()
             .Pad(8f, 4f)
@@ -197,7 +220,7 @@ public sealed class VoiceChatScreen : UiKit
                 (selector.label = Value("", 13f)).Plain()
             )
             .Gap(4f)
-            .Height(30f)
+            .Height(ItemHeight)
             .Named(name + "Selector");
         head.Clickable(open);
         (selector.selectorObject, selector.selectorTextObject, selector.store, selector.teamButton) = (

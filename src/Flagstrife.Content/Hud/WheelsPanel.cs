@@ -151,6 +151,8 @@ internal sealed class WheelsPanel : UiKit
     {
         var pointer = Circle(Theme.Accent, 14f).At(Align.Centre).Named("WheelPointer");
         wheel.With(pointer);
+        // Beneath the entries, right after the wheel's middle: on an entry it would hide a letter of its name.
+        pointer.RectTransform.SiblingIndex = 1;
         var cursor = wheel.SceneObject.Add<WheelCursor>();
         (cursor.pointer, cursor.horizontalAxis, cursor.verticalAxis, cursor.speed, cursor.stick) = (
             pointer.RectTransform,

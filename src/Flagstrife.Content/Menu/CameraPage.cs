@@ -27,7 +27,10 @@ internal sealed class CameraPage : MenuKit
         );
     }
 
-    /// <summary>A style's card. Its preview is a figure that walks a square, with an arrow for the way it faces.</summary>
+    /// <summary>
+    /// A style's card. Its preview is a figure that walks round a ring, with an arrow for the way it faces, and the
+    /// camera below the ring, looking up at it.
+    /// </summary>
     private static Image Style(
         CameraSettingPanel ui,
         string name,
@@ -46,7 +49,13 @@ internal sealed class CameraPage : MenuKit
                     .Set(frame => frames.Add(frame.SceneObject))
         );
         return Panel(
-                Shape(Theme.Sunken, Theme.Radius).Height(170).With(preview),
+                Shape(Theme.Sunken, Theme.Radius)
+                    .Height(170)
+                    .With(
+                        Circle(Theme.Muted with { A = 0.35f }, 72).Rim(3).At(Align.Centre),
+                        Icon("eye", 22).Colored(Theme.Muted).At(Align.Bottom, 0, 4)
+                    )
+                    .With(preview),
                 Option(name, ui.styleMarks, onClick),
                 Paragraph($"{name}.note")
             )

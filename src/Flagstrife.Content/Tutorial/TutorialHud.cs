@@ -9,6 +9,7 @@ using Flagstrife.Game.Controls;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Tutorial;
 using Flagstrife.Game.Tutorial.Screens;
+using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Content.Tutorial;
 
@@ -91,6 +92,12 @@ internal sealed class TutorialHud : UiKit
             hud.RifleAim.Require<Image>().Fill().Hidden(),
             hud.SniperAim.Require<Image>().Fill().Hidden(),
             controls,
+            // The options, as in every match: go on, change the settings, or leave for the menu.
+            HudButton("menu", () => UiReferences.InGamePlayUi.OnOptionButtonClicked(), 32f)
+                .Named("TutorialOptions")
+                .OnKey(GameAction.Back)
+                .Yielding()
+                .At(Align.TopLeft, Edge, Edge),
             hud.Hint("movementAnim", "tutorial.move"),
             hud.Hint("rotationAnim", "tutorial.look"),
             hud.Hint("moveToNextTarget", "tutorial.walk"),

@@ -45,7 +45,7 @@ internal sealed class TutorialLobby : MenuKit
         var hub = () => UiReferences.Mainmenu?.Transform as RectTransform;
         copies = new()
         {
-            ["startButton"] = Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start")),
+            ["startButton"] = Beside(Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start"))),
             ["storeButton"] = Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store")),
             ["topBodyButton"] = Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops")),
             ["clothSelectButton"] = ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store)),
@@ -225,6 +225,13 @@ internal sealed class TutorialLobby : MenuKit
         relay.Attach<TutorialUIButtonClick>(made => made.weaponPickButton = relay.Clickable());
         var frame = Box(ScrollGrid(CellWidth, CellHeight, out _, [.. before, relay, .. after]).Fill()).Named("List");
         return Spotlit(name, hint, frame, frame, relay.RectTransform, follow);
+    }
+
+    /// <summary>Stands the copy's hint beside its control: the menu's start button has Play Offline right above it.</summary>
+    private static RectTransform Beside(RectTransform copy)
+    {
+        copy.Require<TutorialSpotlight>().beside = true;
+        return copy;
     }
 
     /// <summary>Lights the month's badge of the missions copy: its first child's children, for the months 3 to 7.</summary>

@@ -105,6 +105,36 @@ public sealed class TutorialMenuTests : EngineTest
             AssertSamePlace(item.Transform, copied.Children.Single(cell => cell.Name == item.SceneObject.Name));
     }
 
+    /// <summary>Start has Play Offline right above it: the first hint stands beside Start, its arrow level with it.</summary>
+    [Fact]
+    public void The_first_hint_points_at_start_from_beside_it_clear_of_play_offline()
+    {
+        var manager = BuildMenu();
+        UiReferences.Mainmenu!.SceneObject.SetActive(true);
+        Step();
+        manager.currentStep = 0;
+        manager.PerformNextStep();
+        Step(2);
+        Assert.Equal(1, manager.currentStep);
+        var hub = UiReferences.Mainmenu.Transform;
+        var spot = Shown(hub).SceneObject.Get<TutorialSpotlight>()!;
+        var start = ((RectTransform)hub.FindDescendant("Start")!).ScreenRect;
+        var offline = ((RectTransform)hub.FindDescendant("menu.offline")!).ScreenRect;
+        var (hint, arrow) = (spot.hint!.ScreenRect, spot.arrow!.ScreenRect);
+
+        Assert.False(
+            hint.Overlaps(offline) || arrow.Overlaps(offline),
+            $"hint {hint}, arrow {arrow}, offline {offline}"
+        );
+        Assert.False(hint.Overlaps(start) || arrow.Overlaps(start), $"hint {hint}, arrow {arrow}, start {start}");
+        Assert.True(
+            hint.X + hint.Width <= arrow.X + 1f && arrow.X + arrow.Width <= start.X + 1f,
+            $"{hint} {arrow} {start}"
+        );
+        var level = arrow.Y + arrow.Height / 2f;
+        Assert.InRange(level, start.Y, start.Y + start.Height);
+    }
+
     /// <summary>
     /// A player who quit during the tutorial match plays it again; one who quit during the lobby half has done the
     /// tutorial.

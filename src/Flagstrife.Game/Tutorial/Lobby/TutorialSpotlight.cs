@@ -45,6 +45,13 @@ public sealed class TutorialSpotlight : Script
     [Authored]
     public RectTransform? arrow;
 
+    /// <summary>
+    /// Puts the hint to the side of the clear place nearer the screen's middle, for a control with other controls right
+    /// above and below it, where an arrow from above would stand on its neighbour.
+    /// </summary>
+    [Authored]
+    public bool beside;
+
     private RectTransform Root => (RectTransform)Transform;
 
     protected override void OnEnable() => Place();
@@ -78,6 +85,11 @@ public sealed class TutorialSpotlight : Script
     {
         if (hint is null)
             return;
+        if (beside)
+        {
+            PlaceHintBeside(clear, min, max);
+            return;
+        }
         var isHigh = clear.Y + clear.Height / 2f > (min.Y + max.Y) / 2f;
         var arrowLength = arrow?.Size.Y ?? 0f;
         var size = hint.Size;
@@ -99,6 +111,33 @@ public sealed class TutorialSpotlight : Script
             new(centre + arrowSize.X / 2f, arrowBottom + arrowSize.Y)
         );
         arrow.LocalAngles = new Vector3(0f, 0f, isHigh ? 180f : 0f);
+    }
+
+    private void PlaceHintBeside(Rect clear, Vector2 min, Vector2 max)
+    {
+        var toLeft = clear.X + clear.Width / 2f > (min.X + max.X) / 2f;
+        var arrowLength = arrow?.Size.Y ?? 0f;
+        var size = hint!.Size;
+        var middle = clear.Y + clear.Height / 2f;
+        var bottom = Math.Clamp(
+            middle - size.Y / 2f,
+            min.Y + EdgeMargin,
+            Math.Max(min.Y + EdgeMargin, max.Y - EdgeMargin - size.Y)
+        );
+        var left = toLeft ? clear.X - HintGap - arrowLength - size.X : clear.X + clear.Width + HintGap + arrowLength;
+        SetLocal(hint, new(left, bottom), new(left + size.X, bottom + size.Y));
+        if (arrow is null)
+            return;
+        // The arrow is drawn upright and turned about its middle, so its box is laid out upright around that middle.
+        var arrowSize = arrow.Size;
+        var centre = new Vector2(
+            toLeft
+                ? clear.X - HintGap / 2f - arrowSize.Y / 2f
+                : clear.X + clear.Width + HintGap / 2f + arrowSize.Y / 2f,
+            middle
+        );
+        SetLocal(arrow, centre - arrowSize / 2f, centre + arrowSize / 2f);
+        arrow.LocalAngles = new Vector3(0f, 0f, toLeft ? 90f : -90f);
     }
 
     /// <summary>Gives <paramref name="part"/> the place of a rectangle on the screen.</summary>

@@ -38,6 +38,8 @@ public sealed class TutorialScenario : Scenario
 
     private static GameData Record => DataManager.Instance.Gamedata;
 
+    private static Game.Ui.Shell.Settings.OptionMenuPanel OptionMenu => UiReferences.InGamePlayUi.optionMenuPanel!;
+
     protected internal override bool PlaysTutorial => true;
 
     protected override void Play()
@@ -57,6 +59,23 @@ public sealed class TutorialScenario : Scenario
         Hold(Key.W);
         UntilStep(2);
         Release(Key.W);
+
+        Step("Esc opens the options over the tutorial match, and Continue goes back to it");
+        Press(Key.Escape);
+        Until(() => OptionMenu.SceneObject.ActiveInHierarchy, what: "the options");
+        Picture("options");
+        Click("Continue");
+        Until(() => !OptionMenu.SceneObject.ActiveInHierarchy, what: "the options to close");
+
+        Step("Leave match takes him to the menu, with the tutorial match still to play");
+        Press(Key.Escape);
+        Until(() => OptionMenu.SceneObject.ActiveInHierarchy, what: "the options");
+        Click("Leave match");
+        UntilScene(Game.Core.Definitions.Constants.MainMenuSceneName, limit: 30f);
+        Seconds(1f);
+        Until(() => LobbyStep == 1, limit: 30f, what: "the tutorial's first copy again");
+        Picture("left-for-menu");
+        Expect(Record.TutorialStepId == 0);
 
         Step("He quits in the middle of the tutorial match");
         Expect(Record.TutorialStepId == 0);

@@ -1,8 +1,12 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
+using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Protocol.Matches;
 
@@ -52,6 +56,12 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnExitGamePlay()
     {
         LogButton("Exit");
+        if (TutorialGamePlayManager.Instance.Exists())
+        {
+            DisableInUi();
+            LeaveTutorial();
+            return;
+        }
         if (IsOutOfTheMatch)
         {
             // The player's match is decided, and only its results are still to come: he leaves through them, so
@@ -68,6 +78,37 @@ public sealed class OptionMenuPanel : MenuPanel
         UiReferences.StartGameUI?.NotchShow(true);
         AudioManager.Instance.UnloadGamePlayCategoryDataHolder();
         AudioManager.Instance.ClearAllAvailableAudioSource();
+    }
+
+    /// <summary>
+    /// Back to the menu the way the tutorial match itself goes at its end, but with the match unplayed: its saved step
+    /// is left as it was, so the menu leads into it again.
+    /// </summary>
+    private static void LeaveTutorial()
+    {
+        var data = DataManager.Instance;
+        var picture = data.GetLoadingScreenNo();
+        UiReferences.LoadSceneForGamePlay(
+            Constants.MainMenuSceneName,
+            () =>
+            {
+                UiReferences.shouldCallTrahimam = true;
+                UiReferences.Trahimam();
+                data.StartRoutine(LeadIntoTutorialAgain());
+            },
+            picture
+        );
+        data.SetLoadingScreenNo(picture);
+    }
+
+    /// <summary>Once the menu is back, its tutorial starts over at the step that leads into the match.</summary>
+    private static IEnumerator<Wait> LeadIntoTutorialAgain()
+    {
+        while (!TutorialUiManager.Instance.Exists())
+            yield return Wait.Frames(2);
+        yield return Wait.Seconds(1f);
+        if (TutorialUiManager.Instance is { currentStep: 0 } lobby && DataManager.Instance.Gamedata.TutorialStepId == 0)
+            lobby.StartTutorial();
     }
 
     protected override void OnEnable() => hudLayoutButton.SetActive(UiReferences.CustomHudPanel is not null);
