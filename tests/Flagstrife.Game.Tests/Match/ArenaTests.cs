@@ -46,7 +46,7 @@ public sealed class ArenaTests : MatchTest
         Join(PlayerKind.Human, TeamIds.TeamOne);
         var screen = UiReferences.ScoreboardScreen;
         new FlagstrifeTeamModeScoreboard(screen).SetUserProfileInformations();
-        Assert.EndsWith(" : Gun War : TEAM", screen.gamePlayInfoText.Value);
+        Assert.EndsWith(" : Team Deathmatch : TEAM", screen.gamePlayInfoText.Value);
         Assert.False(screen.rankNumber.SceneObject.ActiveSelf);
     }
 
