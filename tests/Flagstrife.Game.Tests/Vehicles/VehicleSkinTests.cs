@@ -105,7 +105,11 @@ public sealed class VehicleSkinTests : MatchTest
     public void AnEquippedSkinGoesOnVehicleOnesFirstBodyAloneAndOnEveryBodyOfTheOthers(int carId, int dressed)
     {
         DataManager.Instance.Gamedata.equippedCarSkin[carId] = 1;
-        MeshRenderer[] bodies = [new SceneObject("Front").Add<MeshRenderer>(), new SceneObject("Back").Add<MeshRenderer>()];
+        MeshRenderer[] bodies =
+        [
+            new SceneObject("Front").Add<MeshRenderer>(),
+            new SceneObject("Back").Add<MeshRenderer>(),
+        ];
 
         var handle = VehicleSkins.Dress(carId, bodies, () => true);
         StepSeconds(0.1f);

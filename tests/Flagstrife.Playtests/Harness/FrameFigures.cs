@@ -27,7 +27,8 @@ internal sealed class FrameFigures
     public double GameSeconds { get; private set; }
 
     /// <summary>What the records themselves take, which grows with every frame.</summary>
-    public long BytesHeld => (long)(_simMs.Capacity + _playMs.Capacity + _drawMs.Capacity + _bytes.Capacity) * sizeof(double);
+    public long BytesHeld =>
+        (long)(_simMs.Capacity + _playMs.Capacity + _drawMs.Capacity + _bytes.Capacity) * sizeof(double);
 
     public void Add(float gameSeconds, TimeSpan simulation, TimeSpan? drawing, long allocatedBytes, bool isInPlay)
     {

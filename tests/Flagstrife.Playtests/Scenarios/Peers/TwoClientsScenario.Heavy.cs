@@ -1,5 +1,5 @@
-using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;

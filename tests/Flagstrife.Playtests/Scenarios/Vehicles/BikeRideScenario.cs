@@ -150,7 +150,10 @@ public sealed class BikeRideScenario : MatchScenario
         Picture("braked");
         Press(Key.Escape);
         Until(() => !Seat.drivingBike && !bike.ShuGadiMaDriverChe, limit: 5f);
-        Expect(Hud.optionMenuPanel?.SceneObject.ActiveInHierarchy != true, "Esc to get off the bike, not open the options");
+        Expect(
+            Hud.optionMenuPanel?.SceneObject.ActiveInHierarchy != true,
+            "Esc to get off the bike, not open the options"
+        );
         Expect(
             SettingsStore.GetInt(Constants.DriveVehicle) >= driven + RoadNeeded / 2f,
             "the ride's metres to count toward the missions"

@@ -212,7 +212,9 @@ public sealed class DriveScenario : MatchScenario
         var (sled, way) = Scene
             .FindAll<RccSnowMobile>()
             .OrderByDescending(sled => sled.Transform.Position.Y)
-            .SelectMany(sled => Enumerable.Range(0, 12).Select(turn => (sled, yaw: sled.Transform.Angles.Y + turn * 30f)))
+            .SelectMany(sled =>
+                Enumerable.Range(0, 12).Select(turn => (sled, yaw: sled.Transform.Angles.Y + turn * 30f))
+            )
             .First(pair => IsOpenSnow(pair.sled.Transform.Position, pair.yaw));
         Teleport(sled, sled.Transform.Position + Vector3.Up * 0.3f, way);
         StandAt(sled.Transform.Position - sled.Transform.Right * 3f, sled.Transform.Angles.Y);
