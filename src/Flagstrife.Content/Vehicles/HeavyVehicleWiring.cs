@@ -57,8 +57,8 @@ public static class HeavyVehicleWiring
     public static void Add(MatchParts parts)
     {
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
-        var tankCamera = Rig<TankCameraController>(parts, "TankCamera");
-        var heliCamera = Rig<HelicopterSmoothFollow>(parts, "HelicopterCamera");
+        var tankCamera = VehicleWiringKit.OrbitCamera<TankCameraController>(parts, "TankCamera");
+        var heliCamera = VehicleWiringKit.OrbitCamera<HelicopterSmoothFollow>(parts, "HelicopterCamera");
         var shell = Projectile("TankShell", HeavyVehicleModels.Shell(), speed: 160f);
         var missile = Projectile("HelicopterMissile", HeavyVehicleModels.Missile(), speed: 100f);
         var (muzzle, dust) = (MuzzleFlash(), GroundSmoke());
@@ -330,18 +330,6 @@ public static class HeavyVehicleWiring
 
     private static AudioSource Loop(SceneObject root, AudioClip clip, float volume) =>
         VehicleWiringKit.EngineSound(root, clip, volume, HeardLoudWithin, HeardWithin);
-
-    /// <summary>One camera rig for every vehicle of a kind: only the local player's ride switches it on.</summary>
-    private static T Rig<T>(MatchParts parts, string name)
-        where T : OrbitFollowCamera, new()
-    {
-        var holder = new SceneObject(name, parts.Root.Transform);
-        holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
-        holder.SetActive(false);
-        var rig = holder.Add<T>();
-        rig.mask = GameLayers.SceneryMask;
-        return rig;
-    }
 
     /// <summary>A shell or a missile: it flies straight, leaves a trail and bursts as a missile does.</summary>
     private static Template Projectile(string name, Mesh model, float speed) =>

@@ -124,8 +124,8 @@ public static class ToyCarWiring
     private static SceneObject Fire(SceneObject root) =>
         VehicleWiringKit.Fire(root, new Vector3(0f, 0.4f, 0.15f), 0.2f, 60f, 0.3f);
 
-    private static VehicleCameraController FollowCamera(MatchParts parts) =>
-        VehicleWiringKit.FollowCamera(parts, "ToyCarCamera");
+    private static TankCameraController FollowCamera(MatchParts parts) =>
+        VehicleWiringKit.OrbitCamera<TankCameraController>(parts, "ToyCarCamera");
 
     /// <summary>A buggy with a roll cage and a whip aerial, in a toy's bright plastic.</summary>
     private static Mesh Body() =>

@@ -42,9 +42,20 @@ internal static class VehicleWiringKit
     /// <summary>The one follow camera of a kind, switched off until the local player rides one.</summary>
     public static VehicleCameraController FollowCamera(MatchParts parts, string name)
     {
+        var holder = CameraHolder(parts, name);
+        return holder.Add<VehicleCameraController>();
+    }
+
+    /// <summary>One orbit camera rig for every vehicle of a kind: only the local player's ride switches it on.</summary>
+    public static T OrbitCamera<T>(MatchParts parts, string name)
+        where T : OrbitFollowCamera, new() => CameraHolder(parts, name).Add<T>();
+
+    private static SceneObject CameraHolder(MatchParts parts, string name)
+    {
         var holder = new SceneObject(name, parts.Root.Transform);
         holder.Add<VirtualCamera>(lens => (lens.Enabled, lens.priority, lens.fieldOfView) = (false, 10, 60f));
-        return holder.Add<VehicleCameraController>();
+        holder.SetActive(false);
+        return holder;
     }
 
     /// <summary>A probe a metre up, a stride out from the side of the seat, in a body this wide.</summary>

@@ -133,26 +133,4 @@ public sealed class VehicalCanvasTests : EngineTest
         Assert.False(canvas.helicopterMissileFireButton.Interactable);
         Assert.Equal("x 3", canvas.helicopterMissileCounText.Value);
     }
-
-    [Fact]
-    public void A_swung_view_holds_while_the_car_stands_then_stays_and_swings_back()
-    {
-        var camera = new SceneObject("Camera").Add<VehicleCameraController>();
-        camera.SetTarget(new SceneObject("Target").Transform);
-        var at = Vector3.Zero;
-
-        camera.UpdateSwing(30f, 50f, at, 0.02f);
-        Assert.Equal((-35f, 30f), camera.Swing);
-        for (var frame = 0; frame < 1000; frame++)
-            camera.UpdateSwing(0f, 0f, at, 0.02f);
-        Assert.Equal((-35f, 30f), camera.Swing);
-
-        // It moves: the view stays six seconds, then swings back within one and a half.
-        for (var second = 0f; second < 5.9f; second += 0.02f)
-            camera.UpdateSwing(0f, 0f, at += new Vector3(0.1f, 0f, 0f), 0.02f);
-        Assert.Equal((-35f, 30f), camera.Swing);
-        for (var second = 0f; second < 1.7f; second += 0.02f)
-            camera.UpdateSwing(0f, 0f, at += new Vector3(0.1f, 0f, 0f), 0.02f);
-        Assert.Equal((0f, 0f), camera.Swing);
-    }
 }

@@ -17,10 +17,16 @@ public sealed class HelicopterSmoothFollow : OrbitFollowCamera
     [Authored]
     public float rotationFollowSpeed = 100f;
 
+    /// <summary>The orbit, or the follow, each physics step.</summary>
     protected override void OnPhysicsStep()
     {
-        if (target is not { } followed || yaw != 0f || pitch != 0f)
+        if (target is not { } followed)
             return;
+        if (Orbiting)
+        {
+            Orbit(followed);
+            return;
+        }
         var delta = UpdateManager.deltaTime;
         var wanted = Wanted(followed);
         var position = Vector3.Lerp(Transform.Position, wanted, Maths.Clamp01(positionFollowSpeed * delta));

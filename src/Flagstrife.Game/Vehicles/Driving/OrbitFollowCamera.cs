@@ -7,6 +7,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
@@ -45,9 +46,8 @@ public abstract class OrbitFollowCamera : Script
     [Authored]
     public float nearClipPlaneNearWall = 0.1f;
 
-    /// <summary>What pulls the camera in.</summary>
-    [Authored]
-    public int mask = GameLayers.SceneryMask;
+    /// <summary>What pulls the camera in: every layer but those of players, vehicles, water, triggers and the like.</summary>
+    public int mask = ObstacleMask();
 
     public Transform? target;
 
@@ -73,7 +73,17 @@ public abstract class OrbitFollowCamera : Script
     private int _reset = -1;
     private TouchpadWithJoystickControls? _registered;
 
-    public VirtualCamera myCamera => field ??= Require<VirtualCamera>();
+    /// <summary>The lens that the rig drives, whose forward direction also aims.</summary>
+    public VirtualCamera myCamera
+    {
+        get => _myCamera ??= FindCamera();
+        set => _myCamera = value;
+    }
+
+    private VirtualCamera? _myCamera;
+
+    /// <summary>The lens when none is set: the one on the rig's object.</summary>
+    protected virtual VirtualCamera FindCamera() => Require<VirtualCamera>();
 
     /// <summary>Before the brain copies the pose, after the vehicle has moved.</summary>
     public override int Order => CameraBrain.BrainOrder - 2;
@@ -82,6 +92,7 @@ public abstract class OrbitFollowCamera : Script
     {
         if (_defaultNearClip < 0f)
         {
+            mask = ObstacleMask();
             _defaultNearClip = myCamera.nearClipPlane;
             myCamera.layerCullDistances = CullDistances();
         }
@@ -137,6 +148,45 @@ public abstract class OrbitFollowCamera : Script
             hud.ResetEyeModeTouchPadeParent();
     }
 
+    /// <summary>
+    /// Every layer but those that should not pull the camera in: players, vehicles, water, triggers, pickups, projectiles
+    /// and the like. Remote players' bodies go with the local player's, seat zones with the triggers, a bike's own
+    /// colliders with the vehicles, the hovercraft's sea top and wheels with the water, and menu models with the UI.
+    /// </summary>
+    public static int ObstacleMask()
+    {
+        var mask = Physics.AllLayers;
+        foreach (
+            var layer in (ReadOnlySpan<int>)
+                [
+                    GameLayers.Player,
+                    GameLayers.Trigger,
+                    GameLayers.WeaponDetector,
+                    GameLayers.PlayerDetector,
+                    GameLayers.LocalPlayerDetector,
+                    GameLayers.Crate,
+                    GameLayers.VehicleMesh,
+                    GameLayers.Vehicle,
+                    GameLayers.IgnoreRaycast,
+                    GameLayers.UI,
+                    GameLayers.Projectiles,
+                    GameLayers.MiniMap,
+                    GameLayers.DeadBody,
+                    GameLayers.WaterExit,
+                    GameLayers.Water,
+                    GameLayers.Smoke,
+                    GameLayers.Body,
+                    GameLayers.VehicleDetector,
+                    GameLayers.Bike,
+                    GameLayers.HoverWater,
+                    GameLayers.HoverWheel,
+                    GameLayers.Preview,
+                ]
+        )
+            mask = Utility.RemoveLayerFromMask(mask, layer);
+        return mask;
+    }
+
     /// <summary>What the riders see how far: the far scenery to half the far clip, vehicles to 400 m, the rest to 200 m.</summary>
     private static float[] CullDistances()
     {
@@ -170,15 +220,17 @@ public abstract class OrbitFollowCamera : Script
     {
         var (fromYaw, fromPitch) = (yaw, pitch);
         var toYaw = yaw - Maths.DeltaAngle(lastYaw, yaw);
-        for (var t = 0f; t < 1.05f; t += UpdateManager.deltaTime / ReturnSeconds)
+        for (var t = 0f; t < 1.05f; )
         {
+            t += UpdateManager.deltaTime / ReturnSeconds;
             (yaw, pitch) = (Maths.Lerp(fromYaw, toYaw, t), Maths.Lerp(fromPitch, lastPitch, t));
-            yield return Wait.Frame;
+            if (t < 1.05f)
+                yield return Wait.Frame;
         }
         pointerDown = false;
     }
 
-    /// <summary>The look, then the follow or the orbit, then the wall.</summary>
+    /// <summary>The look, then (for a kind that places in the frame) the follow or the orbit, then the wall.</summary>
     protected override void OnLateFrame()
     {
         if (target is not { } followed)
@@ -186,27 +238,23 @@ public abstract class OrbitFollowCamera : Script
         if (pointerDown)
         {
             var speed = CommonDataHolder.Instance.gameCommonData.camSurroundViewSpeed;
-            if (_reset < 0 || !Routine.IsRunning(_reset))
-            {
-                pitch = Maths.Clamp(
-                    pitch - CnInputManager.GetAxis(Constants.CnEyeVerticalInputString) * speed,
-                    minPitch,
-                    maxPitch
-                );
-                yaw += CnInputManager.GetAxis(Constants.CnEyeHorizontalInputString) * speed;
-            }
+            pitch = Maths.Clamp(
+                pitch - CnInputManager.GetAxis(Constants.CnEyeVerticalInputString) * speed,
+                minPitch,
+                maxPitch
+            );
+            yaw += CnInputManager.GetAxis(Constants.CnEyeHorizontalInputString) * speed;
         }
         else
             (yaw, pitch) = (0f, 0f);
-        if (yaw != 0f || pitch != 0f)
-            Orbit(followed);
-        else
-            FollowInFrame(followed);
+        PlaceInFrame(followed);
         KeepInFrontOfWalls(followed);
     }
 
-    /// <summary>Each kind's following while the view is not orbited, after the frame's updates.</summary>
-    protected virtual void FollowInFrame(Transform followed) { }
+    /// <summary>Each kind's placement after the frame's updates: the orbit or the follow; none for one that places in the physics step.</summary>
+    protected virtual void PlaceInFrame(Transform followed) { }
+
+    protected bool Orbiting => yaw != 0f || pitch != 0f;
 
     /// <summary>Where the camera stands behind the target when it has just been switched on.</summary>
     protected virtual Vector3 Wanted(Transform followed) =>

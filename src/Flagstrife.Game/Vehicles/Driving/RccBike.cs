@@ -215,12 +215,7 @@ public sealed class RccBike : VehicleHub
 
     public override void SetFollowCamera(bool enable)
     {
-        if (vehicleCameraController is not { } camera)
-            return;
-        if (enable)
-            (camera.Offset, camera.LooksAlongTarget) = (FollowOffset, true);
-        camera.SetTarget(bikeRaycastOrigin);
-        camera.Follow(enable);
+        vehicleCameraController?.Switch(enable, bikeRaycastOrigin, FollowOffset);
     }
 
     public override void SetMinimapShown(bool shown)

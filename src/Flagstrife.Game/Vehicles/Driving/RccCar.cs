@@ -215,12 +215,7 @@ public partial class RccCar : VehicleHub
 
     public override void SetFollowCamera(bool enable)
     {
-        if (vehicleCameraController is not { } camera)
-            return;
-        if (enable)
-            camera.Offset = FollowOffset;
-        camera.SetTarget(carRaycastOrigin);
-        camera.Follow(enable);
+        vehicleCameraController?.Switch(enable, carRaycastOrigin, FollowOffset);
     }
 
     /// <summary>Where the follow camera stands behind the car.</summary>

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Player.Camera;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -22,8 +23,22 @@ public sealed class TankCameraController : OrbitFollowCamera
 
     public void SetCameraForTank() => (distance, height) = (12f, 1f);
 
-    protected override void FollowInFrame(Transform followed)
+    /// <summary>The first lens among the rig's children, inactive ones too, switched on.</summary>
+    protected override VirtualCamera FindCamera()
     {
+        var lens = GetInChildren<VirtualCamera>(includeInactive: true) ?? Require<VirtualCamera>();
+        if (!lens.SceneObject.ActiveSelf)
+            lens.SceneObject.SetActive(true);
+        return lens;
+    }
+
+    protected override void PlaceInFrame(Transform followed)
+    {
+        if (Orbiting)
+        {
+            Orbit(followed);
+            return;
+        }
         var delta = UpdateManager.deltaTime;
         var turned = Maths.LerpAngle(Transform.Angles.Y, followed.Angles.Y, rotationDamping * delta);
         var rise = Maths.Lerp(Transform.Position.Y, followed.Position.Y + height, heightDamping * delta);

@@ -6,190 +6,196 @@ using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Player.Movement;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
 /// <summary>
-/// The camera behind a vehicle: it stands at an offset in the vehicle's yaw and looks at its target. The drag pad
-/// swings it about the vehicle; the swung view holds while the vehicle stands, and once it moves again it stays a few
-/// seconds before it swings back behind.
+/// The camera behind a car or a bike: it stands at an offset from its target in its own yaw and pitch, which ease after
+/// the target's. The drag pad swings it about the target; the swung view holds while the vehicle stands, and once it
+/// moves again it stays a few seconds before it swings back behind. It stays in front of walls and leaves.
 /// </summary>
 public sealed class VehicleCameraController : Script
 {
-    /// <summary>Degrees of swing for each degree dragged.</summary>
-    private const float SwipeSpeed = 1f;
+    /// <summary>The stay counts down this many times slower than the clock.</summary>
+    private const float StaySlowdown = 1.5f;
 
-    /// <summary>The vertical swing's limit either way.</summary>
-    private const float MaxPitch = 35f;
+    /// <summary>How high over a vehicle's origin its camera must see past what stands in between, in metres.</summary>
+    private const float SeenHeight = 1.2f;
 
-    /// <summary>A vehicle faster than this, in metres a second, ends the hold of a swung view.</summary>
-    private const float MinimumVelocity = 1f;
+    /// <summary>A target this far from its vehicle's seen point, in metres, has that line checked as well.</summary>
+    private const float SeparateTarget = 0.5f;
 
-    /// <summary>The swung view's stay once the vehicle moves; it counts down at two thirds of the clock's rate.</summary>
-    private const float WaitAfterPlayerInput = 4f;
-
-    private const float SwingBackSeconds = 1.5f;
-
-    private bool _playerInputStarted;
-    private bool _holdWhileStanding;
-    private bool _waitForClamp;
-    private float _stay;
-    private float _swingBack;
-    private float _xOffset;
-    private float _yOffset;
-    private Vector3 _lastPos;
-
-    /// <summary>How quickly the camera swings round behind a turning vehicle.</summary>
+    /// <summary>The lens that this rig drives; the one on the rig's object when none is set.</summary>
     [Authored]
-    public float followSpeed = 6f;
+    public VirtualCamera? virtualCamera;
 
-    /// <summary>What pulls the camera in towards its target.</summary>
+    [Authored]
+    public CameraData Data = new();
+
+    /// <summary>The yaw.</summary>
+    [Authored]
+    public CameraAxis YAxis = new();
+
+    /// <summary>The pitch.</summary>
+    [Authored]
+    public CameraAxis XAxis = new();
+
+    /// <summary>Degrees by which the pitch's reference stands below its target: the pitch may lag that far and more.</summary>
+    [Authored]
+    public float XAxisOffset = 35f;
+
+    /// <summary>Right, up and forward of the target, in the rig's own yaw and pitch, in metres.</summary>
+    [Authored]
+    public Vector3 Offset = new(0f, 1.8f, -7.61f);
+
+    /// <summary>What the sphere cast from the target finds, which pulls the rig in.</summary>
     [Authored]
     public int Mask = GameLayers.SceneryMask;
 
-    /// <summary>The radius of the camera's cast towards where it stands, in metres.</summary>
-    private const float CameraRadius = 0.06f;
-
-    /// <summary>Right, up and back from the target, in the vehicle's yaw.</summary>
-    public Vector3 Offset { get; set; } = new(0f, 1.8f, -7.61f);
-
     public Transform? Target { get; private set; }
 
-    /// <summary>
-    /// Looks the way that the target faces, a little down, instead of at the target: for a target that sits high
-    /// behind its vehicle, with an offset that puts the camera below and ahead of it.
-    /// </summary>
-    public bool LooksAlongTarget { get; set; }
-
-    /// <summary>How high over the vehicle's origin a camera that looks along its target looks past, in metres.</summary>
-    private const float SeenHeight = 1.2f;
-
-    /// <summary>How far down a camera that looks along its target tilts, in degrees.</summary>
-    private const float AlongTargetPitch = 10f;
-
-    private VirtualCamera Lens => field ??= Require<VirtualCamera>();
-
-    /// <summary>Follows this point, behind it and with no swing.</summary>
-    public void SetTarget(Transform target)
-    {
-        Target = target;
-        (_playerInputStarted, _holdWhileStanding, _waitForClamp) = (false, false, false);
-        (_stay, _swingBack, _xOffset, _yOffset) = (0f, 0f, 0f, 0f);
-        _lastPos = target.Position;
-    }
-
-    /// <summary>The pitch and yaw of the swing in degrees, as it weighs this frame.</summary>
-    public (float Pitch, float Yaw) Swing =>
-        (_swingBack / SwingBackSeconds * _xOffset, _swingBack / SwingBackSeconds * _yOffset);
-
-    /// <summary>Takes this frame's drag, or counts the swung view's hold, stay and way back.</summary>
-    public void UpdateSwing(float horizontal, float vertical, Vector3 targetPosition, float delta)
-    {
-        if (horizontal != 0f || vertical != 0f)
-        {
-            if (!_playerInputStarted)
-            {
-                (_xOffset, _yOffset) = (0f, 0f);
-                (_holdWhileStanding, _waitForClamp, _playerInputStarted) = (true, true, true);
-                (_stay, _swingBack) = (WaitAfterPlayerInput, SwingBackSeconds);
-            }
-            _xOffset = Math.Clamp(Wrap180(_xOffset - vertical * SwipeSpeed), -MaxPitch, MaxPitch);
-            _yOffset = Wrap180(_yOffset + horizontal * SwipeSpeed);
-        }
-        else if (_holdWhileStanding)
-        {
-            if (delta > 0f && Vector3.Distance(targetPosition, _lastPos) / delta > MinimumVelocity)
-                _holdWhileStanding = false;
-        }
-        else if (_stay > 0f)
-            _stay -= delta / 1.5f;
-        else if (_waitForClamp)
-        {
-            _playerInputStarted = false;
-            _swingBack -= delta;
-            if (_swingBack <= 0f)
-                (_waitForClamp, _swingBack) = (false, 0f);
-        }
-        _lastPos = targetPosition;
-    }
-
-    private static float Wrap180(float degrees)
-    {
-        degrees %= 360f;
-        return degrees > 180f ? degrees - 360f
-            : degrees < -180f ? degrees + 360f
-            : degrees;
-    }
-
-    /// <summary>Takes the screen, or hands it back.</summary>
-    public void Follow(bool follow)
-    {
-        if (follow)
-        {
-            if (Target is { } target)
-                Transform.SetPose(Wanted(target), Aim(target, Wanted(target)));
-            Lens.Enabled = true;
-            Lens.ForceChangeToThisCamera();
-        }
-        else
-            Lens.Enabled = false;
-    }
+    private VirtualCamera Lens => virtualCamera ??= Require<VirtualCamera>();
 
     /// <summary>Before the brain copies the pose, after the vehicle has moved.</summary>
     public override int Order => CameraBrain.BrainOrder - 2;
 
+    /// <summary>Follows this point, straight behind it, with no swing and the drag pad's values cleared.</summary>
+    public void SetTarget(Transform target)
+    {
+        Target = target;
+        Data.Reset();
+        YAxis.SetTarget(target.Angles.Y);
+        XAxis.InstantValue(0f);
+        DragPad.Pan(Vector2.Zero);
+    }
+
+    public void SetCameraParameters(Vector3 offset) => Offset = offset;
+
+    /// <summary>
+    /// A hub's switch: when enabling, the offset; always the target; then the rig on or off, and a rig that is already on
+    /// takes the screen again.
+    /// </summary>
+    public void Switch(bool enable, Transform target, Vector3 offset)
+    {
+        if (enable)
+            SetCameraParameters(offset);
+        SetTarget(target);
+        if (SceneObject.ActiveSelf != enable)
+            SceneObject.SetActive(enable);
+        else if (enable)
+            TakeScreen();
+    }
+
+    protected override void OnStart()
+    {
+        if (Target is { } target)
+            SetTarget(target);
+    }
+
+    protected override void OnEnable() => TakeScreen();
+
+    protected override void OnDisable() => Lens.Enabled = false;
+
+    private void TakeScreen()
+    {
+        if (Target is { } target)
+            Follow(target);
+        Lens.Enabled = true;
+        Lens.ForceChangeToThisCamera();
+    }
+
     protected override void OnLateFrame()
     {
-        if (!Lens.Enabled || Target is not { } target)
+        if (Target is not { } target)
             return;
-        UpdateSwing(DragPad.Horizontal, DragPad.Vertical, target.Position, UpdateManager.deltaTime);
-        var position = Vector3.Lerp(
-            Transform.Position,
-            Wanted(target),
-            Maths.Clamp01(UpdateManager.deltaTime * followSpeed)
-        );
-        position = InFrontOfWalls(target.Position, position);
-        // A camera that stands between its target and the vehicle sees the vehicle past what stands in between: a
-        // trunk there would fill the view.
-        if (LooksAlongTarget && target.Parent is { } vehicle)
-            position = InFrontOfWalls(vehicle.Position + Vector3.Up * SeenHeight, position);
-        Transform.SetPose(position, Aim(target, position));
+        var delta = UpdateManager.deltaTime;
+        Swing(DragPad.Horizontal, DragPad.Vertical, target.Position, delta);
+        Aim(target, delta);
+        Follow(target);
+    }
+
+    /// <summary>Takes this frame's drag, or counts the swung view's hold, stay and way back.</summary>
+    private void Swing(float horizontal, float vertical, Vector3 targetPosition, float delta)
+    {
+        var data = Data;
+        if (horizontal != 0f || vertical != 0f)
+        {
+            if (!data.playerInputStarted)
+            {
+                (data.xOffset, data.yOffset) = (0f, 0f);
+                (data.spanTimeLock, data.waitForClamp, data.playerInputStarted) = (true, true, true);
+                (data.spanTime, data.learpTime) = (data.waitAfterPlayerInput, data.LearpTime);
+            }
+            data.xOffset = Maths.Clamp(
+                AngularMath.RealAngle(data.xOffset - vertical * data.SwipeSpeed),
+                -XAxis.MaxAngle,
+                XAxis.MaxAngle
+            );
+            data.yOffset = AngularMath.RealAngle(data.yOffset + horizontal * data.SwipeSpeed);
+        }
+        else if (data.spanTimeLock)
+        {
+            if (delta > 0f && Vector3.Distance(targetPosition, data.lastPos) / delta > data.MinimumValocity)
+                data.spanTimeLock = false;
+        }
+        else if (data.spanTime > 0f)
+            data.spanTime -= delta / StaySlowdown;
+        else if (data.waitForClamp)
+        {
+            data.playerInputStarted = false;
+            data.learpTime -= delta;
+            if (data.learpTime <= 0f)
+                (data.waitForClamp, data.learpTime) = (false, 0f);
+        }
     }
 
     /// <summary>
-    /// Brings the camera in along the line from its target to the first solid on it, or to the first leaves, which
-    /// stop nothing else.
+    /// Eases the yaw after the target's with the swing added, and the pitch after the swing plus the target's pitch
+    /// when its nose is down (positive); a raised nose does not tilt the view.
     /// </summary>
-    private Vector3 InFrontOfWalls(Vector3 from, Vector3 to)
+    private void Aim(Transform target, float delta)
+    {
+        var weight = Data.Weight;
+        var angles = target.Angles;
+        var yaw = AngularMath.Angle360(angles.Y + weight * Data.yOffset);
+        var pitch = AngularMath.Angle360(weight * Data.xOffset + MathF.Max(AngularMath.RealAngle(angles.X), 0f));
+        YAxis.SmoothValue(yaw, yaw, delta);
+        XAxis.SmoothValue(pitch, AngularMath.Angle360(pitch + XAxisOffset), delta);
+    }
+
+    /// <summary>Stands at the offset in the axes' turn, pulled in front of what stands between it and the vehicle.</summary>
+    private void Follow(Transform target)
+    {
+        Data.lastPos = target.Position;
+        var rotation = Quaternion.Euler(0f, YAxis.currentAngle, 0f) * Quaternion.Euler(XAxis.currentAngle, 0f, 0f);
+        var position = InFrontOfObstacles(Data.lastPos, Data.lastPos + rotation * Offset);
+        // A target set apart from its vehicle, as a bike's high behind it, leaves the camera between the two: a trunk
+        // between the camera and the vehicle would fill the view.
+        if (target.Parent is { } vehicle)
+        {
+            var seen = vehicle.Position + Vector3.Up * SeenHeight;
+            if (Vector3.Distance(seen, Data.lastPos) > SeparateTarget)
+                position = InFrontOfObstacles(seen, position);
+        }
+        Transform.SetPose(position, rotation);
+    }
+
+    /// <summary>
+    /// Brings the camera in along the line from <paramref name="from"/> to the first solid that a small sphere meets on
+    /// it, then to the first leaves on what is left, which no collider stands for.
+    /// </summary>
+    private Vector3 InFrontOfObstacles(Vector3 from, Vector3 to)
     {
         var away = to - from;
         var length = away.Length();
         if (length < 1e-3f)
             return to;
         var direction = away / length;
-        if (Physics.SphereCast(from, CameraRadius, direction, out var hit, length, Mask, triggers: false))
+        if (Physics.SphereCast(from, Data.CameraRadius, direction, out var hit, length, Mask, triggers: false))
             (to, length) = (from + direction * hit.Distance, hit.Distance);
         if (CameraScreen.Current is { } leaves && leaves.Meets(from, to, out var share))
             to = from + direction * (share * length);
         return to;
-    }
-
-    private Vector3 Wanted(Transform target)
-    {
-        var forward = target.Forward.WithY(0f);
-        var yaw = forward.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(forward)) : Quaternion.Identity;
-        var (pitch, turn) = Swing;
-        return target.Position + yaw * Quaternion.Euler(pitch, turn, 0f) * Offset;
-    }
-
-    private Quaternion Aim(Transform target, Vector3 from)
-    {
-        if (LooksAlongTarget)
-        {
-            var (pitch, turn) = Swing;
-            return Quaternion.Euler(AlongTargetPitch + pitch, target.Angles.Y + turn, 0f);
-        }
-        var look = target.Position + Vector3.Up - from;
-        return look.LengthSquared() > 1e-4f ? Quaternion.Look(Vector3.Normalize(look)) : Quaternion.Identity;
     }
 }

@@ -35,9 +35,6 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     private static readonly int InTheWay =
         GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
 
-    /// <summary>The follow camera's place behind and above the toy car, close enough to see so small a car.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 1.3f, -3.6f);
-
     /// <summary>The pick-up zone, active only while the battery is empty.</summary>
     [Authored]
     public SceneObject toyCarDetectorCollider = null!;
@@ -56,7 +53,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     public ToyCarBattery toyCarBattery = null!;
 
     /// <summary>The camera used while the toy car is driven; its manager hands it over.</summary>
-    public VehicleCameraController? tankCameraController;
+    public TankCameraController? tankCameraController;
 
     /// <summary>The HUD inside a vehicle, whose drive controls drive the toy car; its manager hands it over.</summary>
     public VehicalCanvas? vehicalCanvas;
@@ -144,9 +141,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     {
         if (tankCameraController is { } camera)
         {
-            camera.Offset = CameraOffset;
-            camera.SetTarget(carRaycastOrigin);
-            camera.Follow(true);
+            camera.SetCameraParameters(bike: false);
+            camera.SceneObject.SetActive(true);
+            camera.target = carRaycastOrigin;
         }
         toyCarMovement.canControl = true;
         toyCarBattery.isLocalPlayerControlls = true;
@@ -170,7 +167,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     {
         toyCarMovement.ResetInputArray();
         LocalPlayer?.toyCarInteractionHandler.HuDriverLocalPlayerCarChoduChu(this);
-        tankCameraController?.Follow(false);
+        tankCameraController?.SceneObject.SetActive(false);
         if (vehicalCanvas.OrNull() is { } canvas)
         {
             canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);

@@ -39,7 +39,7 @@ public sealed class ToyCarManager : Script, IToyCarManager
 
     /// <summary>The camera that follows a driven toy car.</summary>
     [Authored]
-    public VehicleCameraController? toyCarCamera;
+    public TankCameraController? toyCarCamera;
 
     private readonly List<int> _toyCarViewIds = [];
     private readonly List<ToyCarController> _toyCars = [];

@@ -1,0 +1,162 @@
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests.Vehicles;
+
+/// <summary>The tank's and the helicopter's cameras, which orbit while the look pad is held.</summary>
+public sealed class OrbitCameraTests : EngineTest
+{
+    private static TankCameraController TankCamera(SceneObject tank)
+    {
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        var camera = rig.Add<TankCameraController>(follow => follow.target = tank.Transform);
+        camera.SetCameraForTank();
+        return camera;
+    }
+
+    /// <summary>The shorter turn back to where the press found the view, over 0.35 s.</summary>
+    [Theory]
+    [InlineData(170f, -30f, 0f)]
+    [InlineData(190f, 0f, 360f)]
+    [InlineData(-200f, -60f, -360f)]
+    public void ReleasingThePadEasesTheViewBackTheShortWay(float yaw, float pitch, float backTo)
+    {
+        var tank = new SceneObject("Tank");
+        var camera = TankCamera(tank);
+        Step();
+        camera.OnPointerDown();
+        (camera.yaw, camera.pitch) = (yaw, pitch);
+        Step();
+        camera.OnPointerUp();
+        var previous = yaw;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            // Every frame on the way, never past its end.
+            Assert.InRange(camera.yaw, MathF.Min(yaw, backTo) - 0.01f, MathF.Max(yaw, backTo) + 0.01f);
+            Assert.True(MathF.Abs(camera.yaw - backTo) <= MathF.Abs(previous - backTo) + 0.01f);
+            previous = camera.yaw;
+        }
+        StepSeconds(0.35f - 20 * FrameSeconds + 0.001f);
+        Assert.Equal(backTo, camera.yaw, 0.01f);
+        Assert.Equal(0f, camera.pitch, 0.01f);
+        Step(3);
+        Assert.False(camera.pointerDown);
+        // Following again: behind and above, looking at the tank.
+        Assert.Equal((0f, 0f), (camera.yaw, camera.pitch));
+        Assert.True(Vector3.Distance(new(0, 1, -12), camera.Transform.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void PressingAgainWhileTheViewEasesBackHoldsItWhereItIs()
+    {
+        var tank = new SceneObject("Tank");
+        var camera = TankCamera(tank);
+        Step();
+        camera.OnPointerDown();
+        camera.yaw = 120f;
+        Step();
+        camera.OnPointerUp();
+        StepSeconds(0.15f);
+        var caught = camera.yaw;
+        Assert.InRange(caught, 10f, 110f);
+
+        camera.OnPointerDown();
+        StepSeconds(1f);
+        Assert.True(camera.pointerDown);
+        Assert.Equal((caught, caught), (camera.yaw, camera.lastYaw));
+        // Orbiting: out at the caught angle around the tank.
+        var offset = Quaternion.Euler(0f, caught, 0f) * new Vector3(0f, 1f, -12f);
+        Assert.True(Vector3.Distance(offset, camera.Transform.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void TheTanksRigFindsItsLensAmongItsChildrenAndLeavesPlayersAndVehiclesOutOfItsMask()
+    {
+        var rig = new SceneObject("Rig");
+        var holder = new SceneObject("Lens", rig.Transform);
+        var lens = holder.Add<VirtualCamera>();
+        holder.SetActive(false);
+        var camera = rig.Add<TankCameraController>();
+        Assert.Same(lens, camera.myCamera);
+        Assert.True(holder.ActiveSelf);
+        foreach (var layer in (int[])[GameLayers.Player, GameLayers.Body, GameLayers.Vehicle, GameLayers.Water])
+            Assert.Equal(0, camera.mask & 1 << layer);
+        Assert.Equal(GameLayers.SceneryMask, camera.mask & GameLayers.SceneryMask);
+    }
+
+    [Fact]
+    public void TheCameraFollowsBehindAndAboveAndComesInFrontOfAWall()
+    {
+        var helicopter = new SceneObject("Helicopter");
+        helicopter.Transform.SetPose(new(0, 30, 0), Quaternion.Euler(0, 90, 0));
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        var camera = rig.Add<HelicopterSmoothFollow>(follow => follow.target = helicopter.Transform);
+        Step(3);
+        AssertNear(new(-10, 32, 0), rig.Transform.Position);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, Vector3.Normalize(new(10, -2, 0))) > 0.99f);
+
+        helicopter.Transform.Position = new(50, 30, 0);
+        Step(3);
+        AssertNear(new(40, 32, 0), rig.Transform.Position);
+
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new(45, 30, 0);
+        wall.Add<BoxCollider>(box => box.Size = new(1, 40, 40));
+        Step();
+        // The face of the wall is at 45.5; the camera stands half a metre in front of it, on the helicopter's side.
+        Assert.InRange(rig.Transform.Position.X, 45.6f, 46.2f);
+        Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
+    }
+
+    [Fact]
+    public void TheTankCameraStandsShortOfLeavesBetweenItAndTheTankButNotOfLeavesOverTheTank()
+    {
+        var tank = new SceneObject("Tank");
+        tank.Transform.SetPose(new(0, 3, 0), Quaternion.Identity);
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        var camera = rig.Add<TankCameraController>(follow => follow.target = tank.Transform);
+        camera.SetCameraForTank();
+        Step(120);
+        AssertNear(new(0, 4, -12), rig.Transform.Position);
+
+        // A canopy from 4 to 8 m behind the tank: the camera comes in to 0.4 m short of it.
+        var leaves = new SceneObject("Leaves").Add<Leaves>(screen => screen.From = -8f);
+        leaves.To = -4f;
+        Step();
+        Assert.InRange(rig.Transform.Position.Z, -3.7f, -3.5f);
+        Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
+
+        // Leaves that the tank stands in keep the camera nowhere.
+        leaves.To = 2f;
+        Step(120);
+        AssertNear(new(0, 4, -12), rig.Transform.Position);
+    }
+
+    /// <summary>Leaves that fill the span between two depths, everywhere else.</summary>
+    private sealed class Leaves : CameraScreen
+    {
+        public float From;
+        public float To;
+
+        public override bool Meets(Vector3 from, Vector3 to, out float share)
+        {
+            share = 0f;
+            if (from.Z >= From && from.Z <= To || to.Z > To || from.Z < To)
+                return false;
+            share = (To - from.Z) / (to.Z - from.Z);
+            return share <= 1f;
+        }
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"Expected {expected}, got {actual}.");
+}
