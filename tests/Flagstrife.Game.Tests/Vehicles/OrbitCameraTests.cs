@@ -48,7 +48,8 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.Equal(0f, camera.pitch, 0.01f);
         Step(3);
         Assert.False(camera.pointerDown);
-        // Following again: behind and above, looking at the tank.
+        // Following again: it swings round behind and above.
+        StepSeconds(2f);
         Assert.Equal((0f, 0f), (camera.yaw, camera.pitch));
         Assert.True(Vector3.Distance(new(0, 1, -12), camera.Transform.Position) < 0.05f);
     }

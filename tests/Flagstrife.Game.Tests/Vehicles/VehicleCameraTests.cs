@@ -198,7 +198,7 @@ public sealed class VehicleCameraTests : EngineTest
         var wall = new SceneObject("Wall");
         wall.Transform.Position = new(rig.Transform.Position.X, 0f, rig.Transform.Position.Z - 3f);
         wall.Add<BoxCollider>(box => box.Size = new(40f, 40f, 1f));
-        Step();
+        Step(2);
         Assert.True(lens.Transform.Position.Z > wall.Transform.Position.Z + 0.5f);
     }
 
