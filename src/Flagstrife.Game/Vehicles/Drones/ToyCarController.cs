@@ -142,8 +142,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         if (tankCameraController is { } camera)
         {
             camera.SetCameraParameters(bike: false);
-            camera.SceneObject.SetActive(true);
+            // The target first, so that the camera comes on behind this toy car.
             camera.target = carRaycastOrigin;
+            camera.SceneObject.SetActive(true);
         }
         toyCarMovement.canControl = true;
         toyCarBattery.isLocalPlayerControlls = true;
