@@ -160,13 +160,16 @@ public sealed class VehicleCameraTests : EngineTest
     }
 
     [Fact]
-    public void TheHubsSwitchTakesTheScreenAndGivesItBack()
+    public void TheHubsSwitchTakesTheScreenAndGivesItBackAndDropsTheDrag()
     {
         var (_, camera) = Ride(Vector3.Zero, CarOffset);
         Step();
         var lens = camera.Get<VirtualCamera>()!;
         Assert.Equal(lens, VirtualCamera.ActiveCamera);
+        // A drag under way when the rider changes is dropped, not taken as a swing.
+        DragPad.Pan(new Vector2(5f, 5f));
         camera.Switch(false, camera.Target!, CarOffset);
+        Assert.Equal((0f, 0f), (DragPad.Horizontal, DragPad.Vertical));
         Assert.False(camera.SceneObject.ActiveSelf);
         Assert.False(lens.Enabled);
     }
