@@ -35,6 +35,9 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     /// <summary>Seconds that a missile flies at most.</summary>
     private const float MissileLife = 5f;
 
+    /// <summary>Seconds after a burst at which its blast shows best.</summary>
+    private const float BlastSeconds = 0.3f;
+
     /// <summary>Metres from which a fall with no lift comes down hard enough to hurt.</summary>
     private const float CrashHeight = 20f;
 
@@ -246,7 +249,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         var ends = new List<(Vector3 At, bool Burst)>();
         var launches = new List<float>();
         var left = helicopter.MissileCount;
-        var pictured = false;
+        var (pictured, strikePictured, struckAt) = (false, false, float.PositiveInfinity);
         Hold(Key.F);
         Within(5f, () => false, Watch);
         Release(Key.F);
@@ -319,11 +322,17 @@ public sealed class HeavyVehiclesScenario : MatchScenario
                     ends.Add((at, missile.Exploded));
                     flying.Remove(missile);
                     if (ends.Count == 1)
-                        PictureOf("missile-strikes-a-tank", tankBelow, metres: 30f);
+                        struckAt = UpdateManager.currentTime;
                 }
             foreach (var missile in Scene.FindAll<Missile>())
                 if (missile.SceneObject.ActiveInHierarchy && !missile.Exploded)
                     flying[missile] = missile.Transform.Position;
+            // Once the blast has had a moment to flare.
+            if (UpdateManager.currentTime - struckAt > BlastSeconds && !strikePictured)
+            {
+                strikePictured = true;
+                PictureOf("missile-strikes-a-tank", tankBelow, metres: 30f);
+            }
             if (pictured || launches.Count == 0 || UpdateManager.currentTime - launches[^1] < 0.25f)
                 return;
             pictured = true;
