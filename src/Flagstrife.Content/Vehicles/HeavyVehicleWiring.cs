@@ -241,7 +241,8 @@ public static class HeavyVehicleWiring
             helicopter.missileDatas.Add(
                 new MissileData(i, root.Transform.Child($"Missile{i}", pylons[i]).Showing(mounted))
             );
-        helicopter.HelicopterRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 2f);
+        // Over the rotor's hub, so that the riders' camera looks past the cabin at what the missiles are aimed at.
+        helicopter.HelicopterRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 3.5f);
         helicopter.mask = GameLayers.SceneryMask;
         helicopter.helicopterBody.Add(look.SceneObject.Get<MeshRenderer>()!);
         helicopter.meshFilters.AddRange(helicopter.helicopterBody);

@@ -20,6 +20,32 @@ public abstract partial class MatchScenario
         Release(Key.W);
     }
 
+    /// <summary>
+    /// Saves a picture of the vehicle as a bystander this far off would see it: from so many degrees off its heading,
+    /// to its right, or from the nearest bearing to that where nothing stands close to the line between; a little above
+    /// the ground, or level with it in the air.
+    /// </summary>
+    protected void PictureOf(string name, VehicleHub vehicle, float metres = 22f, float turn = 40f)
+    {
+        var at = vehicle.Transform.Position + Vector3.Up * 1.5f;
+        var sides = new[] { turn, -turn, turn + 40f, -turn - 40f, turn + 80f, -turn - 80f, 180f }.Select(bearing =>
+        {
+            var away = Quaternion.Euler(0f, vehicle.Transform.Angles.Y + bearing, 0f) * Vector3.Forward;
+            var spot = at + away * metres;
+            return spot with { Y = MathF.Max(Map.GroundBelow(spot + Vector3.Up * 80f).Y + 3f, at.Y + 2f) };
+        });
+        PictureFrom($"{name}-bystander", sides.FirstOrDefault(spot => InSight(spot, at), sides.First()), at);
+    }
+
+    /// <summary>Nothing stands within a metre of the line between two points, and no leaves hang across it.</summary>
+    private static bool InSight(Vector3 from, Vector3 to)
+    {
+        const float Clearance = 1f;
+        var (line, length) = (Vector3.Normalize(to - from), Vector3.Distance(from, to));
+        return !Physics.SphereCast(from, Clearance, line, out _, length - 3f, GameLayers.SceneryMask, triggers: false)
+            && CameraScreen.Current?.Meets(from, to, out _) != true;
+    }
+
     /// <summary>Open ground ahead, for a run at speed.</summary>
     protected static bool HasRoadAhead(VehicleHub vehicle) => IsClear(vehicle, GameLayers.SceneryMask, -4f);
 

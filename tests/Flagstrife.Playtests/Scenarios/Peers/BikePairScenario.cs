@@ -40,7 +40,7 @@ public sealed class BikePairScenario : PairScenario
         ExpectBothSee(Online.Room!.Name);
 
         Step("Come down by one bike");
-        var bike = Scene.FindAll<RccBike>().MaxBy(BikeRideScenario.ClearAhead)!;
+        var bike = Scene.FindAll<RccBike>().MaxBy(ClearAhead)!;
         ExpectBothSee(bike.bikeNet!.View.ViewId);
         var side = bike.Transform.Right * (IsAnn ? -4f : WatchingMetres);
         var spot = Map.GroundBelow(bike.Transform.Position + side + Vector3.Up * 5f);

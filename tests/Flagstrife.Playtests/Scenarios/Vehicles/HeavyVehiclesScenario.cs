@@ -4,10 +4,12 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Scenarios.Matches;
@@ -23,6 +25,21 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     private const int BotCount = 39;
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+
+    /// <summary>Metres above the ground at which the helicopter fires at a tank below.</summary>
+    private const float HoverHeight = 22f;
+
+    /// <summary>Metres that a missile flies before it goes unburst.</summary>
+    private const float MissileReach = 450f;
+
+    /// <summary>Seconds that a missile flies at most.</summary>
+    private const float MissileLife = 5f;
+
+    /// <summary>Seconds after a burst at which its blast shows best.</summary>
+    private const float BlastSeconds = 0.3f;
+
+    /// <summary>Metres from which a fall with no lift comes down hard enough to hurt.</summary>
+    private const float CrashHeight = 20f;
 
     private static VehicalCanvas Canvas => VehicleHub.vehicalCanvas!;
 
@@ -58,7 +75,9 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Step("Drive the tank");
         var start = tank.Transform.Position;
         Hold(Key.W);
-        Seconds(3f);
+        Seconds(2.5f);
+        PictureOf("tank-driving", tank);
+        Seconds(0.5f);
         Release(Key.W);
         Expect((tank.Transform.Position - start).Flat.Length() > 5f, "the tank to drive off");
 
@@ -126,7 +145,9 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         (tank.Body.Velocity, tank.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         Seconds(2f);
         Hold(Key.F);
-        Seconds(1f);
+        Frames(6);
+        PictureOf("tank-fired", tank);
+        Seconds(0.9f);
         Picture("tank-fired");
         // The first shell showed the line that they fly: a car is put where the second comes down to its height.
         var (mouth, line) = (tank.barrelOut.Position, tank.barrelOut.Forward);
@@ -180,6 +201,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Until(() => bot.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
         Seconds(1f);
         Picture("helicopter-bot-passenger");
+        var body = helicopter.helicopterController.rBody;
         var ground = helicopter.Transform.Position.Y;
         Hold(Key.LeftShift);
         Seconds(6f);
@@ -190,52 +212,177 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             Vector3.Distance(bot.Transform.Position, seat) < 0.1f,
             $"the bot to ride in his seat, not {Vector3.Distance(bot.Transform.Position, seat):0.00} m from it"
         );
+        // The roof of the cabin stands 2.25 m over the helicopter's origin.
+        var crown = helicopter.Transform.InverseTransformPoint(bot.head.Position).Y + 0.22f;
+        Expect(crown < 2.2f, $"the bot's head under the cabin's roof, not its crown at {crown:0.00} m");
         Picture("helicopter-up");
+        PictureOf("helicopter-bot-passenger", helicopter, metres: 9f, turn: 70f);
         var from = helicopter.Transform.Position;
         Hold(Key.W);
-        Seconds(3f);
+        Seconds(2f);
+        PictureOf("helicopter-flying", helicopter, metres: 30f);
+        Seconds(1f);
         Release(Key.W);
         Expect((helicopter.Transform.Position - from).Flat.Length() > 15f, "the helicopter to fly across");
-        Hold(Key.F);
-        Seconds(5f);
-        Release(Key.F);
-        Expect(helicopter.MissileCount == helicopter.missileDatas.Count - 2, "two missiles in five seconds");
-        Expect(Canvas.helicopterMissileCounText!.Value == "x 2", "the missile button to count the two left");
-        Seconds(1f);
+
+        Step("Hover before a tank, and fire missiles at it: held, the key fires once every 4 s");
+        HoldHeight(helicopter, HoverHeight, seconds: 5f);
+        // A tank of the map's parked on the ground that the crosshair meets, in the missiles' reach.
+        var aimedAt = helicopter.missileDatas.First(missile => !missile.isUsedMissile).missileTransform.Position;
+        var look = helicopter.helicopterSmoothFollow!.Transform.Forward;
         Expect(
-            helicopter.helicopterHealth!.Health == helicopter.helicopterHealth.MaxHealth,
-            "no missile to burst on it"
+            Physics.Raycast(aimedAt, look, out var aim, MissileReach, GameLayers.SceneryMask, triggers: false),
+            "the crosshair on the ground within the missiles' reach"
+        );
+        var tankBelow = Scene
+            .FindAll<RccTank>()
+            .Where(other => other != tank && !other.vehicalDubeluChe)
+            .MinBy(other => (other.Transform.Position - aim.Point).Length())!;
+        var broadside = Quaternion.Euler(0f, helicopter.Transform.Angles.Y + 90f, 0f);
+        tankBelow.Transform.SetPose(aim.Point, broadside);
+        (tankBelow.Body.Position, tankBelow.Body.Rotation) = (aim.Point, broadside);
+        Frames(2);
+        Picture("helicopter-aims-at-a-tank");
+        var (tankHealth, heliHealth) = (tankBelow.tankHealth!.Health, helicopter.helicopterHealth!.Health);
+        // Where each missile was last seen in flight, and where each ended, and whether it burst there.
+        var flying = new Dictionary<Missile, Vector3>();
+        var ends = new List<(Vector3 At, bool Burst)>();
+        var launches = new List<float>();
+        var left = helicopter.MissileCount;
+        var (pictured, strikePictured, struckAt) = (false, false, float.PositiveInfinity);
+        Hold(Key.F);
+        Within(5f, () => false, Watch);
+        Release(Key.F);
+        Within(MissileLife, () => flying.Count == 0, Watch);
+        Expect(launches.Count == 2, $"two missiles in five seconds of the key held, not {launches.Count}");
+        var pause = launches[1] - launches[0];
+        Expect(MathF.Abs(pause - FireLock.VehicleSeconds) < 0.1f, $"a missile every 4 s, not after {pause:0.00} s");
+        Expect(Canvas.helicopterMissileCounText!.Value == "x 2", "the missile button to count the two left");
+        Expect(ends.Count == 2 && ends.All(end => end.Burst), "both missiles to burst");
+        var (first, struck) = (ends[0].At, tankBelow.Transform.Position);
+        Expect(
+            Vector3.Distance(first, struck) < 8f,
+            $"the first missile to burst on the tank, not {Vector3.Distance(first, struck):0} m from it"
+        );
+        Until(() => tankBelow.tankHealth.Health < tankHealth, limit: 3f);
+        Expect(tankBelow.vehicalDubeluChe, $"the tank wrecked by a missile, at {tankBelow.tankHealth.Health}");
+        Expect(
+            ends.All(end => Vector3.Distance(end.At, helicopter.Transform.Position) > 10f)
+                && helicopter.helicopterHealth.Health == heliHealth,
+            "no missile to burst on the helicopter"
         );
         Picture("helicopter-fired");
-        Hold(Key.Space);
-        Until(() => helicopter.helicopterController.isOnGround, limit: 40f);
-        Release(Key.Space);
+
+        Step("Come down gently");
+        var (health, botHealth) = (Me.playerHealth.Health, bot.playerHealth.Health);
+        SetDown(helicopter);
+        Expect(
+            Me.playerHealth.Health == health && bot.playerHealth.Health == botHealth,
+            "a soft landing to hurt nobody"
+        );
         Picture("helicopter-down");
 
         Step("Crash the helicopter, and see both riders hurt");
-        var health = Me.playerHealth.Health;
-        var botHealth = bot.playerHealth.Health;
         Expect(
             helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
             "the bot to ride on through the flight"
         );
-        Hold(Key.LeftShift);
-        Seconds(5f);
+        Until(() => Height(helicopter) > CrashHeight, limit: 15f, () => Hold(Key.LeftShift));
         Release(Key.LeftShift);
-        var height = helicopter.Transform.Position.Y - Map.GroundBelow(helicopter.Transform.Position).Y;
-        Expect(height > 12f, $"the helicopter to climb high enough to crash, not {height} m");
-        // Out of engine it drops like a stone.
-        helicopter.helicopterController.EngineForce = 0f;
+        // Off the throttle, it drops like a stone.
+        var impact = 0f;
         Hold(Key.Space);
-        Until(() => helicopter.helicopterController.isOnGround, limit: 20f);
-        Release(Key.Space);
+        Until(
+            () => helicopter.helicopterController.isOnGround,
+            limit: 20f,
+            () => impact = MathF.Max(impact, body.Velocity.Length())
+        );
         Seconds(1f);
+        Release(Key.Space);
         Expect(
             Me.IsAlive() && Me.playerHealth.Health < health,
             $"the crash to hurt the pilot, at {Me.playerHealth.Health}"
         );
         Expect(bot.playerHealth.Health < botHealth, $"the crash to hurt the bot aboard, at {bot.playerHealth.Health}");
+        Console.WriteLine($"          crashed at {impact:0.0} m/s: pilot {health:0} to {Me.playerHealth.Health:0}");
         Picture("helicopter-crashed");
+        PictureOf("helicopter-crashed", helicopter);
+        RestartInto(RideABikeOnAndaman);
+
+        void Watch()
+        {
+            if (helicopter.MissileCount < left)
+            {
+                (left, pictured) = (helicopter.MissileCount, false);
+                launches.Add(UpdateManager.currentTime);
+            }
+            foreach (var (missile, at) in flying.ToList())
+                if (!missile.SceneObject.ActiveInHierarchy || missile.Exploded)
+                {
+                    ends.Add((at, missile.Exploded));
+                    flying.Remove(missile);
+                    if (ends.Count == 1)
+                        struckAt = UpdateManager.currentTime;
+                }
+            foreach (var missile in Scene.FindAll<Missile>())
+                if (missile.SceneObject.ActiveInHierarchy && !missile.Exploded)
+                    flying[missile] = missile.Transform.Position;
+            // Once the blast has had a moment to flare.
+            if (UpdateManager.currentTime - struckAt > BlastSeconds && !strikePictured)
+            {
+                strikePictured = true;
+                PictureOf("missile-strikes-a-tank", tankBelow, metres: 30f);
+            }
+            if (pictured || launches.Count == 0 || UpdateManager.currentTime - launches[^1] < 0.25f)
+                return;
+            pictured = true;
+            PictureOf($"helicopter-fires-missile-{launches.Count}", helicopter);
+        }
+    }
+
+    /// <summary>A classic match on Andaman, where bikes park, to ride one over a jump and through a turn.</summary>
+    private void RideABikeOnAndaman()
+    {
+        FindAClassicMatch(isNewPlayer: false);
+        RideABike();
+    }
+
+    /// <summary>Metres from the helicopter down to the ground.</summary>
+    private static float Height(RccHelicopter helicopter) =>
+        helicopter.Transform.Position.Y - Map.GroundBelow(helicopter.Transform.Position).Y;
+
+    /// <summary>
+    /// Keeps the helicopter near a height above the ground, as a pilot does: the lift key while it sinks faster than
+    /// it should, the other one while it rises faster.
+    /// </summary>
+    private void HoldHeight(RccHelicopter helicopter, float metres, float seconds)
+    {
+        Within(
+            seconds,
+            () => false,
+            () => Climb(helicopter, Maths.Clamp((metres - Height(helicopter)) * 0.5f, -4f, 4f))
+        );
+        Release(Key.LeftShift, Key.Space);
+    }
+
+    /// <summary>Lands the helicopter at a walking pace, easing off the descent as the ground nears.</summary>
+    private void SetDown(RccHelicopter helicopter)
+    {
+        Until(
+            () => helicopter.helicopterController.isOnGround,
+            limit: 60f,
+            () => Climb(helicopter, -Maths.Clamp(Height(helicopter) * 0.3f, 1f, 5f))
+        );
+        Release(Key.LeftShift, Key.Space);
+        Seconds(1f);
+    }
+
+    /// <summary>For the next frame, the key that brings the helicopter's climb towards this many metres a second.</summary>
+    private static void Climb(RccHelicopter helicopter, float wanted)
+    {
+        var rising = helicopter.helicopterController.rBody.Velocity.Y < wanted;
+        Hold(rising ? Key.LeftShift : Key.Space);
+        Release(rising ? Key.Space : Key.LeftShift);
     }
 
     private void Board(RccTank tank)
