@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Drones;
@@ -25,6 +26,11 @@ public sealed class DronePairScenario : PairScenario
 
     /// <summary>The blast's reach, and a little more.</summary>
     private const float ClearOfBlast = 30f;
+
+    /// <summary>Farther than a bot's rifle reaches to anyone at the venue.</summary>
+    private const float BotsOff = 150f;
+
+    private Vector3 _venue;
 
     private static ToyCarController? DrivenToyCar =>
         Scene
@@ -120,21 +126,23 @@ public sealed class DronePairScenario : PairScenario
     private void DriveToyCar()
     {
         Step("Ann drives her toy car away, and Bob sees it where she drives it");
+        _venue = Venue;
+        KeepBotsOff();
         if (IsAnn)
         {
             // Away from Bob, so that its blast reaches neither of them.
             LookAlong(-Vector3.UnitX);
             Press(Key.Digit9);
-            Until(() => Me.toyCarInteractionHandler.isToyCarDrive && Hud.myToyCar.Exists(), limit: 5f);
+            Until(() => Me.toyCarInteractionHandler.isToyCarDrive && Hud.myToyCar.Exists(), limit: 5f, KeepBotsOff);
             var mine = Hud.myToyCar!;
             Seconds(1f);
             Hold(Key.W);
-            Until(() => (mine.Transform.Position - Here).Flat.Length() > ClearOfBlast, limit: 15f);
+            Until(() => (mine.Transform.Position - Here).Flat.Length() > ClearOfBlast, limit: 15f, KeepBotsOff);
             Release(Key.W);
         }
-        Until(() => DrivenToyCar is not null, limit: 20f);
+        Until(() => DrivenToyCar is not null, limit: 20f, KeepBotsOff);
         var toyCar = DrivenToyCar!;
-        Meet();
+        Meet(KeepBotsOff);
         var (from, seen) = (Ann.Transform.Position, toyCar.Transform.Position);
         Expect((seen - from).Flat.Length() > ClearOfBlast - 5f, "the toy car driven away from Ann");
         if (IsAnn)
@@ -145,7 +153,7 @@ public sealed class DronePairScenario : PairScenario
         }
         else
             Seconds(1.5f);
-        Meet();
+        Meet(KeepBotsOff);
         var place = toyCar.Transform.Position;
         var apart = Vector3.Distance(place, Swap(place));
         Expect(apart < 2f, $"both to see the toy car in one place, not {apart:0.0} m apart");
@@ -159,12 +167,12 @@ public sealed class DronePairScenario : PairScenario
         Pictures("toy-car-seen");
         if (IsBob)
             PlaceAt(stand, -90f);
-        Meet();
+        Meet(KeepBotsOff);
 
         Step("Ann blows it up by its key, and Bob sees it blow up");
         if (IsAnn)
             Press(Key.X);
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 5f);
+        Until(() => toyCar.toyCarBlastThayeliChe, limit: 5f, KeepBotsOff);
         Seconds(0.3f);
         Pictures("toy-car-blown-up");
         var gone = toyCar.toyCarBlastThayeliChe && !toyCar.SceneObject.ActiveSelf;
@@ -172,6 +180,17 @@ public sealed class DronePairScenario : PairScenario
         Expect(Ann.IsAlive() && Bob.IsAlive(), "its blast, far off, to spare them both");
         if (IsAnn)
             Expect(!Me.toyCarInteractionHandler.isToyCarDrive && !Hud.myToyCar.Exists(), "Ann to have her view back");
-        Meet();
+        Meet(KeepBotsOff);
+    }
+
+    /// <summary>Bots that come near while the toy car is out go elsewhere: a shot at its driver would end the drive.</summary>
+    private void KeepBotsOff()
+    {
+        if (Clock.Frame % 10 != 0)
+            return;
+        foreach (
+            var bot in LivingBots.Where(bot => bot.IsAI && Vector3.Distance(bot.Transform.Position, _venue) < BotsOff)
+        )
+            SendAway(bot);
     }
 }
