@@ -171,9 +171,15 @@ public sealed partial class WorldEventsScenario
         Expect(crossed > 30f, $"the tornado to cross the island, not to stay within {crossed:0} m");
         AwaitSchedule(() => tornado.IsRunning, TornadoTimeline.Pause + 5f);
         Seconds(1f);
-        // Just outside its reach, where its funnel stands in view.
-        var outside = TornadoTimeline.Radius + 30f;
-        PlaceAt(Map.GroundBelow(tornado.Transform.Position + new Vector3(outside, 300f, 0f)), 0f);
+        // On dry land just outside its reach, where its funnel stands in view.
+        var funnel = tornado.tornado.Position + Vector3.Up * 15f;
+        var outside = DryLand(
+            funnel,
+            feet =>
+                (feet - funnel).Flat.Length() > TornadoTimeline.Radius + 10f
+                && Map.IsLineClear(feet + Vector3.Up * 1.6f, funnel)
+        );
+        PlaceAt(outside ?? throw new InvalidOperationException("No dry land in sight of the tornado."), 0f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
         Picture("next-tornado");
     }
@@ -214,25 +220,29 @@ public sealed partial class WorldEventsScenario
         }
     }
 
-    /// <summary>On dry land within the next circle, and with no bot near.</summary>
+    /// <summary>On dry land within the next circle, out of a running tornado's reach, and with no bot near.</summary>
     private void StaySafe()
     {
         var area = RestrictedArea.Instance!;
-        if (!area.AmIInSideNextArea(Here, false) && Clock.Frame % 30 == 0 && DryLandIn(area) is { } land)
+        bool IsSafe(Vector3 feet) => area.AmIInSideNextArea(feet, false) && !IsNearTornado(feet);
+        if (Clock.Frame % 30 == 0 && !IsSafe(Here) && DryLand(area.nextAreaTransform.Position, IsSafe) is { } land)
             PlaceAt(land, 0f);
         KeepBotsAway();
     }
 
-    /// <summary>The dry ground nearest the next circle's centre within it: that centre may lie in the sea.</summary>
-    private static Vector3? DryLandIn(RestrictedArea area)
+    private static bool IsNearTornado(Vector3 feet) =>
+        TornadoEffect.Instance is { IsRunning: true } tornado
+        && (feet - tornado.Transform.Position).Flat.Length() < TornadoTimeline.Radius;
+
+    /// <summary>The dry ground nearest a point that passes the test: the next circle's centre may lie in the sea.</summary>
+    private static Vector3? DryLand(Vector3 centre, Func<Vector3, bool> test)
     {
-        var centre = area.nextAreaTransform.Position;
         for (var distance = 0f; distance < 400f; distance += 20f)
         for (var step = 0; step < 16; step++)
         {
             var way = Quaternion.Euler(0f, step * 22.5f, 0f) * Vector3.Forward;
             var feet = Map.GroundBelow(centre + way * distance + Vector3.Up * 300f);
-            if (OverLand(feet) && area.AmIInSideNextArea(feet, false) && Map.HasRoomAt(feet))
+            if (OverLand(feet) && test(feet) && Map.HasRoomAt(feet))
                 return feet;
         }
         return null;
