@@ -96,11 +96,10 @@ public sealed partial class InGamePlayUi
         DisableCarDriverEntry();
         DisableCarPassengerEntry();
         if (vehicalCanvas.Exists())
-            (vehicalCanvas.missileFireAction, vehicalCanvas.backToPocketAction, vehicalCanvas.droneBlastAction) = (
-                null,
-                null,
-                null
-            );
+        {
+            (vehicalCanvas.missileFireAction, vehicalCanvas.backToPocketAction) = (null, null);
+            (vehicalCanvas.droneBlastAction, vehicalCanvas.toyCarBlastAction) = (null, null);
+        }
     }
 
     private static void Offer(Button? button, ref Action? action, Action request)

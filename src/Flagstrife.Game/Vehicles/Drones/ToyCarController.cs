@@ -155,6 +155,8 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableRotationDragPadUi(true);
             canvas.backToPocketAction = BackToPocketAction;
             canvas.EnableBackToPocketButton(true);
+            canvas.toyCarBlastAction = carHealth.SendZeroHealth;
+            canvas.EnableToyCarBlastButton(true);
         }
         Mediator?.RequestOwnership();
         EnableToyCarSounds(SfxOn);
@@ -175,6 +177,8 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableRotationDragPadUi(false);
             canvas.backToPocketAction = null;
             canvas.EnableBackToPocketButton(false);
+            canvas.toyCarBlastAction = null;
+            canvas.EnableToyCarBlastButton(false);
         }
         ResetCarInputs();
         toyCarBattery.BackToPocketToyCar();

@@ -17,8 +17,9 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
 /// A battle royale on the embedded server in which the player sends his toy car out of his pocket by its key, drives
-/// it, pockets it and sends it out again, drives it up to a bot, gets out and shoots it until it blows up, and the
-/// blast hurts the bot.
+/// it, pockets it and sends it out again, drives it up to a bot and blows it up by its key, which kills the bot to the
+/// driver's credit; a minute later he has a new one, drives it up to another bot, gets out and shoots it until it
+/// blows up, and the blast hurts that bot.
 /// </summary>
 public sealed class ToyCarScenario : MatchScenario
 {
@@ -76,7 +77,65 @@ public sealed class ToyCarScenario : MatchScenario
         Expect((toyCar.Transform.Position - Here).Flat.Length() < 2f, "it to come out beside the player");
         Seconds(1.5f);
 
-        Step("Drive up to a bot");
+        Step("Drive up to a bot, and blow the toy car up by its key");
+        var bot = DriveUpToBot(toyCar);
+        var healthBefore = bot.playerHealth.Health;
+        Expect(
+            Hud.vehicalCanvas!.toyCarBlastButton!.SceneObject.ActiveInHierarchy,
+            "the blast button while driving the toy car"
+        );
+        Picture("beside-the-bot");
+        var kills = Me.playerMissionProgress.NoOfKills;
+        Press(Key.X);
+        Until(() => toyCar.toyCarBlastThayeliChe, limit: 3f);
+        Seconds(0.3f);
+        Picture("blown-up");
+        Until(() => !bot.IsAlive() || bot.playerHealth.Health < healthBefore, limit: 3f, what: "the bot hurt");
+        Expect(!Gadget.isToyCarDrive, "the driver to have his view back");
+        Expect(!toyCar.SceneObject.ActiveSelf && !Hud.myToyCar.Exists(), "the lost toy car to be gone from the HUD");
+        Expect(Me.IsAlive(), "its driver, far from the blast, to live");
+        Expect(!Hud.toyCarButton!.SceneObject.ActiveInHierarchy, "no new toy car at once");
+        // Within three metres the blast kills, and the kill is the driver's, as with his grenade.
+        Expect(!bot.IsAlive(), $"the bot beside the blast to die, but he has {bot.playerHealth.Health} left");
+        Until(
+            () => Me.playerMissionProgress.NoOfKills == kills + 1,
+            limit: 3f,
+            what: "the kill credited to the toy car's driver"
+        );
+        Picture("bot-killed");
+
+        Step("A minute later a new toy car is ready");
+        var frameRate = FrameRate;
+        FrameRate = 10;
+        Until(
+            () => Hud.toyCarButton.SceneObject.ActiveInHierarchy,
+            limit: InGamePlayUi.ToyCarReplacedSeconds + 5f,
+            SendBotsAway
+        );
+        FrameRate = frameRate;
+        Press(Key.Digit9);
+        Until(() => Gadget.isToyCarDrive && Hud.myToyCar is { } next && next != toyCar, limit: 5f);
+        toyCar = Hud.myToyCar!;
+        Seconds(1.5f);
+        var victim = DriveUpToBot(toyCar);
+        healthBefore = victim.playerHealth.Health;
+
+        Step("Get out, and shoot it until it blows up");
+        Press(Key.Escape);
+        Until(() => !Gadget.isToyCarDrive, limit: 3f);
+        Until(() => toyCar.carHealth.IsBurning, limit: 5f, () => Shoot(toyCar, 700));
+        Picture("burning");
+        Until(() => toyCar.toyCarBlastThayeliChe, limit: 5f, () => Shoot(toyCar, 700));
+        Seconds(0.3f);
+        Until(() => !victim.IsAlive() || victim.playerHealth.Health < healthBefore, limit: 3f, what: "the bot hurt");
+        Expect(!toyCar.SceneObject.ActiveSelf && !Hud.myToyCar.Exists(), "the lost toy car to be gone from the HUD");
+        Expect(Me.IsAlive(), "its driver, far from the blast, to live");
+        Picture("bot-hurt");
+    }
+
+    /// <summary>Stands the nearest bot ahead of the toy car, still, and drives up to him.</summary>
+    private PlayerManager DriveUpToBot(ToyCarController toyCar)
+    {
         var bot = NearestBot();
         bot.Require<BaseScript>().KillAI();
         var target = Map.GroundBelow(
@@ -84,7 +143,6 @@ public sealed class ToyCarScenario : MatchScenario
         );
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(target, 0f));
         Seconds(0.5f);
-        var healthBefore = bot.playerHealth.Health;
         Until(
             () => (toyCar.Transform.Position - bot.Transform.Position).Flat.Length() < 3f,
             limit: 25f,
@@ -94,21 +152,7 @@ public sealed class ToyCarScenario : MatchScenario
         Hold(Key.Space);
         Seconds(1f);
         Release(Key.Space);
-        Picture("beside-the-bot");
-
-        Step("Get out, and shoot it until it blows up");
-        Press(Key.Escape);
-        Until(() => !Gadget.isToyCarDrive, limit: 3f);
-        Until(() => toyCar.carHealth.IsBurning, limit: 5f, () => Shoot(toyCar, 700));
-        Picture("burning");
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 5f, () => Shoot(toyCar, 700));
-        Seconds(0.3f);
-        Picture("blown-up");
-        Until(() => bot.playerHealth.Health < healthBefore, limit: 3f);
-        Expect(!toyCar.SceneObject.ActiveSelf && !Hud.myToyCar.Exists(), "the lost toy car to be gone from the HUD");
-        Expect(Me.IsAlive(), "its driver, far from the blast, to live");
-        Expect(!Hud.toyCarButton!.SceneObject.ActiveInHierarchy, "no new toy car at once");
-        Picture("bot-hurt");
+        return bot;
     }
 
     /// <summary>Full throttle, and the wheel turned towards the bot.</summary>

@@ -66,16 +66,56 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
 
     private void FightTurret(Turret turret, Vector3 front)
     {
-        Step("The server's turret fires at the player in sight; he wrecks it");
+        Step("The server's turret fires at the player in sight; he wrecks it from beyond its reach");
         PlaceAt(front, 0f);
         var health = Health;
         Until(() => Health < health, limit: 10f, SendBotsAway);
         LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
         Picture("turret");
-        turret.TakeDamage(new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth, shooterId = Me.playerId.Id });
-        Until(() => turret.IsWrecked, limit: 3f, SendBotsAway);
+        var aim = turret.Transform.Position + Vector3.Up;
+        var stand =
+            BeyondReach(aim)
+            ?? throw new InvalidOperationException("No clear shot at the turret from beyond its reach.");
+        ArmWithRifle();
+        PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
+        LookAt(aim);
+        health = Health;
+        Hold(Key.MouseRight);
+        Seconds(0.5f);
+        Hold(Key.MouseLeft);
+        Until(
+            () => turret.IsWrecked,
+            limit: 40f,
+            () =>
+            {
+                KeepRifleFed();
+                SteerView(aim - Eye.Position);
+                SendBotsAway();
+            }
+        );
+        Release(Key.MouseLeft, Key.MouseRight);
+        Expect(turret.lastShooter == Me.playerId.Id, "the wreck to be the gunman's");
+        Expect(Health >= health, $"the turret not to reach a gunman beyond it, but he fell from {health} to {Health}");
         Frames(4);
         Picture("turret-blast");
+    }
+
+    /// <summary>Where a player stands outside the turret's sphere with a clear shot at it.</summary>
+    private static Vector3? BeyondReach(Vector3 aim)
+    {
+        const float eyeHeight = 1.6f;
+        foreach (
+            var distance in (ReadOnlySpan<float>)[WorldEventPlan.TurretRadius + 8f, WorldEventPlan.TurretRadius + 15f]
+        )
+            for (var step = 0; step < 24; step++)
+            {
+                var way = Quaternion.Euler(0f, step * 15f, 0f) * Vector3.Forward;
+                var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 60f);
+                if ((feet - aim).Length() > WorldEventPlan.TurretRadius + 3f && Map.HasRoomAt(feet))
+                    if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + way * 1.5f))
+                        return feet;
+            }
+        return null;
     }
 
     private void Heal()

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.WorldEvents;
+using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -10,9 +13,15 @@ using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
-/// <summary>The map's own events, played offline: each is set going where its own timetable would take minutes.</summary>
+/// <summary>
+/// The map's own events, played offline. The match's own timetable brings the pit-hole helicopter and the tornadoes;
+/// the waits for them run on longer frames, so that their minutes pass sooner.
+/// </summary>
 public sealed partial class WorldEventsScenario
 {
+    /// <summary>The frame rate of a wait for the timetable: six times the game seconds of a frame at 60.</summary>
+    private const int ScheduleFrameRate = 10;
+
     private void PlayMapEvents()
     {
         Step("Land on the island");
@@ -109,16 +118,16 @@ public sealed partial class WorldEventsScenario
 
     private void LiftCap()
     {
-        Step("The helicopter lifts a pit hole's cap and puts it back");
+        Step("The match's helicopter lifts a pit hole's cap and puts it back");
         var pitHole = PitHoleEvent.Instance!;
-        pitHole.StartPitHoleEvent();
+        AwaitSchedule(() => pitHole.TargetIndex >= 0, PitHoleTimeline.ArmedWait + 200f);
         var cap = pitHole.pitHoleCaps[pitHole.TargetIndex];
         var lying = cap.Position;
         PlaceAt(Map.GroundBelow(lying + new Vector3(30f, 20f, 30f)), 0f);
         Until(() => pitHole.IsCapLifted && cap.Position.Y > lying.Y + 20f, limit: 80f, KeepBotsAway);
         LookAt(cap.Position + Vector3.Up * 6f);
         Picture("cap-lifted");
-        Until(() => !pitHole.IsCapLifted, limit: 120f, KeepBotsAway);
+        AwaitSchedule(() => !pitHole.IsCapLifted, PitHoleTimeline.CapInAir + 60f);
         Expect(Vector3.Distance(cap.Position, lying) < 0.01f);
         LookAt(lying);
         Picture("cap-back");
@@ -128,15 +137,15 @@ public sealed partial class WorldEventsScenario
     {
         Step("A tornado crosses the island, throws and hurts the player, then another follows");
         var tornado = TornadoEffect.Instance!;
-        tornado.StartTornadoEffect();
-        Expect(tornado.IsRunning);
+        AwaitSchedule(() => tornado.IsRunning, WorldEventPlan.TornadoesStart + TornadoTimeline.Pause + 30f);
         Seconds(1f);
         var health = Me.playerHealth.Health;
-        // Over dry land, and beside it on the higher side.
-        bool OverLand(Vector3 place) => Map.GroundBelow(place + Vector3.Up * 300f).Y > GameMap.SeaLevel + 1f;
-        Until(() => OverLand(tornado.Transform.Position), limit: 60f, KeepBotsAway);
-        var side = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.MaxBy(side =>
-            Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f).Y
+        // Over dry land, with dry land beside it, where the player can stand and watch.
+        var side = Vector3.Zero;
+        Until(
+            () => OverLand(tornado.Transform.Position) && LandBeside(tornado.Transform.Position, out side),
+            limit: 90f,
+            StaySafe
         );
         PlaceAt(Map.GroundBelow(tornado.Transform.Position + side * 60f + Vector3.Up * 300f), 0f);
         LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
@@ -146,8 +155,96 @@ public sealed partial class WorldEventsScenario
         Until(() => Here.Y > ground.Y + 3f, limit: 2f);
         Expect(Me.playerHealth.Health < health);
         Seconds(3f);
-        tornado.StopTornadoEffect();
-        Expect(!tornado.IsRunning && tornado.EndedCount == 1);
-        Until(() => tornado.IsRunning, limit: TornadoTimeline.Pause + 2f, KeepBotsAway);
+        var setOut = tornado.Transform.Position;
+        var lastSeen = setOut;
+        AwaitSchedule(
+            () => !tornado.IsRunning,
+            TornadoTimeline.MostSeconds + 5f,
+            () =>
+            {
+                lastSeen = tornado.Transform.Position;
+                StaySafe();
+            }
+        );
+        Expect(tornado.EndedCount == 1);
+        var crossed = (lastSeen - setOut).Flat.Length();
+        Expect(crossed > 30f, $"the tornado to cross the island, not to stay within {crossed:0} m");
+        AwaitSchedule(() => tornado.IsRunning, TornadoTimeline.Pause + 5f);
+        Seconds(1f);
+        // On dry land just outside its reach, where its funnel stands in view.
+        var funnel = tornado.tornado.Position + Vector3.Up * 15f;
+        var outside = DryLand(
+            funnel,
+            feet =>
+                (feet - funnel).Flat.Length() > TornadoTimeline.Radius + 10f
+                && Map.IsLineClear(feet + Vector3.Up * 1.6f, funnel)
+        );
+        PlaceAt(outside ?? throw new InvalidOperationException("No dry land in sight of the tornado."), 0f);
+        LookAlong((tornado.Transform.Position - Here).Flat + Vector3.Up * 8f);
+        Picture("next-tornado");
+    }
+
+    private static bool OverLand(Vector3 place) => Map.GroundBelow(place + Vector3.Up * 300f).Y > GameMap.SeaLevel + 1f;
+
+    /// <summary>A way from the point along which the ground is dry both 8 m and 60 m off.</summary>
+    private static bool LandBeside(Vector3 centre, out Vector3 side)
+    {
+        for (var step = 0; step < 16; step++)
+        {
+            side = Quaternion.Euler(0f, step * 22.5f, 0f) * Vector3.Forward;
+            var far = Map.GroundBelow(centre + side * 60f + Vector3.Up * 300f);
+            if (OverLand(centre + side * 8f) && OverLand(far) && Map.HasRoomAt(far))
+                return true;
+        }
+        side = Vector3.Zero;
+        return false;
+    }
+
+    /// <summary>Waits for the match's timetable on longer frames, within the next circle and with no bot about.</summary>
+    private void AwaitSchedule(
+        Func<bool> condition,
+        float limit,
+        Action? meanwhile = null,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var frameRate = FrameRate;
+        FrameRate = ScheduleFrameRate;
+        try
+        {
+            Until(condition, limit, meanwhile ?? StaySafe, what);
+        }
+        finally
+        {
+            FrameRate = frameRate;
+        }
+    }
+
+    /// <summary>On dry land within the next circle, out of a running tornado's reach, and with no bot near.</summary>
+    private void StaySafe()
+    {
+        var area = RestrictedArea.Instance!;
+        bool IsSafe(Vector3 feet) => area.AmIInSideNextArea(feet, false) && !IsNearTornado(feet);
+        if (Clock.Frame % 30 == 0 && !IsSafe(Here) && DryLand(area.nextAreaTransform.Position, IsSafe) is { } land)
+            PlaceAt(land, 0f);
+        KeepBotsAway();
+    }
+
+    private static bool IsNearTornado(Vector3 feet) =>
+        TornadoEffect.Instance is { IsRunning: true } tornado
+        && (feet - tornado.Transform.Position).Flat.Length() < TornadoTimeline.Radius;
+
+    /// <summary>The dry ground nearest a point that passes the test: the next circle's centre may lie in the sea.</summary>
+    private static Vector3? DryLand(Vector3 centre, Func<Vector3, bool> test)
+    {
+        for (var distance = 0f; distance < 400f; distance += 20f)
+        for (var step = 0; step < 16; step++)
+        {
+            var way = Quaternion.Euler(0f, step * 22.5f, 0f) * Vector3.Forward;
+            var feet = Map.GroundBelow(centre + way * distance + Vector3.Up * 300f);
+            if (OverLand(feet) && test(feet) && Map.HasRoomAt(feet))
+                return feet;
+        }
+        return null;
     }
 }
