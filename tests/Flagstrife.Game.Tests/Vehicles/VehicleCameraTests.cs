@@ -216,7 +216,9 @@ public sealed class VehicleCameraTests : EngineTest
         AssertNear(new Vector3(-6.59f, 1.8f, 3.805f), camera.Transform.Position, 0.05f);
 
         // Switched on again while on, it takes the screen back from another view.
-        new SceneObject("Other").Add<VirtualCamera>().ForceChangeToThisCamera();
+        new SceneObject("Other")
+            .Add<VirtualCamera>()
+            .ForceChangeToThisCamera();
         camera.Switch(true, camera.Target!, CarOffset);
         Assert.Equal(lens, VirtualCamera.ActiveCamera);
 
