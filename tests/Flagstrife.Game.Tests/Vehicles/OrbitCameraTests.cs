@@ -1,23 +1,40 @@
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Testing;
+using static Flagstrife.Content.Kits.Ui.UiKit;
 
 namespace Flagstrife.Game.Tests.Vehicles;
 
 /// <summary>The tank's and the helicopter's cameras, which orbit while the look pad is held.</summary>
 public sealed class OrbitCameraTests : EngineTest
 {
-    private static TankCameraController TankCamera(SceneObject tank)
+    /// <summary>A near plane that the wall's differs from.</summary>
+    private const float UsualNearClip = 0.3f;
+
+    private static TankCameraController TankCamera(SceneObject tank, TouchpadWithJoystickControls? pad = null)
     {
         var rig = new SceneObject("Rig");
         rig.Add<VirtualCamera>();
-        var camera = rig.Add<TankCameraController>(follow => follow.target = tank.Transform);
+        var camera = rig.Add<TankCameraController>(follow => (follow.target, follow.touchpad) = (tank.Transform, pad));
         camera.SetCameraForTank();
         return camera;
+    }
+
+    private static TouchpadWithJoystickControls LookPad()
+    {
+        var zone = HitArea();
+        var pad = zone.Attach<TouchpadWithJoystickControls>();
+        zone.With(pad.JoystickBase = Circle(Color.White, 52f), pad.Stick = Circle(Color.White, 28f));
+        pad.TouchZone = (RectTransform)zone.Transform;
+        return pad;
     }
 
     /// <summary>The shorter turn back to where the press found the view, over 0.35 s.</summary>
@@ -77,6 +94,67 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.True(Vector3.Distance(offset, camera.Transform.Position) < 0.05f);
     }
 
+    /// <summary>
+    /// Held, the look axes turn the orbit at the game's look speed (0.5), its pitch between straight under the tank
+    /// and level; the camera stands out on the orbit in the tank's own frame, or behind the tank while there is none.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 100f, 0f, -90f, -1f, 8f, 0f)]
+    [InlineData(0f, -100f, 0f, 0f, -12f, 21f, 0f)]
+    [InlineData(10f, 20f, 20f, -40f, -9.242f, 13.053f, 3.364f)]
+    public void TheLookAxesTurnTheOrbitWithinItsPitchLimits(
+        float horizontal,
+        float vertical,
+        float yaw,
+        float pitch,
+        float x,
+        float y,
+        float z
+    )
+    {
+        var tank = new SceneObject("Tank");
+        tank.Transform.SetPose(new(0f, 20f, 0f), Quaternion.Euler(0f, 90f, 0f));
+        var camera = TankCamera(tank);
+        StepSeconds(3f);
+        var axes = (
+            Horizontal: new VirtualAxis(Constants.CnEyeHorizontalInputString) { Value = horizontal },
+            Vertical: new VirtualAxis(Constants.CnEyeVerticalInputString) { Value = vertical }
+        );
+        CnInputManager.RegisterVirtualAxis(axes.Horizontal);
+        CnInputManager.RegisterVirtualAxis(axes.Vertical);
+        camera.OnPointerDown();
+        Step(4);
+        CnInputManager.UnregisterVirtualAxis(axes.Horizontal);
+        CnInputManager.UnregisterVirtualAxis(axes.Vertical);
+        Assert.Equal(yaw, camera.yaw, 0.01f);
+        Assert.Equal(pitch, camera.pitch, 0.01f);
+        AssertNear(new(x, y, z), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void TheLookPadOrbitsTheCameraOnlyWhileItIsOn()
+    {
+        var pad = LookPad();
+        var camera = TankCamera(new SceneObject("Tank"), pad);
+        Step();
+        pad.HoldByKey();
+        Assert.True(camera.pointerDown);
+        pad.ResetTouchpad();
+        StepSeconds(0.5f);
+        Assert.False(camera.pointerDown);
+
+        camera.SceneObject.SetActive(false);
+        pad.HoldByKey();
+        pad.ResetTouchpad();
+        Assert.False(camera.pointerDown);
+        camera.SceneObject.SetActive(true);
+        pad.HoldByKey();
+        Assert.True(camera.pointerDown);
+        pad.ResetTouchpad();
+        StepSeconds(0.5f);
+        Assert.False(camera.pointerDown);
+    }
+
     [Fact]
     public void TheTanksRigFindsItsLensAmongItsChildrenAndLeavesPlayersAndVehiclesOutOfItsMask()
     {
@@ -90,6 +168,18 @@ public sealed class OrbitCameraTests : EngineTest
         foreach (var layer in (int[])[GameLayers.Player, GameLayers.Body, GameLayers.Vehicle, GameLayers.Water])
             Assert.Equal(0, camera.mask & 1 << layer);
         Assert.Equal(GameLayers.SceneryMask, camera.mask & GameLayers.SceneryMask);
+        // Vehicles are seen to 400 m, the far scenery to half the far clip, the rest to 200 m.
+        var far = PlayerCommonDataHolder.Instance.playerCommonData.doornivastuLayerFarClipDistance;
+        Assert.Equal(
+            (32, 400f, far / 2f, 200f, 200f),
+            (
+                lens.layerCullDistances.Length,
+                lens.layerCullDistances[GameLayers.VehicleMesh],
+                lens.layerCullDistances[GameLayers.FarScenery],
+                lens.layerCullDistances[GameLayers.Default],
+                lens.layerCullDistances[GameLayers.Vehicle]
+            )
+        );
     }
 
     [Fact]
@@ -98,7 +188,7 @@ public sealed class OrbitCameraTests : EngineTest
         var helicopter = new SceneObject("Helicopter");
         helicopter.Transform.SetPose(new(0, 30, 0), Quaternion.Euler(0, 90, 0));
         var rig = new SceneObject("Rig");
-        rig.Add<VirtualCamera>();
+        rig.Add<VirtualCamera>(lens => lens.nearClipPlane = UsualNearClip);
         var camera = rig.Add<HelicopterSmoothFollow>(follow => follow.target = helicopter.Transform);
         Step(3);
         AssertNear(new(-10, 32, 0), rig.Transform.Position);
@@ -115,6 +205,11 @@ public sealed class OrbitCameraTests : EngineTest
         // The face of the wall is at 45.5; the camera stands half a metre in front of it, on the helicopter's side.
         Assert.InRange(rig.Transform.Position.X, 45.6f, 46.2f);
         Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
+
+        wall.Destroy();
+        Step(2);
+        AssertNear(new(40, 32, 0), rig.Transform.Position);
+        Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
     }
 
     [Fact]
@@ -123,7 +218,7 @@ public sealed class OrbitCameraTests : EngineTest
         var tank = new SceneObject("Tank");
         tank.Transform.SetPose(new(0, 3, 0), Quaternion.Identity);
         var rig = new SceneObject("Rig");
-        rig.Add<VirtualCamera>();
+        rig.Add<VirtualCamera>(lens => lens.nearClipPlane = UsualNearClip);
         var camera = rig.Add<TankCameraController>(follow => follow.target = tank.Transform);
         camera.SetCameraForTank();
         Step(120);
@@ -140,6 +235,7 @@ public sealed class OrbitCameraTests : EngineTest
         leaves.To = 2f;
         Step(120);
         AssertNear(new(0, 4, -12), rig.Transform.Position);
+        Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
     }
 
     /// <summary>Leaves that fill the span between two depths, everywhere else.</summary>

@@ -14,9 +14,14 @@ public sealed class VehicleCameraTests : EngineTest
 {
     private static readonly Vector3 CarOffset = new(0f, 1.8f, -7.61f);
 
-    private static (SceneObject Car, VehicleCameraController Camera) Ride(Vector3 target, Vector3 offset)
+    private static (SceneObject Car, VehicleCameraController Camera) Ride(
+        Vector3 target,
+        Vector3 offset,
+        float carYaw = 0f
+    )
     {
         var car = new SceneObject("Car");
+        car.Transform.Rotation = Quaternion.Euler(0f, carYaw, 0f);
         var point = new SceneObject("CameraTarget", car.Transform);
         point.Transform.LocalPosition = target;
         var rig = new SceneObject("Rig");
@@ -69,20 +74,55 @@ public sealed class VehicleCameraTests : EngineTest
         AssertNear(new Vector3(0f, 1.8f, car.Transform.Position.Z - 7.61f), camera.Transform.Position, 0.2f);
     }
 
-    [Fact]
-    public void ADragWhileTheViewSwingsBackStartsAFreshSwing()
+    /// <summary>Driving at 6 m/s after a swing of 40 degrees, the player drags 10 more.</summary>
+    [Theory]
+    [InlineData(3f, 1f, 50f)]
+    [InlineData(6.5f, 0.67f, 10f)]
+    public void ADragDuringTheStayAddsToTheSwingAndOneDuringTheSwingBackStartsAfresh(
+        float seconds,
+        float weight,
+        float swing
+    )
     {
         var (car, camera) = Ride(Vector3.Zero, CarOffset);
         Step();
         Drag(40f, 0f);
-        for (var frame = 0; frame < MathF.Round(6.5f / FrameSeconds); frame++)
+        for (var frame = 0; frame < MathF.Round(seconds / FrameSeconds); frame++)
         {
             car.Transform.Position += new Vector3(0f, 0f, 0.1f);
             Step();
         }
-        Assert.InRange(camera.Data.Weight, 0.1f, 0.9f);
+        Assert.Equal(weight, camera.Data.Weight, 0.05f);
         Drag(10f, 0f);
-        Assert.Equal((1f, 10f), (camera.Data.Weight, camera.Data.yOffset));
+        Assert.Equal((1f, swing), (camera.Data.Weight, camera.Data.yOffset));
+    }
+
+    /// <summary>
+    /// The yaw lags a sudden turn by no more than its limit, and eases at five shares of the way a second, about 63% of
+    /// a small turn in 0.2 s; the pitch follows a dipping nose at once, and lags a rising one by no more than twice
+    /// its limit.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 90f, 0f, 1, 55f, 0f)]
+    [InlineData(0f, 20f, 0f, 12, 13f, 0f)]
+    [InlineData(0f, 0f, 30f, 1, 0f, 30f)]
+    [InlineData(80f, 0f, 0f, 1, 0f, 70f)]
+    public void TheViewEasesAfterTheCarWithinItsLimits(
+        float fromPitch,
+        float toYaw,
+        float toPitch,
+        int frames,
+        float cameraYaw,
+        float cameraPitch
+    )
+    {
+        var (car, camera) = Ride(Vector3.Zero, CarOffset);
+        car.Transform.Rotation = Quaternion.Euler(fromPitch, 0f, 0f);
+        StepSeconds(5f);
+        car.Transform.Rotation = Quaternion.Euler(toPitch, toYaw, 0f);
+        Step(frames);
+        Assert.Equal(cameraYaw, Yaw(camera), 1f);
+        Assert.Equal(cameraPitch, Pitch(camera), 1f);
     }
 
     [Theory]
@@ -112,19 +152,24 @@ public sealed class VehicleCameraTests : EngineTest
         Assert.Equal(yaw, Yaw(camera), 0.5f);
     }
 
-    /// <summary>A positive pitch tips the nose down: the view tilts with it, and not with a raised nose.</summary>
+    /// <summary>
+    /// A positive pitch tips the nose down: the view tilts with it, rising over the car, and not with a raised nose.
+    /// The tilt lifts the offset before the car's heading turns it.
+    /// </summary>
     [Theory]
-    [InlineData(20f, 20f)]
-    [InlineData(-20f, 0f)]
-    [InlineData(-60f, 0f)]
-    public void OnlyANoseDownTiltsTheView(float carPitch, float cameraPitch)
+    [InlineData(0f, 20f, 20f, 0f, 4.294f, -6.535f)]
+    [InlineData(0f, -20f, 0f, 0f, 1.8f, -7.61f)]
+    [InlineData(0f, -60f, 0f, 0f, 1.8f, -7.61f)]
+    [InlineData(90f, 20f, 20f, -6.535f, 4.294f, 0f)]
+    public void OnlyANoseDownTiltsTheView(float carYaw, float carPitch, float cameraPitch, float x, float y, float z)
     {
         var (car, camera) = Ride(Vector3.Zero, CarOffset);
         Step();
-        car.Transform.Rotation = Quaternion.Euler(carPitch, 0f, 0f);
+        car.Transform.Rotation = Quaternion.Euler(carPitch, carYaw, 0f);
         StepSeconds(5f);
         Assert.Equal(cameraPitch, Pitch(camera), 0.5f);
         Assert.Equal(cameraPitch, AngularMath.RealAngle(camera.Transform.Angles.X), 0.5f);
+        AssertNear(new Vector3(x, y, z), camera.Transform.Position, 0.05f);
     }
 
     /// <summary>
@@ -160,12 +205,23 @@ public sealed class VehicleCameraTests : EngineTest
     }
 
     [Fact]
-    public void TheHubsSwitchTakesTheScreenAndGivesItBackAndDropsTheDrag()
+    public void TheHubsSwitchTakesTheScreenBehindTheCarAndGivesItBackAndDropsTheDrag()
     {
-        var (_, camera) = Ride(Vector3.Zero, CarOffset);
+        var (_, camera) = Ride(Vector3.Zero, CarOffset, carYaw: 120f);
         Step();
         var lens = camera.Get<VirtualCamera>()!;
         Assert.Equal(lens, VirtualCamera.ActiveCamera);
+        // Straight behind the car at once, whichever way it faces.
+        Assert.Equal(120f, Yaw(camera), 0.5f);
+        AssertNear(new Vector3(-6.59f, 1.8f, 3.805f), camera.Transform.Position, 0.05f);
+
+        // Switched on again while on, it takes the screen back from another view.
+        new SceneObject("Other")
+            .Add<VirtualCamera>()
+            .ForceChangeToThisCamera();
+        camera.Switch(true, camera.Target!, CarOffset);
+        Assert.Equal(lens, VirtualCamera.ActiveCamera);
+
         // A drag under way when the rider changes is dropped, not taken as a swing.
         DragPad.Pan(new Vector2(5f, 5f));
         camera.Switch(false, camera.Target!, CarOffset);

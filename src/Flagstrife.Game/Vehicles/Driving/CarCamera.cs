@@ -102,7 +102,7 @@ public sealed class CarCamera : Script
         cameraTransform.Position = hit.Point + cameraTransform.Forward * WallGap;
         var look = car - cameraTransform.Position;
         if (look.LengthSquared() > 0.5f)
-            cameraTransform.Rotation = Maths.Slerp(
+            cameraTransform.Rotation = Maths.Lerp(
                 cameraTransform.Rotation,
                 Quaternion.Look(look),
                 UpdateManager.deltaTime * LookEasing

@@ -96,6 +96,8 @@ public abstract class OrbitFollowCamera : Script
             _defaultNearClip = myCamera.nearClipPlane;
             myCamera.layerCullDistances = CullDistances();
         }
+        // A rig switched off mid-orbit lost its easing back with it: it starts following again, and from behind the
+        // vehicle rather than sweeping over from wherever it was last switched off.
         (yaw, pitch, pointerDown) = (0f, 0f, false);
         if (target is { } followed)
             Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
@@ -294,10 +296,10 @@ public abstract class OrbitFollowCamera : Script
         {
             myCamera.nearClipPlane = nearClipPlaneNearWall;
             if (Vector3.DistanceSquared(Transform.Position, from) > 0.5f)
-                Transform.Rotation = Quaternion.Slerp(
+                Transform.Rotation = Maths.Lerp(
                     Transform.Rotation,
                     Look(followed, Transform.Position),
-                    Maths.Clamp01(UpdateManager.deltaTime * 20f)
+                    UpdateManager.deltaTime * 20f
                 );
         }
         else if (_defaultNearClip >= 0f)

@@ -97,6 +97,7 @@ public sealed class VehicleCameraController : Script
 
     protected override void OnDisable() => Lens.Enabled = false;
 
+    /// <summary>Stands in place at once, so that the first picture is not of wherever the rig was last switched off.</summary>
     private void TakeScreen()
     {
         if (Target is { } target)
