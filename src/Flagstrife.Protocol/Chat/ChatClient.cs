@@ -60,6 +60,9 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
 {
     private readonly ConcurrentQueue<Action> _arrived = new();
     private readonly Dictionary<string, ChatChannel> _channels = [];
+
+    /// <summary>Lines pushed on channels whose subscription has not answered yet, by channel.</summary>
+    private readonly Dictionary<string, List<ChatLine>> _early = [];
     private HubConnection? _hub;
     private bool _isChosenDisconnect;
 
@@ -141,6 +144,13 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     {
         if (_hub is not { State: HubConnectionState.Connected } hub)
             return;
+        // The service joins the channel before it reads the history, so a line said in between can come before the
+        // answer: it is held until then, not dropped. Marked in the queue, ahead of anything that the join brings.
+        _arrived.Enqueue(() =>
+        {
+            foreach (var channel in channels)
+                _early.TryAdd(channel, []);
+        });
         _ = Ask();
 
         async Task Ask()
@@ -151,14 +161,30 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
                 _arrived.Enqueue(() =>
                 {
                     foreach (var channel in channels)
-                        _channels.TryAdd(channel, new ChatChannel(channel));
-                    foreach (var line in history.Where(line => _channels[line.Channel].LastMsgId < line.Id))
-                        _channels[line.Channel].Add(line);
+                    {
+                        var kept = _channels.TryGetValue(channel, out var known)
+                            ? known
+                            : _channels[channel] = new ChatChannel(channel);
+                        var early = _early.Remove(channel, out var held) ? held : [];
+                        foreach (
+                            var line in history
+                                .Where(line => line.Channel == channel)
+                                .Concat(early)
+                                .OrderBy(line => line.Id)
+                        )
+                            if (kept.LastMsgId < line.Id)
+                                kept.Add(line);
+                    }
                     listener.OnSubscribed(channels);
                 });
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
+                _arrived.Enqueue(() =>
+                {
+                    foreach (var channel in channels)
+                        _early.Remove(channel);
+                });
                 Warn(ChatHubNames.Subscribe, failure);
             }
         }
@@ -179,6 +205,11 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
 
     private void Hear(ChatLine line)
     {
+        if (_early.TryGetValue(line.Channel, out var held))
+        {
+            held.Add(line);
+            return;
+        }
         if (!_channels.TryGetValue(line.Channel, out var channel) || channel.LastMsgId >= line.Id)
             return;
         channel.Add(line);
