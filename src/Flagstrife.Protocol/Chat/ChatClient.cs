@@ -61,8 +61,8 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     private readonly ConcurrentQueue<Action> _arrived = new();
     private readonly Dictionary<string, ChatChannel> _channels = [];
 
-    /// <summary>Lines pushed on channels whose subscription has not answered yet, by channel.</summary>
-    private readonly Dictionary<string, List<ChatLine>> _early = [];
+    /// <summary>Lines pushed on channels whose subscription has not answered yet, and how many are on the way.</summary>
+    private readonly Dictionary<string, (int Asked, List<ChatLine> Lines)> _early = [];
     private HubConnection? _hub;
     private bool _isChosenDisconnect;
 
@@ -149,7 +149,7 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
         _arrived.Enqueue(() =>
         {
             foreach (var channel in channels)
-                _early.TryAdd(channel, []);
+                _early[channel] = _early.TryGetValue(channel, out var early) ? (early.Asked + 1, early.Lines) : (1, []);
         });
         _ = Ask();
 
@@ -162,18 +162,9 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
                 {
                     foreach (var channel in channels)
                     {
-                        var kept = _channels.TryGetValue(channel, out var known)
-                            ? known
-                            : _channels[channel] = new ChatChannel(channel);
-                        var early = _early.Remove(channel, out var held) ? held : [];
-                        foreach (
-                            var line in history
-                                .Where(line => line.Channel == channel)
-                                .Concat(early)
-                                .OrderBy(line => line.Id)
-                        )
-                            if (kept.LastMsgId < line.Id)
-                                kept.Add(line);
+                        if (!_channels.ContainsKey(channel))
+                            _channels[channel] = new ChatChannel(channel);
+                        Answered(channel, history.Where(line => line.Channel == channel));
                     }
                     listener.OnSubscribed(channels);
                 });
@@ -183,7 +174,7 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
                 _arrived.Enqueue(() =>
                 {
                     foreach (var channel in channels)
-                        _early.Remove(channel);
+                        Answered(channel, []);
                 });
                 Warn(ChatHubNames.Subscribe, failure);
             }
@@ -205,15 +196,31 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
 
     private void Hear(ChatLine line)
     {
-        if (_early.TryGetValue(line.Channel, out var held))
+        if (_early.TryGetValue(line.Channel, out var early))
         {
-            held.Add(line);
+            early.Lines.Add(line);
             return;
         }
         if (!_channels.TryGetValue(line.Channel, out var channel) || channel.LastMsgId >= line.Id)
             return;
         channel.Add(line);
         listener.OnGetMessages(line.Channel, [line.Sender], [line.Text]);
+    }
+
+    /// <summary>Adds the history and the lines held meanwhile to a known channel, in order and each once.</summary>
+    private void Answered(string channel, IEnumerable<ChatLine> history)
+    {
+        if (!_early.TryGetValue(channel, out var early))
+            return;
+        if (_channels.TryGetValue(channel, out var kept))
+            foreach (var line in history.Concat(early.Lines).OrderBy(line => line.Id))
+                if (kept.LastMsgId < line.Id)
+                    kept.Add(line);
+        early.Lines.Clear();
+        if (early.Asked > 1)
+            _early[channel] = (early.Asked - 1, early.Lines);
+        else
+            _early.Remove(channel);
     }
 
     private void HearPrivate(ChatLine line)

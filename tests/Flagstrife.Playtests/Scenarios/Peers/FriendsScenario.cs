@@ -64,13 +64,7 @@ public sealed class FriendsScenario : PairScenario
         Step("The match has told each the other's id, and they leave it for the lobby");
         Until(() => DataManager.Instance.RecentFriendDataContains(_othersId), 60f);
         Meet();
-        Hold(Key.LeftControl);
-        Click("menu");
-        Click("Leave match");
-        Click("Yes");
-        UntilScene(Constants.MainMenuSceneName, 60f);
-        Release(Key.LeftControl);
-        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+        LeaveMatch();
         Until(() => UiReferences.FriendListStatusPanel is { chatDisconnected: false }, 60f);
         Expect(DataManager.Instance.RecentFriendDataContains(_othersId), "the other among the recent players");
 
@@ -125,7 +119,7 @@ public sealed class FriendsScenario : PairScenario
         Meet();
         if (IsAnn)
             Click("FriendsButton");
-        InviteAndJoin("again");
+        InviteAndJoin("-again");
 
         Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
         if (IsBob)
@@ -141,6 +135,8 @@ public sealed class FriendsScenario : PairScenario
             Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
         }
         Until(() => IsBob || !SeesOtherOnline, 20f);
+        // Bob's match fades in from black after its loading screen.
+        Seconds(2f);
         Pictures("offline");
         if (IsBob)
         {

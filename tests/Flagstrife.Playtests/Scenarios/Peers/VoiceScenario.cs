@@ -1,10 +1,14 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
@@ -110,10 +114,13 @@ public sealed class VoiceScenario : PairScenario
             Voice.MutePlayer(annsActor, false);
         ExpectSpeech(annsActor);
 
-        Step("Ann mutes her microphone");
+        Step("Ann mutes her microphone, and it stays muted when her window loses focus and gets it back");
         ExpectSilenceWhile(annsActor, Chat.MuteMic, forBob: false);
         if (IsAnn)
             Assert.False(Voice.IsTransmitting);
+        ExpectSilenceWhile(annsActor, LeaveAndComeBack, forBob: false);
+        if (IsAnn)
+            Assert.Equal((true, false), (Voice.IsRecording, Voice.IsTransmitting));
 
         Step("Ann holds the push-to-talk key, and Bob hears her until she lets it go");
         if (IsAnn)
@@ -127,6 +134,64 @@ public sealed class VoiceScenario : PairScenario
             Chat.GlobalSoundOn();
         ExpectSpeech(annsActor);
         ExpectSilenceWhile(annsActor, Chat.MuteSound, forBob: true);
+
+        Step("Both leave for a short match of all against all, in which voice has no groups to choose");
+        LeaveMatch();
+        Click("Mode");
+        Click("ModeClassicName");
+        Click("Solo");
+        Press(Key.Escape);
+        MeetByQuickPlay(MapCatalogue.Andaman);
+        Assert.Equal(GameMode.ClassicShortMode, GameModeManager.Instance.gameMode);
+        annsActor = Swap(IsAnn ? Online.LocalActor : 0);
+        Until(() => Voice.IsRecording, 20f);
+        Seconds(1f);
+        Meet();
+        Assert.False(Voice.IsTransmitting);
+
+        Step("No voice selector is offered here, and the push-to-talk key does not open Ann's microphone");
+        if (IsAnn)
+        {
+            Hold(Key.LeftControl);
+            Frames(2);
+            Expect(!CanClick("MicSelector"), "no microphone selector");
+            Release(Key.LeftControl);
+            Hold(KeyBindings.KeyOf(GameAction.PushToTalk));
+        }
+        Seconds(1.5f);
+        Meet();
+        Pictures("no-groups");
+        if (IsAnn)
+        {
+            Assert.False(Voice.IsTransmitting);
+            Release(KeyBindings.KeyOf(GameAction.PushToTalk));
+        }
+        Expect(IsAnn || Heard(annsActor) == 0, "nothing of Ann's voice");
+
+        Step("Ann's microphone can still be muted, and stays muted through a loss of focus");
+        if (IsAnn)
+        {
+            Chat.MuteMic();
+            Assert.Equal(("", false), (Chat.LastMicChoice, Voice.IsTransmitting));
+            LeaveAndComeBack();
+            Seconds(1f);
+            Assert.Equal((true, false), (Voice.IsRecording, Voice.IsTransmitting));
+        }
+        Seconds(1f);
+        Meet();
+        Expect(IsAnn || Heard(annsActor) == 0, "nothing of Ann's voice");
+    }
+
+    /// <summary>The window loses focus and is minimised, then comes back, as when the player switches away.</summary>
+    private void LeaveAndComeBack()
+    {
+        Application.NotifyFocus(false);
+        Application.NotifyPause(true);
+        Seconds(0.5f);
+        Expect(!Voice.IsRecording, "recording to stop while away");
+        Application.NotifyPause(false);
+        Application.NotifyFocus(true);
+        Frames(2);
     }
 
     private static int Heard(int actor) => Voice.VoiceOf(actor)?.FramesHeard ?? 0;
