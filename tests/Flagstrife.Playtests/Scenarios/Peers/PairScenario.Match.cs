@@ -12,8 +12,8 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Weapons.Loadout;
-using Flagstrife.Protocol.Items;
 using Flagstrife.Maps;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
