@@ -17,7 +17,9 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
 /// him, but her talk to everyone does while he listens to everyone, until he mutes her by the button beside her name.
 /// Once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she holds
-/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound.
+/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound. A
+/// muted microphone stays muted through a loss of focus. In a short match of all against all, which has no voice
+/// groups, no selector is offered and nothing opens her microphone. Choices are made on the selectors, by mouse.
 /// </summary>
 public sealed class VoiceScenario : PairScenario
 {
@@ -50,7 +52,7 @@ public sealed class VoiceScenario : PairScenario
 
         Step("Ann talks to her team, and Bob, an enemy, hears nothing");
         if (IsAnn)
-            Chat.TeamMicOn();
+            Choose("MicTeam");
         Seconds(2f);
         Meet();
         var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
@@ -67,9 +69,9 @@ public sealed class VoiceScenario : PairScenario
 
         Step("Ann talks to everyone: Bob, an enemy who listens to everyone, hears her and mutes her beside her name");
         if (IsAnn)
-            Chat.GlobalMicOn();
+            Choose("MicAll");
         if (IsBob)
-            Chat.GlobalSoundOn();
+            Choose("SoundAll");
         ExpectSpeech(annsActor);
         if (IsBob)
         {
@@ -87,9 +89,9 @@ public sealed class VoiceScenario : PairScenario
         }
         ExpectSpeech(annsActor);
         if (IsAnn)
-            Chat.TeamMicOn();
+            Choose("MicTeam");
         if (IsBob)
-            Chat.TeamSoundOn();
+            Choose("SoundTeam");
 
         Step("Bob is put on Ann's side, and hears her tone");
         if (IsBob)
@@ -115,7 +117,7 @@ public sealed class VoiceScenario : PairScenario
         ExpectSpeech(annsActor);
 
         Step("Ann mutes her microphone, and it stays muted when her window loses focus and gets it back");
-        ExpectSilenceWhile(annsActor, Chat.MuteMic, forBob: false);
+        ExpectSilenceWhile(annsActor, () => Choose("MicOff"), forBob: false);
         if (IsAnn)
             Assert.False(Voice.IsTransmitting);
         ExpectSilenceWhile(annsActor, LeaveAndComeBack, forBob: false);
@@ -129,11 +131,11 @@ public sealed class VoiceScenario : PairScenario
         ExpectSilenceWhile(annsActor, () => Release(KeyBindings.KeyOf(GameAction.PushToTalk)), forBob: false);
 
         Step("Ann talks to everyone, whom Bob hears only once he listens to everyone, until he mutes his sound");
-        ExpectSilenceWhile(annsActor, Chat.GlobalMicOn, forBob: false);
+        ExpectSilenceWhile(annsActor, () => Choose("MicAll"), forBob: false);
         if (IsBob)
-            Chat.GlobalSoundOn();
+            Choose("SoundAll");
         ExpectSpeech(annsActor);
-        ExpectSilenceWhile(annsActor, Chat.MuteSound, forBob: true);
+        ExpectSilenceWhile(annsActor, () => Choose("SoundOff"), forBob: true);
 
         Step("Both leave for a short match of all against all, in which voice has no groups to choose");
         LeaveMatch();
@@ -180,6 +182,16 @@ public sealed class VoiceScenario : PairScenario
         Seconds(1f);
         Meet();
         Expect(IsAnn || Heard(annsActor) == 0, "nothing of Ann's voice");
+    }
+
+    /// <summary>Frees the cursor, opens the selector of the microphone or of the sound, and clicks one of its choices.</summary>
+    private void Choose(string item)
+    {
+        Hold(Key.LeftControl);
+        Click(item.StartsWith("Mic", StringComparison.Ordinal) ? "MicSelector" : "SoundSelector");
+        Click(item);
+        Release(Key.LeftControl);
+        Frames(2);
     }
 
     /// <summary>The window loses focus and is minimised, then comes back, as when the player switches away.</summary>
