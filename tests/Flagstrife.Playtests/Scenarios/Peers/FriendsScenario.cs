@@ -89,6 +89,8 @@ public sealed class FriendsScenario : PairScenario
             Click("JoinedPlayer/plus");
         if (IsBob)
             UntilShown("AcceptFriend");
+        // The popup slides in.
+        Seconds(0.5f);
         Pictures("request");
         if (IsBob)
             Click("AcceptFriend");
@@ -148,10 +150,15 @@ public sealed class FriendsScenario : PairScenario
             Release(Key.LeftControl);
         }
         Until(() => IsBob || SeesOtherOnline, 30f);
+        // Bob's menu fades in from his match.
+        Seconds(1.5f);
         Pictures("online-again");
 
         Step("Bob quits the game: Ann sees him offline, and online again once he starts it anew");
         Remember("friend", _othersId);
+        // Bob's side of the step is his menu as he quits; Ann's is her list once he is gone.
+        if (IsBob)
+            Picture("quit");
         QuitBob(
             ComeBack,
             () =>
@@ -176,6 +183,8 @@ public sealed class FriendsScenario : PairScenario
         }
         Until(() => IsBob || SeesOtherOnline, 60f);
         Expect(IsAnn || DataManager.Instance.MyFriendDataContains(_othersId), "his friend kept on his device");
+        // Bob's menu fades in from its loading screen.
+        Seconds(1.5f);
         Pictures("back");
     }
 
@@ -186,12 +195,15 @@ public sealed class FriendsScenario : PairScenario
             Click("Invite");
         if (IsBob)
             UntilShown("Accept", 20f);
+        Seconds(0.5f);
         Pictures($"invitation{name}");
         if (IsBob)
-        {
             Click("Accept");
-            Seconds(2f);
-            Picture($"holding{name}");
+        // Bob's join holds on; Ann pictures her room meanwhile, so that the two sides keep one numbering.
+        Seconds(2f);
+        Picture($"holding{name}");
+        if (IsBob)
+        {
             UntilScene(MapCatalogue.PrivateRoom, 90f);
             EnterYard();
         }
