@@ -60,6 +60,9 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
 {
     private readonly ConcurrentQueue<Action> _arrived = new();
     private readonly Dictionary<string, ChatChannel> _channels = [];
+
+    /// <summary>Lines pushed on channels whose subscription has not answered yet, and how many are on the way.</summary>
+    private readonly Dictionary<string, (int Asked, List<ChatLine> Lines)> _early = [];
     private HubConnection? _hub;
     private bool _isChosenDisconnect;
 
@@ -141,6 +144,13 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     {
         if (_hub is not { State: HubConnectionState.Connected } hub)
             return;
+        // The service joins the channel before it reads the history, so a line said in between can come before the
+        // answer: it is held until then, not dropped. Marked in the queue, ahead of anything that the join brings.
+        _arrived.Enqueue(() =>
+        {
+            foreach (var channel in channels)
+                _early[channel] = _early.TryGetValue(channel, out var early) ? (early.Asked + 1, early.Lines) : (1, []);
+        });
         _ = Ask();
 
         async Task Ask()
@@ -151,14 +161,21 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
                 _arrived.Enqueue(() =>
                 {
                     foreach (var channel in channels)
-                        _channels.TryAdd(channel, new ChatChannel(channel));
-                    foreach (var line in history.Where(line => _channels[line.Channel].LastMsgId < line.Id))
-                        _channels[line.Channel].Add(line);
+                    {
+                        if (!_channels.ContainsKey(channel))
+                            _channels[channel] = new ChatChannel(channel);
+                        Answered(channel, history.Where(line => line.Channel == channel));
+                    }
                     listener.OnSubscribed(channels);
                 });
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
+                _arrived.Enqueue(() =>
+                {
+                    foreach (var channel in channels)
+                        Answered(channel, []);
+                });
                 Warn(ChatHubNames.Subscribe, failure);
             }
         }
@@ -179,10 +196,31 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
 
     private void Hear(ChatLine line)
     {
+        if (_early.TryGetValue(line.Channel, out var early))
+        {
+            early.Lines.Add(line);
+            return;
+        }
         if (!_channels.TryGetValue(line.Channel, out var channel) || channel.LastMsgId >= line.Id)
             return;
         channel.Add(line);
         listener.OnGetMessages(line.Channel, [line.Sender], [line.Text]);
+    }
+
+    /// <summary>Adds the history and the lines held meanwhile to a known channel, in order and each once.</summary>
+    private void Answered(string channel, IEnumerable<ChatLine> history)
+    {
+        if (!_early.TryGetValue(channel, out var early))
+            return;
+        if (_channels.TryGetValue(channel, out var kept))
+            foreach (var line in history.Concat(early.Lines).OrderBy(line => line.Id))
+                if (kept.LastMsgId < line.Id)
+                    kept.Add(line);
+        early.Lines.Clear();
+        if (early.Asked > 1)
+            _early[channel] = (early.Asked - 1, early.Lines);
+        else
+            _early.Remove(channel);
     }
 
     private void HearPrivate(ChatLine line)

@@ -118,6 +118,38 @@ public sealed class ChatServiceTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task ALineSaidWhilePlayersJoinReachesEachOfThemOnce()
+    {
+        const int Said = 80;
+        var ann = await Connected(await SignedIn());
+        ann.Client.Subscribe(["world"], 0);
+        await Until(ann, () => ann.Subscribed.Count == 1);
+        var joining = new List<ChatPeer>();
+        for (var i = 0; i < 6; i++)
+            joining.Add(await Connected(await SignedIn()));
+
+        // Each joins in the thick of it, so that some line falls between his join and his history.
+        for (var line = 0; line < Said; line++)
+        {
+            Assert.True(ann.Client.PublishMessage("world", $"Ann,{line}"));
+            if (line % 12 == 5 && line / 12 < joining.Count)
+                joining[line / 12].Client.Subscribe(["world"], ChatStatus.MaxHistory);
+            await Task.Delay(2);
+            foreach (var peer in joining)
+                peer.Client.Service();
+        }
+        await Until(ann, () => ann.Lines.Count == Said);
+
+        string[] all = [.. Enumerable.Range(0, Said).Select(line => $"Ann,{line}")];
+        foreach (var peer in joining)
+        {
+            await Until(peer, () => peer.Subscribed.Count == 1);
+            Assert.True(peer.Client.TryGetChannel("world", out var world));
+            Assert.Equal(all, world.Messages);
+        }
+    }
+
+    [Fact]
     public async Task ListsLeftOutOfACallCountAsEmptyAndTheConnectionChatsOn()
     {
         var backend = await SignedIn();

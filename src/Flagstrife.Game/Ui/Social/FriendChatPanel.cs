@@ -181,11 +181,14 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         if (string.IsNullOrWhiteSpace(text))
             return;
         var line = $"{Data.Gamedata.playerName},{text}";
-        // Until the world channel has answered there is nowhere to publish: the line waits for it.
-        if (chatDisconnected || _selectedChannelName == "")
+        // Until the world channel has answered there is nowhere to publish, and a connection that has dropped
+        // refuses the line before its loss is reported: either way the line waits for the next connect.
+        if (
+            chatDisconnected
+            || _selectedChannelName == ""
+            || _chatClient?.PublishMessage(_selectedChannelName, line) != true
+        )
             _afterDiscconectSendedMsg.Add(line);
-        else
-            _chatClient?.PublishMessage(_selectedChannelName, line);
     }
 
     /// <summary>Rebuilds the entries, then marks those last reported online.</summary>

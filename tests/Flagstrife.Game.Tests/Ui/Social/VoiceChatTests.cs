@@ -59,6 +59,10 @@ public sealed class VoiceChatTests : EngineTest
         _layer.StartRecording(false);
         Application.NotifyFocus(true);
         Assert.False(_layer.IsRecording);
+
+        // The next match begins muted, whatever the last one chose.
+        _layer.StartRecording(true);
+        Assert.Equal((true, false), (_layer.IsRecording, _layer.IsTransmitting));
     }
 
     [Fact]

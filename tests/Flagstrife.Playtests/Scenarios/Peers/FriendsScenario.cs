@@ -12,8 +12,10 @@ using Flagstrife.Maps;
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
-/// Ann and Bob meet in a private room and become friends; each then sees the other online from wherever he is, they
-/// talk in the world chat, Ann invites Bob back from her room's list, and she sees him go offline and come back.
+/// Ann and Bob play a match as a pair and talk in it, by typed line, quick message and mark; each is then among the
+/// other's recent players. Back in the lobby Ann opens a private room and invites Bob from her recent players, and in
+/// the room she asks him to be friends. Each then sees the other online from wherever he is, they talk in the world
+/// chat, Ann invites Bob back from her friends, and she sees him go offline and come back.
 /// </summary>
 public sealed class FriendsScenario : PairScenario
 {
@@ -30,15 +32,56 @@ public sealed class FriendsScenario : PairScenario
     {
         SignUp();
         SettingsStore.SetInt(DataManager.FirstTimePlayingKey, 0);
+        SettingsStore.SetInt(Constants.BattleRoyalMatchType, Constants.DuoMatchTypeId);
         _othersId = Swap(FriendChatPanel.ChatUserId);
-        Click("Private room");
 
-        Step("They meet in Ann's room");
-        MakeRoomAndJoin();
-        Click("Join");
-        Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
-        // Bob's menu was left on a battle royale alone; in Ann's room he is in her squad all the same.
-        Assert.Equal("Squad", WaitingList.modeDetailsText.Value);
+        Step("They meet in a battle royale, in one pair");
+        MeetByQuickPlay();
+        Until(() => Me.playerId.TeamId > 0 && Other.playerId.TeamId > 0, 30f);
+        Assert.Equal(Me.playerId.TeamId, Other.playerId.TeamId);
+        Seconds(1f);
+
+        Step("They talk in the match: each types a line, Ann picks a quick message and marks the ground");
+        Meet();
+        var quick = "";
+        SayInMatch($"{MyName} ready");
+        if (IsAnn)
+        {
+            quick = SendQuickMessage(0);
+            MarkByWheel(1);
+        }
+        var annsQuick = Swap(quick);
+        if (IsAnn)
+            annsQuick = quick;
+        Seconds(1f);
+        var lines = Lines;
+        Pictures("match-chat");
+        Assert.Contains(Said($"{MyName} ready", mine: true), lines);
+        Assert.Contains(Said($"{OtherName} ready", mine: false), lines);
+        Assert.Contains(Said(annsQuick, mine: IsAnn), lines);
+        Assert.StartsWith(Said("", mine: IsAnn), Assert.Single(Chat.LocationLines).msgText.Value);
+
+        Step("The match has told each the other's id, and they leave it for the lobby");
+        Until(() => DataManager.Instance.RecentFriendDataContains(_othersId), 60f);
+        Meet();
+        LeaveMatch();
+        Until(() => UiReferences.FriendListStatusPanel is { chatDisconnected: false }, 60f);
+        Expect(DataManager.Instance.RecentFriendDataContains(_othersId), "the other among the recent players");
+
+        Step("Ann opens a private room and invites Bob from her recent players; he accepts and joins");
+        Meet();
+        if (IsAnn)
+        {
+            Click("Private room");
+            Click("Create");
+            Click("Start");
+            EnterYard();
+            Until(() => SeesOtherOnline, 30f);
+            Click("FriendsButton");
+            Seconds(0.5f);
+        }
+        Pictures("recent-players");
+        InviteAndJoin();
 
         Step("Ann asks Bob to be friends, and he accepts");
         Meet();
@@ -46,10 +89,19 @@ public sealed class FriendsScenario : PairScenario
             Click("JoinedPlayer/plus");
         if (IsBob)
             UntilShown("AcceptFriend");
+        // The popup slides in.
+        Seconds(0.5f);
         Pictures("request");
         if (IsBob)
             Click("AcceptFriend");
         Until(() => DataManager.Instance.MyFriendDataContains(_othersId), 20f);
+        Expect(!DataManager.Instance.RecentFriendDataContains(_othersId), "a friend no longer a recent player");
+
+        Step("They chat in the room");
+        Say($"In the room, {MyName} here");
+        Until(() => HasHeard($"In the room, {OtherName} here"), 20f);
+        Pictures("room-chat");
+        Click("CloseChat");
 
         Step("Bob goes back to the lobby: Ann's squad loses him, and each sees the other online");
         if (IsBob)
@@ -65,33 +117,11 @@ public sealed class FriendsScenario : PairScenario
         Pictures("world-chat");
         Click("CloseChat");
 
-        Step("Ann invites Bob, who accepts and joins her room");
+        Step("Ann invites Bob again, now from her friends, and he joins her room");
         Meet();
         if (IsAnn)
-        {
             Click("FriendsButton");
-            Click("Invite");
-        }
-        if (IsBob)
-            UntilShown("Accept", 20f);
-        Pictures("invitation");
-        if (IsBob)
-        {
-            Click("Accept");
-            Seconds(2f);
-            Picture("holding");
-            UntilScene(MapCatalogue.PrivateRoom, 90f);
-            EnterYard();
-        }
-        Click("Join");
-        Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
-        Pictures("joined");
-
-        Step("They chat in the room");
-        Say($"In the room, {MyName} here");
-        Until(() => HasHeard($"In the room, {OtherName} here"), 20f);
-        Pictures("room-chat");
-        Click("CloseChat");
+        InviteAndJoin("-again");
 
         Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
         if (IsBob)
@@ -107,6 +137,8 @@ public sealed class FriendsScenario : PairScenario
             Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
         }
         Until(() => IsBob || !SeesOtherOnline, 20f);
+        // Bob's match fades in from black after its loading screen.
+        Seconds(2f);
         Pictures("offline");
         if (IsBob)
         {
@@ -118,10 +150,15 @@ public sealed class FriendsScenario : PairScenario
             Release(Key.LeftControl);
         }
         Until(() => IsBob || SeesOtherOnline, 30f);
+        // Bob's menu fades in from his match.
+        Seconds(1.5f);
         Pictures("online-again");
 
         Step("Bob quits the game: Ann sees him offline, and online again once he starts it anew");
         Remember("friend", _othersId);
+        // Bob's side of the step is his menu as he quits; Ann's is her list once he is gone.
+        if (IsBob)
+            Picture("quit");
         QuitBob(
             ComeBack,
             () =>
@@ -146,7 +183,35 @@ public sealed class FriendsScenario : PairScenario
         }
         Until(() => IsBob || SeesOtherOnline, 60f);
         Expect(IsAnn || DataManager.Instance.MyFriendDataContains(_othersId), "his friend kept on his device");
+        // Bob's menu fades in from its loading screen.
+        Seconds(1.5f);
         Pictures("back");
+    }
+
+    /// <summary>Ann, whose friend list is open in her room, invites Bob, who accepts in the lobby and joins her.</summary>
+    private void InviteAndJoin(string name = "")
+    {
+        if (IsAnn)
+            Click("Invite");
+        if (IsBob)
+            UntilShown("Accept", 20f);
+        Seconds(0.5f);
+        Pictures($"invitation{name}");
+        if (IsBob)
+            Click("Accept");
+        // Bob's join holds on; Ann pictures her room meanwhile, so that the two sides keep one numbering.
+        Seconds(2f);
+        Picture($"holding{name}");
+        if (IsBob)
+        {
+            UntilScene(MapCatalogue.PrivateRoom, 90f);
+            EnterYard();
+        }
+        Click("Join");
+        Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
+        Pictures($"joined{name}");
+        if (IsAnn)
+            Click("CloseFriends");
     }
 
     private void LeaveRoom()

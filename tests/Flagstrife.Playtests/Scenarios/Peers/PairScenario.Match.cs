@@ -1,6 +1,8 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Items.Catalogues;
 using Flagstrife.Game.Items.Gifts;
 using Flagstrife.Game.Items.Placed;
@@ -8,7 +10,9 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Weapons.Loadout;
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 
@@ -52,7 +56,7 @@ public abstract partial class PairScenario
     protected void SignUp() => SignUp(MyName, IsAnn ? "Female" : "Male");
 
     /// <summary>Bob starts once Ann has a room, however long her menu counts and her link takes.</summary>
-    protected void MeetByQuickPlay()
+    protected void MeetByQuickPlay(string map = MapCatalogue.Iceland)
     {
         Meet();
         if (IsAnn)
@@ -63,10 +67,22 @@ public abstract partial class PairScenario
         Meet();
         if (IsBob)
             Click("Start");
-        EnterWaitingArea();
+        EnterWaitingArea(map);
         Until(() => People.Count() == 2, 40f);
         ExpectBothSee(Online.Room!.Name);
         Assert.Equal(OtherName, Other.playerId.PlayerName);
+    }
+
+    /// <summary>Leaves the match by its menu, for the lobby.</summary>
+    protected void LeaveMatch()
+    {
+        Hold(Key.LeftControl);
+        Click("menu");
+        Click("Leave match");
+        Click("Yes");
+        UntilScene(Constants.MainMenuSceneName, 60f);
+        Release(Key.LeftControl);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
     }
 
     /// <summary>Both leave the aircraft and are put above the venue, which is cleared of bots.</summary>

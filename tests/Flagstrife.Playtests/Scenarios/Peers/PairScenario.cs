@@ -14,6 +14,7 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 public abstract partial class PairScenario : SharedServerScenario
 {
     private const float MeetingSeconds = 180f;
+    private const int JoinTries = 50;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
@@ -47,8 +48,17 @@ public abstract partial class PairScenario : SharedServerScenario
     {
         if (Options.PeerPipe is { } annsPipe)
         {
-            _lockstep = Lockstep.Join(annsPipe);
-            _lockstep.Tick();
+            // A Bob who starts anew can reach the pipe of Ann's last link just before she closes it: he tries again.
+            for (var tries = 1; ; tries++)
+            {
+                _lockstep = Lockstep.Join(annsPipe);
+                _lockstep.Tick();
+                if (_lockstep.HasNote || tries == JoinTries)
+                    break;
+                _lockstep.Dispose();
+                Thread.Sleep(200);
+            }
+            Expect(_lockstep.HasNote, "Ann to link up");
             return _lockstep.TakeNote();
         }
 

@@ -1,14 +1,19 @@
-using System.Globalization;
-using Flagstrife.Game.Ui.Social;
-
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
-/// In a battle royale Ann and Bob are enemies: Ann's quick messages and marks are her own side's, not Bob's; her quick
-/// messages and marks reach him once he is put on her side.
+/// In a battle royale Ann and Bob are enemies: the quick message that Ann picks on the wheel and the mark that she puts
+/// on the ground with the mark wheel are her own side's, not Bob's, while a line that she types reaches everyone. Once
+/// Bob is put on her side, her next quick message and mark reach him.
 /// </summary>
 public sealed class QuickMessagesScenario : PairScenario
 {
+    /// <summary>What Ann said, on both sides.</summary>
+    private string AnnsWord(string mine)
+    {
+        var theirs = Swap(mine);
+        return IsAnn ? mine : theirs;
+    }
+
     protected override void Play()
     {
         Step("Meet in one room");
@@ -17,30 +22,30 @@ public sealed class QuickMessagesScenario : PairScenario
         Seconds(1f);
         Meet();
 
-        Step("Ann sends a quick message, a mark and a line to everyone");
+        Step("Ann picks a quick message on the wheel, marks the ground, and types a line to everyone");
+        var text = "";
         if (IsAnn)
         {
-            Me.PlayVoiceChatMessage(5);
-            var team = Me.playerId.TeamId;
-            NetChatPeer.Instance!.BroadcastMessageInRoom($"2:UI/Attack:Attack Mark:Attack:1.5:2:3:{team}");
-            Chat.messageInputField.Value = "meet at 10:30";
-            Chat.OnMessageInputFieldSend();
+            text = SendQuickMessage(0);
+            MarkByWheel(2);
+            SayInMatch("meet at 10:30");
         }
+        text = AnnsWord(text);
         Seconds(1f);
         var lines = Lines;
         Pictures("messages");
         if (IsAnn)
         {
-            Assert.Contains("Me : Help!", lines);
+            Assert.Contains(Said(text, mine: true), lines);
             Assert.Single(Chat.LocationLines);
         }
         else
         {
-            Expect(!lines.Any(line => line.EndsWith("Help!", StringComparison.Ordinal)), "no enemy's quick message");
+            Expect(!lines.Any(line => line.EndsWith(text, StringComparison.Ordinal)), "no enemy's quick message");
             Assert.Empty(Chat.LocationLines);
         }
         // The time keeps its place and reaches everyone.
-        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : meet at 10\u02D030", lines);
+        Assert.Contains(Said("meet at 10\u02D030", mine: IsAnn), lines);
 
         Step("Bob is put on Ann's side, and her next quick message and mark reach him");
         var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
@@ -50,26 +55,16 @@ public sealed class QuickMessagesScenario : PairScenario
         Meet();
         if (IsAnn)
         {
-            Me.PlayVoiceChatMessage(8);
-            Seconds(0.5f);
-            var at = Me.Transform.Position;
-            var record = string.Create(
-                CultureInfo.InvariantCulture,
-                $"4:UI/Defense:Defense Mark:DefendTheMark:{at.X}:{at.Y}:{at.Z}:{Me.playerId.TeamId}"
-            );
-            NetChatPeer.Instance!.BroadcastMessageInRoom(record);
+            text = SendQuickMessage(3);
+            MarkByWheel(4);
         }
+        text = AnnsWord(text);
         Seconds(1f);
         lines = Lines;
         Pictures("team-mates");
-        Assert.Contains($"{(IsAnn ? "Me" : "Ann")} : Cover me!", lines);
+        Assert.Contains(Said(text, mine: IsAnn), lines);
         // Ann's second mark joins her list and now reaches her team-mate too.
-        Assert.Equal(
-            $"{(IsAnn ? "Me" : "Ann")} : Defense Mark",
-            Assert
-                .Single(Chat.LocationLines, line => line.locationDatas.StartsWith("4:", StringComparison.Ordinal))
-                .msgText.Value
-        );
         Assert.Equal(IsAnn ? 2 : 1, Chat.LocationLines.Count);
+        Assert.StartsWith(Said("", mine: IsAnn), Chat.LocationLines[^1].msgText.Value);
     }
 }

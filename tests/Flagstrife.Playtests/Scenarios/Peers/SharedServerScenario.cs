@@ -86,9 +86,9 @@ public abstract class SharedServerScenario : MatchScenario
         PointOf("Continue");
     }
 
-    protected void EnterWaitingArea()
+    protected void EnterWaitingArea(string map = MapCatalogue.Iceland)
     {
-        UntilScene(MapCatalogue.Iceland, 60f);
+        UntilScene(map, 60f);
         Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 40f);
     }
 }

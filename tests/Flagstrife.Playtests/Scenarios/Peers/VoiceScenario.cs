@@ -1,10 +1,14 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
@@ -13,7 +17,9 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
 /// him, but her talk to everyone does while he listens to everyone, until he mutes her by the button beside her name.
 /// Once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she holds
-/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound.
+/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound. A
+/// muted microphone stays muted through a loss of focus. In a short match of all against all, which has no voice
+/// groups, no selector is offered and nothing opens her microphone. Choices are made on the selectors, by mouse.
 /// </summary>
 public sealed class VoiceScenario : PairScenario
 {
@@ -46,7 +52,7 @@ public sealed class VoiceScenario : PairScenario
 
         Step("Ann talks to her team, and Bob, an enemy, hears nothing");
         if (IsAnn)
-            Chat.TeamMicOn();
+            Choose("MicTeam");
         Seconds(2f);
         Meet();
         var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
@@ -63,9 +69,9 @@ public sealed class VoiceScenario : PairScenario
 
         Step("Ann talks to everyone: Bob, an enemy who listens to everyone, hears her and mutes her beside her name");
         if (IsAnn)
-            Chat.GlobalMicOn();
+            Choose("MicAll");
         if (IsBob)
-            Chat.GlobalSoundOn();
+            Choose("SoundAll");
         ExpectSpeech(annsActor);
         if (IsBob)
         {
@@ -83,9 +89,9 @@ public sealed class VoiceScenario : PairScenario
         }
         ExpectSpeech(annsActor);
         if (IsAnn)
-            Chat.TeamMicOn();
+            Choose("MicTeam");
         if (IsBob)
-            Chat.TeamSoundOn();
+            Choose("SoundTeam");
 
         Step("Bob is put on Ann's side, and hears her tone");
         if (IsBob)
@@ -110,10 +116,13 @@ public sealed class VoiceScenario : PairScenario
             Voice.MutePlayer(annsActor, false);
         ExpectSpeech(annsActor);
 
-        Step("Ann mutes her microphone");
-        ExpectSilenceWhile(annsActor, Chat.MuteMic, forBob: false);
+        Step("Ann mutes her microphone, and it stays muted when her window loses focus and gets it back");
+        ExpectSilenceWhile(annsActor, () => Choose("MicOff"), forBob: false);
         if (IsAnn)
             Assert.False(Voice.IsTransmitting);
+        ExpectSilenceWhile(annsActor, LeaveAndComeBack, forBob: false);
+        if (IsAnn)
+            Assert.Equal((true, false), (Voice.IsRecording, Voice.IsTransmitting));
 
         Step("Ann holds the push-to-talk key, and Bob hears her until she lets it go");
         if (IsAnn)
@@ -122,11 +131,79 @@ public sealed class VoiceScenario : PairScenario
         ExpectSilenceWhile(annsActor, () => Release(KeyBindings.KeyOf(GameAction.PushToTalk)), forBob: false);
 
         Step("Ann talks to everyone, whom Bob hears only once he listens to everyone, until he mutes his sound");
-        ExpectSilenceWhile(annsActor, Chat.GlobalMicOn, forBob: false);
+        ExpectSilenceWhile(annsActor, () => Choose("MicAll"), forBob: false);
         if (IsBob)
-            Chat.GlobalSoundOn();
+            Choose("SoundAll");
         ExpectSpeech(annsActor);
-        ExpectSilenceWhile(annsActor, Chat.MuteSound, forBob: true);
+        ExpectSilenceWhile(annsActor, () => Choose("SoundOff"), forBob: true);
+
+        Step("Both leave for a short match of all against all, in which voice has no groups to choose");
+        LeaveMatch();
+        Click("Mode");
+        Click("ModeClassicName");
+        Click("Solo");
+        Press(Key.Escape);
+        MeetByQuickPlay(MapCatalogue.Andaman);
+        Assert.Equal(GameMode.ClassicShortMode, GameModeManager.Instance.gameMode);
+        annsActor = Swap(IsAnn ? Online.LocalActor : 0);
+        Until(() => Voice.IsRecording, 20f);
+        Seconds(1f);
+        Meet();
+        Assert.False(Voice.IsTransmitting);
+
+        Step("No voice selector is offered here, and the push-to-talk key does not open Ann's microphone");
+        if (IsAnn)
+        {
+            Hold(Key.LeftControl);
+            Frames(2);
+            Expect(!CanClick("MicSelector"), "no microphone selector");
+            Release(Key.LeftControl);
+            Hold(KeyBindings.KeyOf(GameAction.PushToTalk));
+        }
+        Seconds(1.5f);
+        Meet();
+        Pictures("no-groups");
+        if (IsAnn)
+        {
+            Assert.False(Voice.IsTransmitting);
+            Release(KeyBindings.KeyOf(GameAction.PushToTalk));
+        }
+        Expect(IsAnn || Heard(annsActor) == 0, "nothing of Ann's voice");
+
+        Step("Ann's microphone can still be muted, and stays muted through a loss of focus");
+        if (IsAnn)
+        {
+            Chat.MuteMic();
+            Assert.Equal(("", false), (Chat.LastMicChoice, Voice.IsTransmitting));
+            LeaveAndComeBack();
+            Seconds(1f);
+            Assert.Equal((true, false), (Voice.IsRecording, Voice.IsTransmitting));
+        }
+        Seconds(1f);
+        Meet();
+        Expect(IsAnn || Heard(annsActor) == 0, "nothing of Ann's voice");
+    }
+
+    /// <summary>Frees the cursor, opens the selector of the microphone or of the sound, and clicks one of its choices.</summary>
+    private void Choose(string item)
+    {
+        Hold(Key.LeftControl);
+        Click(item.StartsWith("Mic", StringComparison.Ordinal) ? "MicSelector" : "SoundSelector");
+        Click(item);
+        Release(Key.LeftControl);
+        Frames(2);
+    }
+
+    /// <summary>The window loses focus and is minimised, then comes back, as when the player switches away.</summary>
+    private void LeaveAndComeBack()
+    {
+        Application.NotifyFocus(false);
+        Application.NotifyPause(true);
+        Seconds(0.5f);
+        Expect(!Voice.IsRecording, "recording to stop while away");
+        Application.NotifyPause(false);
+        Application.NotifyFocus(true);
+        Frames(2);
     }
 
     private static int Heard(int actor) => Voice.VoiceOf(actor)?.FramesHeard ?? 0;

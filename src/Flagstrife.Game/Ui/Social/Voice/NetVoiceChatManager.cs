@@ -51,8 +51,18 @@ public sealed class NetVoiceChatManager : Script
 
     public void SetTeamToken(int teamToken) => MyTeamId = teamToken;
 
-    /// <summary>Starts or stops the microphone. Starting never opens the microphone to others by itself.</summary>
+    /// <summary>
+    /// Starts or stops the microphone. Starting never opens the microphone to others by itself, and stopping, as at
+    /// the end of a match, forgets where it went: the next match begins muted, also in a mode without groups.
+    /// </summary>
     public void StartRecording(bool start)
+    {
+        if (!start)
+            _isMicChosen = false;
+        Record(start);
+    }
+
+    private void Record(bool start)
     {
         if (start)
         {
@@ -202,7 +212,7 @@ public sealed class NetVoiceChatManager : Script
         if (!paused || _isPaused || !myNetVoiceViewCreated)
             return;
         _isPaused = true;
-        StartRecording(false);
+        Record(false);
     }
 
     /// <summary>Recording comes back as it was; a muted microphone stays muted.</summary>
@@ -211,7 +221,7 @@ public sealed class NetVoiceChatManager : Script
         if (!focused || !_isPaused)
             return;
         _isPaused = false;
-        StartRecording(true);
+        Record(true);
     }
 
     private void Transmit(byte group)
