@@ -37,9 +37,6 @@ public sealed class DronePairScenario : PairScenario
     /// <summary>Ahead of the toy car as it comes out, where Ann drives it.</summary>
     private const float BotAhead = 34f;
 
-    /// <summary>Beyond the reach of the toy car's blast, and near enough to hit so small a car.</summary>
-    private const float ShootingDistance = 36f;
-
     private Vector3 _venue;
 
     /// <summary>The bot that Ann drives up to, on her side.</summary>
@@ -152,20 +149,7 @@ public sealed class DronePairScenario : PairScenario
             Seconds(1f);
             _bot = StandBotAhead(mine);
             botId = _bot.playerId.Id;
-            Until(
-                () => (mine.Transform.Position - _bot.Transform.Position).Flat.Length() < 3f,
-                limit: 25f,
-                () =>
-                {
-                    DriveTowards(mine, _bot);
-                    KeepBotsOff();
-                },
-                what: "the toy car driven up to the bot"
-            );
-            Release(Key.W, Key.A, Key.D);
-            Hold(Key.Space);
-            Seconds(1.5f);
-            Release(Key.Space);
+            DriveToyCarUpTo(mine, _bot, KeepBotsOff);
         }
         Until(() => DrivenToyCar is not null, limit: 40f, KeepBotsOff);
         var toyCar = DrivenToyCar!;
@@ -252,63 +236,16 @@ public sealed class DronePairScenario : PairScenario
         return bot;
     }
 
-    /// <summary>Full throttle, and the wheel turned towards the bot.</summary>
-    private void DriveTowards(ToyCarController toyCar, PlayerManager bot)
-    {
-        var way = (bot.Transform.Position - toyCar.Transform.Position).Flat;
-        var side = Vector3.Cross(toyCar.Transform.Forward.Flat, way).Y;
-        Release(Key.A, Key.D);
-        if (MathF.Abs(side) > 0.15f * way.Length())
-            Hold(side > 0f ? Key.D : Key.A);
-        Hold(Key.W);
-        Frames();
-    }
-
-    /// <summary>
-    /// Ann stands aside, beyond the blast and where a round that misses the toy car flies wide of the bot, and fires at
-    /// it with the mouse until it blows up. Gives the bot's health just before the blast.
-    /// </summary>
+    /// <summary>Ann stands aside, beyond the blast, and fires at the toy car until it blows up. Gives the bot's health before.</summary>
     private float ShootUntilItBlows(ToyCarController toyCar, PlayerManager bot)
     {
-        var aim = toyCar.Transform.Position + Vector3.Up * 0.25f;
-        var stand =
-            AsideOf(aim, bot.Transform.Position)
-            ?? throw new InvalidOperationException("No clear shot at the toy car from outside its blast.");
+        var (aim, stand) = ShotAtToyCar(toyCar, bot);
         TakeGun(Rifle);
         PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
         LookAt(aim);
-        var struck = bot.playerHealth.Health;
-        Hold(Key.MouseRight);
-        Seconds(0.5f);
-        Hold(Key.MouseLeft);
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 90f, Fire, what: "the toy car blown up by rifle fire");
+        var struck = FireAtUntil(aim, () => toyCar.toyCarBlastThayeliChe, limit: 90f, bot, KeepBotsOff);
         Release(Key.MouseLeft, Key.MouseRight);
         return struck;
-
-        void Fire()
-        {
-            struck = bot.playerHealth.Health;
-            AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(Rifle), 300);
-            SteerView(aim - Eye.Position);
-            KeepBotsOff();
-        }
-    }
-
-    /// <summary>Where Ann stands beyond the blast, with a clear shot at the toy car that passes wide of the bot.</summary>
-    private static Vector3? AsideOf(Vector3 aim, Vector3 bot)
-    {
-        const float eyeHeight = 1.6f;
-        var away = (aim - bot).Flat;
-        away = away.LengthSquared() < 0.01f ? Vector3.UnitX : Vector3.Normalize(away);
-        foreach (var degrees in (ReadOnlySpan<float>)[60f, -60f, 90f, -90f, 40f, -40f])
-        {
-            var way = Quaternion.Euler(0f, degrees, 0f) * away;
-            var feet = Map.GroundBelow(aim + way * ShootingDistance + Vector3.Up * 60f);
-            if ((feet - aim).Flat.Length() > ShootingDistance - 3f && Map.HasRoomAt(feet))
-                if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + Vector3.Up * 0.1f + way * 0.6f))
-                    return feet;
-        }
-        return null;
     }
 
     /// <summary>Bots that come near while the toy car is out go elsewhere: a shot at its driver would end the drive.</summary>

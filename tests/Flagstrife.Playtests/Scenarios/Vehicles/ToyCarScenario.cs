@@ -27,9 +27,6 @@ public sealed class ToyCarScenario : MatchScenario
     private const float SafeDistance = 150f;
     private const float BotAhead = 34f;
 
-    /// <summary>Beyond the reach of the toy car's blast, and near enough to hit so small a car.</summary>
-    private const float ShootingDistance = 36f;
-
     private List<PlayerManager> _bots = [];
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
@@ -136,57 +133,19 @@ public sealed class ToyCarScenario : MatchScenario
         Until(() => !Gadget.isToyCarDrive && !Hud.myToyCar!.SceneObject.ActiveSelf, limit: 3f);
     }
 
-    /// <summary>
-    /// Stands aside, where a round that misses the toy car flies wide of the bot, and fires at it with the mouse until
-    /// it blows up. Gives the bot's health just before the blast.
-    /// </summary>
+    /// <summary>Stands aside, beyond the blast, and fires at the toy car until it blows up. Gives the bot's health before.</summary>
     private float ShootUntilItBlows(ToyCarController toyCar, PlayerManager bot)
     {
-        var aim = toyCar.Transform.Position + Vector3.Up * 0.25f;
-        var stand =
-            AsideOf(aim, bot.Transform.Position)
-            ?? throw new InvalidOperationException("No clear shot at the toy car from outside its blast.");
+        var (aim, stand) = ShotAtToyCar(toyCar, bot);
         ArmWithRifle();
         PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
         LookAt(aim);
         Picture("taking-aim");
-        var struck = bot.playerHealth.Health;
-        Hold(Key.MouseRight);
-        Seconds(0.5f);
-        Hold(Key.MouseLeft);
-        Until(() => toyCar.carHealth.IsBurning, limit: 60f, Fire, what: "the toy car set burning by rifle fire");
+        FireAtUntil(aim, () => toyCar.carHealth.IsBurning, limit: 60f, bot, () => SendBotsAway(bot));
         Picture("burning");
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 90f, Fire, what: "the toy car blown up by rifle fire");
+        var struck = FireAtUntil(aim, () => toyCar.toyCarBlastThayeliChe, limit: 90f, bot, () => SendBotsAway(bot));
         Release(Key.MouseLeft, Key.MouseRight);
         return struck;
-
-        void Fire()
-        {
-            struck = bot.playerHealth.Health;
-            KeepRifleFed();
-            SteerView(aim - Eye.Position);
-            SendBotsAway(bot);
-        }
-    }
-
-    /// <summary>
-    /// Where a player stands beyond the toy car's blast, with a clear shot at it that passes well to the side of the
-    /// bot beside it.
-    /// </summary>
-    private static Vector3? AsideOf(Vector3 aim, Vector3 bot)
-    {
-        const float eyeHeight = 1.6f;
-        var away = (aim - bot).Flat;
-        away = away.LengthSquared() < 0.01f ? Vector3.UnitZ : Vector3.Normalize(away);
-        foreach (var degrees in (ReadOnlySpan<float>)[60f, -60f, 90f, -90f, 40f, -40f])
-        {
-            var way = Quaternion.Euler(0f, degrees, 0f) * away;
-            var feet = Map.GroundBelow(aim + way * ShootingDistance + Vector3.Up * 60f);
-            if ((feet - aim).Flat.Length() > ShootingDistance - 3f && Map.HasRoomAt(feet))
-                if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + Vector3.Up * 0.1f + way * 0.6f))
-                    return feet;
-        }
-        return null;
     }
 
     /// <summary>Stands the nearest bot ahead of the toy car, still, and drives up to him.</summary>
@@ -199,28 +158,8 @@ public sealed class ToyCarScenario : MatchScenario
         );
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(target, 0f));
         Seconds(0.5f);
-        Until(
-            () => (toyCar.Transform.Position - bot.Transform.Position).Flat.Length() < 3f,
-            limit: 25f,
-            () => DriveTowards(toyCar, bot)
-        );
-        Release(Key.W, Key.A, Key.D);
-        Hold(Key.Space);
-        Seconds(1f);
-        Release(Key.Space);
+        DriveToyCarUpTo(toyCar, bot);
         return bot;
-    }
-
-    /// <summary>Full throttle, and the wheel turned towards the bot.</summary>
-    private void DriveTowards(ToyCarController toyCar, PlayerManager bot)
-    {
-        var way = (bot.Transform.Position - toyCar.Transform.Position).Flat;
-        var side = Vector3.Cross(toyCar.Transform.Forward.Flat, way).Y;
-        Release(Key.A, Key.D);
-        if (MathF.Abs(side) > 0.15f * way.Length())
-            Hold(side > 0f ? Key.D : Key.A);
-        Hold(Key.W);
-        Frames();
     }
 
     /// <summary>Beside a car that stands by a road, with a clear run ahead of it, and the way that it runs.</summary>
