@@ -152,14 +152,7 @@ internal sealed class VehiclePanel : UiKit
                 view.backToPocketButton = HudButton("back", view.OnBackToPocketClicked, ActionsPanel.Size)
                     .Keyed(GameAction.BackToPocket)
                     .Hidden()
-            ).At(Align.TopRight, Edge, Edge + 5 * Step),
-            // The toy car's blast, where the drone's stands.
-            (
-                view.toyCarBlastButton = HudButton("bolt", view.ToyCarBlastClicked, ActionsPanel.Size)
-                    .Named("toyCarBlast")
-                    .Keyed(GameAction.DroneBlast)
-                    .Hidden()
-            ).At(Align.TopRight, Edge + Step, Edge + 5 * Step)
+            ).At(Align.TopRight, Edge, Edge + 5 * Step)
         );
         view.droneDriverUi.Transform.With(
             HudButton("bolt", view.DroneBlastClicked, ActionsPanel.Size)

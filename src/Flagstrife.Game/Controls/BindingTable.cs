@@ -68,7 +68,7 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.FireMissile, Key.F, KeyUse.Helicopter),
         (GameAction.FireShell, Key.F, KeyUse.Tank),
         (GameAction.DroneFire, Key.MouseLeft, KeyUse.Drone),
-        (GameAction.DroneBlast, Key.X, Gadgets),
+        (GameAction.DroneBlast, Key.X, KeyUse.Drone),
         (GameAction.BackToPocket, Key.P, Gadgets),
         (GameAction.PushToTalk, Key.Y, Anywhere),
         (GameAction.MarkWheel, Key.Q, OnFoot),

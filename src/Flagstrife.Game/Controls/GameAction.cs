@@ -70,8 +70,6 @@ public enum GameAction
     FireMissile,
     FireShell,
     DroneFire,
-
-    /// <summary>Blows up the drone or the toy car that the player drives.</summary>
     DroneBlast,
 
     /// <summary>Puts the drone or the toy car back in the pocket.</summary>

@@ -3,7 +3,7 @@ using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Tests.Vehicles;
 
-/// <summary>The HUD's own toy car, among the others that are about, and its driver's buttons.</summary>
+/// <summary>The HUD's own toy car, among the others that are about.</summary>
 public sealed class ToyCarHudTests : MatchTest
 {
     [Fact]
@@ -20,26 +20,5 @@ public sealed class ToyCarHudTests : MatchTest
 
         mine.ReceivedToyCarDubiGai();
         Assert.Null(hud.myToyCar);
-    }
-
-    [Fact]
-    public void Its_driver_blows_it_up_by_the_blast_button_which_does_nothing_once_he_has_stopped()
-    {
-        var toyCar = ToyCarTests.Make();
-        var canvas = toyCar.vehicalCanvas = UiReferences.InGamePlayUi.vehicalCanvas!;
-        toyCar.MaroDriverAviGayo();
-        Assert.True(canvas.toyCarBlastButton!.SceneObject.ActiveSelf);
-
-        toyCar.HuLocalPlayerToyCarControllerBandhaKaruChu();
-        Assert.False(canvas.toyCarBlastButton.SceneObject.ActiveSelf);
-        canvas.ToyCarBlastClicked();
-        Step();
-        Assert.False(toyCar.toyCarBlastThayeliChe);
-
-        toyCar.MaroDriverAviGayo();
-        canvas.ToyCarBlastClicked();
-        Step();
-        Assert.True(toyCar.toyCarBlastThayeliChe);
-        Assert.False(toyCar.SceneObject.ActiveSelf);
     }
 }

@@ -96,10 +96,11 @@ public sealed partial class InGamePlayUi
         DisableCarDriverEntry();
         DisableCarPassengerEntry();
         if (vehicalCanvas.Exists())
-        {
-            (vehicalCanvas.missileFireAction, vehicalCanvas.backToPocketAction) = (null, null);
-            (vehicalCanvas.droneBlastAction, vehicalCanvas.toyCarBlastAction) = (null, null);
-        }
+            (vehicalCanvas.missileFireAction, vehicalCanvas.backToPocketAction, vehicalCanvas.droneBlastAction) = (
+                null,
+                null,
+                null
+            );
     }
 
     private static void Offer(Button? button, ref Action? action, Action request)

@@ -49,7 +49,6 @@ public sealed class VehicalCanvas : ComponentBase
 
     [Authored]
     public Button? backToPocketButton,
-        toyCarBlastButton,
         droneBulletFireButton,
         helicopterMissileFireButton,
         tankMissileFireButton;
@@ -70,9 +69,6 @@ public sealed class VehicalCanvas : ComponentBase
     public Action? backToPocketAction;
 
     public Action? droneBlastAction;
-
-    /// <summary>What the toy car's blast button does while the local player drives it.</summary>
-    public Action? toyCarBlastAction;
 
     /// <summary>What the fire buttons showed when a look drag hid them, until it ends.</summary>
     private (bool Missile, bool Shell)? _shownBeforeLook;
@@ -228,8 +224,6 @@ public sealed class VehicalCanvas : ComponentBase
 
     public void EnableBackToPocketButton(bool enable) => backToPocketButton?.SceneObject.SetActive(enable);
 
-    public void EnableToyCarBlastButton(bool enable) => toyCarBlastButton?.SceneObject.SetActive(enable);
-
     public void SetHelicopterMissileCountText(int count) => SetCount(helicopterMissileCounText, count);
 
     public void SetTankMissileCountText(int count) => SetCount(tankMissileFireCounText, count);
@@ -271,8 +265,6 @@ public sealed class VehicalCanvas : ComponentBase
     public void OnBackToPocketClicked() => backToPocketAction?.Invoke();
 
     public void DroneBlastClicked() => droneBlastAction?.Invoke();
-
-    public void ToyCarBlastClicked() => toyCarBlastAction?.Invoke();
 
     private void FireAndLock(Button? button, Action unlock)
     {

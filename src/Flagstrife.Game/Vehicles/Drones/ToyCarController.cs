@@ -155,8 +155,6 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableRotationDragPadUi(true);
             canvas.backToPocketAction = BackToPocketAction;
             canvas.EnableBackToPocketButton(true);
-            canvas.toyCarBlastAction = carHealth.SendZeroHealth;
-            canvas.EnableToyCarBlastButton(true);
         }
         Mediator?.RequestOwnership();
         EnableToyCarSounds(SfxOn);
@@ -177,8 +175,6 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableRotationDragPadUi(false);
             canvas.backToPocketAction = null;
             canvas.EnableBackToPocketButton(false);
-            canvas.toyCarBlastAction = null;
-            canvas.EnableToyCarBlastButton(false);
         }
         ResetCarInputs();
         toyCarBattery.BackToPocketToyCar();

@@ -17,9 +17,9 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 
 /// <summary>
 /// A battle royale on the embedded server in which the player sends his toy car out of his pocket by its key, drives
-/// it, pockets it and sends it out again, drives it up to a bot and blows it up by its key, which kills the bot to the
-/// driver's credit; a minute later he has a new one, drives it up to another bot, gets out and shoots it until it
-/// blows up, and the blast hurts that bot.
+/// it, pockets it and sends it out again, and drives it up to a bot, where the drone's blast key does nothing. He gives
+/// control back, the toy car stays where it stands, and he shoots it with his rifle from beyond its blast until it
+/// blows up, which kills the bot to his credit; a minute later he has a new one.
 /// </summary>
 public sealed class ToyCarScenario : MatchScenario
 {
@@ -77,26 +77,37 @@ public sealed class ToyCarScenario : MatchScenario
         Expect((toyCar.Transform.Position - Here).Flat.Length() < 2f, "it to come out beside the player");
         Seconds(1.5f);
 
-        Step("Drive up to a bot, and blow the toy car up by its key");
+        Step("Drive up to a bot: the toy car has no blast key");
         var bot = DriveUpToBot(toyCar);
-        var healthBefore = bot.playerHealth.Health;
-        Expect(
-            Hud.vehicalCanvas!.toyCarBlastButton!.SceneObject.ActiveInHierarchy,
-            "the blast button while driving the toy car"
-        );
         Picture("beside-the-bot");
-        var kills = Me.playerMissionProgress.NoOfKills;
         Press(Key.X);
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 3f);
+        Seconds(1f);
+        Expect(!toyCar.toyCarBlastThayeliChe && Gadget.isToyCarDrive, "the blast key of the drone to do nothing here");
+
+        Step("Give control back: the toy car stays where it stands");
+        var parked = toyCar.Transform.Position;
+        Press(Key.Escape);
+        Until(() => !Gadget.isToyCarDrive, limit: 3f);
+        Seconds(1f);
+        Expect(toyCar.SceneObject.ActiveSelf, "the toy car to stay out of the pocket");
+        Expect(
+            (toyCar.Transform.Position - parked).Length() < 0.5f,
+            $"the toy car to stay where it stood, but it moved {(toyCar.Transform.Position - parked).Length():0.0} m"
+        );
+        Expect(!Hud.vehicalCanvas!.driverUi!.ActiveInHierarchy, "the drive controls to be gone");
+
+        Step("Shoot it with a rifle until it blows up beside the bot");
+        var kills = Me.playerMissionProgress.NoOfKills;
+        var unhurt = bot.playerHealth.Health;
+        var struck = ShootUntilItBlows(toyCar, bot);
         Seconds(0.3f);
         Picture("blown-up");
-        Until(() => !bot.IsAlive() || bot.playerHealth.Health < healthBefore, limit: 3f, what: "the bot hurt");
-        Expect(!Gadget.isToyCarDrive, "the driver to have his view back");
+        Expect(struck >= unhurt, $"no stray round to have hit the bot before the blast, but he had {struck} left");
+        Until(() => !bot.IsAlive(), limit: 3f, what: "the bot beside the blast killed");
         Expect(!toyCar.SceneObject.ActiveSelf && !Hud.myToyCar.Exists(), "the lost toy car to be gone from the HUD");
         Expect(Me.IsAlive(), "its driver, far from the blast, to live");
         Expect(!Hud.toyCarButton!.SceneObject.ActiveInHierarchy, "no new toy car at once");
-        // Within three metres the blast kills, and the kill is the driver's, as with his grenade.
-        Expect(!bot.IsAlive(), $"the bot beside the blast to die, but he has {bot.playerHealth.Health} left");
+        // The blast is the driver's, as his grenade's would be, and so is the kill.
         Until(
             () => Me.playerMissionProgress.NoOfKills == kills + 1,
             limit: 3f,
@@ -115,22 +126,26 @@ public sealed class ToyCarScenario : MatchScenario
         FrameRate = frameRate;
         Press(Key.Digit9);
         Until(() => Gadget.isToyCarDrive && Hud.myToyCar is { } next && next != toyCar, limit: 5f);
-        toyCar = Hud.myToyCar!;
+        Expect(Hud.myToyCar!.carHealth.Health == ToyCarHealth.FullHealth, "the new toy car to be whole");
         Seconds(1.5f);
-        var victim = DriveUpToBot(toyCar);
-        healthBefore = victim.playerHealth.Health;
+        Picture("new-toy-car");
+        Press(Key.P);
+        Until(() => !Gadget.isToyCarDrive && !Hud.myToyCar!.SceneObject.ActiveSelf, limit: 3f);
+    }
 
-        Step("Get out, and shoot it until it blows up");
-        Press(Key.Escape);
-        Until(() => !Gadget.isToyCarDrive, limit: 3f);
-        Until(() => toyCar.carHealth.IsBurning, limit: 5f, () => Shoot(toyCar, 700));
+    /// <summary>Stands aside, beyond the blast, and fires at the toy car until it blows up. Gives the bot's health before.</summary>
+    private float ShootUntilItBlows(ToyCarController toyCar, PlayerManager bot)
+    {
+        var (aim, stand) = ShotAtToyCar(toyCar, bot);
+        ArmWithRifle();
+        PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
+        LookAt(aim);
+        Picture("taking-aim");
+        FireAtUntil(aim, () => toyCar.carHealth.IsBurning, limit: 60f, bot, () => SendBotsAway(bot));
         Picture("burning");
-        Until(() => toyCar.toyCarBlastThayeliChe, limit: 5f, () => Shoot(toyCar, 700));
-        Seconds(0.3f);
-        Until(() => !victim.IsAlive() || victim.playerHealth.Health < healthBefore, limit: 3f, what: "the bot hurt");
-        Expect(!toyCar.SceneObject.ActiveSelf && !Hud.myToyCar.Exists(), "the lost toy car to be gone from the HUD");
-        Expect(Me.IsAlive(), "its driver, far from the blast, to live");
-        Picture("bot-hurt");
+        var struck = FireAtUntil(aim, () => toyCar.toyCarBlastThayeliChe, limit: 90f, bot, () => SendBotsAway(bot));
+        Release(Key.MouseLeft, Key.MouseRight);
+        return struck;
     }
 
     /// <summary>Stands the nearest bot ahead of the toy car, still, and drives up to him.</summary>
@@ -143,35 +158,8 @@ public sealed class ToyCarScenario : MatchScenario
         );
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(target, 0f));
         Seconds(0.5f);
-        Until(
-            () => (toyCar.Transform.Position - bot.Transform.Position).Flat.Length() < 3f,
-            limit: 25f,
-            () => DriveTowards(toyCar, bot)
-        );
-        Release(Key.W, Key.A, Key.D);
-        Hold(Key.Space);
-        Seconds(1f);
-        Release(Key.Space);
+        DriveToyCarUpTo(toyCar, bot);
         return bot;
-    }
-
-    /// <summary>Full throttle, and the wheel turned towards the bot.</summary>
-    private void DriveTowards(ToyCarController toyCar, PlayerManager bot)
-    {
-        var way = (bot.Transform.Position - toyCar.Transform.Position).Flat;
-        var side = Vector3.Cross(toyCar.Transform.Forward.Flat, way).Y;
-        Release(Key.A, Key.D);
-        if (MathF.Abs(side) > 0.15f * way.Length())
-            Hold(side > 0f ? Key.D : Key.A);
-        Hold(Key.W);
-        Frames();
-    }
-
-    /// <summary>A gun's hit, as the shot's message delivers it to the toy car's shell.</summary>
-    private void Shoot(ToyCarController toyCar, int damage)
-    {
-        toyCar.SceneObject.Send("TakeDamage", new VehicleDamage { damage = damage, shooterId = Me.playerId.Id });
-        Seconds(0.4f);
     }
 
     /// <summary>Beside a car that stands by a road, with a clear run ahead of it, and the way that it runs.</summary>
@@ -202,11 +190,14 @@ public sealed class ToyCarScenario : MatchScenario
     private PlayerManager NearestBot() =>
         _bots.Where(bot => bot.IsAlive()).MinBy(bot => (bot.Transform.Position - Here).Length())!;
 
-    private void SendBotsAway()
+    /// <summary>Bots near the player go far off, but for the one that he has stood beside the toy car.</summary>
+    private void SendBotsAway() => SendBotsAway(null);
+
+    private void SendBotsAway(PlayerManager? spared)
     {
         foreach (var bot in _bots)
         {
-            if (!bot.IsAlive() || (bot.Transform.Position - Here).Flat.Length() > SafeDistance)
+            if (bot == spared || !bot.IsAlive() || (bot.Transform.Position - Here).Flat.Length() > SafeDistance)
                 continue;
             var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
             if ((place - Here).Flat.Length() <= SafeDistance)
