@@ -75,6 +75,24 @@ public sealed class MapSceneryTests : EngineTest
     }
 
     [Fact]
+    public void DeepWaterLetsAVehicleSinkToTheBedUnderAPlayerSwimmingAboveIt()
+    {
+        Load(MapCatalogue.Andaman);
+        var offshore = new Vector3(420, 2, 0);
+        var swimmer = Player(offshore);
+        Walk(swimmer, offshore);
+        var car = new SceneObject("Car") { Layer = GameLayers.Vehicle };
+        car.Transform.Position = offshore with { Y = -0.9f };
+        car.Add<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4f);
+        car.Add<Rigidbody>().Mass = 1200f;
+
+        StepSeconds(2f);
+
+        Assert.True(car.Transform.Position.Y < -MapSea.SwimmingDepth - 2f, $"sunk only to {car.Transform.Position.Y}");
+        Assert.InRange(swimmer.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
+    }
+
+    [Fact]
     public void AMapPlayedAgainStreamsItsBuildingsAgainAfterTheFirstSceneryWent()
     {
         GameLayers.Define();
