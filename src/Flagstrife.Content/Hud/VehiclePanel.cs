@@ -68,22 +68,21 @@ internal sealed class VehiclePanel : UiKit
             .Named("DroneControls")
             .Fill();
 
-    /// <summary>The seat map: the wheel first, then one seat for each passenger's place.</summary>
-    private static RectTransform SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
+    /// <summary>
+    /// The seat map: the wheel first, then one seat for each passenger's place, on a plate of their own size, so that the
+    /// pale free seats still show against a white cloud.
+    /// </summary>
+    private static Image SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
     {
         icons.driverSeatImage = Icon("steering", 22f);
-        var row = Row(icons.driverSeatImage).Gap(6f);
+        var plate = Plate(icons.driverSeatImage).AsRow().Gap(6f).Pad(8f, 6f).Fit();
         for (var seat = 0; seat < seats; seat++)
         {
             var icon = Icon("seat", 22f);
             icons.passangerSeatImages.Add(icon);
-            row.With(icon);
+            plate.With(icon);
         }
-        return Box(Shape(Theme.Glass, 6f).Fill(), row.Pad(8f, 6f))
-            .Named(name)
-            .Fit()
-            .At(Align.Top, 0f, Edge + 56f)
-            .Hidden();
+        return plate.Named(name).At(Align.Top, 0f, Edge + 56f).Hidden();
     }
 
     private static Button FireButton(string icon, Action? clicked, GameAction action, out Text count) =>
