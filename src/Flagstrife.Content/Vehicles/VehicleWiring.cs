@@ -126,7 +126,8 @@ public static class VehicleWiring
             VehicleModels.WheelRadius,
             wheel,
             new Vector3(-0.4f, 0.1f, -0.25f),
-            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -1.2f), new(0.4f, 0.1f, -1.2f)]
+            // The back seats far enough forward for their riders' heads to stay under the sloping rear window.
+            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -0.85f), new(0.4f, 0.1f, -0.85f)]
         )
         {
             Paint = paint,
