@@ -1,4 +1,5 @@
 using Flagstrife.Content.Charts;
+using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
@@ -45,6 +46,15 @@ public static class VehicleWiring
     /// <summary>Charred paint over the body's own colours.</summary>
     private static readonly Material Burnt = Material.Lit(Color.Hex(0x3A3633));
 
+    /// <summary>A cabin's tinted glass, through which its riders show.</summary>
+    private static readonly Material Windows = new("CarWindows")
+    {
+        Color = Palette.Glass.WithAlpha(0.4f),
+        Blending = Blending.Alpha,
+        DoubleSided = true,
+        Gloss = 0.9f,
+    };
+
     private static readonly Vector3 CameraOffset = new(0f, 1.8f, -7.61f);
 
     /// <summary>The hovercraft's and the snowmobile's ids in the vehicle catalogue, whose skins they wear.</summary>
@@ -56,7 +66,7 @@ public static class VehicleWiring
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
         var camera = FollowCamera(parts);
         var engine = EngineLoop();
-        var body = VehicleModels.PaintableCar();
+        var body = VehicleModels.PaintableCar(glazed: false);
         var paints = Enumerable
             .Range(0, VehicleModels.CarModels)
             .Select(model => Material.Lit(VehicleModels.OwnPaint(model)))
@@ -189,6 +199,9 @@ public static class VehicleWiring
         var look = root.Transform.Child("Body");
         look.Showing(spec.Body, spec.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
+        if (spec.Kind == VehicleType.Car)
+            look.Child("Windows").Showing(VehicleModels.CarWindows(), Windows).SceneObject.Layer =
+                GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.
         var shell = root.AddChild("Shell", Vector3.Up * (spec.ShellHeight + spec.Shell.Y / 2f));
