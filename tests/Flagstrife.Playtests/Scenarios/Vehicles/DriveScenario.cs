@@ -96,6 +96,7 @@ public sealed class DriveScenario : MatchScenario
         var stopped = car.Transform.Position;
         Hold(Key.S);
         Seconds(2f);
+        Picture("backing-up");
         Release(Key.S);
         Expect(Vector3.Dot(car.Transform.Position - stopped, car.Transform.Forward) < -1f, "the car to back up");
         var heading = car.Transform.Forward.Flat;
@@ -159,6 +160,11 @@ public sealed class DriveScenario : MatchScenario
         Carry(rider, car, seat: 0);
         Expect(car.carCapacities[0].passengerId == rider.playerId.Id);
         Seconds(1f);
+        var seatAt = car.carCapacities[0].passengerPos.Position;
+        Expect(
+            Vector3.Distance(rider.Transform.Position, seatAt) < 0.1f,
+            $"the bot to sit in its seat, not {Vector3.Distance(rider.Transform.Position, seatAt):0.0} m from it"
+        );
         Picture("with-a-passenger");
         Press(Key.Escape);
         Until(() => !Seat.drivingCar && !car.ShuGadiMaDriverChe, limit: 5f);
