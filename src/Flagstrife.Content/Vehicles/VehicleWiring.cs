@@ -209,7 +209,8 @@ public static class VehicleWiring
         shell.Add<BoxCollider>().Size = spec.Shell;
 
         var stand = root.AddChild("Stand", Vector3.Up * (spec.ShellHeight / 2f + 0.05f));
-        stand.Layer = GameLayers.Vehicle;
+        // A hovercraft left on the water stands on its top, as its wheels ride it.
+        stand.Layer = spec.Kind == VehicleType.Hovercraft ? GameLayers.HoverWheel : GameLayers.Vehicle;
         stand.Add<BoxCollider>().Size = new Vector3(spec.Shell.X * 0.8f, spec.ShellHeight + 0.1f, spec.Shell.Z * 0.7f);
 
         var zone = root.AddChild("Detector", Vector3.Up * 1f);

@@ -74,21 +74,23 @@ public sealed class MapSceneryTests : EngineTest
         Assert.InRange(body.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
     }
 
-    [Fact]
-    public void DeepWaterLetsAVehicleSinkToTheBedUnderAPlayerSwimmingAboveIt()
+    /// <summary>A car sinks to the bed beside a swimmer; a hovercraft's stand rests on the water's top.</summary>
+    [Theory, InlineData(GameLayers.Vehicle, true), InlineData(GameLayers.HoverWheel, false)]
+    public void DeepWaterSinksAVehicleBesideASwimmerButHoldsUpAHovercraft(int layer, bool sinks)
     {
         Load(MapCatalogue.Andaman);
         var offshore = new Vector3(420, 2, 0);
         var swimmer = Player(offshore);
         Walk(swimmer, offshore);
-        var car = new SceneObject("Car") { Layer = GameLayers.Vehicle };
-        car.Transform.Position = offshore with { Y = -0.9f };
-        car.Add<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4f);
-        car.Add<Rigidbody>().Mass = 1200f;
+        var vehicle = new SceneObject("Vehicle") { Layer = layer };
+        vehicle.Transform.Position = offshore + new Vector3(4f, -1.7f, 0f);
+        vehicle.Add<BoxCollider>().Size = new Vector3(1.8f, 0.2f, 4f);
+        vehicle.Add<Rigidbody>().Mass = 1200f;
 
-        StepSeconds(2f);
+        StepSeconds(2.5f);
 
-        Assert.True(car.Transform.Position.Y < -MapSea.SwimmingDepth - 2f, $"sunk only to {car.Transform.Position.Y}");
+        var y = vehicle.Transform.Position.Y;
+        Assert.True(sinks ? y < -MapSea.SwimmingDepth - 2f : y > -0.2f, $"came to rest at {y}");
         Assert.InRange(swimmer.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
     }
 

@@ -231,6 +231,13 @@ public sealed class DriveScenario : MatchScenario
         Expect(!hovercraft.vehicalDubeluChe);
         Picture("hovercraft-on-water");
         GetOut(hovercraft);
+        // Left on the water, it floats there for the next to take, once its body has come to rest.
+        Seconds(6f);
+        Expect(
+            hovercraft.Transform.Position.Y > GameMap.SeaLevel - 0.5f && hovercraft.Body.IsKinematic,
+            $"the hovercraft left on the water to float, not to lie at {hovercraft.Transform.Position.Y:0.0} m"
+        );
+        Picture("hovercraft-left-afloat");
 
         Step("Ride a snowmobile over the snow");
         // The highest snowmobile, turned toward the first heading with open snow ahead, clear of rocks and trees.
