@@ -39,7 +39,16 @@ internal static class VehicleModels
         (0.9, 0.76)
     );
 
-    /// <summary>The glass of a car's cabin alone, in white, to be tinted and made see-through by its material.</summary>
+    /// <summary>A cabin's tinted glass, through which its riders show.</summary>
+    public static readonly Material WindowGlass = new("CarWindows")
+    {
+        Color = Palette.Glass.WithAlpha(0.4f),
+        Blending = Blending.Alpha,
+        DoubleSided = true,
+        Gloss = 0.9f,
+    };
+
+    /// <summary>The glass of a car's cabin alone, in white, to be tinted and made see-through by <see cref="WindowGlass"/>.</summary>
     public static Mesh CarWindows() =>
         MeshBuilder.Make(
             "CarWindows",

@@ -1,5 +1,4 @@
 using Flagstrife.Content.Charts;
-using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
@@ -45,15 +44,6 @@ public static class VehicleWiring
 
     /// <summary>Charred paint over the body's own colours.</summary>
     private static readonly Material Burnt = Material.Lit(Color.Hex(0x3A3633));
-
-    /// <summary>A cabin's tinted glass, through which its riders show.</summary>
-    private static readonly Material Windows = new("CarWindows")
-    {
-        Color = Palette.Glass.WithAlpha(0.4f),
-        Blending = Blending.Alpha,
-        DoubleSided = true,
-        Gloss = 0.9f,
-    };
 
     private static readonly Vector3 CameraOffset = new(0f, 1.8f, -7.61f);
 
@@ -200,7 +190,7 @@ public static class VehicleWiring
         look.Showing(spec.Body, spec.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
         if (spec.Kind == VehicleType.Car)
-            look.Child("Windows").Showing(VehicleModels.CarWindows(), Windows).SceneObject.Layer =
+            look.Child("Windows").Showing(VehicleModels.CarWindows(), VehicleModels.WindowGlass).SceneObject.Layer =
                 GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.
