@@ -197,14 +197,8 @@ public sealed class DriveScenario : MatchScenario
         Expect((car.Transform.Position - shore).Flat.Length() > 10f, "the car to have driven into the sea");
         Until(() => !Seat.drivingCar, limit: 3f);
         Picture("sunk");
-        // Thrown up out of it, the driver looks down at the car going under.
-        Until(
-            () => car.Transform.Position.Y < GameMap.SeaLevel - 2.5f,
-            limit: 1.8f,
-            () => SteerView(car.Transform.Position - Eye.Position),
-            what: "the car to go under"
-        );
-        Picture("sinking");
+        // It goes down under its driver, thrown up out of it, before it is gone.
+        Until(() => car.Transform.Position.Y < GameMap.SeaLevel - 2.5f, limit: 1.8f, what: "the car to go under");
         Until(() => !car.SceneObject.ActiveSelf, limit: 4f);
         // Thrown up out of the car, the driver falls into the sea unhurt, and swims.
         Until(() => Me.isSwimming, limit: 3f, what: "the driver to swim");
