@@ -64,6 +64,7 @@ public sealed class DriveScenario : MatchScenario
         Me.Transform.Position = spot + Vector3.Up * 60f;
         Land();
         SendBotsAway();
+        LookAt(car.Transform.Position + Vector3.Up);
         Picture("beside-a-car");
 
         Step("Walk up and take the wheel");
