@@ -102,10 +102,11 @@ internal sealed class VehiclePanel : UiKit
             (view.tankDriverUi = CarControls().Named("TankControls").Hidden().SceneObject).Transform,
             (view.droneDriverUi = DroneControls().Hidden().SceneObject).Transform,
             (
+                // Left of the drive controls' bottom row, which a tank's driver sees with it.
                 view.eyeModeUi = Row(Icon("eye", 20f), KeyHint(GameAction.FreeLook, $"action.{GameAction.FreeLook}"))
                     .Gap(6f)
                     .Named("FreeLookControls")
-                    .At(Align.BottomRight, Edge, Edge + 4f)
+                    .At(Align.BottomRight, Edge + 3 * Step, Edge + 4f)
                     .SceneObject
             ).Transform,
             (
