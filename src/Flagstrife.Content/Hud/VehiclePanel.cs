@@ -39,7 +39,7 @@ internal sealed class VehiclePanel : UiKit
                 Drive("arrow-right", GameAction.SteerRight, Align.BottomLeft, Edge + 60f + Step, Edge + Step),
                 Drive("arrow-up", GameAction.Accelerate, Align.BottomRight, Edge, Edge + Step),
                 Drive("arrow-down", GameAction.Reverse, Align.BottomRight, Edge + Step, Edge),
-                Drive("stand", GameAction.Brake, Align.BottomRight, Edge + 2 * Step, Edge)
+                Drive("brake", GameAction.Brake, Align.BottomRight, Edge + 2 * Step, Edge)
             )
             .Named("DriveControls")
             .Fill();
@@ -68,22 +68,21 @@ internal sealed class VehiclePanel : UiKit
             .Named("DroneControls")
             .Fill();
 
-    /// <summary>The seat map: the wheel first, then one seat for each passenger's place.</summary>
-    private static RectTransform SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
+    /// <summary>
+    /// The seat map: the wheel first, then one seat for each passenger's place, on a plate of their own size, so that the
+    /// pale free seats still show against a white cloud.
+    /// </summary>
+    private static Image SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
     {
         icons.driverSeatImage = Icon("steering", 22f);
-        var row = Row(icons.driverSeatImage).Gap(6f);
+        var plate = Plate(icons.driverSeatImage).AsRow().Gap(6f).Pad(8f, 6f).Fit();
         for (var seat = 0; seat < seats; seat++)
         {
             var icon = Icon("seat", 22f);
             icons.passangerSeatImages.Add(icon);
-            row.With(icon);
+            plate.With(icon);
         }
-        return Box(Shape(Theme.Glass, 6f).Fill(), row.Pad(8f, 6f))
-            .Named(name)
-            .Fit()
-            .At(Align.Top, 0f, Edge + 56f)
-            .Hidden();
+        return plate.Named(name).At(Align.Top, 0f, Edge + 56f).Hidden();
     }
 
     private static Button FireButton(string icon, Action? clicked, GameAction action, out Text count) =>
@@ -103,10 +102,11 @@ internal sealed class VehiclePanel : UiKit
             (view.tankDriverUi = CarControls().Named("TankControls").Hidden().SceneObject).Transform,
             (view.droneDriverUi = DroneControls().Hidden().SceneObject).Transform,
             (
+                // Left of the drive controls' bottom row, which a tank's driver sees with it.
                 view.eyeModeUi = Row(Icon("eye", 20f), KeyHint(GameAction.FreeLook, $"action.{GameAction.FreeLook}"))
                     .Gap(6f)
                     .Named("FreeLookControls")
-                    .At(Align.BottomRight, Edge, Edge + 4f)
+                    .At(Align.BottomRight, Edge + 3 * Step, Edge + 4f)
                     .SceneObject
             ).Transform,
             (

@@ -2,6 +2,7 @@ using Flagstrife.Content.Kits.Meshes;
 using Flagstrife.Content.Results;
 using Flagstrife.Content.Skydiving;
 using Flagstrife.Content.Vehicles;
+using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -128,10 +129,11 @@ internal static class StoreLooks
     private static bool IsCar(int carId) => carId < VehicleModels.CarModels;
 
     /// <summary>The body that wears the paint, white where the model has its own colour.</summary>
-    private static Mesh Body(int carId) =>
+    /// <param name="glazed">A car's with its windows in it, else with its cabin open for see-through glass.</param>
+    private static Mesh Body(int carId, bool glazed = true) =>
         carId switch
         {
-            _ when IsCar(carId) => VehicleModels.PaintableCar(),
+            _ when IsCar(carId) => VehicleModels.PaintableCar(glazed),
             5 => VehicleModels.Hovercraft(),
             BikeWiring.MotorbikeId => BikeWiring.PaintableBody(),
             _ => VehicleModels.SnowMobile(),
@@ -172,9 +174,12 @@ internal static class StoreLooks
                 // is shown larger, as it is half a car's length.
                 var isBike = carId == BikeWiring.MotorbikeId;
                 var (sink, size) = isBike ? (Vector3.Up * -BikeWiring.TyreDrop, BikePreviewScale) : (Vector3.Zero, 1f);
+                // A car's body is the match's own, its cabin glazed in see-through glass as there.
                 var body = root.AddChild("Body", sink * size)
-                    .Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId));
+                    .Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId, glazed: false));
                 body.Transform.LocalScale = new Vector3(size);
+                if (IsCar(carId))
+                    body.Transform.Child("Windows").Showing(VehicleModels.CarWindows(), VehicleModels.WindowGlass);
                 var stand = root.AddChild("Base");
                 var matrix = BaseMatrix(carId);
                 (stand.Transform.LocalPosition, stand.Transform.LocalScale) = (

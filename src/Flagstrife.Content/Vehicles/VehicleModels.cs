@@ -29,11 +29,35 @@ internal static class VehicleModels
     public static Color OwnPaint(int model) => Paints[model];
 
     /// <summary>The car in white, to wear its paint, or a skin in its place, as a material.</summary>
-    public static Mesh PaintableCar() => Car(Paints.Length - 1);
+    /// <param name="glazed">With its windows in the body's own mesh; without, the cabin is left open for
+    /// <see cref="CarWindows"/>, drawn see-through, so that its riders show.</param>
+    public static Mesh PaintableCar(bool glazed = true) => Car(Paints.Length - 1, glazed);
 
-    public static Mesh Car(int model) =>
+    private static readonly (Vector3 Centre, Vector3 Size, (double, double) Top) Cabin = (
+        new(0f, 1.2f, -0.25f),
+        new(1.58f, 0.44f, 2.0f),
+        (0.9, 0.76)
+    );
+
+    /// <summary>A cabin's tinted glass, through which its riders show.</summary>
+    public static readonly Material WindowGlass = new("CarWindows")
+    {
+        Color = Palette.Glass.WithAlpha(0.4f),
+        Blending = Blending.Alpha,
+        DoubleSided = true,
+        Gloss = 0.9f,
+    };
+
+    /// <summary>The glass of a car's cabin alone, in white, to be tinted and made see-through by <see cref="WindowGlass"/>.</summary>
+    public static Mesh CarWindows() =>
         MeshBuilder.Make(
-            $"Car{model}",
+            "CarWindows",
+            mesh => mesh.Flat().Color(Color.White, gloss: 0.9).Box(Cabin.Centre, Cabin.Size, top: Cabin.Top)
+        );
+
+    public static Mesh Car(int model, bool glazed = true) =>
+        MeshBuilder.Make(
+            glazed ? $"Car{model}" : $"OpenCar{model}",
             mesh =>
             {
                 var paint = Paints[model % Paints.Length];
@@ -42,7 +66,8 @@ internal static class VehicleModels
                 mesh.Box((0, 0.72, 0), (1.76, 0.56, 4.1), bevel: 0.12);
                 mesh.Box((0, 1.46, -0.3), (1.42, 0.1, 1.5), bevel: 0.04);
                 mesh.Mirror(() => mesh.Beam((0.74, 1.0, -1.25), (0.66, 1.44, -1.05), (0.08, 0.08)));
-                mesh.Color(Palette.Glass, gloss: 0.9).Box((0, 1.2, -0.25), (1.58, 0.44, 2.0), top: (0.9, 0.76));
+                if (glazed)
+                    mesh.Color(Palette.Glass, gloss: 0.9).Box(Cabin.Centre, Cabin.Size, top: Cabin.Top);
                 mesh.Color(Palette.Gunmetal);
                 mesh.Box((0, 0.5, 2.07), (1.7, 0.22, 0.12), bevel: 0.04);
                 mesh.Box((0, 0.5, -2.07), (1.7, 0.22, 0.12), bevel: 0.04);

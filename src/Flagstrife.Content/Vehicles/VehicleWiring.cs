@@ -56,7 +56,7 @@ public static class VehicleWiring
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
         var camera = FollowCamera(parts);
         var engine = EngineLoop();
-        var body = VehicleModels.PaintableCar();
+        var body = VehicleModels.PaintableCar(glazed: false);
         var paints = Enumerable
             .Range(0, VehicleModels.CarModels)
             .Select(model => Material.Lit(VehicleModels.OwnPaint(model)))
@@ -126,7 +126,8 @@ public static class VehicleWiring
             VehicleModels.WheelRadius,
             wheel,
             new Vector3(-0.4f, 0.1f, -0.25f),
-            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -1.2f), new(0.4f, 0.1f, -1.2f)]
+            // The back seats far enough forward for their riders' heads to stay under the sloping rear window.
+            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -0.85f), new(0.4f, 0.1f, -0.85f)]
         )
         {
             Paint = paint,
@@ -188,6 +189,9 @@ public static class VehicleWiring
         var look = root.Transform.Child("Body");
         look.Showing(spec.Body, spec.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
+        if (spec.Kind == VehicleType.Car)
+            look.Child("Windows").Showing(VehicleModels.CarWindows(), VehicleModels.WindowGlass).SceneObject.Layer =
+                GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.
         var shell = root.AddChild("Shell", Vector3.Up * (spec.ShellHeight + spec.Shell.Y / 2f));
@@ -195,7 +199,8 @@ public static class VehicleWiring
         shell.Add<BoxCollider>().Size = spec.Shell;
 
         var stand = root.AddChild("Stand", Vector3.Up * (spec.ShellHeight / 2f + 0.05f));
-        stand.Layer = GameLayers.Vehicle;
+        // A hovercraft left on the water stands on its top, as its wheels ride it.
+        stand.Layer = spec.Kind == VehicleType.Hovercraft ? GameLayers.HoverWheel : GameLayers.Vehicle;
         stand.Add<BoxCollider>().Size = new Vector3(spec.Shell.X * 0.8f, spec.ShellHeight + 0.1f, spec.Shell.Z * 0.7f);
 
         var zone = root.AddChild("Detector", Vector3.Up * 1f);

@@ -209,6 +209,25 @@ public sealed class MatchScreensTests : EngineTest
         Assert.False(death.deadExplosiveImage.Enabled || death.deadWeaponImage.Enabled);
     }
 
+    /// <summary>A run-over, and a death by one's own wreck, show the car's mark between the names in the kill feed.</summary>
+    [Theory, InlineData("Player8784", "Fatima"), InlineData("Player8784", "Player8784")]
+    public void TheKillFeedShowsTheCarsMarkForAVehiclesKill(string driver, string victim)
+    {
+        var car = CommonDataHolder.Instance.gameCommonData.vehicleId;
+        var feed = UiReferences.InGamePlayUi.deadInformationPanel;
+        feed.Transform.Parent!.SceneObject.SetActive(true);
+        UiReferences.InGamePlayUi.SceneObject.SetActive(true);
+        feed.AddDeadEntry(victim, driver, car, isHeadShot: false);
+
+        var row = Assert.Single(feed.rows, row => row.SceneObject.ActiveSelf);
+        Assert.Equal((driver, victim), (row.shooterPlayerNameText.Value, row.victimPlayerNameText.Value));
+        Assert.NotNull(row.gunUsedByShooteImage.Sprite);
+        Assert.Same(SpriteManager.GetMaskWeapon(car), row.gunUsedByShooteImage.Sprite);
+        // A car is no explosive in hand: its mark has a weapon's room.
+        Assert.Equal(new Vector2(25f), row.gunUsedByShooteImage.Require<RectTransform>().SizeDelta);
+        Assert.False(row.headShotImage.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, 42f, "From 42 m N")]
     [InlineData(30f, -30f, "From 42 m SE")]

@@ -74,6 +74,26 @@ public sealed class MapSceneryTests : EngineTest
         Assert.InRange(body.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
     }
 
+    /// <summary>A car sinks to the bed beside a swimmer; a hovercraft's stand rests on the water's top.</summary>
+    [Theory, InlineData(GameLayers.Vehicle, true), InlineData(GameLayers.HoverWheel, false)]
+    public void DeepWaterSinksAVehicleBesideASwimmerButHoldsUpAHovercraft(int layer, bool sinks)
+    {
+        Load(MapCatalogue.Andaman);
+        var offshore = new Vector3(420, 2, 0);
+        var swimmer = Player(offshore);
+        Walk(swimmer, offshore);
+        var vehicle = new SceneObject("Vehicle") { Layer = layer };
+        vehicle.Transform.Position = offshore + new Vector3(4f, -1.7f, 0f);
+        vehicle.Add<BoxCollider>().Size = new Vector3(1.8f, 0.2f, 4f);
+        vehicle.Add<Rigidbody>().Mass = 1200f;
+
+        StepSeconds(2.5f);
+
+        var y = vehicle.Transform.Position.Y;
+        Assert.True(sinks ? y < -MapSea.SwimmingDepth - 2f : y > -0.2f, $"came to rest at {y}");
+        Assert.InRange(swimmer.Transform.Position.Y + MapSea.SwimmingDepth, -0.2f, 0.2f);
+    }
+
     [Fact]
     public void AMapPlayedAgainStreamsItsBuildingsAgainAfterTheFirstSceneryWent()
     {

@@ -145,6 +145,9 @@ public static class GameLayers
             if (layer != HoverWheel)
                 PassThrough(HoverWater, layer);
 
+        // The water's floor holds up swimmers only: a vehicle in deep water sinks through it to the bed.
+        PassThrough(Water, Vehicle, VehicleMesh, Bike);
+
         // A player's own sensors travel inside its capsule.
         PassThrough(Player, LocalPlayerDetector, WeaponDetector);
         PassThrough(Body, PlayerDetector);

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Audio;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Animation;
 
 namespace Flagstrife.Game.Player.Movement;
@@ -19,6 +20,7 @@ public sealed partial class playercontroller
     private const float FallProbeLength = 15f;
     private const float BottomlessFallHeight = 16f;
     private const float ShortestHardFallSeconds = 0.1f;
+    private const float DeepWaterProbe = 0.3f;
     private const float HardLandingSeconds = 1f;
     private const float LandingStepInterval = 0.8f;
     private const string HardLandingSound = "JumpLanding";
@@ -52,9 +54,14 @@ public sealed partial class playercontroller
 
     private bool FellHard => _lastVelocity.Y <= Tuning.fallDamageTimeThreshold && airTime > ShortestHardFallSeconds;
 
+    /// <summary>Stands on the floor that holds swimmers up, the one solid of the water.</summary>
+    private bool IsInDeepWater =>
+        Physics.CheckSphere(Transform.Position, DeepWaterProbe, GameLayers.Mask(GameLayers.Water), triggers: false);
+
+    /// <summary>A plunge into deep water hurts nobody, from a cliff, a quay or a car thrown up out of the sea.</summary>
     public void LandingDamage()
     {
-        if (!landing && FellHard && playerManager.damageHandler.takeDamage)
+        if (!landing && FellHard && playerManager.damageHandler.takeDamage && !IsInDeepWater)
             playerManager.playerHealth.SendDropDamage(MathF.Abs(_lastVelocity.Y) * Tuning.fallDamage);
     }
 

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Ui.Shell;
@@ -180,6 +181,20 @@ public sealed class LocomotionTests : OnFootTest
         var detector = Avatar.playerDetector;
         var centre = detector.Transform.TransformPoint(detector.Center) - Position;
         Assert.Equal(top, centre.Y + detector.Height / 2f, 0.01f);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void ALongFallHurtsOnLandButNotIntoDeepWater(bool intoWater)
+    {
+        Start();
+        GameManager.canDamage = true;
+        if (intoWater)
+            Block(new Vector3(0f, 3f, 0f), new Vector3(20f, 1f, 20f), GameTags.Water).Layer = GameLayers.Water;
+        var before = Avatar.playerHealth.Health;
+        Avatar.Transform.Position = Vector3.Up * 15f;
+        Play(2f);
+        Assert.True(Legs.isGrounded);
+        Assert.Equal(intoWater, Avatar.playerHealth.Health == before);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
@@ -5,12 +6,15 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Spawning.Ai;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
@@ -60,6 +64,7 @@ public sealed class DriveScenario : MatchScenario
         Me.Transform.Position = spot + Vector3.Up * 60f;
         Land();
         SendBotsAway();
+        LookAt(car.Transform.Position + Vector3.Up);
         Picture("beside-a-car");
 
         Step("Walk up and take the wheel");
@@ -92,6 +97,7 @@ public sealed class DriveScenario : MatchScenario
         var stopped = car.Transform.Position;
         Hold(Key.S);
         Seconds(2f);
+        Picture("backing-up");
         Release(Key.S);
         Expect(Vector3.Dot(car.Transform.Position - stopped, car.Transform.Forward) < -1f, "the car to back up");
         var heading = car.Transform.Forward.Flat;
@@ -155,6 +161,11 @@ public sealed class DriveScenario : MatchScenario
         Carry(rider, car, seat: 0);
         Expect(car.carCapacities[0].passengerId == rider.playerId.Id);
         Seconds(1f);
+        var seatAt = car.carCapacities[0].passengerPos.Position;
+        Expect(
+            Vector3.Distance(rider.Transform.Position, seatAt) < 0.1f,
+            $"the bot to sit in its seat, not {Vector3.Distance(rider.Transform.Position, seatAt):0.0} m from it"
+        );
         Picture("with-a-passenger");
         Press(Key.Escape);
         Until(() => !Seat.drivingCar && !car.ShuGadiMaDriverChe, limit: 5f);
@@ -182,12 +193,21 @@ public sealed class DriveScenario : MatchScenario
         Until(() => car.Transform.Position.Y < GameMap.SeaLevel + 0.5f, limit: 15f);
         Picture("into-the-sea");
         Until(() => car.vehicalDubeluChe, limit: 20f);
+        var health = Me.playerHealth.Health;
         Release(Key.W);
         Expect((car.Transform.Position - shore).Flat.Length() > 10f, "the car to have driven into the sea");
         Until(() => !Seat.drivingCar, limit: 3f);
         Picture("sunk");
+        // It goes down under its driver, thrown up out of it, before it is gone.
+        Until(() => car.Transform.Position.Y < GameMap.SeaLevel - 2.5f, limit: 1.8f, what: "the car to go under");
         Until(() => !car.SceneObject.ActiveSelf, limit: 4f);
-        Expect(Here.Y > GameMap.SeaLevel - 1f, "the driver to come up out of the sunk car");
+        // Thrown up out of the car, the driver falls into the sea unhurt, and swims.
+        Until(() => Me.isSwimming, limit: 3f, what: "the driver to swim");
+        Seconds(1f);
+        Expect(
+            Me.IsAlive() && Me.playerHealth.Health == health && Here.Y > GameMap.SeaLevel - MapSea.SwimmingDepth - 0.3f,
+            $"the driver to swim unhurt out of the sunk car, not at {Here.Y:0.0} m with {Me.playerHealth.Health} of {health}"
+        );
 
         Step("Cross the water on a hovercraft");
         var hovercraft = Nearest<RccHoverCraft>(Here);
@@ -206,6 +226,13 @@ public sealed class DriveScenario : MatchScenario
         Expect(!hovercraft.vehicalDubeluChe);
         Picture("hovercraft-on-water");
         GetOut(hovercraft);
+        // Left on the water, it floats there for the next to take, once its body has come to rest.
+        Seconds(6f);
+        Expect(
+            hovercraft.Transform.Position.Y > GameMap.SeaLevel - 0.5f && hovercraft.Body.IsKinematic,
+            $"the hovercraft left on the water to float, not to lie at {hovercraft.Transform.Position.Y:0.0} m"
+        );
+        Picture("hovercraft-left-afloat");
 
         Step("Ride a snowmobile over the snow");
         // The highest snowmobile, turned toward the first heading with open snow ahead, clear of rocks and trees.
@@ -239,6 +266,9 @@ public sealed class DriveScenario : MatchScenario
         Board(runner);
         var victim = NearestBot();
         var kills = Me.playerMissionProgress.NoOfKills;
+        var deaths = 0;
+        OnePlayerDied died = (_, _, _, _) => deaths++;
+        victim.onePlayerDied += died;
         victim.Require<BaseScript>().KillAI();
         var road = runner.Transform.Position + runner.Transform.Forward.Flat * 38f;
         victim.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(road + Vector3.Up * 5f), 0f));
@@ -248,12 +278,37 @@ public sealed class DriveScenario : MatchScenario
         Picture("run-over");
         Release(Key.W);
         Until(() => !victim.IsAlive(), limit: 3f, what: $"the bot hit at {hitAt:0.0} m/s to die");
+        // The feed's line for it: the driver, the car's mark and the bot.
+        var feed = Hud.deadInformationPanel;
+        var victimName = DeadInformationPanel.FirstWord(victim.playerId.PlayerName);
+        DeadInformation? row = null;
+        Until(
+            () =>
+                (
+                    row = feed.rows.FirstOrDefault(row =>
+                        row.SceneObject.ActiveInHierarchy && row.victimPlayerNameText.Value == victimName
+                    )
+                )
+                    is not null,
+            limit: 1f,
+            what: "the run-over in the kill feed"
+        );
+        var carMark = SpriteManager.GetMaskWeapon(CommonDataHolder.Instance.gameCommonData.vehicleId);
+        Expect(
+            row!.shooterPlayerNameText.Value == DeadInformationPanel.FirstWord(Me.playerId.PlayerName)
+                && carMark is not null
+                && row.gunUsedByShooteImage.Sprite == carMark,
+            $"the feed to read the driver, the car's mark and {victimName}, not "
+                + $"{row.shooterPlayerNameText.Value} {row.gunUsedByShooteImage.Sprite?.Name} {row.victimPlayerNameText.Value}"
+        );
         Hold(Key.Space);
+        Picture("run-over-feed");
         Seconds(2f);
         Release(Key.Space);
+        victim.onePlayerDied -= died;
         Expect(
-            Me.playerMissionProgress.NoOfKills == kills + 1,
-            $"one kill for the run-over, not {Me.playerMissionProgress.NoOfKills - kills}"
+            Me.playerMissionProgress.NoOfKills == kills + 1 && deaths == 1,
+            $"one kill for the run-over, not {Me.playerMissionProgress.NoOfKills - kills}, and one death, not {deaths}"
         );
         _bots.Remove(victim);
         GetOut(runner);
