@@ -280,7 +280,7 @@ public static class HeavyVehicleWiring
         hub.vehicalDetectorCollider = zone;
         hub.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
         var (health, _, detector) = parts;
-        (health.rccCar, health.explosion) = (hub, BlastEffects.Load(BlastEffects.Missile));
+        (health.rccCar, health.explosion) = (hub, BlastEffects.Load(BlastEffects.Wreck));
         health.fireParticale = Fire(root, driver + Vector3.Up);
         detector.car = hub;
         var seats = new List<T>();
