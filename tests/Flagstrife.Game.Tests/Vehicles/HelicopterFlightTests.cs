@@ -88,7 +88,7 @@ public sealed class HelicopterFlightTests : EngineTest
     }
 
     [Fact]
-    public void TheAirHoldsItBackAcrossTheGroundButLessInAFallWithItsEngineCut()
+    public void TheAirHoldsItBackAcrossTheGroundButNotInAFallWithItsEngineCut()
     {
         Replay(height: 1f);
         StepSeconds(6);
@@ -106,9 +106,8 @@ public sealed class HelicopterFlightTests : EngineTest
             Step(1);
         }
         Assert.True(_heli.isOnGround);
-        // The body's own drag would have held it under 10 m/s, however high it fell from; its windmilling rotor holds it
-        // under 20.
-        Assert.InRange(fall, 15f, 19.7f);
+        // The body's own drag would have held it under 10 m/s, however high it fell from.
+        Assert.True(fall > 20f, $"Came down at only {fall} m/s.");
     }
 
     [Fact]

@@ -77,17 +77,10 @@ public sealed class HelicopterController : VehicleController
     /// <summary>
     /// Per second: how hard the air holds the body back across the ground, and up and down at full engine force. The
     /// body's own drag would hold it alike every way, so that with its engine cut it would float down at under 10 m/s
-    /// from any height; it is the rotor's downwash that holds it up and down, less so the less the engine drives it.
+    /// from any height; it is the rotor's downwash that holds it up and down, and without it the helicopter drops.
     /// </summary>
     [Authored]
     public float airDrag = 1f;
-
-    /// <summary>
-    /// The share of the up-and-down drag that a rotor left spinning without the engine keeps, as it windmills in the
-    /// fall: it comes down at up to about 20 m/s.
-    /// </summary>
-    [Authored]
-    public float windmillShare = 0.5f;
 
     public float rBodyVelocityMagnitude;
 
@@ -299,12 +292,11 @@ public sealed class HelicopterController : VehicleController
         rBody.AddRelativeForce(Vector3.Forward * MathF.Max(0f, forwardForce * hMove.Y * rBody.Mass));
     }
 
-    /// <summary>The air's drag: across the ground in full, up and down as much as the engine drives the rotor.</summary>
+    /// <summary>The air's drag: across the ground in full, up and down only as much as the engine drives the rotor.</summary>
     public void AirDrag()
     {
         var velocity = rBody.Velocity;
-        var driven = maxEngineForce > 0f ? EngineForce / maxEngineForce : 0f;
-        var held = Maths.Lerp(windmillShare, 1f, driven);
+        var held = maxEngineForce > 0f ? EngineForce / maxEngineForce : 0f;
         rBody.AddForce(new Vector3(velocity.X, velocity.Y * held, velocity.Z) * (-airDrag * rBody.Mass));
     }
 

@@ -48,11 +48,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     /// <summary>Metres over the ground from which the helicopter falls with its engine cut.</summary>
     private const float CrashHeight = 22f;
 
-    /// <summary>
-    /// Metres a second that a fall from that height reaches at the least, with nothing but its windmilling rotor to
-    /// slow it: the air alone would hold it under 10.
-    /// </summary>
-    private const float HardCrashSpeed = 12f;
+    /// <summary>Metres a second that a fall from that height reaches at the least, with nothing but its rotor to slow it.</summary>
+    private const float HardCrashSpeed = 17f;
 
     /// <summary>Health that the crash may take beyond or short of the rule: a step's fall before the contact is read.</summary>
     private const float CrashDamageSlack = 3f;
