@@ -203,8 +203,7 @@ public static class HeavyVehicleWiring
         var body = root.Add<Rigidbody>(rigid =>
         {
             (rigid.Mass, rigid.IsKinematic, rigid.MaxAngularVelocity) = (HelicopterKilograms, true, 3f);
-            // The controller's air drag holds it, more across the ground than up and down.
-            (rigid.Drag, rigid.AngularDrag) = (0f, 2f);
+            (rigid.Drag, rigid.AngularDrag) = (1f, 2f);
         });
         var main = root
             .Transform.Child("MainRotor", new Vector3(0f, 2.75f, 0f))

@@ -74,14 +74,6 @@ public sealed class HelicopterController : VehicleController
     [Authored]
     public float maxEngineForce = 60f;
 
-    /// <summary>
-    /// Per second: how hard the air holds the body back across the ground, and up and down at full engine force. The
-    /// body's own drag would hold it alike every way, so that with its engine cut it would float down at under 10 m/s
-    /// from any height; it is the rotor's downwash that holds it up and down, and without it the helicopter drops.
-    /// </summary>
-    [Authored]
-    public float airDrag = 1f;
-
     public float rBodyVelocityMagnitude;
 
     /// <summary>The body touches something: only the engine force answers then.</summary>
@@ -139,7 +131,6 @@ public sealed class HelicopterController : VehicleController
         InputControlls();
         LiftProcess();
         MoveProcess();
-        AirDrag();
         TiltProcess();
         var speed = hasFuel || isOnGround ? maxEngineForce : NoFuelRotorFactor;
         RotorControlls(speed);
@@ -290,14 +281,6 @@ public sealed class HelicopterController : VehicleController
         hTurn = Maths.Lerp(hTurn, turnForce * side, Maths.Clamp01(UpdateManager.fixedDeltaTime * turnForce));
         rBody.AddRelativeTorque(Vector3.Up * (hTurn * rBody.Mass));
         rBody.AddRelativeForce(Vector3.Forward * MathF.Max(0f, forwardForce * hMove.Y * rBody.Mass));
-    }
-
-    /// <summary>The air's drag: across the ground in full, up and down only as much as the engine drives the rotor.</summary>
-    public void AirDrag()
-    {
-        var velocity = rBody.Velocity;
-        var held = maxEngineForce > 0f ? EngineForce / maxEngineForce : 0f;
-        rBody.AddForce(new Vector3(velocity.X, velocity.Y * held, velocity.Z) * (-airDrag * rBody.Mass));
     }
 
     /// <summary>Leans the body into the sticks, keeping its heading.</summary>
