@@ -48,9 +48,6 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     /// <summary>Metres over the ground from which the helicopter falls with its engine cut.</summary>
     private const float CrashHeight = 22f;
 
-    /// <summary>Metres a second that a fall from that height reaches at the least, with nothing but its rotor to slow it.</summary>
-    private const float HardCrashSpeed = 17f;
-
     /// <summary>Health that the crash may take beyond or short of the rule: a step's fall before the contact is read.</summary>
     private const float CrashDamageSlack = 3f;
 
@@ -308,7 +305,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
         HoldHeight(helicopter, CrashHeight, seconds: 10f);
         Expect(Height(helicopter) > CrashHeight - 3f, $"the helicopter to hover high, not at {Height(helicopter):0} m");
-        // Off the throttle, it drops like a stone. The speed that the crash is judged by is the one just before it.
+        // Off the throttle it falls as fast as the air lets it, a little over the speed that starts to hurt.
+        // The speed that the crash is judged by is the one just before it.
         var impact = 0f;
         Hold(Key.Space);
         Until(() => helicopter.helicopterController.isOnGround, limit: 20f, () => impact = body.Velocity.Length());
@@ -316,7 +314,10 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Release(Key.Space);
         var (loss, rule) = (health - Me.playerHealth.Health, RccHelicopter.CrashDamage(impact));
         Console.WriteLine($"          crashed at {impact:0.0} m/s: pilot {health:0} to {Me.playerHealth.Health:0}");
-        Expect(impact > HardCrashSpeed, $"the helicopter to fall hard off the throttle, not at {impact:0.0} m/s");
+        Expect(
+            impact > RccHelicopter.CrashSpeed,
+            $"the helicopter to fall hard off the throttle, not at {impact:0.0} m/s"
+        );
         Expect(
             Me.IsAlive() && MathF.Abs(loss - rule) < CrashDamageSlack,
             $"the crash at {impact:0.0} m/s to take {rule:0} from the pilot, not {loss:0}"
