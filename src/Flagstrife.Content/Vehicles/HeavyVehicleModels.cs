@@ -14,6 +14,12 @@ internal static class HeavyVehicleModels
     private static readonly Color ArmourDark = Color.Hex(0x434F2B);
     private static readonly Color Livery = Color.Hex(0x2F4858);
 
+    /// <summary>The helicopter cabin's sill, over which its open sides show the riders' shoulders and heads.</summary>
+    private const double Sill = 1.3;
+
+    /// <summary>The helicopter's hull sections: rounded boxes.</summary>
+    private const double HullSquareness = 0.5;
+
     /// <summary>The hull and both tracks, below the turret ring at 1.55 m.</summary>
     public static Mesh TankHull() =>
         MeshBuilder.Make(
@@ -66,27 +72,54 @@ internal static class HeavyVehicleModels
     /// <summary>A road wheel about the x axis, centred.</summary>
     public static Mesh RoadWheel() => VehicleModels.Wheel(0.42f, 0.4f);
 
-    /// <summary>The cabin and the tail boom, the skids below, and the rotor mast up to 2.7 m.</summary>
+    /// <summary>
+    /// The cabin and the tail boom, the skids below, and the rotor mast up to 2.7 m. The cabin is open above its sill
+    /// between the windscreen and the back wall, but for its pillars, so that those who ride in it can be seen from
+    /// outside.
+    /// </summary>
     public static Mesh Helicopter() =>
         MeshBuilder.Make(
             "Helicopter",
             mesh =>
             {
                 mesh.Color(Livery, gloss: 0.4).Smooth(40);
+                // The tub below the sill, the roof, and the closed back that narrows into the boom.
                 mesh.LoftZ(
                     [
-                        ((0, 1.25, 2.3), (0.6, 0.7)),
-                        ((0, 1.35, 1.6), (1.7, 1.5)),
-                        ((0, 1.4, 0), (1.9, 1.7)),
-                        ((0, 1.5, -1.3), (1.5, 1.3)),
-                        ((0, 1.75, -2.2), (0.5, 0.5)),
+                        ((0, 1.1, 2.3), (0.6, 0.4)),
+                        ((0, 0.95, 1.6), (1.7, 0.7)),
+                        ((0, 0.925, 0), (1.9, 0.75)),
+                        ((0, 1.075, -1.3), (1.5, 0.45)),
                     ],
                     sides: 10,
-                    squareness: 0.4
+                    squareness: HullSquareness
+                );
+                mesh.LoftZ(
+                    [((0, 2.16, 1.6), (1.6, 0.14)), ((0, 2.26, 0), (1.85, 0.16)), ((0, 2.15, -1.3), (1.45, 0.16))],
+                    sides: 10,
+                    squareness: HullSquareness
+                );
+                mesh.LoftZ(
+                    [((0, 1.5, -1.3), (1.5, 1.3)), ((0, 1.75, -2.2), (0.5, 0.5))],
+                    sides: 10,
+                    squareness: HullSquareness
                 );
                 mesh.Flat();
+                mesh.Mirror(() =>
+                {
+                    mesh.Beam((0.8, Sill, 1.6), (0.74, 2.14, 1.55), (0.08, 0.08));
+                    mesh.Beam((0.92, Sill, 0.35), (0.88, 2.22, 0.35), (0.09, 0.09));
+                    mesh.Beam((0.7, Sill, -1.25), (0.68, 2.14, -1.25), (0.08, 0.08));
+                });
                 mesh.Cylinder((0, 1.8, -2.1), (0, 1.95, -6.3), 0.25, 0.14, sides: 8);
-                mesh.Color(Palette.Glass, gloss: 0.9).Box((0, 1.55, 1.55), (1.5, 0.8, 1.0), top: (0.8, 0.6));
+                mesh.Color(Palette.Glass, gloss: 0.9)
+                    .Smooth(40)
+                    .LoftZ(
+                        [((0, 1.45, 2.3), (0.6, 0.3)), ((0, 1.73, 1.6), (1.7, 0.86))],
+                        sides: 10,
+                        squareness: HullSquareness
+                    )
+                    .Flat();
                 mesh.Color(Palette.Yellow).Box((0, 2.35, -6.2), (0.08, 1.0, 0.7), angles: (-20, 0, 0));
                 mesh.Color(Palette.Gunmetal);
                 mesh.Box((0, 2.3, 0), (0.9, 0.35, 1.6), bevel: 0.1);

@@ -100,8 +100,8 @@ public static class HeavyVehicleWiring
         var turret = root.Transform.Child("Turret", TurretRing).Showing(HeavyVehicleModels.TankTurret());
         turret.SceneObject.Layer = GameLayers.VehicleMesh;
         var barrel = root.Transform.Child("Barrel", TurretRing + Vector3.Up * 0.4f);
-        barrel.Child("Gun", Vector3.Zero).Showing(HeavyVehicleModels.TankBarrel()).SceneObject.Layer =
-            GameLayers.VehicleMesh;
+        var gun = barrel.Child("Gun", Vector3.Zero).Showing(HeavyVehicleModels.TankBarrel());
+        gun.SceneObject.Layer = GameLayers.VehicleMesh;
         var mouth = barrel.Child("BarrelOut", Vector3.Forward * 3.9f);
 
         Solid(root, "Shell", new Vector3(0f, 1.15f, 0f), new Vector3(2.9f, 1.3f, 6.0f));
@@ -160,9 +160,11 @@ public static class HeavyVehicleWiring
         tank.tankRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 2.6f);
         tank.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
         tank.tankUbhuRakhavanuCollider = stand;
+        // All that burns black when it blows up; the tracks are black already.
         tank.tankBodysRenderers.AddRange([
             look.SceneObject.Get<MeshRenderer>()!,
             turret.SceneObject.Get<MeshRenderer>()!,
+            gun.SceneObject.Get<MeshRenderer>()!,
         ]);
         tank.meshFilters.AddRange(tank.tankBodysRenderers);
         (tank.tankHealth, tank.tankFuel) = (root.Add<TankHealth>(), root.Add<TankFuelTimer>());
@@ -244,7 +246,11 @@ public static class HeavyVehicleWiring
         // Over the rotor's hub, so that the riders' camera looks past the cabin at what the missiles are aimed at.
         helicopter.HelicopterRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 3.5f);
         helicopter.mask = GameLayers.SceneryMask;
+        // All that burns black when it blows up, the missiles still on their pylons with the hull.
         helicopter.helicopterBody.Add(look.SceneObject.Get<MeshRenderer>()!);
+        helicopter.helicopterBody.AddRange(
+            helicopter.missileDatas.Select(missile => missile.missileTransform.SceneObject.Get<MeshRenderer>()!)
+        );
         helicopter.meshFilters.AddRange(helicopter.helicopterBody);
         (helicopter.helicopterHealth, helicopter.fuel) = (
             root.Add<HelicopterHealth>(),
@@ -280,7 +286,7 @@ public static class HeavyVehicleWiring
         hub.vehicalDetectorCollider = zone;
         hub.mask = GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
         var (health, _, detector) = parts;
-        (health.rccCar, health.explosion) = (hub, BlastEffects.Load(BlastEffects.Missile));
+        (health.rccCar, health.explosion) = (hub, BlastEffects.Load(BlastEffects.Wreck));
         health.fireParticale = Fire(root, driver + Vector3.Up);
         detector.car = hub;
         var seats = new List<T>();

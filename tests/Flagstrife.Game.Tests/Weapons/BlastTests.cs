@@ -6,7 +6,9 @@ using Flagstrife.Content.WorldEvents;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Assets.Instancing;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match;
@@ -212,6 +214,22 @@ public sealed class BlastTests : ArmedPlayerTest
         StepSeconds(0.2f);
         Assert.Equal(isShown, bomb._particleSystem!.SceneObject.ActiveSelf);
         Assert.Equal(kills ? Player.playerHealth.GetRawHealthValue() : 0f, ledger.Total);
+    }
+
+    [Theory]
+    [InlineData(BlastEffects.Missile, 500f, true)]
+    [InlineData(BlastEffects.Wreck, 500f, true)]
+    [InlineData(BlastEffects.Plain, 500f, false)]
+    [InlineData(BlastEffects.Plain, 100f, true)]
+    public void A_missiles_fireball_shows_from_further_off_than_a_grenades(string path, float ahead, bool isShown)
+    {
+        var eye = new SceneObject("Eye").Add<SceneCamera>();
+        eye.Transform.SetPose(Far + Vector3.Up, Quaternion.Identity);
+        new SceneObject("View").Add<InstanceRendererHelper>(view => view.camera = eye);
+        Step();
+        var blast = Place(path, Far + Vector3.Forward * ahead);
+        StepSeconds(0.1f);
+        Assert.Equal(isShown, blast._particleSystem!.IsPlaying);
     }
 
     [Fact]

@@ -15,6 +15,12 @@ public class explosionForce : Blast
 {
     private const float Fuse = 0.01f;
     private const float ViewDistance = 200f;
+
+    /// <summary>
+    /// Metres from which a missile's or a wreck's fireball is still worth drawing: a gunner sees his shot strike well
+    /// beyond the reach of a grenade's puff.
+    /// </summary>
+    private const float MissileViewDistance = 600f;
     private const float ViewMargin = 2f;
     private const float HelicopterMissileFactor = 2.5f;
 
@@ -39,7 +45,8 @@ public class explosionForce : Blast
         // Its fire and smoke spread over its reach: seen from within it, it plays whichever way the camera looks, as
         // for a rider whom a wreck throws out as it goes off.
         var margin = MathF.Max(ViewMargin, radius);
-        if (InstanceRenderer.IsInFrustumFixedDistanceWithScope(Transform.Position, ViewDistance, margin))
+        var distance = isMissileExplosion ? MissileViewDistance : ViewDistance;
+        if (InstanceRenderer.IsInFrustumFixedDistanceWithScope(Transform.Position, distance, margin))
             _particleSystem?.Play();
         var usual = isMissileExplosion ? Constants.MissileExplosion : Constants.Explosion;
         Sfx.Play(explosionSoundId.Length > 0 ? explosionSoundId : usual, Transform);

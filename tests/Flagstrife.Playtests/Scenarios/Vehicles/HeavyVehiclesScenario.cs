@@ -2,6 +2,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
+using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
@@ -38,8 +39,17 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     /// <summary>Seconds after a burst at which its blast shows best.</summary>
     private const float BlastSeconds = 0.3f;
 
-    /// <summary>Metres from which a fall with no lift comes down hard enough to hurt.</summary>
-    private const float CrashHeight = 20f;
+    /// <summary>Seconds after the burst at which a wreck still burns, its blast long spent.</summary>
+    private const float WreckBurnsSeconds = 1.5f;
+
+    /// <summary>Metres about a vehicle within which its blast or its fire shows.</summary>
+    private const float FlareReach = 8f;
+
+    /// <summary>Metres over the ground from which the helicopter falls with its engine cut.</summary>
+    private const float CrashHeight = 22f;
+
+    /// <summary>Health that the crash may take beyond or short of the rule: a step's fall before the contact is read.</summary>
+    private const float CrashDamageSlack = 3f;
 
     private static VehicalCanvas Canvas => VehicleHub.vehicalCanvas!;
 
@@ -172,6 +182,9 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Until(() => car.vehicalDubeluChe, limit: 3f);
         Expect(Me.IsAlive() && !tank.vehicalDubeluChe, "the tank and its driver to come through their own shots");
         Picture("car-destroyed");
+        Seconds(BlastSeconds);
+        Expect(Flaring(car.Transform.Position), "the shell's blast and the wreck's fire to show over the car");
+        PictureOf("car-destroyed", car);
 
         Hold(Key.Space);
         Until(() => tank.tankController.rBodyVelocityMagnitude < 0.5f, limit: 8f);
@@ -250,6 +263,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         var launches = new List<float>();
         var left = helicopter.MissileCount;
         var (pictured, strikePictured, struckAt) = (false, false, float.PositiveInfinity);
+        var (flared, burnPictured, burning) = (false, false, false);
         Hold(Key.F);
         Within(5f, () => false, Watch);
         Release(Key.F);
@@ -266,6 +280,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
         Until(() => tankBelow.tankHealth.Health < tankHealth, limit: 3f);
         Expect(tankBelow.vehicalDubeluChe, $"the tank wrecked by a missile, at {tankBelow.tankHealth.Health}");
+        Expect(flared, "the missile's blast to flare over the tank, seen from beside it");
+        Expect(burnPictured && burning, "the tank's wreck to burn on after its blast");
         Expect(
             ends.All(end => Vector3.Distance(end.At, helicopter.Transform.Position) > 10f)
                 && helicopter.helicopterHealth.Health == heliHealth,
@@ -287,24 +303,26 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
             "the bot to ride on through the flight"
         );
-        Until(() => Height(helicopter) > CrashHeight, limit: 15f, () => Hold(Key.LeftShift));
-        Release(Key.LeftShift);
-        // Off the throttle, it drops like a stone.
+        HoldHeight(helicopter, CrashHeight, seconds: 10f);
+        Expect(Height(helicopter) > CrashHeight - 3f, $"the helicopter to hover high, not at {Height(helicopter):0} m");
+        // Off the throttle it falls as fast as the air lets it, a little over the speed that starts to hurt.
+        // The speed that the crash is judged by is the one just before it.
         var impact = 0f;
         Hold(Key.Space);
-        Until(
-            () => helicopter.helicopterController.isOnGround,
-            limit: 20f,
-            () => impact = MathF.Max(impact, body.Velocity.Length())
-        );
+        Until(() => helicopter.helicopterController.isOnGround, limit: 20f, () => impact = body.Velocity.Length());
         Seconds(1f);
         Release(Key.Space);
+        var (loss, rule) = (health - Me.playerHealth.Health, RccHelicopter.CrashDamage(impact));
+        Console.WriteLine($"          crashed at {impact:0.0} m/s: pilot {health:0} to {Me.playerHealth.Health:0}");
         Expect(
-            Me.IsAlive() && Me.playerHealth.Health < health,
-            $"the crash to hurt the pilot, at {Me.playerHealth.Health}"
+            impact > RccHelicopter.CrashSpeed,
+            $"the helicopter to fall hard off the throttle, not at {impact:0.0} m/s"
+        );
+        Expect(
+            Me.IsAlive() && MathF.Abs(loss - rule) < CrashDamageSlack,
+            $"the crash at {impact:0.0} m/s to take {rule:0} from the pilot, not {loss:0}"
         );
         Expect(bot.playerHealth.Health < botHealth, $"the crash to hurt the bot aboard, at {bot.playerHealth.Health}");
-        Console.WriteLine($"          crashed at {impact:0.0} m/s: pilot {health:0} to {Me.playerHealth.Health:0}");
         Picture("helicopter-crashed");
         PictureOf("helicopter-crashed", helicopter);
         RestartInto(RideABikeOnAndaman);
@@ -330,8 +348,13 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             // Once the blast has had a moment to flare.
             if (UpdateManager.currentTime - struckAt > BlastSeconds && !strikePictured)
             {
-                strikePictured = true;
+                (strikePictured, flared) = (true, Flaring(tankBelow.Transform.Position));
                 PictureOf("missile-strikes-a-tank", tankBelow, metres: 30f);
+            }
+            if (UpdateManager.currentTime - struckAt > WreckBurnsSeconds && !burnPictured)
+            {
+                (burnPictured, burning) = (true, Flaring(tankBelow.Transform.Position));
+                PictureOf("tank-wreck-burns", tankBelow, metres: 30f);
             }
             if (pictured || launches.Count == 0 || UpdateManager.currentTime - launches[^1] < 0.25f)
                 return;
@@ -346,6 +369,16 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         FindAClassicMatch(isNewPlayer: false);
         RideABike();
     }
+
+    /// <summary>Whether fire or smoke is in the air within a few metres of a point.</summary>
+    private static bool Flaring(Vector3 at) =>
+        Scene
+            .FindAll<ParticleEmitter>()
+            .Any(effect =>
+                effect.SceneObject.ActiveInHierarchy
+                && effect.ParticleCount > 0
+                && Vector3.Distance(effect.Transform.Position, at) < FlareReach
+            );
 
     /// <summary>Metres from the helicopter down to the ground.</summary>
     private static float Height(RccHelicopter helicopter) =>
