@@ -118,7 +118,10 @@ public sealed partial class TwoClientsScenario
         Seconds(1f);
         var fuelLeft = helicopter.fuel!.fuelTotalSeconds;
         ExpectBothSee(fuelLeft);
-        Expect(fuelLeft < CarFuelTimer.FullTank, $"the flight to have burnt fuel, not left {fuelLeft} s of a full tank");
+        Expect(
+            fuelLeft < CarFuelTimer.FullTank,
+            $"the flight to have burnt fuel, not left {fuelLeft} s of a full tank"
+        );
         FaceEachOther();
     }
 
