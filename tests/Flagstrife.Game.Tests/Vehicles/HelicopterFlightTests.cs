@@ -182,6 +182,28 @@ public sealed class HelicopterFlightTests : EngineTest
         Assert.False(_heli.rBody.IsKinematic);
     }
 
+    [Fact]
+    public void ABlastPutsTheRidersOutOnceStopsTheRotorsAndTakesTheWreckAwayTwoSecondsLater()
+    {
+        var thrownOut = 0;
+        _hub.gadiDubiGai += () => thrownOut++;
+        StepSeconds(0.5f);
+        Assert.NotEqual(0f, _main.RotarSpeed);
+
+        _hub.GadiBlastThaiGai();
+        _hub.GadiBlastThaiGai();
+        Step(4);
+
+        Assert.Equal((true, true, 1), (_hub.vehicalDubeluChe, _hub.isExitFromWaterExit, thrownOut));
+        // On the ground the descent ends at its first test: the wreck no longer flies, and its rotors stand.
+        Assert.False(_heli.Enabled);
+        Assert.Equal((0f, 0f), (_main.RotarSpeed, _tail.RotarSpeed));
+        StepSeconds(1.8f);
+        Assert.True(_hub.SceneObject.ActiveSelf);
+        StepSeconds(0.3f);
+        Assert.False(_hub.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(4f, 0f, false)]
     [InlineData(5f, 0.5f, false)]

@@ -185,7 +185,13 @@ public sealed class VehicleTests : IDisposable
     [InlineData(VehicleType.Bike, 20f, 1000f)]
     [InlineData(VehicleType.Bike, 25f, 1875f)]
     [InlineData(VehicleType.Bike, 25.5f, 2550f)]
+    [InlineData(VehicleType.Helicopter, 12f, 0f)]
     [InlineData(VehicleType.Helicopter, 18f, 900f)]
+    [InlineData(VehicleType.Helicopter, 22f, 2200f)]
+    [InlineData(VehicleType.Tank, 15f, 0f)]
+    [InlineData(VehicleType.Tank, 18f, 1350f)]
+    [InlineData(VehicleType.Tank, 20f, 1500f)]
+    [InlineData(VehicleType.Tank, 20.5f, 2050f)]
     public void RunOversHurtByTheCataloguesBands(VehicleType kind, float speed, float damage) =>
         Assert.Equal(damage, VehicleCatalogue.Read()[(int)kind].RunOverDamage(speed), 0.01f);
 

@@ -7,6 +7,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -49,6 +50,13 @@ public partial class RccHelicopter : VehicleHub
 
     [Authored]
     public List<MeshRenderer> meshFilters = [];
+
+    /// <summary>The helicopter's icon on the minimap; shown only by its controller.</summary>
+    [Authored]
+    public bl_MiniMapItem? miniMapItem;
+
+    [Authored]
+    public HelicopterMinimapsItemsController? helicopterMinimapsItemsController;
 
     /// <summary>A softer knock than this, in metres a second, hurts nobody aboard.</summary>
     public const float CrashSpeed = 8f;
@@ -100,9 +108,20 @@ public partial class RccHelicopter : VehicleHub
         fuel ??= Get<HelicopterFuelTimer>();
         fuel?.CarFuelReset();
         (correctPlayerPos, correctPlayerRot) = (Transform.Position, Transform.Rotation);
+        if (controller.rBody.Exists())
+            (controller.rBody.Velocity, controller.rBody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         OnLateFrame();
         controller.Enabled = false;
         Enabled = false;
+    }
+
+    /// <summary>Shown near the local player while someone else flies it; hidden otherwise.</summary>
+    public override void SetMinimapShown(bool shown)
+    {
+        if (helicopterMinimapsItemsController.OrNull() is { } controller)
+            controller.Enabled = shown;
+        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
+            icon.HideItem();
     }
 
     /// <summary>Tells everyone where the helicopter is and how it is flown, as after the room's state is sent again.</summary>

@@ -315,6 +315,10 @@ public abstract partial class VehicleHub
     /// <summary>"I, the local driver, leave the car".</summary>
     public void HuDriverLocalPlayerGadiChoduchu()
     {
+        // What is left is told while this client still drives: a helicopter's descent takes the controls at once,
+        // and the next driver, on another client, would start from the tank as it was when this one got in.
+        Fuel?.CarExit();
+        SendFuel();
         SetDriven(false);
         if (Fuel is { } fuel)
             fuel.isLocalPlayerDriver = false;
@@ -326,8 +330,6 @@ public abstract partial class VehicleHub
             HideDriveUi(canvas);
         lastDriverId = VehicleSeat.Free;
         ResetInputs();
-        Fuel?.CarExit();
-        SendFuel();
         CanControl = false;
         if (Twin is { } net)
             net.SendCurrentDriverId(VehicleSeat.Free);

@@ -114,6 +114,14 @@ public sealed partial class TwoClientsScenario
         if (IsAnn)
             GetOut(() => !Me.helicopterInteractionHandler.drivingHelicopter);
         Meet();
+        // The pilot tells what is left as he gets out, so that the next pilot, on either side, starts from there.
+        Seconds(1f);
+        var fuelLeft = helicopter.fuel!.fuelTotalSeconds;
+        ExpectBothSee(fuelLeft);
+        Expect(
+            fuelLeft < CarFuelTimer.FullTank,
+            $"the flight to have burnt fuel, not left {fuelLeft} s of a full tank"
+        );
         FaceEachOther();
     }
 

@@ -81,6 +81,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         StandAt(spot, tank.Transform.Angles.Y);
         Board(tank);
         Picture("tank-driver");
+        var sights = Me.crosshairController!;
+        Expect(sights.currentCrosshair == sights.tankCrossHair, "the tank's crosshair while seated");
 
         Step("Drive the tank");
         var start = tank.Transform.Position;
@@ -193,6 +195,10 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Press(Key.Escape);
         Until(() => !Me.tankInteractionHandler.drivingTank, limit: 5f);
         Seconds(1f);
+        Expect(
+            sights.currentCrosshair is { } after && after != sights.tankCrossHair && after.SceneObject.ActiveSelf,
+            "the weapon's own crosshair back on leaving the tank"
+        );
 
         Step("Take a helicopter, fly it up and across, and fire its missiles");
         var helicopter = Scene.FindAll<RccHelicopter>().MinBy(heli => (heli.Transform.Position - Here).Length())!;
@@ -203,6 +209,7 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
         Seconds(1f);
         Picture("helicopter-pilot");
+        Expect(sights.currentCrosshair == sights.helicopterCrossHair, "the helicopter's crosshair while flying");
         // A bot of this client's takes the seat behind the pilot.
         var bot = GameManager
             .instance.playerList.Values.Where(player => player.IsAI && player.IsAlive())
