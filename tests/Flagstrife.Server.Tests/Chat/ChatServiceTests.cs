@@ -143,7 +143,14 @@ public sealed class ChatServiceTests : IAsyncDisposable
         string[] all = [.. Enumerable.Range(0, Said).Select(line => $"Ann,{line}")];
         foreach (var peer in joining)
         {
-            await Until(peer, () => peer.Subscribed.Count == 1);
+            // Ann's own echo can come before the last lines reach the others: wait for as many as were said.
+            await Until(
+                peer,
+                () =>
+                    peer.Subscribed.Count == 1
+                    && peer.Client.TryGetChannel("world", out var seen)
+                    && seen.MessageCount >= Said
+            );
             Assert.True(peer.Client.TryGetChannel("world", out var world));
             Assert.Equal(all, world.Messages);
         }
