@@ -63,9 +63,13 @@ public sealed class AreaTestingManager : Script
         var player = GameManager.instance.localPlayer.OrNull();
         groundId = player is null ? NoPlace : PlaceOf(player.Transform);
         if (groundId == NoPlace || player?.IsAlive() != true)
+        {
             GroundTimerStop();
-        else
-            GroundTimerStart();
+            // The next stay is timed afresh, a life begun again where the last one ended included.
+            _lastGroundId = NoPlace;
+            return;
+        }
+        GroundTimerStart();
         _lastGroundId = groundId;
     }
 

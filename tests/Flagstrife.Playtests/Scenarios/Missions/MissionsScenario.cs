@@ -21,7 +21,9 @@ using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
+using Flagstrife.Playtests.Scenarios.Vehicles;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Missions;
 
@@ -43,10 +45,37 @@ public sealed partial class MissionsScenario : MatchScenario
         + "0,2,3@@50,1,100;500,1,200;3000,1,500|1,3,10@7,1@1,1,100;5,12,8|1,4,9@3,11@5,1,200;20,5,293|"
         + "1,5,24@6,3@1,9,1:2|1,6,7@@1,1,200;5,5,292|2,7,8@3,11@1,1,200|2,8,5@@3,1,200;10,13,5|"
         + "2,9,6@@1,1,100;3,1,200;5,1,400|2,10,2@@30,1,300;120,3,2|3,11,19@@1000,1,300;5000,14,4|"
-        + "3,12,17@@1,15,7|3,13,27@@3,1,300|3,14,13@@1,1,200;5,3,1|3,15,11@@100,1,200;1000,1,400";
+        + "3,12,17@@1,15,7|3,13,27@@3,1,300|3,14,13@@1,1,200;5,3,1|3,15,11@@100,1,200;1000,1,400|"
+        + "0,1,4@5,1@1,1,100|0,1,4@5,2@1,1,100|0,1,4@5,4@1,1,100|2,7,8@3,1@1,1,100|2,4,9@3,1@1,1,100";
 
-    private const int MissionCount = 17;
+    private const int MissionCount = 22;
+    private const int PlayMission = 0;
+    private const int DamageMission = 3;
+    private const int SurviveMission = 4;
+    private const int HeadShotMission = 9;
+    private const int SingleMatchMission = 10;
     private const int DriveMission = 12;
+
+    /// <summary>The missions that count finishes with a kind of gun.</summary>
+    private static readonly (int Mission, AmmoCategory Category)[] FinishMissions =
+    [
+        (1, AmmoCategory.AssaultRifle),
+        (2, AmmoCategory.Sniper),
+        (17, AmmoCategory.Pistol),
+        (18, AmmoCategory.Smg),
+        (19, AmmoCategory.Shotgun),
+    ];
+
+    /// <summary>Kirkby on the island, and Coral Resort on Andaman, by the place numbers of the missions.</summary>
+    private const int KirkbyPlace = 11,
+        CoralResortPlace = 1;
+
+    /// <summary>The missions of landing at a place, and of staying there.</summary>
+    private static readonly (int Landing, int Stay, int Place)[] PlaceMissions =
+    [
+        (8, 5, KirkbyPlace),
+        (20, 21, CoralResortPlace),
+    ];
 
     /// <summary>The rewards that show as models, with the tab of the mission that gives each.</summary>
     private static readonly (RewardItem Kind, string Payload, int Tab)[] ModelledRewards =
@@ -68,7 +97,10 @@ public sealed partial class MissionsScenario : MatchScenario
     private static MissionPanel Screen => UiReferences.MissionPanel!;
 
     /// <summary>The second place of the island, which its missions name.</summary>
-    private static Vector3 Kirkby => Map.Places[1].Centre;
+    private static Vector3 Kirkby => Map.Places[KirkbyPlace - IcelandPlaceOffset].Centre;
+
+    /// <summary>The second place of Andaman, which its missions name.</summary>
+    private static Vector3 CoralResort => Map.Places[CoralResortPlace].Centre;
 
     private static int Kills => Me.playerMissionProgress.NoOfKills;
 
@@ -146,30 +178,30 @@ public sealed partial class MissionsScenario : MatchScenario
 
         FrameRate = MatchFrameRate;
         SetAutoFire(false);
+        var before = Progress();
+        var royale = Watch();
         PlayRoyale();
         Step("The battle royale moved the counters it should");
-        Assert.Equal(1f, ProgressOf(0));
-        Expect(ProgressOf(3) >= 50f, "the damage dealt to count");
-        Expect(ProgressOf(10) >= 1f, "the finishes of the match to count");
-        Expect(ProgressOf(4) >= 1f, "a survival of a minute to count");
-        Assert.Equal(1f, ProgressOf(8));
-        Expect(ProgressOf(5) >= 1f, "the minute in Kirkby to count");
-        Assert.Equal((float)_driven, ProgressOf(DriveMission));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
-        var finishes = ProgressOf(1) + ProgressOf(2);
+        ExpectCounted(royale, before, "the royale");
+        Expect(royale.FinishesBy(AmmoCategory.AssaultRifle) > 0, "a finish with the rifle");
+        Expect(royale.Landings.LastOrDefault() == KirkbyPlace, "the royale to come down in Kirkby");
+        Expect(royale.SurvivedSeconds >= 60, "a minute alive in the royale");
 
+        before = Progress();
+        var classic = Watch();
         PlayClassic();
         FrameRate = 60;
         Step("The classic match moved the counters it should");
-        Assert.Equal(2f, ProgressOf(0));
-        Assert.Equal(finishes, ProgressOf(1) + ProgressOf(2));
-        Assert.Equal((float)_driven, ProgressOf(DriveMission));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+        ExpectCounted(classic, before, "the classic match");
+        Expect(classic.Landings.LastOrDefault() == CoralResortPlace, "the classic match to end in Coral Resort");
+        Expect(classic.StayAt(CoralResortPlace).Seconds >= 60f, "a minute in Coral Resort");
 
+        before = Progress();
+        var online = Watch();
         PlayOnlineClassic();
         Step("The online match moved the counters it should");
-        Assert.Equal(3f, ProgressOf(0));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+        ExpectCounted(online, before, "the online match");
+        _watch = null;
 
         Step("A reward is claimed once");
         Click("Missions");
@@ -253,9 +285,9 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("Play a battle royale: a finish, a minute alive, and a fall");
         Click("Mode");
         Click("ModeBattleRoyaleName");
-        Deploy(ontoKirkby: true);
-        PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
-        PlaySparedUntil(() => Kills > 0, limit: 600f);
+        Deploy(onto: () => Kirkby);
+        ArmWithRifle();
+        PlaySparedUntil(() => Kills > 0, limit: 600f, meanwhile: KeepRifleFed);
         Picture("finish");
         Me.playerHealth.canDamagePlayer = false;
         DriveACar();
@@ -309,6 +341,37 @@ public sealed partial class MissionsScenario : MatchScenario
         _driven = counted;
     }
 
+    /// <summary>Classic matches keep their bikes and no cars: takes the bike with the longest road ahead, and rides.</summary>
+    private void RideABike()
+    {
+        Step("Ride a bike, and get off");
+        var bike = Scene.FindAll<RccBike>().MaxBy(BikeRideScenario.ClearAhead)!;
+        var spot = Map.GroundBelow(bike.Transform.Position - bike.Transform.Right * 4f + Vector3.Up * 5f);
+        StandAt(spot, Quaternion.Look((bike.Transform.Position - spot).Flat).Angles.Y);
+        var seat = Me.bikeInteractionHandler;
+        Until(
+            () => UiReferences.InGamePlayUi.carDriveButton!.SceneObject.ActiveInHierarchy,
+            limit: 10f,
+            () => Walk(bike)
+        );
+        Press(Key.F);
+        Until(() => seat.drivingBike && bike.IsLocalPlayerAsDriver, limit: 5f);
+        var before = SettingsStore.GetInt(Constants.DriveVehicle);
+        var start = bike.Transform.Position;
+        Hold(Key.W);
+        Seconds(4f);
+        Release(Key.W);
+        Picture("riding");
+        Hold(Key.S, Key.Space);
+        Until(() => bike.bikeController.rBodyVelocityMagnitude < 0.5f, limit: 10f);
+        Release(Key.S, Key.Space);
+        var ridden = (bike.Transform.Position - start).Flat.Length();
+        Press(Key.Escape);
+        Until(() => !seat.drivingBike, limit: 5f);
+        var counted = SettingsStore.GetInt(Constants.DriveVehicle) - before;
+        Expect(ridden > 15f && Math.Abs(counted - ridden) < 5f, $"the {ridden:0} m ridden to count, not {counted} m");
+    }
+
     /// <summary>Open ground ahead of a car, for a run at speed.</summary>
     private static bool HasRoadAhead(RccCar car)
     {
@@ -319,11 +382,15 @@ public sealed partial class MissionsScenario : MatchScenario
 
     private void PlayClassic()
     {
-        Step("Play a classic match: three falls on Andaman");
+        Step("Play a classic match on Andaman: a drive, a minute in Coral Resort, and three falls there");
         Click("Mode");
         Click("ModeClassicName");
-        Deploy(ontoKirkby: false);
-        FallEveryLife(secondsAlive: 5f);
+        Deploy(onto: () => CoralResort);
+        RideABike();
+        Step("Stay a minute in Coral Resort, and fall there each life");
+        Me.Transform.Position = CoralResort + Vector3.Up * 2f;
+        Seconds(65f);
+        FallEveryLife(secondsAlive: 5f, comeDownOn: CoralResort);
         LeaveResults("classic");
     }
 
@@ -353,22 +420,40 @@ public sealed partial class MissionsScenario : MatchScenario
         LeaveResults("online");
     }
 
-    /// <summary>Falls to death once a life, coming down again after each respawn but the last.</summary>
-    private void FallEveryLife(float secondsAlive)
+    /// <summary>Falls to death once a life, coming down again after each respawn but the last, where asked.</summary>
+    private void FallEveryLife(float secondsAlive, Vector3? comeDownOn = null)
     {
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
             Seconds(secondsAlive);
+            if (lives == 1 && comeDownOn is { } place)
+                LeavePlace(place);
             Fall();
             if (lives == 1)
                 break;
             Until(() => Me.IsAlive() && Legs.landing, limit: 30f);
+            if (comeDownOn is { } ground)
+                Me.Transform.Position = ground + Vector3.Up * 60f;
             Land();
         }
     }
 
-    /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>
-    private void Deploy(bool ontoKirkby)
+    /// <summary>
+    /// Steps out of every place, and waits for the tracker to see it: the last death ends a classic match at once, and a
+    /// stay that is still being timed when the match ends counts for nothing.
+    /// </summary>
+    private void LeavePlace(Vector3 place)
+    {
+        var outside = Enumerable
+            .Range(1, 40)
+            .Select(step => Map.GroundBelow(place + new Vector3(step * 25f, 0f, 0f) + Vector3.Up * 100f))
+            .First(ground => Map.PlaceAt(ground) < 0);
+        Me.Transform.Position = outside + Vector3.Up * 0.5f;
+        Seconds(2f * PlaceCheckSeconds);
+    }
+
+    /// <summary>Goes down from the aircraft onto a place.</summary>
+    private void Deploy(Func<Vector3> onto)
     {
         Click("Play offline");
         Click("Deploy");
@@ -376,8 +461,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(2f);
         Board();
         LeaveAircraft();
-        if (ontoKirkby)
-            Me.Transform.Position = Kirkby + Vector3.Up * 60f;
+        Me.Transform.Position = onto() + Vector3.Up * 60f;
         Land();
     }
 
