@@ -30,7 +30,7 @@ public sealed partial class MissionsScenario
         /// <summary>Health that the victims lost to the player's hits.</summary>
         public float DamageSeen;
 
-        /// <summary>What the finishing hits could have dealt beyond the health that they took.</summary>
+        /// <summary>What the finishing shots could have dealt beyond the health that they took.</summary>
         public float Overkill;
 
         public int Kills;
@@ -60,6 +60,9 @@ public sealed partial class MissionsScenario
 
         public int CountedAt(string key) => Counted.GetValueOrDefault(key);
     }
+
+    /// <summary>The finishing shot, and one more on its way as the victim falls.</summary>
+    private const int ShotsPastTheFinish = 2;
 
     /// <summary>Seconds within which the place tracker notices a stay begin or end.</summary>
     private const float PlaceCheckSeconds = 2f;
@@ -180,6 +183,17 @@ public sealed partial class MissionsScenario
             watch.LandedPlace = counted;
     }
 
+    /// <summary>
+    /// What one shot of the gun in hand deals at most: its first pellet in the head, the others in the body. Every pellet
+    /// that finds the victim counts as dealt, those that come after the finish too.
+    /// </summary>
+    private static float MostOfOneShot(PlayerManager me) =>
+        me.weaponManager.currentWeapon is { } gun
+            ? gun.HeadDamage
+                + gun.Damage
+                    * ((WeaponUpgradeDataHolder.Instance.GetWeaponUpgradeDataOf(gun.weaponId)?.pellets ?? 1) - 1)
+            : 0f;
+
     private void WatchFinishes(MatchWatch watch, PlayerManager me)
     {
         var progress = me.playerMissionProgress;
@@ -194,7 +208,7 @@ public sealed partial class MissionsScenario
         {
             var category = CategoryOf(me.weaponManager.currentWeaponId.weaponId);
             watch.Finishes[category] = watch.FinishesBy(category) + kills - watch.Kills;
-            watch.Overkill += (kills - watch.Kills) * (me.weaponManager.currentWeapon?.HeadDamage ?? 0f);
+            watch.Overkill += (kills - watch.Kills) * ShotsPastTheFinish * MostOfOneShot(me);
             watch.Kills = kills;
         }
         watch.HeadShots = progress.NoOfHeadShots - _headShotsBefore;

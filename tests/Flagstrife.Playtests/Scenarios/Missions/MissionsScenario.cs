@@ -15,10 +15,12 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
 using Flagstrife.Playtests.Scenarios.Vehicles;
@@ -34,6 +36,9 @@ namespace Flagstrife.Playtests.Scenarios.Missions;
 public sealed partial class MissionsScenario : MatchScenario
 {
     private const int MatchFrameRate = 20;
+
+    /// <summary>A pump shotgun.</summary>
+    private const int ShotgunId = 12;
     private const string SettingsFile = "remote-settings.yaml";
 
     /// <summary>
@@ -184,6 +189,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The battle royale moved the counters it should");
         ExpectCounted(royale, before, "the royale");
         Expect(royale.FinishesBy(AmmoCategory.AssaultRifle) > 0, "a finish with the rifle");
+        Expect(royale.FinishesBy(AmmoCategory.Shotgun) > 0, "a finish with the shotgun");
         Expect(royale.Landings.LastOrDefault() == KirkbyPlace, "the royale to come down in Kirkby");
         Expect(royale.SurvivedSeconds >= 60, "a minute alive in the royale");
 
@@ -282,7 +288,7 @@ public sealed partial class MissionsScenario : MatchScenario
 
     private void PlayRoyale()
     {
-        Step("Play a battle royale: a finish, a minute alive, and a fall");
+        Step("Play a battle royale: a rifle finish, a shotgun finish, a drive, a minute in Kirkby and a fall");
         Click("Mode");
         Click("ModeBattleRoyaleName");
         Deploy(onto: () => Kirkby);
@@ -290,6 +296,7 @@ public sealed partial class MissionsScenario : MatchScenario
         PlaySparedUntil(() => Kills > 0, limit: 600f, meanwhile: KeepRifleFed);
         Picture("finish");
         Me.playerHealth.canDamagePlayer = false;
+        FinishWithAShotgun();
         DriveACar();
         Step("Stay a minute in Kirkby, and fall there");
         Me.Transform.Position = Kirkby + Vector3.Up * 2f;
@@ -297,6 +304,61 @@ public sealed partial class MissionsScenario : MatchScenario
         Me.playerHealth.canDamagePlayer = true;
         Fall();
         LeaveResults("royale");
+    }
+
+    /// <summary>
+    /// A finish of another kind than the rifle's: a shotgun in hand, close to the nearest bot, aimed by mouse and fired by its
+    /// button until he falls.
+    /// </summary>
+    private void FinishWithAShotgun()
+    {
+        Step("Finish a bot with a shotgun");
+        Me.weaponManager.PickUpWeapon(new WeaponInstance(ShotgunId, 0));
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: ShotgunId }, limit: 5f);
+        Seconds(1f);
+        var kills = Kills;
+        PlayerManager? bot = null;
+        var firing = false;
+        Until(
+            () => Kills > kills,
+            limit: 90f,
+            () =>
+            {
+                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(ShotgunId), 60);
+                if (
+                    bot is null
+                    || !bot.Exists()
+                    || !bot.IsAlive()
+                    || Vector3.Distance(bot.Transform.Position, Here) > 8f
+                )
+                {
+                    bot = GameManager
+                        .instance.playerList.Values.Where(player =>
+                            player.Exists()
+                            && player != Me
+                            && player.playerId.TeamId != Me.playerId.TeamId
+                            && player.IsAlive()
+                            && player.SceneObject.ActiveInHierarchy
+                        )
+                        .MinBy(player => Vector3.Distance(player.Transform.Position, Here));
+                    if (bot is null)
+                        return;
+                    var toward = (Here - bot.Transform.Position).Flat;
+                    var away = toward.Length() > 0.1f ? toward.Normalized : Vector3.Forward;
+                    Me.Transform.Position = Map.GroundBelow(bot.Transform.Position + away * 5f + Vector3.Up * 3f);
+                }
+                var chest = bot.playerDetector.Transform.TransformPoint(bot.playerDetector.Center) + Vector3.Up * 0.2f;
+                var aimed = SteerView(chest - Eye.Position) < 3f;
+                firing = aimed && !firing;
+                if (firing)
+                    Hold(Key.MouseLeft);
+                else
+                    Release(Key.MouseLeft);
+            }
+        );
+        Release(Key.MouseLeft);
+        Seconds(1f);
+        Picture("shotgun-finish");
     }
 
     /// <summary>Takes the wheel of the nearest car in play with the road ahead clear, drives off and gets out.</summary>
