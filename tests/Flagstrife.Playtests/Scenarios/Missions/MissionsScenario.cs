@@ -284,6 +284,54 @@ public sealed partial class MissionsScenario : MatchScenario
         Until(() => Screen.Rows.Count == missions.Count);
         Seconds(1f);
         Picture("damaged-text");
+        Press(Key.Escape);
+        PointOf("Mode");
+
+        Step("A match of this month leaves a reward unclaimed");
+        FrameRate = MatchFrameRate;
+        Click("Mode");
+        Click("ModeClassicName");
+        Deploy(onto: () => CoralResort);
+        FallEveryLife(secondsAlive: 0f);
+        LeaveResults("last-match");
+        FrameRate = 60;
+        Assert.Equal(1f, ProgressOf(PlayMission));
+
+        Step("The month moves on again");
+        var month = Record.MissionMonthNumber;
+        Remember("month", month);
+        Remember("coins", Record.C1);
+        WriteSettings(NextMonth(month));
+        RestartInto(PayTheMonthByItsButton);
+    }
+
+    /// <summary>The popup's own button closes it this time.</summary>
+    private void PayTheMonthByItsButton()
+    {
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins"));
+        Step("The month's end pays what was left, and is closed by its button");
+        UntilShown("CONGRATULATIONS", limit: 60f);
+        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
+        Seconds(1f);
+        Picture("month-end-again");
+        Click("OK");
+        Seconds(1f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal(month + 1, Record.MissionMonthNumber);
+        Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
+        Remember("paid", Record.C1);
+        RestartInto(NoSecondPayoutAfterItsButton);
+    }
+
+    private void NoSecondPayoutAfterItsButton()
+    {
+        Step("No second payout after the button either");
+        PointOf("Mode", limit: 60f);
+        Seconds(3f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+        Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
     }
 
     private void PlayRoyale()
