@@ -155,6 +155,23 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Week 1");
     }
 
+    /// <summary>Each tab with its progress, at its top and scrolled to its end.</summary>
+    private void ShowEveryTab()
+    {
+        for (var tab = 0; tab < Screen.missionScrollRects.Count; tab++)
+        {
+            Click($"Week {tab + 1}");
+            Seconds(0.5f);
+            Picture($"progress-week-{tab + 1}");
+            PointAt(((RectTransform)Screen.missionScrollRects[tab].Transform).ScreenCentre);
+            TurnWheel(-30f);
+            Seconds(0.5f);
+            Picture($"progress-week-{tab + 1}-end");
+            TurnWheel(30f);
+        }
+        Click("Week 1");
+    }
+
     private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
 
     protected override void Play()
@@ -227,6 +244,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Picture("claimed");
         Assert.Equal((1, coins + 100), (Record.GetMissionData(0)!.rewardClaimedIndex, Record.C1));
         Expect(!Screen.Rows[0].claimButton.SceneObject.ActiveSelf && !Screen.Rows[0].canRewardClaim);
+        ShowEveryTab();
         Press(Key.Escape);
         PointOf("Mode");
 
