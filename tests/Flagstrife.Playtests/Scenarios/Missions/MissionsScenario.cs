@@ -524,7 +524,7 @@ public sealed partial class MissionsScenario : MatchScenario
 
     private void PlayOnlineClassic()
     {
-        Step("Play a classic match online: three falls");
+        Step("Play a classic match online: arm from the ground, a finish, and three falls");
         Click("Mode");
         Click("ModeClassicName");
         Click("Solo");
@@ -543,6 +543,9 @@ public sealed partial class MissionsScenario : MatchScenario
         LeaveAircraft();
         Land();
         Picture("online");
+        PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
+        PlaySparedUntil(() => Kills > 0, limit: 400f);
+        Picture("online-finish");
         FallEveryLife(secondsAlive: 0f);
         Expect(SettingsStore.GetInt(Constants.SurviveInGame) > 0, "the last death to end a timed survival");
         LeaveResults("online");
