@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Missions;
@@ -36,9 +37,10 @@ public sealed partial class MissionsScenario
         public int Kills;
         public int HeadShots;
 
-        /// <summary>The trusted time of the first landing, and of the last death.</summary>
+        /// <summary>The trusted time of the first landing, of the last death, and of the results.</summary>
         public DateTime? Landed,
-            Died;
+            Died,
+            Results;
 
         /// <summary>The place number, as the missions number places, of each landing in turn.</summary>
         public readonly List<int> Landings = [];
@@ -53,6 +55,8 @@ public sealed partial class MissionsScenario
         public int LandedPlace = -1;
 
         public int SurvivedSeconds => Landed is { } from && Died is { } to ? (int)(to - from).TotalSeconds : 0;
+
+        public float PlayedSeconds => Landed is { } from && Results is { } to ? (float)(to - from).TotalSeconds : 0f;
 
         public int FinishesBy(AmmoCategory category) => Finishes.GetValueOrDefault(category);
 
@@ -129,6 +133,15 @@ public sealed partial class MissionsScenario
         }
 
         Moved(DriveMission, watch.CountedAt(Constants.DriveVehicle), "the metres driven");
+
+        var minutes = ProgressOf(PlayTimeMission) - before[PlayTimeMission];
+        var played = watch.PlayedSeconds;
+        Expect(watch.Results is not null, $"the results of {match} to be seen");
+        Expect(
+            minutes >= MathF.Floor((played - SurvivalSlack) / 60f)
+                && minutes <= MathF.Floor((played + SurvivalSlack) / 60f),
+            $"the {played:0} s played in {match} to count their whole minutes, not {minutes}"
+        );
         Expect(!SettingsStore.HasKey(Constants.MatchUnapplied), $"{match} to be applied");
     }
 
@@ -164,6 +177,8 @@ public sealed partial class MissionsScenario
             watch.Landings.Add(PlaceOf(me.Transform.Position));
         }
         _wasLanded = landed;
+        if (MatchOutcome.IsResultsScreenShowing)
+            watch.Results ??= now;
         var alive = me.IsAlive();
         if (_wasAlive && !alive)
             watch.Died = now;

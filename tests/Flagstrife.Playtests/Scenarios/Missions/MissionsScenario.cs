@@ -59,6 +59,7 @@ public sealed partial class MissionsScenario : MatchScenario
     private const int SurviveMission = 4;
     private const int HeadShotMission = 9;
     private const int SingleMatchMission = 10;
+    private const int PlayTimeMission = 11;
     private const int DriveMission = 12;
 
     /// <summary>The missions that count finishes with a kind of gun.</summary>
