@@ -30,8 +30,10 @@ using Flagstrife.Protocol.Weapons;
 namespace Flagstrife.Playtests.Scenarios.Missions;
 
 /// <summary>
-/// A month of missions from the server: they show, matches offline and online move them, a reward is claimed once, the next
-/// month pays what was left even to a player who quits, and a damaged mission text still lets the game start.
+/// A month of missions from the server: they show; a royale, a classic match and an online classic match move each counter's
+/// missions by what the player was seen to do in them, and nothing else; a reward is claimed once; the next month pays
+/// what was left once, to a player who quits with its popup open as to one who closes it; and a damaged mission text still
+/// lets the game start.
 /// </summary>
 public sealed partial class MissionsScenario : MatchScenario
 {
@@ -94,9 +96,6 @@ public sealed partial class MissionsScenario : MatchScenario
         (RewardItem.Lootbox, "4", 3),
         (RewardItem.Graffiti, "7", 3),
     ];
-
-    /// <summary>The whole metres of the royale's drive, as the vehicle counted them.</summary>
-    private int _driven;
 
     private static GameData Record => DataManager.Instance.Gamedata;
 
@@ -467,7 +466,6 @@ public sealed partial class MissionsScenario : MatchScenario
         Until(() => !seat.drivingCar, limit: 5f);
         var counted = SettingsStore.GetInt(Constants.DriveVehicle) - before;
         Expect(driven > 15f && Math.Abs(counted - driven) < 5f, $"the {driven:0} m driven to count, not {counted} m");
-        _driven = counted;
     }
 
     /// <summary>Classic matches keep their bikes and no cars: takes the bike with the longest road ahead, and rides.</summary>
