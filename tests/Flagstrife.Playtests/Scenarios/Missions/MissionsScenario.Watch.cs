@@ -114,7 +114,8 @@ public sealed partial class MissionsScenario
         );
         Moved(SurviveMission, survived >= 60 ? 1f : 0f, $"a survival of {survived} s");
 
-        var landedAt = watch.Landings.Count > 0 ? watch.Landings[^1] : -1;
+        // A match keeps the first landing that comes down in a place.
+        var landedAt = watch.Landings.FirstOrDefault(place => place >= 0, -1);
         Expect(
             watch.LandedPlace == landedAt,
             $"the landing in {match} to be counted at place {landedAt}, not {watch.LandedPlace}"

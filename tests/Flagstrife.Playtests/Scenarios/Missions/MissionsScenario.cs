@@ -205,7 +205,10 @@ public sealed partial class MissionsScenario : MatchScenario
         PlayRoyale();
         Step("The battle royale moved the counters it should");
         ExpectCounted(royale, before, "the royale");
-        Expect(royale.FinishesBy(AmmoCategory.AssaultRifle) > 0, "a finish with the rifle");
+        Expect(
+            royale.FinishesBy(AmmoCategory.AssaultRifle) > 0,
+            $"a finish with the rifle, not only {string.Join(", ", royale.Finishes)}"
+        );
         Expect(royale.FinishesBy(AmmoCategory.Shotgun) > 0, "a finish with the shotgun");
         Expect(royale.Landings.LastOrDefault() == KirkbyPlace, "the royale to come down in Kirkby");
         Expect(royale.SurvivedSeconds >= 60, "a minute alive in the royale");
@@ -359,7 +362,10 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("ModeBattleRoyaleName");
         Deploy(onto: () => Kirkby);
         ArmWithRifle();
+        // A gun picked up while both hands are full takes the place of the one held.
+        Pilot.Loots = false;
         PlaySparedUntil(() => Kills > 0, limit: 600f, meanwhile: KeepRifleFed);
+        Pilot.Loots = true;
         Picture("finish");
         Me.playerHealth.canDamagePlayer = false;
         FinishWithAShotgun();
@@ -396,6 +402,7 @@ public sealed partial class MissionsScenario : MatchScenario
                     || !bot.Exists()
                     || !bot.IsAlive()
                     || Vector3.Distance(bot.Transform.Position, Here) > 8f
+                    || !Map.IsLineClear(Eye.Position, ChestOf(bot))
                 )
                 {
                     bot = GameManager
@@ -405,16 +412,29 @@ public sealed partial class MissionsScenario : MatchScenario
                             && player.playerId.TeamId != Me.playerId.TeamId
                             && player.IsAlive()
                             && player.SceneObject.ActiveInHierarchy
+                            && SpotBeside(player) is not null
                         )
                         .MinBy(player => Vector3.Distance(player.Transform.Position, Here));
                     if (bot is null)
                         return;
-                    var toward = (Here - bot.Transform.Position).Flat;
-                    var away = toward.Length() > 0.1f ? toward.Normalized : Vector3.Forward;
-                    Me.Transform.Position = Map.GroundBelow(bot.Transform.Position + away * 5f + Vector3.Up * 3f);
+                    Me.Transform.Position = SpotBeside(bot)!.Value;
                 }
-                var chest = bot.playerDetector.Transform.TransformPoint(bot.playerDetector.Center) + Vector3.Up * 0.2f;
+                var chest = ChestOf(bot);
                 var aimed = SteerView(chest - Eye.Position) < 3f;
+                // An empty gun gives way to another that has rounds: the shotgun is drawn again, and reloaded.
+                var held = Me.weaponManager.currentWeapon;
+                if (held is not { weaponId: ShotgunId })
+                {
+                    var slot = WeaponSetManager.Instance.PrimaryGuns.FindIndex(gun => gun.weaponId == ShotgunId);
+                    Press(slot == 0 ? Key.Digit1 : Key.Digit2);
+                    return;
+                }
+                if (held.CurrentAmmo == 0)
+                {
+                    Release(Key.MouseLeft);
+                    Press(Key.R);
+                    return;
+                }
                 firing = aimed && !firing;
                 if (firing)
                     Hold(Key.MouseLeft);
@@ -425,6 +445,26 @@ public sealed partial class MissionsScenario : MatchScenario
         Release(Key.MouseLeft);
         Seconds(1f);
         Picture("shotgun-finish");
+    }
+
+    private static Vector3 ChestOf(PlayerManager player) =>
+        player.playerDetector.Transform.TransformPoint(player.playerDetector.Center) + Vector3.Up * 0.2f;
+
+    /// <summary>Ground a few steps from a player, on his level, with nothing between an eye there and his chest.</summary>
+    private static Vector3? SpotBeside(PlayerManager player)
+    {
+        const float away = 5f;
+        const float eyeHeight = 1.6f;
+        var feet = player.Transform.Position;
+        for (var degrees = 0f; degrees < 360f; degrees += 45f)
+        {
+            var spot = Map.GroundBelow(
+                feet + Quaternion.Euler(0f, degrees, 0f) * Vector3.Forward * away + Vector3.Up * 2f
+            );
+            if (MathF.Abs(spot.Y - feet.Y) < 1f && Map.IsLineClear(spot + Vector3.Up * eyeHeight, ChestOf(player)))
+                return spot;
+        }
+        return null;
     }
 
     /// <summary>Takes the wheel of the nearest car in play with the road ahead clear, drives off and gets out.</summary>
