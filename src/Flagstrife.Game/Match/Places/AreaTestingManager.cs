@@ -69,6 +69,9 @@ public sealed class AreaTestingManager : Script
             _lastGroundId = NoPlace;
             return;
         }
+        // A walk into the next place ends the stay in the last one, which keeps the time spent there.
+        if (groundId != _lastGroundId)
+            GroundTimerStop();
         GroundTimerStart();
         _lastGroundId = groundId;
     }

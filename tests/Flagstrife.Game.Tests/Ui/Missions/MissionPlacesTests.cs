@@ -35,23 +35,36 @@ public sealed class PlaceStayTests : MatchTest
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_isAlive")]
     private static extern ref bool IsAlive(PlayerManager player);
 
+    /// <summary>The tracker looks every two seconds, so a stay is seen that much late, and its end too.</summary>
+    private const int Slack = 3;
+
+    private readonly PlayerManager _me;
+
+    public PlaceStayTests()
+    {
+        Begin(GameMode.ClassicShortMode);
+        _me = Join(PlayerKind.Human);
+        _me.Transform.Position = Vector3.Zero;
+        var places = new SceneObject("Places");
+        PlacePolygon Square(float west) =>
+            places.Add<PlacePolygon>(it =>
+            {
+                it.points = [new(west, -50f), new(west + 100f, -50f), new(west + 100f, 50f), new(west, 50f)];
+                it.heightLimit = 100f;
+            });
+        PlacePolygon[] squares = [Square(-50f), Square(50f)];
+        places.Add<AreaTesting>(it => it.myAreas = squares);
+        places.Add<AreaTestingManager>();
+        GameManager.gameState = GameState.Playing;
+    }
+
+    private static string Name(int place) =>
+        MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, place)!;
+
     [Fact]
     public void A_life_begun_again_where_the_last_one_ended_counts_its_stay_too()
     {
-        Begin(GameMode.ClassicShortMode);
-        var me = Join(PlayerKind.Human);
-        me.Transform.Position = Vector3.Zero;
-        var places = new SceneObject("Places");
-        var square = places.Add<PlacePolygon>(it =>
-        {
-            it.points = [new(-50f, -50f), new(50f, -50f), new(50f, 50f), new(-50f, 50f)];
-            it.heightLimit = 100f;
-        });
-        places.Add<AreaTesting>(it => it.myAreas = [square]);
-        places.Add<AreaTestingManager>();
-        GameManager.gameState = GameState.Playing;
-        var key = MissionDataHolder.Instance.GetSubParamNameFromId(MissionSubParam.MapPlace, 0)!;
-
+        var (me, key) = (_me, Name(0));
         var stays = new List<int>();
         for (var life = 0; life < 2; life++)
         {
@@ -63,8 +76,20 @@ public sealed class PlaceStayTests : MatchTest
             stays.Add(SettingsStore.GetInt(key) - before);
         }
 
-        // The tracker looks every two seconds, so a stay is seen that much late, and its end too.
-        Assert.All(stays, stay => Assert.InRange(stay, 28, 33));
+        Assert.All(stays, stay => Assert.InRange(stay, 31 - Slack, 31 + Slack));
+    }
+
+    [Fact]
+    public void Walking_from_one_place_into_the_next_credits_each_with_its_own_time()
+    {
+        StepSeconds(40f);
+        _me.Transform.Position = new Vector3(100f, 0f, 0f);
+        StepSeconds(20f);
+        _me.Transform.Position = new Vector3(0f, 0f, 500f);
+        StepSeconds(5f);
+
+        Assert.InRange(SettingsStore.GetInt(Name(0)), 40 - Slack, 40 + Slack);
+        Assert.InRange(SettingsStore.GetInt(Name(1)), 20 - Slack, 20 + Slack);
     }
 }
 
