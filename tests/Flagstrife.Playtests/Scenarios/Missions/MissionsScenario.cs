@@ -596,8 +596,6 @@ public sealed partial class MissionsScenario : MatchScenario
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
             Seconds(secondsAlive);
-            if (lives == 1 && comeDownOn is { } place)
-                LeavePlace(place);
             Fall();
             if (lives == 1)
                 break;
@@ -606,20 +604,6 @@ public sealed partial class MissionsScenario : MatchScenario
                 Me.Transform.Position = ground + Vector3.Up * 60f;
             Land();
         }
-    }
-
-    /// <summary>
-    /// Steps out of every place, and waits for the tracker to see it: the last death ends a classic match at once, and a
-    /// stay that is still being timed when the match ends counts for nothing.
-    /// </summary>
-    private void LeavePlace(Vector3 place)
-    {
-        var outside = Enumerable
-            .Range(1, 40)
-            .Select(step => Map.GroundBelow(place + new Vector3(step * 25f, 0f, 0f) + Vector3.Up * 100f))
-            .First(ground => Map.PlaceAt(ground) < 0);
-        Me.Transform.Position = outside + Vector3.Up * 0.5f;
-        Seconds(2f * PlaceCheckSeconds);
     }
 
     /// <summary>Goes down from the aircraft onto a place.</summary>
