@@ -23,7 +23,6 @@ using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
-using Flagstrife.Playtests.Scenarios.Vehicles;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 
@@ -508,11 +507,15 @@ public sealed partial class MissionsScenario : MatchScenario
         Expect(driven > 15f && Math.Abs(counted - driven) < 5f, $"the {driven:0} m driven to count, not {counted} m");
     }
 
-    /// <summary>Classic matches keep their bikes and no cars: takes the bike with the longest road ahead, and rides.</summary>
-    private void RideABike()
+    /// <summary>Classic matches keep their bikes and no cars: takes the nearest bike with the road ahead clear, and rides.</summary>
+    private void RideOffOnABike()
     {
         Step("Ride a bike, and get off");
-        var bike = Scene.FindAll<RccBike>().MaxBy(BikeRideScenario.ClearAhead)!;
+        var bikes = Scene.FindAll<RccBike>().ToList();
+        var bike = bikes
+            .Where(bike => HasRoadAhead((VehicleHub)bike))
+            .DefaultIfEmpty(bikes[0])
+            .MinBy(bike => (bike.Transform.Position - Here).Length())!;
         var spot = Map.GroundBelow(bike.Transform.Position - bike.Transform.Right * 4f + Vector3.Up * 5f);
         StandAt(spot, Quaternion.Look((bike.Transform.Position - spot).Flat).Angles.Y);
         var seat = Me.bikeInteractionHandler;
@@ -553,7 +556,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Mode");
         Click("ModeClassicName");
         Deploy(onto: () => CoralResort);
-        RideABike();
+        RideOffOnABike();
         Step("Stay a minute in Coral Resort, and fall there each life");
         Me.Transform.Position = CoralResort + Vector3.Up * 2f;
         Seconds(65f);
