@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine;
@@ -171,6 +172,13 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Week 1");
     }
 
+    /// <summary>The coins of the reached steps still to be claimed: the month's end pays them, and no claimed one.</summary>
+    private static int UnclaimedCoins() =>
+        MissionsManager
+            .Instance!.GetRewardNotClaimed()
+            .Where(reward => reward.rewardItem == RewardItem.C1)
+            .Sum(reward => int.Parse(reward.payload!, CultureInfo.InvariantCulture));
+
     private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
 
     protected override void Play()
@@ -253,14 +261,14 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The month moves on");
         var month = Record.MissionMonthNumber;
         Remember("month", month);
-        Remember("coins", Record.C1);
+        Remember("coins after", Record.C1 + UnclaimedCoins());
         WriteSettings(NextMonth(month));
         RestartInto(PayTheMonth);
     }
 
     private void PayTheMonth()
     {
-        var (month, coins) = (Recall<int>("month"), Recall<int>("coins"));
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
         Step("The month's end pays what was left, once");
         UntilShown("CONGRATULATIONS", limit: 60f);
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
@@ -268,7 +276,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(1.5f);
         Picture("month-end");
         Assert.Equal(month + 1, Record.MissionMonthNumber);
-        Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
+        Assert.Equal(coins, Record.C1);
         Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
         Remember("paid", Record.C1);
         // Quitting with the popup still open: the payout is kept, and not made again.
@@ -320,7 +328,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Step("The month moves on again");
         var month = Record.MissionMonthNumber;
         Remember("month", month);
-        Remember("coins", Record.C1);
+        Remember("coins after", Record.C1 + UnclaimedCoins());
         WriteSettings(NextMonth(month));
         RestartInto(PayTheMonthByItsButton);
     }
@@ -328,7 +336,7 @@ public sealed partial class MissionsScenario : MatchScenario
     /// <summary>The popup's own button closes it this time.</summary>
     private void PayTheMonthByItsButton()
     {
-        var (month, coins) = (Recall<int>("month"), Recall<int>("coins"));
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
         Step("The month's end pays what was left, and is closed by its button");
         UntilShown("CONGRATULATIONS", limit: 60f);
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
@@ -339,7 +347,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(1f);
         Expect(!IsShown("CONGRATULATIONS"));
         Assert.Equal(month + 1, Record.MissionMonthNumber);
-        Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
+        Assert.Equal(coins, Record.C1);
         Remember("paid", Record.C1);
         RestartInto(NoSecondPayoutAfterItsButton);
     }
