@@ -30,7 +30,7 @@ public sealed partial class PlayerManager
         RecordKill();
         var victimPlayer = FindPlayer(victim.Name);
         if (victimPlayer is not null)
-            RecordWeaponKill(victimPlayer, isHeadShot);
+            RecordWeaponKill(victimPlayer, isHeadShot, canFire);
         if (InGameEvents.Instance.Exists())
             AwardMedals(InGameEvents.Instance, victim, isHeadShot && victimPlayer is not null);
         playerUiManager?.YouKilledEnemy(isHeadShot);
@@ -91,10 +91,12 @@ public sealed partial class PlayerManager
             saved.HighestKills = playerMissionProgress.NoOfKills;
     }
 
-    private void RecordWeaponKill(PlayerManager victim, bool isHeadShot)
+    /// <param name="isOpponent">The mode's rule made the victim an opponent: in the solo classic mode every player shares
+    /// one team id.</param>
+    private void RecordWeaponKill(PlayerManager victim, bool isHeadShot, bool isOpponent)
     {
         var weaponId = weaponManager.currentWeaponId.weaponId;
-        if (!victim.IsLocalPlayer() && victim.playerId.TeamId != playerId.TeamId)
+        if (!victim.IsLocalPlayer() && (isOpponent || victim.playerId.TeamId != playerId.TeamId))
         {
             if (isHeadShot)
                 killedWithHeadshot?.Invoke(weaponId);

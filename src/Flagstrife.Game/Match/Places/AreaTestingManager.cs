@@ -63,9 +63,16 @@ public sealed class AreaTestingManager : Script
         var player = GameManager.instance.localPlayer.OrNull();
         groundId = player is null ? NoPlace : PlaceOf(player.Transform);
         if (groundId == NoPlace || player?.IsAlive() != true)
+        {
             GroundTimerStop();
-        else
-            GroundTimerStart();
+            // The next stay is timed afresh, a life begun again where the last one ended included.
+            _lastGroundId = NoPlace;
+            return;
+        }
+        // A walk into the next place ends the stay in the last one, which keeps the time spent there.
+        if (groundId != _lastGroundId)
+            GroundTimerStop();
+        GroundTimerStart();
         _lastGroundId = groundId;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Engine;
@@ -15,23 +16,31 @@ using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
 
 namespace Flagstrife.Playtests.Scenarios.Missions;
 
 /// <summary>
-/// A month of missions from the server: they show, matches offline and online move them, a reward is claimed once, the next
-/// month pays what was left even to a player who quits, and a damaged mission text still lets the game start.
+/// A month of missions from the server: they show; a royale, a classic match and an online classic match move each counter's
+/// missions by what the player was seen to do in them, and nothing else; a reward is claimed once; the next month pays
+/// what was left once, to a player who quits with its popup open as to one who closes it; and a damaged mission text still
+/// lets the game start.
 /// </summary>
 public sealed partial class MissionsScenario : MatchScenario
 {
     private const int MatchFrameRate = 20;
+
+    /// <summary>A pump shotgun.</summary>
+    private const int ShotgunId = 12;
     private const string SettingsFile = "remote-settings.yaml";
 
     /// <summary>
@@ -43,10 +52,38 @@ public sealed partial class MissionsScenario : MatchScenario
         + "0,2,3@@50,1,100;500,1,200;3000,1,500|1,3,10@7,1@1,1,100;5,12,8|1,4,9@3,11@5,1,200;20,5,293|"
         + "1,5,24@6,3@1,9,1:2|1,6,7@@1,1,200;5,5,292|2,7,8@3,11@1,1,200|2,8,5@@3,1,200;10,13,5|"
         + "2,9,6@@1,1,100;3,1,200;5,1,400|2,10,2@@30,1,300;120,3,2|3,11,19@@1000,1,300;5000,14,4|"
-        + "3,12,17@@1,15,7|3,13,27@@3,1,300|3,14,13@@1,1,200;5,3,1|3,15,11@@100,1,200;1000,1,400";
+        + "3,12,17@@1,15,7|3,13,27@@3,1,300|3,14,13@@1,1,200;5,3,1|3,15,11@@100,1,200;1000,1,400|"
+        + "0,1,4@5,1@1,1,100|0,1,4@5,2@1,1,100|0,1,4@5,4@1,1,100|2,7,8@3,1@1,1,100|2,4,9@3,1@1,1,100";
 
-    private const int MissionCount = 17;
+    private const int MissionCount = 22;
+    private const int PlayMission = 0;
+    private const int DamageMission = 3;
+    private const int SurviveMission = 4;
+    private const int HeadShotMission = 9;
+    private const int SingleMatchMission = 10;
+    private const int PlayTimeMission = 11;
     private const int DriveMission = 12;
+
+    /// <summary>The missions that count finishes with a kind of gun.</summary>
+    private static readonly (int Mission, AmmoCategory Category)[] FinishMissions =
+    [
+        (1, AmmoCategory.AssaultRifle),
+        (2, AmmoCategory.Sniper),
+        (17, AmmoCategory.Pistol),
+        (18, AmmoCategory.Smg),
+        (19, AmmoCategory.Shotgun),
+    ];
+
+    /// <summary>Kirkby on the island, and Coral Resort on Andaman, by the place numbers of the missions.</summary>
+    private const int KirkbyPlace = 11,
+        CoralResortPlace = 1;
+
+    /// <summary>The missions of landing at a place, and of staying there.</summary>
+    private static readonly (int Landing, int Stay, int Place)[] PlaceMissions =
+    [
+        (8, 5, KirkbyPlace),
+        (20, 21, CoralResortPlace),
+    ];
 
     /// <summary>The rewards that show as models, with the tab of the mission that gives each.</summary>
     private static readonly (RewardItem Kind, string Payload, int Tab)[] ModelledRewards =
@@ -60,15 +97,15 @@ public sealed partial class MissionsScenario : MatchScenario
         (RewardItem.Graffiti, "7", 3),
     ];
 
-    /// <summary>The whole metres of the royale's drive, as the vehicle counted them.</summary>
-    private int _driven;
-
     private static GameData Record => DataManager.Instance.Gamedata;
 
     private static MissionPanel Screen => UiReferences.MissionPanel!;
 
     /// <summary>The second place of the island, which its missions name.</summary>
-    private static Vector3 Kirkby => Map.Places[1].Centre;
+    private static Vector3 Kirkby => Map.Places[KirkbyPlace - IcelandPlaceOffset].Centre;
+
+    /// <summary>The second place of Andaman, which its missions name.</summary>
+    private static Vector3 CoralResort => Map.Places[CoralResortPlace].Centre;
 
     private static int Kills => Me.playerMissionProgress.NoOfKills;
 
@@ -118,6 +155,30 @@ public sealed partial class MissionsScenario : MatchScenario
         Click("Week 1");
     }
 
+    /// <summary>Each tab with its progress, at its top and scrolled to its end.</summary>
+    private void ShowEveryTab()
+    {
+        for (var tab = 0; tab < Screen.missionScrollRects.Count; tab++)
+        {
+            Click($"Week {tab + 1}");
+            Seconds(0.5f);
+            Picture($"progress-week-{tab + 1}");
+            PointAt(((RectTransform)Screen.missionScrollRects[tab].Transform).ScreenCentre);
+            TurnWheel(-30f);
+            Seconds(0.5f);
+            Picture($"progress-week-{tab + 1}-end");
+            TurnWheel(30f);
+        }
+        Click("Week 1");
+    }
+
+    /// <summary>The coins of the reached steps still to be claimed: the month's end pays them, and no claimed one.</summary>
+    private static int UnclaimedCoins() =>
+        MissionsManager
+            .Instance!.GetRewardNotClaimed()
+            .Where(reward => reward.rewardItem == RewardItem.C1)
+            .Sum(reward => int.Parse(reward.payload!, CultureInfo.InvariantCulture));
+
     private static float ProgressOf(int missionId) => Record.GetMissionData(missionId)?.missionValue ?? -1f;
 
     protected override void Play()
@@ -146,30 +207,34 @@ public sealed partial class MissionsScenario : MatchScenario
 
         FrameRate = MatchFrameRate;
         SetAutoFire(false);
+        var before = Progress();
+        var royale = Watch();
         PlayRoyale();
         Step("The battle royale moved the counters it should");
-        Assert.Equal(1f, ProgressOf(0));
-        Expect(ProgressOf(3) >= 50f, "the damage dealt to count");
-        Expect(ProgressOf(10) >= 1f, "the finishes of the match to count");
-        Expect(ProgressOf(4) >= 1f, "a survival of a minute to count");
-        Assert.Equal(1f, ProgressOf(8));
-        Expect(ProgressOf(5) >= 1f, "the minute in Kirkby to count");
-        Assert.Equal((float)_driven, ProgressOf(DriveMission));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
-        var finishes = ProgressOf(1) + ProgressOf(2);
+        ExpectCounted(royale, before, "the royale");
+        Expect(
+            royale.FinishesBy(AmmoCategory.AssaultRifle) > 0,
+            $"a finish with the rifle, not only {string.Join(", ", royale.Finishes)}"
+        );
+        Expect(royale.FinishesBy(AmmoCategory.Shotgun) > 0, "a finish with the shotgun");
+        Expect(royale.Landings.LastOrDefault() == KirkbyPlace, "the royale to come down in Kirkby");
+        Expect(royale.SurvivedSeconds >= 60, "a minute alive in the royale");
 
+        before = Progress();
+        var classic = Watch();
         PlayClassic();
         FrameRate = 60;
         Step("The classic match moved the counters it should");
-        Assert.Equal(2f, ProgressOf(0));
-        Assert.Equal(finishes, ProgressOf(1) + ProgressOf(2));
-        Assert.Equal((float)_driven, ProgressOf(DriveMission));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+        ExpectCounted(classic, before, "the classic match");
+        Expect(classic.Landings.LastOrDefault() == CoralResortPlace, "the classic match to end in Coral Resort");
+        Expect(classic.StayAt(CoralResortPlace).Seconds >= 60f, "a minute in Coral Resort");
 
+        before = Progress();
+        var online = Watch();
         PlayOnlineClassic();
         Step("The online match moved the counters it should");
-        Assert.Equal(3f, ProgressOf(0));
-        Expect(!SettingsStore.HasKey(Constants.MatchUnapplied));
+        ExpectCounted(online, before, "the online match");
+        _watch = null;
 
         Step("A reward is claimed once");
         Click("Missions");
@@ -189,20 +254,21 @@ public sealed partial class MissionsScenario : MatchScenario
         Picture("claimed");
         Assert.Equal((1, coins + 100), (Record.GetMissionData(0)!.rewardClaimedIndex, Record.C1));
         Expect(!Screen.Rows[0].claimButton.SceneObject.ActiveSelf && !Screen.Rows[0].canRewardClaim);
+        ShowEveryTab();
         Press(Key.Escape);
         PointOf("Mode");
 
         Step("The month moves on");
         var month = Record.MissionMonthNumber;
         Remember("month", month);
-        Remember("coins", Record.C1);
+        Remember("coins after", Record.C1 + UnclaimedCoins());
         WriteSettings(NextMonth(month));
         RestartInto(PayTheMonth);
     }
 
     private void PayTheMonth()
     {
-        var (month, coins) = (Recall<int>("month"), Recall<int>("coins"));
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
         Step("The month's end pays what was left, once");
         UntilShown("CONGRATULATIONS", limit: 60f);
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
@@ -210,7 +276,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(1.5f);
         Picture("month-end");
         Assert.Equal(month + 1, Record.MissionMonthNumber);
-        Expect(Record.C1 > coins, "the unclaimed rewards to be paid");
+        Assert.Equal(coins, Record.C1);
         Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
         Remember("paid", Record.C1);
         // Quitting with the popup still open: the payout is kept, and not made again.
@@ -246,18 +312,70 @@ public sealed partial class MissionsScenario : MatchScenario
         Until(() => Screen.Rows.Count == missions.Count);
         Seconds(1f);
         Picture("damaged-text");
+        Press(Key.Escape);
+        PointOf("Mode");
+
+        Step("A match of this month leaves a reward unclaimed");
+        FrameRate = MatchFrameRate;
+        Click("Mode");
+        Click("ModeClassicName");
+        Deploy(onto: () => CoralResort);
+        FallEveryLife(secondsAlive: 0f);
+        LeaveResults("last-match");
+        FrameRate = 60;
+        Assert.Equal(1f, ProgressOf(PlayMission));
+
+        Step("The month moves on again");
+        var month = Record.MissionMonthNumber;
+        Remember("month", month);
+        Remember("coins after", Record.C1 + UnclaimedCoins());
+        WriteSettings(NextMonth(month));
+        RestartInto(PayTheMonthByItsButton);
+    }
+
+    /// <summary>The popup's own button closes it this time.</summary>
+    private void PayTheMonthByItsButton()
+    {
+        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
+        Step("The month's end pays what was left, and is closed by its button");
+        UntilShown("CONGRATULATIONS", limit: 60f);
+        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
+        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
+        Seconds(1f);
+        Picture("month-end-again");
+        Click("OK");
+        Seconds(1f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal(month + 1, Record.MissionMonthNumber);
+        Assert.Equal(coins, Record.C1);
+        Remember("paid", Record.C1);
+        RestartInto(NoSecondPayoutAfterItsButton);
+    }
+
+    private void NoSecondPayoutAfterItsButton()
+    {
+        Step("No second payout after the button either");
+        PointOf("Mode", limit: 60f);
+        Seconds(3f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+        Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
     }
 
     private void PlayRoyale()
     {
-        Step("Play a battle royale: a finish, a minute alive, and a fall");
+        Step("Play a battle royale: a rifle finish, a shotgun finish, a drive, a minute in Kirkby and a fall");
         Click("Mode");
         Click("ModeBattleRoyaleName");
-        Deploy(ontoKirkby: true);
-        PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
-        PlaySparedUntil(() => Kills > 0, limit: 600f);
+        Deploy(onto: () => Kirkby);
+        ArmWithRifle();
+        // A gun picked up while both hands are full takes the place of the one held.
+        Pilot.Loots = false;
+        PlaySparedUntil(() => Kills > 0, limit: 600f, meanwhile: KeepRifleFed);
+        Pilot.Loots = true;
         Picture("finish");
         Me.playerHealth.canDamagePlayer = false;
+        FinishWithAShotgun();
         DriveACar();
         Step("Stay a minute in Kirkby, and fall there");
         Me.Transform.Position = Kirkby + Vector3.Up * 2f;
@@ -265,6 +383,95 @@ public sealed partial class MissionsScenario : MatchScenario
         Me.playerHealth.canDamagePlayer = true;
         Fall();
         LeaveResults("royale");
+    }
+
+    /// <summary>
+    /// A finish of another kind than the rifle's: a shotgun in hand, close to the nearest bot, aimed by mouse and fired by its
+    /// button until he falls.
+    /// </summary>
+    private void FinishWithAShotgun()
+    {
+        Step("Finish a bot with a shotgun");
+        Me.weaponManager.PickUpWeapon(new WeaponInstance(ShotgunId, 0));
+        Until(() => Me.weaponManager.currentWeapon is { weaponId: ShotgunId }, limit: 5f);
+        Seconds(1f);
+        var kills = Kills;
+        PlayerManager? bot = null;
+        var firing = false;
+        Until(
+            () => Kills > kills,
+            limit: 90f,
+            () =>
+            {
+                AmmoManager.Instance.SetAmmoOfCategory(AmmoManager.ReserveOf(ShotgunId), 60);
+                if (
+                    bot is null
+                    || !bot.Exists()
+                    || !bot.IsAlive()
+                    || Vector3.Distance(bot.Transform.Position, Here) > 8f
+                    || !Map.IsLineClear(Eye.Position, ChestOf(bot))
+                )
+                {
+                    bot = GameManager
+                        .instance.playerList.Values.Where(player =>
+                            player.Exists()
+                            && player != Me
+                            && player.playerId.TeamId != Me.playerId.TeamId
+                            && player.IsAlive()
+                            && player.SceneObject.ActiveInHierarchy
+                            && SpotBeside(player) is not null
+                        )
+                        .MinBy(player => Vector3.Distance(player.Transform.Position, Here));
+                    if (bot is null)
+                        return;
+                    Me.Transform.Position = SpotBeside(bot)!.Value;
+                }
+                var chest = ChestOf(bot);
+                var aimed = SteerView(chest - Eye.Position) < 3f;
+                // An empty gun gives way to another that has rounds: the shotgun is drawn again, and reloaded.
+                var held = Me.weaponManager.currentWeapon;
+                if (held is not { weaponId: ShotgunId })
+                {
+                    var slot = WeaponSetManager.Instance.PrimaryGuns.FindIndex(gun => gun.weaponId == ShotgunId);
+                    Press(slot == 0 ? Key.Digit1 : Key.Digit2);
+                    return;
+                }
+                if (held.CurrentAmmo == 0)
+                {
+                    Release(Key.MouseLeft);
+                    Press(Key.R);
+                    return;
+                }
+                firing = aimed && !firing;
+                if (firing)
+                    Hold(Key.MouseLeft);
+                else
+                    Release(Key.MouseLeft);
+            }
+        );
+        Release(Key.MouseLeft);
+        Seconds(1f);
+        Picture("shotgun-finish");
+    }
+
+    private static Vector3 ChestOf(PlayerManager player) =>
+        player.playerDetector.Transform.TransformPoint(player.playerDetector.Center) + Vector3.Up * 0.2f;
+
+    /// <summary>Ground a few steps from a player, on his level, with nothing between an eye there and his chest.</summary>
+    private static Vector3? SpotBeside(PlayerManager player)
+    {
+        const float away = 5f;
+        const float eyeHeight = 1.6f;
+        var feet = player.Transform.Position;
+        for (var degrees = 0f; degrees < 360f; degrees += 45f)
+        {
+            var spot = Map.GroundBelow(
+                feet + Quaternion.Euler(0f, degrees, 0f) * Vector3.Forward * away + Vector3.Up * 2f
+            );
+            if (MathF.Abs(spot.Y - feet.Y) < 1f && Map.IsLineClear(spot + Vector3.Up * eyeHeight, ChestOf(player)))
+                return spot;
+        }
+        return null;
     }
 
     /// <summary>Takes the wheel of the nearest car in play with the road ahead clear, drives off and gets out.</summary>
@@ -306,7 +513,41 @@ public sealed partial class MissionsScenario : MatchScenario
         Until(() => !seat.drivingCar, limit: 5f);
         var counted = SettingsStore.GetInt(Constants.DriveVehicle) - before;
         Expect(driven > 15f && Math.Abs(counted - driven) < 5f, $"the {driven:0} m driven to count, not {counted} m");
-        _driven = counted;
+    }
+
+    /// <summary>Classic matches keep their bikes and no cars: takes the nearest bike with the road ahead clear, and rides.</summary>
+    private void RideOffOnABike()
+    {
+        Step("Ride a bike, and get off");
+        var bikes = Scene.FindAll<RccBike>().ToList();
+        var bike = bikes
+            .Where(bike => HasRoadAhead((VehicleHub)bike))
+            .DefaultIfEmpty(bikes[0])
+            .MinBy(bike => (bike.Transform.Position - Here).Length())!;
+        var spot = Map.GroundBelow(bike.Transform.Position - bike.Transform.Right * 4f + Vector3.Up * 5f);
+        StandAt(spot, Quaternion.Look((bike.Transform.Position - spot).Flat).Angles.Y);
+        var seat = Me.bikeInteractionHandler;
+        Until(
+            () => UiReferences.InGamePlayUi.carDriveButton!.SceneObject.ActiveInHierarchy,
+            limit: 10f,
+            () => Walk(bike)
+        );
+        Press(Key.F);
+        Until(() => seat.drivingBike && bike.IsLocalPlayerAsDriver, limit: 5f);
+        var before = SettingsStore.GetInt(Constants.DriveVehicle);
+        var start = bike.Transform.Position;
+        Hold(Key.W);
+        Seconds(4f);
+        Release(Key.W);
+        Picture("riding");
+        Hold(Key.S, Key.Space);
+        Until(() => bike.bikeController.rBodyVelocityMagnitude < 0.5f, limit: 10f);
+        Release(Key.S, Key.Space);
+        var ridden = (bike.Transform.Position - start).Flat.Length();
+        Press(Key.Escape);
+        Until(() => !seat.drivingBike, limit: 5f);
+        var counted = SettingsStore.GetInt(Constants.DriveVehicle) - before;
+        Expect(ridden > 15f && Math.Abs(counted - ridden) < 5f, $"the {ridden:0} m ridden to count, not {counted} m");
     }
 
     /// <summary>Open ground ahead of a car, for a run at speed.</summary>
@@ -319,17 +560,21 @@ public sealed partial class MissionsScenario : MatchScenario
 
     private void PlayClassic()
     {
-        Step("Play a classic match: three falls on Andaman");
+        Step("Play a classic match on Andaman: a drive, a minute in Coral Resort, and three falls there");
         Click("Mode");
         Click("ModeClassicName");
-        Deploy(ontoKirkby: false);
-        FallEveryLife(secondsAlive: 5f);
+        Deploy(onto: () => CoralResort);
+        RideOffOnABike();
+        Step("Stay a minute in Coral Resort, and fall there each life");
+        Me.Transform.Position = CoralResort + Vector3.Up * 2f;
+        Seconds(65f);
+        FallEveryLife(secondsAlive: 5f, comeDownOn: CoralResort);
         LeaveResults("classic");
     }
 
     private void PlayOnlineClassic()
     {
-        Step("Play a classic match online: three falls");
+        Step("Play a classic match online: arm from the ground, a finish, and three falls");
         Click("Mode");
         Click("ModeClassicName");
         Click("Solo");
@@ -348,13 +593,16 @@ public sealed partial class MissionsScenario : MatchScenario
         LeaveAircraft();
         Land();
         Picture("online");
+        PlaySparedUntil(() => Autopilot.HasLoadedGun, limit: 200f);
+        PlaySparedUntil(() => Kills > 0, limit: 400f);
+        Picture("online-finish");
         FallEveryLife(secondsAlive: 0f);
         Expect(SettingsStore.GetInt(Constants.SurviveInGame) > 0, "the last death to end a timed survival");
         LeaveResults("online");
     }
 
-    /// <summary>Falls to death once a life, coming down again after each respawn but the last.</summary>
-    private void FallEveryLife(float secondsAlive)
+    /// <summary>Falls to death once a life, coming down again after each respawn but the last, where asked.</summary>
+    private void FallEveryLife(float secondsAlive, Vector3? comeDownOn = null)
     {
         for (var lives = Me.noOfLifes; lives > 0; lives--)
         {
@@ -363,12 +611,14 @@ public sealed partial class MissionsScenario : MatchScenario
             if (lives == 1)
                 break;
             Until(() => Me.IsAlive() && Legs.landing, limit: 30f);
+            if (comeDownOn is { } ground)
+                Me.Transform.Position = ground + Vector3.Up * 60f;
             Land();
         }
     }
 
-    /// <summary>Goes down from the aircraft, straight down or onto Kirkby.</summary>
-    private void Deploy(bool ontoKirkby)
+    /// <summary>Goes down from the aircraft onto a place.</summary>
+    private void Deploy(Func<Vector3> onto)
     {
         Click("Play offline");
         Click("Deploy");
@@ -376,8 +626,7 @@ public sealed partial class MissionsScenario : MatchScenario
         Seconds(2f);
         Board();
         LeaveAircraft();
-        if (ontoKirkby)
-            Me.Transform.Position = Kirkby + Vector3.Up * 60f;
+        Me.Transform.Position = onto() + Vector3.Up * 60f;
         Land();
     }
 
