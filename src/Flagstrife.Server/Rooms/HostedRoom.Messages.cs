@@ -105,13 +105,30 @@ internal sealed partial class HostedRoom
         }
     }
 
-    public void ReceiveUpdate(RoomPeer peer, RoomPlayer sender, int viewId, object?[] values, ReadOnlySpan<byte> update)
+    /// <param name="values">The update's values, or null while they are still packed.</param>
+    /// <param name="packed">The update's values as they came.</param>
+    /// <param name="update">The whole update as it came, its view included.</param>
+    public void ReceiveUpdate(
+        RoomPeer peer,
+        RoomPlayer sender,
+        int viewId,
+        object?[]? values,
+        ReadOnlySpan<byte> packed,
+        ReadOnlySpan<byte> update
+    )
     {
         // Not worth a line in the log: updates are still under way when a view changes hands.
         if (State.OwnerOf(viewId) != sender.ActorNumber)
             return;
 
         Streams.Put(sender.ActorNumber, viewId, update);
+        if (values is null)
+        {
+            if (_master is null || IsEnded || ReadInPlace(viewId, packed))
+                return;
+            var reader = new WireReader(packed);
+            values = reader.Values(records: Records);
+        }
         TellMaster(
             (viewId, values, _seat),
             static (master, news) =>
@@ -121,6 +138,20 @@ internal sealed partial class HostedRoom
             },
             peer
         );
+    }
+
+    /// <summary>Whether the master has read the packed update itself, so that it need not be opened.</summary>
+    private bool ReadInPlace(int viewId, ReadOnlySpan<byte> packed)
+    {
+        try
+        {
+            return _master!.OnPackedStream(viewId, packed);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure);
+            return true;
+        }
     }
 
     private void ReceiveCall(RoomPeer peer, RoomPlayer sender, bool isMaster, ref WireReader message)
