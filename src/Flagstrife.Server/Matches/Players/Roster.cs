@@ -7,7 +7,8 @@ internal sealed class Roster
 {
     private readonly OrderedDictionary<int, Combatant> _players = [];
 
-    public IReadOnlyList<Combatant> All => _players.Values;
+    /// <summary>Its enumerator is a structure: walking it makes nothing.</summary>
+    public OrderedDictionary<int, Combatant>.ValueCollection All => _players.Values;
     public IEnumerable<Combatant> InPlay => All.Where(player => player.IsInPlay);
 
     /// <summary>Bots that have been ordered and not yet announced: one entry for each, naming its host.</summary>
