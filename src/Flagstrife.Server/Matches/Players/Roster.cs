@@ -17,8 +17,13 @@ internal sealed class Roster
     public Combatant? Find(int viewId) => _players.GetValueOrDefault(viewId);
 
     /// <summary>The player whom a client plays itself.</summary>
-    public Combatant? PersonOf(int actor) =>
-        All.FirstOrDefault(player => !player.IsBot && player.Host.ActorNumber == actor);
+    public Combatant? PersonOf(int actor)
+    {
+        foreach (var player in All)
+            if (!player.IsBot && player.Host.ActorNumber == actor)
+                return player;
+        return null;
+    }
 
     public int SizeOf(int team) => All.Count(player => player.Team == team);
 
