@@ -45,6 +45,7 @@ public sealed class MatchServer : RoomMaster
     {
         var box = _box = new DataCompresor(setup.Map.BoxMin, setup.Map.BoxMax);
         GameRecords.Register(seat.Records, () => box);
+        ShotRecord.Register(seat.Records, box);
 
         _match = new MatchState(seat, setup.Map, seed);
         _rules = ModeRules.For(setup, _match);
