@@ -158,7 +158,7 @@ internal sealed partial class HostedRoom
     {
         var to = Recipients.Read(ref message);
         var bytes = message.Rest;
-        var call = RemoteCall.Read(ref message, sender.ActorNumber, isCached: false, peer.Batches);
+        var call = ReadCall(ref message, sender.ActorNumber, peer.Batches, Records);
         var rule = CallRules.Find(call.Script, call.Method);
         if (!isMaster && rule?.Allows(call, sender, State) != true)
         {
@@ -186,6 +186,22 @@ internal sealed partial class HostedRoom
                 peer
             );
         }
+    }
+
+    /// <summary>
+    /// A client's call as <see cref="RemoteCall.Read"/> reads it, but with the match's records of a fixed size, such
+    /// as a shot's, opened where they lie rather than copied out to be opened later. One that does not open stays
+    /// packed, and fails where the call is opened, as it would have.
+    /// </summary>
+    internal static RemoteCall ReadCall(ref WireReader message, int sender, long batch, RecordTypes? records)
+    {
+        var group = message.Byte();
+        return new(message.Count(), (RpcScript)message.Byte(), message.Byte(), message.Values(records: records))
+        {
+            Group = group,
+            Sender = sender,
+            Batch = batch,
+        };
     }
 
     private void ReceiveProperties(

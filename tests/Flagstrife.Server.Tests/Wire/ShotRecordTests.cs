@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Matches.Combat;
+using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.Server.Tests.Wire;
 
@@ -77,5 +78,55 @@ public sealed class ShotRecordTests
             call.Write(new WireWriter(), game).Written.ToArray(),
             call.Write(new WireWriter(), server).Written.ToArray()
         );
+    }
+
+    [Fact]
+    public void ACallIsReadAsTheGameReadsItThoughItsShotOpensInPlace()
+    {
+        var (game, server) = (new RecordTypes(), new RecordTypes());
+        GameRecords.Register(game, () => Box);
+        GameRecords.Register(server, () => Box);
+        ShotRecord.Register(server, Box);
+        var shot = new FireDataToSend(2002, new Vector3(12.5f, 3f, 40f), Vector3.UnitY, 2);
+        var pose = default(PlayerDataToSend) with { pos = new Vector3(5f, 1f, 6f) };
+        object?[][] arguments =
+        [
+            [shot],
+            [7, "text", shot, pose, new object?[] { 1.5f, null }],
+            [new PackedRecord(FireDataToSend.TypeId, [1, 2, 3])], // cut short: it fails where it is opened
+        ];
+        foreach (var args in arguments)
+        {
+            var sent = new RemoteCall(2001, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo, args) { Group = 3 };
+            var bytes = sent.Write(new WireWriter(), game).Written.ToArray();
+            var expected = new WireReader(bytes);
+            var actual = new WireReader(bytes);
+            var theGames = RemoteCall.Read(ref expected, sender: 4, isCached: false, batch: 9);
+            var ours = HostedRoom.ReadCall(ref actual, sender: 4, batch: 9, server);
+            Assert.Equal(
+                (theGames.Group, theGames.ViewId, theGames.Script, theGames.Method, theGames.Sender, theGames.Batch),
+                (ours.Group, ours.ViewId, ours.Script, ours.Method, ours.Sender, ours.Batch)
+            );
+            Assert.False(actual.HasMore);
+            Assert.Equal(args[0] is FireDataToSend, ours.Args.All[0] is FireDataToSend);
+            Assert.Equal(Opened(theGames, game), Opened(ours, server));
+        }
+
+        static string Opened(RemoteCall call, RecordTypes records)
+        {
+            try
+            {
+                call.Open(records);
+                return string.Join(
+                    " ",
+                    call.Args.All.ToArray()
+                        .Select(value => value is object?[] list ? string.Join(",", list) : $"{value}")
+                );
+            }
+            catch (WireFormatException failure)
+            {
+                return failure.Message;
+            }
+        }
     }
 }
