@@ -129,4 +129,28 @@ public sealed class ShotRecordTests
             }
         }
     }
+
+    [Fact]
+    public void TheMastersOwnCallIsWrittenAsARemoteCallWritesIt()
+    {
+        var records = new RecordTypes();
+        GameRecords.Register(records, () => Box);
+        ShotRecord.Register(records, Box);
+        object?[][] arguments =
+        [
+            [],
+            [7, (byte)2, "text", true, null],
+            [new FireDataToSend(3, Vector3.One, Vector3.UnitX, 1), new Vector3(1f, 2f, 3f), 2.5f],
+        ];
+        foreach (var args in arguments)
+        {
+            var call = new RemoteCall(2001, RpcScript.PlayerHealthNet, HealthCall.Health, args);
+            Assert.Equal(
+                call.Write(new WireWriter(), records).Written.ToArray(),
+                MasterSeat
+                    .WriteCall(new WireWriter(), 2001, RpcScript.PlayerHealthNet, HealthCall.Health, args, records)
+                    .ToArray()
+            );
+        }
+    }
 }

@@ -41,6 +41,6 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
 
     public void CatchUp(Recipients returner) => Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken.Keys));
 
-    private void Tell(Recipients to, byte method, params object?[] arguments) =>
+    private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, arguments);
 }
