@@ -11,6 +11,7 @@ using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 using Flagstrife.Server.Matches.Start;
 using Flagstrife.Server.Matches.Vehicles;
+using Flagstrife.Server.Matches.Views;
 using Flagstrife.Server.Matches.World;
 using Flagstrife.Server.Rooms;
 
@@ -38,11 +39,13 @@ public sealed class MatchServer : RoomMaster
     private readonly ToyCarLedger _toyCars;
     private readonly DroneLedger _drones;
     private readonly CallRoutes _routes = new();
+    private readonly DataCompresor _box;
 
     private MatchServer(MasterSeat seat, MatchSetup setup, int seed, bool expectsOthers)
     {
-        var box = new DataCompresor(setup.Map.BoxMin, setup.Map.BoxMax);
+        var box = _box = new DataCompresor(setup.Map.BoxMin, setup.Map.BoxMax);
         GameRecords.Register(seat.Records, () => box);
+        ShotRecord.Register(seat.Records, box);
 
         _match = new MatchState(seat, setup.Map, seed);
         _rules = ModeRules.For(setup, _match);
@@ -90,6 +93,21 @@ public sealed class MatchServer : RoomMaster
         }
         else
             _match.Seating.OnStream(viewId, values);
+    }
+
+    /// <summary>The same as <see cref="OnStream"/> for the poses and vehicles' records that nearly every update is.</summary>
+    public override bool OnPackedStream(int viewId, ReadOnlySpan<byte> values)
+    {
+        if (!PackedStream.TryFirst(values, out var code, out var first))
+            return false;
+        if (_match.Roster.Find(viewId) is { } player)
+        {
+            if (code == PlayerDataToSend.TypeId && _match.Seating.VehicleOf(player.Id) is null)
+                player.Position = PackedStream.PlayerPlace(first, _box);
+        }
+        else if (code is CarDataToSend.TypeId or TankDataToSend.TypeId or HelicopterDataToSend.TypeId)
+            _match.Seating.OnStream(viewId, PackedStream.VehiclePlace(first, _box));
+        return true;
     }
 
     public override void OnPlayerJoined(RoomPlayer player, bool isRejoin)

@@ -40,10 +40,15 @@ internal sealed class MatchState
 
     public IEnumerable<RoomPlayer> ActiveClients => seat.Clients.Where(client => !client.IsInactive);
 
-    public void Tell(Recipients to, int viewId, RpcScript script, byte method, params object?[] arguments) =>
-        seat.Send(new RemoteCall(viewId, script, method, arguments), to);
+    public void Tell(
+        Recipients to,
+        int viewId,
+        RpcScript script,
+        byte method,
+        params ReadOnlySpan<object?> arguments
+    ) => seat.Send(to, viewId, script, method, arguments);
 
-    public void TellHub(Recipients to, byte method, params object?[] arguments) =>
+    public void TellHub(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, arguments);
 
     /// <summary>The nearest place within the map's box, as no stream can carry a place beyond it.</summary>

@@ -17,13 +17,14 @@ internal sealed class Timeline
     public void Run(IEnumerable<float> waits)
     {
         var routine = waits.GetEnumerator();
-        Resume();
-
-        void Resume()
+        // One delegate for the routine's life: a routine that waits for every step must not make one each time.
+        Action? resume = null;
+        resume = () =>
         {
             if (routine.MoveNext())
-                After(routine.Current, Resume);
-        }
+                After(routine.Current, resume!);
+        };
+        resume();
     }
 
     /// <summary>Waits step by step for a condition, but no longer than the limit.</summary>

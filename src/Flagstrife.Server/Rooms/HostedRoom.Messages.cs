@@ -105,13 +105,30 @@ internal sealed partial class HostedRoom
         }
     }
 
-    public void ReceiveUpdate(RoomPeer peer, RoomPlayer sender, int viewId, object?[] values, ReadOnlySpan<byte> update)
+    /// <param name="values">The update's values, or null while they are still packed.</param>
+    /// <param name="packed">The update's values as they came.</param>
+    /// <param name="update">The whole update as it came, its view included.</param>
+    public void ReceiveUpdate(
+        RoomPeer peer,
+        RoomPlayer sender,
+        int viewId,
+        object?[]? values,
+        ReadOnlySpan<byte> packed,
+        ReadOnlySpan<byte> update
+    )
     {
         // Not worth a line in the log: updates are still under way when a view changes hands.
         if (State.OwnerOf(viewId) != sender.ActorNumber)
             return;
 
         Streams.Put(sender.ActorNumber, viewId, update);
+        if (values is null)
+        {
+            if (_master is null || IsEnded || ReadInPlace(viewId, packed))
+                return;
+            var reader = new WireReader(packed);
+            values = reader.Values(records: Records);
+        }
         TellMaster(
             (viewId, values, _seat),
             static (master, news) =>
@@ -123,11 +140,25 @@ internal sealed partial class HostedRoom
         );
     }
 
+    /// <summary>Whether the master has read the packed update itself, so that it need not be opened.</summary>
+    private bool ReadInPlace(int viewId, ReadOnlySpan<byte> packed)
+    {
+        try
+        {
+            return _master!.OnPackedStream(viewId, packed);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure);
+            return true;
+        }
+    }
+
     private void ReceiveCall(RoomPeer peer, RoomPlayer sender, bool isMaster, ref WireReader message)
     {
         var to = Recipients.Read(ref message);
         var bytes = message.Rest;
-        var call = RemoteCall.Read(ref message, sender.ActorNumber, isCached: false, peer.Batches);
+        var call = ReadCall(ref message, sender.ActorNumber, peer.Batches, Records);
         var rule = CallRules.Find(call.Script, call.Method);
         if (!isMaster && rule?.Allows(call, sender, State) != true)
         {
@@ -155,6 +186,22 @@ internal sealed partial class HostedRoom
                 peer
             );
         }
+    }
+
+    /// <summary>
+    /// A client's call as <see cref="RemoteCall.Read"/> reads it, but with the match's records of a fixed size, such
+    /// as a shot's, opened where they lie rather than copied out to be opened later. One that does not open stays
+    /// packed, and fails where the call is opened, as it would have.
+    /// </summary>
+    internal static RemoteCall ReadCall(ref WireReader message, int sender, long batch, RecordTypes? records)
+    {
+        var group = message.Byte();
+        return new(message.Count(), (RpcScript)message.Byte(), message.Byte(), message.Values(records: records))
+        {
+            Group = group,
+            Sender = sender,
+            Batch = batch,
+        };
     }
 
     private void ReceiveProperties(

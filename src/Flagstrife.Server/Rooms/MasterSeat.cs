@@ -28,6 +28,27 @@ public sealed class MasterSeat
     public void Send(RemoteCall call, Recipients to) =>
         _room.Deliver(Self.ActorNumber, call.Write(_scratch.Clear(), Records).Written, to);
 
+    /// <summary>The same as sending a new <see cref="RemoteCall"/> of these, without making one.</summary>
+    public void Send(Recipients to, int viewId, RpcScript script, byte method, ReadOnlySpan<object?> arguments) =>
+        _room.Deliver(Self.ActorNumber, WriteCall(_scratch.Clear(), viewId, script, method, arguments, Records), to);
+
+    /// <summary>What <see cref="RemoteCall"/> writes of a new call of the master's.</summary>
+    internal static ReadOnlySpan<byte> WriteCall(
+        WireWriter writer,
+        int viewId,
+        RpcScript script,
+        byte method,
+        ReadOnlySpan<object?> arguments,
+        RecordTypes? records
+    ) =>
+        writer
+            .Byte(RpcType.Of(script))
+            .Count(viewId)
+            .Byte((byte)script)
+            .Byte(method)
+            .Values(arguments, records)
+            .Written;
+
     /// <summary>Passes a client's call on to the other clients, and if asked back to its sender too.</summary>
     public void Relay(RemoteCall call, bool echo = false) =>
         _room.Deliver(

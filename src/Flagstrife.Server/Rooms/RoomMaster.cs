@@ -23,6 +23,13 @@ public class RoomMaster
     /// <summary>An update from the view's owner, which the service has already passed on.</summary>
     public virtual void OnStream(int viewId, ValueList values) { }
 
+    /// <summary>
+    /// The same update still packed, as a list of compact records. A master that reads it in place says true, and
+    /// hears no <see cref="OnStream"/> for it; false has it opened and passed to <see cref="OnStream"/>, so it must act
+    /// only when it says true.
+    /// </summary>
+    public virtual bool OnPackedStream(int viewId, ReadOnlySpan<byte> values) => false;
+
     /// <summary>Also called, right after the master is made, for each client who was there first.</summary>
     public virtual void OnPlayerJoined(RoomPlayer player, bool isRejoin) { }
 

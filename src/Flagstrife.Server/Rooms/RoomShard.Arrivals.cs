@@ -111,10 +111,42 @@ internal sealed partial class RoomShard
     private static void OnUpdate(RoomPeer peer, ref WireReader batch)
     {
         var start = batch.Rest;
-        var (viewId, values) = (batch.Count(), batch.Values(records: peer.Seat?.Room.Records));
+        var viewId = batch.Count();
+        var packed = batch.Rest;
+
+        // Poses and vehicles' records, nearly every update, are passed on as they came, and opened only if the master
+        // cannot read them in place. Whatever else comes is opened here, and if malformed drops its sender.
+        var probe = batch;
+        object?[]? values = null;
+        if (TrySkipRecords(ref probe))
+            batch = probe;
+        else
+            values = batch.Values(records: peer.Seat?.Room.Records);
         var update = start[..^batch.Rest.Length];
         if (CanAfford(peer, update.Length, RoomLink.MaxUpdateBytes) && peer.Seat is var (room, player))
-            room.ReceiveUpdate(peer, player, viewId, values, update);
+            room.ReceiveUpdate(peer, player, viewId, values, packed[..^batch.Rest.Length], update);
+    }
+
+    /// <summary>
+    /// Reads past a list of values that are all compact records, which read as nothing but their bytes. False for any
+    /// other list, or a malformed one, which must then be read whole.
+    /// </summary>
+    internal static bool TrySkipRecords(ref WireReader values)
+    {
+        try
+        {
+            for (var left = values.Size(); left > 0; left--)
+            {
+                if (values.Byte() < PackedRecord.LowestCode)
+                    return false;
+                values.Block();
+            }
+            return true;
+        }
+        catch (WireFormatException)
+        {
+            return false;
+        }
     }
 
     private void OnMessage(RoomPeer peer, ReadOnlySpan<byte> bytes)

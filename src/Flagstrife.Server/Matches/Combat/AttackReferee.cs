@@ -154,7 +154,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         {
             if (!_putAway.TryGetValue(player.Id, out var earlier))
                 _putAway[player.Id] = earlier = [];
-            earlier.RemoveAll(old => Now - old.PutAwayAt > SwitchSeconds || old.Weapon.weaponId == held.weaponId);
+            for (var i = earlier.Count - 1; i >= 0; i--)
+                if (Now - earlier[i].PutAwayAt > SwitchSeconds || earlier[i].Weapon.weaponId == held.weaponId)
+                    earlier.RemoveAt(i);
             earlier.Add((held, Now));
             _shownAt[player.Id] = (Now, batch);
         }
@@ -169,15 +171,21 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// neither hurt nor spend time as the sniper rifle's would. Whether the player may have that weapon at all is asked
     /// apart.
     /// </summary>
-    private WeaponUpgradeData? Striker(RemoteCall hit, Combatant player, Func<WeaponUpgradeData, bool> couldMake)
+    /// <param name="couldMake">Whether a weapon could have made the hit, asked with the player and the target.</param>
+    private WeaponUpgradeData? Striker(
+        RemoteCall hit,
+        Combatant player,
+        Combatant? target,
+        Func<WeaponUpgradeData, Combatant, Combatant?, bool> couldMake
+    )
     {
         if (player.Weapon is not { } shown)
             return null;
-        if (couldMake(shown) && IsDrawn(hit, player))
+        if (couldMake(shown, player, target) && IsDrawn(hit, player))
             return shown;
         if (_putAway.TryGetValue(player.Id, out var earlier))
             for (var i = earlier.Count - 1; i >= 0; i--)
-                if (Now - earlier[i].PutAwayAt <= SwitchSeconds && couldMake(earlier[i].Weapon))
+                if (Now - earlier[i].PutAwayAt <= SwitchSeconds && couldMake(earlier[i].Weapon, player, target))
                     return earlier[i].Weapon;
         return shown;
     }
@@ -200,7 +208,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits)
     {
-        var gun = Striker(call, shooter, weapon => weapon.pellets > 1);
+        var gun = Striker(call, shooter, null, static (weapon, _, _) => weapon.pellets > 1);
         if (gun is not { pellets: > 1 })
         {
             Believe(false, shooter, gun?.weaponId, "its weapon fires one bullet at a time");
@@ -217,7 +225,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         var weapon = Striker(
             call,
             shooter,
-            weapon => StrikesByHit(weapon) && (target is null || IsWithin(ReachOf(weapon), shooter, target))
+            target,
+            static (weapon, shooter, target) =>
+                StrikesByHit(weapon) && (target is null || IsWithin(ReachOf(weapon), shooter, target))
         );
         OnShot(call, shooter, weapon, targetId, isHeadShot, hits: 1, shooter.Firing, 1f);
     }

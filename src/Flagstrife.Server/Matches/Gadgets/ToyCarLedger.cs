@@ -118,7 +118,7 @@ internal sealed class ToyCarLedger
         _match.Seating.Stand(driver.Id);
     }
 
-    private void Tell(Recipients to, int viewId, byte method, params object?[] arguments) =>
+    private void Tell(Recipients to, int viewId, byte method, params ReadOnlySpan<object?> arguments) =>
         _match.Tell(to, viewId, RpcScript.ToyCarControllerNet, method, arguments);
 
     private sealed class ToyCar(int owner)

@@ -124,6 +124,6 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings h
             Tell(to, DropCall.Picked, drop.i);
     }
 
-    private void Tell(Recipients to, byte method, params object?[] arguments) =>
+    private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, arguments);
 }

@@ -33,11 +33,14 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
         holdings.OnMapItem(call.Sender);
         Tell(Recipients.All, MapItemCall.UsedItem, index);
         if (returnSeconds is { } seconds)
-            match.Time.After(seconds, () => _taken.Remove(index));
+            ReturnLater(index, seconds);
     }
+
+    /// <summary>Apart, so that only a granted request makes the closure.</summary>
+    private void ReturnLater(short index, float seconds) => match.Time.After(seconds, () => _taken.Remove(index));
 
     public void CatchUp(Recipients returner) => Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken.Keys));
 
-    private void Tell(Recipients to, byte method, params object?[] arguments) =>
+    private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, arguments);
 }

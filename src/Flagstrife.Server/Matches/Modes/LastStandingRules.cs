@@ -69,8 +69,7 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
                 GiveResult(player, victory: false, CountInPlay() + 1);
         }
 
-        var leader = Roster.InPlay.FirstOrDefault();
-        if (Roster.AwaitedBots.Count > 0 || Roster.InPlay.Any(player => AreEnemies(player, leader!)))
+        if (Roster.AwaitedBots.Count > 0 || !IsOneSideLeft())
             return;
         Match.Stage = MatchStage.Decided;
         foreach (var winner in Roster.All.Where(HasSideInPlay))
@@ -87,8 +86,30 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
         Match.Time.Now < player.LandingTime + HeadStartSeconds && player.LastAttack < player.LandingTime;
 
     /// <summary>A player in play is on its own side, so only those who are out look for a teammate.</summary>
-    private bool HasSideInPlay(Combatant player) =>
-        player.IsInPlay || Roster.InPlay.Any(other => !AreEnemies(player, other));
+    private bool HasSideInPlay(Combatant player)
+    {
+        if (player.IsInPlay)
+            return true;
+        foreach (var other in Roster.All)
+            if (other.IsInPlay && !AreEnemies(player, other))
+                return true;
+        return false;
+    }
+
+    /// <summary>No two players in play are enemies of the first of them, as when there is none.</summary>
+    private bool IsOneSideLeft()
+    {
+        Combatant? leader = null;
+        foreach (var player in Roster.All)
+        {
+            if (!player.IsInPlay)
+                continue;
+            leader ??= player;
+            if (AreEnemies(player, leader))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Catches what no death announces, such as bots that never came.</summary>
     private IEnumerable<float> Watch()

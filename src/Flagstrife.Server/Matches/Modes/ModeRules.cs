@@ -63,7 +63,14 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     public virtual bool CanHarm(Combatant attacker, Combatant target) => AreEnemies(attacker, target);
 
     /// <summary>Bots that are on their way count too.</summary>
-    public int CountInPlay() => Roster.InPlay.Count() + Roster.AwaitedBots.Count;
+    public int CountInPlay()
+    {
+        var count = Roster.AwaitedBots.Count;
+        foreach (var player in Roster.All)
+            if (player.IsInPlay)
+                count++;
+        return count;
+    }
 
     public abstract void Begin();
 

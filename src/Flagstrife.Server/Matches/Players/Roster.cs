@@ -7,7 +7,8 @@ internal sealed class Roster
 {
     private readonly OrderedDictionary<int, Combatant> _players = [];
 
-    public IReadOnlyList<Combatant> All => _players.Values;
+    /// <summary>Its enumerator is a structure: walking it makes nothing.</summary>
+    public OrderedDictionary<int, Combatant>.ValueCollection All => _players.Values;
     public IEnumerable<Combatant> InPlay => All.Where(player => player.IsInPlay);
 
     /// <summary>Bots that have been ordered and not yet announced: one entry for each, naming its host.</summary>
@@ -16,8 +17,13 @@ internal sealed class Roster
     public Combatant? Find(int viewId) => _players.GetValueOrDefault(viewId);
 
     /// <summary>The player whom a client plays itself.</summary>
-    public Combatant? PersonOf(int actor) =>
-        All.FirstOrDefault(player => !player.IsBot && player.Host.ActorNumber == actor);
+    public Combatant? PersonOf(int actor)
+    {
+        foreach (var player in All)
+            if (!player.IsBot && player.Host.ActorNumber == actor)
+                return player;
+        return null;
+    }
 
     public int SizeOf(int team) => All.Count(player => player.Team == team);
 

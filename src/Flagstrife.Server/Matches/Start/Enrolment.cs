@@ -42,8 +42,11 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
     {
         if (!call.IsLasting() || match.Roster.Find(call.ViewId) is not { } player)
             return;
-        player.Looks.RemoveAll(older => call.Replaces(older));
-        player.Looks.Add(call);
+        var looks = player.Looks;
+        for (var i = looks.Count - 1; i >= 0; i--)
+            if (call.Replaces(looks[i]))
+                looks.RemoveAt(i);
+        looks.Add(call);
     }
 
     private void Enrol(SpawnOrder order, RoomPlayer host)

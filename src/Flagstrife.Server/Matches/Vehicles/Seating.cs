@@ -71,7 +71,14 @@ internal sealed class Seating
     /// <summary>Moves everyone in the vehicle to the place that its stream tells.</summary>
     public void OnStream(int vehicle, ValueList values)
     {
-        if (!_driverOf.ContainsKey(vehicle) || !TryPlaceOf(values, out var place))
+        if (TryPlaceOf(values, out var place))
+            OnStream(vehicle, place);
+    }
+
+    /// <summary>Moves everyone in the vehicle to the place that its stream tells.</summary>
+    public void OnStream(int vehicle, Vector3 place)
+    {
+        if (!_driverOf.ContainsKey(vehicle))
             return;
         place = _match.InBox(place);
         foreach (var (player, seat) in _vehicleOf)

@@ -65,13 +65,7 @@ internal sealed class GroundsDirector
         var gates = _match.Map.Gates;
         for (var i = 0; i < gates.Count; i++)
         {
-            var middle = gates[i].Position;
-            if (
-                !_openGates.Contains(i)
-                && _match.Roster.All.Any(player =>
-                    player.IsAlive && Vector3.Distance(player.Position, middle) < WorldEventPlan.GateReach
-                )
-            )
+            if (!_openGates.Contains(i) && IsAnyoneNear(gates[i].Position))
             {
                 _openGates.Add(i);
                 Tell(Recipients.All, ViewIds.ForMapObject(MapObjectKind.Gate, i), Procedure.OpenGate);
@@ -79,16 +73,28 @@ internal sealed class GroundsDirector
         }
     }
 
+    private bool IsAnyoneNear(Vector3 gate)
+    {
+        foreach (var player in _match.Roster.All)
+            if (player.IsAlive && Vector3.Distance(player.Position, gate) < WorldEventPlan.GateReach)
+                return true;
+        return false;
+    }
+
     private void Heal()
     {
         foreach (var player in _match.Roster.All)
-            if (
-                player.IsAlive
-                && _match.Map.HealingAreas.Any(area =>
-                    WorldEventPlan.IsInCircle(area.Centre, area.Radius, player.Position)
-                )
-            )
+            if (player.IsAlive && IsInHealingArea(player.Position))
                 _vitals.HealFromMap(player, WorldEventPlan.HealingPerSecond);
+    }
+
+    private bool IsInHealingArea(Vector3 place)
+    {
+        var areas = _match.Map.HealingAreas;
+        for (var i = 0; i < areas.Count; i++)
+            if (WorldEventPlan.IsInCircle(areas[i].Centre, areas[i].Radius, place))
+                return true;
+        return false;
     }
 
     private void Tell(Recipients to, int viewId, Procedure procedure) =>

@@ -61,6 +61,6 @@ internal sealed class PitHoleDirector(MatchState match, PlayAreaDirector area)
         }
     }
 
-    private void Tell(Recipients to, Procedure procedure, params object?[] arguments) =>
+    private void Tell(Recipients to, Procedure procedure, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.PitHole, RpcScript.NetworkView, (byte)procedure, arguments);
 }

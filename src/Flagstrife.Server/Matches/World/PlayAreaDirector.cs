@@ -144,6 +144,6 @@ internal sealed class PlayAreaDirector(MatchState match, ModeRules rules, Vitals
         }
     }
 
-    private void Tell(Recipients to, byte method, params object?[] arguments) =>
+    private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.RestrictedArea, RpcScript.RestrictedAreaNet, method, arguments);
 }

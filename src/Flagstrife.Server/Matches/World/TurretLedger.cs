@@ -86,8 +86,9 @@ internal sealed class TurretLedger
     {
         while (true)
         {
-            foreach (var gun in _guns.Where(gun => !IsWrecked(gun.ViewId)))
-                Step(gun);
+            foreach (var gun in _guns)
+                if (!IsWrecked(gun.ViewId))
+                    Step(gun);
             yield return StepSeconds;
         }
     }
@@ -95,7 +96,7 @@ internal sealed class TurretLedger
     private void Step(Gun gun)
     {
         gun.SinceShot += StepSeconds;
-        gun.Target = Keeps(gun, gun.Target) ? gun.Target : _match.Roster.All.FirstOrDefault(p => Keeps(gun, p));
+        gun.Target = Keeps(gun, gun.Target) ? gun.Target : FirstKept(gun);
         int? shot = null;
         if (gun.Target is { } target)
         {
@@ -127,6 +128,14 @@ internal sealed class TurretLedger
             _match.Seat.Stream(gun.ViewId, yaw, Quaternion.Identity, id);
         else
             _match.Seat.Stream(gun.ViewId, yaw, Quaternion.Identity);
+    }
+
+    private Combatant? FirstKept(Gun gun)
+    {
+        foreach (var player in _match.Roster.All)
+            if (Keeps(gun, player))
+                return player;
+        return null;
     }
 
     private bool Keeps(Gun gun, Combatant? player) =>
