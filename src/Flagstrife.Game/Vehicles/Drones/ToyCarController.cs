@@ -154,6 +154,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableDriveUi(carBike: true, helicopter: false, tank: false, drone: false);
             canvas.EnableRotationDragPadUi(true);
             canvas.backToPocketAction = BackToPocketAction;
+            // The drone's battery shows this button; nothing else would show it for the toy car.
             canvas.EnableBackToPocketButton(true);
         }
         Mediator?.RequestOwnership();
@@ -171,6 +172,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         tankCameraController?.SceneObject.SetActive(false);
         if (vehicalCanvas.OrNull() is { } canvas)
         {
+            canvas.SceneObject.SetActive(false);
             canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
             canvas.EnableRotationDragPadUi(false);
             canvas.backToPocketAction = null;
