@@ -334,10 +334,13 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
     public void EnableToyCarSounds(bool enable) => toyCarMovement.EnableToyCarSounds(enable);
 
-    /// <summary>A player walks up to a run-down toy car: he may pick it up.</summary>
+    /// <summary>
+    /// Its maker walks up to his run-down toy car: he may pick it up. Another player's client offers nothing, for its
+    /// pocket would only hide the toy car there while it stood on everyone else's screen.
+    /// </summary>
     public void OnZoneEnterMethod(Collider other)
     {
-        if (!toyCarBlastThayeliChe && IsPlayerBody(other) && !toyCarBattery.isToyCarHaveBattery)
+        if (!toyCarBlastThayeliChe && CanControl && IsPlayerBody(other) && !toyCarBattery.isToyCarHaveBattery)
             UiReferences.InGamePlayUi.EnableToyCarPick(BackToPocketAction);
     }
 
