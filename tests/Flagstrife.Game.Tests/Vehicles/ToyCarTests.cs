@@ -3,9 +3,11 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Drones;
+using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Vehicles;
@@ -158,10 +160,16 @@ public sealed class ToyCarTests : EngineTest
             new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3), MathF.Round(value.Z, 3));
     }
 
-    internal static ToyCarController Make()
+    /// <param name="withTwin">Online, as another player's toy car that this client does not own.</param>
+    internal static ToyCarController Make(bool withTwin = false)
     {
         var root = new SceneObject("ToyCar");
         root.SetActive(false);
+        if (withTwin)
+        {
+            root.Add<NetworkView>();
+            root.Add<ToyCarControllerNet>();
+        }
         var body = root.Add<Rigidbody>(rigid => rigid.UseGravity = false);
         var wheel = root.AddChild("Wheel").Add<WheelCollider>();
         var zone = root.AddChild("PickUp");

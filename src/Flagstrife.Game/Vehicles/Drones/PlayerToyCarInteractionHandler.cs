@@ -93,10 +93,15 @@ public sealed class PlayerToyCarInteractionHandler : VehicleInteractionHandler
     }
 
     /// <summary>At death the driven toy car goes into the pocket first; then, as at a restart, control comes back.</summary>
+    public override void OnPlayerDied()
+    {
+        if (isToyCarDrive && myToyCar.OrNull() is { } toyCar)
+            toyCar.OnPlayerDied();
+        OnGameRestart();
+    }
+
     public override void OnGameRestart()
     {
-        if (isToyCarDrive && !Player.IsAlive() && myToyCar.OrNull() is { } toyCar)
-            toyCar.OnPlayerDied();
         if (!isToyCarDrive)
             return;
         Routine.Kill(_toyCarDrivingStateHandle);

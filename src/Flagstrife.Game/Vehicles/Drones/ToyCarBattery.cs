@@ -62,7 +62,7 @@ public sealed class ToyCarBattery : Script
         }
         else
         {
-            UiReferences.InGamePlayUi.SetCarFuelIndicater(0);
+            UiReferences.InGamePlayUi.SetDroneBatteryIndicater(0);
             UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(CarFuelTimer.EmptyTerm));
         }
         _isToyCarBusy = true;
@@ -92,14 +92,14 @@ public sealed class ToyCarBattery : Script
         while (batteryTime > now)
         {
             if (_isToyCarBusy)
-                UiReferences.InGamePlayUi.SetCarFuelIndicater((int)(batteryTime - now).TotalSeconds);
+                UiReferences.InGamePlayUi.SetDroneBatteryIndicater((int)(batteryTime - now).TotalSeconds);
             yield return Wait.Seconds(1f);
             now = Now;
             yield return Wait.Frames(5);
         }
         (isToyCarHaveBattery, batteryTotalSeconds) = (false, 0);
         toyCar.toyCarDetectorCollider.SetActive(true);
-        UiReferences.InGamePlayUi.SetCarFuelIndicater(0);
+        UiReferences.InGamePlayUi.SetDroneBatteryIndicater(0);
         if (isLocalPlayerControlls)
             UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(CarFuelTimer.EmptyTerm));
     }

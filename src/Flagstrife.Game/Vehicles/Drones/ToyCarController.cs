@@ -154,6 +154,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             canvas.EnableDriveUi(carBike: true, helicopter: false, tank: false, drone: false);
             canvas.EnableRotationDragPadUi(true);
             canvas.backToPocketAction = BackToPocketAction;
+            // The drone's battery shows this button; nothing else would show it for the toy car.
             canvas.EnableBackToPocketButton(true);
         }
         Mediator?.RequestOwnership();
@@ -171,6 +172,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         tankCameraController?.SceneObject.SetActive(false);
         if (vehicalCanvas.OrNull() is { } canvas)
         {
+            canvas.SceneObject.SetActive(false);
             canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
             canvas.EnableRotationDragPadUi(false);
             canvas.backToPocketAction = null;
@@ -332,10 +334,13 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
     public void EnableToyCarSounds(bool enable) => toyCarMovement.EnableToyCarSounds(enable);
 
-    /// <summary>A player walks up to a run-down toy car: he may pick it up.</summary>
+    /// <summary>
+    /// Its maker walks up to his run-down toy car: he may pick it up. Another player's client offers nothing, for its
+    /// pocket would only hide the toy car there while it stood on everyone else's screen.
+    /// </summary>
     public void OnZoneEnterMethod(Collider other)
     {
-        if (!toyCarBlastThayeliChe && IsPlayerBody(other) && !toyCarBattery.isToyCarHaveBattery)
+        if (!toyCarBlastThayeliChe && CanControl && IsPlayerBody(other) && !toyCarBattery.isToyCarHaveBattery)
             UiReferences.InGamePlayUi.EnableToyCarPick(BackToPocketAction);
     }
 

@@ -94,7 +94,10 @@ public sealed class ToyCarScenario : MatchScenario
             (toyCar.Transform.Position - parked).Length() < 0.5f,
             $"the toy car to stay where it stood, but it moved {(toyCar.Transform.Position - parked).Length():0.0} m"
         );
-        Expect(!Hud.vehicalCanvas!.driverUi!.ActiveInHierarchy, "the drive controls to be gone");
+        Expect(
+            !Hud.vehicalCanvas!.SceneObject.ActiveSelf && !Hud.vehicalCanvas.driverUi!.ActiveInHierarchy,
+            "the vehicle HUD and its drive controls to be gone"
+        );
 
         Step("Shoot it with a rifle until it blows up beside the bot");
         var kills = Me.playerMissionProgress.NoOfKills;
@@ -124,6 +127,8 @@ public sealed class ToyCarScenario : MatchScenario
             SendBotsAway
         );
         FrameRate = frameRate;
+        // Back in the open, where its camera behind it meets no house.
+        PlaceAt(spot, yaw);
         Press(Key.Digit9);
         Until(() => Gadget.isToyCarDrive && Hud.myToyCar is { } next && next != toyCar, limit: 5f);
         Expect(Hud.myToyCar!.carHealth.Health == ToyCarHealth.FullHealth, "the new toy car to be whole");
