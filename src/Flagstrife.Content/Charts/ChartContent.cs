@@ -54,6 +54,21 @@ public sealed class ChartContent : UiKit
             40,
             $"<rect x='-3' y='-12' width='6' height='24' rx='3' {Outline}/><rect x='-8.500' y='-8' width='17' height='3' rx='1.500' {Outline}/>"
         ),
+        // A tank from above, barrel up: two tracks, the hull between them, the barrel and the turret over it.
+        (
+            "MapTank",
+            40,
+            $"<rect x='-10' y='-11' width='5' height='22' rx='1.500' {Outline}/><rect x='5' y='-11' width='5' height='22' rx='1.500' {Outline}/><rect x='-6' y='-9' width='12' height='19' rx='2' {Outline}/>"
+                + $"<rect x='-1.300' y='-16' width='2.600' height='14' rx='1' {Outline}/><circle cy='2' r='4.500' {Outline}/>"
+        ),
+        // A helicopter from above, nose up: tail boom and tail rotor, cabin, and two crossed blades over it. Smaller
+        // than the drop carrier and without its rotor disc.
+        (
+            "MapHeli",
+            40,
+            $"<rect x='-1.200' y='1' width='2.400' height='12' {Outline}/><rect x='-4.500' y='11' width='9' height='2.400' rx='1' {Outline}/><ellipse cy='-3' rx='4.500' ry='7' {Outline}/>"
+                + $"<g transform='translate(0 -3) rotate(45)'><rect x='-13' y='-1.200' width='26' height='2.400' rx='1.200' {Outline}/><rect x='-1.200' y='-13' width='2.400' height='26' rx='1.200' {Outline}/></g>"
+        ),
         (
             "MapPin",
             48,

@@ -1,4 +1,6 @@
+using Flagstrife.Content.Charts;
 using Flagstrife.Content.Kits.Meshes;
+using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Weapons.Effects;
 using Flagstrife.Content.WorldEvents;
@@ -177,6 +179,10 @@ public static class HeavyVehicleWiring
             2.9f,
             (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
         );
+        tank.miniMapItem = ChartWiring.AddThing(root, "MapTank", Theme.Accent);
+        tank.miniMapItem.hideItemOnCreate = true;
+        var icon = root.Add<TankMinimapsItemsController>();
+        (icon.rccTank, tank.tankMinimapsItemsController, icon.Enabled) = (tank, icon, false);
         root.SetActive(true);
         return tank;
     }
@@ -265,6 +271,10 @@ public static class HeavyVehicleWiring
             2.2f,
             (helicopter.helicopterHealth, helicopter.fuel, zone.Add<HelicopterDetector>())
         );
+        helicopter.miniMapItem = ChartWiring.AddThing(root, "MapHeli", Theme.Accent);
+        helicopter.miniMapItem.hideItemOnCreate = true;
+        var icon = root.Add<HelicopterMinimapsItemsController>();
+        (icon.rccHelicopter, helicopter.helicopterMinimapsItemsController, icon.Enabled) = (helicopter, icon, false);
         root.SetActive(true);
         return helicopter;
     }

@@ -4,14 +4,46 @@ using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Game.Vehicles;
 
-/// <summary>
-/// A bike's icon on the minimap, shown near the local player while someone else rides it: a car's rule, with the
-/// car's distance for each game mode.
-/// </summary>
+/// <summary>How near a bike must be to the local player for its icon to show, in metres.</summary>
+public interface IBikeMinimapsItemsController
+{
+    int BikeMinimapDistance();
+}
+
+public sealed class BattleRoyaleBikeMinimapsItemsController : IBikeMinimapsItemsController
+{
+    public int BikeMinimapDistance() => VehicleMinimapDistances.BattleRoyale;
+}
+
+public sealed class ClassicShortBikeMinimapsItemsController : IBikeMinimapsItemsController
+{
+    public int BikeMinimapDistance() => VehicleMinimapDistances.ClassicShort;
+}
+
+public sealed class FlagstrifeTeamModeBikeMinimapsItemsController : IBikeMinimapsItemsController
+{
+    public int BikeMinimapDistance() => VehicleMinimapDistances.FlagstrifeTeam;
+}
+
+/// <summary>A bike's icon on the minimap, shown near the local player while someone else rides it.</summary>
 public sealed class BikeMinimapsItemsController : VehicleMinimapsItemsController
 {
     [Authored]
     public RccBike rccBike = null!;
 
-    protected override bl_MiniMapItem? Icon => rccBike.OrNull()?.miniMapItem;
+    public IBikeMinimapsItemsController? bikeMinimapsItemsController;
+
+    public override bl_MiniMapItem? Icon => rccBike.OrNull()?.miniMapItem;
+
+    protected override void AssignModeWise() => AssignModeWiseBikeMinimapsItemsController();
+
+    public void AssignModeWiseBikeMinimapsItemsController()
+    {
+        bikeMinimapsItemsController = VehicleMinimapDistances.ModeWise<IBikeMinimapsItemsController>(
+            static () => new BattleRoyaleBikeMinimapsItemsController(),
+            static () => new ClassicShortBikeMinimapsItemsController(),
+            static () => new FlagstrifeTeamModeBikeMinimapsItemsController()
+        );
+        SetAllowedDistance(bikeMinimapsItemsController?.BikeMinimapDistance());
+    }
 }

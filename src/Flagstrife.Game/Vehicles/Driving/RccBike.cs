@@ -218,13 +218,9 @@ public sealed class RccBike : VehicleHub
         vehicleCameraController?.Switch(enable, bikeRaycastOrigin, FollowOffset);
     }
 
-    public override void SetMinimapShown(bool shown)
-    {
-        if (bikeMinimapsItemsController.OrNull() is { } controller)
-            controller.Enabled = shown;
-        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
-            icon.HideItem();
-    }
+    protected override VehicleMinimapsItemsController? MinimapController => bikeMinimapsItemsController;
+
+    protected override bl_MiniMapItem? MinimapIcon => miniMapItem;
 
     /// <summary>A little above the probe, where a car's rider goes below it.</summary>
     protected override Vector3 NoGroundBelow(Vector3 probe) => probe + Vector3.Up * NoGroundRise;

@@ -261,13 +261,9 @@ public partial class RccCar : VehicleHub
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.carInteractionHandler;
 
-    public override void SetMinimapShown(bool shown)
-    {
-        if (carMinimapsItemsController.OrNull() is { } controller)
-            controller.Enabled = shown;
-        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
-            icon.HideItem();
-    }
+    protected override VehicleMinimapsItemsController? MinimapController => carMinimapsItemsController;
+
+    protected override bl_MiniMapItem? MinimapIcon => miniMapItem;
 
     protected override void OnLocalDriverSeated()
     {

@@ -115,14 +115,9 @@ public partial class RccHelicopter : VehicleHub
         Enabled = false;
     }
 
-    /// <summary>Shown near the local player while someone else flies it; hidden otherwise.</summary>
-    public override void SetMinimapShown(bool shown)
-    {
-        if (helicopterMinimapsItemsController.OrNull() is { } controller)
-            controller.Enabled = shown;
-        if (!shown && miniMapItem.OrNull() is { graphicAvailable: true } icon)
-            icon.HideItem();
-    }
+    protected override VehicleMinimapsItemsController? MinimapController => helicopterMinimapsItemsController;
+
+    protected override bl_MiniMapItem? MinimapIcon => miniMapItem;
 
     /// <summary>Tells everyone where the helicopter is and how it is flown, as after the room's state is sent again.</summary>
     public void SyncHelicopter() =>

@@ -7,6 +7,7 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
 
@@ -32,12 +33,19 @@ public partial class RccTank : VehicleHub
     [Authored]
     public TankController tankController = null!;
 
+    [Authored]
+    public TankMinimapsItemsController? tankMinimapsItemsController;
+
     /// <summary>Found on the tank's object when none is set.</summary>
     [Authored]
     public TankFuelTimer? tankFuel;
 
     [Authored]
     public TankHealth? tankHealth;
+
+    /// <summary>The tank's icon on the minimap; shown only by its controller.</summary>
+    [Authored]
+    public bl_MiniMapItem? miniMapItem;
 
     /// <summary>The riders' camera; its forward direction aims the cannon.</summary>
     [Authored]
@@ -74,6 +82,10 @@ public partial class RccTank : VehicleHub
     public RccTankNet? tankNet => Mediator.Twin;
 
     protected override VehicleTwin? Twin => tankNet;
+
+    protected override VehicleMinimapsItemsController? MinimapController => tankMinimapsItemsController;
+
+    protected override bl_MiniMapItem? MinimapIcon => miniMapItem;
 
     protected override float Speed => tankController.rBodyVelocityMagnitude;
 

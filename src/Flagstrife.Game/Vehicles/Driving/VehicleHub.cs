@@ -9,6 +9,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Net;
 using Flagstrife.Protocol.Vehicles;
@@ -136,8 +137,20 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
     protected virtual void DrawPassengerSeats(VehicalCanvas canvas, bool localDriver, int localSeat) =>
         canvas.SetSeatingPassangerPositionInCar(localDriver, lastDriverId, localSeat, localSeat, Seats);
 
-    /// <summary>Switches the vehicle's minimap icon rule on or off; off hides the icon.</summary>
-    public virtual void SetMinimapShown(bool shown) { }
+    /// <summary>What shows the vehicle's minimap icon near the local player; none on a kind without an icon.</summary>
+    protected virtual VehicleMinimapsItemsController? MinimapController => null;
+
+    /// <summary>The vehicle's icon on the minimap.</summary>
+    protected virtual bl_MiniMapItem? MinimapIcon => null;
+
+    /// <summary>Switches the vehicle's minimap icon rule on or off; off hides the icon at once.</summary>
+    public void SetMinimapShown(bool shown)
+    {
+        if (MinimapController.OrNull() is { } controller)
+            controller.Enabled = shown;
+        if (!shown && MinimapIcon.OrNull() is { graphicAvailable: true } icon)
+            icon.HideItem();
+    }
 
     /// <summary>The minimap shows a vehicle that someone else drives, while the local player is not aboard.</summary>
     public void RefreshMinimap() =>

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
@@ -41,6 +42,7 @@ public sealed partial class TwoClientsScenario
         var place = tank.Transform.Position;
         var other = Swap(place);
         Expect(Vector3.Distance(place, other) < 1f, $"both to see the tank in one place, not {place} and {other}");
+        ExpectIconOnlyForBob(tank, tank.miniMapItem);
         if (IsAnn)
             Press(Key.F);
         Seconds(1f);
@@ -89,6 +91,7 @@ public sealed partial class TwoClientsScenario
         var seen = Swap(up);
         Expect(up.Y > ground + 8f, $"the helicopter to climb, not to {up.Y - ground} m");
         Expect(Vector3.Distance(up, seen) < 2f, $"both to see the helicopter in one place, not {up} and {seen}");
+        ExpectIconOnlyForBob(helicopter, helicopter.miniMapItem);
         var missiles = helicopter.MissileCount;
         if (IsAnn)
             Press(Key.F);
@@ -135,6 +138,19 @@ public sealed partial class TwoClientsScenario
             StandAt(Map.GroundBelow(at.Position - at.Forward * BystanderMetres + Vector3.Up * 5f), at.Angles.Y);
         Seconds(2f);
         Meet();
+    }
+
+    /// <summary>
+    /// A vehicle that Ann drives within the royale's distance of Bob shows on his minimap, which has checked it at
+    /// least once since she took the seat; her own never shows it to her.
+    /// </summary>
+    private void ExpectIconOnlyForBob(VehicleHub vehicle, bl_MiniMapItem? icon)
+    {
+        var metres = Vector3.Distance(vehicle.Transform.Position, Me.Transform.Position);
+        Expect(
+            icon is { } && icon.graphicAvailable == IsBob,
+            $"the {vehicle.Kind} {(IsBob ? $"shown on Bob's minimap at {metres:0} m" : "not shown on its driver's")}"
+        );
     }
 
     /// <summary>Nothing of the scenery or another vehicle in the way for some way ahead of the tank's nose.</summary>
