@@ -60,9 +60,12 @@ public sealed class VoiceChatTests : EngineTest
         Application.NotifyFocus(true);
         Assert.False(_layer.IsRecording);
 
-        // The next match begins muted, whatever the last one chose.
+        // The next match begins muted, whatever the last one chose, and its team switches wait for its own team.
         _layer.StartRecording(true);
         Assert.Equal((true, false), (_layer.IsRecording, _layer.IsTransmitting));
+        _layer.TeamMicOn();
+        _layer.HoldToTalk(true);
+        Assert.False(_layer.IsTransmitting);
     }
 
     [Fact]
