@@ -198,8 +198,14 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
         );
         hub.Closed += _ =>
         {
-            if (_hub == hub)
-                _arrived.Enqueue(() => listener.OnDisconnected(_isChosenDisconnect));
+            // A connection replaced before its loss is served is not told lost: the owner waits for the new one's
+            // outcome, and a chosen disconnect stays chosen.
+            var isChosen = _isChosenDisconnect;
+            _arrived.Enqueue(() =>
+            {
+                if (_hub == hub)
+                    listener.OnDisconnected(isChosen);
+            });
             return Task.CompletedTask;
         };
         _hub = hub;
@@ -308,10 +314,11 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             Log.Warning($"Could not reach the chat service: {failure.Message}");
+            var isChosen = _isChosenDisconnect;
             _arrived.Enqueue(() =>
             {
                 if (_hub == hub)
-                    listener.OnDisconnected(_isChosenDisconnect);
+                    listener.OnDisconnected(isChosen);
             });
         }
     }
