@@ -24,30 +24,128 @@ public interface IChatClientListener
     void OnStatusUpdate(string user, int status);
 }
 
-/// <summary>The lines that a client has heard on one channel, oldest first.</summary>
+/// <summary>The lines that a client has heard on one channel, in the order in which they reached it.</summary>
 public sealed class ChatChannel(string name)
 {
     /// <summary>How many lines a channel keeps.</summary>
     public const int Kept = 100;
+
+    private readonly Queue<long> _keptIds = new();
+    private readonly HashSet<long> _ids = [];
+    private long _forgottenUpTo;
 
     public string Name => name;
     public List<string> Messages { get; } = [];
     public List<string> Senders { get; } = [];
     public int MessageCount => Messages.Count;
 
-    /// <summary>The id of the newest line; 0 before any.</summary>
+    /// <summary>The id of the line kept last; 0 before any.</summary>
     public long LastMsgId { get; private set; }
 
-    internal void Add(ChatLine line)
+    /// <summary>
+    /// Keeps a line that is not kept already, and tells whether it did. The service pushes lines of two senders in
+    /// either order, so a line is known by its id, not by being older than the last: a later one may come first.
+    /// </summary>
+    internal bool Add(ChatLine line)
     {
+        if (line.Id <= _forgottenUpTo || !_ids.Add(line.Id))
+            return false;
         Messages.Add(line.Text);
         Senders.Add(line.Sender);
+        _keptIds.Enqueue(line.Id);
         LastMsgId = line.Id;
         if (Messages.Count > Kept)
         {
             Messages.RemoveAt(0);
             Senders.RemoveAt(0);
+            var gone = _keptIds.Dequeue();
+            _ids.Remove(gone);
+            _forgottenUpTo = Math.Max(_forgottenUpTo, gone);
         }
+        return true;
+    }
+}
+
+/// <summary>
+/// The channels that a client has heard, with the lines pushed on a channel while its subscription is on the way.
+/// Used on the owner's thread alone.
+/// </summary>
+internal sealed class ChatChannels(IChatClientListener listener)
+{
+    private readonly Dictionary<string, ChatChannel> _channels = [];
+
+    /// <summary>Lines pushed on channels whose subscription has not answered yet, and how many are on the way.</summary>
+    private readonly Dictionary<string, (int Asked, List<ChatLine> Lines)> _held = [];
+
+    public bool TryGet(string name, out ChatChannel channel) => _channels.TryGetValue(name, out channel!);
+
+    /// <summary>Subscriptions are on the way: lines pushed on their channels wait for the answers.</summary>
+    public void Asking(string[] channels)
+    {
+        foreach (var channel in channels)
+            _held[channel] = _held.TryGetValue(channel, out var held) ? (held.Asked + 1, held.Lines) : (1, []);
+    }
+
+    /// <summary>A line pushed on a public channel: held while the channel is being subscribed, else told when new.</summary>
+    public void Hear(ChatLine line)
+    {
+        if (_held.TryGetValue(line.Channel, out var held))
+            held.Lines.Add(line);
+        else if (_channels.TryGetValue(line.Channel, out var channel) && channel.Add(line))
+            listener.OnGetMessages(line.Channel, [line.Sender], [line.Text]);
+    }
+
+    /// <summary>
+    /// The channels' newest lines have come: they and the lines held meanwhile are kept in order and each once, and
+    /// the channels are told subscribed.
+    /// </summary>
+    public void Subscribed(string[] channels, ChatLine[] history)
+    {
+        foreach (var name in channels)
+        {
+            if (!_channels.TryGetValue(name, out var channel))
+                _channels[name] = channel = new ChatChannel(name);
+            var lines = history.Where(line => line.Channel == name).Concat(Settle(name, isAnswered: true));
+            foreach (var line in lines.OrderBy(line => line.Id))
+                channel.Add(line);
+        }
+        listener.OnSubscribed(channels);
+    }
+
+    /// <summary>
+    /// A subscription brought no history. The lines held for it wait for another on the way, or else are heard as
+    /// they came; a channel that was never subscribed hears none.
+    /// </summary>
+    public void Failed(string[] channels)
+    {
+        foreach (var name in channels)
+        foreach (var line in Settle(name, isAnswered: false).OrderBy(line => line.Id))
+            Hear(line);
+    }
+
+    public void HearPrivate(ChatLine line)
+    {
+        if (!_channels.TryGetValue(line.Channel, out var channel))
+            _channels[line.Channel] = channel = new ChatChannel(line.Channel);
+        if (channel.Add(line))
+            listener.OnPrivateMessage(line.Sender, line.Text, line.Channel);
+    }
+
+    /// <summary>
+    /// Counts one answer for the channel, and gives the held lines that are to go now: all of them once none is on the
+    /// way, and to a history in any case, since it is complete up to them.
+    /// </summary>
+    private List<ChatLine> Settle(string channel, bool isAnswered)
+    {
+        if (!_held.TryGetValue(channel, out var held))
+            return [];
+        if (held.Asked == 1)
+        {
+            _held.Remove(channel);
+            return held.Lines;
+        }
+        _held[channel] = (held.Asked - 1, isAnswered ? [] : held.Lines);
+        return isAnswered ? held.Lines : [];
     }
 }
 
@@ -59,10 +157,7 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     : IAsyncDisposable
 {
     private readonly ConcurrentQueue<Action> _arrived = new();
-    private readonly Dictionary<string, ChatChannel> _channels = [];
-
-    /// <summary>Lines pushed on channels whose subscription has not answered yet, and how many are on the way.</summary>
-    private readonly Dictionary<string, (int Asked, List<ChatLine> Lines)> _early = [];
+    private readonly ChatChannels _channels = new(listener);
     private HubConnection? _hub;
     private bool _isChosenDisconnect;
 
@@ -95,16 +190,22 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
                 }
             )
             .Build();
-        hub.On<ChatLine>(ChatHubNames.ChannelLine, line => _arrived.Enqueue(() => Hear(line)));
-        hub.On<ChatLine>(ChatHubNames.PrivateLine, line => _arrived.Enqueue(() => HearPrivate(line)));
+        hub.On<ChatLine>(ChatHubNames.ChannelLine, line => _arrived.Enqueue(() => _channels.Hear(line)));
+        hub.On<ChatLine>(ChatHubNames.PrivateLine, line => _arrived.Enqueue(() => _channels.HearPrivate(line)));
         hub.On<string, int>(
             ChatHubNames.Status,
             (user, status) => _arrived.Enqueue(() => listener.OnStatusUpdate(user, status))
         );
         hub.Closed += _ =>
         {
-            if (_hub == hub)
-                _arrived.Enqueue(() => listener.OnDisconnected(_isChosenDisconnect));
+            // A connection replaced before its loss is served is not told lost: the owner waits for the new one's
+            // outcome, and a chosen disconnect stays chosen.
+            var isChosen = _isChosenDisconnect;
+            _arrived.Enqueue(() =>
+            {
+                if (_hub == hub)
+                    listener.OnDisconnected(isChosen);
+            });
             return Task.CompletedTask;
         };
         _hub = hub;
@@ -146,11 +247,7 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
             return;
         // The service joins the channel before it reads the history, so a line said in between can come before the
         // answer: it is held until then, not dropped. Marked in the queue, ahead of anything that the join brings.
-        _arrived.Enqueue(() =>
-        {
-            foreach (var channel in channels)
-                _early[channel] = _early.TryGetValue(channel, out var early) ? (early.Asked + 1, early.Lines) : (1, []);
-        });
+        _arrived.Enqueue(() => _channels.Asking(channels));
         _ = Ask();
 
         async Task Ask()
@@ -158,24 +255,11 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
             try
             {
                 var history = await hub.InvokeAsync<ChatLine[]>(ChatHubNames.Subscribe, channels, historyLength);
-                _arrived.Enqueue(() =>
-                {
-                    foreach (var channel in channels)
-                    {
-                        if (!_channels.ContainsKey(channel))
-                            _channels[channel] = new ChatChannel(channel);
-                        Answered(channel, history.Where(line => line.Channel == channel));
-                    }
-                    listener.OnSubscribed(channels);
-                });
+                _arrived.Enqueue(() => _channels.Subscribed(channels, history));
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
-                _arrived.Enqueue(() =>
-                {
-                    foreach (var channel in channels)
-                        Answered(channel, []);
-                });
+                _arrived.Enqueue(() => _channels.Failed(channels));
                 Warn(ChatHubNames.Subscribe, failure);
             }
         }
@@ -187,49 +271,12 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     /// <inheritdoc cref="PublishMessage"/>
     public bool SendPrivateMessage(string target, string text) => Invoke(ChatHubNames.SendPrivate, target, text);
 
-    public bool TryGetChannel(string name, out ChatChannel channel) => _channels.TryGetValue(name, out channel!);
+    public bool TryGetChannel(string name, out ChatChannel channel) => _channels.TryGet(name, out channel);
 
     public async ValueTask DisposeAsync() => await DisposeHub();
 
     private static void Warn(string call, Exception failure) =>
         Log.Warning($"The chat service did not take {call}: {failure.Message}");
-
-    private void Hear(ChatLine line)
-    {
-        if (_early.TryGetValue(line.Channel, out var early))
-        {
-            early.Lines.Add(line);
-            return;
-        }
-        if (!_channels.TryGetValue(line.Channel, out var channel) || channel.LastMsgId >= line.Id)
-            return;
-        channel.Add(line);
-        listener.OnGetMessages(line.Channel, [line.Sender], [line.Text]);
-    }
-
-    /// <summary>Adds the history and the lines held meanwhile to a known channel, in order and each once.</summary>
-    private void Answered(string channel, IEnumerable<ChatLine> history)
-    {
-        if (!_early.TryGetValue(channel, out var early))
-            return;
-        if (_channels.TryGetValue(channel, out var kept))
-            foreach (var line in history.Concat(early.Lines).OrderBy(line => line.Id))
-                if (kept.LastMsgId < line.Id)
-                    kept.Add(line);
-        early.Lines.Clear();
-        if (early.Asked > 1)
-            _early[channel] = (early.Asked - 1, early.Lines);
-        else
-            _early.Remove(channel);
-    }
-
-    private void HearPrivate(ChatLine line)
-    {
-        if (!_channels.TryGetValue(line.Channel, out var channel))
-            _channels[line.Channel] = channel = new ChatChannel(line.Channel);
-        channel.Add(line);
-        listener.OnPrivateMessage(line.Sender, line.Text, line.Channel);
-    }
 
     private bool Invoke(string method, params object?[] arguments)
     {
@@ -267,10 +314,11 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             Log.Warning($"Could not reach the chat service: {failure.Message}");
+            var isChosen = _isChosenDisconnect;
             _arrived.Enqueue(() =>
             {
                 if (_hub == hub)
-                    listener.OnDisconnected(_isChosenDisconnect);
+                    listener.OnDisconnected(isChosen);
             });
         }
     }

@@ -9,6 +9,9 @@ internal sealed class ChatPeer : IChatClientListener
     public ChatPeer(Uri address, BackendClient backend) =>
         Client = new ChatClient(address, () => backend.AccessToken, this);
 
+    /// <summary>One that only hears what a test hands it.</summary>
+    public ChatPeer() => Client = null!;
+
     public ChatClient Client { get; }
     public int Connects;
     public readonly List<bool> Disconnects = [];

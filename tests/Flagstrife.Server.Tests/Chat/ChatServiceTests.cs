@@ -157,6 +157,24 @@ public sealed class ChatServiceTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task AConnectionLostBeforeAReconnectIsServedIsNotTold()
+    {
+        var ann = await Connected(await SignedIn());
+        ann.Client.Disconnect();
+        // The loss is in, not yet served, when the owner connects again, as at a logout and a quick login.
+        for (var tries = 0; tries < 100 && ann.Client.CanChat; tries++)
+            await Task.Delay(10);
+        await Task.Delay(200);
+        ann.Client.Connect(ann.Client.UserId);
+        await Until(ann, () => ann.Connects == 2);
+        await Task.Delay(100);
+        ann.Client.Service();
+
+        Assert.Empty(ann.Disconnects);
+        Assert.True(ann.Client.CanChat);
+    }
+
+    [Fact]
     public async Task ListsLeftOutOfACallCountAsEmptyAndTheConnectionChatsOn()
     {
         var backend = await SignedIn();

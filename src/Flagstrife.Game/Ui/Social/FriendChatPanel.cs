@@ -90,6 +90,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     private readonly List<string> _afterDiscconectSendedMsg = [];
     private ChatClient? _chatClient;
     private string _selectedChannelName = "";
+    private long _shownMsgId;
     private bool _active;
     private int _showMsgCoroutineHandle;
     private int _reconnectCall;
@@ -212,6 +213,9 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         SetFullDetailFriendList();
         ShowChat(expanded: false);
         _chatClient.SetOnlineStatus(ChatStatus.Online);
+        // After a reconnect the channel is known: the lines go out now, behind the subscription, so that one typed
+        // from here on does not overtake them, and a subscription that fails does not keep them back.
+        PublishWaiting();
         OnConnected();
     }
 
@@ -227,9 +231,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     {
         if (channels.Length > 0)
             ShowChannel(channels[0]);
-        foreach (var line in _afterDiscconectSendedMsg)
-            _chatClient!.PublishMessage(_selectedChannelName, line);
-        _afterDiscconectSendedMsg.Clear();
+        PublishWaiting();
     }
 
     void IChatClientListener.OnGetMessages(string channelName, string[] senders, string[] messages)
@@ -402,11 +404,27 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
             row.ClearBgSprite();
         }
         _chatMessages.Clear();
+        _shownMsgId = 0;
         _afterDiscconectSendedMsg.Clear();
         Routine.Kill(_showMsgCoroutineHandle);
         _active = false;
         _msgStoreList.Clear();
         _msgBgSprite = null;
+    }
+
+    /// <summary>
+    /// Publishes the lines typed while there was nowhere to publish, once there is. A line that the connection refuses,
+    /// as it drops again, waits once more.
+    /// </summary>
+    private void PublishWaiting()
+    {
+        if (_selectedChannelName == "" || _chatClient is not { } client)
+            return;
+        var waiting = _afterDiscconectSendedMsg.ToArray();
+        _afterDiscconectSendedMsg.Clear();
+        foreach (var line in waiting)
+            if (!client.PublishMessage(_selectedChannelName, line))
+                _afterDiscconectSendedMsg.Add(line);
     }
 
     private void CancelReconnect()
@@ -433,8 +451,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         if (string.IsNullOrEmpty(channelName) || _chatClient?.TryGetChannel(channelName, out var channel) != true)
             return;
         _selectedChannelName = channelName;
-        if (channel.MessageCount == 0)
+        // After a reconnect the channel is told subscribed again, and its newest line may be one shown already.
+        if (channel.MessageCount == 0 || channel.LastMsgId == _shownMsgId)
             return;
+        _shownMsgId = channel.LastMsgId;
         var (sender, text) = (channel.Senders[^1], channel.Messages[^1]);
         var (name, said) = text.IndexOf(',') is >= 0 and var comma ? (text[..comma], text[(comma + 1)..]) : (text, "");
         _msgStoreList.Add($"[{name}] : {said}");

@@ -53,16 +53,22 @@ public sealed class VoiceChatTests : EngineTest
         Assert.Equal((true, false), (_layer.IsRecording, _layer.IsTransmitting));
 
         _layer.GlobalMicOn();
+        _layer.MutePlayer(2, true);
         Application.NotifyPause(true);
         Application.NotifyFocus(true);
-        Assert.True(_layer.IsTransmitting);
+        Assert.Equal((true, true), (_layer.IsTransmitting, _layer.IsPlayerMuted(2)));
         _layer.StartRecording(false);
         Application.NotifyFocus(true);
         Assert.False(_layer.IsRecording);
 
-        // The next match begins muted, whatever the last one chose.
+        // The next match begins muted, whatever the last one chose, and its team switches wait for its own team.
         _layer.StartRecording(true);
         Assert.Equal((true, false), (_layer.IsRecording, _layer.IsTransmitting));
+        _layer.TeamMicOn();
+        _layer.HoldToTalk(true);
+        Assert.False(_layer.IsTransmitting);
+        // Actor numbers are the room's: the next room's second player is someone else.
+        Assert.False(_layer.IsPlayerMuted(2));
     }
 
     [Fact]

@@ -53,12 +53,19 @@ public sealed class NetVoiceChatManager : Script
 
     /// <summary>
     /// Starts or stops the microphone. Starting never opens the microphone to others by itself, and stopping, as at
-    /// the end of a match, forgets where it went: the next match begins muted, also in a mode without groups.
+    /// the end of a match, forgets where it went and the team: the next match begins muted, also in a mode without
+    /// groups, and no team switch reaches the last match's team group, which may be an enemy's now, before the new
+    /// team is told. The team-mates and mutes go too, since they are kept by actor number, which the next room gives
+    /// to other players.
     /// </summary>
     public void StartRecording(bool start)
     {
         if (!start)
-            _isMicChosen = false;
+        {
+            (_isMicChosen, MyTeamId) = (false, NoTeam);
+            _playersInMyTeam.Clear();
+            _muted.Clear();
+        }
         Record(start);
     }
 
