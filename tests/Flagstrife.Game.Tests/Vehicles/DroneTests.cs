@@ -72,7 +72,7 @@ public sealed class DroneTests : EngineTest
         Assert.Equal(3f, DroneController.PullFor(25f));
     }
 
-    private static DroneController Make()
+    internal static DroneController Make()
     {
         var root = new SceneObject("Drone");
         root.SetActive(false);

@@ -3,6 +3,7 @@ using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Vehicles;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Services;
@@ -96,6 +97,42 @@ public sealed class VehicleMinimapTests : MatchTest
         controller.Enabled = false;
         Assert.False(icon.graphicAvailable, "hidden as soon as the controller is off");
     }
+
+    /// <summary>
+    /// Every kind's icon is the marker around the player's arrow, placed at the game-wide interval, from the moment
+    /// the vehicle is made, and becomes it again whenever the local driver or a local passenger gets out.
+    /// </summary>
+    [Theory]
+    [InlineData(VehicleType.Car)]
+    [InlineData(VehicleType.Hovercraft)]
+    [InlineData(VehicleType.SnowMobile)]
+    [InlineData(VehicleType.Bike)]
+    [InlineData(VehicleType.Tank)]
+    [InlineData(VehicleType.Helicopter)]
+    public void EveryKindsIconIsClampedWhenMadeAndWhenTheLocalPlayerGetsOut(VehicleType kind)
+    {
+        var vehicle = Parked(kind, GameMode.BattleRoyaleTeam);
+        var icon = vehicle.SceneObject.Get<VehicleMinimapsItemsController>()!.Icon!;
+        var interval = CommonDataHolder.Instance.gameCommonData.clampedIconUpdateInterval;
+        Assert.True(interval > 0f);
+        Assert.Equal((MinimapIconType.SimpleClamped, true, interval), Clamping(icon));
+
+        Action[] leaves =
+        [
+            vehicle.HuDriverLocalPlayerGadiChoduchu,
+            () => vehicle.HuPassengerLocalPlayerGadiChoduchu(vehicle.Seats.FirstOrDefault()?.seatId ?? -1),
+        ];
+        foreach (var leave in leaves)
+        {
+            // Drawn at its true place meanwhile, as a team-mate's icon is.
+            icon.ClampIcon(MinimapIconType.Simple, false, 0.5f);
+            leave();
+            Assert.Equal((MinimapIconType.SimpleClamped, true, interval), Clamping(icon));
+        }
+    }
+
+    private static (MinimapIconType, bool, float) Clamping(bl_MiniMapItem icon) =>
+        (icon.IconType, icon.updateAtInterval, icon.updateInterval);
 
     /// <summary>Loads the map that parks this kind, once its managers have hidden every icon, with one in play.</summary>
     private VehicleHub Parked(VehicleType kind, GameMode mode)

@@ -117,7 +117,7 @@ public sealed class RccBike : VehicleHub
 
     private static BikeCommonData Tuning => PlayerCommonDataHolder.Instance.bikeCommonData;
 
-    protected override void OnCreate()
+    protected override void OnVehicleCreate()
     {
         _ = Mediator;
         bikeUbhuRakhavanuCollider.SetActive(true);

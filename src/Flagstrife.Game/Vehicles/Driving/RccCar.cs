@@ -104,7 +104,7 @@ public partial class RccCar : VehicleHub
 
     private RccCarMediator Mediator => _mediator ??= new RccCarMediator(this);
 
-    protected override void OnCreate()
+    protected override void OnVehicleCreate()
     {
         _ = Mediator;
         gadiUbhuRakhavanuCollider.SetActive(true);

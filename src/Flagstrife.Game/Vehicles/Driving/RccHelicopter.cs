@@ -97,7 +97,7 @@ public partial class RccHelicopter : VehicleHub
 
     private RccHelicopterMediator Mediator => _mediator ??= new RccHelicopterMediator(this);
 
-    protected override void OnCreate()
+    protected override void OnVehicleCreate()
     {
         _ = Mediator;
         var controller = helicopterController;

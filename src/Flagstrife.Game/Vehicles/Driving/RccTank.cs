@@ -99,7 +99,7 @@ public partial class RccTank : VehicleHub
 
     private RccTankMediator Mediator => _mediator ??= new RccTankMediator(this);
 
-    protected override void OnCreate()
+    protected override void OnVehicleCreate()
     {
         _ = Mediator;
         tankUbhuRakhavanuCollider.SetActive(true);

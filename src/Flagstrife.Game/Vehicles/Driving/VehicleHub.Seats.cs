@@ -335,6 +335,7 @@ public abstract partial class VehicleHub
             net.SendCurrentDriverId(VehicleSeat.Free);
         else
             MaroDriver(VehicleSeat.Free);
+        ClampMinimapIcon();
     }
 
     /// <summary>"I, a local passenger, leave the car" from the seat with this id.</summary>
@@ -351,6 +352,7 @@ public abstract partial class VehicleHub
             CanControl = false;
         if (seatId != -1)
             SendCurrentPassengerId(VehicleSeat.Free, seatId, isElse: false);
+        ClampMinimapIcon();
         RearmZone();
     }
 

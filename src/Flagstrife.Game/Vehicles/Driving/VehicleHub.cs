@@ -5,6 +5,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Camera.Effects;
@@ -143,6 +144,19 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
     /// <summary>The vehicle's icon on the minimap.</summary>
     protected virtual bl_MiniMapItem? MinimapIcon => null;
 
+    /// <summary>
+    /// Turns the vehicle's icon into a marker on the ring around the player's arrow, placed anew at the game-wide
+    /// interval, as the vehicle is made and as the local player leaves it.
+    /// </summary>
+    protected void ClampMinimapIcon() =>
+        MinimapIcon
+            .OrNull()
+            ?.ClampIcon(
+                MinimapIconType.SimpleClamped,
+                atInterval: true,
+                CommonDataHolder.Instance.gameCommonData.clampedIconUpdateInterval
+            );
+
     /// <summary>Switches the vehicle's minimap icon rule on or off; off hides the icon at once.</summary>
     public void SetMinimapShown(bool shown)
     {
@@ -178,6 +192,16 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
         _collidersActive = slow;
         vehicalDetectorCollider.SetActive(slow);
     }
+
+    /// <summary>The kind parks itself as it is made; every kind's icon is then clamped.</summary>
+    protected sealed override void OnCreate()
+    {
+        OnVehicleCreate();
+        ClampMinimapIcon();
+    }
+
+    /// <summary>Makes the kind's vehicle stand parked, its controller off and the hub disabled until a driver comes.</summary>
+    protected abstract void OnVehicleCreate();
 
     protected override void OnDisable()
     {

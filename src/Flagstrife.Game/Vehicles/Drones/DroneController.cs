@@ -169,6 +169,7 @@ public sealed partial class DroneController : Script
         VehicleKeys.Leave(this);
         if (vehicalCanvas.OrNull() is { } canvas)
         {
+            canvas.SceneObject.SetActive(false);
             canvas.EnableDriveUi(carBike: false, helicopter: false, tank: false, drone: false);
             (canvas.backToPocketAction, canvas.droneBlastAction) = (null, null);
             canvas.EnableDroneFireButton(false);

@@ -47,6 +47,9 @@ public sealed partial class bl_MiniMapItem : ComponentBase
     /// <summary>The size that it was authored with.</summary>
     public float aliveSize { get; private set; }
 
+    /// <summary>How the icon is drawn: at its object's place, as a marker around the player's arrow, or as an area.</summary>
+    public MinimapIconType IconType => _type;
+
     /// <summary>The icon exists and is shown.</summary>
     public bool graphicAvailable { get; private set; }
 
