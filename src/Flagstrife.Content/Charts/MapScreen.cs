@@ -83,9 +83,14 @@ public sealed class MapScreen : UiKit
         map.m_Canvas = Canvas("Map", map.minimapSortOrder).With(zoom.corner, fullMap.Hidden());
         map.m_Canvas.Mount(parts.Root.Transform);
 
+        var (island, pixels) = (parts.Map, parts.HasDrop ? ChartPixels : ChartPixels / 4);
         var drawing = Task.Run(() =>
-            MapChart.Draw(parts.Map, parts.HasDrop ? ChartPixels : ChartPixels / 4, withNames: false)
-        );
+        {
+            var chart = MapChart.Draw(island, pixels, withNames: false);
+            // Only the graphics device reads it, and the same map draws the same chart.
+            (chart.Source, chart.UnloadsWhenUploaded) = (() => MapChart.Draw(island, pixels, withNames: false), true);
+            return chart;
+        });
         MainThread.When(
             drawing,
             chart => (map.MapTexture, map.window.Color) = (chart, Color.White),

@@ -41,6 +41,8 @@ internal sealed class GroundPicture
             )
         )
             ground.Darken(placement.Footprint, placement.Blueprint.Kind == BlueprintKind.Tree ? 4f : 2f);
+        // Only the graphics device reads it, and the same map paints the same picture.
+        (ground._picture.Source, ground._picture.UnloadsWhenUploaded) = (() => Paint(map), true);
         return ground._picture;
     }
 

@@ -57,6 +57,13 @@ public class Texture
     /// <summary>Paints a picture of the same size again after <see cref="Unload"/>; null keeps the pixels for the run.</summary>
     public Func<Texture>? Source { get; set; }
 
+    /// <summary>
+    /// Lets the pixels go as soon as the graphics device has its copy, for a large picture that nothing else reads and
+    /// that <see cref="Source"/> can paint again; a software renderer keeps that copy in the game's memory too. Until it
+    /// is drawn, or where nothing is drawn, the pixels stay.
+    /// </summary>
+    public bool UnloadsWhenUploaded { get; set; }
+
     /// <summary>False while the pixels are unloaded.</summary>
     public bool IsLoaded => Volatile.Read(ref _pixels) is not null;
     public TextureWrap Wrap { get; set; }

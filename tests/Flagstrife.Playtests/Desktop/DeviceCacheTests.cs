@@ -13,14 +13,15 @@ public sealed class DeviceCacheTests
             busy = new();
         var (idleCopy, busyCopy) = (cache[idle], cache[busy]);
 
-        cache.Evict((source, _) => source == idle);
+        // What it frees is counted, as the renderer then hands the freed memory back.
+        Assert.Equal(1, cache.Evict((source, _) => source == idle));
         Assert.Equal((1, 0), (idleCopy.Frees, busyCopy.Frees));
         Assert.Same(busyCopy, cache[busy]);
         var again = cache[idle];
         Assert.NotSame(idleCopy, again);
 
         // A name freed twice on the device may by then belong to another picture.
-        cache.Evict((_, _) => false);
+        Assert.Equal(0, cache.Evict((_, _) => false));
         cache.Dispose();
         Assert.Equal((1, 1, 1), (idleCopy.Frees, again.Frees, busyCopy.Frees));
     }

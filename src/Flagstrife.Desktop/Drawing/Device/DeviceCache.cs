@@ -20,8 +20,10 @@ internal sealed class DeviceCache<TSource, TCopy>(Func<TSource, TCopy> create) :
     }
 
     /// <summary>Frees the copies that <paramref name="isIdle"/> picks. A source that is used again gets a new one.</summary>
-    public void Evict(Func<TSource, TCopy, bool> isIdle)
+    /// <returns>How many were freed.</returns>
+    public int Evict(Func<TSource, TCopy, bool> isIdle)
     {
+        var freed = 0;
         for (var i = _all.Count - 1; i >= 0; i--)
         {
             var (source, copy) = _all[i];
@@ -31,12 +33,16 @@ internal sealed class DeviceCache<TSource, TCopy>(Func<TSource, TCopy> create) :
             copy.Dispose();
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);
+            freed++;
         }
+        return freed;
     }
 
     /// <summary>Frees the copies whose sources have been collected.</summary>
-    public void Sweep()
+    /// <returns>How many were freed.</returns>
+    public int Sweep()
     {
+        var freed = 0;
         for (var i = _all.Count - 1; i >= 0; i--)
         {
             if (_all[i].Source.IsAlive)
@@ -44,7 +50,9 @@ internal sealed class DeviceCache<TSource, TCopy>(Func<TSource, TCopy> create) :
             _all[i].Copy.Dispose();
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);
+            freed++;
         }
+        return freed;
     }
 
     private TCopy Add(TSource source)

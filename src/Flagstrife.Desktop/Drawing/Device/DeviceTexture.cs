@@ -68,6 +68,8 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
                 gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, anisotropic ? Anisotropy : 1f);
         }
         (_version, _sampling) = (texture.Version, sampling);
+        if (texture.UnloadsWhenUploaded)
+            texture.Unload();
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);

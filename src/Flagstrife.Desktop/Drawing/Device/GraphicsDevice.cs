@@ -9,6 +9,9 @@ internal sealed class GraphicsDevice : IDisposable
 {
     private const int FramesBetweenEvictions = 120;
 
+    /// <summary>The fewest frames between two hand-backs of the renderer's free memory.</summary>
+    private const int FramesBetweenTrims = 150;
+
     /// <summary>
     /// A picture not drawn for this many frames leaves the device until it is drawn again, as a loading picture does
     /// for the whole match. A software renderer keeps every texture in the game's own memory.
@@ -28,8 +31,13 @@ internal sealed class GraphicsDevice : IDisposable
     /// <summary>The collections counted at the last sweep: a copy's source can only have died in one since.</summary>
     private int _collectionsSwept = -1;
 
+    /// <summary>Whether the renderer has freed memory since it last handed its free pages back.</summary>
+    private bool _hasFreed;
+    private int _lastTrim;
+
     public GraphicsDevice(GL gl)
     {
+        NativeHeap.KeepLargeBlocksApart();
         Gl = gl;
         _textures = new(_ => new DeviceTexture(gl));
         _layers = new(_ => new DeviceLayers(gl));
@@ -86,7 +94,11 @@ internal sealed class GraphicsDevice : IDisposable
         if (!_hasClipControl)
             features |= ShaderFeatures.SignedDepth;
         if (!_programs.TryGetValue((name, features), out var program))
+        {
+            // A compilation leaves much more freed behind than the program that it makes.
             _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
+            _hasFreed = true;
+        }
         Gl.UseProgram(program.Handle);
         return program;
     }
@@ -118,17 +130,21 @@ internal sealed class GraphicsDevice : IDisposable
         if (collections == _collectionsSwept)
             return;
         _collectionsSwept = collections;
-        _textures.Sweep();
-        _layers.Sweep();
-        _meshes.Sweep();
-        _terrains.Sweep();
+        var freed = _textures.Sweep() + _layers.Sweep() + _meshes.Sweep() + _terrains.Sweep();
+        _hasFreed |= freed > 0;
     }
 
     public void EndFrame()
     {
-        if (++_frames % FramesBetweenEvictions != 0)
+        ++_frames;
+        if (_hasFreed && _frames - _lastTrim >= FramesBetweenTrims)
+        {
+            NativeHeap.Trim();
+            (_hasFreed, _lastTrim) = (false, _frames);
+        }
+        if (_frames % FramesBetweenEvictions != 0)
             return;
-        _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound));
+        _hasFreed |= _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound)) > 0;
     }
 
     /// <summary>

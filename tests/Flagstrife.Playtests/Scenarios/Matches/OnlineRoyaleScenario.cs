@@ -46,6 +46,42 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
 
     protected override void Play()
     {
+        ChooseTheRoyale();
+        JoinAndLand();
+        Loot();
+        DriveCars();
+        Duel();
+        MeetWorldEvents();
+        Win();
+        LeaveResults(rank: 1);
+        Assert.Equal((1, 1), (Record.GamesPlayed, Record.Victories));
+
+        JoinAndLand();
+        LeaveResults(Lose());
+        Assert.Equal((2, 1), (Record.GamesPlayed, Record.Victories));
+        AssertNoWarnings();
+    }
+
+    /// <summary>
+    /// Only the island's two loads, each match lost at once (<c>--from LoadTwice</c>): the run's memory peaks in the
+    /// second, and this reaches it in a fraction of the whole run's time.
+    /// </summary>
+    private void LoadTwice()
+    {
+        ChooseTheRoyale();
+        for (var match = 1; match <= 2; match++)
+        {
+            JoinAndLand();
+            LeaveResults(Lose());
+            // The field is counted from each landing, and the next match has no player until it loads.
+            _landedAt = null;
+        }
+        Assert.Equal((2, 0), (Record.GamesPlayed, Record.Victories));
+        AssertNoWarnings();
+    }
+
+    private void ChooseTheRoyale()
+    {
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Warning)
@@ -68,20 +104,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         // Drawn, it is measured on the lowest quality, as the settings' "Low" would store it.
         if (Options.Draw)
             Record.gameSettings.selectedQualityId = LowQualityId;
+    }
 
-        JoinAndLand();
-        Loot();
-        DriveCars();
-        Duel();
-        MeetWorldEvents();
-        Win();
-        LeaveResults(rank: 1);
-        Assert.Equal((1, 1), (Record.GamesPlayed, Record.Victories));
-
-        JoinAndLand();
-        LeaveResults(Lose());
-        Assert.Equal((2, 1), (Record.GamesPlayed, Record.Victories));
-
+    private void AssertNoWarnings()
+    {
         // The server warns of each hit that it refuses, and the client of each call that it drops.
         foreach (var warning in _warnings)
             Console.WriteLine(warning);
