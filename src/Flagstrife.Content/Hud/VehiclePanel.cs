@@ -39,7 +39,7 @@ internal sealed class VehiclePanel : UiKit
                 Drive("arrow-right", GameAction.SteerRight, Align.BottomLeft, Edge + 60f + Step, Edge + Step),
                 Drive("arrow-up", GameAction.Accelerate, Align.BottomRight, Edge, Edge + Step),
                 Drive("arrow-down", GameAction.Reverse, Align.BottomRight, Edge + Step, Edge),
-                Drive("stand", GameAction.Brake, Align.BottomRight, Edge + 2 * Step, Edge)
+                Drive("brake", GameAction.Brake, Align.BottomRight, Edge + 2 * Step, Edge)
             )
             .Named("DriveControls")
             .Fill();
