@@ -7,6 +7,8 @@ namespace Flagstrife.Content.Hud;
 /// <summary>The list of keys.</summary>
 internal sealed class HelpPanel : UiKit
 {
+    private const int SortOrder = VoiceChatScreen.SortOrder + 1;
+
     public static void Add(HudParts parts)
     {
         var hud = parts.Hub;
@@ -43,17 +45,21 @@ internal sealed class HelpPanel : UiKit
                 .Gap(16)
                 .KeysOnly()
                 .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4),
-            Popup(
-                    "hud.controls",
-                    hud.ControlInformationCloseClicked,
-                    1000,
-                    Grid(236, 24, 4, [.. hints]),
-                    Caption("hud.rebind")
+            // Over the chat's buttons, which stand above the rest of the HUD.
+            Canvas("ControlsList", SortOrder)
+                .With(
+                    Popup(
+                            "hud.controls",
+                            hud.ControlInformationCloseClicked,
+                            1000,
+                            Grid(236, 24, 4, [.. hints]),
+                            Caption("hud.rebind")
+                        )
+                        .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)
+                        .NeedsCursor()
+                        .As(out hud.controlInformationPanel)
+                        .Hidden()
                 )
-                .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)
-                .NeedsCursor()
-                .As(out hud.controlInformationPanel)
-                .Hidden()
         );
     }
 
