@@ -40,11 +40,12 @@ internal sealed class HelpPanel : UiKit
                     // The HUD's buttons need the cursor, which the match holds until this key is down.
                     Hint(GameAction.FreeCursor),
                     // This and the column at the right stand where the buttons for touch are.
-                    Hint(GameAction.Bag)
+                    Hint(GameAction.Bag).As(out RectTransform bagHint)
                 )
                 .Gap(16)
                 .KeysOnly()
-                .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4),
+                .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4)
+                .Set(row => row.Attach<BagKeyHint>(watch => (watch.hint, watch.hud) = (bagHint.SceneObject, hud))),
             // Over the chat's buttons, which stand above the rest of the HUD.
             Canvas("ControlsList", SortOrder)
                 .With(
