@@ -45,7 +45,15 @@ internal sealed class HelpPanel : UiKit
                 .Gap(16)
                 .KeysOnly()
                 .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4)
-                .Set(row => row.Attach<BagKeyHint>(watch => (watch.hint, watch.hud) = (bagHint.SceneObject, hud))),
+                // A mode without a bag, a vehicle and the water take the bag's button away, and its key with it.
+                .Set(row =>
+                    row.Attach<ShownWhile>(watch =>
+                        (watch.target, watch.condition) = (
+                            bagHint.SceneObject,
+                            () => hud.storageBagParent?.ActiveInHierarchy == true
+                        )
+                    )
+                ),
             // Over the chat's buttons, which stand above the rest of the HUD.
             Canvas("ControlsList", SortOrder)
                 .With(
