@@ -7,6 +7,8 @@ namespace Flagstrife.Content.Hud;
 /// <summary>The list of keys.</summary>
 internal sealed class HelpPanel : UiKit
 {
+    private const int SortOrder = VoiceChatScreen.SortOrder + 1;
+
     public static void Add(HudParts parts)
     {
         var hud = parts.Hub;
@@ -38,22 +40,35 @@ internal sealed class HelpPanel : UiKit
                     // The HUD's buttons need the cursor, which the match holds until this key is down.
                     Hint(GameAction.FreeCursor),
                     // This and the column at the right stand where the buttons for touch are.
-                    Hint(GameAction.Bag)
+                    Hint(GameAction.Bag).As(out RectTransform bagHint)
                 )
                 .Gap(16)
                 .KeysOnly()
-                .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4),
-            Popup(
-                    "hud.controls",
-                    hud.ControlInformationCloseClicked,
-                    1000,
-                    Grid(236, 24, 4, [.. hints]),
-                    Caption("hud.rebind")
+                .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + 4)
+                // A mode without a bag, a vehicle and the water take the bag's button away, and its key with it.
+                .Set(row =>
+                    row.Attach<ShownWhile>(watch =>
+                        (watch.target, watch.condition) = (
+                            bagHint.SceneObject,
+                            () => hud.storageBagParent?.ActiveInHierarchy == true
+                        )
+                    )
+                ),
+            // Over the chat's buttons, which stand above the rest of the HUD.
+            Canvas("ControlsList", SortOrder)
+                .With(
+                    Popup(
+                            "hud.controls",
+                            hud.ControlInformationCloseClicked,
+                            1000,
+                            Grid(236, 24, 4, [.. hints]),
+                            Caption("hud.rebind")
+                        )
+                        .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)
+                        .NeedsCursor()
+                        .As(out hud.controlInformationPanel)
+                        .Hidden()
                 )
-                .OnKey(GameAction.Back, hud.ControlInformationCloseClicked)
-                .NeedsCursor()
-                .As(out hud.controlInformationPanel)
-                .Hidden()
         );
     }
 

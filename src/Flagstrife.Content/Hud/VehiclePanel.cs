@@ -60,8 +60,8 @@ internal sealed class VehiclePanel : UiKit
         Box(
                 Drive("chevron-up", GameAction.Climb, Align.BottomRight, Edge, Edge + 2 * Step),
                 Drive("chevron-down", GameAction.Descend, Align.BottomRight, Edge, Edge + Step),
-                Drive("chevron-left", GameAction.TurnLeft, Align.BottomRight, Edge + Step, Edge + Step),
-                Drive("chevron-right", GameAction.TurnRight, Align.BottomRight, Edge + 2 * Step, Edge + Step),
+                Drive("chevron-left", GameAction.TurnLeft, Align.BottomRight, Edge + 2 * Step, Edge + Step),
+                Drive("chevron-right", GameAction.TurnRight, Align.BottomRight, Edge + Step, Edge + Step),
                 Drive("arrow-up", GameAction.Accelerate, Align.BottomLeft, Edge + 60f, Edge + 2 * Step),
                 Drive("arrow-down", GameAction.Reverse, Align.BottomLeft, Edge + 60f, Edge + Step)
             )

@@ -15,7 +15,8 @@ namespace Flagstrife.Content.Hud;
 /// </summary>
 public sealed class VoiceChatScreen : UiKit
 {
-    private const int SortOrder = HudScreen.SortOrder + 5;
+    /// <summary>Above the HUD, and below the full map and the bag, which cover it while they are open.</summary>
+    public const int SortOrder = HudScreen.SortOrder + 3;
     private const int ListedMessages = 10;
     private const float PanelWidth = 330f;
     private const int LongestLine = 80;

@@ -27,6 +27,9 @@ internal sealed class WheelsPanel : UiKit
     private const float ButtonSize = 44f;
     private const float KnobSize = 30f;
 
+    /// <summary>Wide enough for the longest of the standard messages at the entries' own size of letters.</summary>
+    private const float EntryWidth = 196f;
+
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
     /// <summary>The mark wheel's boxes in the order of their ids, from the top clockwise.</summary>
@@ -139,7 +142,7 @@ internal sealed class WheelsPanel : UiKit
             .Pad(8f, 0f)
             .Gap(6f)
             .Aligned(Align.Centre)
-            .Size(156f, 34f)
+            .Size(EntryWidth, 34f)
             .Solid()
             .At(Align.Centre, MathF.Sin(angle) * Reach, MathF.Cos(angle) * Reach)
             .Named(name);

@@ -70,11 +70,13 @@ internal sealed class TutorialLobby : MenuKit
                 Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
             ),
             ["modeselectButton"] = Copy("Mode", "tutorial.lobby.mode", [0], Named(hub, "Mode")),
-            ["modeStartButton"] = Copy(
-                "FirstMatch",
-                "tutorial.lobby.first-match",
-                [0, 0, 0],
-                Named(() => UiReferences.ModeSelectPanel?.Transform as RectTransform, "menu.start")
+            ["modeStartButton"] = Beside(
+                Copy(
+                    "FirstMatch",
+                    "tutorial.lobby.first-match",
+                    [0, 0, 0],
+                    Named(() => UiReferences.ModeSelectPanel?.Transform as RectTransform, "menu.start")
+                )
             ),
         };
         return Box([.. copies.Values]).Named("TutorialCopies").Hidden();
@@ -227,7 +229,10 @@ internal sealed class TutorialLobby : MenuKit
         return Spotlit(name, hint, frame, frame, relay.RectTransform, follow);
     }
 
-    /// <summary>Stands the copy's hint beside its control: the menu's start button has Play Offline right above it.</summary>
+    /// <summary>
+    /// Stands the copy's hint beside its control: the start buttons of the menu and of the modes have Play Offline right
+    /// above them.
+    /// </summary>
     private static RectTransform Beside(RectTransform copy)
     {
         copy.Require<TutorialSpotlight>().beside = true;

@@ -1,3 +1,4 @@
+using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Scenes;
@@ -73,6 +74,11 @@ public static class TutorialScene
         victory.Mount();
         scoreboard.Mount();
         scoreboard.mainCamera.Transform.SetParent(null);
+        // The scoreboard's backdrop lies behind the HUD, whose options button would stand over its title.
+        if (hud.Root.Transform.FindDescendant("TutorialOptions") is { } options)
+            hud.Root.Attach<ShownWhile>(watch =>
+                (watch.target, watch.condition) = (options.SceneObject, () => !scoreboard.SceneObject.ActiveSelf)
+            );
         scoreboard.backGroundSpriteRenderer.Transform.SetParent(null);
 
         var manager = new SceneObject(nameof(TutorialGamePlayManager));
