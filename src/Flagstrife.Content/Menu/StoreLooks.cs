@@ -133,7 +133,7 @@ internal static class StoreLooks
     private static Mesh Body(int carId, bool glazed = true) =>
         carId switch
         {
-            _ when IsCar(carId) => VehicleModels.PaintableCar(glazed),
+            _ when IsCar(carId) => VehicleModels.PaintableCar(carId, glazed),
             5 => VehicleModels.Hovercraft(),
             BikeWiring.MotorbikeId => BikeWiring.PaintableBody(),
             _ => VehicleModels.SnowMobile(),
@@ -179,7 +179,7 @@ internal static class StoreLooks
                     .Add<MeshRenderer>(renderer => renderer.Mesh = Body(carId, glazed: false));
                 body.Transform.LocalScale = new Vector3(size);
                 if (IsCar(carId))
-                    body.Transform.Child("Windows").Showing(VehicleModels.CarWindows(), VehicleModels.WindowGlass);
+                    body.Transform.Child("Windows").Showing(VehicleModels.CarWindows(carId), VehicleModels.WindowGlass);
                 var stand = root.AddChild("Base");
                 var matrix = BaseMatrix(carId);
                 (stand.Transform.LocalPosition, stand.Transform.LocalScale) = (

@@ -56,7 +56,10 @@ public static class VehicleWiring
         var online = GameModeManager.Instance.OrNull() is { isOfflineCampaignMode: false };
         var camera = FollowCamera(parts);
         var engine = EngineLoop();
-        var body = VehicleModels.PaintableCar(glazed: false);
+        var bodies = Enumerable
+            .Range(0, VehicleModels.CarModels)
+            .Select(model => VehicleModels.PaintableCar(model, glazed: false))
+            .ToArray();
         var paints = Enumerable
             .Range(0, VehicleModels.CarModels)
             .Select(model => Material.Lit(VehicleModels.OwnPaint(model)))
@@ -77,7 +80,7 @@ public static class VehicleWiring
             var point = parts.Map.Vehicles[index];
             var spec = point.Kind switch
             {
-                VehiclePointKind.Car => Car(body, paints[cars % paints.Length], wheel, cars++ % paints.Length),
+                VehiclePointKind.Car => Car(bodies, paints, wheel, cars++ % paints.Length),
                 VehiclePointKind.Hovercraft => Hovercraft(),
                 VehiclePointKind.SnowMobile => SnowMobile(),
                 _ => null,
@@ -114,12 +117,12 @@ public static class VehicleWiring
     }
 
     /// <summary>A car of the catalogue's id, painted as the store shows it.</summary>
-    private static Spec Car(Mesh body, Material paint, Mesh wheel, int carId) =>
+    private static Spec Car(Mesh[] bodies, Material[] paints, Mesh wheel, int carId) =>
         new(
             "Car",
             VehicleType.Car,
             carId,
-            body,
+            bodies[carId],
             new Vector3(1.76f, 1.0f, 4.1f),
             0.45f,
             [(-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f)],
@@ -130,7 +133,7 @@ public static class VehicleWiring
             [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -0.85f), new(0.4f, 0.1f, -0.85f)]
         )
         {
-            Paint = paint,
+            Paint = paints[carId],
         };
 
     /// <summary>It rides on hidden wheels of little grip sideways, which slide over water and land alike.</summary>
@@ -190,8 +193,9 @@ public static class VehicleWiring
         look.Showing(spec.Body, spec.Paint);
         look.SceneObject.Layer = GameLayers.VehicleMesh;
         if (spec.Kind == VehicleType.Car)
-            look.Child("Windows").Showing(VehicleModels.CarWindows(), VehicleModels.WindowGlass).SceneObject.Layer =
-                GameLayers.VehicleMesh;
+            look.Child("Windows")
+                .Showing(VehicleModels.CarWindows(spec.CarId), VehicleModels.WindowGlass)
+                .SceneObject.Layer = GameLayers.VehicleMesh;
 
         // What bullets and players meet: a direct child of the root, as everything that takes damage is.
         var shell = root.AddChild("Shell", Vector3.Up * (spec.ShellHeight + spec.Shell.Y / 2f));

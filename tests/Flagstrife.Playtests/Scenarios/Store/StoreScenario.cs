@@ -373,6 +373,13 @@ public sealed class StoreScenario : ModeScenario
         Click("store.vehicles");
         Seconds(1.5f);
         Picture("store-vehicles");
+        // Each car on the stand in its own body.
+        for (var car = 0; car < 5; car++)
+        {
+            Click($"Category{car}");
+            Seconds(1.5f);
+            Picture($"store-car{car}");
+        }
         Click("Category3");
         Click("CarSkin3.2");
         Seconds(1.5f);
