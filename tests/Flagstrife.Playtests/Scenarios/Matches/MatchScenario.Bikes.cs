@@ -47,6 +47,12 @@ public abstract partial class MatchScenario
             TakeTheDaysGift();
             Click("Female");
         }
+        StartOnlineClassicSolo();
+    }
+
+    /// <summary>From the menu, chooses solo Classic and starts it, and waits for the full room with the player in it.</summary>
+    protected void StartOnlineClassicSolo()
+    {
         Click("Mode");
         Click("ModeClassicName");
         Click("Solo");

@@ -575,19 +575,7 @@ public sealed partial class MissionsScenario : MatchScenario
     private void PlayOnlineClassic()
     {
         Step("Play a classic match online: arm from the ground, a finish, and three falls");
-        Click("Mode");
-        Click("ModeClassicName");
-        Click("Solo");
-        Press(Key.Escape);
-        PointOf("Mode");
-        Click("Start");
-        Until(
-            () =>
-                GameManager.instance.OrNull()?.playerList.Count == GameModeManager.Instance.gameMode.RoomSize()
-                && GameManager.localPlayerAvailable,
-            limit: 60f
-        );
-        Expect(Online.InRoom);
+        StartOnlineClassicSolo();
         Seconds(2f);
         Board();
         LeaveAircraft();
