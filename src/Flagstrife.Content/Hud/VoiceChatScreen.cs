@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
@@ -118,6 +119,8 @@ public sealed class VoiceChatScreen : UiKit
         // The message wheel's button shows and hides with the chat button.
         var messageButtons = Column(messageWheel, chatButton).Gap(WheelGap);
         ui.messageChatButton = messageButtons.SceneObject;
+        // From the key caps over the wheels' buttons to the bottom of the chat button below them.
+        HUDNavigationSystem.ChatButtonsAtLeft = (ButtonTop - ButtonSize - WheelGap - 10f, ButtonTop + ButtonSize);
 
         canvas
             .With(

@@ -49,6 +49,38 @@ public sealed class IndicatorPlaceTests
         Assert.All(places, place => Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}"));
     }
 
+    /// <summary>The chat's buttons at the left, from the key caps over them to their bottom, down from the top.</summary>
+    [Theory]
+    [InlineData(-0.3f, 0f, true)] // behind, to the left: all start at mid-height
+    [InlineData(-3f, 0.3f, false)] // in front, far off to the left, level with the buttons
+    public void TeamMatesAtTheLeftEdgeKeepOffTheChatButtons(float x, float y, bool isBehind)
+    {
+        var (top, bottom) = (224f, 334f);
+        HUDNavigationSystem.ChatButtonsAtLeft = (top, bottom);
+        try
+        {
+            List<Vector2> edge = [];
+
+            var places = Enumerable
+                .Range(0, 3)
+                .Select(_ => HUDNavigationSystem.Locate(new Vector2(x, y), isBehind, Half, edge, []).Place)
+                .ToList();
+
+            Assert.Equal(3, places.Distinct().Count());
+            foreach (var place in places)
+            {
+                var (badgeTop, badgeBottom) = (Half.Y - place.Y - 38f, Half.Y - place.Y + 38f);
+                Assert.True(badgeBottom <= top || badgeTop >= bottom, $"at {place}");
+                Assert.True(place.X < 0f, $"at {place}");
+                Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}");
+            }
+        }
+        finally
+        {
+            HUDNavigationSystem.ChatButtonsAtLeft = default;
+        }
+    }
+
     /// <summary>Team-mates who stand together: the nearest is placed first and keeps its place over its player.</summary>
     [Theory]
     [InlineData(0.02f, 0f)] // side by side, names a few letters apart
