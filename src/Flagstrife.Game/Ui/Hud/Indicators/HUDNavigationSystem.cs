@@ -182,8 +182,12 @@ public sealed class HUDNavigationSystem : Script
         var onLeft = onSide && place.X < 0f;
         var (buttonsTop, buttonsBottom) = ChatButtonsAtLeft;
         // Down from the top is up from the middle; the band is widened by half an indicator on either side.
-        var (clearAbove, clearBelow) = (half.Y - buttonsTop + EdgeRoom.Y / 2f, half.Y - buttonsBottom - EdgeRoom.Y / 2f);
-        var stepsOverButtons = onLeft && buttonsBottom > buttonsTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
+        var (clearAbove, clearBelow) = (
+            half.Y - buttonsTop + EdgeRoom.Y / 2f,
+            half.Y - buttonsBottom - EdgeRoom.Y / 2f
+        );
+        var stepsOverButtons =
+            onLeft && buttonsBottom > buttonsTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
         for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverButtons); tries++)
         {
             var sign = tries % 2 == 0 ? 1 : -1;
