@@ -72,7 +72,7 @@ public sealed class GiftScreen : MenuKit
             // Last, so that it dims the whole of a claimed day's tile, its number and gift included.
             Shape(Theme.Scrim, Theme.Radius)
                 .Fill()
-                .With(Icon("check", 48).Colored(Theme.Good).At(Align.Centre))
+                .With(Icon("check", 48).Colored(Theme.Good).At(Align.Top, 0, 30))
                 .Named("Claimed")
                 .As(out tile.claimedMarkObject)
                 .Hidden()
