@@ -68,6 +68,13 @@ public sealed class GiftScreen : MenuKit
             tile.claim2XButton = Button(Raw("2x"), tile.OnClaim2XClicked, "play")
                 .Width(100)
                 .At(Align.Bottom, 0, 8)
+                .Hidden(),
+            // Last, so that it dims the whole of a claimed day's tile, its number and gift included.
+            Shape(Theme.Scrim, Theme.Radius)
+                .Fill()
+                .With(Icon("check", 48).Colored(Theme.Good).At(Align.Top, 0, 30))
+                .Named("Claimed")
+                .As(out tile.claimedMarkObject)
                 .Hidden()
         );
     }

@@ -52,6 +52,7 @@ public abstract partial class Scenario
         Click(Enumerable.Range(0, Days).Select(day => $"Claim{day}").First(CanClick));
         Click("OK");
         Frames();
+        Picture("gift-claimed");
         Press(Key.Escape);
         Until(() => !IsShown(GiftCalendar), what: "the calendar to close");
     }

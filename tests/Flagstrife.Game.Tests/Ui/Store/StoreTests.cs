@@ -573,8 +573,17 @@ public sealed class StoreTests : SavedGameTest
             new WeeklyBonusCommands().Execute();
             Assert.True(calendar.IsLive);
             Assert.Equal(DailyGiftItem.Claimable, calendar.dailyGiftItems[0].Status);
+            Assert.False(calendar.dailyGiftItems[0].claimedMarkObject.ActiveSelf);
             calendar.GetGift(false);
             Assert.Equal(DailyGiftItem.ClaimedToday, calendar.dailyGiftItems[0].Status);
+            // The claimed day is marked, the next one is not.
+            Assert.Equal(
+                (true, false),
+                (
+                    calendar.dailyGiftItems[0].claimedMarkObject.ActiveSelf,
+                    calendar.dailyGiftItems[1].claimedMarkObject.ActiveSelf
+                )
+            );
         }
     }
 

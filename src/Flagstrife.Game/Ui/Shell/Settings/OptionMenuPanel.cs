@@ -28,7 +28,12 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnSettingsButtonClicked()
     {
         LogButton("Settings");
-        UiReferences.SettingsPanel?.EnableInUi();
+        if (UiReferences.SettingsPanel is { } settings)
+        {
+            settings.EnableInUi();
+            // Its back arrow comes back here, as it goes back to the hub in the lobby.
+            settings.onBack = EnableInUi;
+        }
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
         DisableInUi();
     }

@@ -32,6 +32,10 @@ public sealed class DailyGiftItem : Script
         notClaimDayTextObject,
         tapToCalimObject;
 
+    /// <summary>Laid over a claimed day's tile, so that it reads as taken and not as one to come.</summary>
+    [Authored]
+    public SceneObject claimedMarkObject;
+
     [Authored]
     public Button claimButton,
         claim2XButton;
@@ -45,6 +49,7 @@ public sealed class DailyGiftItem : Script
         (controller, Status) = (calendar, status);
         foreach (var part in new[] { claimDayBoxObject, notClaimDayBoxObject, notClaimDayTextObject, tapToCalimObject })
             part.SetActive(false);
+        claimedMarkObject.SetActive(status is ClaimedToday or ClaimedBefore);
         Show(claimButton, false);
         Show(claim2XButton, false);
         valueText.Value = claimBoxValueText.Value = "";
