@@ -28,12 +28,7 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnSettingsButtonClicked()
     {
         LogButton("Settings");
-        if (UiReferences.SettingsPanel is { } settings)
-        {
-            settings.EnableInUi();
-            // Its back arrow comes back here, as it goes back to the hub in the lobby.
-            settings.onBack = EnableInUi;
-        }
+        UiReferences.SettingsPanel?.EnableInUi();
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
         DisableInUi();
     }

@@ -66,16 +66,11 @@ public sealed partial class SettingScript : TabbedPanel
 
     private static PlayerManager? LocalPlayer => GameManager.Instance.OrNull()?.LocalPlayer.OrNull();
 
-    /// <summary>What the back arrow goes back to when another panel opened the screen; once, and gone as it closes.</summary>
-    public Action? onBack;
-
     public static string GetRegionName(string regionCode) => RegionNames[RegionIndex(regionCode)];
 
     public void OnBackFromSettings()
     {
-        var back = onBack;
         DisableInUi();
-        back?.Invoke();
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(true);
         MainMenuManager.ShowWeapons(true);
         // The language may have changed.
@@ -148,7 +143,6 @@ public sealed partial class SettingScript : TabbedPanel
 
     protected override void OnDisable()
     {
-        onBack = null;
         KeepSensitivities();
         DataManager.Instance.SetCloudRegion(RegionNames[regionSelectDropdown.Value]);
         DataManager.Instance.SaveGameData(compulsory: true);
