@@ -29,22 +29,15 @@ using Flagstrife.Testing;
 namespace Flagstrife.Game.Tests.Player;
 
 /// <summary>Whole avatars, with every script running, in an offline arena round.</summary>
-public sealed class PlayerHubTests : EngineTest
+public sealed class PlayerHubTests : OfflineMatchTest
 {
     public PlayerHubTests()
     {
-        GameContent.Install();
-        LongLivedObjects.AddInterface();
-        Step(2);
-        GameModeManager.Instance.isOfflineCampaignMode = true;
-        GameModeManager.Instance.SetGameMode(GameMode.FlagstrifeTeam);
-        GameManagerForNetwork.Instance!.Mazename = MapCatalogue.Arsenal;
-        UiReferences.LoadSceneForGamePlay(
+        LoadOfflineMatch(
+            GameMode.FlagstrifeTeam,
             MapCatalogue.Arsenal,
-            () => UiReferences.EnableInGameUiObjects(true),
-            loadingSetNo: 0
+            () => GameManager.localPlayerAvailable && GameManager.gameState == GameState.Playing
         );
-        StepUntil(() => GameManager.localPlayerAvailable && GameManager.gameState == GameState.Playing, 90f);
     }
 
     private static PlayerManager Me => GameManager.instance.localPlayer;

@@ -14,23 +14,16 @@ using Flagstrife.Testing;
 namespace Flagstrife.Game.Tests.Player.Body;
 
 /// <summary>The local player of a real offline match, outside its play area.</summary>
-public sealed class PlayAreaDamageTests : EngineTest
+public sealed class PlayAreaDamageTests : OfflineMatchTest
 {
     [Fact]
     public void ABiteAfterAHeadHitIsNoHeadShotPassesTheGearAndCreditsNobody()
     {
-        GameContent.Install();
-        LongLivedObjects.AddInterface();
-        Step(2);
-        GameModeManager.Instance.isOfflineCampaignMode = true;
-        GameModeManager.Instance.SetGameMode(GameMode.ClassicShortMode);
-        GameManagerForNetwork.Instance!.Mazename = MapCatalogue.Andaman;
-        UiReferences.LoadSceneForGamePlay(
+        LoadOfflineMatch(
+            GameMode.ClassicShortMode,
             MapCatalogue.Andaman,
-            () => UiReferences.EnableInGameUiObjects(true),
-            loadingSetNo: 0
+            () => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered
         );
-        StepUntil(() => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered, 90f);
         var me = GameManager.instance.localPlayer;
         var health = me.playerHealth;
         GameManager.canDamage = me.spawnedFromHelicopter = RestrictedArea.Instance!.active = true;

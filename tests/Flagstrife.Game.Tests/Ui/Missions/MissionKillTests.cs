@@ -19,23 +19,16 @@ using Flagstrife.Testing;
 namespace Flagstrife.Game.Tests.Ui.Missions;
 
 /// <summary>The local player's finishes in a real offline match, as the missions count them.</summary>
-public sealed class MissionKillTests : EngineTest
+public sealed class MissionKillTests : OfflineMatchTest
 {
     [Fact]
     public void A_finish_in_the_solo_classic_mode_counts_though_everyone_shares_one_team()
     {
-        GameContent.Install();
-        LongLivedObjects.AddInterface();
-        Step(2);
-        GameModeManager.Instance.isOfflineCampaignMode = true;
-        GameModeManager.Instance.SetGameMode(GameMode.ClassicShortMode);
-        GameManagerForNetwork.Instance!.Mazename = MapCatalogue.Andaman;
-        UiReferences.LoadSceneForGamePlay(
+        LoadOfflineMatch(
+            GameMode.ClassicShortMode,
             MapCatalogue.Andaman,
-            () => UiReferences.EnableInGameUiObjects(true),
-            loadingSetNo: 0
+            () => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered
         );
-        StepUntil(() => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered, 90f);
         var me = GameManager.instance.localPlayer;
         var rival = Rival(me);
         var weapon = me.weaponManager.currentWeaponId.weaponId;

@@ -259,26 +259,52 @@ public sealed partial class MissionsScenario : MatchScenario
         PointOf("Mode");
 
         Step("The month moves on");
+        MoveTheMonthOn(then: PayTheMonth);
+    }
+
+    /// <summary>Serves next month's settings and starts anew, remembering the month and what its end must pay.</summary>
+    private void MoveTheMonthOn(Action then)
+    {
         var month = Record.MissionMonthNumber;
         Remember("month", month);
         Remember("coins after", Record.C1 + UnclaimedCoins());
         WriteSettings(NextMonth(month));
-        RestartInto(PayTheMonth);
+        RestartInto(then);
     }
 
-    private void PayTheMonth()
+    /// <summary>Waits for the month-end popup to stand ready with its button, and pictures it.</summary>
+    private void SeeTheMonthEnd(string picture)
     {
-        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
-        Step("The month's end pays what was left, once");
         UntilShown("CONGRATULATIONS", limit: 60f);
         Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
         Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
         Seconds(1.5f);
-        Picture("month-end");
-        Assert.Equal(month + 1, Record.MissionMonthNumber);
-        Assert.Equal(coins, Record.C1);
-        Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
+        Picture(picture);
+    }
+
+    /// <summary>The new month has begun and the old one paid exactly what was left; remembers the coins after it.</summary>
+    private void ExpectTheMonthPaid()
+    {
+        Assert.Equal(Recall<int>("month") + 1, Record.MissionMonthNumber);
+        Assert.Equal(Recall<int>("coins after"), Record.C1);
         Remember("paid", Record.C1);
+    }
+
+    /// <summary>Starting again brings neither the popup nor a second payout.</summary>
+    private void ExpectNoSecondPayout()
+    {
+        PointOf("Mode", limit: 60f);
+        Seconds(3f);
+        Expect(!IsShown("CONGRATULATIONS"));
+        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+    }
+
+    private void PayTheMonth()
+    {
+        Step("The month's end pays what was left, once");
+        SeeTheMonthEnd("month-end");
+        ExpectTheMonthPaid();
+        Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
         // Quitting with the popup still open: the payout is kept, and not made again.
         RestartInto(NoSecondPayout);
     }
@@ -286,10 +312,7 @@ public sealed partial class MissionsScenario : MatchScenario
     private void NoSecondPayout()
     {
         Step("No second payout, however the popup was left");
-        PointOf("Mode", limit: 60f);
-        Seconds(3f);
-        Expect(!IsShown("CONGRATULATIONS"));
-        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+        ExpectNoSecondPayout();
         Click("Missions");
         Until(() => Screen.Rows.Count > 0);
         Seconds(1f);
@@ -326,39 +349,25 @@ public sealed partial class MissionsScenario : MatchScenario
         Assert.Equal(1f, ProgressOf(PlayMission));
 
         Step("The month moves on again");
-        var month = Record.MissionMonthNumber;
-        Remember("month", month);
-        Remember("coins after", Record.C1 + UnclaimedCoins());
-        WriteSettings(NextMonth(month));
-        RestartInto(PayTheMonthByItsButton);
+        MoveTheMonthOn(then: PayTheMonthByItsButton);
     }
 
     /// <summary>The popup's own button closes it this time.</summary>
     private void PayTheMonthByItsButton()
     {
-        var (month, coins) = (Recall<int>("month"), Recall<int>("coins after"));
         Step("The month's end pays what was left, and is closed by its button");
-        UntilShown("CONGRATULATIONS", limit: 60f);
-        Until(() => UiReferences.RewardsPopup.okButton.SceneObject.ActiveSelf, limit: 10f);
-        Until(() => !StartScreenUIManager.Instance.IsLoadingScreenShown, 30f);
-        Seconds(1f);
-        Picture("month-end-again");
+        SeeTheMonthEnd("month-end-again");
         Click("OK");
         Seconds(1f);
         Expect(!IsShown("CONGRATULATIONS"));
-        Assert.Equal(month + 1, Record.MissionMonthNumber);
-        Assert.Equal(coins, Record.C1);
-        Remember("paid", Record.C1);
+        ExpectTheMonthPaid();
         RestartInto(NoSecondPayoutAfterItsButton);
     }
 
     private void NoSecondPayoutAfterItsButton()
     {
         Step("No second payout after the button either");
-        PointOf("Mode", limit: 60f);
-        Seconds(3f);
-        Expect(!IsShown("CONGRATULATIONS"));
-        Assert.Equal((Recall<int>("month") + 1, Recall<int>("paid")), (Record.MissionMonthNumber, Record.C1));
+        ExpectNoSecondPayout();
         Expect(Record.MissionDatas.All(progress => progress.missionValue == 0f && progress.rewardClaimedIndex == 0));
     }
 

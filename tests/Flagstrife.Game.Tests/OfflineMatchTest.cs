@@ -1,0 +1,26 @@
+using Flagstrife.Content;
+using Flagstrife.Content.Shell;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Testing;
+
+namespace Flagstrife.Game.Tests;
+
+/// <summary>A test that plays in a real offline match, loaded with the game's own content as Play offline loads it.</summary>
+public abstract class OfflineMatchTest : EngineTest
+{
+    /// <summary>Loads an offline match of the mode on the map and steps it until it is ready for the test.</summary>
+    protected void LoadOfflineMatch(GameMode mode, string map, Func<bool> isReady)
+    {
+        GameContent.Install();
+        LongLivedObjects.AddInterface();
+        Step(2);
+        GameModeManager.Instance.isOfflineCampaignMode = true;
+        GameModeManager.Instance.SetGameMode(mode);
+        GameManagerForNetwork.Instance!.Mazename = map;
+        UiReferences.LoadSceneForGamePlay(map, () => UiReferences.EnableInGameUiObjects(true), loadingSetNo: 0);
+        StepUntil(isReady, 90f);
+    }
+}
