@@ -1,7 +1,9 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;
@@ -11,8 +13,11 @@ namespace Flagstrife.Game.Tests;
 /// <summary>A test that plays in a real offline match, loaded with the game's own content as Play offline loads it.</summary>
 public abstract class OfflineMatchTest : EngineTest
 {
-    /// <summary>Loads an offline match of the mode on the map and steps it until it is ready for the test.</summary>
-    protected void LoadOfflineMatch(GameMode mode, string map, Func<bool> isReady)
+    /// <summary>
+    /// Loads an offline match of the mode on the map and steps it until it is ready for the test: by default until its
+    /// local player is there with his events registered, whom it returns.
+    /// </summary>
+    protected PlayerManager LoadOfflineMatch(GameMode mode, string map, Func<bool>? isReady = null)
     {
         GameContent.Install();
         LongLivedObjects.AddInterface();
@@ -21,6 +26,10 @@ public abstract class OfflineMatchTest : EngineTest
         GameModeManager.Instance.SetGameMode(mode);
         GameManagerForNetwork.Instance!.Mazename = map;
         UiReferences.LoadSceneForGamePlay(map, () => UiReferences.EnableInGameUiObjects(true), loadingSetNo: 0);
-        StepUntil(isReady, 90f);
+        StepUntil(
+            isReady ?? (() => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered),
+            90f
+        );
+        return GameManager.instance.localPlayer;
     }
 }

@@ -1,12 +1,7 @@
-using Flagstrife.Content;
-using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Match.Zones;
-using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;
@@ -19,12 +14,7 @@ public sealed class PlayAreaDamageTests : OfflineMatchTest
     [Fact]
     public void ABiteAfterAHeadHitIsNoHeadShotPassesTheGearAndCreditsNobody()
     {
-        LoadOfflineMatch(
-            GameMode.ClassicShortMode,
-            MapCatalogue.Andaman,
-            () => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered
-        );
-        var me = GameManager.instance.localPlayer;
+        var me = LoadOfflineMatch(GameMode.ClassicShortMode, MapCatalogue.Andaman);
         var health = me.playerHealth;
         GameManager.canDamage = me.spawnedFromHelicopter = RestrictedArea.Instance!.active = true;
         me.Transform.Position = new Vector3(4000f, 0f, 0f);

@@ -1,16 +1,11 @@
-using Flagstrife.Content;
-using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
-using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -24,12 +19,7 @@ public sealed class MissionKillTests : OfflineMatchTest
     [Fact]
     public void A_finish_in_the_solo_classic_mode_counts_though_everyone_shares_one_team()
     {
-        LoadOfflineMatch(
-            GameMode.ClassicShortMode,
-            MapCatalogue.Andaman,
-            () => GameManager.localPlayerAvailable && GameManager.instance.localPlayer.eventRegistered
-        );
-        var me = GameManager.instance.localPlayer;
+        var me = LoadOfflineMatch(GameMode.ClassicShortMode, MapCatalogue.Andaman);
         var rival = Rival(me);
         var weapon = me.weaponManager.currentWeaponId.weaponId;
         var key = WeaponUpgradeDataHolder.Instance.GetAmmoCategoryOfWeapon(weapon) + Constants.FinishByWeaponCategory;
