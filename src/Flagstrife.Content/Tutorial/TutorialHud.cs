@@ -103,12 +103,13 @@ internal sealed class TutorialHud : UiKit
                 "movementAnim",
                 "tutorial.move",
                 Row(
-                    Hint("tutorial.move.keys"),
-                    KeyCap(CapWords(GameAction.MoveForward)),
-                    KeyCap(CapWords(GameAction.MoveLeft)),
-                    KeyCap(CapWords(GameAction.MoveBack)),
-                    KeyCap(CapWords(GameAction.MoveRight))
-                ).Gap(6f)
+                        Hint("tutorial.move.keys"),
+                        KeyCap(CapWords(GameAction.MoveForward)),
+                        KeyCap(CapWords(GameAction.MoveLeft)),
+                        KeyCap(CapWords(GameAction.MoveBack)),
+                        KeyCap(CapWords(GameAction.MoveRight))
+                    )
+                    .Gap(6f)
             ),
             hud.Hint("rotationAnim", "tutorial.look", Hint("tutorial.look.keys")),
             hud.Hint("moveToNextTarget", "tutorial.walk"),

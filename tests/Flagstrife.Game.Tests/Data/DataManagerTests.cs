@@ -93,9 +93,7 @@ public sealed class DataManagerTests : SavedGameTest
             ClothsDataHolder
                 .Instance.clothDatas.Where(cloth => cloth.kyaThiMale == KyaKyaThiMale.Mission)
                 .Select(cloth => cloth.clothName),
-        }
-            .SelectMany(kind => kind)
-            .ToList();
+        }.SelectMany(kind => kind).ToList();
 
         Assert.True(names.Count >= 2);
         Assert.Empty(names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key));
