@@ -77,6 +77,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
                 null,
                 (uint)_patches.Count
             );
+            DrawCosts.CountDraw(_indexCount / 3 * (long)_patches.Count);
         }
     }
 

@@ -68,6 +68,7 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
             perInstance: true
         );
         gl.DrawElementsInstanced(GLEnum.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
+        DrawCosts.CountDraw(_indexCount / 3 * (long)count);
     }
 
     public void Dispose()

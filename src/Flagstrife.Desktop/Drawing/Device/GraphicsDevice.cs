@@ -27,6 +27,7 @@ internal sealed class GraphicsDevice : IDisposable
     private readonly bool _hasClipControl;
     private readonly bool _hasAnisotropy;
     private int _frames;
+    private uint _lastProgram;
 
     /// <summary>The collections counted at the last sweep: a copy's source can only have died in one since.</summary>
     private int _collectionsSwept = -1;
@@ -57,6 +58,7 @@ internal sealed class GraphicsDevice : IDisposable
     public DeviceTexture Bind(Texture texture, TextureSlot slot = TextureSlot.Main, RenderQuality? quality = null)
     {
         Select(slot);
+        DrawCosts.CountChange();
         var copy = _textures[texture];
         copy.LastBound = _frames;
         var blending = quality switch
@@ -99,7 +101,9 @@ internal sealed class GraphicsDevice : IDisposable
             _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
             _hasFreed = true;
         }
-        Gl.UseProgram(program.Handle);
+        if (program.Handle != _lastProgram)
+            DrawCosts.CountChange();
+        Gl.UseProgram(_lastProgram = program.Handle);
         return program;
     }
 
@@ -108,6 +112,7 @@ internal sealed class GraphicsDevice : IDisposable
     {
         Gl.BindVertexArray(_noVertices);
         Gl.DrawArrays(GLEnum.Triangles, 0, (uint)triangles * 3);
+        DrawCosts.CountDraw(triangles);
     }
 
     /// <summary>Switches clip-space depth between 0 to 1, which the scene needs for its precision, and the usual -1 to 1.</summary>
