@@ -53,6 +53,9 @@ public static class DrawCosts
 
     public static bool IsOn { get; set; }
 
+    /// <summary>Whether each pass waits for the device to finish it, so that the thread's time is the pass's whole cost.</summary>
+    public static bool FinishesPasses { get; set; }
+
     /// <summary>Starts counting a frame, and reads the device times of the oldest frame still in flight.</summary>
     internal static void BeginFrame(GL gl)
     {
@@ -97,6 +100,8 @@ public static class DrawCosts
     {
         if (_current is not { } pass)
             return;
+        if (FinishesPasses)
+            _gl?.Finish();
         ThreadMs[(int)pass] += Stopwatch.GetElapsedTime(_since).TotalMilliseconds;
         _gl?.EndQuery(QueryTarget.TimeElapsed);
         _current = null;

@@ -147,6 +147,7 @@ internal sealed class PlaytestRun
         if (window is not null)
             host.DrawWith(window.Gl);
         DrawCosts.IsOn = Options.PrintCosts && Options.Draw;
+        DrawCosts.FinishesPasses = Options.FinishesPasses;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
