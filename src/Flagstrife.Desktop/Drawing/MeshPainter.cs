@@ -59,7 +59,9 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
 
     public void Draw(in MeshBatchKey key, int firstPlacement, int count)
     {
-        var geometry = key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None;
+        var geometry =
+            (key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None)
+            | (key.Mesh.Sways ? ShaderFeatures.Swaying : ShaderFeatures.None);
         if (key.Skin >= 0)
             gl.BindBufferRange(
                 BufferTargetARB.UniformBuffer,
