@@ -74,8 +74,10 @@ internal sealed class CameraPainter : IDisposable
 
         _materials.Begin(features, quality);
         _meshes.DrawSolid(_visible, VisibleSet.InView);
+        _device.HandOver();
         DrawCosts.Enter(DrawPass.Terrain);
         _landscape.DrawTerrains(_visible, view, view.Frustum, buffer.Height, features, quality);
+        _device.HandOver();
         DrawCosts.Enter(DrawPass.Water);
         _landscape.DrawWaters(_visible, view, features);
         DrawCosts.Enter(DrawPass.Sky);

@@ -46,13 +46,25 @@ internal sealed class GraphicsDevice : IDisposable
         _terrains = new(surface => new DeviceTerrain(gl, surface));
         _noVertices = gl.GenVertexArray();
         _hasClipControl = gl.IsExtensionPresent("GL_ARB_clip_control");
+        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         // A software renderer offers it too, at many times the cost of a plain lookup.
-        _hasAnisotropy =
-            gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic")
-            && !gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        _hasAnisotropy = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") && !IsSoftware;
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether the processor draws, on threads that start on what has been handed over only when it is flushed.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>
+    /// On a software renderer, hands over what has been drawn so far: its threads fill those pixels while this one
+    /// prepares the next draws, where they would otherwise wait for the whole picture.
+    /// </summary>
+    public void HandOver()
+    {
+        if (IsSoftware)
+            Gl.Flush();
+    }
 
     /// <summary>Binds a texture as it is now, uploading it if need be. With a quality, its filtering and size follow that.</summary>
     public DeviceTexture Bind(Texture texture, TextureSlot slot = TextureSlot.Main, RenderQuality? quality = null)
