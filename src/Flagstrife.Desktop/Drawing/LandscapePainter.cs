@@ -60,9 +60,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
                 continue;
             var surface = terrain.Surface!;
             _patches.Clear();
-            _device
-                .Upload(surface)
-                .Patches.Select(terrain.Transform.Position, view, volume, tolerance, _patches);
+            _device.Upload(surface).Patches.Select(terrain.Transform.Position, view, volume, tolerance, _patches);
             if (_patches.Count == 0)
                 continue;
 
