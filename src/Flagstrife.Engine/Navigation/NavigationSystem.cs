@@ -8,7 +8,7 @@ namespace Flagstrife.Engine.Navigation;
 /// </summary>
 internal sealed class NavigationSystem : EngineSystem
 {
-    private const int TilesPerFrame = 2;
+    private const int TilesPerFrame = 1;
     private const int EffortPerFrame = 1500;
 
     private readonly Queue<NavMeshAgent> _requests = new();
