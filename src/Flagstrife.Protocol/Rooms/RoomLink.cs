@@ -72,6 +72,26 @@ internal sealed class RoomLink(NetPeer peer)
         _updates.Raw(update);
     }
 
+    /// <summary>
+    /// Queues updates laid end to end, of the <paramref name="lengths"/> given, as <see cref="Stream(ReadOnlySpan{byte})"/>
+    /// would queue them one by one, but copying as many at once as fit the datagram.
+    /// </summary>
+    public void Stream(ReadOnlySpan<byte> updates, ReadOnlySpan<int> lengths)
+    {
+        var most = peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
+        while (!lengths.IsEmpty)
+        {
+            var (bytes, count) = (lengths[0], 1);
+            if (_updates.Length + bytes > most)
+                Flush(_updates, DeliveryMethod.Sequenced);
+            for (; count < lengths.Length && _updates.Length + bytes + lengths[count] <= most; count++)
+                bytes += lengths[count];
+            _updates.Raw(updates[..bytes]);
+            updates = updates[bytes..];
+            lengths = lengths[count..];
+        }
+    }
+
     /// <summary>Queues one voice frame, which may be lost but is never replaced by a newer one.</summary>
     public void Voice(ReadOnlySpan<byte> frame)
     {
