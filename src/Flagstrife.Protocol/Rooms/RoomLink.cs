@@ -49,14 +49,19 @@ internal sealed class RoomLink(NetPeer peer)
 
     /// <param name="watch">Sees every datagram as it goes and comes, and must leave it as it is.</param>
     public static NetManager NewSocket(INetEventListener listener, PacketLayerBase? watch = null) =>
-        new(listener, watch)
-        {
-            AutoRecycle = true,
-            DisconnectTimeout = TimeoutMilliseconds,
-            PingInterval = PingMilliseconds,
-            MtuOverride = Mtu,
-            MaxPacketPerManualReceive = 0,
-        };
+        Configure(new NetManager(listener, watch));
+
+    /// <summary>Gives a socket the settings that every end of a connection shares.</summary>
+    public static T Configure<T>(T socket)
+        where T : NetManager
+    {
+        socket.AutoRecycle = true;
+        socket.DisconnectTimeout = TimeoutMilliseconds;
+        socket.PingInterval = PingMilliseconds;
+        socket.MtuOverride = Mtu;
+        socket.MaxPacketPerManualReceive = 0;
+        return socket;
+    }
 
     public void Send(ReadOnlySpan<byte> message)
     {
