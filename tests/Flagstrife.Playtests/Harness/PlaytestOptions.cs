@@ -15,6 +15,7 @@ public sealed record PlaytestOptions
           --costs      Print the time and allocation of each step.
           --finish-passes  With --draw --costs, wait for each pass of the drawing to finish, so that its thread time
                        is its whole cost (its processor time, with LP_NUM_THREADS=0).
+          --profile    Print what the slowest 1 % of the frames of play spent their time on.
           --listen RAW Write what the speakers would play to RAW: 32-bit floats, left and right, 44,100 a second.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
@@ -29,6 +30,7 @@ public sealed record PlaytestOptions
     public bool PrintLog { get; init; }
     public bool PrintCosts { get; init; }
     public bool FinishesPasses { get; init; }
+    public bool PrintProfile { get; init; }
     public string? DataFolder { get; init; }
     public string? ListenFile { get; init; }
     public string? FromMethod { get; init; }
@@ -49,6 +51,7 @@ public sealed record PlaytestOptions
                 "--log" => options with { PrintLog = true },
                 "--costs" => options with { PrintCosts = true },
                 "--finish-passes" => options with { FinishesPasses = true },
+                "--profile" => options with { PrintProfile = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--listen" => options with { ListenFile = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
@@ -75,6 +78,7 @@ public sealed record PlaytestOptions
             .. Flag("--log", PrintLog),
             .. Flag("--costs", PrintCosts),
             .. Flag("--finish-passes", FinishesPasses),
+            .. Flag("--profile", PrintProfile),
             .. Flag("--sample", Sample),
         ];
 
