@@ -58,10 +58,7 @@ internal sealed class QuickItemsPanel : UiKit
                         .ShowingKey(GameAction.Melee)
                         .As(out hud.nonLauncherParent),
                     Opener(hud, CircleSection.Explosives, 1)
-                        .With(
-                            Counted("grenade", null, CarriedExplosives)
-                                .With(explosivesCap)
-                        )
+                        .With(Counted("grenade", null, CarriedExplosives).With(explosivesCap))
                         .OnKey(GameAction.Throwable, keys.NextThrowable)
                         .Attach<ThrowableKeyCaps>(caps =>
                             (caps.keys, caps.explosivesCap, caps.tomatoCap) = (
