@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Flagstrife.Desktop.Drawing.Canvases;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
@@ -13,6 +14,7 @@ namespace Flagstrife.Playtests.Harness;
 internal sealed class PlaytestRun
 {
     private readonly FrameFigures _figures = new();
+    private readonly CanvasCosts _canvas = new();
     private readonly ErrorWatch _errors;
     private readonly string _dataFolder;
     private GlWindow? _window;
@@ -122,6 +124,8 @@ internal sealed class PlaytestRun
     {
         if (Options.PrintCosts && _figures.TakeStep() is { } costs)
             Console.WriteLine($"          {costs}");
+        if (Options.PrintCosts && _canvas.TakeStep() is { } canvas)
+            Console.WriteLine($"          {canvas}");
     }
 
     private void Launch(Scenario scenario)
@@ -143,6 +147,7 @@ internal sealed class PlaytestRun
         );
         if (window is not null)
             host.DrawWith(window.Gl);
+        CanvasFigures.Timed = Options.PrintCosts && window is not null;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
@@ -171,6 +176,8 @@ internal sealed class PlaytestRun
         // The driver draws in the background: the frame is only over when it has finished.
         if (draw)
             _window?.Gl.Finish();
+        if (draw && _window is not null)
+            _canvas.Add();
         _figures.Add(
             seconds,
             simulation,

@@ -18,7 +18,7 @@ public sealed partial class CanvasPainter
 
         var scale = box.Size.X / rect.Width;
         var (uv, uvSize) = (GlyphAtlas.WhiteUv, Vector2.Zero);
-        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : _handleOf(image.Sprite.Texture));
+        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : HandleOf(image.Sprite.Texture));
         if (image.Sprite is { UvRect: var area } sprite)
         {
             (uv, uvSize) = (new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -18,17 +19,20 @@ public sealed partial class CanvasPainter : IDisposable
     private readonly QuadBatch _batch;
     private readonly GlyphAtlas _atlas;
     private readonly Func<Texture, uint> _handleOf;
+    private readonly Action _finish;
 
     /// <param name="handleOf">Gives the device's name for a texture or render target, uploading it if need be.</param>
     public CanvasPainter(GL gl, Func<Texture, uint> handleOf)
     {
         _handleOf = handleOf;
+        _finish = gl.Finish;
         _batch = new QuadBatch(gl);
         _atlas = new GlyphAtlas(gl, _batch.Flush);
     }
 
     public void Draw(int width, int height, CanvasPass pass)
     {
+        var start = CanvasFigures.Start(_finish);
         _batch.Begin(width, height);
         foreach (ref readonly var item in Runtime.Get<CanvasSystem>().Collect())
         {
@@ -36,12 +40,25 @@ public sealed partial class CanvasPainter : IDisposable
                 Draw(item);
         }
         _batch.End();
+        CanvasFigures.Stop(start, _finish);
     }
 
     public void Dispose()
     {
         _batch.Dispose();
         _atlas.Dispose();
+    }
+
+    /// <summary>The version of each texture last handed to the device, to count what it has to upload.</summary>
+    private static readonly ConditionalWeakTable<Texture, StrongBox<int>> Handed = [];
+
+    private uint HandleOf(Texture texture)
+    {
+        var handed = Handed.GetOrCreateValue(texture);
+        if (handed.Value != texture.Version + 1 && texture is not RenderTarget)
+            CanvasFigures.CountUpload((long)texture.Width * texture.Height * 4);
+        handed.Value = texture.Version + 1;
+        return _handleOf(texture);
     }
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
@@ -67,7 +84,7 @@ public sealed partial class CanvasPainter : IDisposable
                 DrawLine(line, color);
                 break;
             case RawImage { Texture: { } texture, UvRect: var uv }:
-                _batch.SetTexture(_handleOf(texture));
+                _batch.SetTexture(HandleOf(texture));
                 AddQuad(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
                 break;
         }

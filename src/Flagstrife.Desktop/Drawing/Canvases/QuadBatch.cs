@@ -16,7 +16,8 @@ internal sealed class QuadBatch : IDisposable
         _indexBuffer;
     private readonly CanvasVertex[] _vertices = new CanvasVertex[MaxQuads * 4];
     private int _vertexCount;
-    private uint _texture;
+    private uint _texture,
+        _boundTexture;
     private (Vector2 Min, Vector2 Max, float Radius) _clip;
     private Vector2 _screenSize;
 
@@ -64,6 +65,7 @@ internal sealed class QuadBatch : IDisposable
             BlendingFactor.OneMinusSrcAlpha
         );
         _gl.ActiveTexture(TextureUnit.Texture0);
+        _boundTexture = 0;
         _gl.BindVertexArray(_vertexArray);
         _program.Use(_screenSize);
     }
@@ -108,7 +110,8 @@ internal sealed class QuadBatch : IDisposable
         var size = Vector2.Round(Vector2.Clamp(max, low, _screenSize)) - low;
         _gl.Scissor((int)low.X, (int)low.Y, (uint)size.X, (uint)size.Y);
         _program.SetClip((min + max) / 2f, (max - min) / 2f, radius);
-        _gl.BindTexture(TextureTarget.Texture2D, _texture);
+        CanvasFigures.CountDraw(_vertexCount / 4, PixelsCovered(low, low + size), _texture != _boundTexture, false);
+        _gl.BindTexture(TextureTarget.Texture2D, _boundTexture = _texture);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData<CanvasVertex>(
             BufferTargetARB.ArrayBuffer,
@@ -117,6 +120,24 @@ internal sealed class QuadBatch : IDisposable
         );
         _gl.DrawElements(GLEnum.Triangles, (uint)(_vertexCount / 4 * 6), DrawElementsType.UnsignedShort, null);
         _vertexCount = 0;
+    }
+
+    /// <summary>The pixels of the batch's quads' bounds inside the scissor box.</summary>
+    private long PixelsCovered(Vector2 min, Vector2 max)
+    {
+        var pixels = 0L;
+        for (var i = 0; i < _vertexCount; i += 4)
+        {
+            var (low, high) = (_vertices[i].Position, _vertices[i].Position);
+            for (var corner = 1; corner < 4; corner++)
+                (low, high) = (
+                    Vector2.Min(low, _vertices[i + corner].Position),
+                    Vector2.Max(high, _vertices[i + corner].Position)
+                );
+            var size = Vector2.Max(Vector2.Min(high, max) - Vector2.Max(low, min), Vector2.Zero);
+            pixels += (long)(size.X * size.Y);
+        }
+        return pixels;
     }
 
     public void Dispose()
