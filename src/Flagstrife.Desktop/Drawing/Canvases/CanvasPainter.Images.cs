@@ -42,7 +42,7 @@ public sealed partial class CanvasPainter
         var edge = new Vector4(image.CornerRadius * scale, rim, image.Softness * scale, SweepOf(image));
         var faded = color * ToVector(image.Fade);
         var (start, end) = FilledPart(image, margin: box.IsUpright ? Vector2.Zero : Vector2.One / size);
-        var quad = _batch.NextQuad();
+        var quad = _batch.NextQuad(FeaturesOf(image, box, edge), size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
         {
             var share = start + (end - start) * Corners[i];
@@ -50,6 +50,17 @@ public sealed partial class CanvasPainter
             var shape = new Vector4((share - new Vector2(0.5f)) * size, size.X / 2f, size.Y / 2f);
             quad[i] = new CanvasVertex(box.At(share), uv + uvSize * share, shade, shape, edge);
         }
+    }
+
+    private static CanvasFeatures FeaturesOf(Image image, in ScreenBox box, Vector4 edge)
+    {
+        var features = image.Sprite is null ? CanvasFeatures.None : CanvasFeatures.Textured;
+        // A plain box whose edges lie on pixels' edges covers each of its pixels whole.
+        if (edge.X > 0f || edge.Y > 0f || edge.Z > 0f || !box.IsOnPixels)
+            features |= CanvasFeatures.Box;
+        if (MathF.Abs(edge.W) < FullSweep)
+            features |= CanvasFeatures.Box | CanvasFeatures.Sweep;
+        return features;
     }
 
     private static float SweepOf(Image image) =>
@@ -95,6 +106,7 @@ public sealed partial class CanvasPainter
             var (row, column) = Math.DivRem(slice, 3);
             var (uvFrom, uvTo) = (Crossing(uvCuts, column, row), Crossing(uvCuts, column + 1, row + 1));
             AddQuad(
+                CanvasFeatures.Textured,
                 box.Part(Crossing(cuts, column, row), Crossing(cuts, column + 1, row + 1)),
                 uv + uvSize * uvFrom,
                 uvSize * (uvTo - uvFrom),

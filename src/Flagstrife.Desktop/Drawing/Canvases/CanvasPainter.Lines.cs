@@ -36,7 +36,7 @@ public sealed partial class CanvasPainter
         var half = new Vector2(length / 2f + cap, radius);
         var centre = start + direction * (length / 2f);
         var side = new Vector2(-direction.Y, direction.X);
-        var quad = _batch.NextQuad();
+        var quad = _batch.NextQuad(CanvasFeatures.Box, 4f * (half.X + 1f) * (half.Y + 1f));
         for (var i = 0; i < quad.Length; i++)
         {
             var point = (Corners[i] * 2f - Vector2.One) * (half + Vector2.One);

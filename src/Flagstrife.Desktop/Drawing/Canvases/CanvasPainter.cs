@@ -85,14 +85,15 @@ public sealed partial class CanvasPainter : IDisposable
                 break;
             case RawImage { Texture: { } texture, UvRect: var uv }:
                 _batch.SetTexture(HandleOf(texture));
-                AddQuad(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
+                AddQuad(CanvasFeatures.Textured, box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
                 break;
         }
     }
 
-    private void AddQuad(in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
+    private void AddQuad(CanvasFeatures features, in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
-        var quad = _batch.NextQuad();
+        var size = box.Size;
+        var quad = _batch.NextQuad(features, size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
             quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
     }
