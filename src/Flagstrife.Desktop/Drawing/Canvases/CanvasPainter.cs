@@ -34,7 +34,8 @@ public sealed partial class CanvasPainter : IDisposable
     {
         var start = CanvasFigures.Start(_finish);
         _batch.Begin(width, height);
-        foreach (ref readonly var item in Runtime.Get<CanvasSystem>().Collect())
+        var items = Runtime.Get<CanvasSystem>().Collect();
+        foreach (ref readonly var item in items[LastCover(items, pass, new Vector2(width, height))..])
         {
             if (item.Pass == pass)
                 Draw(item);
