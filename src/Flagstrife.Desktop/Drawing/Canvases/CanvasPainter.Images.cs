@@ -87,7 +87,7 @@ public sealed partial class CanvasPainter
     {
         var size = paint.Box.Size;
         var extent = (end - start) * size;
-        var quad = _batch.NextQuad(features, MathF.Abs(extent.X * extent.Y));
+        var quad = _batch.NextQuad(features | ClipOf(paint.Box.Part(start, end)), MathF.Abs(extent.X * extent.Y));
         for (var i = 0; i < quad.Length; i++)
         {
             var share = start + (end - start) * Corners[i];

@@ -21,6 +21,9 @@ public sealed partial class CanvasPainter : IDisposable
     private readonly Func<Texture, uint> _handleOf;
     private readonly Action _finish;
 
+    /// <summary>The mask of the item being drawn: its corners on the screen and the radius of its own corners.</summary>
+    private (Vector2 Min, Vector2 Max, float Radius) _clip;
+
     /// <param name="handleOf">Gives the device's name for a texture or render target, uploading it if need be.</param>
     public CanvasPainter(GL gl, Func<Texture, uint> handleOf)
     {
@@ -73,6 +76,7 @@ public sealed partial class CanvasPainter : IDisposable
             return;
 
         _batch.SetClip(item.ClipMin, item.ClipMax, item.ClipRadius);
+        _clip = (item.ClipMin, item.ClipMax, item.ClipRadius);
         switch (graphic)
         {
             case Image image:
@@ -86,7 +90,7 @@ public sealed partial class CanvasPainter : IDisposable
                 break;
             case RawImage { Texture: { } texture, UvRect: var uv }:
                 _batch.SetTexture(HandleOf(texture));
-                AddQuad(CanvasFeatures.Textured, box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
+                DrawPicture(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
                 break;
         }
     }
@@ -94,7 +98,7 @@ public sealed partial class CanvasPainter : IDisposable
     private void AddQuad(CanvasFeatures features, in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
         var size = box.Size;
-        var quad = _batch.NextQuad(features, size.X * size.Y);
+        var quad = _batch.NextQuad(features | ClipOf(box), size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
             quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
     }

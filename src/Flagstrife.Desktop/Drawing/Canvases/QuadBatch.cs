@@ -133,7 +133,7 @@ internal sealed class QuadBatch : IDisposable
         var low = Vector2.Round(Vector2.Clamp(min, Vector2.Zero, _screenSize));
         var size = Vector2.Round(Vector2.Clamp(max, low, _screenSize)) - low;
         _gl.Scissor((int)low.X, (int)low.Y, (uint)size.X, (uint)size.Y);
-        var program = Program(radius > 0f ? _features | CanvasFeatures.RoundClip : _features);
+        var program = Program(_features);
         var isNewProgram = program != _usedProgram;
         if (isNewProgram)
             (_usedProgram = program).Use(_screenSize);
