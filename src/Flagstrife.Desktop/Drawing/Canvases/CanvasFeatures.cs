@@ -21,5 +21,12 @@ internal enum CanvasFeatures
     /// <summary>Cut to the rounded corners of a mask.</summary>
     RoundClip = 8,
 
-    All = Textured | Box | Sweep | RoundClip,
+    /// <summary>Every feature that the program does.</summary>
+    Shading = Textured | Box | Sweep | RoundClip,
+
+    /// <summary>
+    /// Mixed with what lies under it. Left out only where every pixel is opaque, which spares the renderer reading
+    /// what lies under; blending those gives the same pixels.
+    /// </summary>
+    Blended = 16,
 }

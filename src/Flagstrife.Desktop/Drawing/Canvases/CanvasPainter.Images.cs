@@ -87,7 +87,11 @@ public sealed partial class CanvasPainter
     {
         var size = paint.Box.Size;
         var extent = (end - start) * size;
-        var quad = _batch.NextQuad(features | ClipOf(paint.Box.Part(start, end)), MathF.Abs(extent.X * extent.Y));
+        features |= ClipOf(paint.Box.Part(start, end));
+        // Only a plain shape's pixels are as opaque as its colours.
+        if (features != CanvasFeatures.None || paint.Color.W < 1f || paint.Faded.W < 1f)
+            features |= CanvasFeatures.Blended;
+        var quad = _batch.NextQuad(features, MathF.Abs(extent.X * extent.Y));
         for (var i = 0; i < quad.Length; i++)
         {
             var share = start + (end - start) * Corners[i];

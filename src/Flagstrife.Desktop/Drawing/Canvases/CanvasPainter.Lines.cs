@@ -38,7 +38,7 @@ public sealed partial class CanvasPainter
         var side = new Vector2(-direction.Y, direction.X);
         var reach = new Vector2(half.X + 1f + radius);
         var quad = _batch.NextQuad(
-            CanvasFeatures.Box | ClipOf(centre - reach, centre + reach),
+            CanvasFeatures.Box | CanvasFeatures.Blended | ClipOf(centre - reach, centre + reach),
             4f * (half.X + 1f) * (half.Y + 1f)
         );
         for (var i = 0; i < quad.Length; i++)

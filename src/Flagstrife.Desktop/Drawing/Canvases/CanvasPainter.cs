@@ -98,7 +98,7 @@ public sealed partial class CanvasPainter : IDisposable
     private void AddQuad(CanvasFeatures features, in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
         var size = box.Size;
-        var quad = _batch.NextQuad(features | ClipOf(box), size.X * size.Y);
+        var quad = _batch.NextQuad(features | ClipOf(box) | CanvasFeatures.Blended, size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
             quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Flagstrife.Desktop.Drawing.Device;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Drawing.Canvases;
@@ -20,7 +21,7 @@ internal sealed class QuadBatch : IDisposable
     private readonly GL _gl;
 
     /// <summary>Compiled when first needed, one for each set of features.</summary>
-    private readonly CanvasShader?[] _programs = new CanvasShader?[(int)CanvasFeatures.All + 1];
+    private readonly CanvasShader?[] _programs = new CanvasShader?[(int)CanvasFeatures.Shading + 1];
     private readonly uint _vertexArray,
         _vertexBuffer,
         _indexBuffer;
@@ -33,6 +34,7 @@ internal sealed class QuadBatch : IDisposable
     private CanvasFeatures _features;
     private float _batchPixels;
     private CanvasShader? _usedProgram;
+    private bool _isBlending;
 
     public QuadBatch(GL gl)
     {
@@ -70,6 +72,7 @@ internal sealed class QuadBatch : IDisposable
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Enable(EnableCap.Blend);
+        _isBlending = true;
         _gl.BlendFuncSeparate(
             BlendingFactor.SrcAlpha,
             BlendingFactor.OneMinusSrcAlpha,
@@ -133,7 +136,10 @@ internal sealed class QuadBatch : IDisposable
         var low = Vector2.Round(Vector2.Clamp(min, Vector2.Zero, _screenSize));
         var size = Vector2.Round(Vector2.Clamp(max, low, _screenSize)) - low;
         _gl.Scissor((int)low.X, (int)low.Y, (uint)size.X, (uint)size.Y);
-        var program = Program(_features);
+        var program = Program(_features & CanvasFeatures.Shading);
+        var blends = _features.HasFlag(CanvasFeatures.Blended);
+        if (blends != _isBlending)
+            _gl.Switch(EnableCap.Blend, _isBlending = blends);
         var isNewProgram = program != _usedProgram;
         if (isNewProgram)
             (_usedProgram = program).Use(_screenSize);
