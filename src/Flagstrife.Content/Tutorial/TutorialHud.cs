@@ -98,8 +98,20 @@ internal sealed class TutorialHud : UiKit
                 .OnKey(GameAction.Back)
                 .Yielding()
                 .At(Align.TopLeft, Edge, Edge),
-            hud.Hint("movementAnim", "tutorial.move"),
-            hud.Hint("rotationAnim", "tutorial.look"),
+            // The stick and the look pad are drawn only for touch, so with keys and mouse these hints name those.
+            hud.Hint(
+                "movementAnim",
+                "tutorial.move",
+                Row(
+                        Hint("tutorial.move.keys"),
+                        KeyCap(CapWords(GameAction.MoveForward)),
+                        KeyCap(CapWords(GameAction.MoveLeft)),
+                        KeyCap(CapWords(GameAction.MoveBack)),
+                        KeyCap(CapWords(GameAction.MoveRight))
+                    )
+                    .Gap(6f)
+            ),
+            hud.Hint("rotationAnim", "tutorial.look", Hint("tutorial.look.keys")),
             hud.Hint("moveToNextTarget", "tutorial.walk"),
             hud.Hint("fireUi", "tutorial.fire"),
             hud.Hint("reloadUi", "tutorial.reload"),
@@ -111,16 +123,23 @@ internal sealed class TutorialHud : UiKit
 
     private Image Hint(string name, string term)
     {
-        var hint = Plate(Label(term, 20f).Bold().Shadowed())
-            .Named(name)
-            .AsRow()
-            .Pad(18f, 10f)
-            .Fit()
-            .At(Align.Top, 0f, 90f)
-            .Hidden();
+        var hint = HintPlate(Hint(term)).Named(name).Hidden();
         Hints[name] = hint;
         return hint;
     }
+
+    /// <summary>A hint in two wordings: one for the touch screen's controls, one for the keys and the mouse.</summary>
+    private RectTransform Hint(string name, string touchTerm, Component keys)
+    {
+        var hint = Box(HintPlate(Hint(touchTerm)).TouchOnly(), HintPlate(keys).KeysOnly()).Named(name).Hidden();
+        Hints[name] = hint;
+        return hint;
+    }
+
+    private static Text Hint(string term) => Label(term, 20f).Bold().Shadowed();
+
+    private static Image HintPlate(Component words) =>
+        Plate(words).AsRow().Gap(6f).Pad(18f, 10f).Fit().At(Align.Top, 0f, 90f);
 
     private static Button Relayed(Button button)
     {

@@ -35,6 +35,12 @@ public static class ToyCarWiring
     private const float Damper = 320f;
     private const float PickUpReach = 2.2f;
 
+    /// <summary>Degrees, vertical: the follow camera's lens.</summary>
+    private const float FieldOfView = 30f;
+
+    /// <summary>Metres: the ball that keeps the follow camera out of walls, short of the ground under its target.</summary>
+    private const float CameraRadius = 0.2f;
+
     private static readonly Vector3 Shell = new(0.5f, 0.3f, 0.8f);
 
     private static readonly (float X, float Z)[] Wheels =
@@ -124,8 +130,18 @@ public static class ToyCarWiring
     private static SceneObject Fire(SceneObject root) =>
         VehicleWiringKit.Fire(root, new Vector3(0f, 0.4f, 0.15f), 0.2f, 60f, 0.3f);
 
-    private static TankCameraController FollowCamera(MatchParts parts) =>
-        VehicleWiringKit.OrbitCamera<TankCameraController>(parts, "ToyCarCamera");
+    /// <summary>
+    /// The tank's kind of camera, which follows 12 m behind and 3 m above: through the vehicles' wide lens a toy car
+    /// that far off is a speck, and its driver close by fills the view, so this lens is a long one.
+    /// </summary>
+    private static TankCameraController FollowCamera(MatchParts parts)
+    {
+        var camera = VehicleWiringKit.OrbitCamera<TankCameraController>(parts, "ToyCarCamera");
+        camera.Get<VirtualCamera>()!.fieldOfView = FieldOfView;
+        // The target is lower over the ground than the usual ball is wide.
+        camera.cameraRadius = CameraRadius;
+        return camera;
+    }
 
     /// <summary>A buggy with a roll cage and a whip aerial, in a toy's bright plastic.</summary>
     private static Mesh Body() =>

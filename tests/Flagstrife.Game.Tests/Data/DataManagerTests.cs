@@ -1,5 +1,7 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Game.Appearance.Clothes;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
 using Flagstrife.Game.Data.Catalogues.Gear;
 using Flagstrife.Game.Data.Catalogues.Progression;
@@ -72,5 +74,28 @@ public sealed class DataManagerTests : SavedGameTest
             level => Assert.True(level.requiredXp > 0 && level.rewards is [{ payload.Length: > 0 }, ..])
         );
         Assert.Equal(0, LevelDataHolder.Instance.GetRequiredXP(levels.Count + 1));
+    }
+
+    /// <summary>The missions screen names each reward alone, so two that share a name cannot be told apart.</summary>
+    [Fact]
+    public void Every_reward_of_the_missions_has_a_name_of_its_own()
+    {
+        static IEnumerable<string> Won(IEnumerable<CommonParameters> rows) =>
+            rows.Where(row => row.kyaThiMale == KyaKyaThiMale.Mission).Select(row => row.itemName).Distinct();
+        var names = new[]
+        {
+            Won(ParachuteSkinDataHolder.Instance.parachuteSkinDatas.Select(row => row.cParams)),
+            // Every car offers the same paints.
+            Won(CarDataHolder.Instance.carDatas.SelectMany(car => car.skinParameters).Select(skin => skin.cParams)),
+            Won(DanceAnimationDataHolder.Instance.danceAnimationDatas.Select(row => row.cParams)),
+            Won(GraffitiDataHolder.Instance.graffitiDatas.Select(row => row.cParams)),
+            Won(LootboxDataHolder.Instance.lootboxDatas.Select(row => row.cParams)),
+            ClothsDataHolder
+                .Instance.clothDatas.Where(cloth => cloth.kyaThiMale == KyaKyaThiMale.Mission)
+                .Select(cloth => cloth.clothName),
+        }.SelectMany(kind => kind).ToList();
+
+        Assert.True(names.Count >= 2);
+        Assert.Empty(names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key));
     }
 }

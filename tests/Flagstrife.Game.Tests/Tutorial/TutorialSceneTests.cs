@@ -1,6 +1,8 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Maps;
@@ -25,5 +27,19 @@ public sealed class TutorialSceneTests : EngineTest
         var player = TutorialGamePlayManager.Instance!.tutorialPlayerSpawner.myPlayerChangeCloths;
         Assert.NotEmpty(player.footsteps);
         Assert.Equal(PlayerCommonDataHolder.Instance.playerCommonData.terrainFootStepNames, player.footsteps);
+    }
+
+    [Fact]
+    public void The_results_call_the_match_offline_whatever_network_the_menu_chose()
+    {
+        SettingsStore.SetInt(Constants.NetworkType, Constants.OnlineNetworkId);
+        Scene.Load(MapCatalogue.TutorialArsenal);
+        StepSeconds(1.5f);
+        var board = TutorialGamePlayManager.Instance!.tutorialPlayerSpawner.tutorialScoreboardScreen;
+        board.SceneObject.SetActive(true);
+        Assert.Equal(
+            $"{Translations.Get("OFFLINE")} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}",
+            board.gamePlayInfoText.Value
+        );
     }
 }

@@ -212,6 +212,73 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
     }
 
+    /// <summary>
+    /// A wall with a window on the line from the tank to its camera: a ray would pass through the opening and leave
+    /// the camera in the room behind it, but the camera stands on the tank's side of the wall.
+    /// </summary>
+    [Fact]
+    public void AWindowOnTheLineDoesNotLetTheCameraIntoTheRoomBehindIt()
+    {
+        var tank = new SceneObject("Tank");
+        tank.Transform.SetPose(new(0, 3, 0), Quaternion.Identity);
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>(lens => lens.nearClipPlane = UsualNearClip);
+        var camera = rig.Add<TankCameraController>(follow => follow.target = tank.Transform);
+        camera.SetCameraForTank();
+        Step(120);
+        AssertNear(new(0, 4, -12), rig.Transform.Position);
+
+        // A wall 0.3 m thick at 6 m behind the tank, with an opening 1.4 m wide and 1.3 m high round the line.
+        var line = Vector3.Lerp(new(0, 3, 0), new(0, 4, -12), 0.5f);
+        foreach (var (centre, size) in WallWithWindow(line, width: 1.4f, height: 1.3f))
+            Solid("Wall", centre, size);
+        Step();
+        // The wall's near face is at -5.85.
+        Assert.True(
+            rig.Transform.Position.Z > -5.85f,
+            $"Expected the camera before the wall, got {rig.Transform.Position}."
+        );
+        Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
+    }
+
+    /// <summary>
+    /// A toy car's camera looks at a point lower over the ground than the ball is wide: the check falls back to a ray,
+    /// and the camera still stands behind the toy car, not in it.
+    /// </summary>
+    [Fact]
+    public void ATargetLowOverTheGroundStillHasItsCameraBehind()
+    {
+        Solid("Ground", new(0, -0.5f, 0), new(100, 1, 100));
+        var toyCar = new SceneObject("ToyCar");
+        toyCar.Transform.SetPose(new(0, 0.3f, 0), Quaternion.Identity);
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>(lens => lens.nearClipPlane = UsualNearClip);
+        var camera = rig.Add<TankCameraController>(follow => follow.target = toyCar.Transform);
+        camera.SetCameraParameters(bike: false);
+        Step(120);
+        AssertNear(new(0, 3.3f, -12), rig.Transform.Position);
+        Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
+    }
+
+    private static void Solid(string name, Vector3 centre, Vector3 size)
+    {
+        var solid = new SceneObject(name);
+        solid.Transform.Position = centre;
+        solid.Add<BoxCollider>().Size = size;
+    }
+
+    /// <summary>The four boxes of a wall across z at the given point, round an opening of this size.</summary>
+    private static IEnumerable<(Vector3 Centre, Vector3 Size)> WallWithWindow(Vector3 at, float width, float height)
+    {
+        const float Thickness = 0.3f;
+        const float Reach = 20f;
+        var (side, tall) = (Reach / 2f + width / 2f, Reach / 2f + height / 2f);
+        yield return (at + new Vector3(-side, 0, 0), new(Reach, Reach * 2, Thickness));
+        yield return (at + new Vector3(side, 0, 0), new(Reach, Reach * 2, Thickness));
+        yield return (at + new Vector3(0, -tall, 0), new(width, Reach, Thickness));
+        yield return (at + new Vector3(0, tall, 0), new(width, Reach, Thickness));
+    }
+
     [Fact]
     public void TheTankCameraStandsShortOfLeavesBetweenItAndTheTankButNotOfLeavesOverTheTank()
     {

@@ -130,19 +130,25 @@ public sealed class ToyCarTests : EngineTest
     }
 
     [Fact]
-    public void It_comes_out_ahead_of_its_player_or_where_nothing_stands_facing_away_from_him()
+    public void It_comes_out_at_its_players_side_facing_his_way_or_else_ahead_or_behind_facing_away()
     {
         var player = new SceneObject("Player");
         player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        Assert.Equal((new Vector3(1.2f, 0f, 0f), Vector3.UnitZ), Out());
+
+        SideWall(new Vector3(1.2f, 0.5f, 0f));
+        Assert.Equal((new Vector3(-1.2f, 0f, 0f), Vector3.UnitZ), Out());
+
+        SideWall(new Vector3(-1.2f, 0.5f, 0f));
         Assert.Equal((new Vector3(0f, 0f, 1.2f), Vector3.UnitZ), Out());
 
         Wall(new Vector3(0f, 0.5f, 1.2f));
         Assert.Equal((new Vector3(0f, 0f, -1.2f), -Vector3.UnitZ), Out());
 
-        Wall(new Vector3(0f, 0.5f, -1.2f));
-        var (ground, facing) = Out();
-        Assert.Equal(1.2f, MathF.Abs(ground.X), 0.001f);
-        Assert.Equal(ground / 1.2f, facing);
+        static void SideWall(Vector3 at) =>
+            new SceneObject("Wall") { Transform = { Position = at } }.Add<BoxCollider>(box =>
+                box.Size = new(0.2f, 1f, 4f)
+            );
 
         (Vector3, Vector3) Out()
         {

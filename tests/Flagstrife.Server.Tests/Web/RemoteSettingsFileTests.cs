@@ -128,8 +128,9 @@ public sealed class RemoteSettingsFileTests : IDisposable
             );
             Assert.True(float.Parse(steps.Split(',')[0], CultureInfo.InvariantCulture) <= 1f);
         }
-        // Every mission served reads as the game reads it, with a title that the titles hold.
-        var titles = served[0]["mission_titles"].Split('|').Length;
+        // Every mission served reads as the game reads it, with a title that the titles hold and a qualifier for each
+        // of the title's marks, so that none shows a bare mark or leaves out what it names.
+        var titles = served[0]["mission_titles"].Split('|');
         Assert.All(
             months.SelectMany(texts => texts[1].Split('|')).Distinct(),
             mission =>
@@ -138,7 +139,9 @@ public sealed class RemoteSettingsFileTests : IDisposable
                     @"^\d+,\d+,\d+@(-?\d+,-?\d+(;-?\d+,-?\d+)*)?@\d+(\.\d+)?,\d+,[^;,]+(;\d+(\.\d+)?,\d+,[^;,]+)*$",
                     mission
                 );
-                Assert.InRange(int.Parse(mission.Split(',')[1], CultureInfo.InvariantCulture), 0, titles - 1);
+                var title = titles[int.Parse(mission.Split(',')[1], CultureInfo.InvariantCulture)];
+                var qualifiers = mission.Split('@')[1].Split(';', StringSplitOptions.RemoveEmptyEntries).Length;
+                Assert.True(title.Count(mark => mark == '@') == qualifiers, $"\"{title}\" for {mission}");
             }
         );
     }

@@ -131,9 +131,9 @@ public sealed class TutorialScoreboardScreen : Script
         profilePicture.Texture = UserProfileInfo.GuestPicture;
         profilePicture.Enabled = profilePicture.Texture is not null;
 
-        var network = SettingsStore.GetInt(Constants.NetworkType) == 1 ? "OFFLINE" : "ONLINE";
+        // The tutorial match never goes online, whichever network the menu has chosen for the matches after it.
         gamePlayInfoText.Value =
-            $"{Translations.Get(network)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
+            $"{Translations.Get("OFFLINE")} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
         finishesCount.Value = $"{Translations.Get("Finishes")} : 3";
         maruSinglePatiyu.playerNameText.Value = record.playerName;
         maruSinglePatiyu.rankText.Value = ": 3";

@@ -42,6 +42,13 @@ public abstract class OrbitFollowCamera : Script
     [Authored]
     public float maxPitch;
 
+    /// <summary>
+    /// Metres: the ball that the wall check sweeps from the target. A ray would slip through a window, which is 1.3 m
+    /// high, and leave the camera in the room behind it; this ball fits through neither a window nor a door.
+    /// </summary>
+    [Authored]
+    public float cameraRadius = 0.7f;
+
     /// <summary>The near clip plane while a wall pulls the camera in.</summary>
     [Authored]
     public float nearClipPlaneNearWall = 0.1f;
@@ -282,12 +289,10 @@ public abstract class OrbitFollowCamera : Script
     private void KeepInFrontOfWalls(Transform followed)
     {
         var from = followed.Position;
-        var away = Transform.Position - from;
-        var length = away.Length();
         var pulled = false;
-        if (length > 1e-3f && Physics.Raycast(from, away / length, out var hit, length + 1f, mask, triggers: false))
+        if (Blocked(from, out var stand))
         {
-            Transform.Position = hit.Point + Transform.Forward * 0.5f;
+            Transform.Position = stand;
             pulled = true;
         }
         if (CameraScreen.Current is { } leaves && PullOutOfLeaves(leaves, from))
@@ -304,6 +309,33 @@ public abstract class OrbitFollowCamera : Script
         }
         else if (_defaultNearClip >= 0f)
             myCamera.nearClipPlane = _defaultNearClip;
+    }
+
+    /// <summary>
+    /// Where the camera stands when a solid lies between the target and it: where the ball swept from the target first
+    /// touches one, a radius off its face. A ball that starts in something (a target low over the ground) sweeps
+    /// nothing, and a ray stands in for it, half a metre in front of what it hits.
+    /// </summary>
+    private bool Blocked(Vector3 from, out Vector3 stand)
+    {
+        stand = default;
+        var away = Transform.Position - from;
+        var length = away.Length();
+        if (length < 1e-3f)
+            return false;
+        var direction = away / length;
+        if (Physics.SphereCast(from, cameraRadius, direction, out var touch, length, mask, triggers: false))
+        {
+            if (touch.Distance > 0f)
+            {
+                stand = from + direction * touch.Distance;
+                return true;
+            }
+        }
+        if (!Physics.Raycast(from, direction, out var hit, length + 1f, mask, triggers: false))
+            return false;
+        stand = hit.Point + Transform.Forward * 0.5f;
+        return true;
     }
 
     /// <summary>Brings the camera in to where the line from the target first enters leaves, short of them.</summary>

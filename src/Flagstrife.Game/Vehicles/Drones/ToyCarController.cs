@@ -361,9 +361,10 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     }
 
     /// <summary>
-    /// Where a toy car comes out for a player, and the way it faces: ahead of him, or else behind or to a side where
-    /// nothing stands in the way, facing away from him. It drops from above that ground, so out of his feet it would
-    /// land on his head and stay there, and where a car stood it would land on its roof.
+    /// Where a toy car comes out for a player, and the way it faces: at his side where nothing stands in the way, facing
+    /// his way, or else ahead of him or behind, facing away from him. Its camera follows far behind it, so at his
+    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
+    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -371,10 +372,10 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         ahead = ahead.LengthSquared() < 0.01f ? Vector3.UnitZ : Vector3.Normalize(ahead);
         var right = new Vector3(ahead.Z, 0f, -ahead.X);
         var knee = feet + Vector3.Up * KneeHeight;
-        foreach (var way in (ReadOnlySpan<Vector3>)[ahead, -ahead, right, -right])
+        foreach (var way in (ReadOnlySpan<Vector3>)[right, -right, ahead, -ahead])
             if (!Physics.Raycast(knee, way, out _, OutOfPocketReach * 1.5f, InTheWay, triggers: false))
-                return (feet + way * OutOfPocketReach, Quaternion.Look(way));
-        return (feet + ahead * OutOfPocketReach, Quaternion.Look(ahead));
+                return (feet + way * OutOfPocketReach, Quaternion.Look(way == -ahead ? way : ahead));
+        return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>

@@ -64,12 +64,11 @@ public sealed class AutoFireScenario : ShootingScenario
 
     private void SwitchInSettings()
     {
-        Press(Key.Escape);
-        Click("Settings");
+        OpenMatchSettings();
         Click("AutoFire");
         Seconds(0.3f);
         Picture($"settings-{(Me.weaponManager.laserBeam.IsAutoFireOn ? "on" : "off")}");
-        Press(Key.Escape);
+        LeaveMatchSettings();
         Seconds(0.5f);
     }
 

@@ -28,7 +28,8 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnSettingsButtonClicked()
     {
         LogButton("Settings");
-        UiReferences.SettingsPanel?.EnableInUi();
+        // Its back arrow comes back here, as it goes back to the hub in the lobby.
+        UiReferences.SettingsPanel?.EnableInUi(openedFrom: this);
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
         DisableInUi();
     }
