@@ -42,7 +42,7 @@ public sealed partial class CanvasPainter
     private void DrawPicture(in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
         var size = box.Size;
-        if (!box.IsUpright || size.X * size.Y <= SplitPixels || ClipOf(box) == CanvasFeatures.None)
+        if (DrawsWhole || !box.IsUpright || size.X * size.Y <= SplitPixels || ClipOf(box) == CanvasFeatures.None)
         {
             AddQuad(CanvasFeatures.Textured, box, uv, uvSize, color);
             return;

@@ -54,7 +54,7 @@ public sealed partial class CanvasPainter
             && !features.HasFlag(CanvasFeatures.Sweep)
         )
         {
-            if (box.IsUpright && size.X * size.Y > SplitPixels && TryDrawEdges(paint, features))
+            if (!DrawsWhole && box.IsUpright && size.X * size.Y > SplitPixels && TryDrawEdges(paint, features))
                 return;
         }
         var (start, end) = FilledPart(image, margin: box.IsUpright ? Vector2.Zero : Vector2.One / size);

@@ -33,12 +33,24 @@ public sealed partial class CanvasPainter : IDisposable
         _atlas = new GlyphAtlas(gl, _batch.Flush);
     }
 
+    /// <summary>
+    /// Draws every quad whole, with every feature and blending, and what is hidden too: the plain way, for tests to
+    /// compare the pieces with.
+    /// </summary>
+    internal bool DrawsWhole
+    {
+        get => _batch.DoesAll;
+        set => _batch.DoesAll = value;
+    }
+
     public void Draw(int width, int height, CanvasPass pass)
     {
         var start = CanvasFigures.Start(_finish);
         _batch.Begin(width, height);
         var items = Runtime.Get<CanvasSystem>().Collect();
-        foreach (ref readonly var item in items[LastCover(items, pass, new Vector2(width, height))..])
+        foreach (
+            ref readonly var item in items[(DrawsWhole ? 0 : LastCover(items, pass, new Vector2(width, height)))..]
+        )
         {
             if (item.Pass == pass)
                 Draw(item);

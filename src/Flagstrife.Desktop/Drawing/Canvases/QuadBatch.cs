@@ -36,6 +36,9 @@ internal sealed class QuadBatch : IDisposable
     private CanvasShader? _usedProgram;
     private bool _isBlending;
 
+    /// <summary>Draws every quad with every feature and blending.</summary>
+    public bool DoesAll { get; set; }
+
     public QuadBatch(GL gl)
     {
         _gl = gl;
@@ -111,6 +114,8 @@ internal sealed class QuadBatch : IDisposable
     /// <param name="pixels">About how many pixels it covers.</param>
     public Span<CanvasVertex> NextQuad(CanvasFeatures features, float pixels)
     {
+        if (DoesAll)
+            features = CanvasFeatures.Shading | CanvasFeatures.Blended;
         if (_vertexCount == _vertices.Length)
             Flush();
         if (_vertexCount > 0 && features != _features)
