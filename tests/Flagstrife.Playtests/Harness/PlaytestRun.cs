@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Flagstrife.Desktop.Drawing;
 using Flagstrife.Desktop.Drawing.Canvases;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
@@ -129,6 +130,8 @@ internal sealed class PlaytestRun
     {
         if (Options.PrintCosts && _figures.TakeStep() is { } costs)
             Console.WriteLine($"          {costs}");
+        if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
+            Console.WriteLine($"          {passes}");
         if (Options.PrintCosts && _canvas.TakeStep() is { } canvas)
             Console.WriteLine($"          {canvas}");
     }
@@ -152,7 +155,10 @@ internal sealed class PlaytestRun
         );
         if (window is not null)
             host.DrawWith(window.Gl);
-        CanvasFigures.Timed = Options.PrintCosts && window is not null;
+        DrawCosts.IsOn = Options.PrintCosts && Options.Draw;
+        DrawCosts.FinishesPasses = Options.FinishesPasses;
+        // The canvas's own waits would move the passes' times, so they come only with the passes' own.
+        CanvasFigures.Timed = DrawCosts.IsOn && Options.FinishesPasses && window is not null;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
