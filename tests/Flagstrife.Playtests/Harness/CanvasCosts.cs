@@ -21,8 +21,10 @@ internal sealed class CanvasCosts
             + $"{frames.Average(frame => frame.TextureBinds):0.0} texture binds, "
             + $"{frames.Average(frame => frame.ProgramChanges):0.0} program changes, "
             + $"{frames.Average(frame => frame.Quads):0} quads, "
-            + $"{frames.Average(frame => frame.Pixels) / 1e6:0.00} Mpx, "
-            + $"{frames.Average(frame => frame.Uploads):0.0} uploads of {frames.Average(frame => frame.UploadedBytes) / 1024:0.0} KB"
+            + $"{frames.Average(frame => frame.Pixels) / 1e6:0.00} Mpx "
+            + $"({frames.Average(frame => frame.BlendedPixels) / 1e6:0.00} blended), "
+            + $"{frames.Average(frame => frame.Uploads):0.0} uploads of {frames.Average(frame => frame.UploadedBytes) / 1024:0.0} KB "
+            + $"(in {frames.Count(frame => frame.Uploads > 0)} of {frames.Count} frames)"
             + (
                 CanvasFigures.Timed
                     ? $"; median {wall[wall.Count / 2]:0.0} ms, 99th percentile {wall[(int)(wall.Count * 0.99)]:0.0} ms, "

@@ -23,11 +23,13 @@ public static class CanvasFigures
         return frame;
     }
 
-    internal static void CountDraw(int quads, long pixels, bool newTexture, bool newProgram)
+    internal static void CountDraw(int quads, long pixels, bool blends, bool newTexture, bool newProgram)
     {
         _frame.DrawCalls++;
         _frame.Quads += quads;
         _frame.Pixels += pixels;
+        if (blends)
+            _frame.BlendedPixels += pixels;
         if (newTexture)
             _frame.TextureBinds++;
         if (newProgram)
@@ -59,6 +61,7 @@ public static class CanvasFigures
     }
 
     /// <param name="Pixels">The pixels that the quads cover within their scissor boxes, overlaps counted each time.</param>
+    /// <param name="BlendedPixels">Those of them mixed with what lay under them.</param>
     /// <param name="Processor">That of every thread of the process, the driver's among them.</param>
     public record struct Frame(
         int DrawCalls,
@@ -66,6 +69,7 @@ public static class CanvasFigures
         int ProgramChanges,
         int Quads,
         long Pixels,
+        long BlendedPixels,
         int Uploads,
         long UploadedBytes,
         TimeSpan Wall,

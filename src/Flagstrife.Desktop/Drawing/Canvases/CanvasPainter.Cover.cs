@@ -44,8 +44,12 @@ public sealed partial class CanvasPainter
     private static bool IsOpaque(Texture texture)
     {
         var box = Opacity.GetOrCreateValue(texture);
-        if (box.Value.Version != texture.Version + 1)
-            box.Value = (texture.Version + 1, AllOpaque(texture.Pixels));
+        if (box.Value.Version == texture.Version + 1)
+            return box.Value.Opaque;
+        // Pixels let go after their upload are not painted again just to be looked at: the picture counts as clear.
+        if (!texture.IsLoaded)
+            return false;
+        box.Value = (texture.Version + 1, AllOpaque(texture.Pixels));
         return box.Value.Opaque;
 
         static bool AllOpaque(PackedColor[] pixels)

@@ -24,7 +24,10 @@ public sealed partial class CanvasPainter
 
         var scale = box.Size.X / rect.Width;
         var (uv, uvSize) = (GlyphAtlas.WhiteUv, Vector2.Zero);
-        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : HandleOf(image.Sprite.Texture));
+        if (image.Sprite is null)
+            UseAtlas();
+        else
+            UsePicture(image.Sprite.Texture);
         if (image.Sprite is { UvRect: var area } sprite)
         {
             (uv, uvSize) = (new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
@@ -88,10 +91,10 @@ public sealed partial class CanvasPainter
         var size = paint.Box.Size;
         var extent = (end - start) * size;
         features |= ClipOf(paint.Box.Part(start, end));
-        // Only a plain shape's pixels are as opaque as its colours.
-        if (features != CanvasFeatures.None || paint.Color.W < 1f || paint.Faded.W < 1f)
-            features |= CanvasFeatures.Blended;
-        var quad = _batch.NextQuad(features, MathF.Abs(extent.X * extent.Y));
+        var quad = _batch.NextQuad(
+            features | BlendingOf(features, paint.Color, paint.Faded),
+            MathF.Abs(extent.X * extent.Y)
+        );
         for (var i = 0; i < quad.Length; i++)
         {
             var share = start + (end - start) * Corners[i];

@@ -8,7 +8,7 @@ public sealed partial class CanvasPainter
 
     private void DrawLine(Polyline line, Vector4 color)
     {
-        _batch.SetTexture(_atlas.Handle);
+        UseAtlas();
         var pose = line.RectTransform.LocalToScreen;
         var scale = pose.X.Length();
         var radius = line.Thickness * scale / 2f;

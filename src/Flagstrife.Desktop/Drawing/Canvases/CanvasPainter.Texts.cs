@@ -20,7 +20,7 @@ public sealed partial class CanvasPainter
         if (scale * text.FontSize < 1f)
             return;
 
-        _batch.SetTexture(_atlas.Handle);
+        UseAtlas();
         var glyphs = text.Arrange().Glyphs;
         if (text.Shadow)
         {

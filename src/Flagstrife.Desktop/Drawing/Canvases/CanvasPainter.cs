@@ -24,6 +24,9 @@ public sealed partial class CanvasPainter : IDisposable
     /// <summary>The mask of the item being drawn: its corners on the screen and the radius of its own corners.</summary>
     private (Vector2 Min, Vector2 Max, float Radius) _clip;
 
+    /// <summary>Whether every pixel of the bound texture is opaque.</summary>
+    private bool _pictureIsOpaque;
+
     /// <param name="handleOf">Gives the device's name for a texture or render target, uploading it if need be.</param>
     public CanvasPainter(GL gl, Func<Texture, uint> handleOf)
     {
@@ -68,6 +71,34 @@ public sealed partial class CanvasPainter : IDisposable
     /// <summary>The version of each texture last handed to the device, to count what it has to upload.</summary>
     private static readonly ConditionalWeakTable<Texture, StrongBox<int>> Handed = [];
 
+    /// <summary>
+    /// Binds a picture for the quads that follow, remembering whether all its pixels are opaque: that is looked at
+    /// before the upload, which may let the pixels go.
+    /// </summary>
+    private void UsePicture(Texture texture)
+    {
+        _pictureIsOpaque = IsOpaque(texture);
+        _batch.SetTexture(HandleOf(texture));
+    }
+
+    /// <summary>Binds the glyphs' atlas, whose white corner also serves quads of their colour alone.</summary>
+    private void UseAtlas()
+    {
+        _pictureIsOpaque = false;
+        _batch.SetTexture(_atlas.Handle);
+    }
+
+    /// <summary>
+    /// Blending, unless every pixel of the quad comes out opaque: a plain shape or an opaque picture in an opaque
+    /// colour, with no edge, sweep or mask's corner to cut it.
+    /// </summary>
+    private CanvasFeatures BlendingOf(CanvasFeatures features, Vector4 color, Vector4 faded)
+    {
+        var isPlain = (features & CanvasFeatures.Shading & ~CanvasFeatures.Textured) == CanvasFeatures.None;
+        var isOpaque = color.W >= 1f && faded.W >= 1f && (_pictureIsOpaque || !features.HasFlag(CanvasFeatures.Textured));
+        return isPlain && isOpaque ? CanvasFeatures.None : CanvasFeatures.Blended;
+    }
+
     private uint HandleOf(Texture texture)
     {
         var handed = Handed.GetOrCreateValue(texture);
@@ -101,7 +132,7 @@ public sealed partial class CanvasPainter : IDisposable
                 DrawLine(line, color);
                 break;
             case RawImage { Texture: { } texture, UvRect: var uv }:
-                _batch.SetTexture(HandleOf(texture));
+                UsePicture(texture);
                 DrawPicture(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
                 break;
         }
@@ -110,7 +141,8 @@ public sealed partial class CanvasPainter : IDisposable
     private void AddQuad(CanvasFeatures features, in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
         var size = box.Size;
-        var quad = _batch.NextQuad(features | ClipOf(box) | CanvasFeatures.Blended, size.X * size.Y);
+        features |= ClipOf(box);
+        var quad = _batch.NextQuad(features | BlendingOf(features, color, color), size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
             quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
     }

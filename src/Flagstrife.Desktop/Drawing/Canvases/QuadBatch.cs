@@ -152,6 +152,7 @@ internal sealed class QuadBatch : IDisposable
         CanvasFigures.CountDraw(
             _vertexCount / 4,
             PixelsCovered(low, low + size),
+            blends,
             _texture != _boundTexture,
             isNewProgram
         );
