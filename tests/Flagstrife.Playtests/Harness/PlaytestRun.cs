@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Flagstrife.Desktop.Drawing;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
@@ -127,6 +128,8 @@ internal sealed class PlaytestRun
     {
         if (Options.PrintCosts && _figures.TakeStep() is { } costs)
             Console.WriteLine($"          {costs}");
+        if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
+            Console.WriteLine($"          {passes}");
     }
 
     private void Launch(Scenario scenario)
@@ -148,6 +151,8 @@ internal sealed class PlaytestRun
         );
         if (window is not null)
             host.DrawWith(window.Gl);
+        DrawCosts.IsOn = Options.PrintCosts && Options.Draw;
+        DrawCosts.FinishesPasses = Options.FinishesPasses;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
