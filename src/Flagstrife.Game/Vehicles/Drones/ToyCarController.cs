@@ -365,9 +365,10 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
     /// <summary>
     /// Where a toy car comes out for a player, and the way it faces: at his side where nothing stands in the way there
-    /// nor ahead of it, facing his way, or else ahead of him or behind, facing away from him. Its camera follows far behind it, so at his
-    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
-    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
+    /// nor ahead of it, facing his way, or else ahead of him or behind, facing away from him. Its camera follows far
+    /// behind it, so at his side he stands beside it in the view, where ahead of him he would hide it. It drops from
+    /// above that ground, so out of his feet it would land on his head and stay there, and where a car stood it would
+    /// land on its roof.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -380,12 +381,15 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
             var facing = way == -ahead ? way : ahead;
             // At his side it faces past the spot, not away from him: a car parked ahead of that spot would stop it.
             if (
-                !Physics.Raycast(knee, way, out _, OutOfPocketReach * 1.5f, InTheWay, triggers: false)
-                && !Physics.Raycast(knee + way * OutOfPocketReach, facing, out _, DriveOffRoom, InTheWay, triggers: false)
+                IsClear(knee, way, OutOfPocketReach * 1.5f)
+                && IsClear(knee + way * OutOfPocketReach, facing, DriveOffRoom)
             )
                 return (feet + way * OutOfPocketReach, Quaternion.Look(facing));
         }
         return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
+
+        static bool IsClear(Vector3 from, Vector3 way, float distance) =>
+            !Physics.Raycast(from, way, out _, distance, InTheWay, triggers: false);
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>
