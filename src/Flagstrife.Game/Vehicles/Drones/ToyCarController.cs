@@ -361,10 +361,10 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     }
 
     /// <summary>
-    /// Where a toy car comes out for a player, and the way it faces: at his side where nothing stands in the way, facing
-    /// his way, or else ahead of him or behind, facing away from him. Its camera follows far behind it, so at his
-    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
-    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
+    /// Where a toy car comes out for a player, and the way it faces, which is always his: at his side where nothing
+    /// stands in the way, or else ahead of him or behind. Its camera follows far behind it, so at his side he stands
+    /// beside it in the view, where ahead of him he would hide it. It drops from above that ground, so out of his feet
+    /// it would land on his head and stay there, and where a car stood it would land on its roof.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -374,7 +374,7 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         var knee = feet + Vector3.Up * KneeHeight;
         foreach (var way in (ReadOnlySpan<Vector3>)[right, -right, ahead, -ahead])
             if (!Physics.Raycast(knee, way, out _, OutOfPocketReach * 1.5f, InTheWay, triggers: false))
-                return (feet + way * OutOfPocketReach, Quaternion.Look(way == -ahead ? way : ahead));
+                return (feet + way * OutOfPocketReach, Quaternion.Look(ahead));
         return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
     }
 
