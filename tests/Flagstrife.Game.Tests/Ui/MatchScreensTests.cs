@@ -37,6 +37,18 @@ public sealed class MatchScreensTests : EngineTest
     private static GameData Record => DataManager.Instance.Gamedata;
 
     [Fact]
+    public void TheSettingsOpenedFromTheOptionsGoBackToTheMatch()
+    {
+        var (options, settings) = (UiReferences.InGamePlayUi.optionMenuPanel!, UiReferences.SettingsPanel!);
+        options.EnableInUi();
+        options.OnSettingsButtonClicked();
+        Assert.Equal((false, true), (options.IsLive, settings.IsLive));
+
+        settings.OnBackFromSettings();
+        Assert.Equal((false, false), (options.IsLive, settings.IsLive));
+    }
+
+    [Fact]
     public void HeadShotsEarnTheirOwnExperienceInPlaceOfAKills()
     {
         Assert.Equal(330, MatchPay.Royale.Experience(kills: 7, headShots: 2));
