@@ -83,6 +83,9 @@ public static class CodeWarmup
     {
         try
         {
+            // The runtime gives a method its entry point only when code that calls it is compiled, and until then
+            // preparing it does nothing: asking for the pointer makes one, so that every method is compiled here.
+            _ = handle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(handle);
         }
         catch (Exception exception)

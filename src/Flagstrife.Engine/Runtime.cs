@@ -11,6 +11,18 @@ public static class Runtime
     private static EngineSystem[] _systems = [];
     private static RuntimeOptions? _options;
 
+    /// <summary>The phases of a frame, as the frame's profile names them.</summary>
+    private static readonly string[] PhaseNames =
+    [
+        "OnInput",
+        "OnPhysicsStep",
+        "OnUpdate",
+        "OnAnimate",
+        "OnLayout",
+        "OnDraw",
+        "OnAfterRender",
+    ];
+
     public static bool IsRunning => _options is not null;
 
     public static RuntimeOptions Options =>
@@ -35,7 +47,7 @@ public static class Runtime
             return;
         Application.NotifyQuit();
         Get<SceneSystem>().DestroyEverything();
-        RunPhase(static system => system.OnStop());
+        RunPhase(static system => system.OnStop(), PhaseNames.Length);
         Reset();
         _options = null;
     }
@@ -52,15 +64,18 @@ public static class Runtime
         var routines = Get<RoutineScheduler>();
 
         Clock.BeginFrame(realSeconds);
-        RunPhase(static system => system.OnInput());
+        RunPhase(static system => system.OnInput(), 0);
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         MainThread.RunQueued();
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("main thread's queue"), started);
         scenes.LoadRequestedScene();
         scripts.RunStarts();
 
         while (Clock.BeginPhysicsStep())
         {
             scripts.Run(FrameHook.PhysicsStep);
-            RunPhase(static system => system.OnPhysicsStep());
+            RunPhase(static system => system.OnPhysicsStep(), 1);
             routines.Resume(WaitKind.PhysicsStep);
             scripts.RunStarts();
         }
@@ -68,22 +83,26 @@ public static class Runtime
         scripts.Run(FrameHook.Frame);
         routines.ResumeDue();
         Get<DelayedCalls>().RunDue();
-        RunPhase(static system => system.OnUpdate());
+        RunPhase(static system => system.OnUpdate(), 2);
         scripts.RunStarts();
-        RunPhase(static system => system.OnAnimate());
+        RunPhase(static system => system.OnAnimate(), 3);
         scripts.Run(FrameHook.LateFrame);
-        RunPhase(static system => system.OnLayout());
-        RunPhase(static system => system.OnDraw());
+        RunPhase(static system => system.OnLayout(), 4);
+        RunPhase(static system => system.OnDraw(), 5);
         scripts.Run(FrameHook.AfterRender);
         routines.Resume(WaitKind.EndOfFrame);
-        RunPhase(static system => system.OnAfterRender());
+        RunPhase(static system => system.OnAfterRender(), 6);
+        started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         scenes.DestroyDue();
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("destruction"), started);
     }
 
-    private static void RunPhase(Action<EngineSystem> phase)
+    private static void RunPhase(Action<EngineSystem> phase, int kind)
     {
         foreach (var system in _systems)
         {
+            var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
             try
             {
                 phase(system);
@@ -92,6 +111,8 @@ public static class Runtime
             {
                 Log.Exception(exception);
             }
+            if (FrameProfile.IsOn && kind < PhaseNames.Length)
+                FrameProfile.End(FrameProfile.Section(system.GetType(), PhaseNames[kind]), started);
         }
     }
 

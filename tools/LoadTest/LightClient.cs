@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Replication;
@@ -7,6 +8,7 @@ using Flagstrife.Protocol.Spawns;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Flagstrife.LoadTest;
 
@@ -20,7 +22,7 @@ internal class LightClient : IDisposable
 
     private const int IpAndUdpHeaderBytes = 28;
 
-    private readonly NetManager _socket;
+    private readonly LightSocket _socket;
     private readonly WireWriter _scratch = new();
     private RoomLink? _link;
     private byte[] _seatRequest = [];
@@ -41,7 +43,7 @@ internal class LightClient : IDisposable
             if (peer == _link?.Peer)
                 (_link, IsSeated, Disconnects) = (null, false, Disconnects + 1);
         };
-        _socket = RoomLink.NewSocket(events, Resends);
+        _socket = RoomLink.Configure(new LightSocket(events, Resends));
         (_socket.IPv6Enabled, _socket.EnableStatistics) = (false, true);
         if (!_socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0, manualMode: !HasOwnThreads))
             throw new IOException("Cannot open a socket.");
@@ -78,6 +80,9 @@ internal class LightClient : IDisposable
 
     /// <summary>How many of its requests for map items the match has answered.</summary>
     public int Answers { get; private set; }
+
+    /// <summary>What its transport reads, once started.</summary>
+    public Socket? Socket => _socket.Socket;
 
     /// <summary>With the headers of IP and UDP.</summary>
     public long DownloadedBytes =>
@@ -160,9 +165,16 @@ internal class LightClient : IDisposable
         );
 
     /// <summary>Takes in what has arrived and sends what is waiting. Each call counts as one tick.</summary>
-    public virtual void Exchange()
+    public virtual void Exchange() => Exchange(hasArrivals: true);
+
+    /// <param name="hasArrivals">
+    /// False when its socket has been found empty, so that its transport does not ask again, with a call or two of its
+    /// own: a game's transport waits on its socket, rather than asking thirty times a second whether anything came.
+    /// </param>
+    public void Exchange(bool hasArrivals)
     {
-        _socket.PollEvents();
+        if (hasArrivals || HasOwnThreads)
+            _socket.PollEvents();
         _link?.Flush();
         if (HasOwnThreads)
             _socket.TriggerUpdate();
@@ -254,4 +266,10 @@ internal class LightClient : IDisposable
                 break;
         }
     }
+}
+
+/// <summary>The transport's socket, which shows what it reads.</summary>
+internal sealed class LightSocket(INetEventListener listener, PacketLayerBase watch) : NetManager(listener, watch)
+{
+    public Socket? Socket => _udpSocketv4;
 }

@@ -2,6 +2,7 @@ using Flagstrife.Content.Items;
 using Flagstrife.Content.Weapons.Art;
 using Flagstrife.Engine;
 using Flagstrife.Game.Assets.Sprites;
+using Flagstrife.Game.Match;
 
 namespace Flagstrife.Content.Matches;
 
@@ -13,6 +14,7 @@ internal static class MatchWarmup
         WeaponIcons.PaintAhead();
         ItemLooks.PaintSuppliesAhead();
         _ = SpriteManager.PaintUnloadedAhead();
+        GameManager.CompileMatchCode();
         _ = CodeWarmup.Prepare(
             CodeWarmup.TypesIn(
                 typeof(MatchWarmup).Assembly,
@@ -22,7 +24,8 @@ internal static class MatchWarmup
                 "Flagstrife.Content.Players",
                 "Flagstrife.Content.Bots",
                 "Flagstrife.Content.Cameras",
-                "Flagstrife.Content.WorldEvents"
+                "Flagstrife.Content.WorldEvents",
+                "Flagstrife.Content.Vehicles"
             )
         );
     }

@@ -5,6 +5,7 @@ using Flagstrife.Desktop.Drawing;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Tutorial;
@@ -16,6 +17,7 @@ namespace Flagstrife.Desktop.Hosting;
 /// <summary>One run of the whole application, stepped by its owner: the window's loop, or a playtest.</summary>
 public sealed class GameHost : IDisposable
 {
+    private static readonly int ServerSection = FrameProfile.Section("embedded server");
     private readonly DrawPhase _drawing;
     private readonly BackendLink _backend;
 
@@ -59,7 +61,10 @@ public sealed class GameHost : IDisposable
         HasStarted = true;
         _drawing.IsWanted = draw;
         Runtime.Step(seconds);
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         _backend.SteppedRooms?.Step(seconds);
+        if (FrameProfile.IsOn)
+            FrameProfile.End(ServerSection, started);
     }
 
     /// <summary>Runs the quit hooks, so that saves finish.</summary>

@@ -37,7 +37,10 @@ internal sealed class CollisionQueries(CollisionWorld world)
         world.Scenery.Cast(origin, direction, radius, mask, ref length, ref visitor);
         world.Movers.Cast(origin, direction, radius, mask, ref length, ref visitor);
         if (triggers)
+        {
             world.Triggers.Cast(origin, direction, radius, mask, ref length, ref visitor);
+            world.ActorTriggers.Cast(origin, direction, radius, mask, ref length, ref visitor);
+        }
 
         return visitor.Nearest;
     }

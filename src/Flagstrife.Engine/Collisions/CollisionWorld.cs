@@ -46,7 +46,12 @@ internal sealed class CollisionWorld
     /// <summary>Solids that have no body and have never moved.</summary>
     public AabbTree<Collider> Scenery { get; } = new();
     public AabbTree<Collider> Movers { get; } = new();
+
+    /// <summary>Triggers that cannot set off a trigger, such as hit zones on bones: they pair only with actors.</summary>
     public AabbTree<Collider> Triggers { get; } = new();
+
+    /// <summary>Triggers that can: all that a collider other than an actor needs to look among for its pairs.</summary>
+    public AabbTree<Collider> ActorTriggers { get; } = new();
 
     /// <summary>The colliders filed or moved since the trigger pass last emptied this list.</summary>
     public List<Collider> Changed { get; } = [];
@@ -162,7 +167,10 @@ internal sealed class CollisionWorld
         Scenery.Query(region, mask, found);
         Movers.Query(region, mask, found);
         if (triggers)
+        {
             Triggers.Query(region, mask, found);
+            ActorTriggers.Query(region, mask, found);
+        }
     }
 
     private void File(Collider collider)
@@ -184,7 +192,7 @@ internal sealed class CollisionWorld
 
         entry.HasMoved |= collider.IsActor;
         entry.Tree =
-            collider.IsTrigger ? Triggers
+            collider.IsTrigger ? (collider.IsActor ? ActorTriggers : Triggers)
             : entry.HasMoved ? Movers
             : Scenery;
         entry.Leaf = entry.Tree.Add(collider, collider.WorldBox.Grown(entry.HasMoved ? Slack : 0f), 1 << entry.Layer);

@@ -29,7 +29,10 @@ internal sealed class PhysicsSystem : EngineSystem
     protected internal override void OnPhysicsStep()
     {
         _bodies?.Step(Clock.PhysicsDelta);
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         _triggers.Step();
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("physics: triggers"), started);
         if (++_steps % StepsBetweenPrunes == 0)
             Prune();
     }

@@ -59,7 +59,10 @@ internal sealed class TriggerTracker(CollisionWorld world, CollisionQueries quer
     {
         var mask = world.MaskOf(collider.Entry.Layer);
         _candidates.Clear();
-        world.Triggers.Query(collider.WorldBox, mask, _candidates);
+        // A pair needs an actor: hit zones on every bone of every player are triggers, and need not look at each other.
+        if (collider.IsActor)
+            world.Triggers.Query(collider.WorldBox, mask, _candidates);
+        world.ActorTriggers.Query(collider.WorldBox, mask, _candidates);
         if (collider.IsTrigger)
             world.Movers.Query(collider.WorldBox, mask, _candidates);
         if (collider.IsTrigger && collider.IsActor)

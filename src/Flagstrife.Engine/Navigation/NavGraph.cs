@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Navigation;
 
@@ -88,7 +89,12 @@ internal sealed class NavGraph(PhysicsSystem physics, int layers, float waterLev
     private NavTile TileAt((int X, int Z) key)
     {
         if (!_tiles.TryGetValue(key, out var tile))
+        {
+            var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
             _tiles[key] = tile = _baker.Bake(key.X, key.Z);
+            if (FrameProfile.IsOn)
+                FrameProfile.End(FrameProfile.Section("navigation: a tile baked"), started);
+        }
 
         return tile;
     }

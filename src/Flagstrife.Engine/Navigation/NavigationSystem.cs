@@ -8,7 +8,7 @@ namespace Flagstrife.Engine.Navigation;
 /// </summary>
 internal sealed class NavigationSystem : EngineSystem
 {
-    private const int TilesPerFrame = 2;
+    private const int TilesPerFrame = 1;
     private const int EffortPerFrame = 1500;
 
     private readonly Queue<NavMeshAgent> _requests = new();
@@ -32,8 +32,11 @@ internal sealed class NavigationSystem : EngineSystem
         if (Graph is not null && Finder is not null)
             ServeRequests(Graph, Finder);
 
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         foreach (var agent in Agents)
             agent.Advance(Clock.Delta);
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("navigation: agents moved"), started);
     }
 
     private void ServeRequests(NavGraph graph, PathFinder finder)

@@ -91,6 +91,7 @@ public abstract partial class Script : Component
 
     internal void Raise(FrameHook hook)
     {
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         try
         {
             switch (hook)
@@ -116,7 +117,11 @@ public abstract partial class Script : Component
         {
             Log.Exception(exception, this);
         }
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section(GetType(), HookNames[(int)hook]), started);
     }
+
+    private static readonly string[] HookNames = Enum.GetNames<FrameHook>();
 
     internal void RaisePause(bool paused) => OnApplicationPause(paused);
 

@@ -36,7 +36,10 @@ internal sealed class DelayedCalls : EngineSystem
                 continue;
             call.Ended = call.Interval <= 0f;
             call.Due = Math.Max(call.Due + call.Interval, Clock.PreciseTime);
+            var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
             Log.Guard(call.Method, call.Owner);
+            if (FrameProfile.IsOn)
+                FrameProfile.End(FrameProfile.Section(call.Method, "delayed"), started);
         }
         _calls.RemoveAll(static call => call.Ended);
     }

@@ -94,6 +94,8 @@ internal sealed class RoutineScheduler : EngineSystem
 
     private void Advance(RunningRoutine routine)
     {
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
+        var steps = routine.Steps;
         try
         {
             while (!routine.Ended)
@@ -113,6 +115,8 @@ internal sealed class RoutineScheduler : EngineSystem
         {
             Fail(routine, exception);
         }
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section(steps.GetType(), "routine"), started);
     }
 
     /// <summary>False when the routine goes straight on.</summary>

@@ -84,12 +84,22 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Compiles the match's code in its first seconds, while the player waits to board, so that boarding, the jump, the
-    /// parachute, the landing and the first look into the bag do not each stall a frame on their first run. Each group
-    /// compiles on a thread of its own, in the order in which the match needs it. The catalogues that the start of the
-    /// round reads are read here too.
+    /// Compiles the match's code, unless the map's load has begun that already, and reads the catalogues that the start
+    /// of the round reads.
     /// </summary>
     private static void WarmUpMatchCode()
+    {
+        CompileMatchCode();
+        _ = (RestrictedAreaDataHolder.Instance, FakeKillDataHolder.Instance);
+    }
+
+    /// <summary>
+    /// Compiles the match's code from the map's load on, so that boarding, the jump, the parachute, the landing, the
+    /// first look into the bag, the first message of a kind and the first drive do not each stall a frame on their first
+    /// run. Each group compiles on a thread of its own, in the order in which the match needs it; a type is compiled
+    /// only once a run.
+    /// </summary>
+    public static void CompileMatchCode()
     {
         var (game, engine) = (typeof(GameManager).Assembly, typeof(Engine.Sound.AudioSource).Assembly);
         _ = CodeWarmup.Prepare(
@@ -101,7 +111,18 @@ public sealed partial class GameManager
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Player"));
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Ui.Hud", "Flagstrife.Game.Items"));
         _ = CodeWarmup.Prepare(CodeWarmup.TypesIn(game, "Flagstrife.Game.Weapons"));
-        _ = (RestrictedAreaDataHolder.Instance, FakeKillDataHolder.Instance);
+        _ = CodeWarmup.Prepare(
+            CodeWarmup
+                .TypesIn(game, "Flagstrife.Game.Net", "Flagstrife.Game.Vehicles")
+                .Concat(
+                    CodeWarmup.TypesIn(
+                        engine,
+                        "Flagstrife.Engine.Navigation",
+                        "Flagstrife.Engine.Mathematics",
+                        "Flagstrife.Engine.Tweening"
+                    )
+                )
+        );
     }
 
     protected override void OnEnable()

@@ -50,6 +50,10 @@ public sealed partial class GameManager
             Hud.GameStartCountDownSharuThayo();
         gameModeGameManager?.OnLocalPlayerSet();
         UiReferences.ItemInteractionUi.OrNull()?.ResetAllPickedItemList();
+        // The map's load leaves garbage that only a full collection frees, and the heap would otherwise reach for it
+        // in the middle of the round: here the loading screen still covers the frame that it takes.
+        if (isMatch)
+            GC.Collect();
         StartScreenUIManager
             .Instance.OrNull()
             ?.EnableLoadingScreen(false, null, LoadingFadeIn, LoadingFadeOut, OnLoadingScreenRemoved);

@@ -49,14 +49,19 @@ internal sealed class RoomLink(NetPeer peer)
 
     /// <param name="watch">Sees every datagram as it goes and comes, and must leave it as it is.</param>
     public static NetManager NewSocket(INetEventListener listener, PacketLayerBase? watch = null) =>
-        new(listener, watch)
-        {
-            AutoRecycle = true,
-            DisconnectTimeout = TimeoutMilliseconds,
-            PingInterval = PingMilliseconds,
-            MtuOverride = Mtu,
-            MaxPacketPerManualReceive = 0,
-        };
+        Configure(new NetManager(listener, watch));
+
+    /// <summary>Gives a socket the settings that every end of a connection shares.</summary>
+    public static T Configure<T>(T socket)
+        where T : NetManager
+    {
+        socket.AutoRecycle = true;
+        socket.DisconnectTimeout = TimeoutMilliseconds;
+        socket.PingInterval = PingMilliseconds;
+        socket.MtuOverride = Mtu;
+        socket.MaxPacketPerManualReceive = 0;
+        return socket;
+    }
 
     public void Send(ReadOnlySpan<byte> message)
     {
@@ -70,6 +75,26 @@ internal sealed class RoomLink(NetPeer peer)
         if (_updates.Length + update.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced))
             Flush(_updates, DeliveryMethod.Sequenced);
         _updates.Raw(update);
+    }
+
+    /// <summary>
+    /// Queues updates laid end to end, of the <paramref name="lengths"/> given, as <see cref="Stream(ReadOnlySpan{byte})"/>
+    /// would queue them one by one, but copying as many at once as fit the datagram.
+    /// </summary>
+    public void Stream(ReadOnlySpan<byte> updates, ReadOnlySpan<int> lengths)
+    {
+        var most = peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
+        while (!lengths.IsEmpty)
+        {
+            var (bytes, count) = (lengths[0], 1);
+            if (_updates.Length + bytes > most)
+                Flush(_updates, DeliveryMethod.Sequenced);
+            for (; count < lengths.Length && _updates.Length + bytes + lengths[count] <= most; count++)
+                bytes += lengths[count];
+            _updates.Raw(updates[..bytes]);
+            updates = updates[bytes..];
+            lengths = lengths[count..];
+        }
     }
 
     /// <summary>Queues one voice frame, which may be lost but is never replaced by a newer one.</summary>

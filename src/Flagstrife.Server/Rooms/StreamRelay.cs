@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 
@@ -11,24 +12,46 @@ namespace Flagstrife.Server.Rooms;
 internal sealed class StreamRelay
 {
     private readonly WireWriter[] _bytes = [new(), new()];
-    private readonly Dictionary<int, (int Sender, long Step, int Start, int Length)> _newest = [];
+    private readonly Dictionary<int, Update> _newest = [];
+
+    /// <summary>
+    /// The newest updates laid end to end, so that a client is handed everyone's but its own in a few runs rather than
+    /// update by update: some twenty clients are due each step, and each would take forty updates one by one.
+    /// </summary>
+    private readonly WireWriter _packed = new();
+
+    /// <summary>The length and the sender of each update in <see cref="_packed"/>.</summary>
+    private readonly List<int> _lengths = [];
+    private readonly List<int> _senders = [];
+    private bool _isPacked;
     private long _step;
 
     public void Put(int sender, int viewId, ReadOnlySpan<byte> update)
     {
         var bytes = _bytes[_step & 1];
-        _newest[viewId] = (sender, _step, bytes.Length, update.Length);
+        _newest[viewId] = new(sender, _step, bytes.Length, update.Length);
         bytes.Raw(update);
+        _isPacked = false;
     }
 
     /// <summary>What came in this step and the one before, but the client's own.</summary>
     public void SendTo(int actor, RoomLink link)
     {
-        foreach (var (sender, step, start, length) in _newest.Values)
+        if (!_isPacked)
+            Pack();
+        var updates = _packed.Written;
+        ReadOnlySpan<int> lengths = CollectionsMarshal.AsSpan(_lengths);
+        ReadOnlySpan<int> senders = CollectionsMarshal.AsSpan(_senders);
+        var (start, first, end) = (0, 0, 0);
+        for (var index = 0; index < senders.Length; index++)
         {
-            if (sender != actor)
-                link.Stream(_bytes[step & 1].Written.Slice(start, length));
+            end += lengths[index];
+            if (senders[index] != actor)
+                continue;
+            link.Stream(updates[start..(end - lengths[index])], lengths[first..index]);
+            (start, first) = (end, index + 1);
         }
+        link.Stream(updates[start..], lengths[first..]);
     }
 
     /// <summary>Forgets what every client has had by now, which is what came in the step before this one.</summary>
@@ -41,5 +64,22 @@ internal sealed class StreamRelay
         }
         _step++;
         _bytes[_step & 1].Clear();
+        _isPacked = false;
     }
+
+    private void Pack()
+    {
+        _isPacked = true;
+        _packed.Clear();
+        _lengths.Clear();
+        _senders.Clear();
+        foreach (var (sender, step, start, length) in _newest.Values)
+        {
+            _packed.Raw(_bytes[step & 1].Written.Slice(start, length));
+            _lengths.Add(length);
+            _senders.Add(sender);
+        }
+    }
+
+    private readonly record struct Update(int Sender, long Step, int Start, int Length);
 }

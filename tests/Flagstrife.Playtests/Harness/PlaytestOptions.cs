@@ -13,6 +13,7 @@ public sealed record PlaytestOptions
           --draw       Draw every frame, and report how long that takes.
           --log        Print everything that the game logs.
           --costs      Print the time and allocation of each step.
+          --profile    Print what the slowest 1 % of the frames of play spent their time on.
           --listen RAW Write what the speakers would play to RAW: 32-bit floats, left and right, 44,100 a second.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
           --from NAME  Begin at this method of the scenario, as a restart does.
@@ -26,6 +27,7 @@ public sealed record PlaytestOptions
     public bool Draw { get; init; }
     public bool PrintLog { get; init; }
     public bool PrintCosts { get; init; }
+    public bool PrintProfile { get; init; }
     public string? DataFolder { get; init; }
     public string? ListenFile { get; init; }
     public string? FromMethod { get; init; }
@@ -45,6 +47,7 @@ public sealed record PlaytestOptions
                 "--draw" => options with { Draw = true },
                 "--log" => options with { PrintLog = true },
                 "--costs" => options with { PrintCosts = true },
+                "--profile" => options with { PrintProfile = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--listen" => options with { ListenFile = line.Value() },
                 "--from" => options with { FromMethod = line.Value() },
@@ -70,6 +73,7 @@ public sealed record PlaytestOptions
             .. Flag("--draw", Draw),
             .. Flag("--log", PrintLog),
             .. Flag("--costs", PrintCosts),
+            .. Flag("--profile", PrintProfile),
             .. Flag("--sample", Sample),
         ];
 

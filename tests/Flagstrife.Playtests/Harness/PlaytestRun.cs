@@ -13,6 +13,8 @@ namespace Flagstrife.Playtests.Harness;
 internal sealed class PlaytestRun
 {
     private readonly FrameFigures _figures = new();
+    private readonly SlowFrames? _slowFrames;
+    private int _frames;
     private readonly ErrorWatch _errors;
     private readonly string _dataFolder;
     private GlWindow? _window;
@@ -26,6 +28,7 @@ internal sealed class PlaytestRun
     public PlaytestRun(PlaytestOptions options)
     {
         Options = options;
+        _slowFrames = options.PrintProfile ? new SlowFrames() : null;
         _dataFolder = Directory.CreateDirectory(options.DataFolder!).FullName;
         _errors = new ErrorWatch(options.PrintLog);
         Notes = RestartNotes.Read(_dataFolder);
@@ -56,6 +59,7 @@ internal sealed class PlaytestRun
         }
 
         EndStep();
+        _slowFrames?.Print();
         scenario.Finish();
         Notes.Elapsed = Time.Elapsed;
         Notes.Write(_dataFolder);
@@ -75,6 +79,7 @@ internal sealed class PlaytestRun
     {
         _errors.Step = name;
         EndStep();
+        _slowFrames?.BeginStep(name);
         Console.WriteLine($"{Time.Elapsed.TotalSeconds, 7:0.0} s {name}");
     }
 
@@ -162,11 +167,14 @@ internal sealed class PlaytestRun
     {
         var seconds = 1f / FrameRate;
         Time.Advance(seconds);
+        _slowFrames?.BeforeFrame();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         _host.Step(seconds, draw);
         var simulation = Stopwatch.GetElapsedTime(start) - _host.DrawTime;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var isInPlay = GameManager.gameState == GameState.Playing && GameManager.instance.OrNull() is not null;
+        _slowFrames?.AfterFrame(++_frames, simulation.TotalMilliseconds, isInPlay);
         _recorder?.Hear(seconds);
         // The driver draws in the background: the frame is only over when it has finished.
         if (draw)
@@ -176,7 +184,7 @@ internal sealed class PlaytestRun
             simulation,
             Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null,
             bytes,
-            isInPlay: GameManager.gameState == GameState.Playing && GameManager.instance.OrNull() is not null
+            isInPlay
         );
         _scenario.AfterFrame(seconds);
     }

@@ -585,6 +585,47 @@ public sealed class RoomServiceTests : IDisposable
         Assert.InRange(perSecond, 1, 16_000);
     }
 
+    /// <summary>
+    /// Updates that fill several datagrams are split between them whole, each other member's newest once, and none
+    /// of the client's own, wherever its own fall among the others'.
+    /// </summary>
+    [Fact]
+    public void UpdatesTooManyForOneDatagramArriveWholeAndOnceAcrossSeveral()
+    {
+        const int Senders = 12;
+        using var tap = new UdpTap();
+        List<RigClient> clients =
+        [
+            _rig.Create("host"),
+            .. Enumerable.Range(1, Senders - 1).Select(i => _rig.Join($"p{i}")),
+        ];
+        var watcher = JoinThrough(tap);
+        clients.Insert(Senders / 2, watcher);
+        var views = clients.Select(client => client.Net.AllocateViewId()).ToList();
+        Breathe();
+        Breathe();
+
+        var before = tap.DatagramsDown;
+        foreach (var (client, view) in clients.Zip(views))
+        {
+            client.Net.Stream(view, [new PackedRecord(255, Enumerable.Repeat((byte)view, 300).ToArray())]);
+            client.Net.Flush(0f);
+        }
+        Thread.Sleep(20);
+        Until(() => watcher.Updates.Count >= Senders);
+        Breathe();
+        Breathe();
+
+        var own = views[Senders / 2];
+        Assert.Equal(views.Where(view => view != own).Order(), watcher.Updates.Select(update => update.ViewId).Order());
+        Assert.All(
+            watcher.Updates,
+            update =>
+                Assert.Equal(Enumerable.Repeat((byte)update.ViewId, 300), update.Values.Get<PackedRecord>(0).Bytes)
+        );
+        Assert.True(tap.DatagramsDown - before >= 4, $"{tap.DatagramsDown - before} datagrams");
+    }
+
     /// <summary>One step, and a moment of real time for the tap's thread and the resend timers.</summary>
     private void Breathe()
     {

@@ -126,12 +126,14 @@ internal static class LoadRun
     private static void PlayOnThisThread(BusyPlayer[] players, int seconds)
     {
         var start = Stopwatch.GetTimestamp();
+        var arrivals = new ArrivalCheck(players);
         for (var tick = 1; tick <= seconds * RoomMaster.StepsPerSecond; tick++)
         {
+            arrivals.Look();
             foreach (var player in players)
             {
                 player.Play();
-                player.Exchange();
+                player.Exchange(arrivals.HasArrivals(player));
             }
 
             var rest = TimeSpan.FromSeconds(tick * TickSeconds) - Stopwatch.GetElapsedTime(start);

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions.Geometry;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Timing;
 using Jitter2;
 using Jitter2.Dynamics;
 
@@ -46,7 +47,10 @@ internal sealed class BodySimulation : IDisposable
             resting += body.IsResting ? 1 : 0;
         }
 
+        var started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         _contacts.Update(_bodies);
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("physics: contacts found"), started);
 
         // With every body asleep and untouched there is nothing to solve, however many there are.
         if (resting == _bodies.Count && !AnyAwake())
@@ -55,7 +59,10 @@ internal sealed class BodySimulation : IDisposable
             return;
         }
 
+        started = FrameProfile.IsOn ? FrameProfile.Begin() : 0;
         _solver.Step(delta, multiThread: false);
+        if (FrameProfile.IsOn)
+            FrameProfile.End(FrameProfile.Section("physics: solver stepped"), started);
 
         foreach (var body in _bodies)
         {

@@ -47,8 +47,19 @@ public sealed partial class UpdateManager : Script
 
     protected override void OnFrame()
     {
-        if (_instance == this)
+        if (_instance != this)
+            return;
+        if (!FrameProfile.IsOn)
+        {
             Shared.Update?.Invoke();
+            return;
+        }
+        foreach (var update in Shared.Update?.GetInvocationList() ?? [])
+        {
+            var started = FrameProfile.Begin();
+            ((Action)update)();
+            FrameProfile.End(FrameProfile.Section(update, "update"), started);
+        }
     }
 
     /// <summary>Outlives scenes, but not the engine.</summary>
