@@ -130,6 +130,7 @@ internal sealed unsafe class BlendedPainter : IDisposable
             DrawElementsType.UnsignedInt,
             (void*)(run.First * 6 * sizeof(int))
         );
+        DrawCosts.CountDraw(run.Count * 2L);
     }
 
     private struct Entry : IComparable<Entry>

@@ -33,6 +33,7 @@ internal sealed class CameraPainter : IDisposable
     /// <param name="isFirst">Whether the buffer is still empty in this frame.</param>
     public void Draw(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, bool isFirst)
     {
+        DrawCosts.Enter(DrawPass.Prepare);
         var view = new CameraView(camera);
         var weather = RenderWorld.Current.Atmosphere?.Weather ?? Weather.Afternoon;
         var atmospheric = camera.Atmospheric && !camera.Orthographic;
@@ -73,14 +74,22 @@ internal sealed class CameraPainter : IDisposable
 
         _materials.Begin(features, quality);
         _meshes.DrawSolid(_visible, VisibleSet.InView);
+        _device.HandOver();
+        DrawCosts.Enter(DrawPass.Terrain);
         _landscape.DrawTerrains(_visible, view, view.Frustum, buffer.Height, features, quality);
+        _device.HandOver();
+        DrawCosts.Enter(DrawPass.Water);
         _landscape.DrawWaters(_visible, view, features);
+        DrawCosts.Enter(DrawPass.Sky);
         if (camera.Clear == CameraClear.Sky)
             _landscape.DrawSky(features);
+        DrawCosts.Enter(DrawPass.Transparent);
         _materials.Begin(features, quality);
         _blended.Draw(_visible, view);
         _gl.DepthMask(true);
+        DrawCosts.Enter(DrawPass.Prepare);
         _visible.Clear();
+        DrawCosts.Leave();
     }
 
     public void Dispose()
@@ -113,6 +122,7 @@ internal sealed class CameraPainter : IDisposable
 
     private void DrawShadows(in CameraView view, RenderQuality quality, int pixelHeight)
     {
+        DrawCosts.Enter(DrawPass.Shadows);
         _shadows.Begin();
         for (var cascade = 0; cascade < _shadows.Count; cascade++)
         {
@@ -131,5 +141,6 @@ internal sealed class CameraPainter : IDisposable
                 );
         }
         _shadows.End();
+        DrawCosts.Enter(DrawPass.Prepare);
     }
 }

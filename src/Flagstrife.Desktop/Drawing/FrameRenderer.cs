@@ -32,6 +32,7 @@ public sealed class FrameRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         _device.BeginFrame();
+        DrawCosts.BeginFrame(_gl);
         var screen = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
         var quality = RenderQuality.Current;
         var cameras = RenderWorld.Current.Cameras;
@@ -61,11 +62,17 @@ public sealed class FrameRenderer : IDisposable
         {
             _gl.ClearColor(0f, 0f, 0f, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
+            DrawCosts.Enter(DrawPass.Canvas);
             _canvas.Draw(width, height, CanvasPass.Backdrop);
         }
         if (first is not null)
+        {
+            DrawCosts.Enter(DrawPass.Present);
             Present(_screenBuffer, screen, width, height, quality, backdropShows);
+        }
+        DrawCosts.Enter(DrawPass.Canvas);
         _canvas.Draw(width, height, CanvasPass.Overlay);
+        DrawCosts.EndFrame();
         _targetBuffers.Sweep();
         _device.EndFrame();
     }
@@ -94,6 +101,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var buffer = _targetBuffers[target];
         DrawCameras(target, buffer, target.Width, target.Height, quality);
+        DrawCosts.Enter(DrawPass.Present);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
         _gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,

@@ -9,7 +9,7 @@ namespace Flagstrife.Desktop.Drawing;
 /// <summary>Draws terrain, water and sky.</summary>
 internal sealed unsafe class LandscapePainter : IDisposable
 {
-    /// <summary>Pixels by which a coarse patch may stray from the true ground.</summary>
+    /// <summary>Pixels by which a coarse patch may stray from the true ground, at a detail distance scale of 1; shorter detail distances allow more.</summary>
     private const float TolerancePixels = 1.5f;
 
     /// <summary>Cells along each side of the grid that water.glsl lays around the eye.</summary>
@@ -53,15 +53,14 @@ internal sealed unsafe class LandscapePainter : IDisposable
     )
     {
         var depthOnly = features == ShaderFeatures.DepthOnly;
+        var tolerance = TolerancePixels / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
         foreach (var terrain in visible.Terrains)
         {
             if (depthOnly && !terrain.CastShadows)
                 continue;
             var surface = terrain.Surface!;
             _patches.Clear();
-            _device
-                .Upload(surface)
-                .Patches.Select(terrain.Transform.Position, view, volume, TolerancePixels / pixelHeight, _patches);
+            _device.Upload(surface).Patches.Select(terrain.Transform.Position, view, volume, tolerance, _patches);
             if (_patches.Count == 0)
                 continue;
 
@@ -77,6 +76,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
                 null,
                 (uint)_patches.Count
             );
+            DrawCosts.CountDraw(_indexCount / 3 * (long)_patches.Count);
         }
     }
 

@@ -27,6 +27,7 @@ internal sealed class MaterialBinder(GraphicsDevice device)
         if (_bound == (material, geometry, receivesShadows))
             return;
         _bound = (material, geometry, receivesShadows);
+        DrawCosts.CountChange();
 
         var outline = (geometry & ShaderFeatures.Outline) != 0;
         var program = device.Use(

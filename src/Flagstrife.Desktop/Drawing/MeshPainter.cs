@@ -43,7 +43,11 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
 
         batches.Sort();
         foreach (ref readonly var batch in batches)
+        {
+            if (pass == VisibleSet.InView)
+                DrawCosts.Enter(batch.Key.Skin >= 0 ? DrawPass.Characters : DrawPass.Opaque);
             Draw(batch.Key, batch.First, batch.Count);
+        }
         _batchNumbers.Clear();
         _batches.Clear();
         _members.Clear();
@@ -55,7 +59,9 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
 
     public void Draw(in MeshBatchKey key, int firstPlacement, int count)
     {
-        var geometry = key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None;
+        var geometry =
+            (key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None)
+            | (key.Mesh.Sways ? ShaderFeatures.Swaying : ShaderFeatures.None);
         if (key.Skin >= 0)
             gl.BindBufferRange(
                 BufferTargetARB.UniformBuffer,
@@ -104,6 +110,8 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         public int Count;
         public float Distance;
 
-        public readonly int CompareTo(Batch other) => Distance.CompareTo(other.Distance);
+        /// <summary>Characters first, and then near to far.</summary>
+        public readonly int CompareTo(Batch other) =>
+            (Key.Skin < 0, Distance).CompareTo((other.Key.Skin < 0, other.Distance));
     }
 }

@@ -13,6 +13,8 @@ public sealed record PlaytestOptions
           --draw       Draw every frame, and report how long that takes.
           --log        Print everything that the game logs.
           --costs      Print the time and allocation of each step.
+          --finish-passes  With --draw --costs, wait for each pass of the drawing to finish, so that its thread time
+                       is its whole cost (its processor time, with LP_NUM_THREADS=0).
           --profile    Print what the slowest 1 % of the frames of play spent their time on.
           --listen RAW Write what the speakers would play to RAW: 32-bit floats, left and right, 44,100 a second.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
@@ -27,6 +29,7 @@ public sealed record PlaytestOptions
     public bool Draw { get; init; }
     public bool PrintLog { get; init; }
     public bool PrintCosts { get; init; }
+    public bool FinishesPasses { get; init; }
     public bool PrintProfile { get; init; }
     public string? DataFolder { get; init; }
     public string? ListenFile { get; init; }
@@ -47,6 +50,7 @@ public sealed record PlaytestOptions
                 "--draw" => options with { Draw = true },
                 "--log" => options with { PrintLog = true },
                 "--costs" => options with { PrintCosts = true },
+                "--finish-passes" => options with { FinishesPasses = true },
                 "--profile" => options with { PrintProfile = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--listen" => options with { ListenFile = line.Value() },
@@ -73,6 +77,7 @@ public sealed record PlaytestOptions
             .. Flag("--draw", Draw),
             .. Flag("--log", PrintLog),
             .. Flag("--costs", PrintCosts),
+            .. Flag("--finish-passes", FinishesPasses),
             .. Flag("--profile", PrintProfile),
             .. Flag("--sample", Sample),
         ];

@@ -18,12 +18,18 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
     /// <summary>The bones that some vertex follows, in the order in which the shader numbers them.</summary>
     public List<int> UsedBones => _usedBones;
 
+    /// <summary>Whether some vertex sways in the wind. A software renderer works out the sway for every vertex of a shader that has it.</summary>
+    public bool Sways { get; private set; }
+
     public void Refresh(Mesh mesh)
     {
         if (_version == mesh.Version)
             return;
         (_version, _indexCount) = (mesh.Version, (uint)mesh.Indices.Length);
         _usedBones.Clear();
+        Sways = false;
+        foreach (var finish in mesh.Finishes)
+            Sways |= finish.Sway > 0;
         var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
         for (var i = 0; i < mesh.VertexCount; i++)
             vertices[i] = Pack(mesh, i);
@@ -68,6 +74,7 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
             perInstance: true
         );
         gl.DrawElementsInstanced(GLEnum.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
+        DrawCosts.CountDraw(_indexCount / 3 * (long)count);
     }
 
     public void Dispose()

@@ -27,6 +27,7 @@ internal sealed class GraphicsDevice : IDisposable
     private readonly bool _hasClipControl;
     private readonly bool _hasAnisotropy;
     private int _frames;
+    private uint _lastProgram;
 
     /// <summary>The collections counted at the last sweep: a copy's source can only have died in one since.</summary>
     private int _collectionsSwept = -1;
@@ -45,18 +46,31 @@ internal sealed class GraphicsDevice : IDisposable
         _terrains = new(surface => new DeviceTerrain(gl, surface));
         _noVertices = gl.GenVertexArray();
         _hasClipControl = gl.IsExtensionPresent("GL_ARB_clip_control");
+        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         // A software renderer offers it too, at many times the cost of a plain lookup.
-        _hasAnisotropy =
-            gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic")
-            && !gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        _hasAnisotropy = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") && !IsSoftware;
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether the processor draws, on threads that start on what has been handed over only when it is flushed.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>
+    /// On a software renderer, hands over what has been drawn so far: its threads fill those pixels while this one
+    /// prepares the next draws, where they would otherwise wait for the whole picture.
+    /// </summary>
+    public void HandOver()
+    {
+        if (IsSoftware)
+            Gl.Flush();
+    }
 
     /// <summary>Binds a texture as it is now, uploading it if need be. With a quality, its filtering and size follow that.</summary>
     public DeviceTexture Bind(Texture texture, TextureSlot slot = TextureSlot.Main, RenderQuality? quality = null)
     {
         Select(slot);
+        DrawCosts.CountChange();
         var copy = _textures[texture];
         copy.LastBound = _frames;
         var blending = quality switch
@@ -99,7 +113,9 @@ internal sealed class GraphicsDevice : IDisposable
             _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
             _hasFreed = true;
         }
-        Gl.UseProgram(program.Handle);
+        if (program.Handle != _lastProgram)
+            DrawCosts.CountChange();
+        Gl.UseProgram(_lastProgram = program.Handle);
         return program;
     }
 
@@ -108,6 +124,7 @@ internal sealed class GraphicsDevice : IDisposable
     {
         Gl.BindVertexArray(_noVertices);
         Gl.DrawArrays(GLEnum.Triangles, 0, (uint)triangles * 3);
+        DrawCosts.CountDraw(triangles);
     }
 
     /// <summary>Switches clip-space depth between 0 to 1, which the scene needs for its precision, and the usual -1 to 1.</summary>

@@ -32,6 +32,9 @@ internal enum ShaderFeatures
 
     /// <summary>Point lights may light surfaces; without them the shaders leave out their loop.</summary>
     PointLights = 1 << 18,
+
+    /// <summary>Some vertex of the mesh sways in the wind; without it the vertex shader leaves out the sway.</summary>
+    Swaying = 1 << 19,
 }
 
 /// <summary>The input locations that the shaders declare.</summary>

@@ -11,6 +11,9 @@ void main() {
 uniform sampler2D uMainMap;
 out vec4 fragment;
 
+// How much steeper than a plain blend the step from one enlarged pixel to the next is.
+const float Steepness = 2.0;
+
 vec4 look(vec2 offset) {
     return textureLod(uMainMap, vUv + offset / vec2(textureSize(uMainMap, 0)), 0.0);
 }
@@ -20,18 +23,17 @@ float brightness(vec2 offset) {
 }
 
 void main() {
-    fragment = look(vec2(0.0));
 #ifdef Sharpened
-    // An enlarged picture is blended between its pixels; taking back some of the blur around each one restores its
-    // edges, kept within the neighbours' range so that no bright or dark rim appears.
-    vec4 left = look(vec2(-1.0, 0.0)), right = look(vec2(1.0, 0.0)), down = look(vec2(0.0, -1.0)), up = look(vec2(0.0, 1.0));
-    vec4 sharp = fragment + (fragment * 4.0 - left - right - down - up) * 0.2;
-    vec4 low = min(min(min(left, right), min(down, up)), fragment);
-    vec4 high = max(max(max(left, right), max(down, up)), fragment);
-    fragment = clamp(sharp, low, high);
-    // Colour and cover are clamped apart, so at a ragged edge the colour can outrun the cover; the scene is blended
-    // over the backdrop with its colour premultiplied, and colour above cover would add light instead of covering.
-    fragment.rgb = min(fragment.rgb, vec3(fragment.a));
+    // An enlarged picture is blended between its pixels, which blurs its edges. Steepening the blend keeps each
+    // pixel's middle its own and blends only near its border: edges stay crisp in one lookup, with no rim, and
+    // colour never outruns cover, as the result is still a blend of neighbours.
+    vec2 size = vec2(textureSize(uMainMap, 0));
+    vec2 texel = vUv * size - 0.5;
+    vec2 whole = floor(texel);
+    vec2 part = clamp((texel - whole - 0.5) * Steepness + 0.5, 0.0, 1.0);
+    fragment = textureLod(uMainMap, (whole + part + 0.5) / size, 0.0);
+#else
+    fragment = look(vec2(0.0));
 #endif
 #ifdef SmoothEdges
     // The brightness at the pixel's corners gives the edge's direction; blurring along it hides the steps.

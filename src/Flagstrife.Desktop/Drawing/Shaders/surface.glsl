@@ -57,6 +57,7 @@ void main() {
     // Dividing by each axis's squared length keeps normals true under uneven scale.
     vec3 unscaled = aNormal / max(x.xyz * x.xyz + y.xyz * y.xyz + z.xyz * z.xyz, 1e-12);
     vec3 normal = normalize(vec3(dot(x.xyz, unscaled), dot(y.xyz, unscaled), dot(z.xyz, unscaled)));
+#ifdef Swaying
     if (aFinish.z > 0.0) {
         float phase = eye.w * 1.6 + dot(position.xz + eye.xz, vec2(0.21, 0.13));
         float gust = sin(phase) + 0.4 * sin(phase * 2.3 + aPosition.y);
@@ -72,6 +73,7 @@ void main() {
         float least = max(dot(position, viewForward.xyz), 0.0) * viewUp.w * BladeWidth * 0.5;
         position += across * (sign(reach) * max(least - abs(reach), 0.0));
     }
+#endif
 #endif
 #ifdef Outline
     position += normal * uOptions.w;

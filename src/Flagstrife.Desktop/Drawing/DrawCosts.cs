@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Silk.NET.OpenGL;
+
+namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>The stretches of a frame's drawing, in the order in which they come.</summary>
+public enum DrawPass
+{
+    /// <summary>The walk over the world that sorts out what each camera sees, and the view's constants.</summary>
+    Prepare,
+    Shadows,
+    Characters,
+
+    /// <summary>Opaque meshes other than characters.</summary>
+    Opaque,
+    Terrain,
+    Water,
+    Sky,
+    Transparent,
+
+    /// <summary>The scene's picture enlarged or copied to the window.</summary>
+    Present,
+
+    /// <summary>The HUD, menus and backdrop.</summary>
+    Canvas,
+}
+
+/// <summary>
+/// Where the drawing's time goes, pass by pass, while someone asks (a playtest's <c>--costs</c>): the drawing
+/// thread's time, the device's time by timer queries, draw calls, triangles and state changes (programs, textures
+/// and materials bound). Off, it costs a test of one flag.
+/// </summary>
+public static class DrawCosts
+{
+    /// <summary>Frames of queries in flight before the oldest is read back.</summary>
+    private const int QueryFrames = 3;
+
+    private static readonly int PassCount = Enum.GetValues<DrawPass>().Length;
+    private static readonly double[] ThreadMs = new double[PassCount];
+    private static readonly double[] DeviceMs = new double[PassCount];
+    private static readonly long[] Draws = new long[PassCount];
+    private static readonly long[] Triangles = new long[PassCount];
+    private static readonly long[] Changes = new long[PassCount];
+    private static readonly bool[,] Issued = new bool[QueryFrames, PassCount];
+    private static uint[,]? _queries;
+    private static GL? _gl;
+    private static int _frames;
+    private static int _slot;
+    private static DrawPass? _current;
+    private static long _since;
+
+    public static bool IsOn { get; set; }
+
+    /// <summary>Whether each pass waits for the device to finish it, so that the thread's time is the pass's whole cost.</summary>
+    public static bool FinishesPasses { get; set; }
+
+    /// <summary>Starts counting a frame, and reads the device times of the oldest frame still in flight.</summary>
+    internal static void BeginFrame(GL gl)
+    {
+        if (!IsOn)
+            return;
+        if (_gl != gl)
+        {
+            _gl = gl;
+            _queries = new uint[QueryFrames, PassCount];
+            for (var frame = 0; frame < QueryFrames; frame++)
+            for (var pass = 0; pass < PassCount; pass++)
+                _queries[frame, pass] = gl.GenQuery();
+            Array.Clear(Issued);
+        }
+        _slot = (_slot + 1) % QueryFrames;
+        for (var pass = 0; pass < PassCount; pass++)
+        {
+            if (!Issued[_slot, pass])
+                continue;
+            gl.GetQueryObject(_queries![_slot, pass], QueryObjectParameterName.Result, out ulong nanoseconds);
+            DeviceMs[pass] += nanoseconds / 1e6;
+            Issued[_slot, pass] = false;
+        }
+    }
+
+    /// <summary>Ends the pass under way and starts another.</summary>
+    internal static void Enter(DrawPass pass)
+    {
+        if (!IsOn)
+            return;
+        Leave();
+        _current = pass;
+        _since = Stopwatch.GetTimestamp();
+        if (_gl is null || Issued[_slot, (int)pass])
+            return;
+        _gl.BeginQuery(QueryTarget.TimeElapsed, _queries![_slot, (int)pass]);
+        Issued[_slot, (int)pass] = true;
+    }
+
+    /// <summary>Ends the pass under way, if any.</summary>
+    internal static void Leave()
+    {
+        if (_current is not { } pass)
+            return;
+        if (FinishesPasses)
+            _gl?.Finish();
+        ThreadMs[(int)pass] += Stopwatch.GetElapsedTime(_since).TotalMilliseconds;
+        _gl?.EndQuery(QueryTarget.TimeElapsed);
+        _current = null;
+    }
+
+    public static void EndFrame()
+    {
+        if (!IsOn)
+            return;
+        Leave();
+        _frames++;
+    }
+
+    internal static void CountDraw(long triangles)
+    {
+        if (_current is not { } pass)
+            return;
+        Draws[(int)pass]++;
+        Triangles[(int)pass] += triangles;
+    }
+
+    internal static void CountChange()
+    {
+        if (_current is { } pass)
+            Changes[(int)pass]++;
+    }
+
+    /// <summary>Each pass's mean a frame since the last call, or null when nothing was drawn.</summary>
+    public static string? TakeStep()
+    {
+        if (_frames == 0)
+            return null;
+        var text = new StringBuilder("drawn a frame, pass by pass (thread ms, device ms, draws, triangles, changes):");
+        double thread = 0,
+            device = 0;
+        for (var pass = 0; pass < PassCount; pass++)
+        {
+            thread += ThreadMs[pass];
+            device += DeviceMs[pass];
+            if (ThreadMs[pass] == 0 && DeviceMs[pass] == 0)
+                continue;
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" {(DrawPass)pass} {ThreadMs[pass] / _frames:0.00} {DeviceMs[pass] / _frames:0.00} {Draws[pass] / (double)_frames:0} {Triangles[pass] / (double)_frames:0} {Changes[pass] / (double)_frames:0};"
+            );
+        }
+        text.Append(CultureInfo.InvariantCulture, $" all {thread / _frames:0.00} {device / _frames:0.00}");
+        Array.Clear(ThreadMs);
+        Array.Clear(DeviceMs);
+        Array.Clear(Draws);
+        Array.Clear(Triangles);
+        Array.Clear(Changes);
+        _frames = 0;
+        return text.ToString();
+    }
+}
