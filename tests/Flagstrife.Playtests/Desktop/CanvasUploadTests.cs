@@ -23,9 +23,7 @@ public sealed class CanvasUploadTests : EngineTest
         using var window = GlWindow.OpenOffscreen(PixelSize.Default);
         Screen.Resize(window.Size.Width, window.Size.Height);
         var picture = Checks(32, 24, opaque: true);
-        Canvas("Still")
-            .With(Picture(new Sprite(picture)).Size(64f, 48f), Label(Raw("12 alive · 3 kills")))
-            .Mount();
+        Canvas("Still").With(Picture(new Sprite(picture)).Size(64f, 48f), Label(Raw("12 alive · 3 kills"))).Mount();
         Step();
         using var device = new GraphicsDevice(window.Gl);
         using var painter = new CanvasPainter(window.Gl, texture => device.Bind(texture).Handle);
@@ -52,11 +50,7 @@ public sealed class CanvasUploadTests : EngineTest
         Screen.Resize(width, height);
         var texture = Checks(64, 36, opaque);
         Canvas("Loading")
-            .With(
-                raw
-                    ? TextureView(texture)
-                    : Picture(new Sprite(texture)).Set(image => image.PreserveAspect = false)
-            )
+            .With(raw ? TextureView(texture) : Picture(new Sprite(texture)).Set(image => image.PreserveAspect = false))
             .Mount();
         Step();
         using var device = new GraphicsDevice(window.Gl);

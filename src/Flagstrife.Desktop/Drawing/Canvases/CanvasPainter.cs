@@ -95,7 +95,8 @@ public sealed partial class CanvasPainter : IDisposable
     private CanvasFeatures BlendingOf(CanvasFeatures features, Vector4 color, Vector4 faded)
     {
         var isPlain = (features & CanvasFeatures.Shading & ~CanvasFeatures.Textured) == CanvasFeatures.None;
-        var isOpaque = color.W >= 1f && faded.W >= 1f && (_pictureIsOpaque || !features.HasFlag(CanvasFeatures.Textured));
+        var isOpaque =
+            color.W >= 1f && faded.W >= 1f && (_pictureIsOpaque || !features.HasFlag(CanvasFeatures.Textured));
         return isPlain && isOpaque ? CanvasFeatures.None : CanvasFeatures.Blended;
     }
 
