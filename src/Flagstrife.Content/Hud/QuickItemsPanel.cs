@@ -47,6 +47,9 @@ internal sealed class QuickItemsPanel : UiKit
             .OnKey(GameAction.PainKiller, () => keys.Use(hud.painKillerButton))
             .As(out hud.healthStoreParent);
 
+        // The throwable key shows on whichever of the explosives' slot and the tomato it presses now.
+        var explosivesCap = ThrowableCap();
+        var tomatoCap = ThrowableCap();
         parts.OnFoot.With(
             Row(
                     Opener(hud, CircleSection.Melee, 1)
@@ -55,8 +58,15 @@ internal sealed class QuickItemsPanel : UiKit
                         .ShowingKey(GameAction.Melee)
                         .As(out hud.nonLauncherParent),
                     Opener(hud, CircleSection.Explosives, 1)
-                        .With(Counted("grenade", GameAction.Throwable, CarriedExplosives))
+                        .With(Counted("grenade", null, CarriedExplosives).With(explosivesCap))
                         .OnKey(GameAction.Throwable, keys.NextThrowable)
+                        .Attach<ThrowableKeyCaps>(caps =>
+                            (caps.keys, caps.explosivesCap, caps.tomatoCap) = (
+                                keys,
+                                explosivesCap.SceneObject,
+                                tomatoCap.SceneObject
+                            )
+                        )
                         .As(out hud.explosiveParent),
                     hud.medkitStoreButton
                 )
@@ -65,7 +75,7 @@ internal sealed class QuickItemsPanel : UiKit
                 .At(Align.Bottom, (VitalsPanel.Width + 5 * CellWidth + 8) / 2 + 8, HudScreen.Edge),
             hud.tamatoPickButton = HudButton("tomato", hud.OnTamatoPickup, ActionsPanel.Size)
                 .With(hud.tamatoCountText = Value("0", 13).Bold().Shadowed().At(Align.BottomRight))
-                .ShowingKey(GameAction.Throwable)
+                .With(tomatoCap)
                 .At(Align.BottomLeft, HudScreen.Edge, HudScreen.Edge + ActionsPanel.Step + 8)
         );
         parts.Front.With(
@@ -81,6 +91,8 @@ internal sealed class QuickItemsPanel : UiKit
         );
     }
 
+    private static Image ThrowableCap() => HudKit.Cap(GameAction.Throwable).At(Align.Top, 0f, -9f);
+
     private static int CarriedExplosives() =>
         Bag.pickedGrenade + Bag.pickedSoundwave + Bag.pickedSmokebomb + Bag.pickedFlashbomb;
 
@@ -90,12 +102,13 @@ internal sealed class QuickItemsPanel : UiKit
             .Size(cells * CellWidth, CellHeight)
             .Clickable(() => hud.OpenCenterStoreCircle(section));
 
-    private static RectTransform Counted(string icon, GameAction key, Func<int> count)
+    private static RectTransform Counted(string icon, GameAction? key, Func<int> count)
     {
         var face = Box().As(out CarriedCount shown).As(out shown.group);
         shown.count = count;
         face.With(Icon(icon, 22).At(Align.Centre, 0, 3), shown.label = Value("0", 12).Bold().At(Align.Bottom, 0, 3));
-        return Box(face).Size(CellWidth, CellHeight).ShowingKey(key);
+        var cell = Box(face).Size(CellWidth, CellHeight);
+        return key is { } shownKey ? cell.ShowingKey(shownKey) : cell;
     }
 
     private static void AddCircle(InGamePlayUi hud)

@@ -18,6 +18,9 @@ public sealed class FriendsScreens : UiKit
     private const float ChatWidth = 400f;
     private const float ChatHeight = 330f;
     private const float PictureSize = 34f;
+
+    /// <summary>The room for a friend's name beside his picture in the strip.</summary>
+    private const float StatusNameWidth = 96f;
     private const int HistoryLength = 20;
     private const float PopupWidth = InvitationPopup.HiddenX - 10f;
     private const int LongestLine = 120;
@@ -250,11 +253,21 @@ public sealed class FriendsScreens : UiKit
             "FriendStatus",
             () =>
             {
-                var entry = Box().Size(PictureSize).Attach<FriendStatusPrefab>();
+                // Players have no pictures of their own, so the name beside the picture tells friends apart.
+                var entry = Box().Size(PictureSize + StatusNameWidth, PictureSize).Attach<FriendStatusPrefab>();
                 return entry
                     .With(
-                        entry.profilePicture = Portrait().Fill(),
-                        entry.onlineIcon = Circle(Theme.Muted, 11f).At(Align.BottomRight)
+                        Box(
+                                entry.profilePicture = Portrait().Fill(),
+                                entry.onlineIcon = Circle(Theme.Muted, 11f).At(Align.BottomRight)
+                            )
+                            .Size(PictureSize)
+                            .At(Align.Left),
+                        (entry.playerName = Value("", 14f))
+                            .Plain()
+                            .Aligned(Align.Left)
+                            .Size(StatusNameWidth - 6f, 18f)
+                            .At(Align.Right)
                     )
                     .Mount()
                     .SceneObject;

@@ -11,6 +11,7 @@ using static Flagstrife.Content.Kits.Ui.UiKit;
 
 namespace Flagstrife.Playtests.Desktop;
 
+[Collection(nameof(CanvasPainter))]
 public sealed class ScreenCoverTests : EngineTest
 {
     private static readonly Vector2 ScreenSize = new(1280f, 720f);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Flagstrife.Desktop.Drawing;
+using Flagstrife.Desktop.Drawing.Canvases;
 using Flagstrife.Desktop.Hosting;
 using Flagstrife.Desktop.Platform;
 using Flagstrife.Engine.Rendering;
@@ -14,6 +15,7 @@ namespace Flagstrife.Playtests.Harness;
 internal sealed class PlaytestRun
 {
     private readonly FrameFigures _figures = new();
+    private readonly CanvasCosts _canvas = new();
     private readonly SlowFrames? _slowFrames;
     private int _frames;
     private readonly ErrorWatch _errors;
@@ -130,6 +132,8 @@ internal sealed class PlaytestRun
             Console.WriteLine($"          {costs}");
         if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
             Console.WriteLine($"          {passes}");
+        if (Options.PrintCosts && _canvas.TakeStep() is { } canvas)
+            Console.WriteLine($"          {canvas}");
     }
 
     private void Launch(Scenario scenario)
@@ -153,6 +157,8 @@ internal sealed class PlaytestRun
             host.DrawWith(window.Gl);
         DrawCosts.IsOn = Options.PrintCosts && Options.Draw;
         DrawCosts.FinishesPasses = Options.FinishesPasses;
+        // The canvas's own waits would move the passes' times, so they come only with the passes' own.
+        CanvasFigures.Timed = DrawCosts.IsOn && Options.FinishesPasses && window is not null;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;
         Resize(PixelSize.Default);
         try
@@ -184,6 +190,8 @@ internal sealed class PlaytestRun
         // The driver draws in the background: the frame is only over when it has finished.
         if (draw)
             _window?.Gl.Finish();
+        if (draw && _window is not null)
+            _canvas.Add();
         _figures.Add(
             seconds,
             simulation,

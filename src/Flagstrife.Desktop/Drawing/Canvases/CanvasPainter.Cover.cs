@@ -30,6 +30,17 @@ public sealed partial class CanvasPainter
         return false;
     }
 
+    /// <summary>Where the pass's last item that hides the whole screen stands, or 0: what lies under it is not drawn.</summary>
+    private static int LastCover(ReadOnlySpan<CanvasItem> items, CanvasPass pass, Vector2 screen)
+    {
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            if (items[i].Pass == pass && Covers(items[i], screen))
+                return i;
+        }
+        return 0;
+    }
+
     private static bool IsOpaque(Texture texture)
     {
         var box = Opacity.GetOrCreateValue(texture);

@@ -9,6 +9,12 @@ public sealed partial class CanvasPainter
 {
     private const float FullSweep = 1f;
 
+    /// <summary>Boxes larger than this, in pixels, have their edges drawn apart from their inside.</summary>
+    private const float SplitPixels = 8192f;
+
+    /// <summary>Pixels of the band beyond the widest of corner, rim and soft edge.</summary>
+    private const float BandMargin = 2f;
+
     private void DrawImage(Image image, ScreenBox box, Vector4 color)
     {
         var rect = image.RectTransform;
@@ -18,7 +24,7 @@ public sealed partial class CanvasPainter
 
         var scale = box.Size.X / rect.Width;
         var (uv, uvSize) = (GlyphAtlas.WhiteUv, Vector2.Zero);
-        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : _handleOf(image.Sprite.Texture));
+        _batch.SetTexture(image.Sprite is null ? _atlas.Handle : HandleOf(image.Sprite.Texture));
         if (image.Sprite is { UvRect: var area } sprite)
         {
             (uv, uvSize) = (new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
@@ -40,16 +46,74 @@ public sealed partial class CanvasPainter
             return;
         var rim = image.RimWidth > 0f ? MathF.Max(1f, image.RimWidth * scale) : 0f;
         var edge = new Vector4(image.CornerRadius * scale, rim, image.Softness * scale, SweepOf(image));
-        var faded = color * ToVector(image.Fade);
+        var paint = new ImagePaint(box, uv, uvSize, color, color * ToVector(image.Fade), image.FadeAxis, edge);
+        var features = FeaturesOf(image, box, edge);
+        if (
+            image.Fill == ImageFill.None
+            && features.HasFlag(CanvasFeatures.Box)
+            && !features.HasFlag(CanvasFeatures.Sweep)
+        )
+        {
+            if (!DrawsWhole && box.IsUpright && size.X * size.Y > SplitPixels && TryDrawEdges(paint, features))
+                return;
+        }
         var (start, end) = FilledPart(image, margin: box.IsUpright ? Vector2.Zero : Vector2.One / size);
-        var quad = _batch.NextQuad();
+        AddImagePart(paint, start, end, features);
+    }
+
+    /// <summary>
+    /// Draws a large rounded, rimmed or smoothed box as a band along its edges, where the cut is worked out, and an
+    /// inside that needs none of it: whole in a box, nothing at all in a rim. The pixels come out as one quad's would.
+    /// </summary>
+    private bool TryDrawEdges(in ImagePaint paint, CanvasFeatures features)
+    {
+        var size = paint.Box.Size;
+        var edge = paint.Edge;
+        var band = new Vector2(MathF.Ceiling(MathF.Max(edge.X, MathF.Max(edge.Y, edge.Z))) + BandMargin) / size;
+        if (band.X >= 0.5f || band.Y >= 0.5f)
+            return false;
+        var (low, high) = (band, Vector2.One - band);
+        AddImagePart(paint, Vector2.Zero, new Vector2(1f, low.Y), features);
+        AddImagePart(paint, new Vector2(0f, high.Y), Vector2.One, features);
+        AddImagePart(paint, new Vector2(0f, low.Y), new Vector2(low.X, high.Y), features);
+        AddImagePart(paint, new Vector2(high.X, low.Y), new Vector2(1f, high.Y), features);
+        if (edge.Y == 0f)
+            AddImagePart(paint, low, high, features & ~CanvasFeatures.Box);
+        return true;
+    }
+
+    /// <summary>The part of an image between these fractions of its box.</summary>
+    private void AddImagePart(in ImagePaint paint, Vector2 start, Vector2 end, CanvasFeatures features)
+    {
+        var size = paint.Box.Size;
+        var extent = (end - start) * size;
+        features |= ClipOf(paint.Box.Part(start, end));
+        // Only a plain shape's pixels are as opaque as its colours.
+        if (features != CanvasFeatures.None || paint.Color.W < 1f || paint.Faded.W < 1f)
+            features |= CanvasFeatures.Blended;
+        var quad = _batch.NextQuad(features, MathF.Abs(extent.X * extent.Y));
         for (var i = 0; i < quad.Length; i++)
         {
             var share = start + (end - start) * Corners[i];
-            var shade = Vector4.Lerp(color, faded, image.FadeAxis == Axis.Vertical ? 1f - share.Y : share.X);
+            var shade = Vector4.Lerp(
+                paint.Color,
+                paint.Faded,
+                paint.FadeAxis == Axis.Vertical ? 1f - share.Y : share.X
+            );
             var shape = new Vector4((share - new Vector2(0.5f)) * size, size.X / 2f, size.Y / 2f);
-            quad[i] = new CanvasVertex(box.At(share), uv + uvSize * share, shade, shape, edge);
+            quad[i] = new CanvasVertex(paint.Box.At(share), paint.Uv + paint.UvSize * share, shade, shape, paint.Edge);
         }
+    }
+
+    private static CanvasFeatures FeaturesOf(Image image, in ScreenBox box, Vector4 edge)
+    {
+        var features = image.Sprite is null ? CanvasFeatures.None : CanvasFeatures.Textured;
+        // A plain box whose edges lie on pixels' edges covers each of its pixels whole.
+        if (edge.X > 0f || edge.Y > 0f || edge.Z > 0f || !box.IsOnPixels)
+            features |= CanvasFeatures.Box;
+        if (MathF.Abs(edge.W) < FullSweep)
+            features |= CanvasFeatures.Box | CanvasFeatures.Sweep;
+        return features;
     }
 
     private static float SweepOf(Image image) =>
@@ -95,6 +159,7 @@ public sealed partial class CanvasPainter
             var (row, column) = Math.DivRem(slice, 3);
             var (uvFrom, uvTo) = (Crossing(uvCuts, column, row), Crossing(uvCuts, column + 1, row + 1));
             AddQuad(
+                CanvasFeatures.Textured,
                 box.Part(Crossing(cuts, column, row), Crossing(cuts, column + 1, row + 1)),
                 uv + uvSize * uvFrom,
                 uvSize * (uvTo - uvFrom),
@@ -104,4 +169,15 @@ public sealed partial class CanvasPainter
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> cuts, int column, int row) => new(cuts[column].X, cuts[row].Y);
     }
+
+    /// <summary>What every part of one image is drawn with.</summary>
+    private readonly record struct ImagePaint(
+        ScreenBox Box,
+        Vector2 Uv,
+        Vector2 UvSize,
+        Vector4 Color,
+        Vector4 Faded,
+        Axis FadeAxis,
+        Vector4 Edge
+    );
 }

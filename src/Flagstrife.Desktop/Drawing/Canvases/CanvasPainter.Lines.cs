@@ -36,7 +36,11 @@ public sealed partial class CanvasPainter
         var half = new Vector2(length / 2f + cap, radius);
         var centre = start + direction * (length / 2f);
         var side = new Vector2(-direction.Y, direction.X);
-        var quad = _batch.NextQuad();
+        var reach = new Vector2(half.X + 1f + radius);
+        var quad = _batch.NextQuad(
+            CanvasFeatures.Box | CanvasFeatures.Blended | ClipOf(centre - reach, centre + reach),
+            4f * (half.X + 1f) * (half.Y + 1f)
+        );
         for (var i = 0; i < quad.Length; i++)
         {
             var point = (Corners[i] * 2f - Vector2.One) * (half + Vector2.One);

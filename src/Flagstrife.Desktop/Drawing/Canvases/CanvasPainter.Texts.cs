@@ -73,6 +73,6 @@ public sealed partial class CanvasPainter
             across * entry.Size.X,
             up * entry.Size.Y
         );
-        AddQuad(box, entry.Uv, entry.UvSize, color);
+        AddQuad(CanvasFeatures.Textured, box, entry.Uv, entry.UvSize, color);
     }
 }

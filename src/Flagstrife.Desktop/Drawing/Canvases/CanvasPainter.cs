@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -18,30 +19,62 @@ public sealed partial class CanvasPainter : IDisposable
     private readonly QuadBatch _batch;
     private readonly GlyphAtlas _atlas;
     private readonly Func<Texture, uint> _handleOf;
+    private readonly Action _finish;
+
+    /// <summary>The mask of the item being drawn: its corners on the screen and the radius of its own corners.</summary>
+    private (Vector2 Min, Vector2 Max, float Radius) _clip;
 
     /// <param name="handleOf">Gives the device's name for a texture or render target, uploading it if need be.</param>
     public CanvasPainter(GL gl, Func<Texture, uint> handleOf)
     {
         _handleOf = handleOf;
+        _finish = gl.Finish;
         _batch = new QuadBatch(gl);
         _atlas = new GlyphAtlas(gl, _batch.Flush);
     }
 
+    /// <summary>
+    /// Draws every quad whole, with every feature and blending, and what is hidden too: the plain way, for tests to
+    /// compare the pieces with.
+    /// </summary>
+    internal bool DrawsWhole
+    {
+        get => _batch.DoesAll;
+        set => _batch.DoesAll = value;
+    }
+
     public void Draw(int width, int height, CanvasPass pass)
     {
+        var start = CanvasFigures.Start(_finish);
         _batch.Begin(width, height);
-        foreach (ref readonly var item in Runtime.Get<CanvasSystem>().Collect())
+        var items = Runtime.Get<CanvasSystem>().Collect();
+        foreach (
+            ref readonly var item in items[(DrawsWhole ? 0 : LastCover(items, pass, new Vector2(width, height)))..]
+        )
         {
             if (item.Pass == pass)
                 Draw(item);
         }
         _batch.End();
+        CanvasFigures.Stop(start, _finish);
     }
 
     public void Dispose()
     {
         _batch.Dispose();
         _atlas.Dispose();
+    }
+
+    /// <summary>The version of each texture last handed to the device, to count what it has to upload.</summary>
+    private static readonly ConditionalWeakTable<Texture, StrongBox<int>> Handed = [];
+
+    private uint HandleOf(Texture texture)
+    {
+        var handed = Handed.GetOrCreateValue(texture);
+        if (handed.Value != texture.Version + 1 && texture is not RenderTarget)
+            CanvasFigures.CountUpload((long)texture.Width * texture.Height * 4);
+        handed.Value = texture.Version + 1;
+        return _handleOf(texture);
     }
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
@@ -55,6 +88,7 @@ public sealed partial class CanvasPainter : IDisposable
             return;
 
         _batch.SetClip(item.ClipMin, item.ClipMax, item.ClipRadius);
+        _clip = (item.ClipMin, item.ClipMax, item.ClipRadius);
         switch (graphic)
         {
             case Image image:
@@ -67,15 +101,16 @@ public sealed partial class CanvasPainter : IDisposable
                 DrawLine(line, color);
                 break;
             case RawImage { Texture: { } texture, UvRect: var uv }:
-                _batch.SetTexture(_handleOf(texture));
-                AddQuad(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
+                _batch.SetTexture(HandleOf(texture));
+                DrawPicture(box, new Vector2(uv.X, uv.Y), new Vector2(uv.Width, uv.Height), color);
                 break;
         }
     }
 
-    private void AddQuad(in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
+    private void AddQuad(CanvasFeatures features, in ScreenBox box, Vector2 uv, Vector2 uvSize, Vector4 color)
     {
-        var quad = _batch.NextQuad();
+        var size = box.Size;
+        var quad = _batch.NextQuad(features | ClipOf(box) | CanvasFeatures.Blended, size.X * size.Y);
         for (var i = 0; i < quad.Length; i++)
             quad[i] = new CanvasVertex(box.At(Corners[i]), uv + uvSize * Corners[i], color);
     }

@@ -11,6 +11,20 @@ internal readonly record struct ScreenBox(Vector2 Origin, Vector2 Across, Vector
 
     public bool IsUpright => MathF.Abs(Across.Y) < Level && MathF.Abs(Up.X) < Level;
 
+    /// <summary>Upright, with its corners on the corners of pixels.</summary>
+    public bool IsOnPixels
+    {
+        get
+        {
+            if (!IsUpright)
+                return false;
+            var (one, other) = (Origin, Origin + Across + Up);
+            return IsWhole(one.X) && IsWhole(one.Y) && IsWhole(other.X) && IsWhole(other.Y);
+
+            static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < Level;
+        }
+    }
+
     /// <summary>On whole pixels if it is upright, so that edges are crisp.</summary>
     public ScreenBox Snapped
     {

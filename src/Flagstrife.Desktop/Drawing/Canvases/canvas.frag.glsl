@@ -1,5 +1,6 @@
 #version 330 core
-// A texture, cut to a rounded box and to a rounded mask. All lengths are in pixels.
+// A texture, cut to a rounded box and to a rounded mask. All lengths are in pixels. The program is compiled for one
+// set of TEXTURED, BOX, SWEEP and ROUND_CLIP, defined before this, and does only that work.
 const float Turn = 6.2831853;
 
 in vec2 vUv;
@@ -27,19 +28,28 @@ float boxCoverage()
     float coverage = vEdge.z > 0.0 ? smoothstep(0.0, vEdge.z, -outside) : clamp(0.5 - outside, 0.0, 1.0);
     if (vEdge.y > 0.0)
         coverage *= clamp(0.5 + outside + vEdge.y, 0.0, 1.0);
+#ifdef SWEEP
     if (abs(vEdge.w) < 1.0)
     {
         float share = fract(atan(vPoint.x * sign(vEdge.w), vPoint.y) / Turn);
         coverage *= clamp(0.5 + (abs(vEdge.w) - share) * Turn * length(vPoint), 0.0, 1.0);
     }
+#endif
     return coverage;
 }
 
 void main()
 {
+#ifdef TEXTURED
     fragment = vColor * texture(picture, vUv, -0.5);
+#else
+    fragment = vColor;
+#endif
+#ifdef BOX
     if (vHalfSize.x > 0.0)
         fragment.a *= boxCoverage();
-    if (clipRadius > 0.0)
-        fragment.a *= clamp(0.5 - distanceToBox(gl_FragCoord.xy - clipBox.xy, clipBox.zw, clipRadius), 0.0, 1.0);
+#endif
+#ifdef ROUND_CLIP
+    fragment.a *= clamp(0.5 - distanceToBox(gl_FragCoord.xy - clipBox.xy, clipBox.zw, clipRadius), 0.0, 1.0);
+#endif
 }

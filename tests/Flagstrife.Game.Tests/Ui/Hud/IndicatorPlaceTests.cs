@@ -103,6 +103,29 @@ public sealed class IndicatorPlaceTests
         Assert.All(places, placed => Assert.InRange(placed.Place.Y, -Half.Y, Half.Y));
     }
 
+    /// <summary>
+    /// Team-mates far off near the top of the view, one behind the other: there is no room above the nearest's plate,
+    /// so the next one's name goes below it rather than onto it.
+    /// </summary>
+    [Fact]
+    public void PlatesWithNoRoomAboveMakeWayBelow()
+    {
+        List<Vector2> view = [];
+        var spots = new[] { new Vector2(0.1f, 0.68f), new Vector2(0.1f, 0.69f), new Vector2(0.11f, 0.68f) };
+
+        var places = spots.Select(spot => HUDNavigationSystem.Locate(spot, false, Half, [], view)).ToList();
+
+        Assert.All(places, placed => Assert.True(placed.IsInView));
+        Assert.Equal(spots[0] * Half, places[0].Place);
+        for (var i = 0; i < places.Count; i++)
+        for (var j = i + 1; j < places.Count; j++)
+        {
+            var (a, b) = (places[i].Place, places[j].Place);
+            Assert.True(MathF.Abs(a.X - b.X) >= 120f || MathF.Abs(a.Y - b.Y) >= 80f, $"{a} and {b}");
+        }
+        Assert.All(places, placed => Assert.True(placed.Place.Y - LabelDepth > SlotsTop, $"at {placed.Place}"));
+    }
+
     /// <summary>A canvas too large for a plate's height to change a place still places every plate, and at once.</summary>
     [Fact]
     public void PlatesOnAVastCanvasArePlacedAll()

@@ -52,10 +52,16 @@ public sealed partial class OnlineRoyaleScenario
         _falls.Clear();
         _phases.Clear();
         _spreads.Clear();
-        _lastSeen.Clear();
-        _seen.Clear();
+        ForgetTheField();
         _drifts.Clear();
         (_countWrongSince, _longestWrongCount) = (null, 0f);
+    }
+
+    /// <summary>Lets go of the bots that the field's counts saw, which would keep their match alive into the next.</summary>
+    private void ForgetTheField()
+    {
+        _lastSeen.Clear();
+        _seen.Clear();
     }
 
     /// <summary>A death reaches the HUD with the server's next count, within the same tick or the next review.</summary>

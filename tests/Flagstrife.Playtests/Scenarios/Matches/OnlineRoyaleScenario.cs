@@ -241,6 +241,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         // A bot held here would keep its whole match, and the next one would be measured beside it.
         (_bots, _opponent) = ([], null);
         _movedAt.Clear();
+        ForgetTheField();
         Pilot.Forget();
         AcceptRewardsUpTo("Start");
         Expect(!Online.InRoom);

@@ -40,21 +40,28 @@ public sealed class HudShortcuts : Script
     /// <summary>Steps through the explosives carried.</summary>
     public void NextThrowable()
     {
-        var picker = hud.explosionPickupUi;
-        List<int> carried =
-        [
-            .. Enumerable
-                .Range(ExplosionPickupUI.FirstExplosiveId, picker.explosiveButtons.Count)
-                .Where(id => ExplosionPickupUI.Carried(id) > 0),
-        ];
-        // Before the drop the same key takes a tomato.
-        if (carried.Count == 0 && hud.tamatoPickButton.SceneObject.ActiveInHierarchy)
+        var carried = CarriedExplosives();
+        if (TakesTomato(carried))
             Use(hud.tamatoPickButton);
         else if (carried.Count == 0)
             hud.CenterMsgEnable(Translations.Get(Constants.NoExplosivesAvailable));
         else if (!hud.gunStatus.IsLocked && After(carried, HeldWeaponId) is var next && next != HeldWeaponId)
-            picker.OnThrowExplosive(next);
+            hud.explosionPickupUi.OnThrowExplosive(next);
     }
+
+    /// <summary>Whether the throwable key takes a tomato now rather than an explosive.</summary>
+    public bool ThrowableKeyTakesTomato => TakesTomato(CarriedExplosives());
+
+    // Before the drop the same key takes a tomato, while no explosive is carried.
+    private bool TakesTomato(List<int> carried) =>
+        carried.Count == 0 && hud.tamatoPickButton.SceneObject.ActiveInHierarchy;
+
+    private List<int> CarriedExplosives() =>
+        [
+            .. Enumerable
+                .Range(ExplosionPickupUI.FirstExplosiveId, hud.explosionPickupUi.explosiveButtons.Count)
+                .Where(id => ExplosionPickupUI.Carried(id) > 0),
+        ];
 
     private static int HeldWeaponId =>
         InGamePlayUi.LocalPlayer?.weaponManager.currentWeaponId.weaponId ?? InGamePlayUi.NoWeapon;

@@ -147,26 +147,36 @@ public sealed class HUDNavigationSystem : Script
     }
 
     /// <summary>
-    /// Lifts a plate over its object to just above each plate that it would cover, until it covers none of those already put; the
-    /// names and distances of team-mates who stand together would otherwise run into one another.
+    /// Lifts a plate over its object to just above each plate that it would cover, until it covers none of those already
+    /// put; the names and distances of team-mates who stand together would otherwise run into one another. Where that
+    /// would take it past the top of the reach, as for team-mates far off on the horizon, it goes down below them instead.
     /// </summary>
     private static Vector2 AboveOthers(Vector2 place, Vector2 half, List<Vector2> viewPlaces)
     {
-        var top = half.Y * Reach.Y;
-        // Each lift passes a plate, so there are never more lifts than plates, even where a place so far off the
+        var placed =
+            Stacked(place, viewPlaces, PlateRoom.Y, half.Y * Reach.Y)
+            ?? Stacked(place, viewPlaces, -PlateRoom.Y, -half.Y * ReachBelow)
+            ?? place;
+        viewPlaces.Add(placed);
+        return placed;
+    }
+
+    /// <summary>
+    /// Moves a place a plate's height at a time past each plate that it covers, up or down by the sign of
+    /// <paramref name="step"/>, while it stays within <paramref name="limit"/>; null where it found no free place there.
+    /// </summary>
+    private static Vector2? Stacked(Vector2 place, List<Vector2> viewPlaces, float step, float limit)
+    {
+        // Each move passes a plate, so there are never more moves than plates, even where a place so far off the
         // screen is too large a number for a plate's height to change it.
         var candidate = place;
-        for (var lifts = 0; lifts <= viewPlaces.Count && candidate.Y <= top + 1f; lifts++)
+        for (var moves = 0; moves <= viewPlaces.Count && (candidate.Y - limit) * MathF.Sign(step) <= 1f; moves++)
         {
-            if (CoveredBy(candidate, viewPlaces, PlateRoom) is not { } below)
-            {
-                viewPlaces.Add(candidate);
+            if (CoveredBy(candidate, viewPlaces, PlateRoom) is not { } passed)
                 return candidate;
-            }
-            candidate.Y = below.Y + PlateRoom.Y;
+            candidate.Y = passed.Y + step;
         }
-        viewPlaces.Add(place);
-        return place;
+        return null;
     }
 
     /// <summary>
