@@ -1,5 +1,4 @@
 // Patches of one grid, raised by the height map.
-#define ShadowsAtVertices
 #include "common.glsl"
 
 uniform vec4 uTerrainOrigin; // w: metres between samples
@@ -32,7 +31,6 @@ void main() {
 #ifndef Rich
     vNormal.xyz = texelFetch(uSlopeMap, ivec2(at), 0).xyz * 2.0 - 1.0;
     vNormal.w = textureLod(uNoiseMap, (position.xz + eye.xz) * BroadScale, 1.0).r;
-    placeShadow(position, vNormal.xyz);
 #endif
 #endif
 }
