@@ -166,6 +166,33 @@ public sealed class ToyCarTests : EngineTest
             new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3), MathF.Round(value.Z, 3));
     }
 
+    /// <summary>
+    /// A car parked ahead of the spot at the player's side leaves the way there clear at knee height, but stands across
+    /// the way that a toy car would drive from it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.2f, 0f, new[] { 1.2f })]
+    [InlineData(1.2f, 0f, new[] { -1.2f })]
+    [InlineData(0f, 1.2f, new[] { 1.2f, -1.2f })]
+    public void It_comes_out_where_a_car_parked_ahead_of_the_players_side_leaves_it_room_to_drive_off(
+        float outX,
+        float outZ,
+        float[] carsAt
+    )
+    {
+        var player = new SceneObject("Player");
+        player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        foreach (var x in carsAt)
+            new SceneObject("Car") { Transform = { Position = new(x, 0.3f, 1.5f) } }.Add<BoxCollider>(box =>
+                box.Size = new(1.4f, 0.6f, 1f)
+            );
+        Step();
+
+        var (ground, facing) = ToyCarController.OutOfPocket(player.Transform);
+        Assert.Equal(new Vector3(outX, 0f, outZ), ground, (a, b) => Vector3.Distance(a, b) < 0.001f);
+        Assert.Equal(Vector3.UnitZ, facing * Vector3.UnitZ, (a, b) => Vector3.Distance(a, b) < 0.001f);
+    }
+
     /// <param name="withTwin">Online, as another player's toy car that this client does not own.</param>
     internal static ToyCarController Make(bool withTwin = false)
     {

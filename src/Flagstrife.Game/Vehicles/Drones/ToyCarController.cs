@@ -28,6 +28,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// <summary>How far from its player's feet a toy car comes out of the pocket: clear of him, within his reach.</summary>
     private const float OutOfPocketReach = 1.2f;
 
+    /// <summary>How far ahead of where a toy car comes out the way must be clear, for it to drive off.</summary>
+    private const float DriveOffRoom = 2f;
+
     /// <summary>Knee height, where a wall or a crate beside the player would stand in the toy car's way.</summary>
     private const float KneeHeight = 0.4f;
 
@@ -361,10 +364,11 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     }
 
     /// <summary>
-    /// Where a toy car comes out for a player, and the way it faces: at his side where nothing stands in the way, facing
-    /// his way, or else ahead of him or behind, facing away from him. Its camera follows far behind it, so at his
-    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
-    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
+    /// Where a toy car comes out for a player, and the way it faces: at his side where nothing stands in the way there
+    /// nor ahead of it, facing his way, or else ahead of him or behind, facing away from him. Its camera follows far
+    /// behind it, so at his side he stands beside it in the view, where ahead of him he would hide it. It drops from
+    /// above that ground, so out of his feet it would land on his head and stay there, and where a car stood it would
+    /// land on its roof.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -373,9 +377,19 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         var right = new Vector3(ahead.Z, 0f, -ahead.X);
         var knee = feet + Vector3.Up * KneeHeight;
         foreach (var way in (ReadOnlySpan<Vector3>)[right, -right, ahead, -ahead])
-            if (!Physics.Raycast(knee, way, out _, OutOfPocketReach * 1.5f, InTheWay, triggers: false))
-                return (feet + way * OutOfPocketReach, Quaternion.Look(way == -ahead ? way : ahead));
+        {
+            var facing = way == -ahead ? way : ahead;
+            // At his side it faces past the spot, not away from him: a car parked ahead of that spot would stop it.
+            if (
+                IsClear(knee, way, OutOfPocketReach * 1.5f)
+                && IsClear(knee + way * OutOfPocketReach, facing, DriveOffRoom)
+            )
+                return (feet + way * OutOfPocketReach, Quaternion.Look(facing));
+        }
         return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
+
+        static bool IsClear(Vector3 from, Vector3 way, float distance) =>
+            !Physics.Raycast(from, way, out _, distance, InTheWay, triggers: false);
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>
