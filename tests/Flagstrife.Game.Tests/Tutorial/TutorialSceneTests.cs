@@ -29,16 +29,18 @@ public sealed class TutorialSceneTests : EngineTest
         Assert.Equal(PlayerCommonDataHolder.Instance.playerCommonData.terrainFootStepNames, player.footsteps);
     }
 
-    [Fact]
-    public void The_results_call_the_match_offline_whatever_network_the_menu_chose()
+    [Theory]
+    [InlineData(Constants.OnlineNetworkId, "ONLINE")]
+    [InlineData(Constants.OfflineNetworkId, "OFFLINE")]
+    public void The_results_name_the_network_that_the_menu_chose(int network, string word)
     {
-        SettingsStore.SetInt(Constants.NetworkType, Constants.OnlineNetworkId);
+        SettingsStore.SetInt(Constants.NetworkType, network);
         Scene.Load(MapCatalogue.TutorialArsenal);
         StepSeconds(1.5f);
         var board = TutorialGamePlayManager.Instance!.tutorialPlayerSpawner.tutorialScoreboardScreen;
         board.SceneObject.SetActive(true);
         Assert.Equal(
-            $"{Translations.Get("OFFLINE")} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}",
+            $"{Translations.Get(word)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}",
             board.gamePlayInfoText.Value
         );
     }

@@ -37,21 +37,13 @@ public sealed class MatchScreensTests : EngineTest
     private static GameData Record => DataManager.Instance.Gamedata;
 
     [Fact]
-    public void TheSettingsBackArrowReturnsToTheOptionsThatOpenedThemAndOnlyThen()
+    public void TheSettingsOpenedFromTheOptionsGoBackToTheMatch()
     {
         var (options, settings) = (UiReferences.InGamePlayUi.optionMenuPanel!, UiReferences.SettingsPanel!);
         options.EnableInUi();
         options.OnSettingsButtonClicked();
         Assert.Equal((false, true), (options.IsLive, settings.IsLive));
 
-        settings.OnBackFromSettings();
-        Assert.Equal((true, false), (options.IsLive, settings.IsLive));
-
-        // Opened on their own, as the hub opens them, they go back to nothing else: nor does a second opening from
-        // the options that was closed some other way.
-        options.OnSettingsButtonClicked();
-        settings.DisableInUi();
-        settings.EnableInUi();
         settings.OnBackFromSettings();
         Assert.Equal((false, false), (options.IsLive, settings.IsLive));
     }

@@ -130,7 +130,7 @@ public sealed class ToyCarTests : EngineTest
     }
 
     [Fact]
-    public void It_comes_out_at_its_players_side_facing_his_way_or_else_ahead_or_behind_facing_away()
+    public void It_comes_out_at_its_players_side_or_else_ahead_or_behind_and_always_faces_his_way()
     {
         var player = new SceneObject("Player");
         player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
@@ -143,7 +143,7 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal((new Vector3(0f, 0f, 1.2f), Vector3.UnitZ), Out());
 
         Wall(new Vector3(0f, 0.5f, 1.2f));
-        Assert.Equal((new Vector3(0f, 0f, -1.2f), -Vector3.UnitZ), Out());
+        Assert.Equal((new Vector3(0f, 0f, -1.2f), Vector3.UnitZ), Out());
 
         static void SideWall(Vector3 at) =>
             new SceneObject("Wall") { Transform = { Position = at } }.Add<BoxCollider>(box =>

@@ -142,6 +142,13 @@ public sealed class RemoteSettingsFileTests : IDisposable
                 var title = titles[int.Parse(mission.Split(',')[1], CultureInfo.InvariantCulture)];
                 var qualifiers = mission.Split('@')[1].Split(';', StringSplitOptions.RemoveEmptyEntries).Length;
                 Assert.True(title.Count(mark => mark == '@') == qualifiers, $"\"{title}\" for {mission}");
+                // A place mission's title names its minutes, which are the last step's target.
+                var parts = mission.Split('@');
+                if (
+                    parts[0].Split(',')[2] == "9"
+                    && parts[1].Split(';').FirstOrDefault(q => q.StartsWith("7,")) is { } minutes
+                )
+                    Assert.Equal(minutes[2..], parts[2].Split(';')[^1].Split(',')[0]);
             }
         );
     }

@@ -131,9 +131,10 @@ public sealed class TutorialScoreboardScreen : Script
         profilePicture.Texture = UserProfileInfo.GuestPicture;
         profilePicture.Enabled = profilePicture.Texture is not null;
 
-        // The tutorial match never goes online, whichever network the menu has chosen for the matches after it.
+        // The results are staged as those of the matches to come, so they name the network that the menu has chosen.
+        var network = SettingsStore.GetInt(Constants.NetworkType) == Constants.OfflineNetworkId ? "OFFLINE" : "ONLINE";
         gamePlayInfoText.Value =
-            $"{Translations.Get("OFFLINE")} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
+            $"{Translations.Get(network)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}";
         finishesCount.Value = $"{Translations.Get("Finishes")} : 3";
         maruSinglePatiyu.playerNameText.Value = record.playerName;
         maruSinglePatiyu.rankText.Value = ": 3";

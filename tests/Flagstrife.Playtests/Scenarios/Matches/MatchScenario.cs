@@ -12,7 +12,6 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Movement;
 using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
@@ -38,26 +37,6 @@ public abstract partial class MatchScenario : Scenario
     protected static GameMap Map => MapCatalogue.Get(Scene.ActiveName);
 
     protected Autopilot Pilot { get; set; } = new();
-
-    protected static OptionMenuPanel OptionMenu => UiReferences.InGamePlayUi.optionMenuPanel!;
-
-    /// <summary>Opens the settings from the match's options, as a player does.</summary>
-    protected void OpenMatchSettings()
-    {
-        Press(Key.Escape);
-        Until(() => OptionMenu.IsLive, what: "the options");
-        Click(Translations.Get("settings.title"));
-        Until(() => UiReferences.SettingsPanel is { IsLive: true }, what: "the settings");
-    }
-
-    /// <summary>The back key leaves the settings for the options that opened them, and then the options for the match.</summary>
-    protected void LeaveMatchSettings()
-    {
-        Press(Key.Escape);
-        Until(() => OptionMenu.IsLive && UiReferences.SettingsPanel is not { IsLive: true }, what: "the options again");
-        Press(Key.Escape);
-        Until(() => !OptionMenu.IsLive, what: "the options to close");
-    }
 
     /// <summary>Lets the autopilot play until the condition holds, and fails after the limit in seconds.</summary>
     protected void PlayUntil(

@@ -220,9 +220,9 @@ public sealed class MenuScenario : MatchScenario
         Click("Español");
         Seconds(0.5f);
         Picture("es-settings-in-match");
-        // The back key brings the options that opened the settings back.
         Press(Key.Escape);
-        Until(() => OptionMenu.IsLive && UiReferences.SettingsPanel is not { IsLive: true }, what: "the options again");
+        Seconds(0.5f);
+        Press(Key.Escape);
         Visit(T("options.leave"), "es-options");
         Visit(T("shell.yes"), "es-leave");
         UntilScene(Constants.MainMenuSceneName);
@@ -244,7 +244,8 @@ public sealed class MenuScenario : MatchScenario
         var quickLook = InFirstPerson(DegreesForANudge);
 
         Step("Settings changed in the match apply at once");
-        OpenMatchSettings();
+        Press(Key.Escape);
+        Click("Settings");
         Click("Reset");
         Click("Camera");
         Click("Fixed");
@@ -255,7 +256,7 @@ public sealed class MenuScenario : MatchScenario
         Click("Weather");
         Seconds(0.5f);
         Picture("settings-in-match");
-        LeaveMatchSettings();
+        Press(Key.Escape);
         Seconds(1f);
         Assert.True(Sky.CloudCover > 0f && Sky.Wind > 0f);
         Assert.Equal(Color.White, Me.crosshairController.GlobalTintColor);

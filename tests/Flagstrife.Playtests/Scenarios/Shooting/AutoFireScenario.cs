@@ -64,11 +64,12 @@ public sealed class AutoFireScenario : ShootingScenario
 
     private void SwitchInSettings()
     {
-        OpenMatchSettings();
+        Press(Key.Escape);
+        Click("Settings");
         Click("AutoFire");
         Seconds(0.3f);
         Picture($"settings-{(Me.weaponManager.laserBeam.IsAutoFireOn ? "on" : "off")}");
-        LeaveMatchSettings();
+        Press(Key.Escape);
         Seconds(0.5f);
     }
 

@@ -67,19 +67,6 @@ public sealed class TutorialScenario : Scenario
         Click("Continue");
         Until(() => !OptionMenu.SceneObject.ActiveInHierarchy, what: "the options to close");
 
-        Step("The settings opened from the options go back to them by their back arrow");
-        Press(Key.Escape);
-        Until(() => OptionMenu.SceneObject.ActiveInHierarchy, what: "the options");
-        Click(Engine.Assets.Translations.Get("settings.title"));
-        Until(() => UiReferences.SettingsPanel is { IsLive: true }, what: "the settings");
-        Picture("match-settings");
-        Click("back");
-        Until(() => OptionMenu.SceneObject.ActiveInHierarchy, what: "the options again");
-        Expect(UiReferences.SettingsPanel is not { IsLive: true }, "the settings to have closed");
-        Picture("options-again");
-        Click("Continue");
-        Until(() => !OptionMenu.SceneObject.ActiveInHierarchy, what: "the options to close");
-
         Step("Leave match takes him to the menu, with the tutorial match still to play");
         Press(Key.Escape);
         Until(() => OptionMenu.SceneObject.ActiveInHierarchy, what: "the options");

@@ -28,8 +28,7 @@ public sealed class OptionMenuPanel : MenuPanel
     public void OnSettingsButtonClicked()
     {
         LogButton("Settings");
-        // Its back arrow comes back here, as it goes back to the hub in the lobby.
-        UiReferences.SettingsPanel?.EnableInUi(openedFrom: this);
+        UiReferences.SettingsPanel?.EnableInUi();
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(false);
         DisableInUi();
     }

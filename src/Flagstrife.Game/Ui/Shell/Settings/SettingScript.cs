@@ -66,24 +66,11 @@ public sealed partial class SettingScript : TabbedPanel
 
     private static PlayerManager? LocalPlayer => GameManager.Instance.OrNull()?.LocalPlayer.OrNull();
 
-    /// <summary>The screen that opened this one over itself, to which the back arrow returns; gone as this closes.</summary>
-    private MenuPanel? _openedFrom;
-
     public static string GetRegionName(string regionCode) => RegionNames[RegionIndex(regionCode)];
-
-    /// <summary>Opens the screen from another, which its back arrow and key bring back.</summary>
-    public void EnableInUi(MenuPanel openedFrom)
-    {
-        EnableInUi();
-        _openedFrom = openedFrom;
-    }
 
     public void OnBackFromSettings()
     {
-        var openedFrom = _openedFrom;
         DisableInUi();
-        if (openedFrom.Exists())
-            openedFrom.EnableInUi();
         UiReferences.PlayerBodyPartManager?.EnablePlayerObject(true);
         MainMenuManager.ShowWeapons(true);
         // The language may have changed.
@@ -156,7 +143,6 @@ public sealed partial class SettingScript : TabbedPanel
 
     protected override void OnDisable()
     {
-        _openedFrom = null;
         KeepSensitivities();
         DataManager.Instance.SetCloudRegion(RegionNames[regionSelectDropdown.Value]);
         DataManager.Instance.SaveGameData(compulsory: true);
