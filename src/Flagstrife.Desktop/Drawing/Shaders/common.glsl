@@ -29,7 +29,33 @@ uniform sampler2D uNoiseMap;
 passed float vClipDepth;
 #endif
 
+// With one cascade and plain shading, a shader that calls placeShadow at its vertices leaves the pixels only the
+// lookup: the cascade's transform is affine, so what they receive is exact but for the lift along the normal, which
+// follows the vertices' normals. The lift leans to the side that the sun lights, which a two-sided face shows at
+// its back: the other side takes no sun anyway.
+#if defined(ShadowsAtVertices) && defined(Shadowed) && defined(OneCascade) && !defined(Rich) && !defined(DepthOnly)
+#define ShadowAtVertex
+passed vec4 vShadowAt; // w: distance along the view
+#endif
+
+// The sky's and the ground's light on a matt surface. The sky is brighter on the sun's side, which keeps shaded faces
+// apart from one another.
+vec3 ambientOn(vec3 normal) {
+    float facing = dot(normal, sunDirection.xyz);
+    return mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (1.06 + 0.16 * facing + 0.07 * normal.z);
+}
+
 #ifdef Vertex
+#ifdef ShadowAtVertex
+void placeShadow(vec3 position, vec3 normal) {
+    float side = dot(normal, sunDirection.xyz) < 0.0 ? -1.0 : 1.0;
+    vec4 lifted = vec4(position + normal * (side * cascadeTexel.x * 1.4), 1.0);
+    vShadowAt = vec4((toShadow[0] * lifted).xyz, dot(position, viewForward.xyz));
+}
+#else
+void placeShadow(vec3 position, vec3 normal) {}
+#endif
+
 void emit(vec4 clip) {
 #ifdef OwnDepth
     vClipDepth = clip.z;

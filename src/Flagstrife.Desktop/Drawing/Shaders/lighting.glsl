@@ -10,9 +10,16 @@ float shadowTap(vec3 at, vec2 offset, float cascade) {
 float sunShare(vec3 position, vec3 normal) {
     float share = 1.0;
 #ifdef Shadowed
+#ifdef ShadowAtVertex
+    float depth = vShadowAt.w;
+#else
     float depth = dot(position, viewForward.xyz);
+#endif
     if (depth < cascadeReach.w) {
-#ifdef OneCascade
+#ifdef ShadowAtVertex
+        vec3 at = vShadowAt.xyz;
+        const float cascade = 0.0;
+#elif defined(OneCascade)
         vec3 at = (toShadow[0] * vec4(position + normal * cascadeTexel.x * 1.4, 1.0)).xyz;
         const float cascade = 0.0;
 #else
@@ -45,10 +52,7 @@ float sunShare(vec3 position, vec3 normal) {
 
 // The linear light that falls on a matt surface.
 vec3 lightOn(vec3 position, vec3 normal, float sun) {
-    float facing = dot(normal, sunDirection.xyz);
-    // The sky is brighter on the sun's side, which keeps shaded faces apart from one another.
-    vec3 light = mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (1.06 + 0.16 * facing + 0.07 * normal.z);
-    light += sunLight.rgb * (max(facing, 0.0) * sun);
+    vec3 light = ambientOn(normal) + sunLight.rgb * (max(dot(normal, sunDirection.xyz), 0.0) * sun);
 #if defined(Rich) && defined(PointLights)
     for (int i = 0; i < 4; i++) {
         if (float(i) < counts.x) {

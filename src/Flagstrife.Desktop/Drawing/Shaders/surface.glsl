@@ -1,4 +1,5 @@
 // Meshes and effect quads, in every kind of material.
+#define ShadowsAtVertices
 #include "common.glsl"
 
 uniform vec4 uColor;
@@ -14,6 +15,16 @@ centroid passed vec4 vColor;
 centroid passed vec4 vNormal; // w: fog thickness
 centroid passed vec4 vFinish; // gloss, glow, unused, grain
 centroid passed vec2 vUv;
+#endif
+
+// Plain matt shading lights the vertices, and the pixels add only the sun's share: the light of each side, and how
+// squarely that side faces the sun.
+#if defined(Colored) && !defined(DepthOnly) && !defined(Unlit) && !defined(Rich) && defined(Matt)
+#define LitAtVertices
+centroid passed vec4 vLight;
+#ifndef Quads
+centroid passed vec4 vBackLight;
+#endif
 #endif
 
 #ifdef Vertex
@@ -80,6 +91,13 @@ void main() {
 #endif
     emit(toClip * vec4(position, 1.0));
 #ifdef Colored
+    placeShadow(position, normal);
+#ifdef LitAtVertices
+    vLight = vec4(ambientOn(normal), dot(normal, sunDirection.xyz));
+#ifndef Quads
+    vBackLight = vec4(ambientOn(-normal), -vLight.w);
+#endif
+#endif
     vPosition = position;
     vNormal = vec4(normal, fogThickness(position) * uOptions.x);
 #ifdef Outline
@@ -123,7 +141,16 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
     albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.22 * vFinish.w;
 #endif
     float sun = sunShare(vPosition, normal);
+#ifdef LitAtVertices
+#ifdef Quads
+    vec4 lit = vLight;
+#else
+    vec4 lit = gl_FrontFacing ? vLight : vBackLight;
+#endif
+    vec3 linear = albedo * albedo * (lit.rgb + sunLight.rgb * (max(lit.w, 0.0) * sun));
+#else
     vec3 linear = albedo * albedo * lightOn(vPosition, normal, sun);
+#endif
 #ifndef Matt
     float gloss = vFinish.x;
     if (gloss > 0.0 && counts.z > 0.5) {
