@@ -143,7 +143,7 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal((new Vector3(0f, 0f, 1.2f), Vector3.UnitZ), Out());
 
         Wall(new Vector3(0f, 0.5f, 1.2f));
-        Assert.Equal((new Vector3(0f, 0f, -1.2f), Vector3.UnitZ), Out());
+        Assert.Equal((new Vector3(0f, 0f, -1.2f), -Vector3.UnitZ), Out());
 
         static void SideWall(Vector3 at) =>
             new SceneObject("Wall") { Transform = { Position = at } }.Add<BoxCollider>(box =>

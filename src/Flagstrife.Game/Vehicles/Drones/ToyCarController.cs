@@ -364,10 +364,10 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     }
 
     /// <summary>
-    /// Where a toy car comes out for a player, and the way it faces, which is always his: at his side where nothing
-    /// stands in the way there nor ahead of it, or else ahead of him or behind. Its camera follows far behind it, so at
-    /// his side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground,
-    /// so out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
+    /// Where a toy car comes out for a player, and the way it faces: his, at his side where nothing stands in the way
+    /// there nor ahead of it, or else ahead of him; behind him, facing away. Its camera follows far behind it, so at his
+    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
+    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -375,13 +375,16 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         ahead = ahead.LengthSquared() < 0.01f ? Vector3.UnitZ : Vector3.Normalize(ahead);
         var right = new Vector3(ahead.Z, 0f, -ahead.X);
         var knee = feet + Vector3.Up * KneeHeight;
-        // A car parked ahead of a spot would stop it at once.
         foreach (var way in (ReadOnlySpan<Vector3>)[right, -right, ahead, -ahead])
+        {
+            // Behind him it faces away, or it would drive into him; a car parked ahead of a spot would stop it at once.
+            var facing = way == -ahead ? way : ahead;
             if (
                 IsClear(knee, way, OutOfPocketReach * 1.5f)
-                && IsClear(knee + way * OutOfPocketReach, ahead, DriveOffRoom)
+                && IsClear(knee + way * OutOfPocketReach, facing, DriveOffRoom)
             )
-                return (feet + way * OutOfPocketReach, Quaternion.Look(ahead));
+                return (feet + way * OutOfPocketReach, Quaternion.Look(facing));
+        }
         return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
 
         static bool IsClear(Vector3 from, Vector3 way, float distance) =>
