@@ -166,7 +166,11 @@ internal sealed class CollectionJournal : EventListener
             var kind = Kind < Kinds.Length ? Kinds[Kind] : $"kind {Kind}";
             return $"Collection {Number} at {StartedAt:HH:mm:ss.fff}: generation {Generation}, {kind}, for {reason}; "
                 + $"suspending {(StartedAt - SuspendedAt).TotalMilliseconds:F1} ms, "
-                + $"collecting {(EndedAt - StartedAt).TotalMilliseconds:F1} ms, "
+                + (
+                    EndedAt > StartedAt
+                        ? $"collecting {(EndedAt - StartedAt).TotalMilliseconds:F1} ms, "
+                        : "collecting on in the background, "
+                )
                 + $"paused {(RestartedAt - SuspendedAt).TotalMilliseconds:F1} ms; "
                 + $"after it generations 0/1/2/large/pinned {Join(Sizes)} MB, promoted {Join(Promoted)} MB, "
                 + $"{Pinned} objects pinned";
