@@ -47,7 +47,7 @@ public sealed class FriendsScreens : UiKit
     {
         var ui = Box().Named("RoomFriends").Fill().Attach<PrivateRoomFriendListUi>();
         ui.friendInvitePrefab = InviteEntry();
-        ui.recentSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
+        ui.recentSmallListPanel = StripList().Hidden();
         // Clear of the match's buttons at the bottom left, and folded until asked for, so that the yard shows.
         Shared(
             ui,
@@ -129,7 +129,7 @@ public sealed class FriendsScreens : UiKit
         (ui.selectedTabColor, ui.tabColor) = (Theme.Accent with { A = 0.35f }, Theme.Control);
         ui.friendStatusPrefab = StatusEntry();
         ui.chatMessagePrefab = ChatRow();
-        ui.friendSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
+        ui.friendSmallListPanel = StripList();
 
         var body = Panel(
                 Row(
@@ -205,6 +205,12 @@ public sealed class FriendsScreens : UiKit
             chat.At(chatAt.Corner, chatAt.X + chatAt.Shift, chatAt.Y)
         );
     }
+
+    /// <summary>
+    /// A strip's row of friends takes what its icon, title and notes leave, so that the title stays whole; the room's
+    /// strip holds two, of which one shows at a time.
+    /// </summary>
+    private static ScrollView StripList() => ScrollRow(out _).Height(PictureSize + 6f).Grow();
 
     private static RawImage Portrait(float size = PictureSize) => TextureView().Size(size);
 
