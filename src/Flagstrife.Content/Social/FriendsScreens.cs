@@ -47,7 +47,7 @@ public sealed class FriendsScreens : UiKit
     {
         var ui = Box().Named("RoomFriends").Fill().Attach<PrivateRoomFriendListUi>();
         ui.friendInvitePrefab = InviteEntry();
-        ui.recentSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
+        ui.recentSmallListPanel = StripList().Hidden();
         // Clear of the match's buttons at the bottom left, and folded until asked for, so that the yard shows.
         Shared(
             ui,
@@ -129,18 +129,21 @@ public sealed class FriendsScreens : UiKit
         (ui.selectedTabColor, ui.tabColor) = (Theme.Accent with { A = 0.35f }, Theme.Control);
         ui.friendStatusPrefab = StatusEntry();
         ui.chatMessagePrefab = ChatRow();
-        ui.friendSmallListPanel = ScrollRow(out _).Height(PictureSize + 6f).Width(ListWidth - 150f);
+        ui.friendSmallListPanel = StripList();
 
         var body = Panel(
                 Row(
                         Icon("team", 22f),
                         Label("friends.title", 16f).Bold().Caps(),
-                        Space(4f),
-                        ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f),
-                        ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f),
                         Spacer(),
                         extra is Button ? extra : Space(0f),
                         IconButton("chevron-up", ui.OnPlayerListCloseButtonClicked, 34f).Named("CloseFriends")
+                    )
+                    .Gap(6f),
+                // The tabs have a row of their own: beside the title and the buttons they left it one letter.
+                Row(
+                        ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f).Grow(),
+                        ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f).Grow()
                     )
                     .Gap(6f),
                 Label("friends.connecting").Colored(Theme.Muted).As(out ui.bigConnectingPanel),
@@ -205,6 +208,12 @@ public sealed class FriendsScreens : UiKit
             chat.At(chatAt.Corner, chatAt.X + chatAt.Shift, chatAt.Y)
         );
     }
+
+    /// <summary>
+    /// A strip's row of friends takes what its icon, title and notes leave, so that the title stays whole; the room's
+    /// strip holds two, of which one shows at a time.
+    /// </summary>
+    private static ScrollView StripList() => ScrollRow(out _).Height(PictureSize + 6f).Grow();
 
     private static RawImage Portrait(float size = PictureSize) => TextureView().Size(size);
 

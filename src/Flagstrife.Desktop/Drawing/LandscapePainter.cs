@@ -9,9 +9,6 @@ namespace Flagstrife.Desktop.Drawing;
 /// <summary>Draws terrain, water and sky.</summary>
 internal sealed unsafe class LandscapePainter : IDisposable
 {
-    /// <summary>Pixels by which a coarse patch may stray from the true ground, at a detail distance scale of 1; shorter detail distances allow more.</summary>
-    private const float TolerancePixels = 1.5f;
-
     /// <summary>Cells along each side of the grid that water.glsl lays around the eye.</summary>
     private const int WaterCells = 16;
 
@@ -53,7 +50,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
     )
     {
         var depthOnly = features == ShaderFeatures.DepthOnly;
-        var tolerance = TolerancePixels / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
+        var tolerance = quality.TerrainTolerance / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
         foreach (var terrain in visible.Terrains)
         {
             if (depthOnly && !terrain.CastShadows)

@@ -83,6 +83,9 @@ internal sealed class MaterialBinder(GraphicsDevice device)
             features |= ShaderFeatures.Blended;
         if (material.Shading == Shading.Unlit)
             return features & ~(ShaderFeatures.Rich | ShaderFeatures.Shadowed) | ShaderFeatures.Unlit;
+        // Only matt shading lights the vertices, and only there does a side matter.
+        if (!material.DoubleSided && (features & (ShaderFeatures.Matt | ShaderFeatures.Rich)) == ShaderFeatures.Matt)
+            features |= ShaderFeatures.OneSided;
         return receivesShadows ? features : features & ~ShaderFeatures.Shadowed;
     }
 

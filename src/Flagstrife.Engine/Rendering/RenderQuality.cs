@@ -31,6 +31,7 @@ public sealed record RenderQuality
         ShadowMapSize = 1024,
         ShadowDistance = 35f,
         DistanceScale = 0.6f,
+        TerrainTolerance = 2.25f,
         RichShading = false,
         Anisotropic = false,
     };
@@ -52,6 +53,12 @@ public sealed record RenderQuality
 
     /// <summary>Multiplies the distances at which detail levels change.</summary>
     public float DistanceScale { get; init; } = 1f;
+
+    /// <summary>
+    /// Pixels by which the terrain may stray from the true ground at a <see cref="DistanceScale"/> of 1; a shorter
+    /// scale allows more, by its square.
+    /// </summary>
+    public float TerrainTolerance { get; init; } = 1.5f;
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;

@@ -35,6 +35,9 @@ internal enum ShaderFeatures
 
     /// <summary>Some vertex of the mesh sways in the wind; without it the vertex shader leaves out the sway.</summary>
     Swaying = 1 << 19,
+
+    /// <summary>Back faces are culled, so the shaders that light the vertices light only the front.</summary>
+    OneSided = 1 << 20,
 }
 
 /// <summary>The input locations that the shaders declare.</summary>

@@ -45,6 +45,16 @@ vec3 ambientOn(vec3 normal) {
     return mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (1.06 + 0.16 * facing + 0.07 * normal.z);
 }
 
+float fogAmount(float depth) {
+    return 1.0 - 1.0 / (1.0 + depth * (0.7 + depth * (0.7 + depth * 0.3)));
+}
+
+// Haze is warmer towards the sun.
+vec3 hazeColor(vec3 direction) {
+    float towardsSun = max(dot(direction, sunDirection.xyz), 0.0);
+    return fogColor.rgb + vec3(0.2, 0.09, -0.03) * sunLight.r * towardsSun * towardsSun;
+}
+
 #ifdef Vertex
 #ifdef ShadowAtVertex
 void placeShadow(vec3 position, vec3 normal) {
@@ -79,16 +89,6 @@ void emit(vec4 color) {
     gl_FragDepth = vClipDepth * gl_FragCoord.w;
 #endif
     fragment = color;
-}
-
-float fogAmount(float depth) {
-    return 1.0 - 1.0 / (1.0 + depth * (0.7 + depth * (0.7 + depth * 0.3)));
-}
-
-// Haze is warmer towards the sun.
-vec3 hazeColor(vec3 direction) {
-    float towardsSun = max(dot(direction, sunDirection.xyz), 0.0);
-    return fogColor.rgb + vec3(0.2, 0.09, -0.03) * sunLight.r * towardsSun * towardsSun;
 }
 
 vec3 skyColor(vec3 direction) {

@@ -10,19 +10,39 @@ uniform vec4 uPulse;    // animated emission; w: 1 when in use
 
 #if !defined(DepthOnly) || defined(Cutout)
 #define Colored
-passed vec3 vPosition;
-centroid passed vec4 vColor;
-centroid passed vec4 vNormal; // w: fog thickness
-centroid passed vec4 vFinish; // gloss, glow, unused, grain
-centroid passed vec2 vUv;
 #endif
 
 // Plain matt shading lights the vertices, and the pixels add only the sun's share: the light of each side, and how
 // squarely that side faces the sun.
 #if defined(Colored) && !defined(DepthOnly) && !defined(Unlit) && !defined(Rich) && defined(Matt)
 #define LitAtVertices
+// With the shadow's coordinates from the vertices too, the pixels need neither their place nor their normal, and
+// take the haze from the vertices as well: each value passed on costs every triangle, and each sum every pixel.
+#if defined(ShadowAtVertex) || !defined(Shadowed)
+#define HazeAtVertices
+#endif
+#endif
+
+#ifdef Colored
+centroid passed vec4 vColor;
+centroid passed vec2 vUv;
+#ifdef HazeAtVertices
+centroid passed vec4 vHaze; // haze colour, its share
+centroid passed float vGlow;
+#define Glow vGlow
+#else
+passed vec3 vPosition;
+centroid passed vec4 vNormal; // w: fog thickness
+centroid passed vec4 vFinish; // gloss, glow, unused, grain
+#define Glow vFinish.y
+#endif
+#endif
+
+#ifdef LitAtVertices
 centroid passed vec4 vLight;
-#ifndef Quads
+// Without back faces, no pixel takes the back's light.
+#if !defined(Quads) && !defined(OneSided)
+#define LitBehind
 centroid passed vec4 vBackLight;
 #endif
 #endif
@@ -94,18 +114,25 @@ void main() {
     placeShadow(position, normal);
 #ifdef LitAtVertices
     vLight = vec4(ambientOn(normal), dot(normal, sunDirection.xyz));
-#ifndef Quads
+#ifdef LitBehind
     vBackLight = vec4(ambientOn(-normal), -vLight.w);
 #endif
 #endif
+#ifdef HazeAtVertices
+    float range = length(position);
+    vec3 direction = mix(position / max(range, 1e-6), viewForward.xyz, viewForward.w);
+    vHaze = vec4(hazeColor(direction) * (1.0 - uOptions.y), fogAmount(range * fogThickness(position) * uOptions.x));
+    vGlow = aFinish.y;
+#else
     vPosition = position;
     vNormal = vec4(normal, fogThickness(position) * uOptions.x);
+    vFinish = vec4(min(aFinish.x + uEmission.w, 1.0), aFinish.yzw);
+#endif
 #ifdef Outline
     vColor = uColor;
 #else
     vColor = aColor * aTint * uColor;
 #endif
-    vFinish = vec4(min(aFinish.x + uEmission.w, 1.0), aFinish.yzw);
     vUv = aUv * uTiling.xy + uTiling.zw;
 #endif
 }
@@ -140,12 +167,16 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
     vec4 noise = texture(uNoiseMap, flattened * 0.16);
     albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.22 * vFinish.w;
 #endif
-    float sun = sunShare(vPosition, normal);
-#ifdef LitAtVertices
-#ifdef Quads
-    vec4 lit = vLight;
+#ifdef HazeAtVertices
+    float sun = sunShare(vec3(0.0), normal);
 #else
+    float sun = sunShare(vPosition, normal);
+#endif
+#ifdef LitAtVertices
+#ifdef LitBehind
     vec4 lit = gl_FrontFacing ? vLight : vBackLight;
+#else
+    vec4 lit = vLight;
 #endif
     vec3 linear = albedo * albedo * (lit.rgb + sunLight.rgb * (max(lit.w, 0.0) * sun));
 #else
@@ -188,12 +219,20 @@ void main() {
         discard;
 #endif
 #ifndef DepthOnly
+#ifdef HazeAtVertices
+    // Matt shading needs neither the way to the eye nor the normal.
+    vec3 direction = vec3(0.0);
+    vec3 normal = vec3(0.0, 1.0, 0.0);
+#else
     float range = length(vPosition);
     vec3 direction = mix(vPosition / range, viewForward.xyz, viewForward.w);
+#endif
 #ifndef Unlit
+#ifndef HazeAtVertices
     vec3 normal = normalize(vNormal.xyz);
 #ifndef Quads
     normal = gl_FrontFacing ? normal : -normal;
+#endif
 #endif
 #ifdef Bumped
     normal = bump(normal, uv, layer);
@@ -202,11 +241,15 @@ void main() {
 #ifdef FlipBook
     glow *= texture(uEmissionMap, (fract(uv * uFlipBookTiling.xy + uFlipBookTiling.zw) + uFlipBook.zw) * uFlipBook.xy).rgb;
 #endif
-    color.rgb = mix(shade(color.rgb, normal, direction), glow, vFinish.y);
+    color.rgb = mix(shade(color.rgb, normal, direction), glow, Glow);
 #endif
-    float haze = fogAmount(range * vNormal.w);
     // Added light fades into the fog; anything else takes its colour.
+#ifdef HazeAtVertices
+    color.rgb = mix(color.rgb + uEmission.rgb, vHaze.rgb, vHaze.w);
+#else
+    float haze = fogAmount(range * vNormal.w);
     color.rgb = mix(color.rgb + uEmission.rgb, hazeColor(direction) * (1.0 - uOptions.y), haze);
+#endif
 #ifdef Blended
     emit(vec4(color.rgb, 1.0 - uOptions.y) * color.a);
 #else
