@@ -32,6 +32,7 @@ public sealed record RenderQuality
         ShadowDistance = 35f,
         DistanceScale = 0.6f,
         TerrainTolerance = 2.25f,
+        CoarseShadows = true,
         RichShading = false,
         Anisotropic = false,
     };
@@ -59,6 +60,9 @@ public sealed record RenderQuality
     /// scale allows more, by its square.
     /// </summary>
     public float TerrainTolerance { get; init; } = 1.5f;
+
+    /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
+    public bool CoarseShadows { get; init; }
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;
