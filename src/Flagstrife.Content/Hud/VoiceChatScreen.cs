@@ -119,8 +119,9 @@ public sealed class VoiceChatScreen : UiKit
         // The message wheel's button shows and hides with the chat button.
         var messageButtons = Column(messageWheel, chatButton).Gap(WheelGap);
         ui.messageChatButton = messageButtons.SceneObject;
-        // From the key caps over the wheels' buttons to the bottom of the chat button below them.
-        HUDNavigationSystem.ChatButtonsAtLeft = (ButtonTop - ButtonSize - WheelGap - 10f, ButtonTop + ButtonSize);
+        // From the screen's top, where the team's list stands over the wheels' buttons, to the bottom of the chat button
+        // below them: an indicator held at the left edge up there would cover a team-mate's name.
+        HUDNavigationSystem.ChatButtonsAtLeft = (0f, ButtonTop + ButtonSize);
 
         canvas
             .With(

@@ -135,12 +135,15 @@ public sealed class FriendsScreens : UiKit
                 Row(
                         Icon("team", 22f),
                         Label("friends.title", 16f).Bold().Caps(),
-                        Space(4f),
-                        ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f),
-                        ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f),
                         Spacer(),
                         extra is Button ? extra : Space(0f),
                         IconButton("chevron-up", ui.OnPlayerListCloseButtonClicked, 34f).Named("CloseFriends")
+                    )
+                    .Gap(6f),
+                // The tabs have a row of their own: beside the title and the buttons they left it one letter.
+                Row(
+                        ui.allFriendButton = Button("friends.all", ui.AllFriendClicked).Height(34f).Grow(),
+                        ui.recentButton = Button("friends.recent", ui.RecentFriendClicked).Height(34f).Grow()
                     )
                     .Gap(6f),
                 Label("friends.connecting").Colored(Theme.Muted).As(out ui.bigConnectingPanel),

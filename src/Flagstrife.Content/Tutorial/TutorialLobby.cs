@@ -46,28 +46,38 @@ internal sealed class TutorialLobby : MenuKit
         copies = new()
         {
             ["startButton"] = Beside(Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start"))),
-            ["storeButton"] = Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store")),
+            ["storeButton"] = Beside(Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store"))),
             ["topBodyButton"] = Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops")),
-            ["clothSelectButton"] = ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store)),
-            ["rent15Day"] = Copy("Rent", "tutorial.lobby.rent", [0, 1], Named(clothes, "store.rent-short")),
+            ["clothSelectButton"] = Beside(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
+            ["rent15Day"] = Beside(Copy("Rent", "tutorial.lobby.rent", [0, 1], Named(clothes, "store.rent-short"))),
             ["rentItemPopup"] = Copy("RentYes", "tutorial.lobby.rent-yes", [0, 0], Named(clothes, "RentYes")),
-            ["backButton"] = Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back")),
-            ["inventoryButton"] = Copy("Inventory", "tutorial.lobby.inventory", [0], Named(hub, "menu.inventory")),
+            ["backButton"] = Beside(Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back"))),
+            ["inventoryButton"] = Beside(
+                Copy("Inventory", "tutorial.lobby.inventory", [0], Named(hub, "menu.inventory"))
+            ),
             ["inventoryTopBodyButton"] = Copy(
                 "InventoryTops",
                 "tutorial.lobby.tops",
                 [0, 0],
                 Named(wardrobe, "store.tops")
             ),
-            ["inventoryClothSelectButton"] = ClothList("InventoryCloth", "tutorial.lobby.wear", () => ListOf(Wardrobe)),
-            ["inventoryBackButton"] = Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back")),
-            ["missionButton"] = Badged(Copy("Missions", "tutorial.lobby.missions", [0], Named(hub, "Missions"))),
+            ["inventoryClothSelectButton"] = Beside(
+                ClothList("InventoryCloth", "tutorial.lobby.wear", () => ListOf(Wardrobe))
+            ),
+            ["inventoryBackButton"] = Beside(
+                Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back"))
+            ),
+            ["missionButton"] = Beside(
+                Badged(Copy("Missions", "tutorial.lobby.missions", [0], Named(hub, "Missions")))
+            ),
             ["missionClaimButton"] = Copy("Claim", "tutorial.lobby.claim", [0, 0, 0, 0, 0], FirstClaim),
-            ["missionBackButton"] = Copy(
-                "MissionsBack",
-                "tutorial.lobby.back",
-                [0],
-                Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
+            ["missionBackButton"] = Beside(
+                Copy(
+                    "MissionsBack",
+                    "tutorial.lobby.back",
+                    [0],
+                    Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
+                )
             ),
             ["modeselectButton"] = Copy("Mode", "tutorial.lobby.mode", [0], Named(hub, "Mode")),
             ["modeStartButton"] = Beside(
@@ -231,7 +241,8 @@ internal sealed class TutorialLobby : MenuKit
 
     /// <summary>
     /// Stands the copy's hint beside its control: the start buttons of the menu and of the modes have Play Offline right
-    /// above them.
+    /// above them, the hub's store, inventory and missions buttons stand in one column, the clothes in a grid and the two
+    /// rents one over the other, so that an arrow from below would point at the next one down.
     /// </summary>
     private static RectTransform Beside(RectTransform copy)
     {

@@ -98,6 +98,7 @@ public sealed class FaceBookLoginPanel : MenuPanel
             return;
         login.LogOut();
         DataManager.Instance.ClearFullFacebookData();
+        UiReferences.FriendListStatusPanel?.AwaitNextSignIn();
         MenuChoice.IsOffline = false;
         UiReferences.ProfilePanel?.DisableInUi();
         EnableInUi();

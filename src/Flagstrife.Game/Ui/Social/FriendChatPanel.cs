@@ -95,6 +95,9 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     private int _showMsgCoroutineHandle;
     private int _reconnectCall;
     private bool _isWanted;
+
+    /// <summary>A connect found no one signed in: the next sign-in connects, even with a client left from before.</summary>
+    private bool _awaitingSignIn;
     private Sprite? _msgBgSprite;
 
     /// <summary>The pool of this panel's entries and chat rows.</summary>
@@ -122,9 +125,11 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         _isWanted = true;
         ShowConnecting(true);
         userName = ChatUserId;
-        if (Backend.Client is not { AccessToken: not null } backend || userName == "")
+        _awaitingSignIn = Backend.Client is not { AccessToken: not null } || userName == "";
+        if (_awaitingSignIn)
             return;
 
+        var backend = Backend.Client!;
         _chatClient ??= new ChatClient(backend.Address, () => backend.AccessToken, this);
         _chatClient.Connect(userName);
         myFriends.Clear();
@@ -302,7 +307,12 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     {
         while (true)
         {
-            if (_isWanted && _chatClient is null && Backend.Client?.AccessToken is not null && ChatUserId != "")
+            if (
+                _isWanted
+                && (_chatClient is null || _awaitingSignIn)
+                && Backend.Client?.AccessToken is not null
+                && ChatUserId != ""
+            )
                 Connect();
             _chatClient?.Service();
             yield return Wait.Frame;

@@ -96,6 +96,17 @@ public sealed class FriendListStatusPanel : FriendChatPanel
         chatDisconnected = true;
     }
 
+    /// <summary>
+    /// A sign-out ends the connection under the account that left, and the next sign-in, as another account or as a
+    /// guest, connects anew under its own.
+    /// </summary>
+    public void AwaitNextSignIn()
+    {
+        OnGlobalChatPanelClose();
+        CleanUp();
+        Connect();
+    }
+
     public override void SetFullDetailFriendList()
     {
         ClearAllPrefabs();

@@ -34,6 +34,8 @@ public sealed class IndicatorPlaceTests
     [Fact]
     public void TeamMatesBehindThePlayerTakePlacesOfTheirOwnAlongTheEdge()
     {
+        // With the whole edge free: a match built earlier in this process leaves its HUD's band set.
+        HUDNavigationSystem.ChatButtonsAtLeft = default;
         List<Vector2> edge = [];
 
         var places = Enumerable

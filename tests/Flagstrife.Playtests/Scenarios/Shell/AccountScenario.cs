@@ -5,6 +5,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Social;
 using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Shell;
@@ -51,6 +52,9 @@ public sealed class AccountScenario : Scenario
         Click("Español");
         Press(Key.Escape);
         Settle("hub-spanish");
+        var friends = UiReferences.FriendListStatusPanel!;
+        Until(() => !friends.chatDisconnected, 30f, what: "the chat connected for the account");
+        var accountsChatId = friends.userName;
         Click("Profile");
         Settle("profile");
         Click(Translations.Get("shell.sign-out"));
@@ -59,6 +63,14 @@ public sealed class AccountScenario : Scenario
         Click(Translations.Get("login.guest"));
         PointOf("Start");
         Assert.Equal("", DataManager.Instance.playerFaceBookUserId);
+
+        Step("The chat leaves with the account, and comes back as the guest");
+        Until(
+            () => !friends.chatDisconnected && friends.userName == FriendChatPanel.ChatUserId,
+            30f,
+            what: "the chat connected as the guest"
+        );
+        Assert.NotEqual(accountsChatId, friends.userName);
         Assert.Empty(Translations.Misses);
     }
 

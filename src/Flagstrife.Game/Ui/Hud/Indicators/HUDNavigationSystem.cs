@@ -29,8 +29,8 @@ public sealed class HUDNavigationSystem : Script
     private static readonly Vector2 PlateRoom = new(120f, 80f);
 
     /// <summary>
-    /// The stretch of the left edge, measured down from the screen's top, where the chat's buttons stand: indicators
-    /// held at that edge keep out of it, so that neither covers the other.
+    /// The stretch of the left edge, measured down from the screen's top, where the team's list and the chat's buttons
+    /// stand: indicators held at that edge keep out of it, so that neither covers the other.
     /// </summary>
     public static (float Top, float Bottom) ChatButtonsAtLeft { get; set; }
 

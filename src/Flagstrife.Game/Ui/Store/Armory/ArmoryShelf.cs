@@ -188,6 +188,7 @@ public sealed class ArmoryShelf : Script
             _canChangeWeapon = true;
             DropModel();
             _currentWeapon = Resources.Load<Template>(Constants.WeaponPrefab + weaponId)?.Spawn(stand);
+            FitAtRest();
             _currentWeapon?.Transform.LocalAngles = _lastRotation;
             WeaponClassInformationSet();
             foreach (var button in weaponButtons)
@@ -259,6 +260,15 @@ public sealed class ArmoryShelf : Script
             return;
         UiReferences.LoaderManager?.LoaderEnableInUi(stand.Position, SpinnerOffset);
         loader.LoadSkin(new WeaponInstance(SelectedWeaponId, SelectedSkin));
+    }
+
+    /// <summary>Fits the new model to the stage as it lies at rest, across it, whichever way it was last turned.</summary>
+    private void FitAtRest()
+    {
+        if (_currentWeapon?.Get<WeaponLoader>() is not { } loader)
+            return;
+        _currentWeapon.Transform.LocalAngles = RestingTurn;
+        StandFit.Fit(_currentWeapon, stand, loader.meshRenderers);
     }
 
     private void WeaponClassInformationSet()

@@ -34,6 +34,7 @@ public sealed class WeaponPreview(Transform stand) : ItemPreview
         (placed.LocalPosition, placed.LocalAngles) = (placed.LocalPosition with { X = 0f }, RestingTurn);
         if (_model.Get<WeaponLoader>() is not { meshRenderers.Count: > 0 } loader)
             return;
+        StandFit.Fit(_model, stand, loader.meshRenderers);
         UiReferences.LoaderManager.OrNull()?.LoaderEnableInUi(stand.Position, SpinnerOffset);
         loader.LoadSkin(
             new WeaponInstance(
