@@ -31,6 +31,7 @@ public sealed record RenderQuality
         ShadowMapSize = 1024,
         ShadowDistance = 35f,
         DistanceScale = 0.6f,
+        BodyDistanceScale = 0.7f,
         TerrainTolerance = 2.25f,
         CoarseShadows = true,
         RichShading = false,
@@ -54,6 +55,9 @@ public sealed record RenderQuality
 
     /// <summary>Multiplies the distances at which detail levels change.</summary>
     public float DistanceScale { get; init; } = 1f;
+
+    /// <summary>Multiplies, with <see cref="DistanceScale"/>, the distances at which people's bodies change detail.</summary>
+    public float BodyDistanceScale { get; init; } = 1f;
 
     /// <summary>
     /// Pixels by which the terrain may stray from the true ground at a <see cref="DistanceScale"/> of 1; a shorter
