@@ -10,6 +10,10 @@ public sealed class RecordTypes
     private readonly Dictionary<Type, Action<object, WireWriter>> _writers = [];
     private readonly Dictionary<byte, Func<byte[], object>> _openers = [];
     private readonly Dictionary<byte, Func<ReadOnlySpan<byte>, object>> _inPlace = [];
+    private readonly Dictionary<byte, Func<ReadOnlySpan<byte>, bool>> _checks = [];
+    private readonly Dictionary<byte, Delegate> _typedInPlace = [];
+    private readonly Dictionary<byte, Func<ReadOnlySpan<byte>, WireWriter, bool>> _rewriters = [];
+    private readonly Dictionary<Type, Delegate> _typedWriters = [];
 
     /// <summary>Fills all of a record's bytes.</summary>
     public delegate void Filler<in T>(T record, Span<byte> bytes);
@@ -43,13 +47,42 @@ public sealed class RecordTypes
             bytes => deserialize(bytes)
         );
         _inPlace[code] = bytes => deserialize(bytes);
-        _writers[typeof(T)] = (record, to) =>
+        _typedInPlace[code] = deserialize;
+        _checks[code] = bytes =>
+        {
+            try
+            {
+                deserialize(bytes);
+                return true;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        };
+        Action<T, WireWriter> write = (record, to) =>
         {
             var bytes = to.Byte(code).Count(size).Reserve(size);
             bytes.Clear();
-            fill((T)record, bytes);
+            fill(record, bytes);
+        };
+        _writers[typeof(T)] = (record, to) => write((T)record, to);
+        _typedWriters[typeof(T)] = write;
+        _rewriters[code] = (bytes, to) =>
+        {
+            if (_typedWriters.GetValueOrDefault(typeof(T)) is not Action<T, WireWriter> writeType)
+                return false;
+            writeType(deserialize(bytes), to);
+            return true;
         };
     }
+
+    /// <summary>
+    /// Writes a record of a fixed size that arrived as these bytes, and opens, as <see cref="TryWrite"/> writes it
+    /// opened, without boxing it. False if it has no such form.
+    /// </summary>
+    internal bool TryRewrite(byte code, ReadOnlySpan<byte> bytes, WireWriter to) =>
+        _rewriters.TryGetValue(code, out var rewrite) && rewrite(bytes, to);
 
     /// <summary>False unless the value is a record of a fixed size, which it then writes as its packed form.</summary>
     internal bool TryWrite(object value, WireWriter to)
@@ -80,6 +113,29 @@ public sealed class RecordTypes
         }
     }
 
+    /// <summary>Whether <see cref="TryOpen(byte, ReadOnlySpan{byte}, out object?)"/> would open the record, unboxed.</summary>
+    internal bool Opens(byte code, ReadOnlySpan<byte> bytes) =>
+        _checks.TryGetValue(code, out var check) && check(bytes);
+
+    /// <summary>
+    /// Opens a record of a fixed size as a <typeparamref name="T"/>, unboxed. False unless that is its type and it opens.
+    /// </summary>
+    internal bool TryOpen<T>(byte code, ReadOnlySpan<byte> bytes, out T record)
+    {
+        record = default!;
+        if (_typedInPlace.GetValueOrDefault(code) is not Opener<T> open)
+            return false;
+        try
+        {
+            record = open(bytes);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Null unless the value is a registered record.</summary>
     internal PackedRecord? Pack(object value) => _packers.GetValueOrDefault(value.GetType())?.Invoke(value);
 
@@ -87,17 +143,21 @@ public sealed class RecordTypes
     internal void OpenAll(object?[] values)
     {
         for (var i = 0; i < values.Length; i++)
+            Open(ref values[i]);
+    }
+
+    /// <summary>Replaces a packed record of a registered type by the record itself.</summary>
+    internal void Open(ref object? value)
+    {
+        if (value is not PackedRecord packed || !_openers.TryGetValue(packed.Code, out var open))
+            return;
+        try
         {
-            if (values[i] is not PackedRecord packed || !_openers.TryGetValue(packed.Code, out var open))
-                continue;
-            try
-            {
-                values[i] = open(packed.Bytes);
-            }
-            catch (Exception failure) when (failure is not WireFormatException)
-            {
-                throw new WireFormatException($"Record {packed.Code} is unreadable: {failure.Message}", failure);
-            }
+            value = open(packed.Bytes);
+        }
+        catch (Exception failure) when (failure is not WireFormatException)
+        {
+            throw new WireFormatException($"Record {packed.Code} is unreadable: {failure.Message}", failure);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Flagstrife.Protocol.Wire;
 /// Writes a value behind a one-byte tag, so that it arrives with the very type it was sent with. An enumeration
 /// arrives as an int.
 /// </summary>
-internal static class ValueCodec
+internal static partial class ValueCodec
 {
     private const int MaxDepth = 4;
 

@@ -1,10 +1,21 @@
 namespace Flagstrife.Protocol.Wire;
 
 /// <summary>The arguments of a call, or the values of one stream update, as a peer sent them.</summary>
-public readonly struct ValueList(object?[] values)
+public readonly struct ValueList
 {
-    public int Count => values.Length;
-    public ReadOnlySpan<object?> All => values;
+    private readonly object?[]? _values;
+    private readonly ValueSlots? _slots;
+    private readonly int _version;
+
+    public ValueList(object?[] values) => _values = values;
+
+    /// <summary>The values that the slots hold now: reading them after the slots are refilled throws.</summary>
+    internal ValueList(ValueSlots slots) => (_slots, _version) = (slots, slots.Version);
+
+    public int Count => Slots?.Count ?? _values?.Length ?? 0;
+
+    /// <summary>Every value, boxed: for values read into slots this copies them.</summary>
+    public ReadOnlySpan<object?> All => Slots?.BoxAll() ?? _values;
 
     /// <summary>Read every value before applying any, so that a mistyped message changes nothing.</summary>
     /// <exception cref="WireFormatException">The value is missing or of another type.</exception>
@@ -13,10 +24,21 @@ public readonly struct ValueList(object?[] values)
 
     public bool TryGet<T>(int index, out T value)
     {
-        var found = index < values.Length ? values[index] : null;
+        if (Slots is { } slots)
+            return slots.TryGet(index, out value);
+        var found = _values is { } values && index < values.Length ? values[index] : null;
         if (typeof(T).IsEnum && found is int number)
             found = Enum.ToObject(typeof(T), number) is var member && Enum.IsDefined(typeof(T), member) ? member : null;
         value = found is T typed ? typed : default!;
         return found is T;
+    }
+
+    private ValueSlots? Slots
+    {
+        get
+        {
+            _slots?.Check(_version);
+            return _slots;
+        }
     }
 }

@@ -16,6 +16,12 @@ internal sealed partial class HostedRoom
     /// <summary>The voice group that every member may speak to and hear.</summary>
     private const byte EveryoneGroup = 255;
 
+    /// <summary>
+    /// Calls that clients' calls are read into, lent to the match while it handles one, so that reading a call makes
+    /// no garbage. There is one unless a handler's work reads another call.
+    /// </summary>
+    private readonly Stack<RemoteCall> _lendable = [];
+
     public void Receive(RoomPeer peer, RoomPlayer sender, RoomMessage kind, ref WireReader message)
     {
         var isMaster = sender.ActorNumber == State.MasterActor;
@@ -158,7 +164,30 @@ internal sealed partial class HostedRoom
     {
         var to = Recipients.Read(ref message);
         var bytes = message.Rest;
-        var call = ReadCall(ref message, sender.ActorNumber, peer.Batches, Records);
+        var call = _lendable.TryPop(out var free) ? free : RemoteCall.ForLending();
+        try
+        {
+            call.Lend(ref message, sender.ActorNumber, peer.Batches, Records);
+            Pass(peer, sender, isMaster, call, bytes, to);
+        }
+        finally
+        {
+            call.Return();
+            _lendable.Push(call);
+        }
+    }
+
+    /// <summary>Passes a client's call on to those it may reach, the match among them.</summary>
+    /// <param name="bytes">The call as it came.</param>
+    private void Pass(
+        RoomPeer peer,
+        RoomPlayer sender,
+        bool isMaster,
+        RemoteCall call,
+        ReadOnlySpan<byte> bytes,
+        Recipients to
+    )
+    {
         var rule = CallRules.Find(call.Script, call.Method);
         if (!isMaster && rule?.Allows(call, sender, State) != true)
         {
@@ -191,18 +220,10 @@ internal sealed partial class HostedRoom
     /// <summary>
     /// A client's call as <see cref="RemoteCall.Read"/> reads it, but with the match's records of a fixed size, such
     /// as a shot's, opened where they lie rather than copied out to be opened later. One that does not open stays
-    /// packed, and fails where the call is opened, as it would have.
+    /// packed, and fails where the call is opened, as it would have. The call is read into one of its own.
     /// </summary>
-    internal static RemoteCall ReadCall(ref WireReader message, int sender, long batch, RecordTypes? records)
-    {
-        var group = message.Byte();
-        return new(message.Count(), (RpcScript)message.Byte(), message.Byte(), message.Values(records: records))
-        {
-            Group = group,
-            Sender = sender,
-            Batch = batch,
-        };
-    }
+    internal static RemoteCall ReadCall(ref WireReader message, int sender, long batch, RecordTypes? records) =>
+        RemoteCall.ForLending().Lend(ref message, sender, batch, records);
 
     private void ReceiveProperties(
         RoomPeer peer,

@@ -17,7 +17,11 @@ public class RoomMaster
     /// <summary>Advances the match by <see cref="StepSeconds"/>.</summary>
     public virtual void Step() { }
 
-    /// <summary>A client's call that has passed <see cref="CallRules"/> and has the master among its recipients.</summary>
+    /// <summary>
+    /// A client's call that has passed <see cref="CallRules"/> and has the master among its recipients. It is lent for
+    /// the time of this call only, and read into again for the next: keep what must outlive it with
+    /// <see cref="RemoteCall.Keep"/>.
+    /// </summary>
     public virtual void OnCall(RemoteCall call) { }
 
     /// <summary>An update from the view's owner, which the service has already passed on.</summary>

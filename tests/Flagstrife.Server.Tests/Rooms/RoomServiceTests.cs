@@ -672,7 +672,7 @@ public sealed class RoomServiceTests : IDisposable
 
         public override void OnCall(RemoteCall call)
         {
-            Calls.Add(call);
+            Calls.Add(call.Keep());
             Hear?.Invoke(call);
         }
 

@@ -111,6 +111,7 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
     {
         using var server = new TrialServer(isHandStepped: false, seed: 1, roomThreads);
         TickRecorder? recorder = null;
+        CollectionJournal? journal = null;
         Console.WriteLine($"port {server.Rooms.Port}");
         while (Console.ReadLine() is { } line)
         {
@@ -121,7 +122,7 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
                     : "",
                 ["register", var user, var room] => $"{server.Register(user, TrialRoom.RegistrationOf(room))}",
                 ["measure"] when recorder is null => Measure(),
-                ["stop"] when recorder is not null => recorder.Stop(server.Errors).ToJson(),
+                ["stop"] when recorder is not null => Stop(recorder),
                 _ => throw new InvalidDataException($"Cannot understand \"{line}\"."),
             };
             Console.WriteLine(answer);
@@ -131,7 +132,17 @@ internal sealed class ServerProcess : IRoomServer, IDisposable
         string Measure()
         {
             recorder = TickRecorder.Start(server.Rooms);
+            journal = new CollectionJournal(recorder.ThreadName);
             return "measuring";
+        }
+
+        string Stop(TickRecorder measured)
+        {
+            var figures = measured.Stop(server.Errors).ToJson();
+            if (journal?.Report() is { Length: > 0 } collections)
+                Console.Error.WriteLine(collections);
+            journal?.Dispose();
+            return figures;
         }
     }
 

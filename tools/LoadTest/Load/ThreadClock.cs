@@ -15,6 +15,9 @@ internal static partial class ThreadClock
         return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
     }
 
+    /// <summary>The system's id of the calling thread, as the runtime's events name it; 0 where it cannot be read.</summary>
+    public static long ThreadId() => OperatingSystem.IsLinux() ? gettid() : 0;
+
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec
     {
@@ -24,4 +27,7 @@ internal static partial class ThreadClock
 
     [LibraryImport("libc", SetLastError = false)]
     private static partial int clock_gettime(int clock, out TimeSpec time);
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static partial int gettid();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Flagstrife.Server.Rooms;
 
@@ -16,6 +17,7 @@ internal sealed class TickRecorder
     private readonly Lock _gate = new();
     private readonly Moment[] _moments = new Moment[MaxTicks];
     private readonly (int[] Collections, TimeSpan Pause) _before;
+    private readonly ConcurrentDictionary<long, int> _shardThreads = new();
     private int _count;
 
     /// <param name="rooms">Whose ticks it notes; without, only those handed to <see cref="Take"/>.</param>
@@ -28,6 +30,10 @@ internal sealed class TickRecorder
     }
 
     public static TickRecorder Start(RoomService rooms) => new(rooms);
+
+    /// <summary>"room thread N" for the system's id of shard N's thread, once it has ticked.</summary>
+    public string? ThreadName(long systemId) =>
+        _shardThreads.TryGetValue(systemId, out var shard) ? $"room thread {shard}" : null;
 
     public ServerFigures Stop(int errors)
     {
@@ -110,6 +116,8 @@ internal sealed class TickRecorder
     /// <summary>Raised on each shard's room thread, which does all of the work for its rooms.</summary>
     internal void Take(TickReport tick)
     {
+        if (_count < RoomMaster.StepsPerSecond)
+            _shardThreads.TryAdd(ThreadClock.ThreadId(), tick.Shard);
         var moment = new Moment(
             tick,
             Stopwatch.GetTimestamp(),

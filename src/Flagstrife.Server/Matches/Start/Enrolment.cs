@@ -43,10 +43,17 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
         if (!call.IsLasting() || match.Roster.Find(call.ViewId) is not { } player)
             return;
         var looks = player.Looks;
+        RemoteCall? replaced = null;
         for (var i = looks.Count - 1; i >= 0; i--)
+        {
             if (call.Replaces(looks[i]))
+            {
+                replaced ??= looks[i];
                 looks.RemoveAt(i);
-        looks.Add(call);
+            }
+        }
+        // The call that it replaces keeps it, so that a player's looks make no garbage as they change.
+        looks.Add(call.Keep(replaced));
     }
 
     private void Enrol(SpawnOrder order, RoomPlayer host)
