@@ -6,6 +6,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Hud.Aiming;
 using Flagstrife.Game.Ui.Hud.Feedback;
+using Flagstrife.Game.Ui.Hud.Indicators;
 
 namespace Flagstrife.Content.Hud;
 
@@ -33,6 +34,8 @@ internal sealed class FeedbackPanel : UiKit
     {
         Blood(out parts.Hub.bloodSplatEffect).Mount(parts.Root.Transform);
         parts.Common.With(parts.Hub.deadInformationPanel = Feed().At(Align.TopRight, HudScreen.Edge, FeedTop));
+        // An indicator of a team-mate held at the right edge keeps below the minimap and the countdown over the feed.
+        HUDNavigationSystem.MapAtRight = (0f, FeedTop);
         // Left of the two columns of vehicle buttons.
         parts.Hub.deadInformationPanel.asideOfVehicleControls = ActionsPanel.Step + ActionsPanel.Size + NearbyGap;
 

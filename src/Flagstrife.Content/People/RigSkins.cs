@@ -9,7 +9,10 @@ namespace Flagstrife.Content.People;
 /// <summary>Puts skin on a <see cref="HumanRig"/>.</summary>
 public static class RigSkins
 {
-    /// <summary>The share of the view's height below which the plain distant body is drawn.</summary>
+    /// <summary>
+    /// The share of the view's height below which the plain distant body is drawn: with a field of view of 60 degrees,
+    /// some 71 m away on High, 57 m on Medium and 30 m on Low, where a person is about 28 of the scene's 540 rows tall.
+    /// </summary>
     private const float DistantScreenShare = 0.022f;
 
     public static DefaultBonePosition RecordRestPose(this HumanRig rig) =>
@@ -46,7 +49,7 @@ public static class RigSkins
         builder.fakeSkinnedMeshRenderer = rig.AddSkin("UnseenBody", mesh);
         builder.fakeSkinnedMeshRenderer.Enabled = builder.fakeSkinnedMeshRenderer.CastShadows = false;
         builder.lodGroup = rig
-            .Model.Add<DetailGroup>(group => group.Size = HumanRig.Height)
+            .Model.Add<DetailGroup>(group => (group.Size, group.IsBody) = (HumanRig.Height, true))
             .AddLevel(DistantScreenShare, builder.skinnedMeshRenderer)
             .AddLevel(0f, distant);
     }

@@ -147,7 +147,7 @@ public static class StreamingWiring
         var loader = site.Add<PrefabLoadBehaviour>();
         (loader.Reference, loader.parent) = (key, site.Transform);
         var unit = site.Add<AssetLoadSystem>();
-        unit.proxyObject = AddShell(parent, building).SceneObject;
+        (unit.proxyObject, unit.proxyCastsShadow) = (AddShell(parent, building).SceneObject, true);
         unit.AllLoads =
         [
             new LOAD
@@ -172,8 +172,11 @@ public static class StreamingWiring
                 $"{index}",
                 () => new MeshAsset { mesh = BlueprintMeshes.Of(building.Blueprint).Near }
             );
-            streamer.meshRenderers.Add(AddSite(streamer.Transform, building).Add<MeshRenderer>());
-            streamer.bakeBoxes.Add(AddShell(streamer.Transform, building));
+            var shell = AddShell(streamer.Transform, building);
+            streamer.meshRenderers.Add(
+                AddSite(streamer.Transform, building).Add<MeshRenderer>(near => near.ShadowStandIn = shell)
+            );
+            streamer.bakeBoxes.Add(shell);
         }
     }
 

@@ -73,6 +73,10 @@ internal sealed class CameraPainter : IDisposable
         buffer.Confine(camera.Viewport);
 
         _materials.Begin(features, quality);
+        _meshes.ThinnestOutline =
+            quality.AntiAliasing == AntiAliasing.Off
+                ? 0.5f * ViewConstants.MetresPerPixel(camera, buffer.Height * camera.Viewport.Height)
+                : 0f;
         _meshes.DrawSolid(_visible, VisibleSet.InView);
         _device.HandOver();
         DrawCosts.Enter(DrawPass.Terrain);

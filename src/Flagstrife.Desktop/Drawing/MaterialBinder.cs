@@ -68,7 +68,11 @@ internal sealed class MaterialBinder(GraphicsDevice device)
         if (material.Shading == Shading.Layered)
             features |=
                 ShaderFeatures.Layered
-                | (device.BindLayers(material).HasNormalMaps && _quality.RichShading ? ShaderFeatures.Bumped : 0);
+                | (
+                    device.BindLayers(material, _quality.RichShading).HasNormalMaps && _quality.RichShading
+                        ? ShaderFeatures.Bumped
+                        : 0
+                );
         else if (material.MainTexture is { } texture)
         {
             device.Bind(texture, TextureSlot.Main, _quality);

@@ -19,6 +19,12 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
     private readonly List<(int Item, int Batch)> _members = [];
     private readonly List<MeshPlacement> _placements = [];
 
+    /// <summary>
+    /// Half a pixel's width at one metre, when outlines thinner than half a pixel are left out, else 0. Unsmoothed, such
+    /// a thin shell only speckles a silhouette, and it costs a second drawing of the whole body.
+    /// </summary>
+    public float ThinnestOutline { get; set; }
+
     public void UploadSkins(VisibleSet visible)
     {
         if (visible.SkinRows.Count == 0)
@@ -46,7 +52,7 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         {
             if (pass == VisibleSet.InView)
                 DrawCosts.Enter(batch.Key.Skin >= 0 ? DrawPass.Characters : DrawPass.Opaque);
-            Draw(batch.Key, batch.First, batch.Count);
+            Draw(batch.Key, batch.First, batch.Count, MathF.Sqrt(batch.Distance));
         }
         _batchNumbers.Clear();
         _batches.Clear();
@@ -57,7 +63,8 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
     public void Upload(ReadOnlySpan<MeshPlacement> placements) =>
         gl.Fill(BufferTargetARB.ArrayBuffer, _placementBuffer, placements);
 
-    public void Draw(in MeshBatchKey key, int firstPlacement, int count)
+    /// <param name="distance">From the eye to the nearest copy, in metres, for the outline's width in pixels.</param>
+    public void Draw(in MeshBatchKey key, int firstPlacement, int count, float distance = 0f)
     {
         var geometry =
             (key.Skin >= 0 ? ShaderFeatures.Skinned : ShaderFeatures.None)
@@ -75,7 +82,8 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         materials.Bind(key.Material, geometry, key.ReceivesShadows);
         key.Mesh.Draw(firstPlacement, count);
 
-        if (materials.IsDepthOnly || key.Material.GetFloat(MaterialValues.Outline) <= 0f)
+        var outline = key.Material.GetFloat(MaterialValues.Outline);
+        if (materials.IsDepthOnly || outline <= 0f || outline < ThinnestOutline * distance)
             return;
         materials.Bind(key.Material, geometry | ShaderFeatures.Outline, false);
         key.Mesh.Draw(firstPlacement, count);

@@ -35,6 +35,8 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Things that cover less than this cast no shadow.</summary>
     private const float SmallestCasterShare = 0.012f;
 
+    private bool _coarseShadows;
+
     public List<MeshItem> Solid { get; } = [];
     public List<MeshItem> Blended { get; } = [];
     public List<EffectRenderer> Effects { get; } = [];
@@ -49,6 +51,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
     public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades)
     {
         Clear();
+        _coarseShadows = RenderQuality.Current.CoarseShadows;
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (!view.ShowsLayer(renderer.SceneObject.Layer))
@@ -90,8 +93,11 @@ internal sealed class VisibleSet(GraphicsDevice device)
     {
         if (renderer.Mesh is not { TriangleCount: > 0 } mesh)
             return;
+        var standIn = _coarseShadows && renderer.CastShadows ? renderer.ShadowStandIn : null;
+        if (standIn is not null && !cascades.IsEmpty)
+            AddShadow(standIn, view, cascades);
         var bounds = renderer.Bounds;
-        var passes = PassesOf(bounds, view, renderer.CastShadows ? cascades : []);
+        var passes = PassesOf(bounds, view, renderer.CastShadows && standIn is null ? cascades : []);
         if (passes == 0 || !view.Admits(renderer))
             return;
         var copy = device.Upload(mesh);
@@ -101,6 +107,20 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
+        Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
+    }
+
+    /// <summary>Adds a stand-in that casts another renderer's shadow, whether or not it is switched on.</summary>
+    private void AddShadow(MeshRenderer standIn, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    {
+        if (standIn.Mesh is not { TriangleCount: > 0 } mesh)
+            return;
+        var bounds = standIn.Bounds;
+        var passes = PassesOf(bounds, view, cascades) & ~InView;
+        if (passes == 0)
+            return;
+        var placement = MeshPlacement.Of(standIn.Transform.LocalToWorld, view.Position, standIn.Tint);
+        var key = new MeshBatchKey(device.Upload(mesh), standIn.Material, false, placement.IsMirrored, -1);
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
     }
 

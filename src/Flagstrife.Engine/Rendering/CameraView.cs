@@ -13,6 +13,9 @@ public readonly struct CameraView(SceneCamera camera)
     private readonly float _heightAtOneMetre = camera.HalfSizeAt(1f).Y * 2f;
     private readonly float _distanceScale = RenderQuality.Current.DistanceScale;
 
+    /// <summary>The quality's further scale of the distances at which bodies change detail.</summary>
+    public readonly float BodyDistanceScale = RenderQuality.Current.BodyDistanceScale;
+
     public bool ShowsLayer(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
 
     /// <summary>The share of the view's height that something of this size covers, scaled by the quality's reach.</summary>

@@ -35,6 +35,10 @@ public sealed class DetailGroup : Component
     [Authored]
     public float Size { get; set; } = 1f;
 
+    /// <summary>Whether it chooses among a person's bodies, whose distances the quality scales further.</summary>
+    [Authored]
+    public bool IsBody { get; set; }
+
     /// <summary>The level to show at any distance, or -1 to choose by size.</summary>
     public int ForcedLevel { get; set; } = -1;
 
@@ -47,7 +51,7 @@ public sealed class DetailGroup : Component
 
     internal bool Shows(Renderer renderer, in CameraView view)
     {
-        var share = view.ScreenShare(Transform.Position, Size);
+        var share = view.ScreenShare(Transform.Position, Size) * (IsBody ? view.BodyDistanceScale : 1f);
         for (var i = 0; i < Levels.Length; i++)
         {
             if (ForcedLevel < 0 ? share >= Levels[i].ScreenShare : i == ForcedLevel)

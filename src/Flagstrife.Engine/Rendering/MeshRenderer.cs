@@ -22,6 +22,12 @@ public class MeshRenderer : Renderer, ITransformWatcher
         }
     }
 
+    /// <summary>
+    /// A cheaper mesh, in place and usually switched off, that casts this one's shadow where the quality asks for
+    /// <see cref="RenderQuality.CoarseShadows"/>.
+    /// </summary>
+    public MeshRenderer? ShadowStandIn { get; set; }
+
     /// <summary>Multiplies the material's colour without breaking the batch.</summary>
     [Authored]
     public Color Tint { get; set; } = Color.White;

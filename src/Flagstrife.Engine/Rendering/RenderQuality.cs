@@ -31,7 +31,9 @@ public sealed record RenderQuality
         ShadowMapSize = 1024,
         ShadowDistance = 35f,
         DistanceScale = 0.6f,
+        BodyDistanceScale = 0.7f,
         TerrainTolerance = 2.25f,
+        CoarseShadows = true,
         RichShading = false,
         Anisotropic = false,
     };
@@ -54,11 +56,17 @@ public sealed record RenderQuality
     /// <summary>Multiplies the distances at which detail levels change.</summary>
     public float DistanceScale { get; init; } = 1f;
 
+    /// <summary>Multiplies, with <see cref="DistanceScale"/>, the distances at which people's bodies change detail.</summary>
+    public float BodyDistanceScale { get; init; } = 1f;
+
     /// <summary>
     /// Pixels by which the terrain may stray from the true ground at a <see cref="DistanceScale"/> of 1; a shorter
     /// scale allows more, by its square.
     /// </summary>
     public float TerrainTolerance { get; init; } = 1.5f;
+
+    /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
+    public bool CoarseShadows { get; init; }
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;

@@ -106,6 +106,24 @@ public sealed class SceneCameraTests : EngineTest
         Assert.Equal([rich, cheap], tree.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.IsVisible));
     }
 
+    /// <summary>At 7 m a group of size 1 covers 0.124 of a 60 degree view: rich, but not at 0.7 times the share.</summary>
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, 0.7f, true)]
+    [InlineData(true, 0.7f, false)]
+    public void TheQualityScalesOnlyABodysDetailDistances(bool isBody, float bodyScale, bool rich)
+    {
+        (_camera.FieldOfView, RenderQuality.Current) = (60f, RenderQuality.High with { BodyDistanceScale = bodyScale });
+        var root = new SceneObject("Person");
+        root.Add<DetailGroup>(group => group.IsBody = isBody)
+            .AddLevel(0.1f, Marker(0f, root.Transform))
+            .AddLevel(0.01f, Marker(0f, root.Transform));
+        root.Transform.Position = new Vector3(0f, 0f, 7f);
+
+        Assert.Equal([rich, !rich], root.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.IsVisible));
+    }
+
     [Fact]
     public void TerrainPatchesKeepNothingOfTheirSurface()
     {

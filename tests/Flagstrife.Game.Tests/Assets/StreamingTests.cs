@@ -53,6 +53,19 @@ public sealed class StreamingTests : EngineTest
     }
 
     [Fact]
+    public void TheShellCastsTheShadowOfAShownHouseThatAsksForIt()
+    {
+        AssetCatalogue.Register("Test", "Lit house", () => new Template("Lit house", root => root.Add<MeshRenderer>()));
+        _loader.Reference = "Lit house";
+        var shell = _unit.proxyObject!.Add<MeshRenderer>();
+        _unit.proxyCastsShadow = true;
+        _camera.FieldOfView = 15f;
+        StepSeconds(0.2f);
+        Assert.Same(shell, _loader.CurrentObject!.Get<MeshRenderer>()!.ShadowStandIn);
+        Assert.False(_unit.proxyObject.ActiveSelf);
+    }
+
+    [Fact]
     public void WalkingFromTheConeIntoTheSquareKeepsTheObject()
     {
         _camera.FieldOfView = 15f;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -15,38 +16,48 @@ internal sealed class DeviceLayers(GL gl) : IDisposable
 
     private readonly uint _handle = gl.GenTexture();
     private int _version = -1;
+    private bool _withNormals;
+    private bool? _blendsLevels;
 
+    /// <summary>Whether the normal maps were asked for, the material has some, and they are on the device.</summary>
     public bool HasNormalMaps { get; private set; }
 
-    public void Bind(Material material)
+    /// <param name="rich">
+    /// Whether the quality bumps surfaces and blends between mip levels. Without it the normal maps are not uploaded,
+    /// which halves the work and the memory of a body that comes into view, and the levels are not blended.
+    /// </param>
+    public void Bind(Material material, bool rich)
     {
         gl.BindTexture(Target, _handle);
-        if (_version != material.TextureVersion)
-            Upload(material);
+        if (_version != material.TextureVersion || rich && !_withNormals)
+            Upload(material, rich);
+        if (_blendsLevels == rich)
+            return;
+        _blendsLevels = rich;
+        gl.SetSampling(Target, rich ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest, GLEnum.Linear);
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);
 
-    private void Upload(Material material)
+    private void Upload(Material material, bool withNormals)
     {
-        _version = material.TextureVersion;
+        (_version, _withNormals) = (material.TextureVersion, withNormals);
         var layers = MaterialValues.LayerTextures.Select(name => material.GetTexture(name) ?? Texture.White).ToList();
-        var normalMaps = MaterialValues
-            .LayerNormalMaps.Select(name => material.GetTexture(name) ?? FlatNormals)
-            .ToList();
-        HasNormalMaps = normalMaps.Any(map => map.Pixels.Any(pixel => pixel != map.Pixels[0]));
-        if (HasNormalMaps)
-            layers.AddRange(normalMaps);
+        HasNormalMaps = false;
+        if (withNormals)
+        {
+            var normalMaps = MaterialValues
+                .LayerNormalMaps.Select(name => material.GetTexture(name) ?? FlatNormals)
+                .ToList();
+            HasNormalMaps = normalMaps.Any(IsUneven);
+            if (HasNormalMaps)
+                layers.AddRange(normalMaps);
+        }
 
         var size = Math.Min(LargestSize, layers.Max(layer => Math.Max(layer.Width, layer.Height)));
         var pixels = new PackedColor[size * size * layers.Count];
-        var next = 0;
-        foreach (var layer in layers)
-        {
-            for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-                pixels[next++] = layer.Sample(new Vector2(x + 0.5f, y + 0.5f) / size);
-        }
+        for (var i = 0; i < layers.Count; i++)
+            Resample(layers[i], size, pixels.AsSpan(i * size * size, size * size));
         UploadLevel(0, size, layers.Count, pixels);
 
         // The smaller levels are made here: a software renderer draws each one, and every body that comes into view
@@ -67,8 +78,27 @@ internal sealed class DeviceLayers(GL gl) : IDisposable
             (size, pixels) = (below, smaller);
             UploadLevel(level, size, layers.Count, pixels);
         }
-        gl.SetSampling(Target, GLEnum.LinearMipmapLinear, GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels);
+    }
+
+    /// <summary>Fills a square layer from a texture of any size; one of the layer's size is copied as it stands.</summary>
+    private static void Resample(Texture layer, int size, Span<PackedColor> to)
+    {
+        if (layer.Width == size && layer.Height == size && layer.Pixels.Length == to.Length)
+        {
+            layer.Pixels.CopyTo(to);
+            return;
+        }
+        var next = 0;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+            to[next++] = layer.Sample(new Vector2(x + 0.5f, y + 0.5f) / size);
+    }
+
+    private static bool IsUneven(Texture map)
+    {
+        var pixels = MemoryMarshal.Cast<PackedColor, uint>(map.Pixels);
+        return pixels.Length > 0 && pixels.IndexOfAnyExcept(pixels[0]) >= 0;
     }
 
     private void UploadLevel(int level, int size, int count, PackedColor[] pixels) =>

@@ -83,11 +83,12 @@ internal sealed class GraphicsDevice : IDisposable
         return copy;
     }
 
-    public DeviceLayers BindLayers(Material material)
+    /// <param name="rich">Whether the quality bumps surfaces and blends mip levels: see <see cref="DeviceLayers.Bind"/>.</param>
+    public DeviceLayers BindLayers(Material material, bool rich)
     {
         Select(TextureSlot.Layers);
         var layers = _layers[material];
-        layers.Bind(material);
+        layers.Bind(material, rich);
         return layers;
     }
 

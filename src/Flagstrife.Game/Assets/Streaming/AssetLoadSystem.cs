@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Assets.Streaming;
@@ -14,6 +15,9 @@ public sealed class AssetLoadSystem : Script
     /// <summary>Active while no level is shown.</summary>
     [Authored]
     public SceneObject? proxyObject;
+
+    /// <summary>Whether the stand-in may cast the shown object's shadow, where the quality asks for coarse shadows.</summary>
+    public bool proxyCastsShadow;
 
     /// <summary>Ignores the zoom.</summary>
     [Authored]
@@ -100,7 +104,15 @@ public sealed class AssetLoadSystem : Script
         }
         _applied = level;
         if (level != None)
+        {
             Loader(level).Apply();
+            if (
+                proxyCastsShadow
+                && Loader(level) is PrefabLoadBehaviour { CurrentObject: { } shown }
+                && shown.Get<MeshRenderer>() is { } renderer
+            )
+                renderer.ShadowStandIn = proxyObject.OrNull()?.Get<MeshRenderer>();
+        }
         proxyObject.OrNull()?.SetActive(level == None);
     }
 }

@@ -34,8 +34,8 @@ public sealed class IndicatorPlaceTests
     [Fact]
     public void TeamMatesBehindThePlayerTakePlacesOfTheirOwnAlongTheEdge()
     {
-        // With the whole edge free: a match built earlier in this process leaves its HUD's band set.
-        HUDNavigationSystem.ChatButtonsAtLeft = default;
+        // With the whole edge free: a match built earlier in this process leaves its HUD's bands set.
+        (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
         List<Vector2> edge = [];
 
         var places = Enumerable
@@ -80,6 +80,37 @@ public sealed class IndicatorPlaceTests
         finally
         {
             HUDNavigationSystem.ChatButtonsAtLeft = default;
+        }
+    }
+
+    /// <summary>The minimap and the countdown at the right, down from the top, keep the right edge's indicators below.</summary>
+    [Theory]
+    [InlineData(0.3f, 0f, true)] // behind, to the right
+    [InlineData(3f, 0.6f, false)] // in front, far off to the right, level with the minimap
+    public void TeamMatesAtTheRightEdgeKeepOffTheMinimap(float x, float y, bool isBehind)
+    {
+        const float MapBottom = 276f;
+        (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = ((0f, 344f), (0f, MapBottom));
+        try
+        {
+            List<Vector2> edge = [];
+
+            var places = Enumerable
+                .Range(0, 3)
+                .Select(_ => HUDNavigationSystem.Locate(new Vector2(x, y), isBehind, Half, edge, []).Place)
+                .ToList();
+
+            Assert.Equal(3, places.Distinct().Count());
+            foreach (var place in places)
+            {
+                Assert.True(Half.Y - place.Y - 38f >= MapBottom, $"at {place}");
+                Assert.True(place.X > 0f, $"at {place}");
+                Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}");
+            }
+        }
+        finally
+        {
+            (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
         }
     }
 

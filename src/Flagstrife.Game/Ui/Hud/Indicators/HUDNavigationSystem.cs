@@ -34,6 +34,12 @@ public sealed class HUDNavigationSystem : Script
     /// </summary>
     public static (float Top, float Bottom) ChatButtonsAtLeft { get; set; }
 
+    /// <summary>
+    /// The stretch of the right edge, measured down from the screen's top, where the minimap and the play area's
+    /// countdown stand: indicators held at that edge keep out of it likewise.
+    /// </summary>
+    public static (float Top, float Bottom) MapAtRight { get; set; }
+
     private readonly List<HUDNavigationElement> _elements = [];
 
     /// <summary>This frame's indicators, the nearest first.</summary>
@@ -189,23 +195,21 @@ public sealed class HUDNavigationSystem : Script
         var (step, low, high) = onSide
             ? (new Vector2(0f, -EdgeRoom.Y), -half.Y * ReachBelow, half.Y * Reach.Y)
             : (new Vector2(EdgeRoom.X, 0f), -half.X * Reach.X, half.X * Reach.X);
-        var onLeft = onSide && place.X < 0f;
-        var (buttonsTop, buttonsBottom) = ChatButtonsAtLeft;
+        var (bandTop, bandBottom) =
+            !onSide ? default
+            : place.X < 0f ? ChatButtonsAtLeft
+            : MapAtRight;
         // Down from the top is up from the middle; the band is widened by half an indicator on either side.
-        var (clearAbove, clearBelow) = (
-            half.Y - buttonsTop + EdgeRoom.Y / 2f,
-            half.Y - buttonsBottom - EdgeRoom.Y / 2f
-        );
-        var stepsOverButtons =
-            onLeft && buttonsBottom > buttonsTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
-        for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverButtons); tries++)
+        var (clearAbove, clearBelow) = (half.Y - bandTop + EdgeRoom.Y / 2f, half.Y - bandBottom - EdgeRoom.Y / 2f);
+        var stepsOverBand = bandBottom > bandTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
+        for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverBand); tries++)
         {
             var sign = tries % 2 == 0 ? 1 : -1;
             var candidate = place + step * ((tries + 1) / 2 * sign);
             var along = onSide ? candidate.Y : candidate.X;
             if (along < low - 1f || along > high + 1f || Covers(candidate, edgePlaces, EdgeRoom))
                 continue;
-            if (stepsOverButtons > 0 && candidate.Y > clearBelow && candidate.Y < clearAbove)
+            if (stepsOverBand > 0 && candidate.Y > clearBelow && candidate.Y < clearAbove)
                 continue;
             edgePlaces.Add(candidate);
             return candidate;
