@@ -51,6 +51,12 @@ public static class DrawCosts
     private static DrawPass? _current;
     private static long _since;
 
+    /// <summary>This frame's thread time pass by pass, and what it did beyond drawing: compiles, uploads, trims.</summary>
+    private static readonly double[] FramePass = new double[PassCount];
+    private static readonly Dictionary<string, (int Count, long Bytes, double Ms)> FrameEvents = [];
+    private static readonly List<(double Ms, string Text)> StepFrames = [];
+    private static readonly int[] CollectionsSeen = new int[3];
+
     public static bool IsOn { get; set; }
 
     /// <summary>Whether each pass waits for the device to finish it, so that the thread's time is the pass's whole cost.</summary>
@@ -102,7 +108,9 @@ public static class DrawCosts
             return;
         if (FinishesPasses)
             _gl?.Finish();
-        ThreadMs[(int)pass] += Stopwatch.GetElapsedTime(_since).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(_since).TotalMilliseconds;
+        ThreadMs[(int)pass] += ms;
+        FramePass[(int)pass] += ms;
         _gl?.EndQuery(QueryTarget.TimeElapsed);
         _current = null;
     }
@@ -113,6 +121,67 @@ public static class DrawCosts
             return;
         Leave();
         _frames++;
+    }
+
+    /// <summary>Counts something done this frame beyond drawing, from <paramref name="since"/> (a timestamp) until now.</summary>
+    internal static void Note(string what, long bytes, long since)
+    {
+        if (!IsOn)
+            return;
+        var ms = Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+        FrameEvents.TryGetValue(what, out var sum);
+        FrameEvents[what] = (sum.Count + 1, sum.Bytes + bytes, sum.Ms + ms);
+    }
+
+    /// <summary>Closes a drawn frame's record with its whole drawing time, the device's wait included.</summary>
+    public static void EndDrawnFrame(double drawingMs)
+    {
+        if (!IsOn)
+            return;
+        var text = new StringBuilder();
+        for (var pass = 0; pass < PassCount; pass++)
+            if (FramePass[pass] >= 1)
+                text.Append(CultureInfo.InvariantCulture, $" {(DrawPass)pass} {FramePass[pass]:0.0}");
+        for (var generation = 0; generation < CollectionsSeen.Length; generation++)
+        {
+            var count = GC.CollectionCount(generation);
+            if (count != CollectionsSeen[generation])
+                FrameEvents[$"gen{generation}-collection"] = (count - CollectionsSeen[generation], 0, 0);
+            CollectionsSeen[generation] = count;
+        }
+        foreach (var (what, (count, bytes, ms)) in FrameEvents)
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"; {what} x{count}{(bytes > 0 ? $" {bytes / 1024.0:0} KB" : "")}{(ms > 0 ? $" {ms:0.0} ms" : "")}"
+            );
+        StepFrames.Add((drawingMs, text.ToString()));
+        Array.Clear(FramePass);
+        FrameEvents.Clear();
+    }
+
+    /// <summary>The drawn frames of the step over three times its median, each with what it did.</summary>
+    public static string? TakeLongFrames()
+    {
+        if (StepFrames.Count == 0)
+            return null;
+        var sorted = StepFrames.Select(frame => frame.Ms).Order().ToArray();
+        var median = sorted[sorted.Length / 2];
+        var text = new StringBuilder().Append(
+            CultureInfo.InvariantCulture,
+            $"long frames (the three longest, and any over 3x the median of {median:0.0} ms, of {StepFrames.Count}):"
+        );
+        var any = false;
+        for (var i = 0; i < StepFrames.Count; i++)
+        {
+            var (ms, what) = StepFrames[i];
+            // The 99th percentile of a step of a few hundred frames is its second or third longest.
+            if (ms <= 3 * median && ms < sorted[^Math.Min(3, sorted.Length)])
+                continue;
+            any = true;
+            text.Append(CultureInfo.InvariantCulture, $"\n            #{i} {ms:0.0} ms:{what}");
+        }
+        StepFrames.Clear();
+        return any ? text.ToString() : text.Append(" none").ToString();
     }
 
     internal static void CountDraw(long triangles)

@@ -43,4 +43,41 @@ public sealed class DrawCostsTests
             DrawCosts.IsOn = false;
         }
     }
+
+    [Fact]
+    public void ListsTheLongFramesWithWhatTheyDidAndForgetsTheQuietOnes()
+    {
+        try
+        {
+            DrawCosts.IsOn = true;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                if (frame == 7)
+                {
+                    DrawCosts.Note("compile sky", 0, System.Diagnostics.Stopwatch.GetTimestamp());
+                    DrawCosts.Note("texture upload", 4096, System.Diagnostics.Stopwatch.GetTimestamp());
+                    DrawCosts.Note("texture upload", 4096, System.Diagnostics.Stopwatch.GetTimestamp());
+                }
+                // A frame's events and passes belong to it alone.
+                if (frame == 3)
+                    DrawCosts.Note("glyphs", 100, System.Diagnostics.Stopwatch.GetTimestamp());
+                DrawCosts.EndDrawnFrame(frame == 7 ? 90 : 10 + frame * 0.1);
+            }
+
+            var text = DrawCosts.TakeLongFrames();
+            Assert.NotNull(text);
+            Assert.Contains("of 20", text);
+            Assert.Matches(new Regex(@"#7 90\.0 ms:; compile sky x1.*; texture upload x2 8 KB"), text);
+            // The three longest are listed even when none but one is far over the median.
+            Assert.Contains("#19 ", text);
+            Assert.Contains("#18 ", text);
+            Assert.DoesNotContain("#3 ", text);
+            Assert.DoesNotContain("glyphs", text);
+            Assert.Null(DrawCosts.TakeLongFrames());
+        }
+        finally
+        {
+            DrawCosts.IsOn = false;
+        }
+    }
 }

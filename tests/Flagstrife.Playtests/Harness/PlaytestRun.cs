@@ -132,6 +132,8 @@ internal sealed class PlaytestRun
             Console.WriteLine($"          {costs}");
         if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
             Console.WriteLine($"          {passes}");
+        if (Options.PrintCosts && DrawCosts.TakeLongFrames() is { } longFrames)
+            Console.WriteLine($"          {longFrames}");
         if (Options.PrintCosts && _canvas.TakeStep() is { } canvas)
             Console.WriteLine($"          {canvas}");
     }
@@ -192,13 +194,10 @@ internal sealed class PlaytestRun
             _window?.Gl.Finish();
         if (draw && _window is not null)
             _canvas.Add();
-        _figures.Add(
-            seconds,
-            simulation,
-            Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : null,
-            bytes,
-            isInPlay
-        );
+        var drawing = Options.Draw ? Stopwatch.GetElapsedTime(start) - simulation : (TimeSpan?)null;
+        if (draw && drawing is { } drawn)
+            DrawCosts.EndDrawnFrame(drawn.TotalMilliseconds);
+        _figures.Add(seconds, simulation, drawing, bytes, isInPlay);
         _scenario.AfterFrame(seconds);
     }
 

@@ -118,6 +118,7 @@ internal sealed class GlyphAtlas : IDisposable
     private void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> coverage)
     {
         CanvasFigures.CountUpload(coverage.Length);
+        DrawCosts.Note("glyphs", coverage.Length, System.Diagnostics.Stopwatch.GetTimestamp());
         _gl.BindTexture(TextureTarget.Texture2D, Handle);
         _gl.TexSubImage2D(
             TextureTarget.Texture2D,

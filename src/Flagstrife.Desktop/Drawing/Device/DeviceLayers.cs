@@ -30,7 +30,11 @@ internal sealed class DeviceLayers(GL gl) : IDisposable
     {
         gl.BindTexture(Target, _handle);
         if (_version != material.TextureVersion || rich && !_withNormals)
+        {
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             Upload(material, rich);
+            DrawCosts.Note("layers", 0, since);
+        }
         if (_blendsLevels == rich)
             return;
         _blendsLevels = rich;

@@ -25,6 +25,7 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
     {
         if (_version == mesh.Version)
             return;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
         (_version, _indexCount) = (mesh.Version, (uint)mesh.Indices.Length);
         _usedBones.Clear();
         Sways = false;
@@ -49,6 +50,7 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
         gl.Feed(VertexInput.Color, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 32);
         gl.Feed(VertexInput.Finish, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 36);
         gl.Feed(VertexInput.Bones, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 40);
+        DrawCosts.Note("mesh upload", mesh.VertexCount * (long)sizeof(Vertex) + mesh.Indices.Length * 4L, since);
     }
 
     /// <summary>Draws copies whose placements lie in a row in the bound array buffer.</summary>

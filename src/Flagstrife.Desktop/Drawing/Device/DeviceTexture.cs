@@ -36,6 +36,8 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         if (_version == texture.Version && _sampling is { } current && current == sampling)
             return;
 
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        var uploads = _version != texture.Version;
         var mipmapped = texture.Filter == TextureFilter.Mipmapped;
         if (_version != texture.Version)
         {
@@ -68,6 +70,11 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
                 gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, anisotropic ? Anisotropy : 1f);
         }
         (_version, _sampling) = (texture.Version, sampling);
+        DrawCosts.Note(
+            uploads ? "texture upload" : "texture sampling",
+            uploads ? texture.Width * (long)texture.Height * 4 : 0,
+            since
+        );
         if (texture.UnloadsWhenUploaded)
             texture.Unload();
     }

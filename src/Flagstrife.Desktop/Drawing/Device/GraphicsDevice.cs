@@ -111,7 +111,9 @@ internal sealed class GraphicsDevice : IDisposable
         if (!_programs.TryGetValue((name, features), out var program))
         {
             // A compilation leaves much more freed behind than the program that it makes.
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
+            DrawCosts.Note($"compile {name}", 0, since);
             _hasFreed = true;
         }
         if (program.Handle != _lastProgram)
@@ -148,8 +150,11 @@ internal sealed class GraphicsDevice : IDisposable
         if (collections == _collectionsSwept)
             return;
         _collectionsSwept = collections;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
         var freed = _textures.Sweep() + _layers.Sweep() + _meshes.Sweep() + _terrains.Sweep();
         _hasFreed |= freed > 0;
+        if (freed > 0)
+            DrawCosts.Note($"sweep {freed}", 0, since);
     }
 
     public void EndFrame()
@@ -157,12 +162,18 @@ internal sealed class GraphicsDevice : IDisposable
         ++_frames;
         if (_hasFreed && _frames - _lastTrim >= FramesBetweenTrims)
         {
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             NativeHeap.Trim();
+            DrawCosts.Note("heap trim", 0, since);
             (_hasFreed, _lastTrim) = (false, _frames);
         }
         if (_frames % FramesBetweenEvictions != 0)
             return;
-        _hasFreed |= _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound)) > 0;
+        var evictSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        var evicted = _textures.Evict((texture, copy) => IsEvictable(texture, _frames - copy.LastBound));
+        _hasFreed |= evicted > 0;
+        if (evicted > 0)
+            DrawCosts.Note("evict", 0, evictSince);
     }
 
     /// <summary>
