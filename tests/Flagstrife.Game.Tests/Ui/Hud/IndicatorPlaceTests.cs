@@ -119,10 +119,10 @@ public sealed class IndicatorPlaceTests
     [Theory]
     [InlineData(0.5f, -3f)] // in front, far below the view, right of the middle
     [InlineData(2f, -2f)] // in front, off the lower right corner
-    [InlineData(3f, -0.3f)] // in front, far off to the right, a little low
     public void TeamMatesAtTheEdgeKeepOffTheGadgetButtons(float x, float y)
     {
         var (width, height) = (334f, 268f);
+        (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
         HUDNavigationSystem.GadgetsAtBottomRight = (width, height);
         try
         {

@@ -42,7 +42,8 @@ public sealed class HUDNavigationSystem : Script
 
     /// <summary>
     /// The corner at the bottom right where the gadgets' buttons stand (the drone's, the toy car's and the one that puts
-    /// either back), as its width from the right edge and its height from the bottom: indicators at the edge keep out.
+    /// either back), as its width from the right edge and its height from the bottom: indicators at the bottom edge keep
+    /// out of it.
     /// </summary>
     public static (float Width, float Height) GadgetsAtBottomRight { get; set; }
 
@@ -212,8 +213,9 @@ public sealed class HUDNavigationSystem : Script
         var (clearAbove, clearBelow) = (half.Y - bandTop + EdgeRoom.Y / 2f, half.Y - bandBottom - EdgeRoom.Y / 2f);
         var stepsOverBand = bandBottom > bandTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
         var corner = GadgetsAtBottomRight;
+        // Only along the bottom: at the right edge an indicator stands wholly to the right of the buttons.
         var stepsOverCorner =
-            corner.Width > 0f && corner.Height > 0f
+            !onSide && corner.Width > 0f && corner.Height > 0f
                 ? (int)MathF.Ceiling(MathF.Max(corner.Width / EdgeRoom.X, corner.Height / EdgeRoom.Y)) + 1
                 : 0;
         for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverBand + stepsOverCorner); tries++)
