@@ -3,6 +3,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Tutorial.Match;
 
 namespace Flagstrife.Content.Tutorial;
 
@@ -14,12 +15,18 @@ internal static class TutorialMarkers
 
     private static readonly Color Glow = Theme.Accent;
 
+    /// <summary>
+    /// The radius of the ring's glow in metres: well inside the reach at which a walking step counts the player arrived, so that
+    /// one whose feet stand on the ring has arrived, and not only one who stands at its middle.
+    /// </summary>
+    private const double RingRadius = WalkingStep.ArrivedWithin * 0.7;
+
     private static readonly Lazy<Mesh> RingMesh = new(() =>
         MeshBuilder.Make(
             "TutorialRing",
             mesh =>
                 mesh.Color(Glow, glow: 1)
-                    .Cylinder(new Vector3(0f, 0.02f, 0f), new Vector3(0f, 0.06f, 0f), 0.8, sides: 24)
+                    .Cylinder(new Vector3(0f, 0.02f, 0f), new Vector3(0f, 0.06f, 0f), RingRadius, sides: 24)
                     .Color(Color.White, glow: 1)
                     .Cylinder(new Vector3(0f, 0.06f, 0f), new Vector3(0f, 0.08f, 0f), 0.35, sides: 16)
         )

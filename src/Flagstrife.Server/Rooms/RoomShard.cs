@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Rooms;
 using LiteNetLib;
@@ -66,6 +67,14 @@ internal sealed partial class RoomShard : IDisposable
     /// <summary>A thousand peers have several packets each under way. What the pool cannot keep becomes garbage.</summary>
     private const int PooledPackets = 8000;
 
+    /// <summary>
+    /// Packets of the largest size that the transport's pool holds from the start, more than a full shard has in use at
+    /// once (some 3,000). The pool hands out a packet with the buffer it last had and replaces one that is too small,
+    /// so that packets made small while it was empty get new buffers one by one, for minutes: at 100 rooms that was
+    /// half of what the room threads allocated, and half of what each collection found alive among the young.
+    /// </summary>
+    internal const int PrefilledPackets = 4000;
+
     private readonly Lock _gate = new();
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
     private readonly NetManager _socket;
@@ -116,7 +125,11 @@ internal sealed partial class RoomShard : IDisposable
             : IPAddress.Loopback;
         if (!_socket.StartInManualMode(version4, listen.Address, listen.Port))
             throw new IOException($"Cannot listen on UDP {listen}.");
+        FillPool(_socket, PrefilledPackets);
     }
+
+    /// <summary>How many packets the transport's pool holds now.</summary>
+    internal int PooledPacketCount => _socket.PoolCount;
 
     /// <summary>Raised on the service's own thread after each tick of <see cref="RunInBackground"/>.</summary>
     public event Action<TickReport>? Ticked;
@@ -316,6 +329,25 @@ internal sealed partial class RoomShard : IDisposable
             return;
         _peerCount = _peers.Count;
         peer.Seat?.Room.Leave(peer, keepSeat);
+    }
+
+    /// <summary>
+    /// Puts packets of the largest size in the transport's pool. The pool is the transport's own, so this reaches it by
+    /// name; should a new version of the transport rename it, the pool fills as it goes, as before, and the shard's
+    /// test says so.
+    /// </summary>
+    private static void FillPool(NetManager socket, int count)
+    {
+        var packet = typeof(NetManager).Assembly.GetType("LiteNetLib.NetPacket")?.GetConstructor([typeof(int)]);
+        var recycle = typeof(LiteNetManager).GetMethod(
+            "PoolRecycle",
+            BindingFlags.Instance | BindingFlags.NonPublic,
+            [packet?.DeclaringType ?? typeof(object)]
+        );
+        if (packet is null || recycle is null)
+            return;
+        for (var i = 0; i < count; i++)
+            recycle.Invoke(socket, [packet.Invoke([NetConstants.MaxPacketSize])]);
     }
 
     private static bool IsGoneForGood(DisconnectInfo info) =>

@@ -13,6 +13,13 @@ public sealed class ShardTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
+    public void AShardsTransportStartsWithAFullPoolOfPackets()
+    {
+        using var shard = new RoomShard(new IPEndPoint(IPAddress.Loopback, 0), _ => new RoomMaster(), new(), 0);
+        Assert.Equal(RoomShard.PrefilledPackets, shard.PooledPacketCount);
+    }
+
+    [Fact]
     public void AJoinByNameAndARejoinReachARoomOnAnotherShard()
     {
         var ann = _rig.Create("ann", seats: 3);
