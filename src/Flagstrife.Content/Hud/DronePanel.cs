@@ -2,6 +2,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Indicators;
 
 namespace Flagstrife.Content.Hud;
 
@@ -17,6 +18,12 @@ internal sealed class DronePanel : UiKit
     public static void Add(HudParts parts)
     {
         var hud = parts.Hub;
+        // The drone's button stands farthest to the left, the pick-up buttons highest: off-screen indicators keep out of
+        // the corner that they span, with the toy car's.
+        HUDNavigationSystem.GadgetsAtBottomRight = (
+            Edge + 4 * Step + ActionsPanel.Size,
+            Edge + 3 * Step + ActionsPanel.Size
+        );
         parts.OnFoot.With(
             hud.droneButton = HudButton("drone", hud.CreateMyDrone, ActionsPanel.Size)
                 .Named("drone")

@@ -180,7 +180,9 @@ public sealed class ServiceScreens : MenuKit
                 Paragraph("services.rate.why"),
                 ButtonRow(
                     Button("services.rate.now", ui.RateNowButton).Primary(),
+                    // With no mail address the feedback button would do nothing.
                     Button("services.rate.feedback", ui.FeedbackClicked)
+                        .Hidden(ExternalLinks.Instance.supportMail == "")
                 )
             )
         );

@@ -17,11 +17,17 @@ public sealed class ExternalLinks : DataHolder<ExternalLinks>
     /// <summary>Opens an absolute https address. Anything else could start a file or a program, and is refused.</summary>
     public static void Open(string address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps)
+        if (IsPage(address, out var page))
             Application.Open(page);
         else
             Log.Warning("A link was not opened, because it is not an https address.");
     }
+
+    /// <summary>Whether <see cref="Open"/> would open the address.</summary>
+    public static bool IsPage(string address) => IsPage(address, out _);
+
+    private static bool IsPage(string address, out Uri page) =>
+        Uri.TryCreate(address, UriKind.Absolute, out page!) && page.Scheme == Uri.UriSchemeHttps;
 
     /// <summary>
     /// Opens an absolute web address from the server: http or https. Anything else could start a file or a program, and

@@ -55,12 +55,14 @@ public sealed class NoReviewService : IReviewService
 
 /// <summary>
 /// The review of a desktop, which has no store of its own to ask in: the game's rate-us popup, shown unless the player
-/// has rated the game already.
+/// has rated the game already, or there is no page to rate it on, where Rate Now would do nothing.
 /// </summary>
 public sealed class RateUsReviewService : IReviewService
 {
     public Task<object> RequestReviewFlow() =>
-        UiReferences.RateUsPopup.Exists() && SettingsStore.GetInt(RateUsPopup.RatedKey) != 1
+        UiReferences.RateUsPopup.Exists()
+        && SettingsStore.GetInt(RateUsPopup.RatedKey) != 1
+        && ExternalLinks.IsPage(ExternalLinks.Instance.downloadPage)
             ? Task.FromResult<object>(UiReferences.RateUsPopup!)
             : Task.FromException<object>(new InvalidOperationException("There is nothing to ask the review in."));
 

@@ -21,11 +21,28 @@ public sealed class ReviewTests : EngineTest
     }
 
     [Theory]
-    [InlineData(2, 0, false)]
-    [InlineData(3, 0, true)]
-    [InlineData(4, 0, false)]
-    [InlineData(3, 1, false)]
-    public void TheThirdFinishedMatchAsksOnceUnlessRated(int matches, int rated, bool isAsked)
+    [InlineData(2, 0, "https://example.org/flagstrife", false)]
+    [InlineData(3, 0, "https://example.org/flagstrife", true)]
+    [InlineData(4, 0, "https://example.org/flagstrife", false)]
+    [InlineData(3, 1, "https://example.org/flagstrife", false)]
+    [InlineData(3, 0, "", false)] // no page to rate on: Rate Now would do nothing
+    [InlineData(3, 0, "http://example.org/flagstrife", false)]
+    public void TheThirdFinishedMatchAsksOnceUnlessRated(int matches, int rated, string page, bool isAsked)
+    {
+        var links = ExternalLinks.Instance;
+        var before = links.downloadPage;
+        links.downloadPage = page;
+        try
+        {
+            AskAfter(matches, rated, isAsked);
+        }
+        finally
+        {
+            links.downloadPage = before;
+        }
+    }
+
+    private void AskAfter(int matches, int rated, bool isAsked)
     {
         SettingsStore.SetInt(RateUsPopup.RatedKey, rated);
         for (var match = 0; match < matches; match++)

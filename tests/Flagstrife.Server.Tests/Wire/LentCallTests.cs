@@ -103,6 +103,98 @@ public sealed class LentCallTests
         Assert.Same(kept, kept.Keep());
     }
 
+    /// <summary>
+    /// A call spoilt on the way, or by a hostile client, fails where the boxed reading fails and for the same reason,
+    /// and one that still reads answers as that reading does, whatever one lent call held before.
+    /// </summary>
+    [Fact]
+    public void ASpoiltCallFailsOrReadsAsTheBoxedReadingDoes()
+    {
+        var (game, server) = Records();
+        var sound = Written(Arguments, game);
+        var random = new Random(3);
+        var lent = RemoteCall.ForLending();
+        for (var trial = 0; trial < 20_000; trial++)
+        {
+            var bytes = sound.ToList();
+            for (var edits = random.Next(1, 4); edits > 0; edits--)
+            {
+                var at = random.Next(bytes.Count);
+                switch (random.Next(3))
+                {
+                    case 0:
+                        bytes[at] = Spoiler(random);
+                        break;
+                    case 1:
+                        bytes.RemoveAt(at);
+                        break;
+                    default:
+                        bytes.Insert(at, Spoiler(random));
+                        break;
+                }
+            }
+            var spoilt = bytes.ToArray();
+            Assert.Equal(Outcome(spoilt, server, Boxed), Outcome(spoilt, server, LentInto(lent)));
+        }
+    }
+
+    /// <summary>A byte to spoil a call with, half of the time one of the <see cref="Edges"/>.</summary>
+    private static byte Spoiler(Random random) =>
+        random.Next(2) == 0 ? Edges[random.Next(Edges.Length)] : (byte)random.Next(256);
+
+    /// <summary>Every value tag and the next, the edges of a count's and a float's bytes, and record codes.</summary>
+    private static readonly byte[] Edges =
+    [
+        .. Enumerable.Range(0, 19).Select(tag => (byte)tag),
+        0x7F,
+        0x80,
+        0xFF,
+        247,
+        250,
+        254,
+    ];
+
+    private static RemoteCall Boxed(ref WireReader reader, RecordTypes records)
+    {
+        var group = reader.Byte();
+        return new(reader.Count(), (RpcScript)reader.Byte(), reader.Byte(), reader.Values(records: records))
+        {
+            Group = group,
+        };
+    }
+
+    private static CallReader LentInto(RemoteCall lent) =>
+        (ref WireReader reader, RecordTypes records) =>
+        {
+            lent.Return();
+            return lent.Lend(ref reader, sender: 0, batch: 0, records);
+        };
+
+    private delegate RemoteCall CallReader(ref WireReader reader, RecordTypes records);
+
+    /// <summary>Where reading, opening and writing the call fail, or what every step gives.</summary>
+    private static string Outcome(byte[] bytes, RecordTypes records, CallReader read)
+    {
+        var stage = "read";
+        try
+        {
+            var reader = new WireReader(bytes);
+            var call = read(ref reader, records);
+            var text = $"{call.Group} {call.ViewId} {call.Script} {call.Method} {reader.Rest.Length}:";
+            stage = "open";
+            call.Open(records);
+            stage = "get";
+            for (var i = 0; i <= call.Args.Count; i++)
+                text += $" {Reads(call.Args, i)};";
+            stage = "write";
+            return text + Convert.ToHexString(call.Write(new WireWriter(), records).Written);
+        }
+        catch (Exception failure)
+        {
+            return $"{stage} fails: {failure.GetType().Name}";
+        }
+    }
+
     private static (RecordTypes Game, RecordTypes Server) Records()
     {
         var (game, server) = (new RecordTypes(), new RecordTypes());

@@ -98,10 +98,10 @@ public sealed class FaceBookLoginPanel : MenuPanel
             return;
         login.LogOut();
         DataManager.Instance.ClearFullFacebookData();
-        UiReferences.FriendListStatusPanel?.AwaitNextSignIn();
         MenuChoice.IsOffline = false;
         UiReferences.ProfilePanel?.DisableInUi();
         EnableInUi();
+        UiReferences.FriendListStatusPanel?.AwaitNextSignIn();
     }
 
     public void PrivecyPoliciesClicked() => ShowPolicy(0);

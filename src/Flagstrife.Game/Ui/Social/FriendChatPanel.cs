@@ -449,6 +449,13 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         bigConnectingPanel.SetActive(isConnecting);
     }
 
+    /// <summary>Hides the strip and the expanded chat alike.</summary>
+    protected void HideChat()
+    {
+        globalChatPanelTransform.SetActive(false);
+        hideChatPanelTransform.SetActive(false);
+    }
+
     private void ShowChat(bool expanded)
     {
         globalChatPanelTransform.SetActive(expanded);

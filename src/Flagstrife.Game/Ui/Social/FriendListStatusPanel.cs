@@ -97,12 +97,12 @@ public sealed class FriendListStatusPanel : FriendChatPanel
     }
 
     /// <summary>
-    /// A sign-out ends the connection under the account that left, and the next sign-in, as another account or as a
-    /// guest, connects anew under its own.
+    /// A sign-out hides the chat, strip and all, and ends the connection under the account that left; the next sign-in,
+    /// as another account or as a guest, connects anew under its own, and its connect shows the strip again.
     /// </summary>
     public void AwaitNextSignIn()
     {
-        OnGlobalChatPanelClose();
+        HideChat();
         CleanUp();
         Connect();
     }
@@ -155,7 +155,7 @@ public sealed class FriendListStatusPanel : FriendChatPanel
     protected override void OnDisable()
     {
         base.OnDisable();
-        OnGlobalChatPanelClose();
+        HideChat();
     }
 
     protected override void OnDestroy()

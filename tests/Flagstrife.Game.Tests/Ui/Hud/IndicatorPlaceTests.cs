@@ -36,6 +36,7 @@ public sealed class IndicatorPlaceTests
     {
         // With the whole edge free: a match built earlier in this process leaves its HUD's bands set.
         (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
+        HUDNavigationSystem.GadgetsAtBottomRight = default;
         List<Vector2> edge = [];
 
         var places = Enumerable
@@ -111,6 +112,39 @@ public sealed class IndicatorPlaceTests
         finally
         {
             (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
+        }
+    }
+
+    /// <summary>The gadgets' buttons in the bottom right corner, as width from the right and height from the bottom.</summary>
+    [Theory]
+    [InlineData(0.5f, -3f)] // in front, far below the view, right of the middle
+    [InlineData(2f, -2f)] // in front, off the lower right corner
+    public void TeamMatesAtTheEdgeKeepOffTheGadgetButtons(float x, float y)
+    {
+        var (width, height) = (334f, 268f);
+        (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = (default, default);
+        HUDNavigationSystem.GadgetsAtBottomRight = (width, height);
+        try
+        {
+            List<Vector2> edge = [];
+
+            var places = Enumerable
+                .Range(0, 3)
+                .Select(_ => HUDNavigationSystem.Locate(new Vector2(x, y), false, Half, edge, []).Place)
+                .ToList();
+
+            Assert.Equal(3, places.Distinct().Count());
+            foreach (var place in places)
+            {
+                var clearToTheLeft = place.X + 36f <= Half.X - width;
+                var clearAbove = place.Y - LabelDepth >= -Half.Y + height;
+                Assert.True(clearToTheLeft || clearAbove, $"at {place}");
+                Assert.True(place.Y - LabelDepth > SlotsTop, $"at {place}");
+            }
+        }
+        finally
+        {
+            HUDNavigationSystem.GadgetsAtBottomRight = default;
         }
     }
 

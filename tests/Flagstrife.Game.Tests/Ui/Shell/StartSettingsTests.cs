@@ -17,7 +17,9 @@ public sealed class StartSettingsTests : SavedGameTest
     [InlineData(Constants.ClassicModeId, Constants.SquadMatchTypeId, "squad", GameMode.ClassicShortModeTeam, "empty")]
     [InlineData(Constants.ClassicModeId, Constants.DuoMatchTypeId, "duo", GameMode.ClassicShortModeTeam, "empty")]
     [InlineData(Constants.ClassicModeId, Constants.SingleMatchTypeId, "solo", GameMode.ClassicShortMode, "empty")]
-    [InlineData(Constants.BattleRoyalModeId, Constants.DuoMatchTypeId, "squad", GameMode.BattleRoyaleTeam, "bots")]
+    [InlineData(Constants.BattleRoyalModeId, Constants.DuoMatchTypeId, "duo", GameMode.BattleRoyaleTeam, "bots")]
+    [InlineData(Constants.BattleRoyalModeId, Constants.SingleMatchTypeId, "solo", GameMode.BattleRoyaleTeam, "bots")]
+    [InlineData(Constants.BattleRoyalModeId, Constants.SquadMatchTypeId, "squad", GameMode.BattleRoyaleTeam, "bots")]
     [InlineData(Constants.TeamDeathMatchModeId, Constants.SquadMatchTypeId, "squad", GameMode.FlagstrifeTeam, "teams")]
     public void TheTeamRowSaysHowTheMatchIsPlayed(int mode, int matchType, string team, GameMode played, string note)
     {
@@ -34,7 +36,7 @@ public sealed class StartSettingsTests : SavedGameTest
         Assert.Equal(Translations.Get($"menu.offline.{note}"), panel.offlineNote.Value);
 
         panel.OnStartClicked();
-        Assert.Equal(played, GameModeManager.Instance.gameMode);
+        Assert.Equal((played, matchType), (GameModeManager.Instance.gameMode, MenuChoice.MatchTypeOf(mode)));
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed class AccountScenario : Scenario
         Click(Translations.Get("shell.sign-out"));
         Frames();
         Click(Translations.Get("shell.sign-out"));
+        Assert.True(friends.chatDisconnected);
+        Assert.False(friends.hideChatPanelTransform.ActiveSelf, "the chat's strip stays after the sign-out");
+        Assert.False(friends.globalChatPanelTransform.ActiveSelf, "the world chat stays after the sign-out");
         Click(Translations.Get("login.guest"));
         PointOf("Start");
         Assert.Equal("", DataManager.Instance.playerFaceBookUserId);
@@ -71,6 +74,7 @@ public sealed class AccountScenario : Scenario
             what: "the chat connected as the guest"
         );
         Assert.NotEqual(accountsChatId, friends.userName);
+        Assert.True(friends.hideChatPanelTransform.ActiveSelf, "the chat's strip is back with the connection");
         Assert.Empty(Translations.Misses);
     }
 

@@ -40,6 +40,16 @@ public sealed class HUDNavigationSystem : Script
     /// </summary>
     public static (float Top, float Bottom) MapAtRight { get; set; }
 
+    /// <summary>
+    /// The corner at the bottom right where the gadgets' buttons stand (the drone's, the toy car's and the one that puts
+    /// either back), as its width from the right edge and its height from the bottom: indicators at the bottom edge keep
+    /// out of it.
+    /// </summary>
+    public static (float Width, float Height) GadgetsAtBottomRight { get; set; }
+
+    /// <summary>How far an indicator's distance reaches below its place; its badge and pointer take less above.</summary>
+    private const float LabelDepth = 43f;
+
     private readonly List<HUDNavigationElement> _elements = [];
 
     /// <summary>This frame's indicators, the nearest first.</summary>
@@ -202,7 +212,13 @@ public sealed class HUDNavigationSystem : Script
         // Down from the top is up from the middle; the band is widened by half an indicator on either side.
         var (clearAbove, clearBelow) = (half.Y - bandTop + EdgeRoom.Y / 2f, half.Y - bandBottom - EdgeRoom.Y / 2f);
         var stepsOverBand = bandBottom > bandTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
-        for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverBand); tries++)
+        var corner = GadgetsAtBottomRight;
+        // Only along the bottom: at the right edge an indicator stands wholly to the right of the buttons.
+        var stepsOverCorner =
+            !onSide && corner.Width > 0f && corner.Height > 0f
+                ? (int)MathF.Ceiling(MathF.Max(corner.Width / EdgeRoom.X, corner.Height / EdgeRoom.Y)) + 1
+                : 0;
+        for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverBand + stepsOverCorner); tries++)
         {
             var sign = tries % 2 == 0 ? 1 : -1;
             var candidate = place + step * ((tries + 1) / 2 * sign);
@@ -211,12 +227,18 @@ public sealed class HUDNavigationSystem : Script
                 continue;
             if (stepsOverBand > 0 && candidate.Y > clearBelow && candidate.Y < clearAbove)
                 continue;
+            if (stepsOverCorner > 0 && InCorner(candidate, half, corner))
+                continue;
             edgePlaces.Add(candidate);
             return candidate;
         }
         edgePlaces.Add(place);
         return place;
     }
+
+    /// <summary>Whether an indicator at this place, its distance included, would reach into the corner.</summary>
+    private static bool InCorner(Vector2 place, Vector2 half, (float Width, float Height) corner) =>
+        place.X + EdgeRoom.X / 2f > half.X - corner.Width && place.Y - LabelDepth < -half.Y + corner.Height;
 
     private static bool Covers(Vector2 place, List<Vector2> others, Vector2 room) =>
         CoveredBy(place, others, room) is not null;

@@ -144,18 +144,26 @@ public sealed class GameSettingsPanel : MenuPanel
 
     private void LayOut(int mode)
     {
-        // The row says what the match will be: the team deathmatch is four against four, and the classic mode is
-        // played as the mode screen has it, so "solo" there would tell the player a falsehood.
-        singleGroup.SetActive(mode == FirstPersonModeId || (mode == Constants.ClassicModeId && ClassicPlayedAlone));
-        squadGroup.SetActive(!singleGroup.ActiveSelf);
+        // The row says what the match will be: the team deathmatch is four against four, and the classic mode and
+        // the battle royale are played as the mode screen has them. This panel shows that choice and keeps it: the
+        // mode screen and matchmaking already put an offered type in place of one the server no longer offers.
+        var playedAlone = mode switch
+        {
+            FirstPersonModeId => true,
+            Constants.ClassicModeId => ClassicPlayedAlone,
+            Constants.BattleRoyalModeId => MenuChoice.PlaysRoyaleAlone,
+            _ => false,
+        };
+        singleGroup.SetActive(playedAlone);
+        squadGroup.SetActive(!playedAlone);
         teamSizeText.Value = Translations.Get(
-            mode == Constants.ClassicModeId ? MenuChoice.TeamSizeTerm(mode) : "menu.squad"
+            mode is Constants.ClassicModeId or Constants.BattleRoyalModeId
+                ? MenuChoice.TeamSizeTerm(mode)
+                : "menu.squad"
         );
         thirdPersonGroup.SetActive(mode != FirstPersonModeId);
         networkGroup.SetActive(!privateRoomCreate && !joinRoom);
-        if (mode == Constants.BattleRoyalModeId)
-            MenuChoice.SetMatchType(mode, Constants.SquadMatchTypeId);
-        else if (mode == FirstPersonModeId)
+        if (mode == FirstPersonModeId)
             ChangeCameraMode(firstPerson: true);
     }
 }
