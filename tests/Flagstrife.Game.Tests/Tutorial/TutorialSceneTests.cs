@@ -103,7 +103,7 @@ public sealed class TutorialSceneTests : EngineTest
     )
     {
         var half = new Vector2(640f, 360f);
-        var (place, isInView) = TutorialTargetMarker.Locate(new Vector2(x, y), isBehind, half);
+        var (place, isInView) = TutorialTargetMarker.Locate(new Vector2(x, y), new Vector2(x, y), isBehind, half);
 
         Assert.Equal(inView, isInView);
         if (inView)
@@ -118,5 +118,21 @@ public sealed class TutorialSceneTests : EngineTest
             );
             Assert.Equal(MathF.Sign(x), MathF.Sign(place.X));
         }
+    }
+
+    [Fact]
+    public void Zoomed_in_on_a_bot_the_sign_stays_over_it_inside_the_screen()
+    {
+        var half = new Vector2(640f, 360f);
+        var (place, isInView) = TutorialTargetMarker.Locate(
+            new Vector2(0.05f, -0.1f),
+            new Vector2(0.05f, 2f),
+            false,
+            half
+        );
+
+        Assert.True(isInView);
+        Assert.Equal(half.Y - TutorialTargetMarker.EdgeRoom, place.Y, 0.1f);
+        Assert.InRange(place.X, 0f, 0.05f * half.X);
     }
 }
