@@ -25,6 +25,7 @@ public sealed class ClothItem : Script
     [Authored]
     public ClothsSetInScrollview list;
 
+    /// <summary>The selection's highlight, and the mark of a cloth that is the player's in the store and worn in the inventory.</summary>
     [Authored]
     public SceneObject howerClothImage,
         equipImage;
@@ -54,8 +55,12 @@ public sealed class ClothItem : Script
     {
         howerClothImage.SetActive(false);
         isEquippedCloth = false;
-        equipImage.SetActive(IsStore && Record.OwnsOrRentsCloth(clothItemId));
+        ShowMark();
     }
+
+    /// <summary>The store marks what the player has; the inventory, where everything listed is his, marks what he wears.</summary>
+    public void ShowMark() =>
+        equipImage.SetActive(IsStore ? Record.OwnsOrRentsCloth(clothItemId) : Record.IsClothItemEquipped(clothItemId));
 
     public void OnClothItemSelect()
     {
@@ -81,6 +86,7 @@ public sealed class ClothItem : Script
         howerClothImage.SetActive(true);
         list.shelf.SelectedClothId = id;
         list.shelf.clothSelected?.Invoke(id);
+        list.ShowMarks();
         DataManager.Instance.SaveGameData();
     }
 
@@ -127,7 +133,7 @@ public sealed class ClothItem : Script
             priceTag?.Show(StoreOffer.Of(Cloth));
         else
             priceTag?.Clear();
-        equipImage.SetActive(IsStore && Record.OwnsOrRentsCloth(clothItemId));
+        ShowMark();
     }
 
     protected override void OnDisable() => UiReferences.UnloadResourceImage(clothImage);
