@@ -37,7 +37,6 @@ internal sealed class TutorialHud : UiKit
     public Image SniperCrosshair { get; private init; } = null!;
     public TutorialUiAimImageAnimator RifleAim { get; private init; } = null!;
     public TutorialUiAimImageAnimator SniperAim { get; private init; } = null!;
-    public TutorialTargetMarker TargetMarker { get; private init; } = null!;
     public Dictionary<string, Component> Hints { get; } = [];
 
     public static TutorialHud Build()
@@ -84,7 +83,6 @@ internal sealed class TutorialHud : UiKit
             SniperCrosshair = Crosshair(14f),
             RifleAim = Scope("RifleScope", 0.35f),
             SniperAim = Scope("SniperScope", 0.6f),
-            TargetMarker = TargetSign(),
         };
         // The aim button's holder is eighth among the controls, where the steps put it back after raising it.
         controls.With(Box(aim.At(Align.BottomRight, Edge + 10f, Edge + 200f)).Named("AimHolder").Fill());
@@ -93,7 +91,6 @@ internal sealed class TutorialHud : UiKit
         hud.Root.With(
             hud.RifleAim.Require<Image>().Fill().Hidden(),
             hud.SniperAim.Require<Image>().Fill().Hidden(),
-            hud.TargetMarker.Transform,
             controls,
             // The options, as in every match: go on, change the settings, or leave for the menu.
             HudButton("menu", () => UiReferences.InGamePlayUi.OnOptionButtonClicked(), 32f)
@@ -132,26 +129,6 @@ internal sealed class TutorialHud : UiKit
 
     /// <summary>The name of the hint of the walk to a mark, from 1.</summary>
     public static string WalkHint(int walk) => $"moveToNextTarget{walk}";
-
-    /// <summary>
-    /// The sign that points to the bot to shoot, with its arrow for when the bot is out of view, on a layer that fills
-    /// the screen and stays on to place it.
-    /// </summary>
-    private static TutorialTargetMarker TargetSign()
-    {
-        var sign = Box().Size(0).At(Align.Centre).Hidden();
-        var marker = Box(sign).Named("TargetMarker").Fill().Attach<TutorialTargetMarker>();
-        sign.With(
-            Box(Icon("chevron-up", 28).Colored(Theme.Danger).At(Align.Centre, 0f, 44f))
-                .Size(0)
-                .At(Align.Centre)
-                .As(out marker.pointer),
-            Icon("chevron-down", 24).Colored(Theme.Danger).At(Align.Centre, 0f, -18f).As(out marker.overhead),
-            Label("tutorial.enemy", 14f).Bold().Caps().Colored(Theme.Danger).Shadowed().At(Align.Centre)
-        );
-        marker.marker = sign;
-        return marker;
-    }
 
     private Image Hint(string name, string term)
     {

@@ -1,7 +1,6 @@
 using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.Worlds;
-using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Tutorial;
@@ -93,7 +92,6 @@ public static class TutorialScene
             )
         );
         var steps = manager.Add<TutorialGamePlayManager>(added => added.tutorialPlayerSpawner = spawner);
-        (hud.TargetMarker.cast, hud.TargetMarker.view) = (spawner, camera.Require<SceneCamera>());
 
         var h = hud.Hints;
         Component Of(SceneObject thing) => thing.Transform;

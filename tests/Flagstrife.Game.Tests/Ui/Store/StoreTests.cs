@@ -165,10 +165,8 @@ public sealed class StoreTests : SavedGameTest
             Assert.True(owned.SceneObject.ActiveSelf, cloth.clothName);
             owned.OnClothItemSelect();
             Assert.True(Record.IsClothItemEquipped(cloth.clothId), cloth.clothName);
-            AssertWornMarked(wardrobe.shelf.clothsSetInScrollviews[tab]);
             owned.OnClothItemSelect();
             Assert.False(Record.IsClothItemEquipped(cloth.clothId), cloth.clothName);
-            AssertWornMarked(wardrobe.shelf.clothsSetInScrollviews[tab]);
             owned.OnClothItemSelect();
         }
 
@@ -178,13 +176,6 @@ public sealed class StoreTests : SavedGameTest
         Assert.Equal(rentals, Record.rentableClothes.Keys.Order());
         Assert.Equal(worn, Record.equippedClothIds.Order());
     }
-
-    /// <summary>In the inventory every listed cloth is the player's, and the mark is on those he wears.</summary>
-    private static void AssertWornMarked(ClothsSetInScrollview list) =>
-        Assert.All(
-            list.clothItems.Where(item => item.SceneObject.ActiveSelf),
-            item => Assert.Equal(Record.IsClothItemEquipped(item.clothItemId), item.equipImage.ActiveSelf)
-        );
 
     /// <summary>The cosmetics' panels, by kind: the store's tab and sub-tab, the inventory's, and what is worn.</summary>
     public static TheoryData<string> Cosmetics => ["vehicles", "bags", "parachutes", "emotes", "crates", "sprays"];

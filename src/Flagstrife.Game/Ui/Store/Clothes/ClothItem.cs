@@ -25,7 +25,6 @@ public sealed class ClothItem : Script
     [Authored]
     public ClothsSetInScrollview list;
 
-    /// <summary>The selection's highlight, and the mark of a cloth that is the player's in the store and worn in the inventory.</summary>
     [Authored]
     public SceneObject howerClothImage,
         equipImage;
@@ -55,12 +54,8 @@ public sealed class ClothItem : Script
     {
         howerClothImage.SetActive(false);
         isEquippedCloth = false;
-        ShowMark();
+        equipImage.SetActive(IsStore && Record.OwnsOrRentsCloth(clothItemId));
     }
-
-    /// <summary>The store marks what the player has; the inventory, where everything listed is his, marks what he wears.</summary>
-    public void ShowMark() =>
-        equipImage.SetActive(IsStore ? Record.OwnsOrRentsCloth(clothItemId) : Record.IsClothItemEquipped(clothItemId));
 
     public void OnClothItemSelect()
     {
@@ -86,7 +81,6 @@ public sealed class ClothItem : Script
         howerClothImage.SetActive(true);
         list.shelf.SelectedClothId = id;
         list.shelf.clothSelected?.Invoke(id);
-        list.ShowMarks();
         DataManager.Instance.SaveGameData();
     }
 
@@ -133,7 +127,7 @@ public sealed class ClothItem : Script
             priceTag?.Show(StoreOffer.Of(Cloth));
         else
             priceTag?.Clear();
-        ShowMark();
+        equipImage.SetActive(IsStore && Record.OwnsOrRentsCloth(clothItemId));
     }
 
     protected override void OnDisable() => UiReferences.UnloadResourceImage(clothImage);

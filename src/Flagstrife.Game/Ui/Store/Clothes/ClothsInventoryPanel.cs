@@ -45,11 +45,8 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
     public void SetTitleNDescriptionOfCloth(int clothId) =>
         informationTitleText.Value = ClothNames.Title(ClothsDataHolder.Instance.GetClothDataOfCloth(clothId));
 
-    protected override void Equip()
-    {
+    protected override void Equip() =>
         shelf.SelectedList?.clothItems.Find(item => item.clothItemId == shelf.SelectedClothId)?.EquipCloth();
-        shelf.SelectedList?.ShowMarks();
-    }
 
     protected override void OnCreate()
     {

@@ -55,13 +55,6 @@ public sealed class ClothsSetInScrollview : Script
             item.howerClothImage.SetActive(false);
     }
 
-    /// <summary>Brings every cloth's mark up to date, as after one was put on or taken off.</summary>
-    public void ShowMarks()
-    {
-        foreach (var item in clothItems)
-            item.ShowMark();
-    }
-
     public void ResetAllClothButtons()
     {
         foreach (var item in clothItems)
