@@ -112,14 +112,23 @@ internal sealed class TutorialHud : UiKit
                     .Gap(6f)
             ),
             hud.Hint("rotationAnim", "tutorial.look", Hint("tutorial.look.keys")),
-            hud.Hint("moveToNextTarget", "tutorial.walk"),
             hud.Hint("fireUi", "tutorial.fire"),
             hud.Hint("reloadUi", "tutorial.reload"),
-            hud.Hint("aimUi", "tutorial.aim")
+            hud.Hint("aimUi", "tutorial.aim"),
+            hud.Hint("sniperAimUi", "tutorial.aim.sniper")
         );
+        // Each walk has its own words, so that the hint's change tells the player that he reached a mark.
+        for (var walk = 1; walk <= WalkCount; walk++)
+            hud.Root.With(hud.Hint(WalkHint(walk), $"tutorial.walk.{walk}"));
         hud.Root.Attach<CursorLock>();
         return hud;
     }
+
+    /// <summary>How many marks the player walks to.</summary>
+    public const int WalkCount = 6;
+
+    /// <summary>The name of the hint of the walk to a mark, from 1.</summary>
+    public static string WalkHint(int walk) => $"moveToNextTarget{walk}";
 
     private Image Hint(string name, string term)
     {

@@ -97,7 +97,7 @@ public static class TutorialScene
         Component Of(SceneObject thing) => thing.Transform;
         Component Walk(int n) => Of(tracks[n - 1]);
         Component Stop(int n) => Of(stops[n - 1]);
-        var walking = new[] { ("moveToNextTarget", h["moveToNextTarget"]) };
+        (string, Component) Hinted(int walk) => ("moveToNextTarget", h[TutorialHud.WalkHint(walk)]);
         var stick = ("movementJoystick", (Component)hud.Stick);
         var aim = ("aimButton", (Component)hud.Aim);
 
@@ -111,10 +111,10 @@ public static class TutorialScene
                 stick
             ),
             Step<TutorialStep2Command>(2, ("rotationAnim", h["rotationAnim"]), ("dragpad", hud.LookPad)),
-            Step<TutorialStep3Command>(3, [stick, ("track1", Walk(1)), .. walking, ("stopPoint", Stop(1))]),
+            Step<TutorialStep3Command>(3, [stick, ("track1", Walk(1)), Hinted(1), ("stopPoint", Stop(1))]),
             Step<TutorialStep4Command>(
                 4,
-                [stick, ("track2", Walk(2)), .. walking, ("arGun", Of(rifleOnGround)), ("stopPoint", Stop(2))]
+                [stick, ("track2", Walk(2)), Hinted(2), ("arGun", Of(rifleOnGround)), ("stopPoint", Stop(2))]
             ),
             Step<TutorialStep5Command>(
                 5,
@@ -122,7 +122,7 @@ public static class TutorialScene
                 ("arGun", Of(rifleOnGround)),
                 ("arCrosshair", hud.RifleCrosshair)
             ),
-            Step<TutorialStep6Command>(6, [("track3", Walk(3)), .. walking, ("stopPoint", Stop(3))]),
+            Step<TutorialStep6Command>(6, [("track3", Walk(3)), Hinted(3), ("stopPoint", Stop(3))]),
             Step<TutorialStep7Command>(
                 7,
                 ("spawnPoint", Point("FirstBotSpawn", FirstBot.From)),
@@ -145,10 +145,10 @@ public static class TutorialScene
                 aim,
                 ("aimImage", hud.RifleAim)
             ),
-            Step<TutorialStep9Command>(9, [("track4", Walk(4)), .. walking, ("stopPoint", Stop(4))]),
+            Step<TutorialStep9Command>(9, [("track4", Walk(4)), Hinted(4), ("stopPoint", Stop(4))]),
             Step<TutorialStep10Command>(
                 10,
-                [("track5", Walk(5)), .. walking, ("sniperGun", Of(sniperOnGround)), ("stopPoint", Stop(5))]
+                [("track5", Walk(5)), Hinted(5), ("sniperGun", Of(sniperOnGround)), ("stopPoint", Stop(5))]
             ),
             Step<TutorialStep11Command>(
                 11,
@@ -160,12 +160,12 @@ public static class TutorialScene
                 ("sniperCrosshair", hud.SniperCrosshair),
                 ("arCrosshair", hud.RifleCrosshair)
             ),
-            Step<TutorialStep12Command>(12, [("track6", Walk(6)), .. walking, ("stopPoint", Stop(6))]),
+            Step<TutorialStep12Command>(12, [("track6", Walk(6)), Hinted(6), ("stopPoint", Stop(6))]),
             Step<TutorialStep13Command>(
                 13,
                 ("spawnPoint", Point("SniperBotSpawn", SniperBot.From)),
                 ("targetPoint", Point("SniperBotStop", SniperBot.To)),
-                ("aimUi", h["aimUi"]),
+                ("aimUi", h["sniperAimUi"]),
                 aim
             ),
             Step<TutorialStep14Command>(

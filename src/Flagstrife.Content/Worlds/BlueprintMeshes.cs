@@ -18,6 +18,7 @@ public sealed class BlueprintMeshes
         Far = Model(blueprint, SolidRole.Far);
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = Near.Positions.Max(position => position.Length());
+        Crown = blueprint.Kind == BlueprintKind.Tree ? Worlds.Crown.Of(Far) : null;
         (NearDistance, FarDistance) = blueprint.Kind switch
         {
             BlueprintKind.Building or BlueprintKind.Landmark or BlueprintKind.Waterside => (
@@ -34,6 +35,9 @@ public sealed class BlueprintMeshes
     public Mesh Near { get; }
     public Mesh Far { get; }
     public ShadowCasting Shadows { get; }
+
+    /// <summary>A tree's shape from far off, for woodland drawn whole; null for anything else.</summary>
+    public Crown? Crown { get; }
 
     /// <summary>The radius of the ball around its origin that holds it.</summary>
     public float Radius { get; }

@@ -13,11 +13,20 @@ public sealed class SceneryDrawer : Script
 {
     private const float SquareSize = 96f;
 
+    /// <summary>The side of a stretch of woodland that is drawn as one mesh from afar.</summary>
+    private const float WoodSize = 288f;
+
+    private static readonly Matrix4x4[] Unmoved = [Matrix4x4.Identity];
+
     /// <summary>Things this close are drawn even out of view, for the shadows that they throw into it.</summary>
     private const float ShadowReach = 30f;
 
     private Square[] _squares = [];
     private Batch[] _batches = [];
+    private Wood[] _woods = [];
+
+    /// <summary>Whether each of <see cref="_woods"/> is drawn whole in this frame.</summary>
+    private bool[] _coarse = [];
     private IReadOnlyList<MapPlacement> _placements = [];
     private GroundCover? _groundCover;
 
@@ -43,6 +52,16 @@ public sealed class SceneryDrawer : Script
             .Select(entry => (entry.Key, Batch: new Batch(BlueprintMeshes.Of(entry.Key), entry.Value)))
             .ToDictionary(entry => entry.Key, entry => entry.Batch);
         _batches = [.. batches.Values];
+        var woods = map
+            .Placements.Where(placement => BlueprintMeshes.Of(placement.Blueprint).Crown is not null)
+            .GroupBy(WoodOf)
+            .ToArray();
+        _woods =
+        [
+            .. woods.AsParallel().AsOrdered().Select(wood => new Wood(WoodBuilder.Build($"Wood {wood.Key}", wood))),
+        ];
+        _coarse = new bool[_woods.Length];
+        var woodNumbers = woods.Select((wood, index) => (wood.Key, index)).ToDictionary();
         _squares =
         [
             .. map
@@ -50,7 +69,11 @@ public sealed class SceneryDrawer : Script
                     (MathF.Floor(placement.Position.X / SquareSize), MathF.Floor(placement.Position.Z / SquareSize))
                 )
                 .Select(square => new Square([
-                    .. square.Select(placement => new Copy(placement, batches[placement.Blueprint])),
+                    .. square.Select(placement => new Copy(
+                        placement,
+                        batches[placement.Blueprint],
+                        BlueprintMeshes.Of(placement.Blueprint).Crown is null ? -1 : woodNumbers[WoodOf(placement)]
+                    )),
                 ])),
         ];
         _groundCover = new GroundCover(map);
@@ -75,12 +98,28 @@ public sealed class SceneryDrawer : Script
             return;
         var view = new CameraView(camera);
         var reach = RenderQuality.Current.DistanceScale * MathF.Max(1f, 60f / MathF.Max(camera.FieldOfView, 8f));
+        var coarseBeyond = RenderQuality.Current.CoarseTreesBeyond * reach;
+        for (var i = 0; i < _woods.Length; i++)
+        {
+            var bounds = _woods[i].Mesh.Bounds;
+            _coarse[i] = Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position) > coarseBeyond;
+            if (_coarse[i] && view.Frustum.Touches(bounds))
+                InstancedDraws.Draw(
+                    _woods[i].Mesh,
+                    Material.Default,
+                    Unmoved,
+                    ShadowCasting.Off,
+                    receiveShadows: false
+                );
+        }
         foreach (var square in _squares)
         {
             if (!view.Frustum.Touches(square.Centre, square.Radius + ShadowReach))
                 continue;
             foreach (ref readonly var copy in square.Copies.AsSpan())
             {
+                if (copy.Wood >= 0 && _coarse[copy.Wood])
+                    continue;
                 var distance = Vector3.Distance(view.Position, copy.Matrix.Translation);
                 if (
                     distance < ShadowReach + 2 * copy.Radius
@@ -94,6 +133,9 @@ public sealed class SceneryDrawer : Script
         if (DrawsGrass)
             _groundCover?.Draw(view);
     }
+
+    private static (float, float) WoodOf(MapPlacement placement) =>
+        (MathF.Floor(placement.Position.X / WoodSize), MathF.Floor(placement.Position.Z / WoodSize));
 
     private SceneCamera? FindViewer()
     {
@@ -110,13 +152,18 @@ public sealed class SceneryDrawer : Script
         return first;
     }
 
-    private readonly struct Copy(MapPlacement placement, Batch batch)
+    /// <param name="wood">Its number among the drawer's woods, or -1.</param>
+    private readonly struct Copy(MapPlacement placement, Batch batch, int wood)
     {
         public readonly Batch Batch = batch;
+        public readonly int Wood = wood;
         public readonly float Radius = batch.Meshes.Radius * placement.Scale;
         public readonly BlueprintKind Kind = placement.Blueprint.Kind;
         public readonly Matrix4x4 Matrix = MatrixOf(placement);
     }
+
+    /// <summary>The trees of one stretch of land, each drawn as its crown.</summary>
+    private readonly record struct Wood(Mesh Mesh);
 
     private sealed class Square
     {

@@ -18,8 +18,13 @@ internal sealed unsafe class LandscapePainter : IDisposable
     private readonly uint _corners;
     private readonly uint _indices;
     private readonly uint _patchBuffer;
-    private readonly uint _indexCount;
     private readonly List<TerrainPatch> _patches = [];
+
+    /// <summary>Every patch, then those that need a skirt at each side in turn.</summary>
+    private readonly List<TerrainPatch> _drawn = [];
+    private readonly HashSet<TerrainPatch> _patchSet = [];
+    private readonly int[] _sideStarts = new int[5];
+    private byte[] _skirts = [];
 
     public LandscapePainter(GraphicsDevice device)
     {
@@ -31,13 +36,10 @@ internal sealed unsafe class LandscapePainter : IDisposable
             _gl.GenBuffer()
         );
         var grid = TerrainPatches.MakeGrid();
-        _indexCount = (uint)grid.Indices.Length;
         _gl.BindVertexArray(_array);
         _gl.Fill<int>(BufferTargetARB.ElementArrayBuffer, _indices, grid.Indices, BufferUsageARB.StaticDraw);
         _gl.Fill<Vector3>(BufferTargetARB.ArrayBuffer, _corners, grid.Positions, BufferUsageARB.StaticDraw);
         _gl.Feed(VertexInput.Position, 3, VertexAttribPointerType.Float, sizeof(Vector3), 0);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _patchBuffer);
-        _gl.Feed(VertexInput.PlacementX, 4, VertexAttribPointerType.Float, sizeof(TerrainPatch), 0, perInstance: true);
     }
 
     public void DrawTerrains(
@@ -65,15 +67,16 @@ internal sealed unsafe class LandscapePainter : IDisposable
             Describe(terrain, _device.Use("terrain", features), view.Position);
             _device.Bind(surface.Colors, TextureSlot.Main, quality);
             _gl.BindVertexArray(_array);
-            _gl.Fill<TerrainPatch>(BufferTargetARB.ArrayBuffer, _patchBuffer, CollectionsMarshal.AsSpan(_patches));
-            _gl.DrawElementsInstanced(
-                GLEnum.Triangles,
-                _indexCount,
-                DrawElementsType.UnsignedInt,
-                null,
-                (uint)_patches.Count
-            );
-            DrawCosts.CountDraw(_indexCount / 3 * (long)_patches.Count);
+            var starts = ListPatches();
+            _gl.Fill<TerrainPatch>(BufferTargetARB.ArrayBuffer, _patchBuffer, CollectionsMarshal.AsSpan(_drawn));
+            DrawPatches(0, _patches.Count, 0, TerrainPatches.InsideIndices);
+            for (var side = 0; side < 4; side++)
+                DrawPatches(
+                    starts[side],
+                    starts[side + 1] - starts[side],
+                    TerrainPatches.InsideIndices + side * TerrainPatches.SideIndices,
+                    TerrainPatches.SideIndices
+                );
         }
     }
 
@@ -116,6 +119,52 @@ internal sealed unsafe class LandscapePainter : IDisposable
     {
         _gl.DeleteVertexArray(_array);
         _gl.DeleteBuffers([_corners, _indices, _patchBuffer]);
+    }
+
+    /// <summary>Fills <see cref="_drawn"/> from <see cref="_patches"/>, and returns where each side's patches start in it.</summary>
+    private int[] ListPatches()
+    {
+        if (_skirts.Length < _patches.Count)
+            _skirts = new byte[_patches.Count * 2];
+        var patches = CollectionsMarshal.AsSpan(_patches);
+        TerrainPatches.FindSkirts(patches, _patchSet, _skirts);
+        _drawn.Clear();
+        _drawn.AddRange(patches);
+        var starts = _sideStarts;
+        for (var side = 0; side < 4; side++)
+        {
+            starts[side] = _drawn.Count;
+            for (var i = 0; i < patches.Length; i++)
+            {
+                if ((_skirts[i] >> side & 1) != 0)
+                    _drawn.Add(patches[i]);
+            }
+        }
+        starts[4] = _drawn.Count;
+        return starts;
+    }
+
+    private void DrawPatches(int first, int count, int firstIndex, int indexCount)
+    {
+        if (count == 0)
+            return;
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _patchBuffer);
+        _gl.Feed(
+            VertexInput.PlacementX,
+            4,
+            VertexAttribPointerType.Float,
+            sizeof(TerrainPatch),
+            first * sizeof(TerrainPatch),
+            perInstance: true
+        );
+        _gl.DrawElementsInstanced(
+            GLEnum.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int)),
+            (uint)count
+        );
+        DrawCosts.CountDraw(indexCount / 3 * (long)count);
     }
 
     private void Describe(TerrainRenderer terrain, ShaderProgram program, Vector3 eye)

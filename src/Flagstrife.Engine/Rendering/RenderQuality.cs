@@ -34,6 +34,7 @@ public sealed record RenderQuality
         BodyDistanceScale = 0.7f,
         TerrainTolerance = 2.25f,
         CoarseShadows = true,
+        CoarseTreesBeyond = 750f,
         RichShading = false,
         Anisotropic = false,
     };
@@ -67,6 +68,12 @@ public sealed record RenderQuality
 
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
+
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which whole stretches of woodland are drawn as one mesh
+    /// each, every tree in it a three-sided cone or double cone in its crown's colour.
+    /// </summary>
+    public float CoarseTreesBeyond { get; init; } = float.PositiveInfinity;
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;

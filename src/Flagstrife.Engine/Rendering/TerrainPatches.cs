@@ -24,21 +24,69 @@ public sealed class TerrainPatches
         _root = Build(surface, 0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)(cells + Cells - 1) / Cells));
     }
 
-    /// <summary>The grid that every patch is drawn with: x and z count cells, and y is -1 on the skirt.</summary>
+    /// <summary>Indices of the grid's inside, which come first in <see cref="MakeGrid"/>.</summary>
+    public const int InsideIndices = Cells * Cells * 6;
+
+    /// <summary>Indices of the skirt along one side, which follow the inside: those at -x, +x, -z and +z in turn.</summary>
+    public const int SideIndices = Cells * 6;
+
+    /// <summary>
+    /// The grid that every patch is drawn with: x and z count cells, and y is -1 on the skirt. Its inside's triangles
+    /// come first, then each side's skirt (see <see cref="SideIndices"/>).
+    /// </summary>
     public static Mesh MakeGrid()
     {
         const int side = Cells + 3;
         List<Vector3> corners = [];
-        List<int> indices = [];
         for (var z = -1; z <= Cells + 1; z++)
         for (var x = -1; x <= Cells + 1; x++)
         {
-            var (column, row, at) = (Math.Clamp(x, 0, Cells), Math.Clamp(z, 0, Cells), corners.Count);
+            var (column, row) = (Math.Clamp(x, 0, Cells), Math.Clamp(z, 0, Cells));
             corners.Add(new Vector3(column, column == x && row == z ? 0f : -1f, row));
-            if (x <= Cells && z <= Cells)
-                indices.AddRange(at, at + side, at + side + 1, at, at + side + 1, at + 1);
         }
+        List<int> indices = [];
+        void AddCell(int x, int z)
+        {
+            var at = (z + 1) * side + x + 1;
+            indices.AddRange(at, at + side, at + side + 1, at, at + side + 1, at + 1);
+        }
+        for (var z = 0; z < Cells; z++)
+        for (var x = 0; x < Cells; x++)
+            AddCell(x, z);
+        // The cells at the corners have no area, as all their corners fall on one upright line.
+        foreach (
+            var (x, z, alongX) in (ReadOnlySpan<(int, int, bool)>)
+                [(-1, 0, false), (Cells, 0, false), (0, -1, true), (0, Cells, true)]
+        )
+            for (var i = 0; i < Cells; i++)
+                AddCell(alongX ? i : x, alongX ? z : i);
         return new Mesh("Terrain patch") { Positions = [.. corners], Indices = [.. indices] };
+    }
+
+    /// <summary>
+    /// For each patch, which of its sides need a skirt: bit 0 for -x, 1 for +x, 2 for -z, 3 for +z. A side that a
+    /// patch of the same size meets whole needs none, as both sample the same heights along it.
+    /// </summary>
+    public static void FindSkirts(ReadOnlySpan<TerrainPatch> patches, HashSet<TerrainPatch> scratch, Span<byte> skirts)
+    {
+        scratch.Clear();
+        foreach (var patch in patches)
+            scratch.Add(patch with { Skirt = 0f });
+        for (var i = 0; i < patches.Length; i++)
+        {
+            var patch = patches[i] with { Skirt = 0f };
+            var span = Cells * patch.Step;
+            var mask = 0;
+            if (!scratch.Contains(patch with { Column = patch.Column - span }))
+                mask |= 1;
+            if (!scratch.Contains(patch with { Column = patch.Column + span }))
+                mask |= 2;
+            if (!scratch.Contains(patch with { Row = patch.Row - span }))
+                mask |= 4;
+            if (!scratch.Contains(patch with { Row = patch.Row + span }))
+                mask |= 8;
+            skirts[i] = (byte)mask;
+        }
     }
 
     /// <summary>Lists the patches inside a volume, roughly nearest first.</summary>

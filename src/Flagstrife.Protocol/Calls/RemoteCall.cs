@@ -29,7 +29,7 @@ public sealed class RemoteCall
         _group = RpcType.Of(script);
     }
 
-    private RemoteCall(bool isKept) => (_slots, _isKept, _isOut) = (new ValueSlots(), isKept, isKept);
+    private RemoteCall(ValueSlots slots, bool isKept) => (_slots, _isKept, _isOut) = (slots, isKept, isKept);
 
     public int ViewId => _viewId;
     public RpcScript Script => _script;
@@ -89,8 +89,11 @@ public sealed class RemoteCall
     {
         if (!IsLent)
             return this;
-        var kept = reused is { _isKept: true } ? reused : new RemoteCall(isKept: true);
-        kept._slots!.CopyFrom(Slots());
+        var slots = Slots();
+        var kept = reused is { _isKept: true }
+            ? reused
+            : new RemoteCall(new ValueSlots(slots.Count, slots.ByteCount), isKept: true);
+        kept._slots!.CopyFrom(slots);
         (kept._viewId, kept._script, kept._method, kept._group) = (_viewId, _script, _method, _group);
         (kept._sender, kept._batch, kept._isCached) = (_sender, _batch, _isCached);
         return kept;
@@ -99,7 +102,7 @@ public sealed class RemoteCall
     public override string ToString() => $"{Script} {Method} on view {ViewId} from actor {Sender}";
 
     /// <summary>A call to read calls into, one after another, without allocating for each; see <see cref="Lend"/>.</summary>
-    internal static RemoteCall ForLending() => new(isKept: false);
+    internal static RemoteCall ForLending() => new(new ValueSlots(), isKept: false);
 
     internal static RemoteCall Read(ref WireReader reader, int sender, bool isCached, long batch = 0)
     {

@@ -113,6 +113,31 @@ public sealed class DroppedItemData
         return copy;
     }
 
+    /// <summary>
+    /// Makes this record hold what <paramref name="other"/> holds, in the maps that it has, so that a record kept for
+    /// one drop after another makes no new ones. Each map lists its rows as the other's does.
+    /// </summary>
+    public void CopyFrom(DroppedItemData other)
+    {
+        (i, p, u, t) = (other.i, other.p, other.u, other.t);
+        (pln, o, deathCrateNumber) = (other.pln, other.o, other.deathCrateNumber);
+        Refill(pi, other.pi);
+        Refill(w, other.w);
+        Refill(dwa, other.dwa);
+        Refill(c, other.c);
+        Refill(a, other.a);
+        Refill(pl, other.pl);
+
+        static void Refill<TKey, TValue>(Dictionary<TKey, TValue> map, Dictionary<TKey, TValue> from)
+            where TKey : notnull
+        {
+            // A map emptied at once lists what is added next in the order that it was added, as a new map does.
+            map.Clear();
+            foreach (var (key, value) in from)
+                map.Add(key, value);
+        }
+    }
+
     /// <summary>Null when the record does not say.</summary>
     public int? Token(DroppedDataPayloadTokens token) => pl.TryGetValue((byte)token, out var value) ? value : null;
 

@@ -39,9 +39,17 @@ internal sealed class RoomLink(NetPeer peer)
     /// <summary>A batch goes out early at this size, because the transport refuses one that grows without bound.</summary>
     private const int FullBatchBytes = 32_000;
 
-    private readonly WireWriter _messages = new();
-    private readonly WireWriter _updates = new();
-    private readonly WireWriter _voice = new();
+    /// <summary>
+    /// What a connection's batch of messages keeps between flushes. Most batches of a full room are well under it; one
+    /// that is not, such as a newcomer's catch-up, borrows a larger buffer until it has gone out.
+    /// </summary>
+    private const int RestingBatchBytes = 2048;
+
+    private readonly WireWriter _messages = new(RestingBatchBytes);
+
+    // What goes unreliably is sent before it outgrows a datagram.
+    private readonly WireWriter _updates = new(Mtu);
+    private readonly WireWriter _voice = new(Mtu);
 
     static RoomLink() => NetDebug.Logger = new TransportLog();
 

@@ -15,12 +15,22 @@ namespace Flagstrife.Protocol.Wire;
 /// </remarks>
 internal sealed class ValueSlots
 {
-    private Slot[] _slots = new Slot[8];
-    private byte[] _bytes = new byte[64];
+    private Slot[] _slots;
+    private byte[] _bytes;
     private int _byteCount;
     private RecordTypes? _records;
 
+    /// <summary>Slots to read messages into, one after another.</summary>
+    public ValueSlots()
+        : this(slots: 8, bytes: 64) { }
+
+    /// <summary>Slots of this size, such as those of a call that is kept, which hold one message alone.</summary>
+    public ValueSlots(int slots, int bytes) => (_slots, _bytes) = (new Slot[slots], bytes == 0 ? [] : new byte[bytes]);
+
     public int Count { get; private set; }
+
+    /// <summary>The bytes that the records of a fixed size among the values take.</summary>
+    public int ByteCount => _byteCount;
 
     /// <summary>Which filling the slots hold, counted from 1.</summary>
     public int Version { get; private set; } = 1;
@@ -49,23 +59,38 @@ internal sealed class ValueSlots
     /// <summary>Nothing of the last message is kept, and what was handed out of it can no longer be read.</summary>
     public void Release() => Refill(null);
 
-    /// <summary>Fills the slots with what <paramref name="other"/> holds, and leaves it as it was.</summary>
+    /// <summary>
+    /// Fills the slots with what <paramref name="other"/> holds, and leaves it as it was. A text equal to the one that
+    /// the same slot held is kept as it was, so that slots that are refilled with each change of something that lasts,
+    /// as a player's looks are, keep no new copy of what did not change.
+    /// </summary>
     public void CopyFrom(ValueSlots other)
     {
-        Refill(other._records);
         if (_slots.Length < other.Count)
-            _slots = new Slot[other._slots.Length];
+            _slots = new Slot[other.Count];
         if (_bytes.Length < other._byteCount)
-            _bytes = new byte[other._bytes.Length];
-        other._slots.AsSpan(0, other.Count).CopyTo(_slots);
+            _bytes = new byte[other._byteCount];
+        for (var i = 0; i < other.Count; i++)
+        {
+            ref var slot = ref _slots[i];
+            var same =
+                i < Count && slot.Reference is string held && other._slots[i].Reference is string text && held == text
+                    ? held
+                    : null;
+            slot = other._slots[i];
+            slot.Reference = same ?? slot.Reference;
+        }
+        for (var i = other.Count; i < Count; i++)
+            _slots[i].Reference = null;
         other._bytes.AsSpan(0, other._byteCount).CopyTo(_bytes);
-        (Count, _byteCount) = (other.Count, other._byteCount);
+        (Count, _byteCount, _records) = (other.Count, other._byteCount, other._records);
+        Version++;
     }
 
     public ref Slot Add(Kind kind, byte tag)
     {
         if (Count == _slots.Length)
-            Array.Resize(ref _slots, 2 * _slots.Length);
+            Array.Resize(ref _slots, Math.Max(8, 2 * _slots.Length));
         ref var slot = ref _slots[Count++];
         (slot.Kind, slot.Tag, slot.Number, slot.Reference) = (kind, tag, default, null);
         return ref slot;

@@ -7,14 +7,41 @@ namespace Flagstrife.Protocol.Wire;
 /// <summary>A growing, reusable buffer of little-endian fields.</summary>
 internal sealed class WireWriter
 {
-    private readonly ArrayBufferWriter<byte> _buffer = new();
+    /// <summary>The first buffer of a writer that keeps no resting size.</summary>
+    private const int FirstBytes = 256;
 
-    public int Length => _buffer.WrittenCount;
-    public ReadOnlySpan<byte> Written => _buffer.WrittenSpan;
+    private readonly int _restingBytes;
+    private byte[]? _resting;
+    private byte[] _bytes = [];
+    private int _length;
 
+    /// <summary>The buffer was lent by the shared pool, until the next <see cref="Clear"/>.</summary>
+    private bool _isLent;
+
+    /// <summary>A writer whose buffer grows to the most that it has held, and keeps that size.</summary>
+    public WireWriter() { }
+
+    /// <summary>
+    /// A writer that keeps a buffer of <paramref name="restingBytes"/>, made at its first write: what outgrows that
+    /// until the next <see cref="Clear"/> is written into a buffer that the shared pool lends, and that
+    /// <see cref="Clear"/> gives back. A writer that lives long and is mostly small, as a connection's batches are,
+    /// so keeps no buffer that one burst needed, nor drops one each time that it grows.
+    /// </summary>
+    public WireWriter(int restingBytes) => _restingBytes = restingBytes;
+
+    public int Length => _length;
+    public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, _length);
+
+    /// <summary>Empties the writer: what <see cref="Written"/> gave before must no longer be read.</summary>
     public WireWriter Clear()
     {
-        _buffer.ResetWrittenCount();
+        _length = 0;
+        if (_isLent)
+        {
+            var lent = _bytes;
+            (_bytes, _isLent) = (_resting ?? [], false);
+            ArrayPool<byte>.Shared.Return(lent);
+        }
         return this;
     }
 
@@ -71,8 +98,29 @@ internal sealed class WireWriter
 
     private Span<byte> Take(int length)
     {
-        var span = _buffer.GetSpan(length)[..length];
-        _buffer.Advance(length);
+        if (_bytes.Length - _length < length)
+            Grow(_length + length);
+        var span = _bytes.AsSpan(_length, length);
+        _length += length;
         return span;
+    }
+
+    private void Grow(int needed)
+    {
+        if (_restingBytes == 0)
+        {
+            Array.Resize(ref _bytes, Math.Max(needed, Math.Max(FirstBytes, 2 * _bytes.Length)));
+            return;
+        }
+        if (_resting is null && !_isLent && needed <= _restingBytes)
+        {
+            _bytes = _resting = new byte[_restingBytes];
+            return;
+        }
+        var bigger = ArrayPool<byte>.Shared.Rent(Math.Max(needed, 2 * _bytes.Length));
+        Written.CopyTo(bigger);
+        if (_isLent)
+            ArrayPool<byte>.Shared.Return(_bytes);
+        (_bytes, _isLent) = (bigger, true);
     }
 }

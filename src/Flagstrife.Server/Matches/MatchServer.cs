@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
@@ -31,6 +32,7 @@ public sealed class MatchServer : RoomMaster
     private readonly Enrolment _enrolment;
     private readonly Vitals _vitals;
     private readonly AttackReferee _attacks;
+    private readonly Holdings _holdings;
     private readonly MapItemLedger _items;
     private readonly DropLedger _drops;
     private readonly PropLedger _props;
@@ -53,10 +55,10 @@ public sealed class MatchServer : RoomMaster
         _bots = new BotFill(_match, _rules);
         _enrolment = new Enrolment(_match, _rules);
         _vitals = new Vitals(_match, _rules);
-        var holdings = new Holdings(_rules);
+        var holdings = _holdings = new Holdings(_rules);
         _attacks = new AttackReferee(_match, _rules, _vitals, holdings);
         _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);
-        _drops = new DropLedger(_match, _rules.DropSeconds, holdings);
+        _drops = new DropLedger(_match, _rules.DropSeconds, _rules.Mode.RoomSize(), holdings);
         _props = new PropLedger(_match);
         _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
         _vehicles = new VehicleTable(_match, _routes);
@@ -116,6 +118,8 @@ public sealed class MatchServer : RoomMaster
             _bots.GiveWay();
         _waitingList.NameHost();
         _catchUps[player.ActorNumber] = new Allowance(CatchUpsPerSecond, reserve: 3f);
+        _holdings.OnJoined(player.ActorNumber);
+        _drops.OnJoined(player.ActorNumber);
     }
 
     public override void OnPlayerLeft(RoomPlayer player)

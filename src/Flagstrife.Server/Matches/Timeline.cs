@@ -6,7 +6,10 @@ internal sealed class Timeline
     /// <summary>A wait that ends at the next step.</summary>
     public const float NextStep = 0f;
 
-    private readonly PriorityQueue<Action, (double Due, long Order)> _agenda = new();
+    /// <summary>Room for what a full match has waiting at once (each drop's end among them), so that it seldom grows.</summary>
+    private const int Entries = 256;
+
+    private readonly PriorityQueue<Action, (double Due, long Order)> _agenda = new(Entries);
     private long _entries;
 
     public double Now { get; private set; }

@@ -11,14 +11,24 @@ namespace Flagstrife.Server.Rooms;
 /// </summary>
 internal sealed class StreamRelay
 {
-    private readonly WireWriter[] _bytes = [new(), new()];
-    private readonly Dictionary<int, Update> _newest = [];
+    /// <summary>
+    /// What each of the relay's buffers keeps: a full room's updates of a step take some 1 KB, but a step after a
+    /// stall takes in all that came meanwhile, and a buffer that kept that size would be made anew each time.
+    /// </summary>
+    private const int RestingBytes = 4096;
+
+    private readonly WireWriter[] _bytes = [new(RestingBytes), new(RestingBytes)];
+
+    /// <summary>Room for the views that stream in a full room, its players' and its vehicles'.</summary>
+    private const int Views = 64;
+
+    private readonly Dictionary<int, Update> _newest = new(Views);
 
     /// <summary>
     /// The newest updates laid end to end, so that a client is handed everyone's but its own in a few runs rather than
     /// update by update: some twenty clients are due each step, and each would take forty updates one by one.
     /// </summary>
-    private readonly WireWriter _packed = new();
+    private readonly WireWriter _packed = new(RestingBytes);
 
     /// <summary>The length and the sender of each update in <see cref="_packed"/>.</summary>
     private readonly List<int> _lengths = [];

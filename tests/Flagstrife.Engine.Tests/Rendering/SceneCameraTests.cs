@@ -174,6 +174,75 @@ public sealed class SceneCameraTests : EngineTest
             offset >= 0f && offset < patch.Step * TerrainPatches.Cells;
     }
 
+    [Fact]
+    public void OnlyASideThatMeetsAPatchOfAnotherSizeHangsASkirt()
+    {
+        const int columns = 150,
+            rows = 90;
+        float[] heights = [.. Enumerable.Range(0, columns * rows).Select(i => MathF.Sin(i % columns * 0.05f))];
+        _camera.Transform.Position = new Vector3(1f, 2f, 1f);
+        var everything = Frustum.Of(Matrix4x4.CreateOrthographicLeftHanded(1e4f, 1e4f, -1e4f, 1e4f));
+        List<TerrainPatch> patches = [];
+        new TerrainPatches(new TerrainSurface(heights, columns, 4f, Texture.White)).Select(
+            Vector3.Zero,
+            new CameraView(_camera),
+            everything,
+            0.01f,
+            patches
+        );
+        var skirts = new byte[patches.Count];
+
+        TerrainPatches.FindSkirts(patches.ToArray(), [], skirts);
+
+        Assert.Contains(skirts, mask => mask != 15);
+        Assert.Contains(skirts, mask => mask != 0);
+        for (var i = 0; i < patches.Count; i++)
+        {
+            var patch = patches[i];
+            var span = TerrainPatches.Cells * patch.Step;
+            (float X, float Z)[] across = [(-1f, 0f), (span, 0f), (0f, -1f), (0f, span)];
+            for (var side = 0; side < 4; side++)
+            {
+                // The patch that holds the cell just across this side, if any.
+                var (x, z) = (patch.Column + across[side].X, patch.Row + across[side].Z);
+                var neighbour = patches.FirstOrDefault(other =>
+                    x >= other.Column
+                    && x < other.Column + TerrainPatches.Cells * other.Step
+                    && z >= other.Row
+                    && z < other.Row + TerrainPatches.Cells * other.Step
+                );
+                var meetsItsLike =
+                    neighbour.Step == patch.Step
+                    && (side < 2 ? neighbour.Row == patch.Row : neighbour.Column == patch.Column);
+                Assert.Equal(!meetsItsLike, (skirts[i] >> side & 1) != 0);
+            }
+        }
+    }
+
+    [Fact]
+    public void ThePatchGridListsItsInsideAndThenEachSidesSkirt()
+    {
+        var grid = TerrainPatches.MakeGrid();
+        Assert.Equal(TerrainPatches.InsideIndices + 4 * TerrainPatches.SideIndices, grid.Indices.Length);
+        Assert.All(grid.Indices[..TerrainPatches.InsideIndices], index => Assert.Equal(0f, grid.Positions[index].Y));
+        (Func<Vector3, float> Along, float At)[] edges =
+        [
+            (corner => corner.X, 0f),
+            (corner => corner.X, TerrainPatches.Cells),
+            (corner => corner.Z, 0f),
+            (corner => corner.Z, TerrainPatches.Cells),
+        ];
+        for (var side = 0; side < 4; side++)
+        {
+            var first = TerrainPatches.InsideIndices + side * TerrainPatches.SideIndices;
+            var corners = grid.Indices[first..(first + TerrainPatches.SideIndices)]
+                .Select(i => grid.Positions[i])
+                .ToList();
+            Assert.All(corners, corner => Assert.Equal(edges[side].At, edges[side].Along(corner)));
+            Assert.Contains(corners, corner => corner.Y < 0f);
+        }
+    }
+
     private static MeshRenderer Marker(float z, Transform? parent = null)
     {
         var marker = new SceneObject("Marker", parent).Add<MeshRenderer>();

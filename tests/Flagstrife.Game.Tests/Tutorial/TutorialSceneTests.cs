@@ -2,6 +2,7 @@ using Flagstrife.Content;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Tutorial.Match;
@@ -43,5 +44,18 @@ public sealed class TutorialSceneTests : EngineTest
             $"{Translations.Get(word)} : {Translations.Get("Gun War")} : {Translations.Get("All vs All")}",
             board.gamePlayInfoText.Value
         );
+    }
+
+    [Fact]
+    public void Each_walk_has_its_own_words_so_that_a_player_sees_that_he_reached_a_mark()
+    {
+        Scene.Load(MapCatalogue.TutorialArsenal);
+        StepSeconds(1.5f);
+        var steps = TutorialGamePlayManager.Instance!.tutorialStepReferencesDictionary;
+        var words = new[] { 3, 4, 6, 9, 10, 12 }
+            .Select(step => steps[step].referenceComponents!["moveToNextTarget"].GetInChildren<Text>(true)!.Value)
+            .ToList();
+        Assert.All(words, Assert.NotEmpty);
+        Assert.Equal(words.Count, words.Distinct().Count());
     }
 }

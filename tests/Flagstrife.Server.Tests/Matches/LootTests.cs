@@ -92,6 +92,36 @@ public sealed class LootTests : IDisposable
     }
 
     [Fact]
+    public void ADropAfterAnExpiredOneHoldsOnlyItsOwnRows()
+    {
+        var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
+        var first = new DroppedItemData
+        {
+            i = $"{_rig[_rig.Ann]}1000",
+            w = { [new(Rifle, 2)] = 0 },
+            a = { [(byte)category] = 30 },
+            pl = { [1] = 3 },
+        };
+        Announce(_rig.Ann, first);
+        _rig.Run(MatchNumbers.BattleRoyaleDropSeconds + 1f);
+        Assert.Equal(first.i, Heard(_rig.Bob, RpcScript.DroppedItemManagerNet, DropCall.Picked).Last().Arg<string>(0));
+
+        // The ledger keeps the second drop in the record that the first left.
+        var second = new DroppedItemData
+        {
+            i = $"{_rig[_rig.Ann]}1001",
+            w = { [new(Sniper, 0)] = 0, [new(Rifle, 0)] = 0 },
+        };
+        Announce(_rig.Ann, second);
+        Assert.False(AskForRow(_rig.Bob, first.i, DropRowKind.Weapon, Rifle));
+        Assert.False(AskForRow(_rig.Bob, second.i, DropRowKind.Ammo, ammoItem));
+        Assert.True(AskForRow(_rig.Bob, second.i, DropRowKind.Weapon, Sniper));
+        var shown = LastRecord();
+        Assert.Equal((second.i, 0, 0), (shown.i, shown.a.Count, shown.pl.Count));
+        Assert.Equal([new WeaponInstance(Rifle, 0)], shown.w.Keys);
+    }
+
+    [Fact]
     public void ACrateHoldsItsLoadoutAndKeepsItsFirstOpener()
     {
         _rig.Run(365f);

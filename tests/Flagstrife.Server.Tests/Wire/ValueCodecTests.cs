@@ -28,6 +28,21 @@ public sealed class ValueCodecTests
     ];
 
     [Fact]
+    public void AWriterThatOutgrowsItsRestingBufferKeepsEveryByteAndStartsAfreshWhenCleared()
+    {
+        var writer = new WireWriter(restingBytes: 100);
+        foreach (var batch in (int[])[60, 3000, 90])
+        {
+            var expected = Enumerable.Range(0, batch).Select(i => (byte)(i * 7 + batch)).ToArray();
+            foreach (var piece in expected.Chunk(45))
+                writer.Raw(piece);
+            Assert.Equal(expected, writer.Written.ToArray());
+            writer.Clear();
+            Assert.Equal(0, writer.Length);
+        }
+    }
+
+    [Fact]
     public void ValuesKeepTheirExactTypes()
     {
         var reader = new WireReader(new WireWriter().Values(Samples).Written);

@@ -23,9 +23,15 @@ public sealed class GunData : WeaponSkinLoader
 
     protected override Renderer? Wearer => myRenderer.FirstOrDefault();
 
+    /// <summary>
+    /// In a match bodies cast no shadow, so neither does what they hold: its magazine, rounds and spares included, which
+    /// would otherwise throw shadows that float beside a body that throws none.
+    /// </summary>
     protected override void OnStart()
     {
-        if (GameManager.instance.Exists())
-            myRenderer.ForEach(renderer => renderer.CastShadows = false);
+        if (!GameManager.instance.Exists())
+            return;
+        foreach (var renderer in SceneObject.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.CastShadows = false;
     }
 }

@@ -65,8 +65,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
     private readonly Dictionary<(int, int, int), (double At, HashSet<int> Reporters)> _counted = [];
-    private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = [];
-    private readonly Dictionary<int, (double At, long Batch)> _shownAt = [];
+
+    // Made for a full room at once, so that they do not grow in the match's first moments, as every player draws.
+    private readonly Dictionary<int, List<(WeaponUpgradeData Weapon, double PutAwayAt)>> _putAway = new(
+        rules.Mode.RoomSize()
+    );
+    private readonly Dictionary<int, (double At, long Batch)> _shownAt = new(rules.Mode.RoomSize());
 
     private double Now => match.Time.Now;
 

@@ -21,6 +21,9 @@ internal sealed class Holdings(ModeRules rules)
 
     private static readonly HashSet<int> MapWeapons = [.. WeaponItems.Values];
 
+    /// <summary>Room for the weapons that one client is commonly given in a match.</summary>
+    private const int WeaponsGiven = 8;
+
     private readonly Dictionary<int, HashSet<int>> _given = [];
     private readonly HashSet<int> _mapLooters = [];
 
@@ -35,6 +38,13 @@ internal sealed class Holdings(ModeRules rules)
         || (_mapLooters.Contains(player.Host.ActorNumber) && MapWeapons.Contains(weapon.weaponId));
 
     public void OnMapItem(int actor) => _mapLooters.Add(actor);
+
+    /// <summary>Makes the set of what a client is given when it arrives, rather than at its first pick in the match.</summary>
+    public void OnJoined(int actor)
+    {
+        if (!_given.ContainsKey(actor))
+            _given[actor] = new HashSet<int>(WeaponsGiven);
+    }
 
     public void OnDropRow(int actor, DroppedItemValidationRequest row)
     {
@@ -53,7 +63,7 @@ internal sealed class Holdings(ModeRules rules)
     private void Give(int actor, int weaponId)
     {
         if (!_given.TryGetValue(actor, out var weapons))
-            _given[actor] = weapons = [];
+            _given[actor] = weapons = new(WeaponsGiven);
         weapons.Add(weaponId);
     }
 }

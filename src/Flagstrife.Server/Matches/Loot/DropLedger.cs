@@ -6,7 +6,12 @@ using Flagstrife.Server.Matches.Combat;
 namespace Flagstrife.Server.Matches.Loot;
 
 /// <summary>Knows what lies in every drop, death box and crate, and gives each row to the first who asks.</summary>
-internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings holdings)
+/// <remarks>
+/// A full room drops several things a second, each kept for tens of seconds: made as they came, the records would
+/// outlive a collection or two and be moved each time. So the ledger makes its records, and the tables that say who
+/// asked for what, when the match and each client arrive, and reuses the record of each drop that expires.
+/// </remarks>
+internal sealed class DropLedger
 {
     /// <summary>A pickup id is its dropper's view id followed by four digits.</summary>
     private const ulong SerialsPerView = 10_000;
@@ -20,10 +25,39 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings h
     /// <summary>How long a client keeps its seat when cut off, with a margin.</summary>
     private const float RememberedSeconds = 65f;
 
+    /// <summary>Records made at the start for each place in the room: one drop that is about, and another.</summary>
+    private const int DropsPerPlace = 2;
+
+    private readonly MatchState match;
+    private readonly float lifeSeconds;
+    private readonly Holdings holdings;
+
     // An emptied drop stays here until it expires, so that a client who returns can be told that it is gone.
-    private readonly Dictionary<string, DroppedItemData> _drops = [];
-    private readonly Dictionary<int, int> _dropsByActor = [];
-    private readonly Dictionary<int, Queue<(DroppedItemValidationRequest Row, double At)>> _grants = [];
+    private readonly Dictionary<string, DroppedItemData> _drops;
+    private readonly Dictionary<int, int> _dropsByActor;
+    private readonly Dictionary<int, Queue<(DroppedItemValidationRequest Row, double At)>> _grants;
+
+    /// <summary>Records of players' drops that are free: made at the start, or left by a drop that expired.</summary>
+    private readonly Stack<PlayerDrop> _free;
+
+    /// <param name="lifeSeconds">How long a player's drop lies.</param>
+    /// <param name="places">How many players the room holds.</param>
+    public DropLedger(MatchState match, float lifeSeconds, int places, Holdings holdings)
+    {
+        (this.match, this.lifeSeconds, this.holdings) = (match, lifeSeconds, holdings);
+        _drops = new(DropsPerPlace * places);
+        (_dropsByActor, _grants) = (new(places), new(places));
+        _free = new(DropsPerPlace * places);
+        for (var i = 0; i < DropsPerPlace * places; i++)
+            _free.Push(new PlayerDrop(this));
+    }
+
+    /// <summary>Makes the table of what a client is granted when it arrives.</summary>
+    public void OnJoined(int actor)
+    {
+        if (!_grants.ContainsKey(actor))
+            _grants[actor] = new(RememberedGrants + 1);
+    }
 
     public void OnCall(RemoteCall call)
     {
@@ -67,26 +101,32 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings h
             dropper != call.Sender
             || drop.t == DroppedItemType.AirDrop
             || _dropsByActor.GetValueOrDefault(dropper) >= MaxDropsPerClient
-            || !_drops.TryAdd(drop.i, drop)
+            || _drops.ContainsKey(drop.i)
         )
             return;
+
+        // The record that arrived was read for this call alone: the ledger keeps a copy in one of its own.
+        var kept = _free.TryPop(out var free) ? free : new PlayerDrop(this);
+        kept.Dropper = dropper;
+        kept.Drop.CopyFrom(drop);
+        _drops.Add(kept.Drop.i, kept.Drop);
         _dropsByActor[dropper] = _dropsByActor.GetValueOrDefault(dropper) + 1;
         match.Seat.Relay(call);
-        match.Time.After(
-            lifeSeconds,
-            () =>
-            {
-                _drops.Remove(drop.i);
-                _dropsByActor[dropper]--;
-                Tell(Recipients.All, DropCall.Picked, drop.i);
-            }
-        );
+        match.Time.After(lifeSeconds, kept.Expire);
+    }
+
+    private void OnExpired(PlayerDrop expired)
+    {
+        _drops.Remove(expired.Drop.i);
+        _dropsByActor[expired.Dropper]--;
+        Tell(Recipients.All, DropCall.Picked, expired.Drop.i);
+        _free.Push(expired);
     }
 
     private void OnRequest(int actor, DroppedItemValidationRequest row)
     {
         if (!_grants.TryGetValue(actor, out var grants))
-            _grants[actor] = grants = new();
+            _grants[actor] = grants = new(RememberedGrants + 1);
         if (grants.Any(grant => grant.Row == row && match.Time.Now - grant.At < RememberedSeconds))
         {
             Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, true);
@@ -126,4 +166,26 @@ internal sealed class DropLedger(MatchState match, float lifeSeconds, Holdings h
 
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, arguments);
+
+    /// <summary>A player's drop as the ledger keeps it until it expires, with the one delegate that its expiry needs.</summary>
+    private sealed class PlayerDrop
+    {
+        /// <summary>Rows that each map of a new record has room for: a dropped weapon takes one in three of them.</summary>
+        private const int Rows = 4;
+
+        public PlayerDrop(DropLedger ledger)
+        {
+            Expire = () => ledger.OnExpired(this);
+            Drop.pi.EnsureCapacity(Rows);
+            Drop.w.EnsureCapacity(Rows);
+            Drop.dwa.EnsureCapacity(Rows);
+            Drop.c.EnsureCapacity(Rows);
+            Drop.a.EnsureCapacity(Rows);
+            Drop.pl.EnsureCapacity(Rows);
+        }
+
+        public DroppedItemData Drop { get; } = new();
+        public int Dropper { get; set; }
+        public Action Expire { get; }
+    }
 }

@@ -8,8 +8,11 @@ namespace Flagstrife.Server.Matches.Loot;
 /// <param name="returnSeconds">After this an item can be taken again. Null for never.</param>
 internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Holdings holdings)
 {
-    /// <summary>The taker of each index.</summary>
-    private readonly SortedDictionary<short, int> _taken = [];
+    /// <summary>
+    /// The taker of each index, in a table made at the start for all of the map's items: a full room takes several a
+    /// second, and a tree would keep a node of its own for each of them until the match ends.
+    /// </summary>
+    private readonly Dictionary<short, int> _taken = new(match.Map.Items.Count);
 
     public void OnRequest(RemoteCall call)
     {
@@ -39,7 +42,8 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
     /// <summary>Apart, so that only a granted request makes the closure.</summary>
     private void ReturnLater(short index, float seconds) => match.Time.After(seconds, () => _taken.Remove(index));
 
-    public void CatchUp(Recipients returner) => Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken.Keys));
+    public void CatchUp(Recipients returner) =>
+        Tell(returner, MapItemCall.UsedItems, string.Join(',', _taken.Keys.Order()));
 
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, arguments);
