@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Components;
@@ -193,6 +194,10 @@ public sealed partial class PlayerHealth : ComponentBase, IPlayerHealthParticipa
         _health = 0f;
         var isHeadShot = _damageParameters.IsHeadShot;
         var shooter = GetLastAmmoShooter();
+        if (IsLocalPlayer())
+            Log.Info(
+                $"The local player died: {_damageParameters.damageType} from {shooter.Name}, source {_damageParameters.sourceId}, last hit {_damageParameters.damage:0}."
+            );
         if (shooter != SceneObject && UpdateManager.playerObjectProvider.GetPlayer(shooter.Name, out var killer))
             killer.YouKilledEnemy(
                 Transform,

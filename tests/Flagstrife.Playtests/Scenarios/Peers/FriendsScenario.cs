@@ -96,6 +96,13 @@ public sealed class FriendsScenario : PairScenario
             Click("AcceptFriend");
         Until(() => DataManager.Instance.MyFriendDataContains(_othersId), 20f);
         Expect(!DataManager.Instance.RecentFriendDataContains(_othersId), "a friend no longer a recent player");
+        // Her only friend is in her room: her list says that no one is left to invite rather than stand empty.
+        if (IsAnn)
+            Until(
+                () => UiReferences.PrivateRoomFriendListUi is { smallNoFriendPanel.ActiveSelf: true },
+                20f,
+                what: "the room's friend list to say that no one is left to invite"
+            );
 
         Step("They chat in the room");
         Say($"In the room, {MyName} here");
