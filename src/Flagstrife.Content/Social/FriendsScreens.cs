@@ -185,6 +185,7 @@ public sealed class FriendsScreens : UiKit
             .Clickable(ui.OnGlobalChatPanelOpen);
         ui.hideChatPanelTransform = preview.SceneObject;
         var input = InputField("friends.say", limit: LongestLine).Named("ChatInput").Grow();
+        input.KeepsFocusOnSubmit = true;
         input.Submitted = _ => ui.OnClickSend();
         ui.chatInputField = input;
         var chat = Panel(

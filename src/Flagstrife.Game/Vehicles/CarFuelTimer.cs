@@ -71,11 +71,8 @@ public class CarFuelTimer : Script
             TakeRemainder();
         fuelTotalSeconds = Math.Clamp(fuelTotalSeconds + seconds, 0, FullTank);
         isCarHaveFuel = true;
-        if (!_isCarBusy)
-            return;
-        // The driver was told that the tank is empty: that no longer holds.
-        UiReferences.InGamePlayUi.OrNull()?.CenterMsgWithdraw(Translations.Get(EmptyTerm));
-        CarEnter(true);
+        if (_isCarBusy)
+            CarEnter(true);
     }
 
     /// <summary>What the driver's client broadcast.</summary>

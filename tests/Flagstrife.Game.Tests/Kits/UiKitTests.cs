@@ -170,6 +170,28 @@ public sealed class UiKitTests : EngineTest
     }
 
     [Fact]
+    public void AChatFieldKeepsTheKeyboardForTheNextLineUntilEnterOnAnEmptyOne()
+    {
+        var sent = new List<string>();
+        var field = InputField(Raw("Say something"));
+        field.KeepsFocusOnSubmit = true;
+        field.Submitted = line =>
+        {
+            sent.Add(line);
+            field.Value = "";
+        };
+        Show(field);
+        Click(field);
+        Send(InputEvent.Text("Größe"), InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter));
+        Send(InputEvent.Text("again"), InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter));
+        Assert.Equal(["Größe", "again"], sent);
+        Assert.True(field.IsFocused);
+        Send(InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter));
+        Assert.False(field.IsFocused);
+        Assert.False(Input.WantsText);
+    }
+
+    [Fact]
     public void ALabelFollowsTheLanguage()
     {
         Translations.Add("en", new Dictionary<string, string> { ["play"] = "Play" });

@@ -24,8 +24,11 @@ public sealed partial class InputField
         ShowCaret();
         if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.KeypadEnter))
         {
+            var line = _value;
             Blur();
-            Submitted?.Invoke(_value);
+            Submitted?.Invoke(line);
+            if (KeepsFocusOnSubmit && !string.IsNullOrWhiteSpace(line))
+                Focus();
         }
     }
 

@@ -46,6 +46,13 @@ public sealed partial class InputField : Widget, IDragHandler
     [Authored]
     public InputKind Kind { get; set; }
 
+    /// <summary>
+    /// A line sent with Enter leaves the field holding the keyboard, ready for the next, as in a chat; Enter on an
+    /// empty line still lets go of it.
+    /// </summary>
+    [Authored]
+    public bool KeepsFocusOnSubmit { get; set; }
+
     public bool IsFocused => UiEvents.FocusedField == this;
 
     /// <summary>Changing it calls <see cref="Changed"/>.</summary>

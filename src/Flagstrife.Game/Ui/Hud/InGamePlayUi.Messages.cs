@@ -50,19 +50,6 @@ public sealed partial class InGamePlayUi
         MsgEnable();
     }
 
-    /// <summary>Takes back a message that no longer holds: it leaves the screen at once, or the queue.</summary>
-    public void CenterMsgWithdraw(string msg)
-    {
-        var waiting = _allMsg.Where(other => other != msg).ToArray();
-        _allMsg.Clear();
-        foreach (var other in waiting)
-            _allMsg.Enqueue(other);
-        if (!_msgIsActive || centerMsgText.Value != msg)
-            return;
-        CancelCall(nameof(MsgDisable));
-        MsgDisable();
-    }
-
     public void UnableToGraffitiDrawMsg() => QueueTerm(Constants.UnableToDrawGraffiti);
 
     public void UnableToMarkLocation() => QueueTerm(Constants.UnableToMarkLocation);

@@ -61,12 +61,7 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
             Return(status);
         }
         _alredyLoadedFriendIds.Remove(friendId);
-        _canHaveFriends = _storedFriendInvitePrefabs.Any(entry => entry.Transform.Parent == friendListPanel.Content);
-        _canHaveRecentPlayer = _storedFriendInvitePrefabs.Any(entry =>
-            entry.Transform.Parent == recentFriendListPanel.Content
-        );
-        SelectTab(_canHaveFriends || !_canHaveRecentPlayer);
-        ShowByContents();
+        ShowByEntries();
     }
 
     public override void SetFullDetailFriendList()
@@ -89,6 +84,9 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
             AddStatusEntry(id, type, recentSmallListPanel);
             _alredyLoadedFriendIds.Add(id);
         }
+        // Friends who are in the room already have no entries: with none left to invite, the list says so rather
+        // than stand empty.
+        ShowByEntries();
     }
 
     protected override void MarkEntries(string id, int status)
@@ -129,6 +127,17 @@ public sealed class PrivateRoomFriendListUi : FriendChatPanel
 
     private bool IsListed(string id) =>
         !IsSkipped(id) && UiReferences.OnlinePlayerListPanel.OrNull()?.IsInRoom(id) != true;
+
+    /// <summary>Chooses the tab and what shows by the entries that the lists hold.</summary>
+    private void ShowByEntries()
+    {
+        _canHaveFriends = _storedFriendInvitePrefabs.Any(entry => entry.Transform.Parent == friendListPanel.Content);
+        _canHaveRecentPlayer = _storedFriendInvitePrefabs.Any(entry =>
+            entry.Transform.Parent == recentFriendListPanel.Content
+        );
+        SelectTab(_canHaveFriends || !_canHaveRecentPlayer);
+        ShowByContents();
+    }
 
     private void ShowByContents()
     {

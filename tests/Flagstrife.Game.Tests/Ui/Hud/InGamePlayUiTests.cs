@@ -1,11 +1,9 @@
 using Flagstrife.Content.Players;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Phases;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Vehicles;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Ui.Hud;
@@ -33,34 +31,6 @@ public sealed class InGamePlayUiTests : MatchTest
             StepSeconds(3.1f);
         }
         Assert.False(Hud.centerMsgBg.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void AWithdrawnMessageLeavesTheScreenOrTheQueueAndTheOthersGoOn()
-    {
-        foreach (var text in new[] { "a", "b", "c" })
-            Hud.CenterMsgEnable(text);
-
-        Hud.CenterMsgWithdraw("c");
-        Hud.CenterMsgWithdraw("a");
-
-        Assert.Equal("b", Hud.centerMsgText.Value);
-        StepSeconds(3.1f);
-        Assert.False(Hud.centerMsgBg.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void FillingAnEmptyTankTakesBackItsMessage()
-    {
-        var fuel = new SceneObject("Car").Add<CarFuelTimer>();
-        (fuel.fuelTotalSeconds, fuel.isCarHaveFuel) = (0, false);
-        fuel.CarEnter(canControl: true);
-        Assert.True(Hud.centerMsgBg.SceneObject.ActiveSelf);
-
-        fuel.FuelRefilling(CarFuelTimer.FullTank);
-
-        Assert.False(Hud.centerMsgBg.SceneObject.ActiveSelf);
-        Assert.True(fuel.isCarHaveFuel);
     }
 
     [Fact]
