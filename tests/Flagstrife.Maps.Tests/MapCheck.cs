@@ -44,6 +44,12 @@ public sealed class MapCheck
             select $"{at} of radius {point.Radius}"
         );
         Assert.All(map.FlightPaths, path => Assert.True(IsInBox(map, path.Start) && IsInBox(map, path.End)));
+        // Whoever stays aboard is dropped at a course's end.
+        AssertNone(
+            from path in map.FlightPaths
+            where map.Terrain.HeightAt(path.End.X, path.End.Z) <= GameMap.SeaLevel
+            select $"a course that ends at sea, at {path.End}"
+        );
         Assert.True(map.Terrain.Heights.ToArray().Min() > -10f);
         Assert.InRange(ItemPositions(map).Count(), 1, short.MaxValue);
     }

@@ -4,6 +4,9 @@ namespace Flagstrife.Maps.Design;
 
 internal sealed partial class MapDraft
 {
+    /// <summary>How far inside the shore a course that would end at sea ends instead, in metres.</summary>
+    private const float DropInland = 60f;
+
     private readonly List<MapCircle> _waitingAreas = [];
     private readonly List<FlightLine> _flightPaths = [];
     private readonly List<VehiclePoint> _vehicles = [];
@@ -119,7 +122,10 @@ internal sealed partial class MapDraft
 
     public void WaitingArea(Vector2 centre, float radius) => _waitingAreas.Add(new(Terrain.SurfaceAt(centre), radius));
 
-    /// <summary>Courses from all round the compass that pass to one side or the other of the centre.</summary>
+    /// <summary>
+    /// Courses from all round the compass that pass to one side or the other of the centre. Each ends over dry land, a
+    /// little short of the far shore: whoever has not jumped by then is dropped there, and should not come down at sea.
+    /// </summary>
     public void FlightPaths(int count, float length, float height, float sideways)
     {
         for (var i = 0; i < count; i++)
@@ -127,8 +133,29 @@ internal sealed partial class MapDraft
             var course = new Plot(Vector2.Zero, Vector2.Zero, 15f + i * 360f / count);
             var offset = (i % 3 - 1) * sideways;
             var (start, end) = (course.At(offset, -length / 2), course.At(offset, length / 2));
+            end = LastLandBefore(start, end);
             _flightPaths.Add(new(new(start.X, height, start.Y), new(end.X, height, end.Y)));
         }
+    }
+
+    /// <summary>
+    /// The end itself when it is over dry land; else a point over land about <see cref="DropInland"/> short of where the
+    /// line last leaves it.
+    /// </summary>
+    private Vector2 LastLandBefore(Vector2 start, Vector2 end)
+    {
+        var length = Vector2.Distance(start, end);
+        var step = Terrain.CellSize / 2;
+        var back = 0f;
+        bool IsLand(float distance) => Terrain.HeightAt(Vector2.Lerp(end, start, distance / length)) > GameMap.SeaLevel;
+        while (back < length && !IsLand(back))
+            back += step;
+        if (back == 0f || back >= length)
+            return end;
+        var inland = back + DropInland;
+        while (inland < length && !IsLand(inland))
+            inland += step;
+        return Vector2.Lerp(end, start, (inland < length ? inland : back) / length);
     }
 
     public bool TryPark(VehiclePointKind kind, Vector2 point, float yaw)

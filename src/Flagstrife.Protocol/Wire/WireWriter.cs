@@ -10,12 +10,18 @@ internal sealed class WireWriter
     /// <summary>The first buffer of a writer that keeps no resting size.</summary>
     private const int FirstBytes = 256;
 
+    /// <summary>
+    /// Lends the buffers of bursts. It keeps a few of each size: the shared pool kept hundreds, made in the bursts of
+    /// a full server's start, that lived on beside those in use.
+    /// </summary>
+    private static readonly ArrayPool<byte> Bursts = ArrayPool<byte>.Create(1 << 20, maxArraysPerBucket: 16);
+
     private readonly int _restingBytes;
     private byte[]? _resting;
     private byte[] _bytes = [];
     private int _length;
 
-    /// <summary>The buffer was lent by the shared pool, until the next <see cref="Clear"/>.</summary>
+    /// <summary>The buffer was lent by <see cref="Bursts"/>, until the next <see cref="Clear"/>.</summary>
     private bool _isLent;
 
     /// <summary>A writer whose buffer grows to the most that it has held, and keeps that size.</summary>
@@ -23,7 +29,7 @@ internal sealed class WireWriter
 
     /// <summary>
     /// A writer that keeps a buffer of <paramref name="restingBytes"/>, made at its first write: what outgrows that
-    /// until the next <see cref="Clear"/> is written into a buffer that the shared pool lends, and that
+    /// until the next <see cref="Clear"/> is written into a buffer that a pool lends, and that
     /// <see cref="Clear"/> gives back. A writer that lives long and is mostly small, as a connection's batches are,
     /// so keeps no buffer that one burst needed, nor drops one each time that it grows.
     /// </summary>
@@ -40,7 +46,7 @@ internal sealed class WireWriter
         {
             var lent = _bytes;
             (_bytes, _isLent) = (_resting ?? [], false);
-            ArrayPool<byte>.Shared.Return(lent);
+            Bursts.Return(lent);
         }
         return this;
     }
@@ -117,10 +123,10 @@ internal sealed class WireWriter
             _bytes = _resting = new byte[_restingBytes];
             return;
         }
-        var bigger = ArrayPool<byte>.Shared.Rent(Math.Max(needed, 2 * _bytes.Length));
+        var bigger = Bursts.Rent(Math.Max(needed, 2 * _bytes.Length));
         Written.CopyTo(bigger);
         if (_isLent)
-            ArrayPool<byte>.Shared.Return(_bytes);
+            Bursts.Return(_bytes);
         (_bytes, _isLent) = (bigger, true);
     }
 }

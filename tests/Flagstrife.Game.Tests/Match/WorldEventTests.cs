@@ -61,7 +61,13 @@ public sealed class WorldEventTests : MatchTest
             Vector3.Distance(line.Start, aircraft.Transform.Position) < 1f
         );
 
-        Assert.InRange(Until(() => Vector3.Distance(aircraft.Transform.Position, course.End) < 3f), 25f, 35f);
+        // The classic aircraft makes about 17 m/s.
+        var seconds = Vector3.Distance(course.Start, course.End) / 17f;
+        Assert.InRange(
+            Until(() => Vector3.Distance(aircraft.Transform.Position, course.End) < 3f),
+            seconds - 5f,
+            seconds + 5f
+        );
     }
 
     [Fact]

@@ -460,6 +460,8 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     {
         globalChatPanelTransform.SetActive(expanded);
         hideChatPanelTransform.SetActive(!expanded);
+        if (expanded)
+            ShowNewestRow();
     }
 
     /// <summary>Shows the channel's newest line as a row and in the preview strip.</summary>
@@ -489,6 +491,14 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
             Return(_chatMessages[0]);
             _chatMessages.RemoveAt(0);
         }
+        ShowNewestRow();
+    }
+
+    /// <summary>Scrolls the chat to its bottom, where the newest line is, as a chat keeps it in view.</summary>
+    private void ShowNewestRow()
+    {
+        if (globalChatPanelTransform.ActiveInHierarchy)
+            globalChatStoreTransform.SceneObject.GetInParent<ScrollView>()?.VerticalPosition = 0f;
     }
 
     private void ShowLastMsg(string line)

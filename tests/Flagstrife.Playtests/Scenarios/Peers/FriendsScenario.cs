@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
@@ -118,9 +120,17 @@ public sealed class FriendsScenario : PairScenario
         Seconds(1f);
         Pictures("online");
 
-        Step("They chat in the world channel, Ann from her room and Bob from the lobby");
+        Step("They chat in the world channel, Ann from her room and Bob from the lobby, line after line");
         Say($"Hello from {MyName}'s side");
-        Until(() => HasHeard($"Hello from {OtherName}'s side"), 20f);
+        // Enter leaves the line ready for the next.
+        for (var line = 2; line <= 4; line++)
+        {
+            TypeText($"{MyName}'s line {line}");
+            Press(Key.Enter);
+        }
+        Until(() => HasHeard($"Hello from {OtherName}'s side") && HasHeard($"{OtherName}'s line 4"), 20f);
+        Seconds(0.5f);
+        Expect(NewestRowInView, "the newest line in view at the bottom of the chat");
         Pictures("world-chat");
         Click("CloseChat");
 
@@ -236,6 +246,12 @@ public sealed class FriendsScenario : PairScenario
         TypeText(line);
         Press(Key.Enter);
     }
+
+    private static bool NewestRowInView =>
+        Panel is { } panel
+        && panel.globalChatStoreTransform.Children.LastOrDefault(row => row.SceneObject.ActiveSelf) is RectTransform row
+        && panel.globalChatStoreTransform.SceneObject.GetInParent<ScrollView>() is { } list
+        && list.Viewport.ContainsScreenPoint(row.ScreenCentre);
 
     private static bool HasHeard(string line) =>
         Panel?.ChatClient?.TryGetChannel("world", out var world) == true
