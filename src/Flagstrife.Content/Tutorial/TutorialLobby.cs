@@ -47,37 +47,30 @@ internal sealed class TutorialLobby : MenuKit
         {
             ["startButton"] = Beside(Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start"))),
             ["storeButton"] = Beside(Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store"))),
-            ["topBodyButton"] = Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops")),
-            ["clothSelectButton"] = Beside(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
+            ["topBodyButton"] = Beside(Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops"))),
+            ["clothSelectButton"] = Above(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
             ["rent15Day"] = Beside(Copy("Rent", "tutorial.lobby.rent", [0, 1], Named(clothes, "store.rent-short"))),
             ["rentItemPopup"] = Copy("RentYes", "tutorial.lobby.rent-yes", [0, 0], Named(clothes, "RentYes")),
-            ["backButton"] = Beside(Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back"))),
+            ["backButton"] = Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back")),
             ["inventoryButton"] = Beside(
                 Copy("Inventory", "tutorial.lobby.inventory", [0], Named(hub, "menu.inventory"))
             ),
-            ["inventoryTopBodyButton"] = Copy(
-                "InventoryTops",
-                "tutorial.lobby.tops",
-                [0, 0],
-                Named(wardrobe, "store.tops")
+            ["inventoryTopBodyButton"] = Beside(
+                Copy("InventoryTops", "tutorial.lobby.tops", [0, 0], Named(wardrobe, "store.tops"))
             ),
-            ["inventoryClothSelectButton"] = Beside(
+            ["inventoryClothSelectButton"] = Above(
                 ClothList("InventoryCloth", "tutorial.lobby.wear", () => ListOf(Wardrobe))
             ),
-            ["inventoryBackButton"] = Beside(
-                Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back"))
-            ),
+            ["inventoryBackButton"] = Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back")),
             ["missionButton"] = Beside(
                 Badged(Copy("Missions", "tutorial.lobby.missions", [0], Named(hub, "Missions")))
             ),
             ["missionClaimButton"] = Copy("Claim", "tutorial.lobby.claim", [0, 0, 0, 0, 0], FirstClaim),
-            ["missionBackButton"] = Beside(
-                Copy(
-                    "MissionsBack",
-                    "tutorial.lobby.back",
-                    [0],
-                    Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
-                )
+            ["missionBackButton"] = Copy(
+                "MissionsBack",
+                "tutorial.lobby.back",
+                [0],
+                Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
             ),
             ["modeselectButton"] = Copy("Mode", "tutorial.lobby.mode", [0], Named(hub, "Mode")),
             ["modeStartButton"] = Beside(
@@ -241,12 +234,20 @@ internal sealed class TutorialLobby : MenuKit
 
     /// <summary>
     /// Stands the copy's hint beside its control: the start buttons of the menu and of the modes have Play Offline right
-    /// above them, the hub's store, inventory and missions buttons stand in one column, the clothes in a grid and the two
-    /// rents one over the other, so that an arrow from below would point at the next one down.
+    /// above them, the hub's store, inventory and missions buttons stand in one column and the two rents one over the
+    /// other, so that an arrow from below would point at the next one down; a hint below the clothes' tabs would stand
+    /// on the list and its prices. The back buttons keep theirs below, since the screen's title follows them.
     /// </summary>
     private static RectTransform Beside(RectTransform copy)
     {
         copy.Require<TutorialSpotlight>().beside = true;
+        return copy;
+    }
+
+    /// <summary>Stands the copy's hint above its control, a cloth in the list's first row.</summary>
+    private static RectTransform Above(RectTransform copy)
+    {
+        copy.Require<TutorialSpotlight>().above = true;
         return copy;
     }
 

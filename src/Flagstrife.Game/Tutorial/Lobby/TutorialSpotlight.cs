@@ -52,6 +52,13 @@ public sealed class TutorialSpotlight : Script
     [Authored]
     public bool beside;
 
+    /// <summary>
+    /// Puts the hint above the clear place even when that is high on the screen, for an item in a list's first row,
+    /// where a hint from below would stand on the item under it and its price.
+    /// </summary>
+    [Authored]
+    public bool above;
+
     private RectTransform Root => (RectTransform)Transform;
 
     protected override void OnEnable() => Place();
@@ -90,7 +97,7 @@ public sealed class TutorialSpotlight : Script
             PlaceHintBeside(clear, min, max);
             return;
         }
-        var isHigh = clear.Y + clear.Height / 2f > (min.Y + max.Y) / 2f;
+        var isHigh = !above && clear.Y + clear.Height / 2f > (min.Y + max.Y) / 2f;
         var arrowLength = arrow?.Size.Y ?? 0f;
         var size = hint.Size;
         var centre = clear.X + clear.Width / 2f;
