@@ -396,7 +396,12 @@ public sealed partial class StoreScreens
                     .Gap(8)
                     .Height(36)
                     .Named($"SubTab{index}")
-                    .With(glyph, Label(name).Bold(), Frame(Theme.Accent, 2f).Floating().As(out tab.hower).Hidden())
+                    // The open tab's icon turns black, so it lies on a badge of the accent, which is its highlight.
+                    .With(
+                        Box(Shape(Theme.Accent, Theme.Radius).Fill().As(out tab.hower).Hidden(), glyph.At(Align.Centre))
+                            .Size(28),
+                        Label(name).Bold()
+                    )
                     .Clickable(() => hub.OnItemSelectClicked(index))
                     .Hidden(panel is null)
             );

@@ -75,6 +75,24 @@ public sealed class StoreTests : SavedGameTest
         Assert.All(offers, offer => Assert.True(offer.IsForRent && offer.ShortPrice > 0, $"{offer}"));
     }
 
+    /// <summary>
+    /// The game has no crate to open nor any other source, so a skin that the store shows and does not rent is a
+    /// mission's reward, whose get-it button leads to that mission.
+    /// </summary>
+    [Fact]
+    public void EveryWeaponSkinNotForRentComesFromAMission()
+    {
+        var sources = WeaponRetailDataHolder
+            .Instance.weaponRetailDetails.SelectMany(weapon => weapon.skinParameters.Select(StoreOffer.Of))
+            .Select(offer => offer.Source)
+            .Distinct();
+        Assert.All(
+            sources,
+            source =>
+                Assert.Contains(source, new[] { KyaKyaThiMale.None, KyaKyaThiMale.RentStore, KyaKyaThiMale.Mission })
+        );
+    }
+
     /// <summary>Every weapon skin of the store: listed with its picture and price, rented, equipped, and kept.</summary>
     [Fact]
     public void EveryWeaponSkinIsListedRentedEquippedAndKept()
