@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Content.Menu;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -199,6 +200,8 @@ public sealed class FriendsScreens : UiKit
             .Pad(12f)
             .Gap(8f)
             .Size(ChatWidth, ChatHeight)
+            // Where the open chat is the screen in front, Esc closes it as its cross does.
+            .OnBack(ui.OnGlobalChatPanelClose)
             .Hidden();
         ui.globalChatPanelTransform = chat.SceneObject;
         ui.globalChatStoreTransform = rows;
