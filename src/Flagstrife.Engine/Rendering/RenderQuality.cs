@@ -85,6 +85,13 @@ public sealed record RenderQuality
     /// <summary>How many of their largest mip levels the scene's textures go without.</summary>
     public int TextureLimit { get; init; }
 
+    /// <summary>
+    /// Seconds for which a camera that stands still keeps its picture of the still renderers (<see
+    /// cref="Renderer.IsStill"/>) and the sky, drawing only the rest over it each frame; 0 draws everything every frame.
+    /// The picture is drawn again after that time, so that clouds still drift.
+    /// </summary>
+    public float StillSceneryKeptSeconds { get; init; }
+
     private sealed class Choice : EngineSystem
     {
         public RenderQuality Quality = High;
