@@ -41,9 +41,15 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
     private const float SoleBelowBones = 0.12f;
 
+    /// <summary>The view's height at one metre at a field of view of 60 degrees.</summary>
+    private static readonly float PlainHeight = 2f * MathF.Tan(MathF.PI / 6f);
+
     private bool _coarseShadows;
     private HashCode _still;
     private int _stillCount;
+
+    /// <summary>The share of the view's height that a metre covers where bare meshes take over; 0 for never.</summary>
+    private float _bareShare;
 
     public List<MeshItem> Solid { get; } = [];
     public List<MeshItem> Blended { get; } = [];
@@ -57,19 +63,42 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Marks, beside the passes, a copy of a still renderer (<see cref="Renderer.IsStill"/>).</summary>
     public const int Still = 1 << 8;
 
-    public static int InCascade(int cascade) => 2 << cascade;
-
     /// <summary>What the still copies are and where they stand: it changes when any of them does.</summary>
     public (int Count, int Hash) StillScenery => (_stillCount, _still.ToHashCode());
 
     /// <summary>A box around every copy that is not still and casts a shadow, if any does.</summary>
     public Bounds? MovingCasters { get; private set; }
 
-    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades)
+    /// <summary>
+    /// What the view's terrains hide, ready before anything else is collected: <c>Horizon.Hides(bounds)</c> is true
+    /// only for a box that the drawn ground covers wholly from the eye, so it may be left out of the view (not of the
+    /// shadows, which it may still cast where the eye sees).
+    /// </summary>
+    public TerrainHorizon Horizon { get; } = new();
+
+    public static int InCascade(int cascade) => 2 << cascade;
+
+    /// <param name="terrainTolerance">The share of the view's height by which terrain patches may stray (see <see cref="LandscapePainter"/>).</param>
+    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, float terrainTolerance)
     {
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
-        foreach (var renderer in RenderWorld.Current.Renderers)
+        _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
+        var renderers = RenderWorld.Current.Renderers;
+        Horizon.Begin(view.Position);
+        foreach (var renderer in renderers)
+        {
+            if (
+                renderer is TerrainRenderer { Surface: { } surface } terrain
+                && view.ShowsLayer(terrain.SceneObject.Layer)
+            )
+            {
+                Terrains.Add(terrain);
+                var heights = device.Upload(surface).Heights;
+                Horizon.Add(surface, heights, terrain.Transform.Position, view, terrainTolerance);
+            }
+        }
+        foreach (var renderer in renderers)
         {
             if (!view.ShowsLayer(renderer.SceneObject.Layer))
                 continue;
@@ -80,9 +109,6 @@ internal sealed class VisibleSet(GraphicsDevice device)
                     break;
                 case EffectRenderer effect when view.Sees(effect):
                     Effects.Add(effect);
-                    break;
-                case TerrainRenderer { Surface: not null } terrain:
-                    Terrains.Add(terrain);
                     break;
                 case WaterRenderer water:
                     Waters.Add(water);
@@ -118,6 +144,11 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var passes = PassesOf(bounds, view, renderer.CastShadows && standIn is null ? cascades : []);
         if (passes == 0 || !view.Admits(renderer))
             return;
+        if (
+            renderer.BareMesh is { TriangleCount: > 0 } bare
+            && view.ScreenShare(bounds.ClosestPoint(view.Position), 1f) < _bareShare
+        )
+            mesh = bare;
         var copy = device.Upload(mesh);
         var skin =
             renderer is SkinnedMeshRenderer skinned && copy.UsedBones.Count > 0
