@@ -35,7 +35,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Things that cover less than this cast no shadow.</summary>
     private const float SmallestCasterShare = 0.012f;
 
+    /// <summary>The view's height at one metre at a field of view of 60 degrees.</summary>
+    private static readonly float PlainHeight = 2f * MathF.Tan(MathF.PI / 6f);
+
     private bool _coarseShadows;
+
+    /// <summary>The share of the view's height that a metre covers where bare meshes take over; 0 for never.</summary>
+    private float _bareShare;
 
     public List<MeshItem> Solid { get; } = [];
     public List<MeshItem> Blended { get; } = [];
@@ -60,6 +66,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
     {
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
+        _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
         var renderers = RenderWorld.Current.Renderers;
         Horizon.Begin(view.Position);
         foreach (var renderer in renderers)
@@ -119,6 +126,11 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var passes = PassesOf(bounds, view, renderer.CastShadows && standIn is null ? cascades : []);
         if (passes == 0 || !view.Admits(renderer))
             return;
+        if (
+            renderer.BareMesh is { TriangleCount: > 0 } bare
+            && view.ScreenShare(bounds.ClosestPoint(view.Position), 1f) < _bareShare
+        )
+            mesh = bare;
         var copy = device.Upload(mesh);
         var skin =
             renderer is SkinnedMeshRenderer skinned && copy.UsedBones.Count > 0

@@ -35,6 +35,7 @@ public sealed record RenderQuality
         TerrainTolerance = 2.25f,
         CoarseShadows = true,
         CoarseTreesBeyond = 750f,
+        BareBeyond = 60f,
         RichShading = false,
         Anisotropic = false,
     };
@@ -74,6 +75,13 @@ public sealed record RenderQuality
     /// each, every tree in it a three-sided cone or double cone in its crown's colour.
     /// </summary>
     public float CoarseTreesBeyond { get; init; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1 and a plain field of view, beyond which a renderer with a
+    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, drums without
+    /// their rims.
+    /// </summary>
+    public float BareBeyond { get; init; } = float.PositiveInfinity;
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;

@@ -80,6 +80,20 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         AssertNoWarnings();
     }
 
+    /// <summary>
+    /// The first match up to its fight with a bot (<c>--from FirstFights</c>): the landing, the pick-up, the drives,
+    /// being shot and healing, for their drawing, in a quarter of the whole run's time.
+    /// </summary>
+    private void FirstFights()
+    {
+        ChooseTheRoyale();
+        JoinAndLand();
+        Loot();
+        DriveCars();
+        Duel();
+        AssertNoWarnings();
+    }
+
     private void ChooseTheRoyale()
     {
         Log.Written += entry =>
