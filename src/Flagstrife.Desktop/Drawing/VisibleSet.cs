@@ -69,6 +69,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>A box around every copy that is not still and casts a shadow, if any does.</summary>
     public Bounds? MovingCasters { get; private set; }
 
+    /// <summary>A box around each thing in view that is not still.</summary>
+    public List<Bounds> MovingInView { get; } = [];
+
     /// <summary>
     /// What the view's terrains hide, ready before anything else is collected: <c>Horizon.Hides(bounds)</c> is true
     /// only for a box that the drawn ground covers wholly from the eye, so it may be left out of the view (not of the
@@ -109,6 +112,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
                     break;
                 case EffectRenderer effect when view.Sees(effect):
                     Effects.Add(effect);
+                    MovingInView.Add(effect.Bounds);
                     break;
                 case WaterRenderer water:
                     Waters.Add(water);
@@ -130,6 +134,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Terrains.Clear();
         Waters.Clear();
         SkinRows.Clear();
+        MovingInView.Clear();
         (_still, _stillCount, MovingCasters) = (default, 0, null);
     }
 
@@ -156,14 +161,21 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
-        if (renderer.IsStill)
+        // Blended things are drawn every frame, over the kept picture, so they cannot be part of it.
+        if (renderer.IsStill && !renderer.Material.IsBlended && !renderer.Material.AlwaysOnTop)
         {
             passes |= Still;
             _still.Add(HashCode.Combine(key, placement, passes));
             _stillCount++;
         }
-        else if ((passes & ~InView) != 0)
-            AddMovingCaster(skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy) : bounds);
+        else
+        {
+            var moving = skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy) : bounds;
+            if ((passes & ~InView) != 0)
+                AddMovingCaster(moving);
+            if ((passes & InView) != 0)
+                MovingInView.Add(moving);
+        }
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
     }
 
@@ -182,8 +194,10 @@ internal sealed class VisibleSet(GraphicsDevice device)
         );
     }
 
-    private void AddMovingCaster(in Bounds bounds) =>
-        MovingCasters = MovingCasters is { } known ? known.Including(bounds) : bounds;
+    private void AddMovingCaster(in Bounds bounds) => MovingCasters = Including(MovingCasters, bounds);
+
+    private static Bounds Including(Bounds? known, in Bounds bounds) =>
+        known is { } some ? some.Including(bounds) : bounds;
 
     /// <summary>Adds a stand-in that casts another renderer's shadow, whether or not it is switched on.</summary>
     private void AddShadow(MeshRenderer standIn, in CameraView view, ReadOnlySpan<Frustum> cascades)
@@ -214,6 +228,8 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 continue;
             if ((passes & ~InView) != 0)
                 AddMovingCaster(bounds);
+            if ((passes & InView) != 0)
+                MovingInView.Add(bounds);
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(
