@@ -81,9 +81,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
 
     public static int InCascade(int cascade) => 2 << cascade;
 
-    /// <param name="terrainTolerance">The share of the view's height by which terrain patches may stray (see <see cref="LandscapePainter"/>).</param>
-    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, float terrainTolerance)
+    /// <param name="pixelHeight">The picture's, which the terrain's tolerance is in (see <see cref="LandscapePainter"/>).</param>
+    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, RenderQuality quality, int pixelHeight)
     {
+        var (tolerance, looserBeyond) = (
+            LandscapePainter.ToleranceOf(quality, pixelHeight),
+            LandscapePainter.LooserBeyond(quality)
+        );
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
         _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
@@ -98,7 +102,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             {
                 Terrains.Add(terrain);
                 var heights = device.Upload(surface).Heights;
-                Horizon.Add(surface, heights, terrain.Transform.Position, view, terrainTolerance);
+                Horizon.Add(surface, heights, terrain.Transform.Position, view, tolerance, looserBeyond);
             }
         }
         foreach (var renderer in renderers)

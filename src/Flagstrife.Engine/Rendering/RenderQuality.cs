@@ -33,6 +33,7 @@ public sealed record RenderQuality
         DistanceScale = 0.6f,
         BodyDistanceScale = 0.7f,
         TerrainTolerance = 2.25f,
+        TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
@@ -66,6 +67,12 @@ public sealed record RenderQuality
     /// scale allows more, by its square.
     /// </summary>
     public float TerrainTolerance { get; init; } = 1.5f;
+
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which <see cref="TerrainTolerance"/> grows in step with
+    /// the distance, so that the terrain may stray from the ground by more pixels the farther it is.
+    /// </summary>
+    public float TerrainLooserBeyond { get; init; } = float.PositiveInfinity;
 
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
