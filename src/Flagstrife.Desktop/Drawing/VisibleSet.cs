@@ -38,6 +38,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>How far a body reaches beyond its bones' joints, in metres: the crown of the head, the hands.</summary>
     private const float FleshBeyondBones = 0.3f;
 
+    /// <summary>How far the wind may carry what sways from where its mesh puts it, in metres, at most.</summary>
+    private const float SwayReach = 0.6f;
+
     /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
     private const float SoleBelowBones = 0.12f;
 
@@ -174,7 +177,10 @@ internal sealed class VisibleSet(GraphicsDevice device)
         }
         else
         {
-            var moving = skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy) : bounds;
+            var moving =
+                skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy)
+                : copy.Sways ? bounds with { Size = bounds.Size + new Vector3(2f * SwayReach, 0f, 2f * SwayReach) }
+                : bounds;
             if ((passes & ~InView) != 0)
                 AddMovingCaster(moving);
             if ((passes & InView) != 0)
