@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
@@ -12,12 +13,28 @@ public sealed class CharacterBuilder : Script
     private const float CombineDelay = 0.1f;
     private const float RendererSwapDelay = 0.1f;
 
+    /// <summary>The share of the outfit's faces that the middle body aims at.</summary>
+    private const float MiddleShare = 0.4f;
+
+    /// <summary>
+    /// Metres by which the middle body's faces may stray from the outfit's, on the mean: a third of a row of the scene on
+    /// Low where it takes over.
+    /// </summary>
+    private const float MiddleError = 0.02f;
+
     [Authored]
     public SkinnedMeshRenderer skinnedMeshRenderer;
 
     /// <summary>The body of a few faces that is seen from afar, in the colours of the outfit.</summary>
     [Authored]
     public SkinnedMeshRenderer? lodSkinnedMeshRenderer;
+
+    /// <summary>
+    /// The outfit with some half of its faces, between fighting range and the distant body, where the quality asks for it.
+    /// Until its faces are folded, away from the frame, it shows the whole outfit.
+    /// </summary>
+    [Authored]
+    public SkinnedMeshRenderer? middleSkinnedMeshRenderer;
 
     /// <summary>Stands in while nobody looks, only to notice when somebody does.</summary>
     [Authored]
@@ -75,6 +92,7 @@ public sealed class CharacterBuilder : Script
             if (!this.Exists())
                 return;
             Merger.Merge(parts);
+            DressMiddleBody();
             DressDistantBody();
             lodSkinnedMeshRenderer?.CastShadows = lodSkinnedMeshRenderer.ReceiveShadows = false;
             skinnedMeshRenderer.CastShadows = !UpdateManager.insideGameplay;
@@ -84,6 +102,32 @@ public sealed class CharacterBuilder : Script
         {
             FinishCombine();
         }
+    }
+
+    private void DressMiddleBody()
+    {
+        if (middleSkinnedMeshRenderer is not { } middle || skinnedMeshRenderer.Mesh is not { } outfit)
+            return;
+        (middle.Mesh, middle.Bones, middle.RootBone) = (
+            outfit,
+            skinnedMeshRenderer.Bones,
+            skinnedMeshRenderer.RootBone
+        );
+        (middle.Material, middle.CastShadows, middle.ReceiveShadows) = (skinnedMeshRenderer.Material, false, true);
+        if (outfit.VertexCount == 0)
+            return;
+        var folding = Task.Run(() =>
+            MeshSimplifier.Simplify(outfit, (int)(outfit.TriangleCount * MiddleShare), MiddleError, "MiddleBody")
+        );
+        MainThread.When(
+            folding,
+            coarse =>
+            {
+                // A body dressed again meanwhile folds its new outfit.
+                if (middle.Exists() && middle.Mesh == outfit)
+                    middle.Mesh = coarse;
+            }
+        );
     }
 
     private void DressDistantBody()
@@ -123,6 +167,7 @@ public sealed class CharacterBuilder : Script
     private void ShowOriginals(bool show)
     {
         lodSkinnedMeshRenderer?.Enabled = show;
+        middleSkinnedMeshRenderer?.Enabled = show;
         skinnedMeshRenderer.Enabled = show;
     }
 }
