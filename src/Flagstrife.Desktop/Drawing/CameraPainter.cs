@@ -43,7 +43,11 @@ internal sealed class CameraPainter : IDisposable
         if (castsShadows)
             _shadows.Fit(view, weather.SunDirection, quality);
 
-        _visible.Collect(view, castsShadows ? _shadows.Volumes : []);
+        _visible.Collect(
+            view,
+            castsShadows ? _shadows.Volumes : [],
+            LandscapePainter.ToleranceOf(quality, buffer.Height)
+        );
         _meshes.UploadSkins(_visible);
         _constants.Describe(
             view,

@@ -46,13 +46,35 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Three rows for each bone of each skinned mesh.</summary>
     public List<Vector4> SkinRows { get; } = [];
 
+    /// <summary>
+    /// What the view's terrains hide, ready before anything else is collected: <c>Horizon.Hides(bounds)</c> is true
+    /// only for a box that the drawn ground covers wholly from the eye, so it may be left out of the view (not of the
+    /// shadows, which it may still cast where the eye sees).
+    /// </summary>
+    public TerrainHorizon Horizon { get; } = new();
+
     public static int InCascade(int cascade) => 2 << cascade;
 
-    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades)
+    /// <param name="terrainTolerance">The share of the view's height by which terrain patches may stray (see <see cref="LandscapePainter"/>).</param>
+    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, float terrainTolerance)
     {
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
-        foreach (var renderer in RenderWorld.Current.Renderers)
+        var renderers = RenderWorld.Current.Renderers;
+        Horizon.Begin(view.Position);
+        foreach (var renderer in renderers)
+        {
+            if (
+                renderer is TerrainRenderer { Surface: { } surface } terrain
+                && view.ShowsLayer(terrain.SceneObject.Layer)
+            )
+            {
+                Terrains.Add(terrain);
+                var heights = device.Upload(surface).Heights;
+                Horizon.Add(surface, heights, terrain.Transform.Position, view, terrainTolerance);
+            }
+        }
+        foreach (var renderer in renderers)
         {
             if (!view.ShowsLayer(renderer.SceneObject.Layer))
                 continue;
@@ -63,9 +85,6 @@ internal sealed class VisibleSet(GraphicsDevice device)
                     break;
                 case EffectRenderer effect when view.Sees(effect):
                     Effects.Add(effect);
-                    break;
-                case TerrainRenderer { Surface: not null } terrain:
-                    Terrains.Add(terrain);
                     break;
                 case WaterRenderer water:
                     Waters.Add(water);

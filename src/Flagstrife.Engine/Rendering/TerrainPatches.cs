@@ -89,15 +89,17 @@ public sealed class TerrainPatches
         }
     }
 
-    /// <summary>Lists the patches inside a volume, roughly nearest first.</summary>
+    /// <summary>Lists the patches inside a volume, roughly nearest first, but for those that nearer ground hides.</summary>
     /// <param name="tolerance">The share of the view's height by which a patch may stray from the true ground.</param>
+    /// <param name="horizon">What the view's nearer ground hides, if patches behind it may be left out.</param>
     public void Select(
         Vector3 origin,
         in CameraView view,
         in Frustum volume,
         float tolerance,
-        List<TerrainPatch> patches
-    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches);
+        List<TerrainPatch> patches,
+        TerrainHorizon? horizon = null
+    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches, horizon);
 
     private static void Visit(
         Node node,
@@ -106,11 +108,13 @@ public sealed class TerrainPatches
         in CameraView view,
         in Frustum volume,
         float tolerance,
-        List<TerrainPatch> patches
+        List<TerrainPatch> patches,
+        TerrainHorizon? horizon
     )
     {
         var bounds = node.Bounds with { Center = node.Bounds.Center + origin };
-        if (!volume.Touches(bounds))
+        // A patch's triangles join its samples, so they lie inside the samples' box.
+        if (!volume.Touches(bounds) || horizon?.Hides(bounds) == true)
             return;
         var nearest = bounds.ClosestPoint(view.Position);
         var isClose = !view.Camera.Orthographic && Vector3.Distance(nearest, view.Position) < bounds.Size.X / 2f;
@@ -123,7 +127,7 @@ public sealed class TerrainPatches
         for (var i = 0; i < node.Children.Length; i++)
         {
             if (node.Children[i ^ first] is { } child)
-                Visit(child, node.Error, origin, view, volume, tolerance, patches);
+                Visit(child, node.Error, origin, view, volume, tolerance, patches, horizon);
         }
     }
 
