@@ -31,9 +31,19 @@ public static class MeshSimplifier
 
     /// <param name="targetTriangles">Folding stops once no more than this many faces are left.</param>
     /// <param name="maxError">Metres: folding stops before any fold that would move faces further from where they were.</param>
-    public static Mesh Simplify(Mesh mesh, int targetTriangles, float maxError, string? name = null)
+    /// <param name="boneCare">
+    /// For each bone, how much more a fold among the vertices that follow it counts (1 where absent): a face draws the
+    /// eye, and the square root of its care is how much less it may stray.
+    /// </param>
+    public static Mesh Simplify(
+        Mesh mesh,
+        int targetTriangles,
+        float maxError,
+        string? name = null,
+        IReadOnlyList<float>? boneCare = null
+    )
     {
-        var folding = new Folding(mesh);
+        var folding = new Folding(mesh, boneCare);
         folding.Run(targetTriangles, maxError * maxError);
         return folding.Result(name ?? mesh.Name);
     }
@@ -134,9 +144,11 @@ public static class MeshSimplifier
         private readonly List<int> _touched = [];
         private int _liveFaces;
 
-        public Folding(Mesh mesh)
+        private readonly IReadOnlyList<float>? _boneCare;
+
+        public Folding(Mesh mesh, IReadOnlyList<float>? boneCare)
         {
-            _mesh = mesh;
+            (_mesh, _boneCare) = (mesh, boneCare);
             var unique = UniqueVertices(mesh);
             _corners = [.. mesh.Indices.Select(vertex => unique[vertex])];
             _deadFaces = new bool[_corners.Length / 3];
@@ -454,6 +466,10 @@ public static class MeshSimplifier
                     BonePenalty * BoneDistance(gone, kept) + ColorPenalty * ColorDistance(gone, kept)
                 );
             cost = _quadrics[place].MeanError(to) + penalty * reach + slip * slip;
+            var care = 1f;
+            foreach (var (gone, _) in _wedges)
+                care = MathF.Max(care, Care(gone));
+            cost *= care;
             return true;
 
             Vector3 Moved(int corner) => corner == place ? to : _points[corner];
@@ -520,6 +536,17 @@ public static class MeshSimplifier
                     return true;
             }
             return false;
+        }
+
+        private float Care(int vertex)
+        {
+            if (_boneCare is null || _mesh.BoneWeights.Length == 0)
+                return 1f;
+            var weight = _mesh.BoneWeights[vertex];
+            var care = Of(weight.Bone0);
+            return weight.Weight1 > 0f ? MathF.Max(care, Of(weight.Bone1)) : care;
+
+            float Of(int bone) => bone < _boneCare.Count ? _boneCare[bone] : 1f;
         }
 
         /// <summary>From 0, for the same bones and weights, to 1, for none in common.</summary>

@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
@@ -21,6 +22,9 @@ public sealed class CharacterBuilder : Script
     /// Low where it takes over.
     /// </summary>
     private const float MiddleError = 0.02f;
+
+    /// <summary>How much more the folds of the head and what hangs from it count: a sixteenth of the error, 5 mm.</summary>
+    private const float HeadCare = 16f;
 
     [Authored]
     public SkinnedMeshRenderer skinnedMeshRenderer;
@@ -116,8 +120,9 @@ public sealed class CharacterBuilder : Script
         (middle.Material, middle.CastShadows, middle.ReceiveShadows) = (skinnedMeshRenderer.Material, false, true);
         if (outfit.VertexCount == 0)
             return;
+        var care = HeadCares(skinnedMeshRenderer.Bones);
         var folding = Task.Run(() =>
-            MeshSimplifier.Simplify(outfit, (int)(outfit.TriangleCount * MiddleShare), MiddleError, "MiddleBody")
+            MeshSimplifier.Simplify(outfit, (int)(outfit.TriangleCount * MiddleShare), MiddleError, "MiddleBody", care)
         );
         MainThread.When(
             folding,
@@ -128,6 +133,23 @@ public sealed class CharacterBuilder : Script
                     middle.Mesh = coarse;
             }
         );
+    }
+
+    /// <summary>For each bone, <see cref="HeadCare"/> for the head and whatever hangs from it, 1 for the rest.</summary>
+    private float[] HeadCares(Transform[] bones)
+    {
+        var head = Array
+            .Find(Require<DefaultBonePosition>().myDefaultPositions, entry => entry.BoneId == (int)HumanBone.Head)
+            ?.bone;
+        return [.. bones.Select(bone => head is not null && Hangs(bone, head) ? HeadCare : 1f)];
+
+        static bool Hangs(Transform? bone, Transform head)
+        {
+            for (; bone is not null; bone = bone.Parent)
+                if (bone == head)
+                    return true;
+            return false;
+        }
     }
 
     private void DressDistantBody()
