@@ -42,6 +42,13 @@ internal sealed unsafe class LandscapePainter : IDisposable
         _gl.Feed(VertexInput.Position, 3, VertexAttribPointerType.Float, sizeof(Vector3), 0);
     }
 
+    /// <summary>The share of the view's height by which terrain patches may stray from the true ground.</summary>
+    public static float ToleranceOf(RenderQuality quality, int pixelHeight) =>
+        quality.TerrainTolerance / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
+
+    /// <summary>Metres beyond which the terrain's tolerance grows with the distance.</summary>
+    public static float LooserBeyond(RenderQuality quality) => quality.TerrainLooserBeyond * quality.DistanceScale;
+
     public void DrawTerrains(
         VisibleSet visible,
         in CameraView view,
@@ -52,14 +59,26 @@ internal sealed unsafe class LandscapePainter : IDisposable
     )
     {
         var depthOnly = features == ShaderFeatures.DepthOnly;
-        var tolerance = quality.TerrainTolerance / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
+        var tolerance = ToleranceOf(quality, pixelHeight);
+        // Ground hides ground from the eye, not from the sun.
+        var horizon = depthOnly ? null : visible.Horizon;
         foreach (var terrain in visible.Terrains)
         {
             if (depthOnly && !terrain.CastShadows)
                 continue;
             var surface = terrain.Surface!;
             _patches.Clear();
-            _device.Upload(surface).Patches.Select(terrain.Transform.Position, view, volume, tolerance, _patches);
+            _device
+                .Upload(surface)
+                .Patches.Select(
+                    terrain.Transform.Position,
+                    view,
+                    volume,
+                    tolerance,
+                    _patches,
+                    horizon,
+                    LooserBeyond(quality)
+                );
             if (_patches.Count == 0)
                 continue;
 

@@ -17,6 +17,7 @@ internal sealed class DeviceTerrain : IDisposable
     {
         (_gl, _heights, _slopes) = (gl, gl.GenTexture(), gl.GenTexture());
         Patches = new TerrainPatches(surface);
+        Heights = new TerrainHeightRanges(surface);
         var (columns, rows) = ((uint)surface.Columns, (uint)surface.Rows);
         Bind();
         // The slopes' smaller levels are made here, as every texture's are: a software renderer draws each one, and
@@ -43,6 +44,9 @@ internal sealed class DeviceTerrain : IDisposable
     }
 
     public TerrainPatches Patches { get; }
+
+    /// <summary>Coarse heights, for what the ground hides.</summary>
+    public TerrainHeightRanges Heights { get; }
 
     public void Bind()
     {
