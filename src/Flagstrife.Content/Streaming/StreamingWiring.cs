@@ -142,7 +142,15 @@ public static class StreamingWiring
     private static AssetLoadSystem AddUnit(Transform parent, MapPlacement building, string label, string key)
     {
         var meshes = BlueprintMeshes.Of(building.Blueprint);
-        RegisterOnce(label, key, () => new Template("Detail", root => root.Add<MeshRenderer>().Mesh = meshes.Near));
+        RegisterOnce(
+            label,
+            key,
+            () =>
+                new Template(
+                    "Detail",
+                    root => root.Add<MeshRenderer>(near => (near.Mesh, near.BareMesh) = (meshes.Near, meshes.Bare))
+                )
+        );
         var site = AddSite(parent, building);
         var loader = site.Add<PrefabLoadBehaviour>();
         (loader.Reference, loader.parent) = (key, site.Transform);
@@ -173,8 +181,10 @@ public static class StreamingWiring
                 () => new MeshAsset { mesh = BlueprintMeshes.Of(building.Blueprint).Near }
             );
             var shell = AddShell(streamer.Transform, building);
+            var bare = BlueprintMeshes.Of(building.Blueprint).Bare;
             streamer.meshRenderers.Add(
-                AddSite(streamer.Transform, building).Add<MeshRenderer>(near => near.ShadowStandIn = shell)
+                AddSite(streamer.Transform, building)
+                    .Add<MeshRenderer>(near => (near.ShadowStandIn, near.BareMesh) = (shell, bare))
             );
             streamer.bakeBoxes.Add(shell);
         }

@@ -16,6 +16,8 @@ public sealed class BlueprintMeshes
     {
         Near = Model(blueprint, SolidRole.Near);
         Far = Model(blueprint, SolidRole.Far);
+        if (blueprint.Kind == BlueprintKind.Building && blueprint.Solids.Any(IsFurnishing))
+            Bare = Model(blueprint, SolidRole.Near, bare: true);
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = Near.Positions.Max(position => position.Length());
         Crown = blueprint.Kind == BlueprintKind.Tree ? Worlds.Crown.Of(Far) : null;
@@ -34,6 +36,9 @@ public sealed class BlueprintMeshes
 
     public Mesh Near { get; }
     public Mesh Far { get; }
+
+    /// <summary>A building's near level without the furniture in its rooms, or null where it has none.</summary>
+    public Mesh? Bare { get; }
     public ShadowCasting Shadows { get; }
 
     /// <summary>A tree's shape from far off, for woodland drawn whole; null for anything else.</summary>
@@ -57,7 +62,9 @@ public sealed class BlueprintMeshes
     /// </summary>
     public static void ForgetAll() => Made.Clear();
 
-    private static Mesh Model(Blueprint blueprint, SolidRole level)
+    private static bool IsFurnishing(MapSolid solid) => solid.Has(SolidRole.Furnishing);
+
+    private static Mesh Model(Blueprint blueprint, SolidRole level, bool bare = false)
     {
         List<Vector3> positions = [],
             normals = [];
@@ -65,7 +72,7 @@ public sealed class BlueprintMeshes
         List<VertexFinish> finishes = [];
         List<int> indices = [];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
-        foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level)))
+        foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))))
         {
             var shape = Polyhedron.Of(solid.Shape);
             var isLeaf = grows && solid.Coating.Surface == MapSurface.Fabric;
@@ -95,7 +102,7 @@ public sealed class BlueprintMeshes
                 }
             }
         }
-        return new Mesh($"{blueprint.Name} ({level})")
+        return new Mesh($"{blueprint.Name} ({(bare ? "Bare" : level)})")
         {
             Positions = [.. positions],
             Normals = [.. normals],

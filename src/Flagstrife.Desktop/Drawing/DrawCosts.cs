@@ -53,6 +53,8 @@ public static class DrawCosts
 
     /// <summary>This frame's thread time pass by pass, and what it did beyond drawing: compiles, uploads, trims.</summary>
     private static readonly double[] FramePass = new double[PassCount];
+    private static readonly long[] FrameDraws = new long[PassCount];
+    private static readonly long[] FrameTriangles = new long[PassCount];
     private static readonly Dictionary<string, (int Count, long Bytes, double Ms)> FrameEvents = [];
     private static readonly List<(double Ms, string Text)> StepFrames = [];
     private static readonly int[] CollectionsSeen = new int[3];
@@ -141,7 +143,10 @@ public static class DrawCosts
         var text = new StringBuilder();
         for (var pass = 0; pass < PassCount; pass++)
             if (FramePass[pass] >= 1)
-                text.Append(CultureInfo.InvariantCulture, $" {(DrawPass)pass} {FramePass[pass]:0.0}");
+                text.Append(
+                    CultureInfo.InvariantCulture,
+                    $" {(DrawPass)pass} {FramePass[pass]:0.0}{(FrameDraws[pass] > 1 ? $" ({FrameDraws[pass]}, {FrameTriangles[pass] / 1000.0:0.0}k)" : "")}"
+                );
         for (var generation = 0; generation < CollectionsSeen.Length; generation++)
         {
             var count = GC.CollectionCount(generation);
@@ -156,6 +161,8 @@ public static class DrawCosts
             );
         StepFrames.Add((drawingMs, text.ToString()));
         Array.Clear(FramePass);
+        Array.Clear(FrameDraws);
+        Array.Clear(FrameTriangles);
         FrameEvents.Clear();
     }
 
@@ -190,6 +197,8 @@ public static class DrawCosts
             return;
         Draws[(int)pass]++;
         Triangles[(int)pass] += triangles;
+        FrameDraws[(int)pass]++;
+        FrameTriangles[(int)pass] += triangles;
     }
 
     internal static void CountChange()

@@ -28,6 +28,10 @@ public class MeshRenderer : Renderer, ITransformWatcher
     /// </summary>
     public MeshRenderer? ShadowStandIn { get; set; }
 
+    /// <summary>A lighter mesh, drawn in place of <see cref="Mesh"/> beyond the quality's <see cref="RenderQuality.BareBeyond"/>.</summary>
+    [Authored]
+    public Mesh? BareMesh { get; set; }
+
     /// <summary>Multiplies the material's colour without breaking the batch.</summary>
     [Authored]
     public Color Tint { get; set; } = Color.White;

@@ -34,8 +34,10 @@ public sealed record RenderQuality
         BodyDistanceScale = 0.7f,
         MiddleBodies = true,
         TerrainTolerance = 2.25f,
+        TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
         CoarseTreesBeyond = 750f,
+        BareBeyond = 60f,
         RichShading = false,
         Anisotropic = false,
     };
@@ -73,6 +75,12 @@ public sealed record RenderQuality
     /// </summary>
     public float TerrainTolerance { get; init; } = 1.5f;
 
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which <see cref="TerrainTolerance"/> grows in step with
+    /// the distance, so that the terrain may stray from the ground by more pixels the farther it is.
+    /// </summary>
+    public float TerrainLooserBeyond { get; init; } = float.PositiveInfinity;
+
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
 
@@ -81,6 +89,13 @@ public sealed record RenderQuality
     /// each, every tree in it a three-sided cone or double cone in its crown's colour.
     /// </summary>
     public float CoarseTreesBeyond { get; init; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1 and a plain field of view, beyond which a renderer with a
+    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, drums without
+    /// their rims.
+    /// </summary>
+    public float BareBeyond { get; init; } = float.PositiveInfinity;
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;
@@ -91,6 +106,13 @@ public sealed record RenderQuality
 
     /// <summary>How many of their largest mip levels the scene's textures go without.</summary>
     public int TextureLimit { get; init; }
+
+    /// <summary>
+    /// Seconds for which a camera that stands still keeps its picture of the still renderers (<see
+    /// cref="Renderer.IsStill"/>) and the sky, drawing only the rest over it each frame; 0 draws everything every frame.
+    /// The picture is drawn again after that time, so that clouds still drift.
+    /// </summary>
+    public float StillSceneryKeptSeconds { get; init; }
 
     private sealed class Choice : EngineSystem
     {

@@ -18,6 +18,9 @@ public enum SolidRole : byte
 
     /// <summary>Drawn at any distance, but does not collide.</summary>
     Scenery = Near | Far,
+
+    /// <summary>Marks furniture in a room, which a building's bare level leaves out.</summary>
+    Furnishing = 8,
 }
 
 /// <summary>A colour (0xRRGGBB) on a surface, lit by the scene alone (glow 0) or by itself (255).</summary>

@@ -160,7 +160,12 @@ internal sealed partial class Sketch
         var place = new MapPlacement(part, new(x, y, z), yaw);
         var kept = seenFromAfar ? SolidRole.Body : SolidRole.Fitting;
         foreach (var solid in part.Solids.Where(solid => solid.Has(kept)))
-            _solids.Add(solid.Moved(place.Position, place.Axes) with { Role = solid.Role & kept });
+            _solids.Add(
+                solid.Moved(place.Position, place.Axes) with
+                {
+                    Role = solid.Role & (kept | SolidRole.Furnishing),
+                }
+            );
         _ladders.AddRange(
             part.Ladders.Select(l => new MapLadder(place.Locate(l.Bottom), place.Locate(l.Top), l.Yaw + yaw))
         );
@@ -174,7 +179,11 @@ internal sealed partial class Sketch
         var first = _solids.Count;
         Include(part, x, y, z, yaw);
         for (var i = first; i < _solids.Count; i++)
-            _solids[i] = _solids[i] with { Coating = _solids[i].Coating.Indoors() };
+            _solids[i] = _solids[i] with
+            {
+                Coating = _solids[i].Coating.Indoors(),
+                Role = _solids[i].Role | SolidRole.Furnishing,
+            };
     }
 
     public void Loot(float x, float y, float z) => _loot.Add(new(x, y, z));

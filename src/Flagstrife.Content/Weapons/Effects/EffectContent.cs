@@ -20,6 +20,9 @@ public static class EffectContent
 
     private static Mesh Drum => field ??= MeshBuilder.Make("Fuel drum", ModelDrum);
 
+    /// <summary>The drum from afar, without its rims and cap: a tenth of its triangles.</summary>
+    private static Mesh PlainDrum => field ??= MeshBuilder.Make("Plain fuel drum", ModelPlainDrum);
+
     public static void Install()
     {
         Resources.Register(nameof(BulletImpactItemHolder), ImpactEffects.Create);
@@ -47,11 +50,17 @@ public static class EffectContent
         (hull.Layer, hull.Tag) = (GameLayers.Vehicle, GameTags.Metal);
 
         var prop = drum.Add<ExplosionHealth>();
-        prop.myRenderer = drum.Add<MeshRenderer>(renderer => renderer.Mesh = Drum);
+        prop.myRenderer = drum.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.BareMesh) = (Drum, PlainDrum));
         prop.boxCollider = hull.Add<BoxCollider>(box =>
             box.Size = new Vector3(DrumRadius * 1.8f, DrumHeight, DrumRadius * 1.8f)
         );
         return prop;
+    }
+
+    private static void ModelPlainDrum(MeshBuilder mesh)
+    {
+        mesh.Color(Palette.Red, gloss: 0.4).Cylinder(0, (0, DrumHeight, 0), DrumRadius, sides: 8);
+        mesh.Color(Palette.Yellow).Cylinder((0, 0.4, 0), (0, 0.6, 0), DrumRadius + 0.004, sides: 8);
     }
 
     private static void ModelDrum(MeshBuilder mesh)
