@@ -34,9 +34,10 @@ internal static class MenuStage
     // Built once, on another core at launch; every return to the menu shows the same set.
     private static readonly Lazy<Mesh> CampMesh = new(() => MeshBuilder.Make("Camp", Camp));
     private static readonly Lazy<Mesh> ValleyMesh = new(() => MeshBuilder.Make("Valley", Valley));
+    private static readonly Lazy<Mesh> FlagMesh = new(() => MeshBuilder.Make("Flag", Flag));
 
     /// <summary>Builds the set's meshes ahead of the first menu. Any thread may call it.</summary>
-    public static void Prepare() => _ = (CampMesh.Value, ValleyMesh.Value);
+    public static void Prepare() => _ = (CampMesh.Value, ValleyMesh.Value, FlagMesh.Value);
 
     /// <summary>Returns what the player turns by dragging.</summary>
     public static Transform Build()
@@ -50,12 +51,22 @@ internal static class MenuStage
         var stage = new SceneObject("Stage");
         stage.Transform.Position = Spot;
         stage.Add<Atmosphere>(sky => sky.Weather = GoldenHour);
-        stage.AddChild("Camp").Add<MeshRenderer>(camp => camp.Mesh = CampMesh.Value);
+        // The camp and the valley never move, so the menu's pipeline draws them once and keeps the picture; the flag
+        // waves, and is drawn every frame.
+        stage.AddChild("Camp").Add<MeshRenderer>(camp => (camp.Mesh, camp.IsStill) = (CampMesh.Value, true));
         stage
             .AddChild("Valley")
             .Add<MeshRenderer>(valley =>
-                (valley.Mesh, valley.CastShadows, valley.ReceiveShadows) = (ValleyMesh.Value, false, false)
+                (valley.Mesh, valley.CastShadows, valley.ReceiveShadows, valley.IsStill) = (
+                    ValleyMesh.Value,
+                    false,
+                    false,
+                    true
+                )
             );
+        // Its shadow falls far behind, between the hub's panels: cast each frame, it would have the camp's ground drawn
+        // again over much of the view.
+        stage.AddChild("Flag").Add<MeshRenderer>(flag => (flag.Mesh, flag.CastShadows) = (FlagMesh.Value, false));
 
         var characters = stage.AddChild("Characters");
         MenuCharacters.AddPairs(characters);
@@ -92,22 +103,6 @@ internal static class MenuStage
                 );
         }
         m.Color(Palette.Steel).Cylinder((-1.6, -0.12, -5.5), (-1.6, 3.3, -5.5), 0.03);
-        m.Color(Theme.Accent)
-            .Sway(0.35)
-            .Smooth()
-            .Grid(
-                10,
-                3,
-                (u, v) =>
-                    new Vector3(
-                        -1.63f - u * 1.35f,
-                        2.45f + v * 0.8f - u * u * 0.14f,
-                        -5.5f + MathF.Sin(u * 8f) * 0.13f
-                    ),
-                bothSides: true
-            )
-            .Sway(0)
-            .Flat();
 
         var random = new Random(7);
         for (var index = 0; index < 420; index++)
@@ -127,6 +122,22 @@ internal static class MenuStage
         Pine(m, (5.4, -0.2, -7.5), 5.5);
         Pine(m, (-6.4, -0.4, -8), 4.6);
     }
+
+    private static void Flag(MeshBuilder m) =>
+        m.Color(Theme.Accent)
+            .Sway(0.35)
+            .Smooth()
+            .Grid(
+                10,
+                3,
+                (u, v) =>
+                    new Vector3(
+                        -1.63f - u * 1.35f,
+                        2.45f + v * 0.8f - u * u * 0.14f,
+                        -5.5f + MathF.Sin(u * 8f) * 0.13f
+                    ),
+                bothSides: true
+            );
 
     private static void Valley(MeshBuilder m)
     {

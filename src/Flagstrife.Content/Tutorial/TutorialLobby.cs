@@ -48,29 +48,33 @@ internal sealed class TutorialLobby : MenuKit
             ["startButton"] = Beside(Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start"))),
             ["storeButton"] = Beside(Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store"))),
             ["topBodyButton"] = Beside(Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops"))),
-            ["clothSelectButton"] = Above(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
+            ["clothSelectButton"] = BesideList(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
             ["rent15Day"] = Beside(Copy("Rent", "tutorial.lobby.rent", [0, 1], Named(clothes, "store.rent-short"))),
             ["rentItemPopup"] = Copy("RentYes", "tutorial.lobby.rent-yes", [0, 0], Named(clothes, "RentYes")),
-            ["backButton"] = Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back")),
+            ["backButton"] = BesideTitle(Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back"))),
             ["inventoryButton"] = Beside(
                 Copy("Inventory", "tutorial.lobby.inventory", [0], Named(hub, "menu.inventory"))
             ),
             ["inventoryTopBodyButton"] = Beside(
                 Copy("InventoryTops", "tutorial.lobby.tops", [0, 0], Named(wardrobe, "store.tops"))
             ),
-            ["inventoryClothSelectButton"] = Above(
+            ["inventoryClothSelectButton"] = BesideList(
                 ClothList("InventoryCloth", "tutorial.lobby.wear", () => ListOf(Wardrobe))
             ),
-            ["inventoryBackButton"] = Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back")),
+            ["inventoryBackButton"] = BesideTitle(
+                Copy("InventoryBack", "tutorial.lobby.back", [0], Named(inventory, "back"))
+            ),
             ["missionButton"] = Beside(
                 Badged(Copy("Missions", "tutorial.lobby.missions", [0], Named(hub, "Missions")))
             ),
             ["missionClaimButton"] = Copy("Claim", "tutorial.lobby.claim", [0, 0, 0, 0, 0], FirstClaim),
-            ["missionBackButton"] = Copy(
-                "MissionsBack",
-                "tutorial.lobby.back",
-                [0],
-                Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
+            ["missionBackButton"] = BesideTitle(
+                Copy(
+                    "MissionsBack",
+                    "tutorial.lobby.back",
+                    [0],
+                    Named(() => UiReferences.MissionPanel?.Transform as RectTransform, "back")
+                )
             ),
             ["modeselectButton"] = Copy("Mode", "tutorial.lobby.mode", [0], Named(hub, "Mode")),
             ["modeStartButton"] = Beside(
@@ -236,7 +240,7 @@ internal sealed class TutorialLobby : MenuKit
     /// Stands the copy's hint beside its control: the start buttons of the menu and of the modes have Play Offline right
     /// above them, the hub's store, inventory and missions buttons stand in one column and the two rents one over the
     /// other, so that an arrow from below would point at the next one down; a hint below the clothes' tabs would stand
-    /// on the list and its prices. The back buttons keep theirs below, since the screen's title follows them.
+    /// on the list and its prices.
     /// </summary>
     private static RectTransform Beside(RectTransform copy)
     {
@@ -244,10 +248,35 @@ internal sealed class TutorialLobby : MenuKit
         return copy;
     }
 
-    /// <summary>Stands the copy's hint above its control, a cloth in the list's first row.</summary>
-    private static RectTransform Above(RectTransform copy)
+    /// <summary>
+    /// Stands a back button's hint beside it, past the screen's title that follows it in the header: below, the hint
+    /// would lie on the screen's tabs.
+    /// </summary>
+    private static RectTransform BesideTitle(RectTransform copy)
     {
-        copy.Require<TutorialSpotlight>().above = true;
+        var spot = copy.Require<TutorialSpotlight>();
+        var back = spot.follow;
+        (spot.beside, spot.clearOf) = (true, () => NextOf(back()));
+        return copy;
+    }
+
+    /// <summary>The control's next sibling, which is the title in a screen's header.</summary>
+    private static RectTransform? NextOf(RectTransform? control)
+    {
+        if (control?.Parent is not { } row)
+            return null;
+        var next = control.SiblingIndex + 1;
+        return next < row.Children.Count ? row.Children[next] as RectTransform : null;
+    }
+
+    /// <summary>
+    /// Stands a cloth's hint beside it, past the list: above the list's first row stand the body's switch and the
+    /// clothes' tabs, and the other sides hold clothes and their prices.
+    /// </summary>
+    private static RectTransform BesideList(RectTransform copy)
+    {
+        var spot = copy.Require<TutorialSpotlight>();
+        (spot.beside, spot.clearOf) = (true, spot.follow);
         return copy;
     }
 

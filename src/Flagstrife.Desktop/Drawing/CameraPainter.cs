@@ -1,9 +1,13 @@
 using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Timing;
 using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Drawing;
+
+/// <summary>A box of a buffer's pixels, from its lower left corner.</summary>
+internal readonly record struct PixelBox(int X, int Y, int Width, int Height);
 
 /// <summary>Draws what one camera sees: shadow maps, solid meshes, terrain, water, sky, then blended things from far to near.</summary>
 internal sealed class CameraPainter : IDisposable
@@ -17,6 +21,17 @@ internal sealed class CameraPainter : IDisposable
     private readonly MeshPainter _meshes;
     private readonly BlendedPainter _blended;
     private readonly LandscapePainter _landscape;
+    private readonly KeptScenery _kept;
+    private readonly PixelBox[] _footprint = new PixelBox[2];
+
+    /// <summary>How far below the moving casters' lowest point their shadows may fall on still things, in metres.</summary>
+    private const float ShadowDrop = 0.15f;
+
+    /// <summary>How high above that floor still things may stand and take those shadows, in metres: rocks, steps.</summary>
+    private const float ReceiverHeight = 0.6f;
+
+    /// <summary>The sun's height, as the sine of its angle, below which shadows are taken to reach as at this one.</summary>
+    private const float LowestSun = 0.1f;
 
     public CameraPainter(GraphicsDevice device)
     {
@@ -28,6 +43,7 @@ internal sealed class CameraPainter : IDisposable
         _meshes = new MeshPainter(_gl, _materials);
         _blended = new BlendedPainter(_gl, _materials, _meshes);
         _landscape = new LandscapePainter(device);
+        _kept = new KeptScenery(_gl);
     }
 
     /// <param name="isFirst">Whether the buffer is still empty in this frame.</param>
@@ -43,11 +59,7 @@ internal sealed class CameraPainter : IDisposable
         if (castsShadows)
             _shadows.Fit(view, weather.SunDirection, quality);
 
-        _visible.Collect(
-            view,
-            castsShadows ? _shadows.Volumes : [],
-            LandscapePainter.ToleranceOf(quality, buffer.Height)
-        );
+        _visible.Collect(view, castsShadows ? _shadows.Volumes : [], quality, buffer.Height);
         _meshes.UploadSkins(_visible);
         _constants.Describe(
             view,
@@ -61,9 +73,6 @@ internal sealed class CameraPainter : IDisposable
             TextureSlot.Noise,
             quality.RichShading ? RenderQuality.High : RenderQuality.Low
         );
-        if (castsShadows)
-            DrawShadows(view, quality, buffer.Height);
-
         var features = (quality.RichShading ? ShaderFeatures.Rich : 0) | (shadowed ? ShaderFeatures.Shadowed : 0);
         if (shadowed && _shadows.Count == 1)
             features |= ShaderFeatures.OneCascade;
@@ -71,16 +80,20 @@ internal sealed class CameraPainter : IDisposable
             features |= ShaderFeatures.Matt;
         if (quality.RichShading && quality.PointLights > 0)
             features |= ShaderFeatures.PointLights;
-        _constants.UploadForCamera(view, shadowed ? _shadows : null);
-        buffer.Bind();
+
+        if (KeepsStillScenery(camera, buffer, quality, isFirst))
+        {
+            DrawOverKept(camera, view, weather, buffer, quality, features, castsShadows);
+            return;
+        }
+        if (isFirst && camera.Target is null)
+            _kept.Release();
+        if (castsShadows)
+            DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: true);
+        BeginScene(camera, view, buffer, shadowed);
         Clear(camera, weather, isFirst);
         buffer.Confine(camera.Viewport);
-
-        _materials.Begin(features, quality);
-        _meshes.ThinnestOutline =
-            quality.AntiAliasing == AntiAliasing.Off
-                ? 0.5f * ViewConstants.MetresPerPixel(camera, buffer.Height * camera.Viewport.Height)
-                : 0f;
+        BeginSolid(camera, buffer, features, quality);
         _meshes.DrawSolid(_visible, VisibleSet.InView);
         _device.HandOver();
         DrawCosts.Enter(DrawPass.Terrain);
@@ -91,13 +104,7 @@ internal sealed class CameraPainter : IDisposable
         DrawCosts.Enter(DrawPass.Sky);
         if (camera.Clear == CameraClear.Sky)
             _landscape.DrawSky(features);
-        DrawCosts.Enter(DrawPass.Transparent);
-        _materials.Begin(features, quality);
-        _blended.Draw(_visible, view);
-        _gl.DepthMask(true);
-        DrawCosts.Enter(DrawPass.Prepare);
-        _visible.Clear();
-        DrawCosts.Leave();
+        DrawBlended(view, features, quality);
     }
 
     public void Dispose()
@@ -107,6 +114,198 @@ internal sealed class CameraPainter : IDisposable
         _meshes.Dispose();
         _blended.Dispose();
         _landscape.Dispose();
+        _kept.Dispose();
+    }
+
+    /// <summary>
+    /// Whether the still scenery may come from the kept picture: for the first camera on the screen, where the
+    /// quality asks for it, the buffer has one sample a pixel and neither terrain nor water is in view.
+    /// </summary>
+    private bool KeepsStillScenery(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, bool isFirst) =>
+        quality.StillSceneryKeptSeconds > 0f
+        && isFirst
+        && camera.Target is null
+        && camera.Clear is CameraClear.Sky or CameraClear.Color
+        && !buffer.IsMultisampled
+        && _visible.StillScenery.Count > 0
+        && _visible.Terrains.Count == 0
+        && _visible.Waters.Count == 0;
+
+    /// <summary>
+    /// Copies back the kept picture of the still scenery and sky (drawing and keeping it first when anything that it
+    /// shows has changed, or it is old), then draws what moves over it. Shadows that moving things cast on still ones
+    /// are not in the picture: the still things that take shadows are drawn again where those can fall.
+    /// </summary>
+    private void DrawOverKept(
+        SceneCamera camera,
+        in CameraView view,
+        Weather weather,
+        SceneBuffer buffer,
+        RenderQuality quality,
+        ShaderFeatures features,
+        bool castsShadows
+    )
+    {
+        var key = new KeptScenery.Key(
+            camera.View * camera.Projection,
+            view.Position,
+            camera.Viewport,
+            buffer.Width,
+            buffer.Height,
+            quality,
+            weather,
+            _visible.StillScenery
+        );
+        var now = Clock.Time;
+        var movingShadows = castsShadows ? _visible.MovingCasters : null;
+        if (_kept.Holds(key, now))
+        {
+            if (castsShadows)
+                DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: true);
+            DrawCosts.Enter(DrawPass.Opaque);
+            _kept.Restore(buffer);
+            BeginScene(camera, view, buffer, castsShadows);
+            buffer.Confine(camera.Viewport);
+        }
+        else
+        {
+            if (castsShadows)
+                DrawShadows(view, quality, buffer.Height, Stillness.Still, clear: true);
+            BeginScene(camera, view, buffer, castsShadows);
+            Clear(camera, weather, isFirst: true);
+            buffer.Confine(camera.Viewport);
+            BeginSolid(camera, buffer, features, quality);
+            _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Still);
+            DrawCosts.Enter(DrawPass.Sky);
+            if (camera.Clear == CameraClear.Sky)
+                _landscape.DrawSky(features);
+            _kept.Keep(buffer, key, now);
+            if (movingShadows is not null)
+            {
+                DrawShadows(view, quality, buffer.Height, Stillness.Moving, clear: false);
+                BeginScene(camera, view, buffer, castsShadows);
+                buffer.Confine(camera.Viewport);
+            }
+        }
+
+        BeginSolid(camera, buffer, features, quality);
+        var boxes = movingShadows is { } casters ? ShadowFootprint(camera, buffer, casters, weather.SunDirection) : 0;
+        if (boxes > 0)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            foreach (var box in _footprint.AsSpan(0, boxes))
+            {
+                _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+                _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.StillReceivers);
+            }
+            _gl.Disable(EnableCap.ScissorTest);
+        }
+        _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Moving);
+        _device.HandOver();
+        DrawBlended(view, features, quality);
+    }
+
+    /// <summary>
+    /// Up to two boxes of the buffer's pixels where shadows cast by what lies in <paramref name="casters"/> can fall:
+    /// around the casters themselves, and over the floor below them (up to <see cref="ShadowDrop"/> below their lowest
+    /// point) to as high as <see cref="ReceiverHeight"/> above it. Fewer where they fall outside the view.
+    /// </summary>
+    private int ShadowFootprint(SceneCamera camera, SceneBuffer buffer, Bounds casters, Vector3 sunDirection)
+    {
+        var sun = Vector3.Normalize(sunDirection);
+        var floor = casters.Min.Y - ShadowDrop;
+        Span<Vector3> points = stackalloc Vector3[8];
+        for (var corner = 0; corner < 8; corner++)
+            points[corner] = Vector3.Lerp(
+                casters.Min,
+                casters.Max,
+                new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1)
+            );
+        var count = 0;
+        if (ScreenBox(camera, buffer, points) is { } around)
+            _footprint[count++] = around;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = points[corner];
+            // Where the corner's shadow meets the floor, and the same as high as the receivers stand.
+            var onFloor = point - sun * ((point.Y - floor) / MathF.Max(sun.Y, LowestSun));
+            points[corner] = onFloor + ((corner >> 1) & 1) * ReceiverHeight * Vector3.UnitY;
+        }
+        if (ScreenBox(camera, buffer, points) is { } below)
+        {
+            if (count == 1 && Merges(_footprint[0], below))
+                _footprint[0] = Union(_footprint[0], below);
+            else
+                _footprint[count++] = below;
+        }
+        return count;
+    }
+
+    /// <summary>Whether two boxes cover nearly as much apart as the box around both.</summary>
+    private static bool Merges(PixelBox a, PixelBox b)
+    {
+        var both = Union(a, b);
+        return (long)both.Width * both.Height < ((long)a.Width * a.Height + (long)b.Width * b.Height) * 5 / 4;
+    }
+
+    private static PixelBox Union(PixelBox a, PixelBox b)
+    {
+        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
+    }
+
+    /// <summary>The buffer's pixels that the points cover, with a margin; the whole view if any is behind the eye.</summary>
+    private static PixelBox? ScreenBox(SceneCamera camera, SceneBuffer buffer, ReadOnlySpan<Vector3> points)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var onView = camera.WorldToViewportPoint(point);
+            if (onView.Z <= camera.NearClip)
+                (low, high) = (Vector2.Zero, Vector2.One);
+            (low, high) = (Vector2.Min(low, onView.AsVector2()), Vector2.Max(high, onView.AsVector2()));
+        }
+        var viewport = camera.Viewport;
+        var size = new Vector2(buffer.Width, buffer.Height);
+        var origin = new Vector2(viewport.X, viewport.Y) * size;
+        var extent = new Vector2(viewport.Width, viewport.Height) * size;
+        var margin = new Vector2(2f);
+        var from = origin + Vector2.Clamp(low, Vector2.Zero, Vector2.One) * extent - margin;
+        var to = origin + Vector2.Clamp(high, Vector2.Zero, Vector2.One) * extent + margin;
+        (from, to) = (Vector2.Clamp(from, Vector2.Zero, size), Vector2.Clamp(to, Vector2.Zero, size));
+        if (to.X <= from.X || to.Y <= from.Y)
+            return null;
+        var (x, y) = ((int)from.X, (int)from.Y);
+        return new(x, y, (int)MathF.Ceiling(to.X) - x, (int)MathF.Ceiling(to.Y) - y);
+    }
+
+    private void BeginScene(SceneCamera camera, in CameraView view, SceneBuffer buffer, bool shadowed)
+    {
+        _constants.UploadForCamera(view, shadowed ? _shadows : null);
+        buffer.Bind();
+        // Depth runs from 1 at the eye to 0 far away, where floats are densest.
+        _gl.DepthFunc(DepthFunction.Gequal);
+        _gl.DepthMask(true);
+    }
+
+    private void BeginSolid(SceneCamera camera, SceneBuffer buffer, ShaderFeatures features, RenderQuality quality)
+    {
+        _materials.Begin(features, quality);
+        _meshes.ThinnestOutline =
+            quality.AntiAliasing == AntiAliasing.Off
+                ? 0.5f * ViewConstants.MetresPerPixel(camera, buffer.Height * camera.Viewport.Height)
+                : 0f;
+    }
+
+    private void DrawBlended(in CameraView view, ShaderFeatures features, RenderQuality quality)
+    {
+        DrawCosts.Enter(DrawPass.Transparent);
+        _materials.Begin(features, quality);
+        _blended.Draw(_visible, view);
+        _gl.DepthMask(true);
+        DrawCosts.Enter(DrawPass.Prepare);
+        _visible.Clear();
+        DrawCosts.Leave();
     }
 
     private void Clear(SceneCamera camera, Weather weather, bool isFirst)
@@ -118,27 +317,25 @@ internal sealed class CameraPainter : IDisposable
             _ => Color.Clear,
         };
         _gl.ClearColor(color.R, color.G, color.B, color.A);
-        // Depth runs from 1 at the eye to 0 far away, where floats are densest.
         _gl.ClearDepth(0);
-        _gl.DepthFunc(DepthFunction.Gequal);
-        _gl.DepthMask(true);
         _gl.Clear(
             ClearBufferMask.DepthBufferBit
                 | (isFirst || camera.Clear != CameraClear.Depth ? ClearBufferMask.ColorBufferBit : 0)
         );
     }
 
-    private void DrawShadows(in CameraView view, RenderQuality quality, int pixelHeight)
+    /// <param name="clear">False to add casters to what the maps hold.</param>
+    private void DrawShadows(in CameraView view, RenderQuality quality, int pixelHeight, Stillness which, bool clear)
     {
         DrawCosts.Enter(DrawPass.Shadows);
         _shadows.Begin();
         for (var cascade = 0; cascade < _shadows.Count; cascade++)
         {
-            _shadows.BindCascade(cascade);
+            _shadows.BindCascade(cascade, clear);
             _constants.UploadForShadow(_shadows.MatrixFrom(view.Position, cascade));
             _materials.Begin(ShaderFeatures.DepthOnly, quality);
-            _meshes.DrawSolid(_visible, VisibleSet.InCascade(cascade));
-            if (quality.RichShading)
+            _meshes.DrawSolid(_visible, VisibleSet.InCascade(cascade), which);
+            if (quality.RichShading && which != Stillness.Moving)
                 _landscape.DrawTerrains(
                     _visible,
                     view,

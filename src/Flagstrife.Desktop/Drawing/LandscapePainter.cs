@@ -46,6 +46,9 @@ internal sealed unsafe class LandscapePainter : IDisposable
     public static float ToleranceOf(RenderQuality quality, int pixelHeight) =>
         quality.TerrainTolerance / MathF.Max(quality.DistanceScale, 0.1f) / pixelHeight;
 
+    /// <summary>Metres beyond which the terrain's tolerance grows with the distance.</summary>
+    public static float LooserBeyond(RenderQuality quality) => quality.TerrainLooserBeyond * quality.DistanceScale;
+
     public void DrawTerrains(
         VisibleSet visible,
         in CameraView view,
@@ -67,7 +70,15 @@ internal sealed unsafe class LandscapePainter : IDisposable
             _patches.Clear();
             _device
                 .Upload(surface)
-                .Patches.Select(terrain.Transform.Position, view, volume, tolerance, _patches, horizon);
+                .Patches.Select(
+                    terrain.Transform.Position,
+                    view,
+                    volume,
+                    tolerance,
+                    _patches,
+                    horizon,
+                    LooserBeyond(quality)
+                );
             if (_patches.Count == 0)
                 continue;
 

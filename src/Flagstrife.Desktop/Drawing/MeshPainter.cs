@@ -6,6 +6,17 @@ using Silk.NET.OpenGL;
 
 namespace Flagstrife.Desktop.Drawing;
 
+/// <summary>Which copies a drawing takes: all, only those of still renderers, or only the others.</summary>
+internal enum Stillness
+{
+    Any,
+    Still,
+    Moving,
+
+    /// <summary>Still copies that take shadows, which moving things may darken.</summary>
+    StillReceivers,
+}
+
 /// <summary>Draws meshes. Copies that share a mesh and a material go in one call, and nearer batches go first to hide what lies behind.</summary>
 internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
 {
@@ -34,10 +45,10 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         gl.Fill<Vector4>(BufferTargetARB.UniformBuffer, _skinBuffer, CollectionsMarshal.AsSpan(visible.SkinRows));
     }
 
-    public void DrawSolid(VisibleSet visible, int pass)
+    public void DrawSolid(VisibleSet visible, int pass, Stillness which = Stillness.Any)
     {
         var items = CollectionsMarshal.AsSpan(visible.Solid);
-        Group(items, pass);
+        Group(items, pass, which);
         var batches = CollectionsMarshal.AsSpan(_batches);
         var end = 0;
         foreach (ref var batch in batches)
@@ -91,12 +102,12 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
 
     public void Dispose() => gl.DeleteBuffers([_placementBuffer, _skinBuffer]);
 
-    private void Group(ReadOnlySpan<MeshItem> items, int pass)
+    private void Group(ReadOnlySpan<MeshItem> items, int pass, Stillness which)
     {
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if ((item.Passes & pass) == 0)
+            if ((item.Passes & pass) == 0 || !Admits(which, item))
                 continue;
             ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_batchNumbers, item.Key, out var known);
             if (!known)
@@ -109,6 +120,18 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
             batch.Distance = MathF.Min(batch.Distance, item.Distance);
             _members.Add((i, number));
         }
+    }
+
+    private static bool Admits(Stillness which, in MeshItem item)
+    {
+        var isStill = (item.Passes & VisibleSet.Still) != 0;
+        return which switch
+        {
+            Stillness.Still => isStill,
+            Stillness.Moving => !isStill,
+            Stillness.StillReceivers => isStill && item.Key.ReceivesShadows,
+            _ => true,
+        };
     }
 
     private struct Batch : IComparable<Batch>

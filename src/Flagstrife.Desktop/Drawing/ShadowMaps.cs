@@ -92,7 +92,8 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
         _gl.PolygonOffset(1.5f, 3f);
     }
 
-    public void BindCascade(int cascade)
+    /// <param name="clear">False to draw over what the cascade holds.</param>
+    public void BindCascade(int cascade, bool clear = true)
     {
         _gl.FramebufferTextureLayer(
             FramebufferTarget.Framebuffer,
@@ -101,7 +102,8 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
             0,
             cascade
         );
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (clear)
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     public void End()

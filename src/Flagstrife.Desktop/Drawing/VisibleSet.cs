@@ -35,10 +35,18 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Things that cover less than this cast no shadow.</summary>
     private const float SmallestCasterShare = 0.012f;
 
+    /// <summary>How far a body reaches beyond its bones' joints, in metres: the crown of the head, the hands.</summary>
+    private const float FleshBeyondBones = 0.3f;
+
+    /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
+    private const float SoleBelowBones = 0.12f;
+
     /// <summary>The view's height at one metre at a field of view of 60 degrees.</summary>
     private static readonly float PlainHeight = 2f * MathF.Tan(MathF.PI / 6f);
 
     private bool _coarseShadows;
+    private HashCode _still;
+    private int _stillCount;
 
     /// <summary>The share of the view's height that a metre covers where bare meshes take over; 0 for never.</summary>
     private float _bareShare;
@@ -52,6 +60,15 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Three rows for each bone of each skinned mesh.</summary>
     public List<Vector4> SkinRows { get; } = [];
 
+    /// <summary>Marks, beside the passes, a copy of a still renderer (<see cref="Renderer.IsStill"/>).</summary>
+    public const int Still = 1 << 8;
+
+    /// <summary>What the still copies are and where they stand: it changes when any of them does.</summary>
+    public (int Count, int Hash) StillScenery => (_stillCount, _still.ToHashCode());
+
+    /// <summary>A box around every copy that is not still and casts a shadow, if any does.</summary>
+    public Bounds? MovingCasters { get; private set; }
+
     /// <summary>
     /// What the view's terrains hide, ready before anything else is collected: <c>Horizon.Hides(bounds)</c> is true
     /// only for a box that the drawn ground covers wholly from the eye, so it may be left out of the view (not of the
@@ -61,9 +78,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
 
     public static int InCascade(int cascade) => 2 << cascade;
 
-    /// <param name="terrainTolerance">The share of the view's height by which terrain patches may stray (see <see cref="LandscapePainter"/>).</param>
-    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, float terrainTolerance)
+    /// <param name="pixelHeight">The picture's, which the terrain's tolerance is in (see <see cref="LandscapePainter"/>).</param>
+    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, RenderQuality quality, int pixelHeight)
     {
+        var (tolerance, looserBeyond) = (
+            LandscapePainter.ToleranceOf(quality, pixelHeight),
+            LandscapePainter.LooserBeyond(quality)
+        );
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
         _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
@@ -78,7 +99,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             {
                 Terrains.Add(terrain);
                 var heights = device.Upload(surface).Heights;
-                Horizon.Add(surface, heights, terrain.Transform.Position, view, terrainTolerance);
+                Horizon.Add(surface, heights, terrain.Transform.Position, view, tolerance, looserBeyond);
             }
         }
         foreach (var renderer in renderers)
@@ -113,6 +134,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Terrains.Clear();
         Waters.Clear();
         SkinRows.Clear();
+        (_still, _stillCount, MovingCasters) = (default, 0, null);
     }
 
     private void Add(MeshRenderer renderer, in CameraView view, ReadOnlySpan<Frustum> cascades)
@@ -143,8 +165,34 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
+        if (renderer.IsStill)
+        {
+            passes |= Still;
+            _still.Add(HashCode.Combine(key, placement, passes));
+            _stillCount++;
+        }
+        else if ((passes & ~InView) != 0)
+            AddMovingCaster(skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy) : bounds);
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
     }
+
+    /// <summary>A box around a body's bones and its flesh, much closer than its renderer's, which allows for any pose.</summary>
+    private static Bounds BonesBounds(SkinnedMeshRenderer renderer, DeviceMesh mesh)
+    {
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var bone in mesh.UsedBones)
+        {
+            var at = renderer.Bones[bone].Position;
+            (low, high) = (Vector3.Min(low, at), Vector3.Max(high, at));
+        }
+        return Bounds.FromCorners(
+            low - new Vector3(FleshBeyondBones, SoleBelowBones, FleshBeyondBones),
+            high + new Vector3(FleshBeyondBones)
+        );
+    }
+
+    private void AddMovingCaster(in Bounds bounds) =>
+        MovingCasters = MovingCasters is { } known ? known.Including(bounds) : bounds;
 
     /// <summary>Adds a stand-in that casts another renderer's shadow, whether or not it is switched on.</summary>
     private void AddShadow(MeshRenderer standIn, in CameraView view, ReadOnlySpan<Frustum> cascades)
@@ -155,6 +203,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var passes = PassesOf(bounds, view, cascades, hideable: false) & ~InView;
         if (passes == 0)
             return;
+        AddMovingCaster(bounds);
         var placement = MeshPlacement.Of(standIn.Transform.LocalToWorld, view.Position, standIn.Tint);
         var key = new MeshBatchKey(device.Upload(mesh), standIn.Material, false, placement.IsMirrored, -1);
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
@@ -172,6 +221,8 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 passes &= ~InView;
             if (passes == 0)
                 continue;
+            if ((passes & ~InView) != 0)
+                AddMovingCaster(bounds);
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(

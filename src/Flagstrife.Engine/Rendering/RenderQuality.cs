@@ -33,6 +33,7 @@ public sealed record RenderQuality
         DistanceScale = 0.6f,
         BodyDistanceScale = 0.7f,
         TerrainTolerance = 2.25f,
+        TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
@@ -67,6 +68,12 @@ public sealed record RenderQuality
     /// </summary>
     public float TerrainTolerance { get; init; } = 1.5f;
 
+    /// <summary>
+    /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which <see cref="TerrainTolerance"/> grows in step with
+    /// the distance, so that the terrain may stray from the ground by more pixels the farther it is.
+    /// </summary>
+    public float TerrainLooserBeyond { get; init; } = float.PositiveInfinity;
+
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
 
@@ -92,6 +99,13 @@ public sealed record RenderQuality
 
     /// <summary>How many of their largest mip levels the scene's textures go without.</summary>
     public int TextureLimit { get; init; }
+
+    /// <summary>
+    /// Seconds for which a camera that stands still keeps its picture of the still renderers (<see
+    /// cref="Renderer.IsStill"/>) and the sky, drawing only the rest over it each frame; 0 draws everything every frame.
+    /// The picture is drawn again after that time, so that clouds still drift.
+    /// </summary>
+    public float StillSceneryKeptSeconds { get; init; }
 
     private sealed class Choice : EngineSystem
     {

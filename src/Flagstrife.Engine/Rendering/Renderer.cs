@@ -18,6 +18,13 @@ public abstract class Renderer : Component
     [Authored]
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>
+    /// Never moves, changes or sways while shown, so that a quality that keeps still scenery (see
+    /// <see cref="RenderQuality.StillSceneryKeptSeconds"/>) may draw it once and reuse the picture.
+    /// </summary>
+    [Authored]
+    public bool IsStill { get; set; }
+
     /// <summary>The material, first replaced by a private copy unless it already is one.</summary>
     public Material OwnMaterial => Material == _ownMaterial ? Material : Material = _ownMaterial = Material.Copy();
 

@@ -10,17 +10,20 @@ namespace Flagstrife.Engine.Rendering;
 /// </summary>
 public sealed class TerrainHorizon
 {
-    /// <summary>Sectors of the compass, each 1.4°.</summary>
-    public const int Sectors = 256;
+    /// <summary>Sectors of the compass, each 2.8°.</summary>
+    public const int Sectors = 128;
 
     /// <summary>The inner edge of the first ring, in metres: nothing nearer is hidden.</summary>
     private const float FirstRing = 2f;
 
-    /// <summary>Each ring's outer edge is this much farther than its inner one.</summary>
+    /// <summary>Each ring's outer edge is this much farther than its inner one, and at least <see cref="NarrowestRing"/>.</summary>
     private const float RingGrowth = 1.05f;
 
+    /// <summary>Metres: rings nearer than 80 m are as wide as this, which is about a terrain's cell.</summary>
+    private const float NarrowestRing = 4f;
+
     /// <summary>Enough to reach 20 km.</summary>
-    private const int Rings = 190;
+    private const int Rings = 160;
 
     /// <summary>Rise over run by which a line of sight must pass under the ground to count as blocked: a pixel's worth.</summary>
     private const float SlopeMargin = 0.002f;
@@ -33,8 +36,8 @@ public sealed class TerrainHorizon
 
     private const float SectorAngle = MathF.Tau / Sectors;
 
-    private static readonly float LogGrowth = MathF.Log(RingGrowth);
-    private static readonly float[] Radii = [.. Enumerable.Range(0, Rings + 1).Select(Radius)];
+    /// <summary>Each ring's inner edge, and the last one's outer edge.</summary>
+    private static readonly float[] Radii = MakeRadii();
 
     /// <summary>
     /// For each sector, ring by ring, the steepest slope below which every line of sight through the sector is
@@ -62,7 +65,8 @@ public sealed class TerrainHorizon
     /// <summary>
     /// Adds a terrain's ground, in the sectors that the view's volume can see. Its patches may stray from the true
     /// ground by <paramref name="tolerance"/>, the share of the view's height that <see cref="TerrainPatches.Select"/>
-    /// was given: the ground counts as lower by as much as a patch at each distance may be. Nothing is added from a
+    /// was given with <paramref name="looserBeyond"/>: the ground counts as lower by as much as a patch at each
+    /// distance may be. Nothing is added from a
     /// perspective view whose eye is outside the terrain, below it or too close to it to see past the near plane.
     /// </summary>
     public void Add(
@@ -70,7 +74,8 @@ public sealed class TerrainHorizon
         TerrainHeightRanges ranges,
         Vector3 origin,
         in CameraView view,
-        float tolerance
+        float tolerance,
+        float looserBeyond = float.PositiveInfinity
     )
     {
         if (view.Camera.Orthographic || view.Position != _eye)
@@ -105,7 +110,7 @@ public sealed class TerrainHorizon
         for (var i = 0; i < count; i++)
         {
             var sector = (first + i) % Sectors;
-            AddSector(sector, surface, ranges, local, stray);
+            AddSector(sector, surface, ranges, local, stray, looserBeyond);
         }
         IsEmpty = false;
     }
@@ -121,12 +126,9 @@ public sealed class TerrainHorizon
         var nearest = distance - radius;
         if (nearest < Radii[1])
             return false;
-        var ring = Math.Min((int)(MathF.Log(nearest / FirstRing) / LogGrowth) - 1, Rings - 1);
-        // Radii are rounded: step back to a ring that surely ends before the box.
-        while (ring >= 0 && Radii[ring + 1] > nearest)
-            ring--;
-        if (ring < 0)
-            return false;
+        // The last ring that ends before the box.
+        var found = Array.BinarySearch(Radii, nearest);
+        var ring = Math.Min((found >= 0 ? found : ~found - 1) - 1, Rings - 1);
         var rise = bounds.Center.Y + bounds.Size.Y / 2f - _eye.Y;
         var slope = rise / (rise > 0f ? nearest : distance + radius) + SlopeMargin;
 
@@ -147,7 +149,14 @@ public sealed class TerrainHorizon
         return true;
     }
 
-    private static float Radius(int ring) => FirstRing * MathF.Pow(RingGrowth, ring);
+    private static float[] MakeRadii()
+    {
+        var radii = new float[Rings + 1];
+        radii[0] = FirstRing;
+        for (var ring = 1; ring <= Rings; ring++)
+            radii[ring] = MathF.Max(radii[ring - 1] * RingGrowth, radii[ring - 1] + NarrowestRing);
+        return radii;
+    }
 
     /// <summary>The sectors that the view's volume reaches into: the first and how many, counting on round the compass.</summary>
     private static (int First, int Count) SectorsSeen(in CameraView view)
@@ -189,7 +198,14 @@ public sealed class TerrainHorizon
 
     /// <summary>Marches out through one sector's rings while they lie inside the terrain.</summary>
     /// <param name="eye">From the terrain's corner.</param>
-    private void AddSector(int sector, TerrainSurface surface, TerrainHeightRanges ranges, Vector3 eye, float stray)
+    private void AddSector(
+        int sector,
+        TerrainSurface surface,
+        TerrainHeightRanges ranges,
+        Vector3 eye,
+        float stray,
+        float looserBeyond
+    )
     {
         var cell = surface.CellSize;
         var (start, end) = (sector * SectorAngle, (sector + 1) * SectorAngle);
@@ -221,9 +237,13 @@ public sealed class TerrainHorizon
             if (min.X < 0f || min.Y < 0f || max.X >= ranges.Columns || max.Y >= ranges.Rows)
                 break;
             var (low, high) = ranges.Over(surface, (int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
-            // A drawn point here is at most this far from the eye, and its patch strays by less than that times stray.
-            var reach = (outer + MathF.Max(MathF.Abs(eye.Y - low), MathF.Abs(high - eye.Y))) / (1f - stray);
-            var rise = low - stray * reach - HeightMargin - eye.Y;
+            // A drawn point here is at most reach / (1 - loosest) from the eye, which is within twice the reach while
+            // loosest is under a half, and its patch strays from the ground by less than loosest times that.
+            var reach = outer + MathF.Max(MathF.Abs(eye.Y - low), MathF.Abs(high - eye.Y));
+            var loosest = stray * MathF.Max(1f, 2f * reach / looserBeyond);
+            if (loosest >= 0.5f)
+                break;
+            var rise = low - loosest * reach / (1f - loosest) - HeightMargin - eye.Y;
             // A line of sight lower than this at some distance within the ring is under the ground there.
             blocked = MathF.Max(blocked, rise / (rise > 0f ? inner : outer));
             row[ring] = known ? MathF.Max(row[ring], blocked) : blocked;

@@ -92,14 +92,16 @@ public sealed class TerrainPatches
     /// <summary>Lists the patches inside a volume, roughly nearest first, but for those that nearer ground hides.</summary>
     /// <param name="tolerance">The share of the view's height by which a patch may stray from the true ground.</param>
     /// <param name="horizon">What the view's nearer ground hides, if patches behind it may be left out.</param>
+    /// <param name="looserBeyond">Metres beyond which the tolerance grows in step with the distance.</param>
     public void Select(
         Vector3 origin,
         in CameraView view,
         in Frustum volume,
         float tolerance,
         List<TerrainPatch> patches,
-        TerrainHorizon? horizon = null
-    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches, horizon);
+        TerrainHorizon? horizon = null,
+        float looserBeyond = float.PositiveInfinity
+    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches, horizon, looserBeyond);
 
     private static void Visit(
         Node node,
@@ -109,7 +111,8 @@ public sealed class TerrainPatches
         in Frustum volume,
         float tolerance,
         List<TerrainPatch> patches,
-        TerrainHorizon? horizon
+        TerrainHorizon? horizon,
+        float looserBeyond
     )
     {
         var bounds = node.Bounds with { Center = node.Bounds.Center + origin };
@@ -117,8 +120,10 @@ public sealed class TerrainPatches
         if (!volume.Touches(bounds) || horizon?.Hides(bounds) == true)
             return;
         var nearest = bounds.ClosestPoint(view.Position);
-        var isClose = !view.Camera.Orthographic && Vector3.Distance(nearest, view.Position) < bounds.Size.X / 2f;
-        if (node.Children.Length == 0 || !isClose && view.ScreenShare(nearest, node.Error) < tolerance)
+        var distance = Vector3.Distance(nearest, view.Position);
+        var isClose = !view.Camera.Orthographic && distance < bounds.Size.X / 2f;
+        var allowed = tolerance * MathF.Max(1f, distance / looserBeyond);
+        if (node.Children.Length == 0 || !isClose && view.ScreenShare(nearest, node.Error) < allowed)
         {
             patches.Add(new TerrainPatch(node.Column, node.Row, node.Step, parentError * 2f + 0.2f));
             return;
@@ -127,7 +132,7 @@ public sealed class TerrainPatches
         for (var i = 0; i < node.Children.Length; i++)
         {
             if (node.Children[i ^ first] is { } child)
-                Visit(child, node.Error, origin, view, volume, tolerance, patches, horizon);
+                Visit(child, node.Error, origin, view, volume, tolerance, patches, horizon, looserBeyond);
         }
     }
 

@@ -69,7 +69,8 @@ public sealed partial class UpdateChecker : Script
 
     protected override void OnStart() => FetchData();
 
-    private static void StartMissionsIfDue()
+    /// <summary>Starts the missions when they are due, and shows the menu's button by the outcome.</summary>
+    internal static void StartMissionsIfDue()
     {
         if (!TryReadDate(MissionStartTime, out var start))
         {
@@ -80,6 +81,12 @@ public sealed partial class UpdateChecker : Script
         DataManager.missionStarted = InternetTimeFetcher.GetCurrentDateTime() >= start;
         if (DataManager.missionStarted)
             MissionsManager.Instance?.StartMissions(true);
+        // The menu was made before this check, and set its button by what it knew then.
+        if (UiReferences.Mainmenu is { } menu)
+        {
+            menu.MissionsButtonManager();
+            menu.MissionNotification();
+        }
     }
 
     private IEnumerator<Wait> CheckingLatestVersion()

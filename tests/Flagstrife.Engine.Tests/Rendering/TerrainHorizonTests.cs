@@ -19,16 +19,18 @@ public sealed class TerrainHorizonTests : EngineTest
     private readonly TerrainSurface _surface = new(Hills(), Samples, CellSize, Texture.White);
 
     [Theory]
-    [InlineData("valley", 0f)]
-    [InlineData("valley", -15f)]
-    [InlineData("slope", 5f)]
-    [InlineData("hilltop", -10f)]
-    [InlineData("hilltop", 20f)]
-    public void WhatItHidesAmongHillsTheDrawnGroundCovers(string place, float pitch)
+    [InlineData("valley", 0f, float.PositiveInfinity)]
+    [InlineData("valley", -15f, float.PositiveInfinity)]
+    [InlineData("valley", 0f, 150f)]
+    [InlineData("slope", 5f, float.PositiveInfinity)]
+    [InlineData("slope", 5f, 100f)]
+    [InlineData("hilltop", -10f, float.PositiveInfinity)]
+    [InlineData("hilltop", 20f, float.PositiveInfinity)]
+    public void WhatItHidesAmongHillsTheDrawnGroundCovers(string place, float pitch, float looserBeyond)
     {
         var hidden = 0;
         for (var yaw = 0f; yaw < 360f; yaw += 45f)
-            hidden += CheckHidden(_surface, Origin, Stand(place, yaw, pitch), Tolerance);
+            hidden += CheckHidden(_surface, Origin, Stand(place, yaw, pitch), Tolerance, looserBeyond);
         if (place != "hilltop")
             Assert.True(hidden > 50, $"only {hidden} hidden");
     }
@@ -47,7 +49,7 @@ public sealed class TerrainHorizonTests : EngineTest
         _camera.Transform.Position = new Vector3(100f, 1.7f, 160f);
         _camera.Transform.Angles = new Vector3(0f, 90f, 0f);
 
-        Assert.True(CheckHidden(surface, Vector3.Zero, new CameraView(_camera), 0.004f) > 20);
+        Assert.True(CheckHidden(surface, Vector3.Zero, new CameraView(_camera), 0.004f, float.PositiveInfinity) > 20);
     }
 
     /// <summary>
@@ -55,14 +57,20 @@ public sealed class TerrainHorizonTests : EngineTest
     /// float above random places and still be hidden, is behind the ground as the patches draw it.
     /// </summary>
     /// <returns>How many were hidden.</returns>
-    private static int CheckHidden(TerrainSurface surface, Vector3 origin, in CameraView view, float tolerance)
+    private static int CheckHidden(
+        TerrainSurface surface,
+        Vector3 origin,
+        in CameraView view,
+        float tolerance,
+        float looserBeyond
+    )
     {
         var random = new Random(7);
         var horizon = new TerrainHorizon();
         horizon.Begin(view.Position);
-        horizon.Add(surface, new TerrainHeightRanges(surface), origin, view, tolerance);
+        horizon.Add(surface, new TerrainHeightRanges(surface), origin, view, tolerance, looserBeyond);
         List<TerrainPatch> drawn = [];
-        new TerrainPatches(surface).Select(origin, view, view.Frustum, tolerance, drawn);
+        new TerrainPatches(surface).Select(origin, view, view.Frustum, tolerance, drawn, null, looserBeyond);
         var ground = new DrawnGround(surface, origin, drawn);
 
         List<Bounds> boxes = [.. drawn.Select(patch => ground.BoundsOf(patch))];

@@ -64,7 +64,7 @@ public sealed class QualityTests : EngineTest
     }
 
     [Fact]
-    public void TheMenusPipelineTrimsShadowsAndLightsOnlyUntilAMatch()
+    public void TheMenusPipelineTrimsShadowsAndLightsAndKeepsStillSceneryOnlyUntilAMatch()
     {
         var quality = new SceneObject("Quality").Add<DynamicQualitySettings>();
         quality.table = Catalogue.Read<QualityTable>("quality.yaml");
@@ -78,14 +78,15 @@ public sealed class QualityTests : EngineTest
         var match = RenderQuality.Current;
 
         Assert.Equal(
-            (1, 40f, 1024, 0, AntiAliasing.Filter, true),
+            (1, 40f, 1024, 0, AntiAliasing.Filter, true, 2f),
             (
                 menu.ShadowCascades,
                 menu.ShadowDistance,
                 menu.ShadowMapSize,
                 menu.PointLights,
                 menu.AntiAliasing,
-                menu.RichShading
+                menu.RichShading,
+                menu.StillSceneryKeptSeconds
             )
         );
         Assert.Equal(

@@ -92,6 +92,25 @@ public sealed class BikeControllerTests : EngineTest
         Assert.Equal((0f, 0f), (bike.frontWheelCollider.BrakeTorque, bike.rearWheelCollider.BrakeTorque));
     }
 
+    [Fact]
+    public void A_bike_that_nobody_rides_stands_level_whatever_its_last_turn()
+    {
+        var bike = Make();
+        bike.chassis = bike.SceneObject.AddChild("Chassis");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            bike.rBody.AngularVelocity = new Vector3(1f, 2f, 0f);
+            Step();
+        }
+        Assert.NotEqual(0f, bike.horizontalLean);
+        Assert.NotEqual(Quaternion.Identity, bike.chassis.Transform.LocalRotation);
+
+        bike.Enabled = false;
+
+        Assert.Equal((0f, 0f), (bike.verticalLean, bike.horizontalLean));
+        Assert.Equal(Quaternion.Identity, bike.chassis.Transform.LocalRotation);
+    }
+
     private static BikeController Make()
     {
         var root = new SceneObject("Bike");

@@ -48,6 +48,26 @@ public sealed class ArsenalTests : EngineTest
         );
     }
 
+    /// <summary>A death that these cause names them as the killer, with their mark between the two names.</summary>
+    [Fact]
+    public void Every_killer_that_is_no_weapon_has_a_mark_for_the_kill_line()
+    {
+        var common = CommonDataHolder.Instance.gameCommonData;
+        int[] sources =
+        [
+            common.vehicleId,
+            common.bikeId,
+            common.tankId,
+            common.helicopterId,
+            common.helicopterMissileId,
+            common.bombId,
+            common.turretId,
+            common.tornadoId,
+            common.restrictedAreaId,
+        ];
+        Assert.All(sources, id => Assert.NotNull(Resources.Load<Sprite>(Constants.MaskWeapon + id)));
+    }
+
     [Fact]
     public void Every_weapon_has_its_models_skins_icons_and_poses()
     {

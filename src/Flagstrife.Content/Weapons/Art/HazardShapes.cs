@@ -25,6 +25,8 @@ internal static class HazardShapes
             : id == ids.helicopterId ? Helicopter
             : id == ids.restrictedAreaId ? Bolt
             : id == ids.bombId || id == ids.helicopterMissileId ? Bomb
+            : id == ids.turretId ? Turret
+            : id == ids.tornadoId ? Tornado
             : null;
         return shape is null ? null : MeshBuilder.Make(key, shape);
     }
@@ -80,6 +82,30 @@ internal static class HazardShapes
         mesh.Capsule((0, 0, -0.1), (0, 0, 0.9), 0.36)
             .Cylinder((0, 0, -0.2), (0, 0, -1), 0.34, 0.12)
             .Extrude([(-0.55, 0), (-0.8, 0.36), (-1.2, 0.36), (-1.2, -0.36), (-0.8, -0.36)], Width);
+
+    /// <summary>A sentry gun on its post, its barrel to the right.</summary>
+    private static void Turret(MeshBuilder mesh) =>
+        mesh.Extrude([(-1.2, 0), (-0.9, 0.35), (0.9, 0.35), (1.2, 0)], Width)
+            .Box((0, 0.8, 0), (Width, 0.9, 0.45))
+            .Extrude([(-1, 1.2), (-1, 2), (0.6, 2), (0.9, 1.6), (0.6, 1.2)], Width)
+            .Box((0, 1.62, 1.75), (Width, 0.22, 1.9));
+
+    /// <summary>A funnel, wide at the cloud and narrow at the ground.</summary>
+    private static void Tornado(MeshBuilder mesh) =>
+        mesh.Extrude(
+            [
+                (-1.6, 2.4),
+                (1.6, 2.4),
+                (1, 1.8),
+                (0.5, 1.1),
+                (0.25, 0.45),
+                (0.05, 0),
+                (-0.1, 0.45),
+                (-0.35, 1.1),
+                (-0.8, 1.8),
+            ],
+            Width
+        );
 
     private static MeshBuilder Ring(MeshBuilder mesh, double z, double y, double outer, double inner) =>
         mesh.Pipe((0, y, z), (Width, y, z), outer, inner, 20);

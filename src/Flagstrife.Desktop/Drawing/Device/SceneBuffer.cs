@@ -17,6 +17,10 @@ internal sealed class SceneBuffer(GL gl) : IDisposable
 
     public int Width { get; private set; }
     public int Height { get; private set; }
+    public bool IsMultisampled => _multisampled;
+
+    /// <summary>The framebuffer that cameras draw into.</summary>
+    public uint Framebuffer => _multisampled ? _drawn : _resolved;
 
     public void Prepare(int width, int height, bool multisampled)
     {

@@ -63,6 +63,7 @@ internal sealed class PictureQuality : EngineSystem
             ShadowDistance = Math.Min(_preset.ShadowDistance, _pipeline.maxShadowDistance),
             ShadowMapSize = Math.Min(_preset.ShadowMapSize, _pipeline.maxShadowMapSize),
             PointLights = Math.Min(_preset.PointLights, _pipeline.maxPointLights),
+            StillSceneryKeptSeconds = _pipeline.keepStillScenerySeconds,
             RenderScale = now.RenderScale,
             Anisotropic = now.Anisotropic,
             TextureLimit = now.TextureLimit,

@@ -80,4 +80,7 @@ public sealed record RenderPipelineAsset
 
     /// <summary>How many point lights may light what the camera sees, from 0 to 4.</summary>
     public int maxPointLights = 4;
+
+    /// <summary>Seconds for which a still camera keeps its picture of the still scenery; 0 draws it every frame.</summary>
+    public float keepStillScenerySeconds;
 }

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Game.Player.Camera;
 
@@ -18,6 +19,18 @@ internal static class CameraObstacles
         return Physics.SphereCast(from, radius, direction, out var hit, distance, mask, triggers: false)
             ? from + direction * MathF.Max(0f, hit.Distance - Gap)
             : to;
+    }
+
+    /// <summary>
+    /// Brings a camera on its way from one point to the other in before the first leaves, which no collider stands
+    /// for, its radius short of them so that its near plane cuts none; with no leaves on the way it stays at the end.
+    /// </summary>
+    public static Vector3 BeforeLeaves(Vector3 from, Vector3 to, float radius)
+    {
+        if (CameraScreen.Current is not { } leaves || !leaves.Meets(from, to, out var share))
+            return to;
+        var length = Vector3.Distance(from, to);
+        return from + (to - from) * (MathF.Max(0f, share * length - radius) / length);
     }
 
     /// <summary>

@@ -140,11 +140,14 @@ public sealed partial class ThirdPersonCameraControl
         _drop = Maths.Lerp(_drop, target, Clock.Delta * _dropRate);
     }
 
-    /// <summary>The look point is beside the head, so it may itself be in or beyond a wall.</summary>
+    /// <summary>
+    /// The look point is beside the head, so it may itself be in or beyond a wall. A tree's crown has no collider, so
+    /// the leaves stop the camera apart from the walls.
+    /// </summary>
     private Vector3 Unobstructed(Vector3 centre, Vector3 lookPoint, Vector3 wanted)
     {
         var radius = Tuning.spherecastRadius;
-        var blocked = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false);
-        return CameraObstacles.StandOff(blocked ? centre : lookPoint, wanted, radius, mask);
+        var start = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false) ? centre : lookPoint;
+        return CameraObstacles.BeforeLeaves(start, CameraObstacles.StandOff(start, wanted, radius, mask), radius);
     }
 }

@@ -53,11 +53,11 @@ public sealed class TutorialSpotlight : Script
     public bool beside;
 
     /// <summary>
-    /// Puts the hint above the clear place even when that is high on the screen, for an item in a list's first row,
-    /// where a hint from below would stand on the item under it and its price.
+    /// What a hint beside the control must not cover, such as the screen's title to the right of its back button: the
+    /// hint moves on past it, with the arrow still before it.
     /// </summary>
     [Authored]
-    public bool above;
+    public Func<RectTransform?> clearOf = () => null;
 
     private RectTransform Root => (RectTransform)Transform;
 
@@ -97,7 +97,7 @@ public sealed class TutorialSpotlight : Script
             PlaceHintBeside(clear, min, max);
             return;
         }
-        var isHigh = !above && clear.Y + clear.Height / 2f > (min.Y + max.Y) / 2f;
+        var isHigh = clear.Y + clear.Height / 2f > (min.Y + max.Y) / 2f;
         var arrowLength = arrow?.Size.Y ?? 0f;
         var size = hint.Size;
         var centre = clear.X + clear.Width / 2f;
@@ -132,15 +132,19 @@ public sealed class TutorialSpotlight : Script
             Math.Max(min.Y + EdgeMargin, max.Y - EdgeMargin - size.Y)
         );
         var left = toLeft ? clear.X - HintGap - arrowLength - size.X : clear.X + clear.Width + HintGap + arrowLength;
+        if (!toLeft && clearOf() is { } other && other.SceneObject.ActiveInHierarchy)
+        {
+            var covered = LocalRect(Root, other.ScreenRect);
+            if (covered.Y < bottom + size.Y && bottom < covered.Y + covered.Height && covered.X + covered.Width > left)
+                left = Math.Max(left, covered.X + covered.Width + HintGap + arrowLength);
+        }
         SetLocal(hint, new(left, bottom), new(left + size.X, bottom + size.Y));
         if (arrow is null)
             return;
         // The arrow is drawn upright and turned about its middle, so its box is laid out upright around that middle.
         var arrowSize = arrow.Size;
         var centre = new Vector2(
-            toLeft
-                ? clear.X - HintGap / 2f - arrowSize.Y / 2f
-                : clear.X + clear.Width + HintGap / 2f + arrowSize.Y / 2f,
+            toLeft ? clear.X - HintGap / 2f - arrowSize.Y / 2f : left - HintGap / 2f - arrowSize.Y / 2f,
             middle
         );
         SetLocal(arrow, centre - arrowSize / 2f, centre + arrowSize / 2f);

@@ -152,6 +152,17 @@ public class BikeController : VehicleController
             Lean();
     }
 
+    /// <summary>
+    /// Nobody rides: the chassis stands level on its stand. It leans only in the frame step, which now stops, and would
+    /// keep the lean of the last turn or knock for as long as the bike stands.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        (verticalLean, horizontalLean) = (0f, 0f);
+        if (chassis is { } body)
+            body.Transform.LocalRotation = Quaternion.Identity;
+    }
+
     public void Inputs()
     {
         rBodyVelocityMagnitude = rBody.Velocity.Length();

@@ -51,6 +51,29 @@ public sealed class OrbitCameraTests : MatchTest
         Assert.Equal(Face + radius, _orbit.Transform.Position.Z, 0.002f);
     }
 
+    /// <summary>A tree's crown, which no collider stands for, keeps the camera out as a wall would.</summary>
+    [Fact]
+    public void StopsShortOfLeavesThatNothingCollidesWith()
+    {
+        const float Face = -0.45f;
+        new SceneObject("Leaves").Add<LeavesAt>().face = Face;
+        Step();
+
+        Assert.InRange(_orbit.Transform.Position.Z, Face, 3f);
+    }
+
+    /// <summary>Leaves that fill all behind a plane across the z axis.</summary>
+    private sealed class LeavesAt : Game.Vehicles.Driving.CameraScreen
+    {
+        public float face;
+
+        public override bool Meets(Vector3 from, Vector3 to, out float share)
+        {
+            share = to.Z < face && from.Z > face ? (from.Z - face) / (from.Z - to.Z) : 1f;
+            return share < 1f;
+        }
+    }
+
     /// <summary>A crate's reach is a trigger and lets the camera by; a crate's own box, as an air drop's, stops it.</summary>
     [Theory]
     [InlineData(false, true)]

@@ -7,6 +7,7 @@ using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Game.Ui.Shell.Hub;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Testing;
 
@@ -209,6 +210,31 @@ public sealed class MissionEngineTests : EngineTest
         Assert.Equal(3, MissionDataHolder.Instance.GetMissionTaskIndex("293", RewardItem.Cloth));
         Assert.Equal(2, MissionDataHolder.Instance.GetMissionTaskIndex("418", RewardItem.Cloth));
         Assert.Equal(0, MissionDataHolder.Instance.GetMissionTaskIndex("1", RewardItem.Cloth));
+    }
+
+    [Fact]
+    public void A_menu_made_before_the_remote_settings_leaves_the_missions_to_the_start_up_check()
+    {
+        DataManager.missionStarted = false;
+        var checker = new SceneObject("Checker").Add<UpdateChecker>();
+        new SceneObject("Missions").Add<MissionsManager>();
+
+        MainMenuOnAwakeCommands.StartMissionsWhenDue();
+        Assert.False(DataManager.missionStarted);
+        Assert.Equal(0, DataManager.Instance.Gamedata.MissionMonthNumber);
+
+        checker.UseValues(
+            new()
+            {
+                ["mission_short_data"] = "83_0,0,1@@1,1,5/84_0,0,1@@1,1,100;3,1,200/",
+                ["mission_month_number"] = "84",
+                ["mission_start_time"] = "01/01/2025 12:00:00 AM",
+            }
+        );
+        UpdateChecker.StartMissionsIfDue();
+        Assert.True(DataManager.missionStarted);
+        Assert.Equal(84, DataManager.Instance.Gamedata.MissionMonthNumber);
+        Assert.Equal([0], Engine.Tasks.Select(task => task.MissionTaskData.missionId));
     }
 
     private static float[] Values() =>

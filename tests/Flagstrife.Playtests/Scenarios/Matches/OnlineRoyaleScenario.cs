@@ -81,6 +81,23 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
     }
 
     /// <summary>
+    /// Only the first menu, choosing the mode and finding a match (<c>--from Menus</c>), for their drawing: the whole
+    /// run reaches them in its first half minute, but takes ten or more to end.
+    /// </summary>
+    private void Menus()
+    {
+        ChooseTheRoyale();
+        Step("Find a match");
+        Click("Start");
+        Seconds(1f);
+        Picture("matching");
+        Until(() => !UiReferences.Mainmenu!.IsMatching);
+        Step("Load the island");
+        Expect(Within(10f, () => IsShown("LOADING")), "the loading screen to cover the island's load");
+        AssertNoWarnings();
+    }
+
+    /// <summary>
     /// The first match up to its fight with a bot (<c>--from FirstFights</c>): the landing, the pick-up, the drives,
     /// being shot and healing, for their drawing, in a quarter of the whole run's time.
     /// </summary>

@@ -42,10 +42,15 @@ public sealed class MainMenuOnAwakeCommands(MainMenuManager hub) : ICommand
         hub.marketingButton.SetActive(UpdateChecker.ButtonShow);
     }
 
-    private static void StartMissionsWhenDue()
+    /// <summary>
+    /// At a launch the menu can be made before the remote settings have come: the start-up check starts the missions
+    /// then, since the built-in month and text would switch them off and keep a month that the server never sent.
+    /// </summary>
+    internal static void StartMissionsWhenDue()
     {
         if (
             DataManager.missionStarted
+            || UpdateChecker.Instance is { remoteValueInitiliazed: false }
             || !UpdateChecker.TryReadDate(UpdateChecker.MissionStartTime, out var start)
             || InternetTimeFetcher.GetCurrentDateTime() < start
         )
