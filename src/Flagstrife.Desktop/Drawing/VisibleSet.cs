@@ -153,7 +153,12 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (standIn is not null && !cascades.IsEmpty)
             AddShadow(standIn, view, cascades);
         var bounds = renderer.Bounds;
-        var passes = PassesOf(bounds, view, renderer.CastShadows && standIn is null ? cascades : []);
+        var passes = PassesOf(
+            bounds,
+            view,
+            renderer.CastShadows && standIn is null ? cascades : [],
+            renderer is not SkinnedMeshRenderer
+        );
         if (passes == 0 || !view.Admits(renderer))
             return;
         if (
@@ -215,7 +220,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (standIn.Mesh is not { TriangleCount: > 0 } mesh)
             return;
         var bounds = standIn.Bounds;
-        var passes = PassesOf(bounds, view, cascades) & ~InView;
+        var passes = PassesOf(bounds, view, cascades, hideable: false) & ~InView;
         if (passes == 0)
             return;
         AddMovingCaster(bounds);
@@ -231,7 +236,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         foreach (ref readonly var matrix in InstancedDraws.Current.MatricesOf(batch))
         {
             var bounds = meshBounds.Transformed(matrix);
-            var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades);
+            var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades, hideable: true);
             if (batch.Shadows == ShadowCasting.ShadowsOnly)
                 passes &= ~InView;
             if (passes == 0)
@@ -263,12 +268,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
             Blended.Add(item);
     }
 
-    private static int PassesOf(in Bounds bounds, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    /// <param name="hideable">Whether the view leaves it out where the ground hides it; people are left to their own test.</param>
+    private int PassesOf(in Bounds bounds, in CameraView view, ReadOnlySpan<Frustum> cascades, bool hideable)
     {
         var share = view.ScreenShare(bounds.Center, bounds.Size.Length());
         if (share < SmallestShare)
             return 0;
-        var passes = view.Frustum.Touches(bounds) ? InView : 0;
+        var passes = view.Frustum.Touches(bounds) && !(hideable && Horizon.Hides(bounds)) ? InView : 0;
         for (var i = 0; i < cascades.Length && share >= SmallestCasterShare; i++)
         {
             if (cascades[i].Touches(bounds))
