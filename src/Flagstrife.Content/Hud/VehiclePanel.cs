@@ -27,6 +27,9 @@ internal sealed class VehiclePanel : UiKit
             .Named("FuelGauge");
 
     private const int CarSeats = 5;
+
+    /// <summary>Clear of the health bar at the bottom's middle, whose top is 32 up.</summary>
+    private const float AboveHealthBar = 42f;
     private const int HelicopterSeats = 6;
 
     /// <summary>One button of the touch drive controls, which the action's key also holds.</summary>
@@ -70,7 +73,8 @@ internal sealed class VehiclePanel : UiKit
 
     /// <summary>
     /// The seat map: the wheel first, then one seat for each passenger's place, on a plate of their own size, so that the
-    /// pale free seats still show against a white cloud.
+    /// pale free seats still show against a white cloud. It sits just above the health bar, clear of the play area's
+    /// notices at the top, which would otherwise cover it whenever the area is about to shrink.
     /// </summary>
     private static Image SeatPanel(string name, VehicalSeattingArrangement icons, int seats)
     {
@@ -82,7 +86,7 @@ internal sealed class VehiclePanel : UiKit
             icons.passangerSeatImages.Add(icon);
             plate.With(icon);
         }
-        return plate.Named(name).At(Align.Top, 0f, Edge + 56f).Hidden();
+        return plate.Named(name).At(Align.Bottom, 0f, AboveHealthBar).Hidden();
     }
 
     private static Button FireButton(string icon, Action? clicked, GameAction action, out Text count) =>
