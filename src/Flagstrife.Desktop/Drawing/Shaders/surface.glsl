@@ -1,11 +1,5 @@
 // Meshes and effect quads, in every kind of material.
-// Bodies in plain shading take the sun's share, shadow and all, at their vertices: a near body's faces are a few
-// centimetres across, finer than the one cascade's texels, and it spares each of its many pixels the lookup.
-#if defined(Skinned) && defined(Shadowed) && defined(OneCascade) && defined(Matt) && !defined(Rich) && !defined(Unlit) && !defined(DepthOnly)
-#define SunAtVertices
-#else
 #define ShadowsAtVertices
-#endif
 #include "common.glsl"
 
 uniform vec4 uColor;
@@ -24,7 +18,7 @@ uniform vec4 uPulse;    // animated emission; w: 1 when in use
 #define LitAtVertices
 // With the shadow's coordinates from the vertices too, the pixels need neither their place nor their normal, and
 // take the haze from the vertices as well: each value passed on costs every triangle, and each sum every pixel.
-#if defined(ShadowAtVertex) || defined(SunAtVertices) || !defined(Shadowed)
+#if defined(ShadowAtVertex) || !defined(Shadowed)
 #define HazeAtVertices
 #endif
 #endif
@@ -76,18 +70,6 @@ layout(location = 5) in vec4 aBones;
 layout(std140) uniform Skin { vec4 boneRows[768]; };
 #endif
 
-#ifdef SunAtVertices
-uniform sampler2DArrayShadow uShadowMap;
-
-// 1 in full sun, 0 in shadow, fading out towards the cascade's end. The lift along the normal leans to the lit side.
-float sunAtVertex(vec3 position, vec3 normal) {
-    float side = dot(normal, sunDirection.xyz) < 0.0 ? -1.0 : 1.0;
-    vec3 at = (toShadow[0] * vec4(position + normal * (side * cascadeTexel.x * 1.4), 1.0)).xyz;
-    float share = texture(uShadowMap, vec4(at.xy, 0.0, at.z));
-    return mix(share, 1.0, clamp(dot(position, viewForward.xyz) / cascadeReach.w * 4.0 - 3.0, 0.0, 1.0));
-}
-#endif
-
 void main() {
 #ifdef Quads
     vec3 position = aPosition - eye.xyz;
@@ -134,13 +116,6 @@ void main() {
     vLight = vec4(ambientOn(normal), dot(normal, sunDirection.xyz));
 #ifdef LitBehind
     vBackLight = vec4(ambientOn(-normal), -vLight.w);
-#endif
-#ifdef SunAtVertices
-    float sun = sunAtVertex(position, normal);
-    vLight.w *= sun;
-#ifdef LitBehind
-    vBackLight.w *= sun;
-#endif
 #endif
 #endif
 #ifdef HazeAtVertices
@@ -192,9 +167,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 direction) {
     vec4 noise = texture(uNoiseMap, flattened * 0.16);
     albedo *= 1.0 + (noise.r + noise.g - 1.0) * 0.22 * vFinish.w;
 #endif
-#ifdef SunAtVertices
-    const float sun = 1.0;
-#elif defined(HazeAtVertices)
+#ifdef HazeAtVertices
     float sun = sunShare(vec3(0.0), normal);
 #else
     float sun = sunShare(vPosition, normal);

@@ -34,7 +34,7 @@ public sealed class CharacterBuilder : Script
     public SkinnedMeshRenderer? lodSkinnedMeshRenderer;
 
     /// <summary>
-    /// The outfit with some half of its faces, between fighting range and the distant body, where the quality asks for it.
+    /// The outfit with some three fifths of its faces, between fighting range and the distant body, where the quality asks for it.
     /// Until its faces are folded, away from the frame, it shows the whole outfit.
     /// </summary>
     [Authored]
