@@ -15,6 +15,12 @@ public static class RigSkins
     /// </summary>
     private const float DistantScreenShare = 0.022f;
 
+    /// <summary>
+    /// The share below which the coarser middle body is drawn where the quality asks for it: on Low some 15 m away, where a
+    /// person is 56 rows tall and a centimetre is under a third of a row.
+    /// </summary>
+    private const float MiddleScreenShare = 0.044f;
+
     public static DefaultBonePosition RecordRestPose(this HumanRig rig) =>
         rig.Model.Add<DefaultBonePosition>(pose =>
             pose.myDefaultPositions = [
@@ -48,9 +54,19 @@ public static class RigSkins
         var distant = builder.lodSkinnedMeshRenderer = rig.AddSkin("DistantBody", mesh);
         builder.fakeSkinnedMeshRenderer = rig.AddSkin("UnseenBody", mesh);
         builder.fakeSkinnedMeshRenderer.Enabled = builder.fakeSkinnedMeshRenderer.CastShadows = false;
+        var middle = builder.middleSkinnedMeshRenderer = rig.AddSkin("MiddleBody");
+        middle.CastShadows = false;
         builder.lodGroup = rig
             .Model.Add<DetailGroup>(group => (group.Size, group.IsBody) = (HumanRig.Height, true))
-            .AddLevel(DistantScreenShare, builder.skinnedMeshRenderer)
+            .AddLevel(MiddleScreenShare, builder.skinnedMeshRenderer)
+            .AddLevel(
+                new DetailLevel
+                {
+                    ScreenShare = DistantScreenShare,
+                    Renderers = [middle],
+                    IsMiddleBody = true,
+                }
+            )
             .AddLevel(0f, distant);
     }
 }

@@ -23,9 +23,25 @@ internal sealed class CameraPainter : IDisposable
     private readonly LandscapePainter _landscape;
     private readonly KeptScenery _kept;
     private readonly PixelBox[] _footprint = new PixelBox[2];
+    private readonly List<PixelBox> _changed = [];
+    private bool _isKeptPicture;
+
+    /// <summary>
+    /// Where this frame's picture on the screen differs from the kept one of the still scenery, whose smoothed copy
+    /// <see cref="PresentKept"/> gives; -1 where nothing was kept, or another camera drew over it.
+    /// </summary>
+    public IReadOnlyList<PixelBox> Changed => _changed;
+
+    public bool HasKeptPicture => _isKeptPicture;
+
+    /// <summary>Copies the smoothed picture of the still scenery to the framebuffer bound for drawing.</summary>
+    public void PresentKept() => _kept.PresentSmoothed();
 
     /// <summary>How far below the moving casters' lowest point their shadows may fall on still things, in metres.</summary>
     private const float ShadowDrop = 0.15f;
+
+    /// <summary>How many boxes follow a moving caster's shadow for the present.</summary>
+    private const int ShadowSlices = 5;
 
     /// <summary>How high above that floor still things may stand and take those shadows, in metres: rocks, steps.</summary>
     private const float ReceiverHeight = 0.6f;
@@ -81,6 +97,9 @@ internal sealed class CameraPainter : IDisposable
         if (quality.RichShading && quality.PointLights > 0)
             features |= ShaderFeatures.PointLights;
 
+        // A second camera on the screen draws over the picture that the first kept.
+        if (camera.Target is null)
+            _isKeptPicture = false;
         if (KeepsStillScenery(camera, buffer, quality, isFirst))
         {
             DrawOverKept(camera, view, weather, buffer, quality, features, castsShadows);
@@ -180,6 +199,14 @@ internal sealed class CameraPainter : IDisposable
             if (camera.Clear == CameraClear.Sky)
                 _landscape.DrawSky(features);
             _kept.Keep(buffer, key, now);
+            if (quality.AntiAliasing == AntiAliasing.Filter)
+            {
+                DrawCosts.Enter(DrawPass.Present);
+                _kept.KeepSmoothed(buffer, _device);
+                DrawCosts.Enter(DrawPass.Opaque);
+                BeginScene(camera, view, buffer, castsShadows);
+                buffer.Confine(camera.Viewport);
+            }
             if (movingShadows is not null)
             {
                 DrawShadows(view, quality, buffer.Height, Stillness.Moving, clear: false);
@@ -202,7 +229,81 @@ internal sealed class CameraPainter : IDisposable
         }
         _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Moving);
         _device.HandOver();
+        if (_kept.IsSmoothed)
+            NoteChanged(camera, buffer, movingShadows, weather.SunDirection);
         DrawBlended(view, features, quality);
+    }
+
+    /// <summary>
+    /// Lists the boxes where moving things and their shadows on still ones may have changed the picture: around each
+    /// of them, and over the floor along their shadows in <see cref="ShadowSlices"/> pieces, which follow a long
+    /// shadow more closely than one box. Elsewhere, still things drawn again where those shadows could fall came out
+    /// as they were kept.
+    /// </summary>
+    private void NoteChanged(SceneCamera camera, SceneBuffer buffer, Bounds? casters, Vector3 sunDirection)
+    {
+        _changed.Clear();
+        _isKeptPicture = true;
+        Span<Vector3> corners = stackalloc Vector3[16];
+        foreach (var moving in _visible.MovingInView)
+        {
+            CornersOf(moving, corners[..8]);
+            if (ScreenBox(camera, buffer, corners[..8]) is { } box)
+                AddChanged(box);
+        }
+        if (casters is not { } shadowed)
+            return;
+        var sun = Vector3.Normalize(sunDirection);
+        var floor = shadowed.Min.Y - ShadowDrop;
+        Span<Vector3> onFloor = stackalloc Vector3[8];
+        CornersOf(shadowed, onFloor);
+        foreach (ref var point in onFloor)
+            point -= sun * ((point.Y - floor) / MathF.Max(sun.Y, LowestSun));
+        // From where the lowest corners' shadows meet the floor to where the highest ones' do.
+        for (var slice = 0; slice < ShadowSlices; slice++)
+        {
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var (near, far) = (
+                    onFloor[corner & 1 | (corner & 2) << 1],
+                    onFloor[2 | corner & 1 | (corner & 2) << 1]
+                );
+                var from = Vector3.Lerp(near, far, (float)slice / ShadowSlices);
+                var to = Vector3.Lerp(near, far, (float)(slice + 1) / ShadowSlices);
+                (corners[corner * 4], corners[corner * 4 + 1]) = (from, to);
+                (corners[corner * 4 + 2], corners[corner * 4 + 3]) = (
+                    from + ReceiverHeight * Vector3.UnitY,
+                    to + ReceiverHeight * Vector3.UnitY
+                );
+            }
+            if (ScreenBox(camera, buffer, corners) is { } box)
+                AddChanged(box);
+        }
+    }
+
+    /// <summary>Adds a box to the changed ones, or grows one of them to take it in where that costs little more.</summary>
+    private void AddChanged(PixelBox box)
+    {
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            if (!MergesClosely(_changed[i], box))
+                continue;
+            var both = Union(_changed[i], box);
+            _changed.RemoveAt(i);
+            AddChanged(both);
+            return;
+        }
+        _changed.Add(box);
+    }
+
+    private static void CornersOf(in Bounds bounds, Span<Vector3> corners)
+    {
+        for (var corner = 0; corner < 8; corner++)
+            corners[corner] = Vector3.Lerp(
+                bounds.Min,
+                bounds.Max,
+                new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1)
+            );
     }
 
     /// <summary>
@@ -246,6 +347,17 @@ internal sealed class CameraPainter : IDisposable
     {
         var both = Union(a, b);
         return (long)both.Width * both.Height < ((long)a.Width * a.Height + (long)b.Width * b.Height) * 5 / 4;
+    }
+
+    /// <summary>Whether the box around both covers little more than the two do together.</summary>
+    private static bool MergesClosely(PixelBox a, PixelBox b)
+    {
+        var both = Union(a, b);
+        var overlap =
+            (long)Math.Max(0, Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X))
+            * Math.Max(0, Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y));
+        return (long)both.Width * both.Height * 10
+            <= ((long)a.Width * a.Height + (long)b.Width * b.Height - overlap) * 11;
     }
 
     private static PixelBox Union(PixelBox a, PixelBox b)

@@ -17,6 +17,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly DeviceCache<RenderTarget, SceneBuffer> _targetBuffers;
     private readonly uint _targetFramebuffer;
 
+    /// <summary>How many pixels away the smoothing of edges reads, rounded up.</summary>
+    private const int SmoothingReach = 3;
+
     public FrameRenderer(GL gl)
     {
         (_gl, _device) = (gl, new GraphicsDevice(gl));
@@ -119,8 +122,17 @@ public sealed class FrameRenderer : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Enable(EnableCap.DepthTest);
         _device.UseUnsignedDepth(true);
+        // A camera that clears colour clears the whole buffer, so what the cameras before it drew never shows: while
+        // the view passes from the aircraft's camera to the player's, both are live for a while.
+        var cameras = RenderWorld.Current.Cameras;
+        var start = 0;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            if (cameras[i].Target == target && cameras[i].Clear != CameraClear.Depth)
+                start = i;
+        }
         var isFirst = true;
-        foreach (var camera in RenderWorld.Current.Cameras)
+        foreach (var camera in cameras[start..])
         {
             if (camera.Target != target)
                 continue;
@@ -140,7 +152,9 @@ public sealed class FrameRenderer : IDisposable
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         var smooth = quality.AntiAliasing == AntiAliasing.Filter;
         var enlarged = buffer.Width < width;
-        if (smooth || blend || enlarged)
+        if (smooth && !blend && !enlarged && buffer == _screenBuffer && _cameras.HasKeptPicture)
+            PresentOverKept(buffer);
+        else if (smooth || blend || enlarged)
         {
             _gl.Switch(EnableCap.Blend, blend);
             _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -165,6 +179,33 @@ public sealed class FrameRenderer : IDisposable
             );
         }
         BindOutput(output, width, height);
+    }
+
+    /// <summary>
+    /// Copies the kept, smoothed picture of the still scenery, and smooths the scene itself only where moving things
+    /// have changed it, and as far around as the smoothing reaches.
+    /// </summary>
+    private void PresentOverKept(SceneBuffer buffer)
+    {
+        _gl.Disable(EnableCap.Blend);
+        _cameras.PresentKept();
+        buffer.Resolve();
+        var changed = _cameras.Changed;
+        if (changed.Count == 0)
+            return;
+        _gl.Enable(EnableCap.ScissorTest);
+        _device.Use("present", ShaderFeatures.SmoothEdges);
+        foreach (var box in changed)
+        {
+            _gl.Scissor(
+                box.X - SmoothingReach,
+                box.Y - SmoothingReach,
+                (uint)(box.Width + 2 * SmoothingReach),
+                (uint)(box.Height + 2 * SmoothingReach)
+            );
+            _device.DrawGenerated(1);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private void BindOutput(uint framebuffer, int width, int height)

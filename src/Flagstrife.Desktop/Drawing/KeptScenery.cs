@@ -15,6 +15,8 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     private readonly uint _framebuffer = gl.GenFramebuffer();
     private readonly uint _color = gl.GenRenderbuffer();
     private readonly uint _depth = gl.GenRenderbuffer();
+    private readonly uint _smoothedFramebuffer = gl.GenFramebuffer();
+    private readonly uint _smoothed = gl.GenRenderbuffer();
     private (int Width, int Height) _size;
     private Key? _key;
     private float _keptAt;
@@ -40,10 +42,52 @@ internal sealed class KeptScenery(GL gl) : IDisposable
         if (_size != (buffer.Width, buffer.Height))
             Allocate(buffer.Width, buffer.Height);
         Copy(buffer.Framebuffer, _framebuffer);
-        (_key, _keptAt) = (key, now);
+        (_key, _keptAt, IsSmoothed) = (key, now, false);
     }
 
     public void Restore(SceneBuffer buffer) => Copy(_framebuffer, buffer.Framebuffer);
+
+    /// <summary>
+    /// Keeps the picture as the present smooths its edges, from <paramref name="buffer"/> as it is now: where nothing
+    /// moving has been drawn over it, the present copies that in place of smoothing the scene again.
+    /// </summary>
+    public void KeepSmoothed(SceneBuffer buffer, GraphicsDevice device)
+    {
+        buffer.Resolve();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _smoothedFramebuffer);
+        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        device.Use("present", ShaderFeatures.SmoothEdges);
+        device.DrawGenerated(1);
+        // The scene's picture must not stay bound where the scene's shaders sample while drawing into it.
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.Enable(EnableCap.DepthTest);
+        IsSmoothed = true;
+    }
+
+    /// <summary>Whether the smoothed picture is of the kept one.</summary>
+    public bool IsSmoothed { get; private set; }
+
+    /// <summary>Copies the smoothed picture to the framebuffer bound for drawing.</summary>
+    public void PresentSmoothed()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _smoothedFramebuffer);
+        var (width, height) = _size;
+        gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
 
     /// <summary>Lets the picture's memory go, while the scene keeps nothing.</summary>
     public void Release()
@@ -51,13 +95,13 @@ internal sealed class KeptScenery(GL gl) : IDisposable
         if (_size == (0, 0))
             return;
         Allocate(0, 0);
-        _key = null;
+        (_key, IsSmoothed) = (null, false);
     }
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(_framebuffer);
-        gl.DeleteRenderbuffers([_color, _depth]);
+        gl.DeleteFramebuffers([_framebuffer, _smoothedFramebuffer]);
+        gl.DeleteRenderbuffers([_color, _depth, _smoothed]);
     }
 
     private void Copy(uint from, uint to)
@@ -86,6 +130,8 @@ internal sealed class KeptScenery(GL gl) : IDisposable
         // The formats are the scene buffer's, so that the copy needs no conversion.
         Attach(_color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         Attach(_depth, InternalFormat.DepthComponent32f, FramebufferAttachment.DepthAttachment);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _smoothedFramebuffer);
+        Attach(_smoothed, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)

@@ -38,6 +38,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>How far a body reaches beyond its bones' joints, in metres: the crown of the head, the hands.</summary>
     private const float FleshBeyondBones = 0.3f;
 
+    /// <summary>How far the wind may carry what sways from where its mesh puts it, in metres, at most.</summary>
+    private const float SwayReach = 0.6f;
+
     /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
     private const float SoleBelowBones = 0.12f;
 
@@ -68,6 +71,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
 
     /// <summary>A box around every copy that is not still and casts a shadow, if any does.</summary>
     public Bounds? MovingCasters { get; private set; }
+
+    /// <summary>A box around each thing in view that is not still.</summary>
+    public List<Bounds> MovingInView { get; } = [];
 
     /// <summary>
     /// What the view's terrains hide, ready before anything else is collected: <c>Horizon.Hides(bounds)</c> is true
@@ -113,6 +119,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
                     break;
                 case EffectRenderer effect when view.Sees(effect):
                     Effects.Add(effect);
+                    MovingInView.Add(effect.Bounds);
                     break;
                 case WaterRenderer water:
                     Waters.Add(water);
@@ -134,6 +141,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Terrains.Clear();
         Waters.Clear();
         SkinRows.Clear();
+        MovingInView.Clear();
         (_still, _stillCount, MovingCasters) = (default, 0, null);
     }
 
@@ -145,7 +153,12 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (standIn is not null && !cascades.IsEmpty)
             AddShadow(standIn, view, cascades);
         var bounds = renderer.Bounds;
-        var passes = PassesOf(bounds, view, renderer.CastShadows && standIn is null ? cascades : []);
+        var passes = PassesOf(
+            bounds,
+            view,
+            renderer.CastShadows && standIn is null ? cascades : [],
+            renderer is not SkinnedMeshRenderer
+        );
         if (passes == 0 || !view.Admits(renderer))
             return;
         if (
@@ -160,14 +173,24 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
-        if (renderer.IsStill)
+        // Blended things are drawn every frame, over the kept picture, so they cannot be part of it.
+        if (renderer.IsStill && !renderer.Material.IsBlended && !renderer.Material.AlwaysOnTop)
         {
             passes |= Still;
             _still.Add(HashCode.Combine(key, placement, passes));
             _stillCount++;
         }
-        else if ((passes & ~InView) != 0)
-            AddMovingCaster(skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy) : bounds);
+        else
+        {
+            var moving =
+                skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy)
+                : copy.Sways ? bounds with { Size = bounds.Size + new Vector3(2f * SwayReach, 0f, 2f * SwayReach) }
+                : bounds;
+            if ((passes & ~InView) != 0)
+                AddMovingCaster(moving);
+            if ((passes & InView) != 0)
+                MovingInView.Add(moving);
+        }
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
     }
 
@@ -186,8 +209,10 @@ internal sealed class VisibleSet(GraphicsDevice device)
         );
     }
 
-    private void AddMovingCaster(in Bounds bounds) =>
-        MovingCasters = MovingCasters is { } known ? known.Including(bounds) : bounds;
+    private void AddMovingCaster(in Bounds bounds) => MovingCasters = Including(MovingCasters, bounds);
+
+    private static Bounds Including(Bounds? known, in Bounds bounds) =>
+        known is { } some ? some.Including(bounds) : bounds;
 
     /// <summary>Adds a stand-in that casts another renderer's shadow, whether or not it is switched on.</summary>
     private void AddShadow(MeshRenderer standIn, in CameraView view, ReadOnlySpan<Frustum> cascades)
@@ -195,7 +220,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (standIn.Mesh is not { TriangleCount: > 0 } mesh)
             return;
         var bounds = standIn.Bounds;
-        var passes = PassesOf(bounds, view, cascades) & ~InView;
+        var passes = PassesOf(bounds, view, cascades, hideable: false) & ~InView;
         if (passes == 0)
             return;
         AddMovingCaster(bounds);
@@ -211,13 +236,15 @@ internal sealed class VisibleSet(GraphicsDevice device)
         foreach (ref readonly var matrix in InstancedDraws.Current.MatricesOf(batch))
         {
             var bounds = meshBounds.Transformed(matrix);
-            var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades);
+            var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades, hideable: true);
             if (batch.Shadows == ShadowCasting.ShadowsOnly)
                 passes &= ~InView;
             if (passes == 0)
                 continue;
             if ((passes & ~InView) != 0)
                 AddMovingCaster(bounds);
+            if ((passes & InView) != 0)
+                MovingInView.Add(bounds);
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(
@@ -241,12 +268,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
             Blended.Add(item);
     }
 
-    private static int PassesOf(in Bounds bounds, in CameraView view, ReadOnlySpan<Frustum> cascades)
+    /// <param name="hideable">Whether the view leaves it out where the ground hides it; people are left to their own test.</param>
+    private int PassesOf(in Bounds bounds, in CameraView view, ReadOnlySpan<Frustum> cascades, bool hideable)
     {
         var share = view.ScreenShare(bounds.Center, bounds.Size.Length());
         if (share < SmallestShare)
             return 0;
-        var passes = view.Frustum.Touches(bounds) ? InView : 0;
+        var passes = view.Frustum.Touches(bounds) && !(hideable && Horizon.Hides(bounds)) ? InView : 0;
         for (var i = 0; i < cascades.Length && share >= SmallestCasterShare; i++)
         {
             if (cascades[i].Touches(bounds))

@@ -16,6 +16,9 @@ public readonly struct CameraView(SceneCamera camera)
     /// <summary>The quality's further scale of the distances at which bodies change detail.</summary>
     public readonly float BodyDistanceScale = RenderQuality.Current.BodyDistanceScale;
 
+    /// <summary>Whether the levels of detail of bodies marked as middle ones are drawn.</summary>
+    public readonly bool MiddleBodies = RenderQuality.Current.MiddleBodies;
+
     public bool ShowsLayer(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
 
     /// <summary>The share of the view's height that something of this size covers, scaled by the quality's reach.</summary>

@@ -12,6 +12,13 @@ public sealed class DetailLevel
 
     [Authored]
     public Renderer[] Renderers { get; set; } = [];
+
+    /// <summary>
+    /// A coarser body between the near and the distant one, drawn only where the quality asks for it
+    /// (<see cref="RenderQuality.MiddleBodies"/>); elsewhere the level before it reaches down to its share.
+    /// </summary>
+    [Authored]
+    public bool IsMiddleBody { get; set; }
 }
 
 /// <summary>Shows one of several sets of renderers by how large the object appears, and none below the last.</summary>
@@ -43,9 +50,12 @@ public sealed class DetailGroup : Component
     public int ForcedLevel { get; set; } = -1;
 
     /// <summary>Appends a cheaper level.</summary>
-    public DetailGroup AddLevel(float screenShare, params Renderer[] renderers)
+    public DetailGroup AddLevel(float screenShare, params Renderer[] renderers) =>
+        AddLevel(new DetailLevel { ScreenShare = screenShare, Renderers = renderers });
+
+    public DetailGroup AddLevel(DetailLevel level)
     {
-        Levels = [.. Levels, new DetailLevel { ScreenShare = screenShare, Renderers = renderers }];
+        Levels = [.. Levels, level];
         return this;
     }
 
@@ -54,7 +64,13 @@ public sealed class DetailGroup : Component
         var share = view.ScreenShare(Transform.Position, Size) * (IsBody ? view.BodyDistanceScale : 1f);
         for (var i = 0; i < Levels.Length; i++)
         {
-            if (ForcedLevel < 0 ? share >= Levels[i].ScreenShare : i == ForcedLevel)
+            if (Levels[i].IsMiddleBody && !view.MiddleBodies)
+                continue;
+            // A level reaches down to the share of the last level after it that is left out.
+            var last = i;
+            while (last + 1 < Levels.Length && Levels[last + 1].IsMiddleBody && !view.MiddleBodies)
+                last++;
+            if (ForcedLevel < 0 ? share >= Levels[last].ScreenShare : i == ForcedLevel)
                 return Array.IndexOf(Levels[i].Renderers, renderer) >= 0;
         }
         return false;

@@ -32,6 +32,7 @@ public sealed record RenderQuality
         ShadowDistance = 35f,
         DistanceScale = 0.6f,
         BodyDistanceScale = 0.7f,
+        MiddleBodies = true,
         TerrainTolerance = 2.25f,
         TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
@@ -61,6 +62,12 @@ public sealed record RenderQuality
 
     /// <summary>Multiplies, with <see cref="DistanceScale"/>, the distances at which people's bodies change detail.</summary>
     public float BodyDistanceScale { get; init; } = 1f;
+
+    /// <summary>
+    /// People between fighting range and their distant body are drawn from a coarser copy of the near body, where they
+    /// have one (<see cref="DetailLevel.IsMiddleBody"/>).
+    /// </summary>
+    public bool MiddleBodies { get; init; }
 
     /// <summary>
     /// Pixels by which the terrain may stray from the true ground at a <see cref="DistanceScale"/> of 1; a shorter

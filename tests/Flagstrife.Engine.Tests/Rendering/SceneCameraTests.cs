@@ -124,6 +124,37 @@ public sealed class SceneCameraTests : EngineTest
         Assert.Equal([rich, !rich], root.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.IsVisible));
     }
 
+    /// <summary>
+    /// A body of size 1 at 7, 14 and 40 m covers 0.124, 0.062 and 0.022 of a 60 degree view. Without middle bodies the near
+    /// body reaches down to the distant one.
+    /// </summary>
+    [Theory]
+    [InlineData(7f, true, 0)]
+    [InlineData(14f, true, 1)]
+    [InlineData(40f, true, 2)]
+    [InlineData(14f, false, 0)]
+    [InlineData(40f, false, 2)]
+    public void AMiddleBodyShowsOnlyWhereTheQualityAsksForIt(float distance, bool middleBodies, int shown)
+    {
+        (_camera.FieldOfView, RenderQuality.Current) = (60f, RenderQuality.High with { MiddleBodies = middleBodies });
+        var root = new SceneObject("Person");
+        MeshRenderer[] levels = [Marker(0f, root.Transform), Marker(0f, root.Transform), Marker(0f, root.Transform)];
+        root.Add<DetailGroup>(group => group.IsBody = true)
+            .AddLevel(0.1f, levels[0])
+            .AddLevel(
+                new DetailLevel
+                {
+                    ScreenShare = 0.04f,
+                    Renderers = [levels[1]],
+                    IsMiddleBody = true,
+                }
+            )
+            .AddLevel(0f, levels[2]);
+        root.Transform.Position = new Vector3(0f, 0f, distance);
+
+        Assert.Equal([0 == shown, 1 == shown, 2 == shown], levels.Select(renderer => renderer.IsVisible));
+    }
+
     [Fact]
     public void TerrainPatchesKeepNothingOfTheirSurface()
     {

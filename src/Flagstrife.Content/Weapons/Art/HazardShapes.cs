@@ -90,22 +90,13 @@ internal static class HazardShapes
             .Extrude([(-1, 1.2), (-1, 2), (0.6, 2), (0.9, 1.6), (0.6, 1.2)], Width)
             .Box((0, 1.62, 1.75), (Width, 0.22, 1.9));
 
-    /// <summary>A funnel, wide at the cloud and narrow at the ground.</summary>
+    /// <summary>A funnel in bands, wide at the cloud, bending as it narrows to the ground.</summary>
     private static void Tornado(MeshBuilder mesh) =>
-        mesh.Extrude(
-            [
-                (-1.6, 2.4),
-                (1.6, 2.4),
-                (1, 1.8),
-                (0.5, 1.1),
-                (0.25, 0.45),
-                (0.05, 0),
-                (-0.1, 0.45),
-                (-0.35, 1.1),
-                (-0.8, 1.8),
-            ],
-            Width
-        );
+        mesh.Extrude([(-1.05, 1.95), (-1.6, 2.4), (1.6, 2.4), (1.15, 1.95)], Width)
+            .Extrude([(-0.5, 1.4), (-0.95, 1.87), (1.05, 1.87), (0.75, 1.4)], Width)
+            .Extrude([(-0.12, 0.85), (-0.42, 1.32), (0.7, 1.32), (0.55, 0.85)], Width)
+            .Extrude([(0.1, 0.3), (-0.06, 0.77), (0.52, 0.77), (0.38, 0.3)], Width)
+            .Extrude([(0.2, 0), (0.12, 0.22), (0.34, 0.22)], Width);
 
     private static MeshBuilder Ring(MeshBuilder mesh, double z, double y, double outer, double inner) =>
         mesh.Pipe((0, y, z), (Width, y, z), outer, inner, 20);

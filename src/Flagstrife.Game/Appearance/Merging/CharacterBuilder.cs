@@ -1,3 +1,5 @@
+using Flagstrife.Engine;
+using Flagstrife.Engine.Animation.Rig;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Menu;
@@ -12,12 +14,31 @@ public sealed class CharacterBuilder : Script
     private const float CombineDelay = 0.1f;
     private const float RendererSwapDelay = 0.1f;
 
+    /// <summary>The share of the outfit's faces that the middle body aims at.</summary>
+    private const float MiddleShare = 0.4f;
+
+    /// <summary>
+    /// Metres by which the middle body's faces may stray from the outfit's, on the mean: a third of a row of the scene on
+    /// Low where it takes over.
+    /// </summary>
+    private const float MiddleError = 0.02f;
+
+    /// <summary>How much more the folds of the head and what hangs from it count: a sixteenth of the error, 5 mm.</summary>
+    private const float HeadCare = 16f;
+
     [Authored]
     public SkinnedMeshRenderer skinnedMeshRenderer;
 
     /// <summary>The body of a few faces that is seen from afar, in the colours of the outfit.</summary>
     [Authored]
     public SkinnedMeshRenderer? lodSkinnedMeshRenderer;
+
+    /// <summary>
+    /// The outfit with some three fifths of its faces, between fighting range and the distant body, where the quality asks for it.
+    /// Until its faces are folded, away from the frame, it shows the whole outfit.
+    /// </summary>
+    [Authored]
+    public SkinnedMeshRenderer? middleSkinnedMeshRenderer;
 
     /// <summary>Stands in while nobody looks, only to notice when somebody does.</summary>
     [Authored]
@@ -75,6 +96,7 @@ public sealed class CharacterBuilder : Script
             if (!this.Exists())
                 return;
             Merger.Merge(parts);
+            DressMiddleBody();
             DressDistantBody();
             lodSkinnedMeshRenderer?.CastShadows = lodSkinnedMeshRenderer.ReceiveShadows = false;
             skinnedMeshRenderer.CastShadows = !UpdateManager.insideGameplay;
@@ -83,6 +105,50 @@ public sealed class CharacterBuilder : Script
         finally
         {
             FinishCombine();
+        }
+    }
+
+    private void DressMiddleBody()
+    {
+        if (middleSkinnedMeshRenderer is not { } middle || skinnedMeshRenderer.Mesh is not { } outfit)
+            return;
+        (middle.Mesh, middle.Bones, middle.RootBone) = (
+            outfit,
+            skinnedMeshRenderer.Bones,
+            skinnedMeshRenderer.RootBone
+        );
+        (middle.Material, middle.CastShadows, middle.ReceiveShadows) = (skinnedMeshRenderer.Material, false, true);
+        if (outfit.VertexCount == 0)
+            return;
+        var care = HeadCares(skinnedMeshRenderer.Bones);
+        var folding = Task.Run(() =>
+            MeshSimplifier.Simplify(outfit, (int)(outfit.TriangleCount * MiddleShare), MiddleError, "MiddleBody", care)
+        );
+        MainThread.When(
+            folding,
+            coarse =>
+            {
+                // A body dressed again meanwhile folds its new outfit.
+                if (middle.Exists() && middle.Mesh == outfit)
+                    middle.Mesh = coarse;
+            }
+        );
+    }
+
+    /// <summary>For each bone, <see cref="HeadCare"/> for the head and whatever hangs from it, 1 for the rest.</summary>
+    private float[] HeadCares(Transform[] bones)
+    {
+        var head = Array
+            .Find(Require<DefaultBonePosition>().myDefaultPositions, entry => entry.BoneId == (int)HumanBone.Head)
+            ?.bone;
+        return [.. bones.Select(bone => head is not null && Hangs(bone, head) ? HeadCare : 1f)];
+
+        static bool Hangs(Transform? bone, Transform head)
+        {
+            for (; bone is not null; bone = bone.Parent)
+                if (bone == head)
+                    return true;
+            return false;
         }
     }
 
@@ -123,6 +189,7 @@ public sealed class CharacterBuilder : Script
     private void ShowOriginals(bool show)
     {
         lodSkinnedMeshRenderer?.Enabled = show;
+        middleSkinnedMeshRenderer?.Enabled = show;
         skinnedMeshRenderer.Enabled = show;
     }
 }

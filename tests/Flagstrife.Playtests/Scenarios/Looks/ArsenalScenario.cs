@@ -41,7 +41,7 @@ public sealed class ArsenalScenario : Scenario
         string[] extras =
         [
             .. Enumerable.Range(0, 5).Select(skin => $"{Constants.WeaponIcon}69.{skin + 1}"),
-            .. "69 3 8 23 51 41 84 501 504 505 508 509 510 headshot-log"
+            .. "69 3 8 23 51 41 84 501 502 503 504 505 508 509 510 headshot-log"
                 .Split()
                 .Select(key => Constants.MaskWeapon + key),
         ];

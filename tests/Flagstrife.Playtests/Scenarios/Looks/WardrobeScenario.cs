@@ -55,10 +55,20 @@ public sealed class WardrobeScenario : ClipSheetScenario
             Until(() => _row.TrueForAll(body => body.characterBuilder.skinnedMeshRenderer.Mesh is not null));
             Pictures(name, sides: true);
 
+            Step("Look at the bodies that are drawn between fighting range and afar");
+            Until(() =>
+                _row.TrueForAll(body =>
+                    body.characterBuilder.middleSkinnedMeshRenderer!.Mesh
+                    != body.characterBuilder.skinnedMeshRenderer.Mesh
+                )
+            );
+            Show(Level.Middle);
+            Pictures($"{name}-middle", sides: true);
+
             Step("Look at the bodies that are drawn from afar");
-            ShowDistant(true);
+            Show(Level.Distant);
             Pictures($"{name}-distant", sides: true);
-            ShowDistant(false);
+            Show(Level.Near);
 
             Step("Look at the faces");
             Frame(new Vector3(-2.5f * Spacing, 1.52f, 0f), 0.3f);
@@ -125,14 +135,23 @@ public sealed class WardrobeScenario : ClipSheetScenario
         }
     }
 
-    /// <summary>Shows the plain distant bodies in place of the merged ones, close up.</summary>
-    private void ShowDistant(bool show) =>
+    private enum Level
+    {
+        /// <summary>Whichever the distance chooses.</summary>
+        Near,
+        Middle,
+        Distant,
+    }
+
+    /// <summary>Shows the coarser bodies in place of the merged ones, close up.</summary>
+    private void Show(Level level) =>
         _row.ForEach(body =>
         {
             var builder = body.characterBuilder;
-            builder.lodGroup!.Enabled = !show;
-            builder.skinnedMeshRenderer.Enabled = !show;
-            builder.lodSkinnedMeshRenderer!.Enabled = show;
+            builder.lodGroup!.Enabled = level == Level.Near;
+            builder.skinnedMeshRenderer.Enabled = level == Level.Near;
+            builder.middleSkinnedMeshRenderer!.Enabled = level is Level.Near or Level.Middle;
+            builder.lodSkinnedMeshRenderer!.Enabled = level is Level.Near or Level.Distant;
         });
 
     /// <summary>Pictures of the row from each side, ending with the bodies turned to face the camera.</summary>
