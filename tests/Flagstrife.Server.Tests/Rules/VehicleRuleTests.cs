@@ -85,6 +85,28 @@ public sealed class VehicleRuleTests
         static int Placed(VehicleType kind) => VehicleSpawnList.BuiltIn[1].First(row => row.vT == kind).t;
     }
 
+    [Theory, InlineData(1), InlineData(2)]
+    public void An_offline_island_match_stands_three_of_its_ten_helicopters_and_leaves_the_other_stands_bare(int seed)
+    {
+        var stands = MapCatalogue
+            .Get(MapCatalogue.Iceland)
+            .Vehicles.Where(point => point.Kind == VehiclePointKind.Helicopter)
+            .ToList();
+        var drawn = VehicleSpawnList
+            .Draw(VehicleSpawnList.BuiltIn[1], new SeededRandom(seed))
+            .Single(entry => entry.Key == VehicleType.Helicopter)
+            .Value;
+
+        Assert.Equal(10, stands.Count);
+        Assert.Equal(3, drawn.Distinct().Count());
+        Assert.All(drawn, index => Assert.InRange(index, 0, stands.Count - 1));
+        // Eight stands are on the airfield, one at the radar and one at the fort: most of them stay bare in a match.
+        Assert.Equal(8, stands.Count(stand => (stand.Position - Airfield).Flat.Length() < 300f));
+        Assert.Equal(7, Enumerable.Range(0, stands.Count).Count(index => !drawn.Contains(index)));
+    }
+
+    private static readonly Vector3 Airfield = new(450f, 0f, -500f);
+
     public static TheoryData<VehicleQuantity[]?, string> DrawCases =>
         new()
         {

@@ -1,7 +1,12 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Ui.Hud.Minimap;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 
@@ -18,6 +23,8 @@ public sealed class SeaLandingScenario : MatchScenario
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
         Board();
         LeaveAircraft();
+        var helicopters = Scene.FindAll<RccHelicopter>().Count();
+        Expect(helicopters == 3, $"three of the island's ten helicopters in play offline, not {helicopters}");
         Me.Transform.Position = OpenSea + Vector3.Up * 400f;
         Until(() => Me.parachuteController.parachuteOpened, limit: 30f);
         var opening = Here.Y - GameMap.SeaLevel;
@@ -27,6 +34,12 @@ public sealed class SeaLandingScenario : MatchScenario
         Seconds(3f);
         Expect(GameManager.gameState == GameState.Playing);
         Picture("swimming");
+
+        // The swimmer is always seen from behind, and turns his body to his course.
+        Step("The minimap's arrow turns with the swimmer");
+        SwimAndFollowTheArrow(Key.S, Key.D);
+        Picture("swum-south-east");
+        SwimAndFollowTheArrow(Key.W, Key.A);
 
         Step("Be warned and hurt outside the play area");
         var area = RestrictedArea.Instance!;
@@ -48,5 +61,18 @@ public sealed class SeaLandingScenario : MatchScenario
         Until(() => Me.playerHealth.Health < health, limit: 30f, KeepBotsAway);
         Expect(Me.isSwimming && pulse.ActiveInHierarchy);
         Picture("hurt");
+    }
+
+    /// <summary>Swims with the keys held, and checks that the arrow points along the course swum.</summary>
+    private void SwimAndFollowTheArrow(params Key[] keys)
+    {
+        var from = Here;
+        HoldFor(4f, keys);
+        var course = (Here - from).Flat;
+        var swum = MathF.Atan2(course.X, course.Z) * Maths.RadiansToDegrees;
+        var arrow = -bl_MiniMap.Instance!.PlayerIcon.RectTransform.LocalAngles.Z;
+        var seen =
+            $"{CameraManager.CurrentCameraMode}: swum {course.Length():0} m toward {swum:0}°, arrow at {arrow:0}°, body at {Me.Transform.Angles.Y:0}°";
+        Expect(course.Length() > 2f && MathF.Abs(Maths.DeltaAngle(swum, arrow)) < 30f, seen);
     }
 }
