@@ -28,6 +28,12 @@ internal sealed class FeedbackPanel : UiKit
 
     private const float SmallestName = 11f;
 
+    private const float RowHeight = 26f;
+    private const float RowGap = 3f;
+
+    /// <summary>The widest that a row of the feed grows.</summary>
+    private const float FeedWidth = NearbyPanel.RightMargin - HudScreen.Edge - NearbyGap;
+
     private static readonly Color BloodColor = Theme.Rgb(0xA3121A);
 
     public static void Add(HudParts parts)
@@ -36,6 +42,8 @@ internal sealed class FeedbackPanel : UiKit
         parts.Common.With(parts.Hub.deadInformationPanel = Feed().At(Align.TopRight, HudScreen.Edge, FeedTop));
         // An indicator of a team-mate held at the right edge keeps below the minimap and the countdown over the feed.
         HUDNavigationSystem.MapAtRight = (0f, FeedTop);
+        // Plates over team-mates keep off the rows that show.
+        HUDNavigationSystem.KillFeedAtRight = (HudScreen.Edge, FeedWidth, FeedTop, RowHeight + RowGap);
         // Left of the two columns of vehicle buttons.
         parts.Hub.deadInformationPanel.asideOfVehicleControls = ActionsPanel.Step + ActionsPanel.Size + NearbyGap;
 
@@ -98,7 +106,7 @@ internal sealed class FeedbackPanel : UiKit
 
     private static DeadInformationPanel Feed()
     {
-        var feed = Column().Named("KillFeed").Gap(3).Aligned(Align.TopRight).Attach<DeadInformationPanel>();
+        var feed = Column().Named("KillFeed").Gap(RowGap).Aligned(Align.TopRight).Attach<DeadInformationPanel>();
         return feed.With(Enumerable.Range(0, FeedRows).Select(_ => FeedRow().Set(feed.rows.Add)));
     }
 
@@ -109,8 +117,8 @@ internal sealed class FeedbackPanel : UiKit
             .AsRow()
             .Pad(10, 0)
             .Gap(8)
-            .Height(26)
-            .MaxWidth(NearbyPanel.RightMargin - HudScreen.Edge - NearbyGap)
+            .Height(RowHeight)
+            .MaxWidth(FeedWidth)
             .Hidden()
             .Attach<DeadInformation>();
         return row.With(

@@ -28,6 +28,8 @@ public sealed class VoiceChatScreen : UiKit
     private const float HeardRowWidth = 170f;
     private const float ItemHeight = 30f;
     private const float ItemGap = 4f;
+    private const float SelectorItemWidth = 96f;
+    private const float SelectorGap = 10f;
 
     /// <summary>The voice selectors stand in the row of the wheels' buttons, right of them.</summary>
     private const float SelectorLeft = HudScreen.Edge + 2f * (ButtonSize + WheelGap);
@@ -122,6 +124,12 @@ public sealed class VoiceChatScreen : UiKit
         // From the screen's top, where the team's list stands over the wheels' buttons, to the bottom of the chat button
         // below them: an indicator held at the left edge up there would cover a team-mate's name.
         HUDNavigationSystem.ChatButtonsAtLeft = (0f, ButtonTop + ButtonSize);
+        // The wheels' and chat buttons with the two voice selectors right of them: plates over team-mates keep off them.
+        HUDNavigationSystem.ChatControlsAtLeft = (
+            SelectorLeft + 2f * SelectorItemWidth + SelectorGap,
+            ButtonTop - ButtonSize - WheelGap,
+            ButtonTop + ButtonSize
+        );
 
         canvas
             .With(
@@ -133,7 +141,7 @@ public sealed class VoiceChatScreen : UiKit
                 HeardList(ui).At(Align.TopLeft, SelectorLeft + HeardListLeft, SelectorTop),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)
-                    .Gap(10f)
+                    .Gap(SelectorGap)
                     .Aligned(Align.TopLeft)
                     .At(Align.TopLeft, SelectorLeft, SelectorTop)
             )
@@ -207,7 +215,12 @@ public sealed class VoiceChatScreen : UiKit
         var selector = root.Attach<VoiceSelector>();
         Image Item(string words, Action act, out Image image, out Text text, string itemName)
         {
-            var item = Shape(Theme.Control, Theme.Radius).AsRow().Pad(10f, 0f).Gap(6f).Height(ItemHeight).Width(96f);
+            var item = Shape(Theme.Control, Theme.Radius)
+                .AsRow()
+                .Pad(10f, 0f)
+                .Gap(6f)
+                .Height(ItemHeight)
+                .Width(SelectorItemWidth);
             item.Named(name + itemName).With(image = Circle(Color.White, 8f), text = Label(words, 14f).Bold());
             item.Clickable(act);
             return item;

@@ -122,8 +122,17 @@ public sealed class FrameRenderer : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Enable(EnableCap.DepthTest);
         _device.UseUnsignedDepth(true);
+        // A camera that clears colour clears the whole buffer, so what the cameras before it drew never shows: while
+        // the view passes from the aircraft's camera to the player's, both are live for a while.
+        var cameras = RenderWorld.Current.Cameras;
+        var start = 0;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            if (cameras[i].Target == target && cameras[i].Clear != CameraClear.Depth)
+                start = i;
+        }
         var isFirst = true;
-        foreach (var camera in RenderWorld.Current.Cameras)
+        foreach (var camera in cameras[start..])
         {
             if (camera.Target != target)
                 continue;

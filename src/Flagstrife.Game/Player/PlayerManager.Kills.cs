@@ -135,13 +135,15 @@ public sealed partial class PlayerManager
             medals.RevengeEventCall();
             _myLastKiller = null;
         }
-        if (weaponManager.currentWeapon?.weaponType == WeaponType.Melee)
+        // A driver's kill is the vehicle's, whatever he holds: with no gun picked up yet his hands hold the melee
+        // weapon, and a tank's shell would otherwise count as a melee finish.
+        if (IsDriving)
+            MissionsManager.Instance?.OnFinishByVehicle();
+        else if (weaponManager.currentWeapon?.weaponType == WeaponType.Melee)
         {
             gamePlayEventSync.NoOfMeleeKill++;
             medals.MeleeKilleEventCall();
         }
-        else if (IsDriving)
-            MissionsManager.Instance?.OnFinishByVehicle();
         if (Vector3.Distance(victim.Position, Transform.Position) >= Common.longShotDistance)
         {
             gamePlayEventSync.NoOfLongShot++;

@@ -8,6 +8,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Settings;
+using Flagstrife.Game.Ui.Social;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -110,6 +111,24 @@ public sealed class ClassicTests : MatchTest
         Assert.Equal(
             (false, false),
             (UiReferences.RespawningUiPanel.SceneObject.ActiveSelf, UiReferences.InGamePlayUi.victoryPanel.ActiveSelf)
+        );
+    }
+
+    /// <summary>Watching a team-mate tunes the voice to the team; neither voice list is left open by it.</summary>
+    [Fact]
+    public void SpectatingLeavesBothVoiceListsClosed()
+    {
+        Begin(GameMode.ClassicShortModeTeam);
+        var local = Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
+        Enlist(PlayerKind.Bot, TeamIds.TeamOne);
+        var voice = UiReferences.VoiceChatStore!;
+        TakeLives(local, MatchNumbers.ClassicLives);
+
+        UiReferences.RespawningUiPanel.OnSpectateButtonClicked();
+
+        Assert.Equal(
+            (false, false, VoiceChatStore.TeamChoice, VoiceChatStore.TeamChoice),
+            (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
     }
 

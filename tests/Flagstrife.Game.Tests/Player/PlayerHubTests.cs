@@ -19,6 +19,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
@@ -126,6 +127,24 @@ public sealed class PlayerHubTests : OfflineMatchTest
         Assert.False(Me.IsAlive());
         Assert.Equal(shown, feed.Count);
         Assert.Equal("A fall -1", cause);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AKillFromTheDriversSeatIsNoMeleeFinishThoughTheHandsHoldNoGun(bool driving, int meleeKills)
+    {
+        var enemy = SpawnEnemy();
+        Assert.Equal(WeaponType.Melee, Me.weaponManager.currentWeapon?.weaponType);
+        // As the seat routine leaves a local driver: seated, his weapon put away.
+        typeof(SeatedVehicleHandler)
+            .GetProperty(nameof(SeatedVehicleHandler.Seated))!
+            .SetValue(Me.tankInteractionHandler, driving);
+
+        Kill(enemy, Me, MatchNumbers.MissileSource, DamageParameters.DamageType.explosion);
+        enemy.MakePlayerDead(isHeadShot: false, callTeamEvent: true);
+
+        Assert.Equal((1, meleeKills), (Me.playerMissionProgress.NoOfKills, Me.gamePlayEventSync.NoOfMeleeKill));
     }
 
     [Fact]

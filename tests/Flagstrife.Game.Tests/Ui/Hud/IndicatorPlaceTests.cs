@@ -217,4 +217,56 @@ public sealed class IndicatorPlaceTests
 
         Assert.Equal(spots.Select(spot => spot * Half), places);
     }
+
+    /// <summary>
+    /// Plates over team-mates in view make way for the chat's controls at the left and the kill feed's rows at the
+    /// right, as they do for the top of the view; elsewhere they stay over their players.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.85f, 0.3f, true, false)] // over the chat's buttons
+    [InlineData(0.8f, 0.1f, false, true)] // under the kill feed
+    [InlineData(0.8f, -0.3f, false, false)] // below the feed's rows
+    [InlineData(-0.85f, -0.4f, false, false)] // below the chat's buttons
+    public void PlatesInViewKeepOffTheChatButtonsAndTheKillFeed(float x, float y, bool overChat, bool underFeed)
+    {
+        var chat = (Width: 332f, Top: 234f, Bottom: 334f);
+        var feed = (FromRight: 18f, Width: 264f, Top: 276f, RowPitch: 29f);
+        HUDNavigationSystem.ChatControlsAtLeft = chat;
+        (HUDNavigationSystem.KillFeedAtRight, HUDNavigationSystem.KillFeedShown) = (feed, (3, 0f));
+        try
+        {
+            var (place, isInView) = HUDNavigationSystem.Locate(new Vector2(x, y), false, Half, [], []);
+
+            Assert.True(isInView);
+            Assert.Equal(new Vector2(x, y).Y * Half.Y, place.Y);
+            var (left, right) = (place.X - 60f, place.X + 60f);
+            Assert.True(
+                right <= Half.X - feed.FromRight - feed.Width
+                    || place.Y - LabelDepth >= Half.Y - feed.Top
+                    || place.Y + 40f <= Half.Y - feed.Top - 3 * feed.RowPitch,
+                $"under the feed at {place}"
+            );
+            Assert.True(
+                left >= -Half.X + chat.Width
+                    || place.Y - LabelDepth >= Half.Y - chat.Top
+                    || place.Y + 40f <= Half.Y - chat.Bottom,
+                $"over the chat at {place}"
+            );
+            if (!overChat && !underFeed)
+                Assert.Equal(new Vector2(x, y) * Half, place);
+
+            // Once the feed's rows have gone, a plate there stays over its player.
+            HUDNavigationSystem.KillFeedShown = default;
+            if (underFeed)
+                Assert.Equal(
+                    new Vector2(x, y) * Half,
+                    HUDNavigationSystem.Locate(new Vector2(x, y), false, Half, [], []).Place
+                );
+        }
+        finally
+        {
+            HUDNavigationSystem.ChatControlsAtLeft = default;
+            (HUDNavigationSystem.KillFeedAtRight, HUDNavigationSystem.KillFeedShown) = (default, default);
+        }
+    }
 }

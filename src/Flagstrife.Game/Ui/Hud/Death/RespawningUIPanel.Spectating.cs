@@ -64,12 +64,11 @@ public sealed partial class RespawningUIPanel
         _isSpectated = true;
         _enterCommands.Execute();
         ShowTeamAids(true);
+        // A choice closes its list, so nothing needs opening or closing after it: a toggle here would leave both open.
         if (UiReferences.VoiceChatStore is { } voice)
         {
             voice.TeamMicOn();
-            voice.MicStoreOpen();
             voice.TeamSoundOn();
-            voice.SoundStoreOpen();
         }
 
         _teammates.AddRange(TeamManager.Instance.MariTeamNaPlayerNuListApo().Where(player => player != LocalPlayer));

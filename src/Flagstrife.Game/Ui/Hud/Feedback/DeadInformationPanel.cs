@@ -5,6 +5,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Assets.Sprites;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Arsenal;
 using Flagstrife.Protocol.Weapons;
@@ -74,7 +75,11 @@ public sealed class DeadInformationPanel : Script
 
     protected override void OnCreate() => rows.ForEach(Free);
 
-    protected override void OnDisable() => ClearList();
+    protected override void OnDisable()
+    {
+        ClearList();
+        HUDNavigationSystem.KillFeedShown = default;
+    }
 
     protected override void OnFrame()
     {
@@ -91,6 +96,8 @@ public sealed class DeadInformationPanel : Script
             UiReferences.InGamePlayUi.OrNull()?.carFuelUiCanvas is { Enabled: true } controls
             && controls.SceneObject.ActiveInHierarchy;
         rect.AnchoredPosition = aside ? _home.Value - new Vector2(asideOfVehicleControls, 0f) : _home.Value;
+        // Team-mates' plates keep clear of the rows that show.
+        HUDNavigationSystem.KillFeedShown = (_shown.Count, aside ? asideOfVehicleControls : 0f);
     }
 
     private void FreeOldest() => Free(_shown.Dequeue().Row);

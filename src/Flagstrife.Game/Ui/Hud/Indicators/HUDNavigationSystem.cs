@@ -50,6 +50,22 @@ public sealed class HUDNavigationSystem : Script
     /// <summary>How far an indicator's distance reaches below its place; its badge and pointer take less above.</summary>
     private const float LabelDepth = 43f;
 
+    /// <summary>
+    /// The chat's buttons and the voice selectors at the left, as their width from the left edge and their top and
+    /// bottom down from the screen's top: a plate over a team-mate there moves right of them, as one near the top of
+    /// the view stops below it, so that neither covers the other.
+    /// </summary>
+    public static (float Width, float Top, float Bottom) ChatControlsAtLeft { get; set; }
+
+    /// <summary>
+    /// The kill feed's column at the right: how far its right side stands from the right edge, its widest row, its top
+    /// down from the screen's top and the height that each row takes with its gap.
+    /// </summary>
+    public static (float FromRight, float Width, float Top, float RowPitch) KillFeedAtRight { get; set; }
+
+    /// <summary>The kill feed's rows that show now, and how far left of its place it stands aside.</summary>
+    public static (int Rows, float Aside) KillFeedShown { get; set; }
+
     private readonly List<HUDNavigationElement> _elements = [];
 
     /// <summary>This frame's indicators, the nearest first.</summary>
@@ -169,12 +185,38 @@ public sealed class HUDNavigationSystem : Script
     /// </summary>
     private static Vector2 AboveOthers(Vector2 place, Vector2 half, List<Vector2> viewPlaces)
     {
+        place = ClearOfControls(place, half);
         var placed =
             Stacked(place, viewPlaces, PlateRoom.Y, half.Y * Reach.Y)
             ?? Stacked(place, viewPlaces, -PlateRoom.Y, -half.Y * ReachBelow)
             ?? place;
+        // A move past another plate may bring it back over the controls.
+        placed = ClearOfControls(placed, half);
         viewPlaces.Add(placed);
         return placed;
+    }
+
+    /// <summary>Moves a plate sideways towards the middle, out of the chat's controls at the left and the kill feed's rows.</summary>
+    private static Vector2 ClearOfControls(Vector2 place, Vector2 half)
+    {
+        var (top, bottom) = (place.Y + PlateRoom.Y / 2f, place.Y - LabelDepth);
+        bool Level(float bandTop, float bandBottom) => bottom < half.Y - bandTop && top > half.Y - bandBottom;
+
+        var chat = ChatControlsAtLeft;
+        var chatRight = -half.X + chat.Width;
+        if (chat.Width > 0f && Level(chat.Top, chat.Bottom) && place.X - PlateRoom.X / 2f < chatRight)
+            place.X = chatRight + PlateRoom.X / 2f;
+
+        var (feed, shown) = (KillFeedAtRight, KillFeedShown);
+        var feedLeft = half.X - feed.FromRight - shown.Aside - feed.Width;
+        if (
+            shown.Rows > 0
+            && feed.Width > 0f
+            && Level(feed.Top, feed.Top + shown.Rows * feed.RowPitch)
+            && place.X + PlateRoom.X / 2f > feedLeft
+        )
+            place.X = feedLeft - PlateRoom.X / 2f;
+        return place;
     }
 
     /// <summary>
