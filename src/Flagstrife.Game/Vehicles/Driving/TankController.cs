@@ -1,8 +1,10 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -27,6 +29,13 @@ public sealed class TankController : CarController
 
     /// <summary>The barrel's input of this step, sent beside the steering and torque.</summary>
     public float tunnelAngle;
+
+    /// <summary>
+    /// How fast, each second, tracks on the ground that are no longer driven against each other take the hull's spin
+    /// out: without it a tank let go of after a turn spins on for seconds, and fights the next turn the other way.
+    /// </summary>
+    [Authored]
+    public float trackYawHold = 8f;
 
     protected override float LaunchBoost => 1f;
 
@@ -56,6 +65,17 @@ public sealed class TankController : CarController
                 wheel.BrakeTorque = 0f;
         }
         turning = steerAngle != 0f;
+        if (canControl && !turning)
+            HoldYaw(UpdateManager.fixedDeltaTime);
+    }
+
+    /// <summary>Takes the hull's spin out while its tracks grip the ground.</summary>
+    private void HoldYaw(float step)
+    {
+        if (!Array.Exists(wc, wheel => wheel.IsGrounded))
+            return;
+        var spin = rBody.AngularVelocity;
+        rBody.AngularVelocity = spin.WithY(spin.Y * MathF.Max(0f, 1f - trackYawHold * step));
     }
 
     public void LoadTankAudio() => LoadCarAudio();

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
@@ -100,6 +101,36 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Release(Key.A);
         Expect(Vector3.Cross(heading, tank.Transform.Forward.Flat).Y < -0.1f, "the tank to turn left on the spot");
         Picture("tank-turned");
+
+        // The tracks hold the hull once the turn key is let go, so that the next turn is not fought by the last.
+        Step("Steer under way: D turns the hull and the compass right, forward and in reverse");
+        var spin = SpinsOn(tank);
+        var (parked, parkedFacing) = (tank.Transform.Position, tank.Transform.Rotation);
+        Expect(spin < 1f, $"the tank to stop turning once A is let go, not spin {spin:0.0} s more");
+        foreach (var throttle in (Key[])[Key.W, Key.S])
+        {
+            Hold(throttle);
+            Seconds(0.5f);
+            var (hull, view) = (tank.Transform.Angles.Y, Compass);
+            HoldFor(1.5f, Key.D);
+            Release(throttle);
+            var (hullTurn, viewTurn) = (
+                Maths.DeltaAngle(hull, tank.Transform.Angles.Y),
+                Maths.DeltaAngle(view, Compass)
+            );
+            Expect(
+                hullTurn > 10f && viewTurn > 10f,
+                $"{throttle} and D to turn the hull and the compass right, not {hullTurn:0}° and {viewTurn:0}°"
+            );
+            spin = SpinsOn(tank);
+            Expect(spin < 1f, $"the tank to stop turning once D is let go, not spin {spin:0.0} s more");
+        }
+        Until(() => MathF.Abs(tank.tankController.currentSpeed) < 1f, limit: 10f);
+        // Back where it stood, for the steps that follow.
+        tank.Transform.SetPose(parked, parkedFacing);
+        (tank.Body.Position, tank.Body.Rotation) = (parked, parkedFacing);
+        (tank.Body.Velocity, tank.Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Seconds(1f);
 
         Step("Turn the turret with the free look: it follows the camera, and comes back when let go");
         Hold(Key.LeftAlt);
@@ -471,4 +502,16 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             triggers: false
         );
     }
+
+    /// <summary>Seconds for which the hull goes on turning, up to 3.</summary>
+    private float SpinsOn(RccTank tank)
+    {
+        var seconds = 0f;
+        for (; seconds < 3f && MathF.Abs(tank.tankController.rBody.AngularVelocity.Y) > 0.05f; seconds += 0.1f)
+            Seconds(0.1f);
+        return seconds;
+    }
+
+    /// <summary>The heading that the HUD's compass shows.</summary>
+    private static float Compass => SceneCamera.Main!.Transform.Angles.Y;
 }
