@@ -396,6 +396,39 @@ public sealed class DressingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TheMiddleBodyShowsTheOutfitUntilItIsFoldedToFewerFacesOnTheSameBones()
+    {
+        var rig = new HumanRig(new SceneObject("Middle"));
+        var builder = rig.AddBuilder();
+        rig.AddDistantBody(builder, isMale: true);
+        List<ClothPartsData> outfit =
+        [
+            new(Cuts.Part(Cut.Head, true)),
+            new(Cuts.Part(Cut.Hands, true)),
+            new(Cuts.Part(Cut.Jacket, true)),
+            new(Cuts.Part(Cut.Cargo, true)),
+        ];
+
+        for (var merge = 0; merge < 2; merge++)
+        {
+            builder.AddSkinnedMesh(outfit);
+            var (middle, body) = (builder.middleSkinnedMeshRenderer!, builder.skinnedMeshRenderer);
+            var before = body.Mesh;
+            StepUntil(() => body.Mesh != before);
+            Assert.Same(body.Mesh, middle.Mesh);
+            StepUntil(() => middle.Mesh != body.Mesh);
+
+            var (whole, folded) = (body.Mesh!, middle.Mesh!);
+            Assert.InRange(folded.TriangleCount, whole.TriangleCount * 2 / 5, whole.TriangleCount * 9 / 10);
+            Assert.Same(body.Material, middle.Material);
+            Assert.Same(body.Bones, middle.Bones);
+            Assert.Equal(whole.BindPoses, folded.BindPoses);
+            Assert.False(middle.CastShadows);
+            Assert.Equal(whole.Bounds.Size.Y, folded.Bounds.Size.Y, 2);
+        }
+    }
+
     private static PlayerBodyReference Spawn(bool isMale = true) =>
         Resources.Load<Template>(isMale ? "Player/1" : "Player/2")!.Spawn().Require<PlayerBodyReference>();
 
