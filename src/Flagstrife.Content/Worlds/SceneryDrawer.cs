@@ -30,7 +30,7 @@ public sealed class SceneryDrawer : Script
     private IReadOnlyList<MapPlacement> _placements = [];
     private GroundCover? _groundCover;
 
-    /// <summary>Whose view chooses what is drawn. When unset, the main camera's, or else the first with perspective.</summary>
+    /// <summary>Whose view chooses what is drawn. When unset, that of the camera that the screen shows.</summary>
     public SceneCamera? Viewer { get; set; }
 
     public bool DrawsGrass { get; set; } = true;
@@ -137,20 +137,8 @@ public sealed class SceneryDrawer : Script
     private static (float, float) WoodOf(MapPlacement placement) =>
         (MathF.Floor(placement.Position.X / WoodSize), MathF.Floor(placement.Position.Z / WoodSize));
 
-    private SceneCamera? FindViewer()
-    {
-        if (Viewer.Exists() && Viewer.IsLive)
-            return Viewer;
-        SceneCamera? first = null;
-        foreach (var camera in RenderWorld.Current.Cameras)
-        {
-            if (camera.Tag == SceneCamera.MainTag)
-                return camera;
-            if (!camera.Orthographic && camera.Target is null)
-                first ??= camera;
-        }
-        return first;
-    }
+    private SceneCamera? FindViewer() =>
+        Viewer.Exists() && Viewer.IsLive ? Viewer : SceneCamera.Shown ?? SceneCamera.Main;
 
     /// <param name="wood">Its number among the drawer's woods, or -1.</param>
     private readonly struct Copy(MapPlacement placement, Batch batch, int wood)

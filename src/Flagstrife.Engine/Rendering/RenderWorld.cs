@@ -31,6 +31,25 @@ public sealed class RenderWorld : EngineSystem
 
     internal SceneCamera? MainCamera => CameraList.Find(static camera => camera.Tag == SceneCamera.MainTag);
 
+    internal SceneCamera? ShownCamera
+    {
+        get
+        {
+            for (var i = CameraList.Count - 1; i >= 0; i--)
+            {
+                var camera = CameraList[i];
+                if (
+                    camera.Target is null
+                    && !camera.Orthographic
+                    && camera.Clear != CameraClear.Depth
+                    && camera.Viewport is { X: <= 0f, Y: <= 0f, Width: >= 1f, Height: >= 1f }
+                )
+                    return camera;
+            }
+            return null;
+        }
+    }
+
     internal void Add(Renderer renderer)
     {
         renderer.Slot = _renderers.Count;

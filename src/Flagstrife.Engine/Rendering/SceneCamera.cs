@@ -25,6 +25,13 @@ public sealed class SceneCamera : Component
     /// <summary>The first live camera tagged "MainCamera".</summary>
     public static SceneCamera? Main => RenderWorld.Current.MainCamera;
 
+    /// <summary>
+    /// The live camera whose picture the screen shows: the last one drawn to it in perspective that covers it and
+    /// clears what came before. Several may be tagged "MainCamera" at once (a match's and the drop aircraft's), so
+    /// levels of detail and streaming follow this one.
+    /// </summary>
+    public static SceneCamera? Shown => RenderWorld.Current.ShownCamera;
+
     [Authored]
     public float Depth { get; set; }
 

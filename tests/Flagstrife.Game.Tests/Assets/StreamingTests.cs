@@ -52,6 +52,21 @@ public sealed class StreamingTests : EngineTest
         Assert.Equal((shown, !shown), (_loader.CurrentObject.Exists(), _unit.proxyObject!.ActiveSelf));
     }
 
+    /// <summary>The drop aircraft's camera takes the screen while the grid's own waits far off.</summary>
+    [Theory]
+    [InlineData(CameraClear.Sky, true)]
+    [InlineData(CameraClear.Depth, false)]
+    public void TheCameraThatTheScreenShowsDrivesStreaming(CameraClear clear, bool shown)
+    {
+        _camera.Transform.Position = Ahead(-5000f);
+        var aircraft = new SceneObject("AircraftCamera") { Tag = SceneCamera.MainTag }.Add<SceneCamera>(camera =>
+            camera.Clear = clear
+        );
+        aircraft.Transform.Position = Ahead(500f);
+        StepSeconds(0.2f);
+        Assert.Equal((shown, !shown), (_loader.CurrentObject.Exists(), _unit.proxyObject!.ActiveSelf));
+    }
+
     [Fact]
     public void TheShellCastsTheShadowOfAShownHouseThatAsksForIt()
     {

@@ -49,7 +49,9 @@ public sealed class InstanceRendererHelper : Script
     {
         if (!camera.Exists())
             return;
-        (Current, _planes, _cameraPoint) = (this, camera.Frustum, camera.Transform.Position);
-        Factor = camera.Orthographic ? PlainFieldOfView : PlainFieldOfView / camera.FieldOfView;
+        // The screen may show another camera than this one, such as the drop aircraft's while this one waits.
+        var viewer = SceneCamera.Shown ?? camera;
+        (Current, _planes, _cameraPoint) = (this, viewer.Frustum, viewer.Transform.Position);
+        Factor = viewer.Orthographic ? PlainFieldOfView : PlainFieldOfView / viewer.FieldOfView;
     }
 }

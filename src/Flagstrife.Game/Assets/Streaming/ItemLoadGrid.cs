@@ -84,7 +84,8 @@ public sealed class ItemLoadGrid : Script
         // Every cell begins shown.
         if (View is null)
             _wanted.AddRange(Cells);
-        var view = StreamingView.Of(Camera);
+        // The screen may show another camera than this one, such as the drop aircraft's while this one waits.
+        var view = StreamingView.Of(SceneCamera.Shown ?? Camera);
         View = view;
         (_wantedBefore, _wanted) = (_wanted, _wantedBefore);
         _wanted.Clear();
