@@ -146,6 +146,8 @@ public sealed partial class WeaponManager : ComponentBase, IPlayerParticipant
             return;
         Holsters.BadhaHolsterKhaliKaro();
         Set.lastSelectedPrimaryGunIndex = Set.lastSelectedSecondaryGunIndex = 0;
+        // The slots that the guns in hand came from are gone with them; the next draw would sling the gun drawn into one.
+        Holsters.hathMaKaiPrimaryIndex = Holsters.hathMaKaiSecondaryIndex = HolsterController.NoSlot;
         Set.primaryNonLauncher = Set.secondaryNonLauncher = WeaponInstance.None;
         if (playerRespawn)
             SendFullHolsterDataToOthers();

@@ -117,6 +117,28 @@ public sealed class WeaponHubTests : ArmedPlayerTest
         Assert.Equal(Rifle, Weapons.currentWeaponId);
     }
 
+    /// <summary>
+    /// Killed with a gun of his second slot in hand, a player comes back with that gun alone, in his first: the draw at
+    /// the respawn must not sling it onto the back as well, at the slot it had before.
+    /// </summary>
+    [Fact]
+    public void After_a_respawn_the_gun_in_hand_is_not_slung_at_the_slot_it_had_before()
+    {
+        PickUp(Carbine, Rifle);
+        Assert.Equal((Rifle, 1), (Weapons.currentWeaponId, Player.holsterController.hathMaKaiPrimaryIndex));
+
+        Weapons.OnPlayerDied();
+        Settle();
+        Set.PrimaryGuns.Clear();
+        Set.PrimaryGuns.Add(Rifle);
+        Weapons.OnPlayerSpawned();
+        Set.GiveEquipedGuns();
+        Settle();
+
+        Assert.Equal((Rifle, ""), (Weapons.currentWeaponId, Holstered));
+        Assert.True(Weapons.ThirdPerson(Rifle.weaponId)!.IsLive);
+    }
+
     [Fact]
     public void A_remote_player_replays_a_change_and_ignores_malformed_messages_whole()
     {
