@@ -66,8 +66,8 @@ public sealed class TerrainHorizon
     /// Adds a terrain's ground, in the sectors that the view's volume can see. Its patches may stray from the true
     /// ground by <paramref name="tolerance"/>, the share of the view's height that <see cref="TerrainPatches.Select"/>
     /// was given with <paramref name="looserBeyond"/>: the ground counts as lower by as much as a patch at each
-    /// distance may be. Nothing is added from a
-    /// perspective view whose eye is outside the terrain, below it or too close to it to see past the near plane.
+    /// distance may be. Nothing is added from a perspective view whose eye is outside the terrain, below it or too
+    /// close to it to see past the near plane.
     /// </summary>
     public void Add(
         TerrainSurface surface,
