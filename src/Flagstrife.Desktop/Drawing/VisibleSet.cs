@@ -166,6 +166,12 @@ internal sealed class VisibleSet(GraphicsDevice device)
             && view.ScreenShare(bounds.ClosestPoint(view.Position), 1f) < _bareShare
         )
             mesh = bare;
+        if ((passes & InView) != 0 && renderer is not SkinnedMeshRenderer && !renderer.Material.IsBlended)
+            DrawCosts.CountInView(
+                mesh.Name,
+                mesh.TriangleCount,
+                Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+            );
         var copy = device.Upload(mesh);
         var skin =
             renderer is SkinnedMeshRenderer skinned && copy.UsedBones.Count > 0
@@ -244,7 +250,15 @@ internal sealed class VisibleSet(GraphicsDevice device)
             if ((passes & ~InView) != 0)
                 AddMovingCaster(bounds);
             if ((passes & InView) != 0)
+            {
                 MovingInView.Add(bounds);
+                if (!batch.Material.IsBlended)
+                    DrawCosts.CountInView(
+                        batch.Mesh.Name,
+                        batch.Mesh.TriangleCount,
+                        Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+                    );
+            }
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(
