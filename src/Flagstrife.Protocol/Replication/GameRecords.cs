@@ -17,10 +17,11 @@ public static class GameRecords
             bytes => PlayerDataToSend.Deserialize(bytes, box())
         );
         Add(FireDataToSend.TypeId, FireDataToSend.Deserialize, (record, map) => record.Serialize(map));
-        Add(
+        records.Register<RestrictedAreaDataToSend>(
             RestrictedAreaDataToSend.TypeId,
-            RestrictedAreaDataToSend.Deserialize,
-            (record, map) => record.Serialize(map)
+            record => record.SerializedSize,
+            (record, bytes) => record.Serialize(box(), bytes),
+            bytes => RestrictedAreaDataToSend.Deserialize(bytes, box())
         );
         Add(AirDropDataToSend.TypeId, AirDropDataToSend.Deserialize, (record, map) => record.Serialize(map));
         records.Register<DroppedItemData>(

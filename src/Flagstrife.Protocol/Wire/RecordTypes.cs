@@ -82,6 +82,32 @@ public sealed class RecordTypes
     }
 
     /// <summary>
+    /// A record of a size of its own that is written straight into what is sent, without a packed copy, and unboxed
+    /// where it is a value; it arrives packed, as one registered with its bytes alone does.
+    /// </summary>
+    public void Register<T>(byte code, Func<T, int> size, Filler<T> fill, Func<byte[], T> deserialize)
+        where T : notnull
+    {
+        Register(
+            code,
+            record =>
+            {
+                var bytes = new byte[size(record)];
+                fill(record, bytes);
+                return bytes;
+            },
+            deserialize
+        );
+        Action<T, WireWriter> write = (record, to) =>
+        {
+            var length = size(record);
+            fill(record, to.Byte(code).Count(length).Reserve(length));
+        };
+        _writers[typeof(T)] = (record, to) => write((T)record, to);
+        _typedWriters[typeof(T)] = write;
+    }
+
+    /// <summary>
     /// A record of a size of its own, written straight into what is sent and read where it arrives into a record that
     /// is kept: <paramref name="make"/> makes a new one for whoever asks for the record itself. Drops go this way, whose
     /// records hold six maps each. It is checked as it arrives by reading it into a record of this set's own, which
@@ -164,6 +190,15 @@ public sealed class RecordTypes
     /// </summary>
     internal bool TryRewrite(byte code, ReadOnlySpan<byte> bytes, WireWriter to) =>
         _rewriters.TryGetValue(code, out var rewrite) && rewrite(bytes, to);
+
+    /// <summary>As <see cref="TryWrite(object, WireWriter)"/>, for a record of a value type, unboxed.</summary>
+    internal bool TryWrite<T>(T value, WireWriter to)
+    {
+        if (_typedWriters.GetValueOrDefault(typeof(T)) is not Action<T, WireWriter> write)
+            return false;
+        write(value, to);
+        return true;
+    }
 
     /// <summary>False unless the value is a record of a fixed size, which it then writes as its packed form.</summary>
     internal bool TryWrite(object value, WireWriter to)

@@ -193,6 +193,12 @@ internal sealed class DropLedger
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, arguments);
 
+    private void Tell<T1>(Recipients to, byte method, T1 first) =>
+        match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, first);
+
+    private void Tell<T1, T2>(Recipients to, byte method, T1 first, T2 second) =>
+        match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, first, second);
+
     /// <summary>A player's drop as the ledger keeps it until it expires, with the one delegate that its expiry needs.</summary>
     private sealed class PlayerDrop
     {
