@@ -88,7 +88,9 @@ public sealed class BuildingOcclusionTests : EngineTest
         foreach (var blueprint in buildings)
         {
             var meshes = BlueprintMeshes.Of(blueprint);
-            foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Bare }.OfType<Mesh>())
+            Assert.True(meshes.Finish());
+            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
+            foreach (var mesh in new[] { meshes.Near, meshes.Far })
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
                 foreach (var box in mesh.Occluders)
@@ -97,7 +99,7 @@ public sealed class BuildingOcclusionTests : EngineTest
                     Assert.All(Corners(box), corner => Assert.Contains(Rounded(corner), corners));
                 }
             }
-            Assert.Equal(meshes.Near.Occluders, meshes.Bare?.Occluders ?? meshes.Near.Occluders);
+            Assert.Equal(meshes.Near.Occluders, meshes.Middle?.Occluders ?? meshes.Near.Occluders);
             foreach (var door in blueprint.Doors)
             {
                 var across = Axes.Turned(door.Yaw).Forward;
