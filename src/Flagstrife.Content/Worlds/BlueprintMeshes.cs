@@ -109,6 +109,7 @@ public sealed class BlueprintMeshes
             Colors = [.. colours],
             Finishes = [.. finishes],
             Indices = [.. indices],
+            Occluders = BuildingOccluders.Of(blueprint, level),
         };
     }
 

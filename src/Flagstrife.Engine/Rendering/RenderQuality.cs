@@ -36,6 +36,7 @@ public sealed record RenderQuality
         TerrainTolerance = 2.25f,
         TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
+        HidesBehindBuildings = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
         RichShading = false,
@@ -83,6 +84,9 @@ public sealed record RenderQuality
 
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
+
+    /// <summary>The view leaves out what the nearest buildings' solid walls hide (<see cref="BuildingOcclusion"/>).</summary>
+    public bool HidesBehindBuildings { get; init; }
 
     /// <summary>
     /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which whole stretches of woodland are drawn as one mesh

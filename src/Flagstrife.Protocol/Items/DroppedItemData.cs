@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
@@ -52,6 +53,11 @@ public sealed class DroppedItemData
     public byte o;
     public byte deathCrateNumber;
 
+    /// <summary>The number that <see cref="i"/> was last read as, while <see cref="i"/> is still that text.</summary>
+    private ulong _idNumber;
+
+    private string? _idText;
+
     /// <summary>Text that is not such a number throws, and nothing is sent.</summary>
     public static ulong PickupNumber(string pickupId) => ulong.Parse(pickupId, CultureInfo.InvariantCulture);
 
@@ -59,50 +65,77 @@ public sealed class DroppedItemData
 
     public static DroppedItemData Deserialize(byte[] bytes, DataCompresor box)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
-        var data = new DroppedItemData { i = $"{reader.ReadUInt64()}" };
-        BinarySerializer.Read(reader, data.pi);
-        BinarySerializer.Read(reader, data.w);
-        BinarySerializer.Read(reader, data.dwa);
-        BinarySerializer.Read(reader, data.c);
-        BinarySerializer.Read(reader, data.a);
-        data.p = box.GetDeCompressedPosition(new(reader.ReadUInt16(), reader.ReadUInt16(), reader.ReadUInt16()));
-        data.t = (DroppedItemType)reader.ReadByte();
-        var word = reader.ReadUInt32();
-        (data.o, data.u) = ((byte)word, DataCompresor.GetNormalizedDirectionFrom(word));
-        BinarySerializer.Read(reader, data.pl);
-        (data.pln, data.deathCrateNumber) = (reader.ReadInt32(), reader.ReadByte());
+        var data = new DroppedItemData();
+        data.Read(bytes, box);
         return data;
     }
 
+    /// <summary>
+    /// Makes this record hold the drop that the bytes hold, in the maps that it has, so that a record that is read into
+    /// one drop after another makes nothing new but the text of a new pickup id. What it held before is all replaced:
+    /// bytes that fail to read leave it holding part of each.
+    /// </summary>
+    /// <exception cref="EndOfStreamException">The bytes end early.</exception>
+    /// <exception cref="InvalidDataException">A map holds a key twice.</exception>
+    public void Read(ReadOnlySpan<byte> bytes, DataCompresor box)
+    {
+        var reader = new LittleEndianReader(bytes);
+        var number = reader.UInt64();
+        if (number != _idNumber || !ReferenceEquals(i, _idText))
+            (i, _idNumber) = ($"{number}", number);
+        _idText = i;
+        BinarySerializer.Read(ref reader, pi);
+        BinarySerializer.Read(ref reader, w);
+        BinarySerializer.Read(ref reader, dwa);
+        BinarySerializer.Read(ref reader, c);
+        BinarySerializer.Read(ref reader, a);
+        p = box.GetDeCompressedPosition(new(reader.UInt16(), reader.UInt16(), reader.UInt16()));
+        t = (DroppedItemType)reader.Byte();
+        var word = reader.UInt32();
+        (o, u) = ((byte)word, DataCompresor.GetNormalizedDirectionFrom(word));
+        BinarySerializer.Read(ref reader, pl);
+        (pln, deathCrateNumber) = (reader.Int32(), reader.Byte());
+    }
+
+    /// <summary>The bytes that <see cref="Serialize(DataCompresor, Span{byte})"/> writes.</summary>
+    /// <exception cref="OverflowException">A map has more than 255 entries.</exception>
+    public int SerializedSize =>
+        SizeWithoutMaps
+        + BinarySerializer.FixedSize(pi)
+        + BinarySerializer.FixedSize(w)
+        + BinarySerializer.FixedSize(dwa)
+        + BinarySerializer.FixedSize(c)
+        + BinarySerializer.FixedSize(a)
+        + BinarySerializer.FixedSize(pl);
+
     public byte[] Serialize(DataCompresor box)
     {
-        var bytes = new byte[
-            SizeWithoutMaps
-                + BinarySerializer.Size(pi)
-                + BinarySerializer.Size(w)
-                + BinarySerializer.Size(dwa)
-                + BinarySerializer.Size(c)
-                + BinarySerializer.Size(a)
-                + BinarySerializer.Size(pl)
-        ];
-        using var writer = new BinaryWriter(new MemoryStream(bytes));
-        writer.Write(PickupNumber(i));
-        BinarySerializer.Write(writer, pi);
-        BinarySerializer.Write(writer, w);
-        BinarySerializer.Write(writer, dwa);
-        BinarySerializer.Write(writer, c);
-        BinarySerializer.Write(writer, a);
-        var (x, y, z) = box.GetCompressedPosition(p);
-        writer.Write(x);
-        writer.Write(y);
-        writer.Write(z);
-        writer.Write((byte)t);
-        writer.Write(DataCompresor.GetIntFromNormalizedDirection(u) | o);
-        BinarySerializer.Write(writer, pl);
-        writer.Write(pln);
-        writer.Write(deathCrateNumber);
+        var bytes = new byte[SerializedSize];
+        Serialize(box, bytes);
         return bytes;
+    }
+
+    /// <summary>Writes the record into <paramref name="bytes"/>, which hold <see cref="SerializedSize"/>.</summary>
+    /// <exception cref="OverflowException">A map has more than 255 entries.</exception>
+    public void Serialize(DataCompresor box, Span<byte> bytes)
+    {
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes, PickupNumber(i));
+        var at = sizeof(ulong);
+        at += BinarySerializer.Write(bytes[at..], pi);
+        at += BinarySerializer.Write(bytes[at..], w);
+        at += BinarySerializer.Write(bytes[at..], dwa);
+        at += BinarySerializer.Write(bytes[at..], c);
+        at += BinarySerializer.Write(bytes[at..], a);
+        var (x, y, z) = box.GetCompressedPosition(p);
+        BinaryPrimitives.WriteUInt16LittleEndian(bytes[at..], x);
+        BinaryPrimitives.WriteUInt16LittleEndian(bytes[(at + 2)..], y);
+        BinaryPrimitives.WriteUInt16LittleEndian(bytes[(at + 4)..], z);
+        bytes[at + 6] = (byte)t;
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes[(at + 7)..], DataCompresor.GetIntFromNormalizedDirection(u) | o);
+        at += 11;
+        at += BinarySerializer.Write(bytes[at..], pl);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes[at..], pln);
+        bytes[at + 4] = deathCrateNumber;
     }
 
     /// <summary>A copy that shares no map with this record.</summary>

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using Flagstrife.Protocol.Wire;
+
 namespace Flagstrife.Protocol.Items;
 
 /// <summary>Asks the room's master for one row of a drop.</summary>
@@ -14,16 +17,21 @@ public readonly record struct DroppedItemValidationRequest(
 )
 {
     public const byte TypeId = 251;
-    private const int Size = 15;
 
-    public static DroppedItemValidationRequest Deserialize(byte[] bytes)
+    /// <summary>The bytes of the record.</summary>
+    public const int Size = 15;
+
+    public static DroppedItemValidationRequest Deserialize(byte[] bytes) => Deserialize(bytes.AsSpan());
+
+    /// <exception cref="EndOfStreamException">The bytes end early.</exception>
+    public static DroppedItemValidationRequest Deserialize(ReadOnlySpan<byte> bytes)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
+        var reader = new LittleEndianReader(bytes);
         var (id, key, kind, item) = (
-            $"{reader.ReadUInt64()}",
-            reader.ReadUInt32(),
-            (DropRowKind)reader.ReadByte(),
-            reader.ReadUInt16()
+            $"{reader.UInt64()}",
+            reader.UInt32(),
+            (DropRowKind)reader.Byte(),
+            reader.UInt16()
         );
         return kind == DropRowKind.Weapon
             ? new(id, key, kind, (ushort)(item >> 8), (byte)item)
@@ -33,11 +41,19 @@ public readonly record struct DroppedItemValidationRequest(
     public byte[] Serialize()
     {
         var bytes = new byte[Size];
-        using var writer = new BinaryWriter(new MemoryStream(bytes));
-        writer.Write(DroppedItemData.PickupNumber(pickupId));
-        writer.Write(disableItemId);
-        writer.Write((byte)dropType);
-        writer.Write(dropType == DropRowKind.Weapon ? (ushort)(itemId << 8 | skinId) : itemId);
+        Serialize(bytes);
         return bytes;
+    }
+
+    /// <summary>Writes the record into the first <see cref="Size"/> bytes.</summary>
+    public void Serialize(Span<byte> bytes)
+    {
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes, DroppedItemData.PickupNumber(pickupId));
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes[8..], disableItemId);
+        bytes[12] = (byte)dropType;
+        BinaryPrimitives.WriteUInt16LittleEndian(
+            bytes[13..],
+            dropType == DropRowKind.Weapon ? (ushort)(itemId << 8 | skinId) : itemId
+        );
     }
 }

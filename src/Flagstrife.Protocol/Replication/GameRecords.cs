@@ -17,20 +17,28 @@ public static class GameRecords
             bytes => PlayerDataToSend.Deserialize(bytes, box())
         );
         Add(FireDataToSend.TypeId, FireDataToSend.Deserialize, (record, map) => record.Serialize(map));
-        Add(
+        records.Register<RestrictedAreaDataToSend>(
             RestrictedAreaDataToSend.TypeId,
-            RestrictedAreaDataToSend.Deserialize,
-            (record, map) => record.Serialize(map)
+            record => record.SerializedSize,
+            (record, bytes) => record.Serialize(box(), bytes),
+            bytes => RestrictedAreaDataToSend.Deserialize(bytes, box())
         );
         Add(AirDropDataToSend.TypeId, AirDropDataToSend.Deserialize, (record, map) => record.Serialize(map));
-        Add(DroppedItemData.TypeId, DroppedItemData.Deserialize, (record, map) => record.Serialize(map));
+        records.Register<DroppedItemData>(
+            DroppedItemData.TypeId,
+            record => record.SerializedSize,
+            (record, bytes) => record.Serialize(box(), bytes),
+            () => new DroppedItemData(),
+            (bytes, into) => into.Read(bytes, box())
+        );
         Add(CarDataToSend.TypeId, CarDataToSend.Deserialize, (record, map) => record.Serialize(map));
         Add(TankDataToSend.TypeId, TankDataToSend.Deserialize, (record, map) => record.Serialize(map));
         Add(HelicopterDataToSend.TypeId, HelicopterDataToSend.Deserialize, (record, map) => record.Serialize(map));
-        records.Register(
+        records.Register<DroppedItemValidationRequest>(
             DroppedItemValidationRequest.TypeId,
-            request => request.Serialize(),
-            DroppedItemValidationRequest.Deserialize
+            DroppedItemValidationRequest.Size,
+            (request, bytes) => request.Serialize(bytes),
+            bytes => DroppedItemValidationRequest.Deserialize(bytes)
         );
 
         void Add<T>(byte code, Func<byte[], DataCompresor, T> open, Func<T, DataCompresor, byte[]> pack)

@@ -41,16 +41,25 @@ public readonly record struct RestrictedAreaDataToSend(
         );
     }
 
+    /// <summary>The bytes that <see cref="Serialize(DataCompresor, Span{byte})"/> writes.</summary>
+    public int SerializedSize => SizeWithoutTime + (sendLeftTime ? sizeof(ushort) : 0);
+
     public byte[] Serialize(DataCompresor box)
     {
-        var bytes = new byte[SizeWithoutTime + (sendLeftTime ? sizeof(ushort) : 0)];
+        var bytes = new byte[SerializedSize];
+        Serialize(box, bytes);
+        return bytes;
+    }
+
+    /// <summary>Fills the first <see cref="SerializedSize"/> bytes.</summary>
+    public void Serialize(DataCompresor box, Span<byte> bytes)
+    {
         var writer = new RecordWriter(bytes, box);
         writer.Write(Pack(rAreaPos, rAreaXScale, box));
         writer.Write(Pack(nextRAreaPos, nRAreaScale, box));
         writer.Write((byte)((changingTransform ? ChangingFlag : 0) | (sendLeftTime ? TimeFlag : 0)));
         if (sendLeftTime)
             writer.Write(remainingTime);
-        return bytes;
     }
 
     private static ulong Pack(Vector3 centre, float scale, DataCompresor box)

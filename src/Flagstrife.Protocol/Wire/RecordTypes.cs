@@ -14,9 +14,13 @@ public sealed class RecordTypes
     private readonly Dictionary<byte, Delegate> _typedInPlace = [];
     private readonly Dictionary<byte, Func<ReadOnlySpan<byte>, WireWriter, bool>> _rewriters = [];
     private readonly Dictionary<Type, Delegate> _typedWriters = [];
+    private readonly Dictionary<byte, Delegate> _readers = [];
 
     /// <summary>Fills all of a record's bytes.</summary>
     public delegate void Filler<in T>(T record, Span<byte> bytes);
+
+    /// <summary>Reads a record from its bytes, wherever they lie, into one that is kept: all that it held is replaced.</summary>
+    public delegate void Reader<in T>(ReadOnlySpan<byte> bytes, T into);
 
     /// <summary>Reads a record from its bytes, wherever they lie.</summary>
     public delegate T Opener<out T>(ReadOnlySpan<byte> bytes);
@@ -78,11 +82,123 @@ public sealed class RecordTypes
     }
 
     /// <summary>
+    /// A record of a size of its own that is written straight into what is sent, without a packed copy, and unboxed
+    /// where it is a value; it arrives packed, as one registered with its bytes alone does.
+    /// </summary>
+    public void Register<T>(byte code, Func<T, int> size, Filler<T> fill, Func<byte[], T> deserialize)
+        where T : notnull
+    {
+        Register(
+            code,
+            record =>
+            {
+                var bytes = new byte[size(record)];
+                fill(record, bytes);
+                return bytes;
+            },
+            deserialize
+        );
+        Action<T, WireWriter> write = (record, to) =>
+        {
+            var length = size(record);
+            fill(record, to.Byte(code).Count(length).Reserve(length));
+        };
+        _writers[typeof(T)] = (record, to) => write((T)record, to);
+        _typedWriters[typeof(T)] = write;
+    }
+
+    /// <summary>
+    /// A record of a size of its own, written straight into what is sent and read where it arrives into a record that
+    /// is kept: <paramref name="make"/> makes a new one for whoever asks for the record itself. Drops go this way, whose
+    /// records hold six maps each. It is checked as it arrives by reading it into a record of this set's own, which
+    /// also rewrites it where it is passed on, so that the bytes that go on are those that the sender's record makes.
+    /// </summary>
+    /// <remarks>A set of records with such a type is used on one thread at a time.</remarks>
+    public void Register<T>(byte code, Func<T, int> size, Filler<T> fill, Func<T> make, Reader<T> read)
+        where T : class
+    {
+        Register(
+            code,
+            record =>
+            {
+                var bytes = new byte[size(record)];
+                fill(record, bytes);
+                return bytes;
+            },
+            bytes => Open(bytes)
+        );
+        var scratch = make();
+        _inPlace[code] = bytes => Open(bytes);
+        _typedInPlace[code] = (Opener<T>)(bytes => Open(bytes));
+        _readers[code] = read;
+        _checks[code] = bytes =>
+        {
+            try
+            {
+                read(bytes, scratch);
+                return true;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        };
+        Action<T, WireWriter> write = (record, to) =>
+        {
+            var length = size(record);
+            fill(record, to.Byte(code).Count(length).Reserve(length));
+        };
+        _writers[typeof(T)] = (record, to) => write((T)record, to);
+        _typedWriters[typeof(T)] = write;
+        _rewriters[code] = (bytes, to) =>
+        {
+            read(bytes, scratch);
+            write(scratch, to);
+            return true;
+        };
+
+        T Open(ReadOnlySpan<byte> bytes)
+        {
+            var record = make();
+            read(bytes, record);
+            return record;
+        }
+    }
+
+    /// <summary>
+    /// Reads a record that was registered with a <see cref="Reader{T}"/> into <paramref name="into"/>. False unless
+    /// that is its type.
+    /// </summary>
+    internal bool TryReadInto<T>(byte code, ReadOnlySpan<byte> bytes, T into)
+    {
+        if (_readers.GetValueOrDefault(code) is not Reader<T> read)
+            return false;
+        try
+        {
+            read(bytes, into);
+            return true;
+        }
+        catch (Exception failure) when (failure is not WireFormatException)
+        {
+            throw new WireFormatException($"Record {code} is unreadable: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>
     /// Writes a record of a fixed size that arrived as these bytes, and opens, as <see cref="TryWrite"/> writes it
     /// opened, without boxing it. False if it has no such form.
     /// </summary>
     internal bool TryRewrite(byte code, ReadOnlySpan<byte> bytes, WireWriter to) =>
         _rewriters.TryGetValue(code, out var rewrite) && rewrite(bytes, to);
+
+    /// <summary>As <see cref="TryWrite(object, WireWriter)"/>, for a record of a value type, unboxed.</summary>
+    internal bool TryWrite<T>(T value, WireWriter to)
+    {
+        if (_typedWriters.GetValueOrDefault(typeof(T)) is not Action<T, WireWriter> write)
+            return false;
+        write(value, to);
+        return true;
+    }
 
     /// <summary>False unless the value is a record of a fixed size, which it then writes as its packed form.</summary>
     internal bool TryWrite(object value, WireWriter to)

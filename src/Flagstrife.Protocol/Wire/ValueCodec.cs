@@ -60,6 +60,40 @@ internal static partial class ValueCodec
             ),
         };
 
+    /// <summary>
+    /// Writes a value as <see cref="Value(WireWriter, object?, RecordTypes?)"/> writes it boxed, without boxing the
+    /// plain values and the records of a fixed size that <paramref name="records"/> write.
+    /// </summary>
+    public static WireWriter Value<T>(this WireWriter writer, T value, RecordTypes? records)
+    {
+        // Each test names a type that the compiler knows for each value type, so it keeps one branch and no box.
+        if (typeof(T) == typeof(bool))
+            return writer.Start((bool)(object)value! ? Tag.True : Tag.False);
+        if (typeof(T) == typeof(byte))
+            return writer.Start(Tag.Byte).Byte((byte)(object)value!);
+        if (typeof(T) == typeof(short))
+            return writer.Start(Tag.Short).Int((short)(object)value!);
+        if (typeof(T) == typeof(int))
+            return writer.Start(Tag.Int).Int((int)(object)value!);
+        if (typeof(T) == typeof(float))
+            return writer.Start(Tag.Float).Float((float)(object)value!);
+        if (typeof(T) == typeof(double))
+            return writer.Start(Tag.Double).Double((double)(object)value!);
+        if (typeof(T) == typeof(Vector3))
+        {
+            var v = (Vector3)(object)value!;
+            return writer.Start(Tag.Vector).Float(v.X).Float(v.Y).Float(v.Z);
+        }
+        if (typeof(T) == typeof(Quaternion))
+        {
+            var q = (Quaternion)(object)value!;
+            return writer.Start(Tag.Rotation).Float(q.X).Float(q.Y).Float(q.Z).Float(q.W);
+        }
+        if (typeof(T).IsValueType && !typeof(T).IsEnum && records?.TryWrite(value, writer) == true)
+            return writer;
+        return writer.Value((object?)value, records);
+    }
+
     public static WireWriter Values(this WireWriter writer, ReadOnlySpan<object?> values, RecordTypes? records = null)
     {
         writer.Count(values.Length);

@@ -33,6 +33,13 @@ public readonly struct ValueList
         return found is T;
     }
 
+    /// <summary>
+    /// Reads the record at <paramref name="index"/> into one that the caller keeps, where the values were read into
+    /// slots and the record's type reads that way; false otherwise, when <see cref="Get{T}"/> gives it.
+    /// </summary>
+    public bool TryReadInto<T>(int index, T into)
+        where T : class => Slots is { } slots && slots.TryReadInto(index, into);
+
     private ValueSlots? Slots
     {
         get

@@ -134,6 +134,19 @@ internal sealed class ValueSlots
         return new ValueList([Box(index)]).TryGet(0, out value);
     }
 
+    /// <summary>
+    /// Reads a record that the slots keep as bytes into <paramref name="into"/>, if its type reads into a record that
+    /// is kept (see <see cref="RecordTypes.Register{T}(byte, Func{T, int}, RecordTypes.Filler{T}, Func{T}, RecordTypes.Reader{T})"/>).
+    /// False for any other value, which <see cref="TryGet{T}"/> gives.
+    /// </summary>
+    public bool TryReadInto<T>(int index, T into)
+    {
+        if (index >= Count)
+            return false;
+        ref var slot = ref _slots[index];
+        return slot.Kind == Kind.Record && _records!.TryReadInto(slot.Tag, Bytes(slot), into);
+    }
+
     /// <summary>The value as <see cref="ValueCodec.Values"/> gives it, boxed if it is plain.</summary>
     public object? Box(int index)
     {

@@ -48,6 +48,44 @@ internal sealed class MatchState
         params ReadOnlySpan<object?> arguments
     ) => seat.Send(to, viewId, script, method, arguments);
 
+    // The same for one to four arguments, which the seat writes unboxed.
+
+    public void Tell<T1>(Recipients to, int viewId, RpcScript script, byte method, T1 first) =>
+        seat.Send(to, viewId, script, method, first);
+
+    public void Tell<T1, T2>(Recipients to, int viewId, RpcScript script, byte method, T1 first, T2 second) =>
+        seat.Send(to, viewId, script, method, first, second);
+
+    public void Tell<T1, T2, T3>(
+        Recipients to,
+        int viewId,
+        RpcScript script,
+        byte method,
+        T1 first,
+        T2 second,
+        T3 third
+    ) => seat.Send(to, viewId, script, method, first, second, third);
+
+    public void Tell<T1, T2, T3, T4>(
+        Recipients to,
+        int viewId,
+        RpcScript script,
+        byte method,
+        T1 first,
+        T2 second,
+        T3 third,
+        T4 fourth
+    ) => seat.Send(to, viewId, script, method, first, second, third, fourth);
+
+    public void TellHub<T1>(Recipients to, byte method, T1 first) =>
+        Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, first);
+
+    public void TellHub<T1, T2>(Recipients to, byte method, T1 first, T2 second) =>
+        Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, first, second);
+
+    public void TellHub<T1, T2, T3>(Recipients to, byte method, T1 first, T2 second, T3 third) =>
+        Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, first, second, third);
+
     public void TellHub(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         Tell(to, ViewIds.GameManager, RpcScript.GameManagerNet, method, arguments);
 

@@ -32,6 +32,55 @@ public sealed class MasterSeat
     public void Send(Recipients to, int viewId, RpcScript script, byte method, ReadOnlySpan<object?> arguments) =>
         _room.Deliver(Self.ActorNumber, WriteCall(_scratch.Clear(), viewId, script, method, arguments, Records), to);
 
+    // The same for one to four arguments, which are written unboxed: numbers, flags, vectors and records of a fixed
+    // size would otherwise each be boxed for the call, on the room's thread, many times a second.
+
+    public void Send<T1>(Recipients to, int viewId, RpcScript script, byte method, T1 first) =>
+        _room.Deliver(Self.ActorNumber, Call(viewId, script, method, 1).Value(first, Records).Written, to);
+
+    public void Send<T1, T2>(Recipients to, int viewId, RpcScript script, byte method, T1 first, T2 second) =>
+        _room.Deliver(
+            Self.ActorNumber,
+            Call(viewId, script, method, 2).Value(first, Records).Value(second, Records).Written,
+            to
+        );
+
+    public void Send<T1, T2, T3>(
+        Recipients to,
+        int viewId,
+        RpcScript script,
+        byte method,
+        T1 first,
+        T2 second,
+        T3 third
+    ) =>
+        _room.Deliver(
+            Self.ActorNumber,
+            Call(viewId, script, method, 3).Value(first, Records).Value(second, Records).Value(third, Records).Written,
+            to
+        );
+
+    public void Send<T1, T2, T3, T4>(
+        Recipients to,
+        int viewId,
+        RpcScript script,
+        byte method,
+        T1 first,
+        T2 second,
+        T3 third,
+        T4 fourth
+    ) =>
+        _room.Deliver(
+            Self.ActorNumber,
+            Call(viewId, script, method, 4)
+                .Value(first, Records)
+                .Value(second, Records)
+                .Value(third, Records)
+                .Value(fourth, Records)
+                .Written,
+            to
+        );
+
     /// <summary>What <see cref="RemoteCall"/> writes of a new call of the master's.</summary>
     internal static ReadOnlySpan<byte> WriteCall(
         WireWriter writer,
@@ -49,6 +98,10 @@ public sealed class MasterSeat
             .Values(arguments, records)
             .Written;
 
+    /// <summary>The head of a new call of the master's, up to the count of its arguments.</summary>
+    private WireWriter Call(int viewId, RpcScript script, byte method, int arguments) =>
+        _scratch.Clear().Byte(RpcType.Of(script)).Count(viewId).Byte((byte)script).Byte(method).Count(arguments);
+
     /// <summary>Passes a client's call on to the other clients, and if asked back to its sender too.</summary>
     public void Relay(RemoteCall call, bool echo = false) =>
         _room.Deliver(
@@ -61,6 +114,36 @@ public sealed class MasterSeat
     /// <summary>Sends one unreliable update of a view. It replaces any earlier one that has not yet gone to every client.</summary>
     public void Stream(int viewId, params ReadOnlySpan<object?> values) =>
         _room.Streams.Put(Self.ActorNumber, viewId, _scratch.Clear().Count(viewId).Values(values, Records).Written);
+
+    // The same for one to three values, written unboxed.
+
+    public void Stream<T1>(int viewId, T1 first) =>
+        _room.Streams.Put(
+            Self.ActorNumber,
+            viewId,
+            _scratch.Clear().Count(viewId).Count(1).Value(first, Records).Written
+        );
+
+    public void Stream<T1, T2>(int viewId, T1 first, T2 second) =>
+        _room.Streams.Put(
+            Self.ActorNumber,
+            viewId,
+            _scratch.Clear().Count(viewId).Count(2).Value(first, Records).Value(second, Records).Written
+        );
+
+    public void Stream<T1, T2, T3>(int viewId, T1 first, T2 second, T3 third) =>
+        _room.Streams.Put(
+            Self.ActorNumber,
+            viewId,
+            _scratch
+                .Clear()
+                .Count(viewId)
+                .Count(3)
+                .Value(first, Records)
+                .Value(second, Records)
+                .Value(third, Records)
+                .Written
+        );
 
     public void SetRoomProperties(PropertyTable changes) => _room.SetProperties(changes);
 

@@ -98,6 +98,30 @@ public sealed class TankControllerTests : EngineTest
         );
     }
 
+    [Theory]
+    // Backing, or driven astern from a stand, D swings the nose left as it does a car's; still rolling ahead, right.
+    [InlineData(Key.S, 0f, -1f)]
+    [InlineData(Key.S, -3f, -1f)]
+    [InlineData(Key.S, 3f, 1f)]
+    [InlineData(Key.W, 0f, 1f)]
+    [InlineData(Key.W, -3f, -1f)]
+    public void BackingTurnsTheNoseTheOtherWay(Key throttle, float ahead, float right)
+    {
+        _tank.rBody.IsKinematic = false;
+        _tank.rBody.Velocity = _tank.Transform.Forward * ahead;
+        VehicleKeys.Board(_hub, KeyUse.Tank, drives: true);
+        Hold(throttle, Key.D);
+        Step();
+        _tank.rBody.Velocity = _tank.Transform.Forward * ahead;
+
+        _tank.CarMovement();
+
+        // The left side driven ahead of the right turns the nose right.
+        var (left, rightSide) = (_wheels[0].MotorTorque, _wheels[1].MotorTorque);
+        Assert.Equal(right, MathF.Sign(left - rightSide));
+        Assert.Equal(2f * _tank.turnTorque, MathF.Abs(left - rightSide));
+    }
+
     [Fact]
     public void TheBarrelKeepsItsLastFuelledInputWhenTheFuelRunsOut()
     {

@@ -122,6 +122,32 @@ public sealed class LootTests : IDisposable
     }
 
     [Fact]
+    public void ADropAfterARefusedOneHoldsNoneOfItsRows()
+    {
+        var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
+        // Bob's drop announced by Ann is read into a free record of the ledger before it is refused.
+        var forged = new DroppedItemData
+        {
+            i = $"{_rig[_rig.Bob]}1000",
+            w = { [new(Rifle, 2)] = 0 },
+            a = { [(byte)category] = 30 },
+            pl = { [1] = 3 },
+            pi = { [7] = 2 },
+        };
+        Announce(_rig.Ann, forged);
+        var own = new DroppedItemData { i = $"{_rig[_rig.Ann]}1000", w = { [new(Sniper, 0)] = 0 } };
+        Announce(_rig.Ann, own);
+
+        Assert.False(AskForRow(_rig.Bob, forged.i, DropRowKind.Weapon, Rifle));
+        Assert.False(AskForRow(_rig.Bob, own.i, DropRowKind.Weapon, Rifle));
+        Assert.False(AskForRow(_rig.Bob, own.i, DropRowKind.Ammo, ammoItem));
+        Assert.True(AskForRow(_rig.Bob, own.i, DropRowKind.Weapon, Sniper));
+        var shown = LastRecord();
+        Assert.Equal((own.i, 0, 0, 0), (shown.i, shown.a.Count, shown.pl.Count, shown.pi.Count));
+        Assert.True(shown.IsEmpty);
+    }
+
+    [Fact]
     public void ACrateHoldsItsLoadoutAndKeepsItsFirstOpener()
     {
         _rig.Run(365f);

@@ -10,8 +10,9 @@ namespace Flagstrife.Game.Vehicles.Driving;
 
 /// <summary>
 /// The tracks of a tank: the car's drive without its launch boost, on several wheels a side that never steer. It
-/// turns by driving its two sides against each other, and its wheels roll whether or not there is fuel. The barrel
-/// is the hub's: the controller only reads how the driver turns it.
+/// turns by driving its two sides against each other, and like a car it swings its nose the other way while it backs,
+/// so that S and D back it round to the right as they back a car. Its wheels roll whether or not there is fuel. The
+/// barrel is the hub's: the controller only reads how the driver turns it.
 /// </summary>
 public sealed class TankController : CarController
 {
@@ -37,6 +38,9 @@ public sealed class TankController : CarController
     [Authored]
     public float trackYawHold = 8f;
 
+    /// <summary>Metres a second astern past which the hull backs whatever the throttle asks.</summary>
+    private const float BackingSpeed = 0.5f;
+
     protected override float LaunchBoost => 1f;
 
     protected override bool RollsWithoutFuel => true;
@@ -57,6 +61,8 @@ public sealed class TankController : CarController
         else
             Replay();
         var turn = mSteer > 0f ? steerAngle / mSteer * turnTorque : 0f;
+        if (Backing())
+            turn = -turn;
         foreach (var wheel in wc)
         {
             var side = wheel.Transform.LocalPosition.X < 0f ? 1f : -1f;
@@ -67,6 +73,16 @@ public sealed class TankController : CarController
         turning = steerAngle != 0f;
         if (canControl && !turning)
             HoldYaw(UpdateManager.fixedDeltaTime);
+    }
+
+    /// <summary>
+    /// Whether the hull moves astern, or stands and is driven astern: a car backing with its wheels turned right swings
+    /// its nose left, and the tank's tracks do the same, where a hull still rolling ahead turns as it rolls.
+    /// </summary>
+    private bool Backing()
+    {
+        var ahead = Vector3.Dot(rBody.Velocity, Transform.Forward);
+        return ahead < -BackingSpeed || (ahead <= BackingSpeed && motorTorque < 0f);
     }
 
     /// <summary>Takes the hull's spin out while its tracks grip the ground.</summary>

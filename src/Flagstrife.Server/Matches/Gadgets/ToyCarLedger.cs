@@ -121,6 +121,9 @@ internal sealed class ToyCarLedger
     private void Tell(Recipients to, int viewId, byte method, params ReadOnlySpan<object?> arguments) =>
         _match.Tell(to, viewId, RpcScript.ToyCarControllerNet, method, arguments);
 
+    private void Tell<T1>(Recipients to, int viewId, byte method, T1 first) =>
+        _match.Tell(to, viewId, RpcScript.ToyCarControllerNet, method, first);
+
     private sealed class ToyCar(int owner)
     {
         private readonly HashSet<int> _reporters = [];

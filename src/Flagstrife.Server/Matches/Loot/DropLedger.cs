@@ -64,7 +64,7 @@ internal sealed class DropLedger
         switch (call.Method)
         {
             case DropCall.DroppedItem:
-                OnDropped(call, call.Arg<DroppedItemData>(0));
+                OnDropped(call);
                 break;
             case DropCall.ValidationRequest:
                 OnRequest(call.Sender, call.Arg<DroppedItemValidationRequest>(1));
@@ -94,8 +94,21 @@ internal sealed class DropLedger
             _ => false,
         };
 
-    private void OnDropped(RemoteCall call, DroppedItemData drop)
+    private void OnDropped(RemoteCall call)
     {
+        // The drop is read straight into a record of the ledger's own, which goes back if the drop is refused.
+        var kept = _free.TryPop(out var free) ? free : new PlayerDrop(this);
+        try
+        {
+            if (!call.Args.TryReadInto(0, kept.Drop))
+                kept.Drop.CopyFrom(call.Arg<DroppedItemData>(0));
+        }
+        catch
+        {
+            _free.Push(kept);
+            throw;
+        }
+        var drop = kept.Drop;
         var dropper = ViewIds.CreatorOf((int)(DroppedItemData.PickupNumber(drop.i) / SerialsPerView));
         if (
             dropper != call.Sender
@@ -103,13 +116,13 @@ internal sealed class DropLedger
             || _dropsByActor.GetValueOrDefault(dropper) >= MaxDropsPerClient
             || _drops.ContainsKey(drop.i)
         )
+        {
+            _free.Push(kept);
             return;
+        }
 
-        // The record that arrived was read for this call alone: the ledger keeps a copy in one of its own.
-        var kept = _free.TryPop(out var free) ? free : new PlayerDrop(this);
         kept.Dropper = dropper;
-        kept.Drop.CopyFrom(drop);
-        _drops.Add(kept.Drop.i, kept.Drop);
+        _drops.Add(drop.i, drop);
         _dropsByActor[dropper] = _dropsByActor.GetValueOrDefault(dropper) + 1;
         match.Seat.Relay(call);
         match.Time.After(lifeSeconds, kept.Expire);
@@ -127,7 +140,7 @@ internal sealed class DropLedger
     {
         if (!_grants.TryGetValue(actor, out var grants))
             _grants[actor] = grants = new(RememberedGrants + 1);
-        if (grants.Any(grant => grant.Row == row && match.Time.Now - grant.At < RememberedSeconds))
+        if (WasGranted(grants, row))
         {
             Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, true);
             return;
@@ -144,6 +157,19 @@ internal sealed class DropLedger
         if (drop is { t: DroppedItemType.AirDrop, o: 0 })
             drop.o = (byte)actor;
         Show(Recipients.All, drop!);
+    }
+
+    private bool WasGranted(
+        Queue<(DroppedItemValidationRequest Row, double At)> grants,
+        DroppedItemValidationRequest row
+    )
+    {
+        foreach (var grant in grants)
+        {
+            if (grant.Row == row && match.Time.Now - grant.At < RememberedSeconds)
+                return true;
+        }
+        return false;
     }
 
     private void OnCrateTouched(int actor, int pickupId)
@@ -166,6 +192,12 @@ internal sealed class DropLedger
 
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, arguments);
+
+    private void Tell<T1>(Recipients to, byte method, T1 first) =>
+        match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, first);
+
+    private void Tell<T1, T2>(Recipients to, byte method, T1 first, T2 second) =>
+        match.Tell(to, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, method, first, second);
 
     /// <summary>A player's drop as the ledger keeps it until it expires, with the one delegate that its expiry needs.</summary>
     private sealed class PlayerDrop

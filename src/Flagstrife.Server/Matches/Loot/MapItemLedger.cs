@@ -47,4 +47,10 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
 
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, arguments);
+
+    private void Tell<T1>(Recipients to, byte method, T1 first) =>
+        match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, first);
+
+    private void Tell<T1, T2>(Recipients to, byte method, T1 first, T2 second) =>
+        match.Tell(to, ViewIds.ItemManager, RpcScript.ItemManagerNet, method, first, second);
 }

@@ -146,4 +146,7 @@ internal sealed class PlayAreaDirector(MatchState match, ModeRules rules, Vitals
 
     private void Tell(Recipients to, byte method, params ReadOnlySpan<object?> arguments) =>
         match.Tell(to, ViewIds.RestrictedArea, RpcScript.RestrictedAreaNet, method, arguments);
+
+    private void Tell<T1>(Recipients to, byte method, T1 first) =>
+        match.Tell(to, ViewIds.RestrictedArea, RpcScript.RestrictedAreaNet, method, first);
 }

@@ -103,11 +103,15 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Picture("tank-turned");
 
         // The tracks hold the hull once the turn key is let go, so that the next turn is not fought by the last.
-        Step("Steer under way: D turns the hull and the compass right, forward and in reverse");
+        // Backing, D swings the nose left as it does a car's.
+        Step("Steer under way: D turns the hull and the compass right going ahead, and left backing");
         var spin = SpinsOn(tank);
         var (parked, parkedFacing) = (tank.Transform.Position, tank.Transform.Rotation);
         Expect(spin < 1f, $"the tank to stop turning once A is let go, not spin {spin:0.0} s more");
-        foreach (var throttle in (Key[])[Key.W, Key.S])
+        foreach (
+            var (throttle, way, side) in (ReadOnlySpan<(Key, float, string)>)
+                [(Key.W, 1f, "right"), (Key.S, -1f, "left")]
+        )
         {
             Hold(throttle);
             Seconds(0.5f);
@@ -119,8 +123,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
                 Maths.DeltaAngle(view, Compass)
             );
             Expect(
-                hullTurn > 10f && viewTurn > 10f,
-                $"{throttle} and D to turn the hull and the compass right, not {hullTurn:0}° and {viewTurn:0}°"
+                hullTurn * way > 10f && viewTurn * way > 10f,
+                $"{throttle} and D to turn the hull and the compass {side}, not {hullTurn:0}° and {viewTurn:0}°"
             );
             spin = SpinsOn(tank);
             Expect(spin < 1f, $"the tank to stop turning once D is let go, not spin {spin:0.0} s more");
@@ -464,7 +468,10 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Seconds(1f);
     }
 
-    /// <summary>A spot near this one with sixty metres of level, open ground ahead, and the way that it faces.</summary>
+    /// <summary>
+    /// A spot near this one with sixty metres of level, open ground ahead that does not fall away for as far again,
+    /// and the way that it faces.
+    /// </summary>
     private static (Vector3 At, float Yaw) OpenField(Vector3 near)
     {
         for (var reach = 20f; reach < 400f; reach += 20f)
@@ -475,9 +482,14 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             );
             var ahead = Quaternion.Euler(0f, turn, 0f) * Vector3.Forward;
             // Level all along, not only at its two ends: a shell that meets a rise near the barrel blows up the tank.
+            // Nor may the ground fall away beyond, where the car goes: the shells' line would pass over it.
             var level = Enumerable
-                .Range(1, 6)
-                .All(step => MathF.Abs(Map.GroundBelow(at + ahead * (step * 10f) + Vector3.Up * 50f).Y - at.Y) < 1.5f);
+                .Range(1, 13)
+                .All(step =>
+                    Map.GroundBelow(at + ahead * (step * 10f) + Vector3.Up * 50f).Y - at.Y is var rise
+                    && rise > -1.5f
+                    && (step > 6 || rise < 1.5f)
+                );
             if (
                 level
                 && at.Y > GameMap.SeaLevel + 1f
