@@ -192,7 +192,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var bones = skinned is not null && copy.UsedBones.Count > 0 ? BonesBounds(skinned, copy) : (Bounds?)null;
         if (
             (passes & InView) != 0
-            && HiddenByBuildings(bones ?? bounds, copy.Sways, bones is not null ? BodyMargin : 0f)
+            && HiddenByBuildings(renderer.Material, bones ?? bounds, copy.Sways, bones is not null ? BodyMargin : 0f)
         )
         {
             passes &= ~InView;
@@ -246,10 +246,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Occlusion.Offer(Shown(renderer, mesh, bounds, view).Occluders, renderer.Transform.LocalToWorld);
     }
 
-    /// <summary>Whether the nearest buildings hide a box, widened by how far what sways may reach and by a margin.</summary>
-    private bool HiddenByBuildings(in Bounds bounds, bool sways, float margin = 0f)
+    /// <summary>
+    /// Whether the nearest buildings hide a box, widened by how far what sways may reach and by a margin. A marker,
+    /// drawn through everything, is never hidden.
+    /// </summary>
+    private bool HiddenByBuildings(Material material, in Bounds bounds, bool sways, float margin = 0f)
     {
-        if (Occlusion.IsEmpty)
+        if (Occlusion.IsEmpty || material.AlwaysOnTop)
             return false;
         var reach = new Vector3(margin) + (sways ? new Vector3(SwayReach, 0f, SwayReach) : Vector3.Zero);
         return Occlusion.Hides(bounds with { Size = bounds.Size + 2f * reach });
@@ -300,7 +303,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades, hideable: true);
             if (
                 batch.Shadows == ShadowCasting.ShadowsOnly
-                || (passes & InView) != 0 && HiddenByBuildings(bounds, key.Mesh.Sways)
+                || (passes & InView) != 0 && HiddenByBuildings(batch.Material, bounds, key.Mesh.Sways)
             )
                 passes &= ~InView;
             if (passes == 0)

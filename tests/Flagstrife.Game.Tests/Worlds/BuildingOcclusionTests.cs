@@ -111,6 +111,29 @@ public sealed class BuildingOcclusionTests : EngineTest
         Assert.Empty(BuildingOccluders.Of(Iceland.Value.Props.First(), SolidRole.Near));
     }
 
+    [Fact]
+    public void ABoxOrAnOccluderThatIsNotANumberHidesNothingAndThrowsNothing()
+    {
+        _camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        _camera.Transform.Angles = Vector3.Zero;
+        var view = new CameraView(_camera);
+        var wall = new Occluder(new(0f, 2f, 10f), new(20f, 0f, 0f), new(0f, 10f, 0f), new(0f, 0f, 0.2f));
+        var lost = new Occluder(new(float.NaN, 2f, 10f), new(20f, 0f, 0f), new(0f, float.NaN, 0f), new(0f, 0f, 0.2f));
+        var behind = new Bounds(new(0f, 1.7f, 30f), Vector3.One);
+
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([lost, wall, lost], Matrix4x4.Identity);
+        _occlusion.Finish();
+
+        Assert.True(_occlusion.Hides(behind));
+        Assert.False(_occlusion.Hides(behind with { Center = new(float.NaN, 1.7f, 30f) }));
+        Assert.False(_occlusion.Hides(behind with { Size = new(1f, float.PositiveInfinity, 1f) }));
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([wall], Matrix4x4.CreateScale(float.NaN));
+        _occlusion.Finish();
+        Assert.False(_occlusion.Hides(behind));
+    }
+
     private static MapSolid Wall(Vector3 centre, Vector3 size) =>
         new(SolidShape.Box, centre, size, Axes.Identity, new Coating(0xB0AEA6, MapSurface.GreyWall), SolidRole.Body);
 
