@@ -88,7 +88,9 @@ public sealed class BuildingOcclusionTests : EngineTest
         foreach (var blueprint in buildings)
         {
             var meshes = BlueprintMeshes.Of(blueprint);
-            foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Bare }.OfType<Mesh>())
+            Assert.True(meshes.Finish());
+            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
+            foreach (var mesh in new[] { meshes.Near, meshes.Far })
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
                 foreach (var box in mesh.Occluders)
@@ -97,7 +99,7 @@ public sealed class BuildingOcclusionTests : EngineTest
                     Assert.All(Corners(box), corner => Assert.Contains(Rounded(corner), corners));
                 }
             }
-            Assert.Equal(meshes.Near.Occluders, meshes.Bare?.Occluders ?? meshes.Near.Occluders);
+            Assert.Equal(meshes.Near.Occluders, meshes.Middle?.Occluders ?? meshes.Near.Occluders);
             foreach (var door in blueprint.Doors)
             {
                 var across = Axes.Turned(door.Yaw).Forward;
@@ -107,6 +109,29 @@ public sealed class BuildingOcclusionTests : EngineTest
         }
         Assert.InRange(occluders, buildings.Count * 10, int.MaxValue);
         Assert.Empty(BuildingOccluders.Of(Iceland.Value.Props.First(), SolidRole.Near));
+    }
+
+    [Fact]
+    public void ABoxOrAnOccluderThatIsNotANumberHidesNothingAndThrowsNothing()
+    {
+        _camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        _camera.Transform.Angles = Vector3.Zero;
+        var view = new CameraView(_camera);
+        var wall = new Occluder(new(0f, 2f, 10f), new(20f, 0f, 0f), new(0f, 10f, 0f), new(0f, 0f, 0.2f));
+        var lost = new Occluder(new(float.NaN, 2f, 10f), new(20f, 0f, 0f), new(0f, float.NaN, 0f), new(0f, 0f, 0.2f));
+        var behind = new Bounds(new(0f, 1.7f, 30f), Vector3.One);
+
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([lost, wall, lost], Matrix4x4.Identity);
+        _occlusion.Finish();
+
+        Assert.True(_occlusion.Hides(behind));
+        Assert.False(_occlusion.Hides(behind with { Center = new(float.NaN, 1.7f, 30f) }));
+        Assert.False(_occlusion.Hides(behind with { Size = new(1f, float.PositiveInfinity, 1f) }));
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([wall], Matrix4x4.CreateScale(float.NaN));
+        _occlusion.Finish();
+        Assert.False(_occlusion.Hides(behind));
     }
 
     private static MapSolid Wall(Vector3 centre, Vector3 size) =>
