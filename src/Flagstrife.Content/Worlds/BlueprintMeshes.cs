@@ -7,19 +7,23 @@ using Flagstrife.Maps.Land;
 
 namespace Flagstrife.Content.Worlds;
 
-/// <summary>A blueprint's two levels of detail. They are made once and shared by all its placements.</summary>
+/// <summary>A blueprint's levels of detail. They are made once and shared by all its placements.</summary>
 public sealed class BlueprintMeshes
 {
     private static readonly ConditionalWeakTable<Blueprint, BlueprintMeshes> Made = [];
 
     private BlueprintMeshes(Blueprint blueprint)
     {
-        Near = Model(blueprint, SolidRole.Near);
+        var near = _plainNear = Model(blueprint, SolidRole.Near);
         Far = Model(blueprint, SolidRole.Far);
-        if (blueprint.Kind == BlueprintKind.Building && blueprint.Solids.Any(IsFurnishing))
-            Bare = Model(blueprint, SolidRole.Near, bare: true);
+        if (blueprint.Kind == BlueprintKind.Building)
+        {
+            var hasMiddle = blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid));
+            _finer = Task.Run(() => (CoveredNearOf(blueprint), hasMiddle ? MiddleOf(blueprint) : null));
+        }
+        NearBounds = near.Bounds;
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
-        Radius = Near.Positions.Max(position => position.Length());
+        Radius = near.Positions.Max(position => position.Length());
         Crown = blueprint.Kind == BlueprintKind.Tree ? Worlds.Crown.Of(Far) : null;
         (NearDistance, FarDistance) = blueprint.Kind switch
         {
@@ -34,11 +38,53 @@ public sealed class BlueprintMeshes
         };
     }
 
-    public Mesh Near { get; }
+    /// <summary>The near level with every face, until a building's finer levels are ready.</summary>
+    private Mesh? _plainNear;
+    private readonly Task<(Mesh Near, Mesh? Middle)>? _finer;
+
+    /// <summary>
+    /// The richest level. A building's leaves out the faces that its other solids cover wholly, which can be seen
+    /// from nowhere: it is made on a worker from the first <see cref="Of"/>, and until it is ready the level with
+    /// every face stands in, so that nothing waits for it.
+    /// </summary>
+    public Mesh Near
+    {
+        get
+        {
+            var plain = _plainNear;
+            if (_finer is not { IsCompletedSuccessfully: true } finer)
+                return plain!;
+            _plainNear = null;
+            return finer.Result.Near;
+        }
+    }
+
+    /// <summary>The box around <see cref="Near"/>, known at once.</summary>
+    public Bounds NearBounds { get; }
+
     public Mesh Far { get; }
 
-    /// <summary>A building's near level without the furniture in its rooms, or null where it has none.</summary>
-    public Mesh? Bare { get; }
+    /// <summary>
+    /// A building's level between its near and its far one, for the street (see <see cref="MiddleOf"/>), or null
+    /// where it would be the near level, for anything but a building, and until the worker that makes it with the
+    /// near level is done.
+    /// </summary>
+    public Mesh? Middle => _finer is { IsCompletedSuccessfully: true } finer ? finer.Result.Middle : null;
+
+    /// <summary>Waits for the levels made on workers; false if one could not be made.</summary>
+    public bool Finish()
+    {
+        try
+        {
+            _finer?.Wait();
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+        return true;
+    }
+
     public ShadowCasting Shadows { get; }
 
     /// <summary>A tree's shape from far off, for woodland drawn whole; null for anything else.</summary>
@@ -64,7 +110,62 @@ public sealed class BlueprintMeshes
 
     private static bool IsFurnishing(MapSolid solid) => solid.Has(SolidRole.Furnishing);
 
-    private static Mesh Model(Blueprint blueprint, SolidRole level, bool bare = false)
+    /// <summary>
+    /// The near level as the street sees it: without the furniture in its rooms, without bars finer than
+    /// <see cref="FinestDetail"/>, and without the faces that its other solids cover wholly. Walls, openings, frames,
+    /// doors, linings, floors and the roof's outline stay, so windows still show a lit room and whoever stands in it.
+    /// </summary>
+    private static Mesh MiddleOf(Blueprint blueprint)
+    {
+        var kept = blueprint.Solids.Where(IsInMiddle).ToList();
+        return Model(blueprint, kept, SolidRole.Near, "Middle", new SolidCover(kept).Hides);
+    }
+
+    private static Mesh CoveredNearOf(Blueprint blueprint)
+    {
+        var kept = blueprint.Solids.Where(solid => solid.Has(SolidRole.Near)).ToList();
+        return Model(blueprint, kept, SolidRole.Near, nameof(SolidRole.Near), new SolidCover(kept).Hides);
+    }
+
+    /// <summary>
+    /// Metres under which trim that is only seen close by is left out of the middle level: under a pixel where Low
+    /// draws it (<see cref="RenderQuality.BareBeyond"/>).
+    /// </summary>
+    public const float FinestDetail = 0.06f;
+
+    /// <summary>Whether a building's middle level has the solid: the near level's, but for furniture and the finest trim.</summary>
+    public static bool IsInMiddle(MapSolid solid) =>
+        solid.Has(SolidRole.Near) && !IsFurnishing(solid) && !IsFine(solid);
+
+    /// <summary>
+    /// Trim that only the near level needs: thin bars, rungs and rails. Faces that lie flat on others, such as the seams
+    /// between a wall's boards, stay, as they make up the look of the wall.
+    /// </summary>
+    private static bool IsFine(MapSolid solid)
+    {
+        if (solid.Shape == SolidShape.Plate || solid.Has(SolidRole.Collides | SolidRole.Far))
+            return false;
+        var size = solid.Size;
+        var across = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
+        return across < FinestDetail;
+    }
+
+    private static Mesh Model(Blueprint blueprint, SolidRole level, bool bare = false) =>
+        Model(
+            blueprint,
+            blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))),
+            level,
+            bare ? "Bare" : level.ToString(),
+            null
+        );
+
+    private static Mesh Model(
+        Blueprint blueprint,
+        IEnumerable<MapSolid> solids,
+        SolidRole level,
+        string name,
+        Func<MapSolid, IReadOnlyList<Vector3>, Vector3, bool>? hidden
+    )
     {
         List<Vector3> positions = [],
             normals = [];
@@ -72,7 +173,8 @@ public sealed class BlueprintMeshes
         List<VertexFinish> finishes = [];
         List<int> indices = [];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
-        foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))))
+        var corners = new List<Vector3>();
+        foreach (var solid in solids)
         {
             var shape = Polyhedron.Of(solid.Shape);
             var isLeaf = grows && solid.Coating.Surface == MapSurface.Fabric;
@@ -87,6 +189,13 @@ public sealed class BlueprintMeshes
                 var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
                 if (normal.Y < -0.99f && (level == SolidRole.Far || solid.Locate(shape.Corners[face[0]]).Y <= 0f))
                     continue;
+                if (hidden is not null)
+                {
+                    corners.Clear();
+                    corners.AddRange(face.Select(index => solid.Locate(shape.Corners[index])));
+                    if (hidden(solid, corners, normal))
+                        continue;
+                }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
                     * (1f + (isFaceted ? 0.06f : 0f) * LandNoise.Lattice(positions.Count, 0, 0));
@@ -102,13 +211,14 @@ public sealed class BlueprintMeshes
                 }
             }
         }
-        return new Mesh($"{blueprint.Name} ({(bare ? "Bare" : level)})")
+        return new Mesh($"{blueprint.Name} ({name})")
         {
             Positions = [.. positions],
             Normals = [.. normals],
             Colors = [.. colours],
             Finishes = [.. finishes],
             Indices = [.. indices],
+            Occluders = BuildingOccluders.Of(blueprint, level),
         };
     }
 

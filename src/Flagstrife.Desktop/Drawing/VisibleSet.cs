@@ -41,6 +41,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>How far the wind may carry what sways from where its mesh puts it, in metres, at most.</summary>
     private const float SwayReach = 0.6f;
 
+    /// <summary>Metres by which a body's box is widened for the buildings' test: hair, packs and what hangs from them.</summary>
+    private const float BodyMargin = 0.3f;
+
     /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
     private const float SoleBelowBones = 0.12f;
 
@@ -82,6 +85,12 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// </summary>
     public TerrainHorizon Horizon { get; } = new();
 
+    /// <summary>
+    /// What the nearest buildings' solid boxes hide from the view, ready after the horizon: like it, it leaves things
+    /// out of the view only, and people are tested by their bones.
+    /// </summary>
+    public BuildingOcclusion Occlusion { get; } = new();
+
     public static int InCascade(int cascade) => 2 << cascade;
 
     /// <param name="pixelHeight">The picture's, which the terrain's tolerance is in (see <see cref="LandscapePainter"/>).</param>
@@ -107,6 +116,16 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 var heights = device.Upload(surface).Heights;
                 Horizon.Add(surface, heights, terrain.Transform.Position, view, tolerance, looserBeyond);
             }
+        }
+        Occlusion.Begin(view, RenderQuality.Current.HidesBehindBuildings);
+        if (Occlusion.IsOn)
+        {
+            foreach (var renderer in renderers)
+            {
+                if (renderer is MeshRenderer { Mesh.Occluders.Length: > 0 } mesh)
+                    OfferOccluders(mesh, view);
+            }
+            Occlusion.Finish();
         }
         foreach (var renderer in renderers)
         {
@@ -161,16 +180,27 @@ internal sealed class VisibleSet(GraphicsDevice device)
         );
         if (passes == 0 || !view.Admits(renderer))
             return;
-        if (
-            renderer.BareMesh is { TriangleCount: > 0 } bare
-            && view.ScreenShare(bounds.ClosestPoint(view.Position), 1f) < _bareShare
-        )
-            mesh = bare;
+        mesh = Shown(renderer, mesh, bounds, view);
         var copy = device.Upload(mesh);
-        var skin =
-            renderer is SkinnedMeshRenderer skinned && copy.UsedBones.Count > 0
-                ? AddSkin(skinned, copy, view.Position)
-                : -1;
+        var skinned = renderer as SkinnedMeshRenderer;
+        var bones = skinned is not null && copy.UsedBones.Count > 0 ? BonesBounds(skinned, copy) : (Bounds?)null;
+        if (
+            (passes & InView) != 0
+            && HiddenByBuildings(renderer.Material, bones ?? bounds, copy.Sways, bones is not null ? BodyMargin : 0f)
+        )
+        {
+            passes &= ~InView;
+            if (passes == 0)
+                return;
+        }
+        // What the buildings hide is not drawn in the view, so it is not counted there either.
+        if ((passes & InView) != 0 && renderer is not SkinnedMeshRenderer && !renderer.Material.IsBlended)
+            DrawCosts.CountInView(
+                mesh.Name,
+                mesh.TriangleCount,
+                Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+            );
+        var skin = bones is not null ? AddSkin(skinned!, copy, view.Position) : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
         // Blended things are drawn every frame, over the kept picture, so they cannot be part of it.
@@ -183,7 +213,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         else
         {
             var moving =
-                skin >= 0 ? BonesBounds((SkinnedMeshRenderer)renderer, copy)
+                bones is { } body ? body
                 : copy.Sways ? bounds with { Size = bounds.Size + new Vector3(2f * SwayReach, 0f, 2f * SwayReach) }
                 : bounds;
             if ((passes & ~InView) != 0)
@@ -192,6 +222,41 @@ internal sealed class VisibleSet(GraphicsDevice device)
                 MovingInView.Add(moving);
         }
         Add(new MeshItem(key, placement, passes, Vector3.DistanceSquared(bounds.Center, view.Position)));
+    }
+
+    /// <summary>The mesh that a renderer draws in the view: its bare one beyond the quality's distance.</summary>
+    private Mesh Shown(MeshRenderer renderer, Mesh mesh, in Bounds bounds, in CameraView view) =>
+        renderer.BareMesh is { TriangleCount: > 0 } bare
+        && view.ScreenShare(bounds.ClosestPoint(view.Position), 1f) < _bareShare
+            ? bare
+            : mesh;
+
+    /// <summary>Offers the boxes of a renderer's mesh that block the view, if the renderer is drawn opaque in it.</summary>
+    private void OfferOccluders(MeshRenderer renderer, in CameraView view)
+    {
+        if (
+            renderer is SkinnedMeshRenderer
+            || renderer.Mesh is not { TriangleCount: > 0 } mesh
+            || renderer.Material is not { Blending: Blending.Opaque, AlwaysOnTop: false }
+            || !view.ShowsLayer(renderer.SceneObject.Layer)
+        )
+            return;
+        var bounds = renderer.Bounds;
+        if (PassesOf(bounds, view, [], hideable: true) == 0 || !view.Admits(renderer))
+            return;
+        Occlusion.Offer(Shown(renderer, mesh, bounds, view).Occluders, renderer.Transform.LocalToWorld);
+    }
+
+    /// <summary>
+    /// Whether the nearest buildings hide a box, widened by how far what sways may reach and by a margin. A marker,
+    /// drawn through everything, is never hidden.
+    /// </summary>
+    private bool HiddenByBuildings(Material material, in Bounds bounds, bool sways, float margin = 0f)
+    {
+        if (Occlusion.IsEmpty || material.AlwaysOnTop)
+            return false;
+        var reach = new Vector3(margin) + (sways ? new Vector3(SwayReach, 0f, SwayReach) : Vector3.Zero);
+        return Occlusion.Hides(bounds with { Size = bounds.Size + 2f * reach });
     }
 
     /// <summary>A box around a body's bones and its flesh, much closer than its renderer's, which allows for any pose.</summary>
@@ -237,14 +302,25 @@ internal sealed class VisibleSet(GraphicsDevice device)
         {
             var bounds = meshBounds.Transformed(matrix);
             var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades, hideable: true);
-            if (batch.Shadows == ShadowCasting.ShadowsOnly)
+            if (
+                batch.Shadows == ShadowCasting.ShadowsOnly
+                || (passes & InView) != 0 && HiddenByBuildings(batch.Material, bounds, key.Mesh.Sways)
+            )
                 passes &= ~InView;
             if (passes == 0)
                 continue;
             if ((passes & ~InView) != 0)
                 AddMovingCaster(bounds);
             if ((passes & InView) != 0)
+            {
                 MovingInView.Add(bounds);
+                if (!batch.Material.IsBlended)
+                    DrawCosts.CountInView(
+                        batch.Mesh.Name,
+                        batch.Mesh.TriangleCount,
+                        Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+                    );
+            }
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(

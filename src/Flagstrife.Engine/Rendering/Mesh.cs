@@ -56,6 +56,12 @@ public sealed class Mesh(string name = "")
     /// <summary>For each bone, the matrix from the mesh's space to that bone's space in the rest pose.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
+    /// <summary>
+    /// Opaque boxes that the mesh draws whole, which may hide what stands behind them (see
+    /// <see cref="BuildingOcclusion"/>); a change of the mesh does not change them, and <see cref="Copy"/> leaves them out.
+    /// </summary>
+    public Occluder[] Occluders { get; set; } = [];
+
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);

@@ -36,6 +36,7 @@ public sealed record RenderQuality
         TerrainTolerance = 2.25f,
         TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
+        HidesBehindBuildings = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
         RichShading = false,
@@ -84,6 +85,9 @@ public sealed record RenderQuality
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
 
+    /// <summary>The view leaves out what the nearest buildings' solid walls hide (<see cref="BuildingOcclusion"/>).</summary>
+    public bool HidesBehindBuildings { get; init; }
+
     /// <summary>
     /// Metres, at a <see cref="DistanceScale"/> of 1, beyond which whole stretches of woodland are drawn as one mesh
     /// each, every tree in it a three-sided cone or double cone in its crown's colour.
@@ -92,8 +96,8 @@ public sealed record RenderQuality
 
     /// <summary>
     /// Metres, at a <see cref="DistanceScale"/> of 1 and a plain field of view, beyond which a renderer with a
-    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, drums without
-    /// their rims.
+    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, the finest trim
+    /// and the faces that they hide themselves, drums without their rims.
     /// </summary>
     public float BareBeyond { get; init; } = float.PositiveInfinity;
 
