@@ -71,6 +71,8 @@ public sealed class BlueprintMeshes
         List<PackedColor> colours = [];
         List<VertexFinish> finishes = [];
         List<int> indices = [];
+        List<Occluder> occluders = [];
+        Span<Vector3> corners = stackalloc Vector3[4];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
         foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))))
         {
@@ -82,11 +84,18 @@ public sealed class BlueprintMeshes
                 Sway = (byte)(isLeaf ? 110 : 0),
             };
             var isFaceted = isLeaf || solid.Shape == SolidShape.Lump;
+            var blocks = BuildingOccluders.Blocks(blueprint, solid);
             foreach (var (face, plane) in shape.Faces.Zip(shape.Planes))
             {
                 var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
                 if (normal.Y < -0.99f && (level == SolidRole.Far || solid.Locate(shape.Corners[face[0]]).Y <= 0f))
                     continue;
+                if (blocks && face.Length <= corners.Length)
+                {
+                    for (var i = 0; i < face.Length; i++)
+                        corners[i] = solid.Locate(shape.Corners[face[i]]);
+                    BuildingOccluders.Add(occluders, corners[..face.Length], normal);
+                }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
                     * (1f + (isFaceted ? 0.06f : 0f) * LandNoise.Lattice(positions.Count, 0, 0));
@@ -109,7 +118,7 @@ public sealed class BlueprintMeshes
             Colors = [.. colours],
             Finishes = [.. finishes],
             Indices = [.. indices],
-            Occluders = BuildingOccluders.Of(blueprint, level),
+            Occluders = [.. occluders.OrderByDescending(face => face.Area)],
         };
     }
 
