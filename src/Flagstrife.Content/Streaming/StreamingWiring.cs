@@ -148,7 +148,7 @@ public static class StreamingWiring
             () =>
                 new Template(
                     "Detail",
-                    root => root.Add<MeshRenderer>(near => (near.Mesh, near.BareMesh) = (meshes.Near, meshes.Bare))
+                    root => root.Add<MeshRenderer>(near => (near.Mesh, near.BareMesh) = (meshes.Near, meshes.Middle))
                 )
         );
         var site = AddSite(parent, building);
@@ -173,7 +173,12 @@ public static class StreamingWiring
     private static void StreamAroundPlayer(MapScenery scenery, DynamicMapLoad streamer)
     {
         streamer.meshesReference = BuildingsOf(scenery);
-        foreach (var (index, building) in TakeBuildings(scenery).Index())
+        var buildings = TakeBuildings(scenery);
+        // Each blueprint's middle level is made on a worker from its first look-up: all of them at once, as this
+        // hands them over at once.
+        foreach (var meshes in buildings.Select(building => BlueprintMeshes.Of(building.Blueprint)).Distinct().ToList())
+            meshes.Finish();
+        foreach (var (index, building) in buildings.Index())
         {
             RegisterOnce(
                 streamer.meshesReference,
@@ -181,7 +186,7 @@ public static class StreamingWiring
                 () => new MeshAsset { mesh = BlueprintMeshes.Of(building.Blueprint).Near }
             );
             var shell = AddShell(streamer.Transform, building);
-            var bare = BlueprintMeshes.Of(building.Blueprint).Bare;
+            var bare = BlueprintMeshes.Of(building.Blueprint).Middle;
             streamer.meshRenderers.Add(
                 AddSite(streamer.Transform, building)
                     .Add<MeshRenderer>(near => (near.ShadowStandIn, near.BareMesh) = (shell, bare))

@@ -7,7 +7,7 @@ using Flagstrife.Maps.Land;
 
 namespace Flagstrife.Content.Worlds;
 
-/// <summary>A blueprint's two levels of detail. They are made once and shared by all its placements.</summary>
+/// <summary>A blueprint's levels of detail. They are made once and shared by all its placements.</summary>
 public sealed class BlueprintMeshes
 {
     private static readonly ConditionalWeakTable<Blueprint, BlueprintMeshes> Made = [];
@@ -16,8 +16,11 @@ public sealed class BlueprintMeshes
     {
         Near = Model(blueprint, SolidRole.Near);
         Far = Model(blueprint, SolidRole.Far);
-        if (blueprint.Kind == BlueprintKind.Building && blueprint.Solids.Any(IsFurnishing))
-            Bare = Model(blueprint, SolidRole.Near, bare: true);
+        if (
+            blueprint.Kind == BlueprintKind.Building
+            && blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid))
+        )
+            _middle = Task.Run(() => MiddleOf(blueprint));
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = Near.Positions.Max(position => position.Length());
         Crown = blueprint.Kind == BlueprintKind.Tree ? Worlds.Crown.Of(Far) : null;
@@ -37,8 +40,29 @@ public sealed class BlueprintMeshes
     public Mesh Near { get; }
     public Mesh Far { get; }
 
-    /// <summary>A building's near level without the furniture in its rooms, or null where it has none.</summary>
-    public Mesh? Bare { get; }
+    private readonly Task<Mesh>? _middle;
+
+    /// <summary>
+    /// A building's level between its near and its far one, for the street (see <see cref="MiddleOf"/>), or null
+    /// where it would be the near level, for anything but a building, and until the worker that makes it from the
+    /// first <see cref="Of"/> is done.
+    /// </summary>
+    public Mesh? Middle => _middle is { IsCompletedSuccessfully: true } middle ? middle.Result : null;
+
+    /// <summary>Waits for the levels made on workers; false if one could not be made.</summary>
+    public bool Finish()
+    {
+        try
+        {
+            _middle?.Wait();
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+        return true;
+    }
+
     public ShadowCasting Shadows { get; }
 
     /// <summary>A tree's shape from far off, for woodland drawn whole; null for anything else.</summary>
@@ -64,7 +88,56 @@ public sealed class BlueprintMeshes
 
     private static bool IsFurnishing(MapSolid solid) => solid.Has(SolidRole.Furnishing);
 
-    private static Mesh Model(Blueprint blueprint, SolidRole level, bool bare = false)
+    /// <summary>
+    /// The near level as the street sees it: without the furniture in its rooms, without trim finer than
+    /// <see cref="FinestDetail"/>, and without the faces that its other solids cover wholly. Walls, openings, frames,
+    /// doors, linings, floors and the roof's outline stay, so windows still show a lit room and whoever stands in it.
+    /// </summary>
+    private static Mesh MiddleOf(Blueprint blueprint)
+    {
+        var kept = blueprint.Solids.Where(IsInMiddle).ToList();
+        return Model(blueprint, kept, SolidRole.Near, "Middle", new SolidCover(kept).Hides);
+    }
+
+    /// <summary>
+    /// Metres under which trim that is only seen close by is left out of the middle level: under a pixel where Low
+    /// draws it (<see cref="RenderQuality.BareBeyond"/>).
+    /// </summary>
+    public const float FinestDetail = 0.06f;
+
+    /// <summary>Whether a building's middle level has the solid: the near level's, but for furniture and the finest trim.</summary>
+    public static bool IsInMiddle(MapSolid solid) =>
+        solid.Has(SolidRole.Near) && !IsFurnishing(solid) && !IsFine(solid);
+
+    /// <summary>Trim that only the near level needs: seams between boards, the lines of a floor, thin bars.</summary>
+    private static bool IsFine(MapSolid solid)
+    {
+        if (solid.Has(SolidRole.Collides | SolidRole.Far))
+            return false;
+        var size = solid.Size;
+        var across =
+            solid.Shape == SolidShape.Plate
+                ? MathF.Min(size.X, size.Y)
+                : MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
+        return across < FinestDetail;
+    }
+
+    private static Mesh Model(Blueprint blueprint, SolidRole level, bool bare = false) =>
+        Model(
+            blueprint,
+            blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))),
+            level,
+            bare ? "Bare" : level.ToString(),
+            null
+        );
+
+    private static Mesh Model(
+        Blueprint blueprint,
+        IEnumerable<MapSolid> solids,
+        SolidRole level,
+        string name,
+        Func<MapSolid, IReadOnlyList<Vector3>, Vector3, bool>? hidden
+    )
     {
         List<Vector3> positions = [],
             normals = [];
@@ -72,9 +145,10 @@ public sealed class BlueprintMeshes
         List<VertexFinish> finishes = [];
         List<int> indices = [];
         List<Occluder> occluders = [];
-        Span<Vector3> corners = stackalloc Vector3[4];
+        var faceCorners = new Vector3[4];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
-        foreach (var solid in blueprint.Solids.Where(solid => solid.Has(level) && !(bare && IsFurnishing(solid))))
+        var corners = new List<Vector3>();
+        foreach (var solid in solids)
         {
             var shape = Polyhedron.Of(solid.Shape);
             var isLeaf = grows && solid.Coating.Surface == MapSurface.Fabric;
@@ -90,11 +164,18 @@ public sealed class BlueprintMeshes
                 var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
                 if (normal.Y < -0.99f && (level == SolidRole.Far || solid.Locate(shape.Corners[face[0]]).Y <= 0f))
                     continue;
-                if (blocks && face.Length <= corners.Length)
+                if (hidden is not null)
+                {
+                    corners.Clear();
+                    corners.AddRange(face.Select(index => solid.Locate(shape.Corners[index])));
+                    if (hidden(solid, corners, normal))
+                        continue;
+                }
+                if (blocks && face.Length <= faceCorners.Length)
                 {
                     for (var i = 0; i < face.Length; i++)
-                        corners[i] = solid.Locate(shape.Corners[face[i]]);
-                    BuildingOccluders.Add(occluders, corners[..face.Length], normal);
+                        faceCorners[i] = solid.Locate(shape.Corners[face[i]]);
+                    BuildingOccluders.Add(occluders, faceCorners.AsSpan(0, face.Length), normal);
                 }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
@@ -111,7 +192,7 @@ public sealed class BlueprintMeshes
                 }
             }
         }
-        return new Mesh($"{blueprint.Name} ({(bare ? "Bare" : level)})")
+        return new Mesh($"{blueprint.Name} ({name})")
         {
             Positions = [.. positions],
             Normals = [.. normals],

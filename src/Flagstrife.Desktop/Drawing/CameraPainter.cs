@@ -152,8 +152,10 @@ internal sealed class CameraPainter : IDisposable
 
     /// <summary>
     /// Copies back the kept picture of the still scenery and sky (drawing and keeping it first when anything that it
-    /// shows has changed, or it is old), then draws what moves over it. Shadows that moving things cast on still ones
-    /// are not in the picture: the still things that take shadows are drawn again where those can fall.
+    /// shows has changed, or when it is old and the frames come far apart; taking a step toward the next one when it
+    /// is old), then draws what moves over it. Shadows
+    /// that moving things cast on still ones are not in the picture: the still things that take shadows are drawn
+    /// again where those can fall.
     /// </summary>
     private void DrawOverKept(
         SceneCamera camera,
@@ -177,9 +179,13 @@ internal sealed class CameraPainter : IDisposable
         );
         var now = Clock.Time;
         var movingShadows = castsShadows ? _visible.MovingCasters : null;
-        if (_kept.Holds(key, now))
+        var isSparse = _kept.IsSparse(now);
+        _kept.Seen(now);
+        if (_kept.Holds(key) && !(isSparse && _kept.IsRenewing(now)))
         {
-            if (castsShadows)
+            if (_kept.IsRenewing(now))
+                RenewKept(camera, view, weather, buffer, quality, features, castsShadows);
+            else if (castsShadows)
                 DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: true);
             DrawCosts.Enter(DrawPass.Opaque);
             _kept.Restore(buffer);
@@ -193,11 +199,7 @@ internal sealed class CameraPainter : IDisposable
             BeginScene(camera, view, buffer, castsShadows);
             Clear(camera, weather, isFirst: true);
             buffer.Confine(camera.Viewport);
-            BeginSolid(camera, buffer, features, quality);
-            _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Still);
-            DrawCosts.Enter(DrawPass.Sky);
-            if (camera.Clear == CameraClear.Sky)
-                _landscape.DrawSky(features);
+            DrawStillScenery(camera, buffer, quality, features);
             _kept.Keep(buffer, key, now);
             if (quality.AntiAliasing == AntiAliasing.Filter)
             {
@@ -232,6 +234,73 @@ internal sealed class CameraPainter : IDisposable
         if (_kept.IsSmoothed)
             NoteChanged(camera, buffer, movingShadows, weather.SunDirection);
         DrawBlended(view, features, quality);
+    }
+
+    /// <summary>
+    /// Takes this frame's step toward the kept picture's successor, drawn as at the moment that its first step was
+    /// taken; leaves the shadow maps with every caster, as the frame goes on to need them.
+    /// </summary>
+    private void RenewKept(
+        SceneCamera camera,
+        in CameraView view,
+        Weather weather,
+        SceneBuffer buffer,
+        RenderQuality quality,
+        ShaderFeatures features,
+        bool castsShadows
+    )
+    {
+        var smooth = quality.AntiAliasing == AntiAliasing.Filter;
+        var (step, part, time) = _kept.NextStep(Clock.Time);
+        var meshes = step == KeptScenery.Step.Meshes;
+        if (castsShadows)
+            DrawShadows(view, quality, buffer.Height, meshes ? Stillness.Still : Stillness.Any, clear: true);
+        var now = _constants.Time;
+        _constants.Time = time;
+        _constants.UploadForCamera(view, castsShadows ? _shadows : null);
+        _kept.BindNext(buffer);
+        _gl.DepthFunc(DepthFunction.Gequal);
+        _gl.DepthMask(true);
+        if (meshes && part == 0)
+            Clear(camera, weather, isFirst: true);
+        buffer.Confine(camera.Viewport);
+        if (meshes)
+        {
+            BeginSolid(camera, buffer, features, quality);
+            _meshes.Share = (part, KeptScenery.MeshSlices);
+            _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Still);
+            _meshes.Share = (0, 1);
+        }
+        else if (step == KeptScenery.Step.Sky)
+        {
+            DrawCosts.Enter(DrawPass.Sky);
+            if (camera.Clear == CameraClear.Sky)
+                _landscape.DrawSky(features);
+        }
+        else
+        {
+            DrawCosts.Enter(DrawPass.Present);
+            _kept.SmoothNext(_device, part);
+        }
+        _kept.EndStep(smooth);
+        _constants.Time = now;
+        if (castsShadows && meshes)
+            DrawShadows(view, quality, buffer.Height, Stillness.Moving, clear: false);
+    }
+
+    /// <summary>The still meshes and the sky, over a cleared buffer.</summary>
+    private void DrawStillScenery(
+        SceneCamera camera,
+        SceneBuffer buffer,
+        RenderQuality quality,
+        ShaderFeatures features
+    )
+    {
+        BeginSolid(camera, buffer, features, quality);
+        _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Still);
+        DrawCosts.Enter(DrawPass.Sky);
+        if (camera.Clear == CameraClear.Sky)
+            _landscape.DrawSky(features);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Silk.NET.OpenGL;
 
@@ -58,6 +59,10 @@ public static class DrawCosts
     private static readonly Dictionary<string, (int Count, long Bytes, double Ms)> FrameEvents = [];
     private static readonly List<(double Ms, string Text)> StepFrames = [];
     private static readonly int[] CollectionsSeen = new int[3];
+
+    /// <summary>The opaque meshes put in view this step, by name: copies, triangles, and the nearest and farthest.</summary>
+    private static readonly Dictionary<string, (long Copies, long Triangles, float Nearest, float Farthest)> InView =
+    [];
 
     public static bool IsOn { get; set; }
 
@@ -205,6 +210,48 @@ public static class DrawCosts
     {
         if (_current is { } pass)
             Changes[(int)pass]++;
+    }
+
+    /// <summary>Counts a copy of an opaque mesh that the view draws, <paramref name="distance"/> metres from the eye.</summary>
+    internal static void CountInView(string mesh, int triangles, float distance)
+    {
+        if (!IsOn)
+            return;
+        ref var sum = ref CollectionsMarshal.GetValueRefOrAddDefault(InView, mesh, out var known);
+        sum = known
+            ? (
+                sum.Copies + 1,
+                sum.Triangles + triangles,
+                MathF.Min(sum.Nearest, distance),
+                MathF.Max(sum.Farthest, distance)
+            )
+            : (1, triangles, distance, distance);
+    }
+
+    /// <summary>
+    /// The opaque meshes in view with the most triangles since the last call, each with its copies and triangles a
+    /// frame and the distances of its nearest and farthest copy; null when none was counted.
+    /// </summary>
+    public static string? TakeInView(int count = 12)
+    {
+        if (InView.Count == 0 || _frames == 0)
+            return null;
+        var all = InView.Values.Sum(mesh => mesh.Triangles);
+        var text = new StringBuilder().Append(
+            CultureInfo.InvariantCulture,
+            $"opaque meshes in view a frame ({all / (double)_frames:0} triangles; copies, triangles, metres):"
+        );
+        foreach (
+            var (name, (copies, triangles, nearest, farthest)) in InView
+                .OrderByDescending(mesh => mesh.Value.Triangles)
+                .Take(count)
+        )
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" {name} {copies / (double)_frames:0.#} {triangles / (double)_frames:0} {nearest:0}-{farthest:0};"
+            );
+        InView.Clear();
+        return text.ToString();
     }
 
     /// <summary>Each pass's mean a frame since the last call, or null when nothing was drawn.</summary>

@@ -36,6 +36,9 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
     /// </summary>
     public float ThinnestOutline { get; set; }
 
+    /// <summary>Which share of each mesh's triangles, in their order, is drawn: all of one by default.</summary>
+    public (int Part, int Parts) Share { get; set; } = (0, 1);
+
     public void UploadSkins(VisibleSet visible)
     {
         if (visible.SkinRows.Count == 0)
@@ -91,13 +94,13 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _placementBuffer);
         materials.Bind(key.Material, geometry, key.ReceivesShadows);
-        key.Mesh.Draw(firstPlacement, count);
+        key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
 
         var outline = key.Material.GetFloat(MaterialValues.Outline);
         if (materials.IsDepthOnly || outline <= 0f || outline < ThinnestOutline * distance)
             return;
         materials.Bind(key.Material, geometry | ShaderFeatures.Outline, false);
-        key.Mesh.Draw(firstPlacement, count);
+        key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
     }
 
     public void Dispose() => gl.DeleteBuffers([_placementBuffer, _skinBuffer]);

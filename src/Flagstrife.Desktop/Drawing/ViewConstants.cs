@@ -27,6 +27,16 @@ internal sealed class ViewConstants(GL gl) : IDisposable
     private readonly uint _buffer = gl.GenBuffer();
     private Block _block;
 
+    /// <summary>
+    /// The shaders' time, in seconds, which the clouds and their shadows drift by: the clock's at <see cref="Describe"/>.
+    /// It is sent with the next upload.
+    /// </summary>
+    public float Time
+    {
+        get => _block.Eye.W;
+        set => _block.Eye.W = value % TimeWrapSeconds;
+    }
+
     /// <summary>How much shine the last described view allows.</summary>
     public Finish Shine { get; private set; }
 

@@ -186,13 +186,20 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var bones = skinned is not null && copy.UsedBones.Count > 0 ? BonesBounds(skinned, copy) : (Bounds?)null;
         if (
             (passes & InView) != 0
-            && HiddenByBuildings(bones ?? bounds, copy.Sways, bones is not null ? BodyMargin : 0f)
+            && HiddenByBuildings(renderer.Material, bones ?? bounds, copy.Sways, bones is not null ? BodyMargin : 0f)
         )
         {
             passes &= ~InView;
             if (passes == 0)
                 return;
         }
+        // What the buildings hide is not drawn in the view, so it is not counted there either.
+        if ((passes & InView) != 0 && renderer is not SkinnedMeshRenderer && !renderer.Material.IsBlended)
+            DrawCosts.CountInView(
+                mesh.Name,
+                mesh.TriangleCount,
+                Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+            );
         var skin = bones is not null ? AddSkin(skinned!, copy, view.Position) : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
@@ -240,10 +247,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Occlusion.Offer(Shown(renderer, mesh, bounds, view).Occluders, renderer.Transform.LocalToWorld, bounds);
     }
 
-    /// <summary>Whether the nearest buildings hide a box, widened by how far what sways may reach and by a margin.</summary>
-    private bool HiddenByBuildings(in Bounds bounds, bool sways, float margin = 0f)
+    /// <summary>
+    /// Whether the nearest buildings hide a box, widened by how far what sways may reach and by a margin. A marker,
+    /// drawn through everything, is never hidden.
+    /// </summary>
+    private bool HiddenByBuildings(Material material, in Bounds bounds, bool sways, float margin = 0f)
     {
-        if (Occlusion.IsEmpty)
+        if (Occlusion.IsEmpty || material.AlwaysOnTop)
             return false;
         var reach = new Vector3(margin) + (sways ? new Vector3(SwayReach, 0f, SwayReach) : Vector3.Zero);
         return Occlusion.Hides(bounds with { Size = bounds.Size + 2f * reach });
@@ -294,7 +304,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             var passes = PassesOf(bounds, view, batch.Shadows == ShadowCasting.Off ? [] : cascades, hideable: true);
             if (
                 batch.Shadows == ShadowCasting.ShadowsOnly
-                || (passes & InView) != 0 && HiddenByBuildings(bounds, key.Mesh.Sways)
+                || (passes & InView) != 0 && HiddenByBuildings(batch.Material, bounds, key.Mesh.Sways)
             )
                 passes &= ~InView;
             if (passes == 0)
@@ -302,7 +312,15 @@ internal sealed class VisibleSet(GraphicsDevice device)
             if ((passes & ~InView) != 0)
                 AddMovingCaster(bounds);
             if ((passes & InView) != 0)
+            {
                 MovingInView.Add(bounds);
+                if (!batch.Material.IsBlended)
+                    DrawCosts.CountInView(
+                        batch.Mesh.Name,
+                        batch.Mesh.TriangleCount,
+                        Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+                    );
+            }
             var placement = MeshPlacement.Of(matrix, view.Position, Color.White);
             Add(
                 new MeshItem(

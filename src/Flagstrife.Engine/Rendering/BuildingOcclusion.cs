@@ -150,13 +150,17 @@ public sealed class BuildingOcclusion
             );
             var away = at - _eye;
             var depth = Vector3.Dot(away, _forward);
-            if (depth < _near)
+            if (!(depth >= _near))
                 return false;
             var (x, y) = ToCell(away, depth);
             (nearest, left, right) = (MathF.Min(nearest, depth), MathF.Min(left, x), MathF.Max(right, x));
             (bottom, top) = (MathF.Min(bottom, y), MathF.Max(top, y));
         }
-        if (right < 0f || left >= Columns || top < 0f || bottom >= Rows)
+        // Not a number, or off the view, hides nothing.
+        if (
+            !(right >= 0f && left < Columns && top >= 0f && bottom < Rows)
+            || !float.IsFinite(right - left + top - bottom)
+        )
             return false;
         var (first, last) = ((int)MathF.Max(0f, MathF.Floor(left)), (int)MathF.Min(Columns - 1, MathF.Floor(right)));
         var (low, high) = ((int)MathF.Max(0f, MathF.Floor(bottom)), (int)MathF.Min(Rows - 1, MathF.Floor(top)));
@@ -200,14 +204,17 @@ public sealed class BuildingOcclusion
         {
             var away = _corners[i] - _eye;
             var depth = Vector3.Dot(away, _forward);
-            if (depth < _near || depth > _far)
+            if (!(depth >= _near && depth <= _far))
                 return false;
             var (x, y) = ToCell(away, depth);
             _points[i] = new Vector2(x, y);
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
             (bottom, top) = (MathF.Min(bottom, y), MathF.Max(top, y));
         }
-        if (right < 0f || left > Columns || top < 0f || bottom > Rows)
+        if (
+            !(right >= 0f && left <= Columns && top >= 0f && bottom <= Rows)
+            || !float.IsFinite(right - left + top - bottom)
+        )
             return false;
         var area = 0f;
         for (var i = 0; i < 4; i++)
@@ -215,7 +222,7 @@ public sealed class BuildingOcclusion
             var (a, b) = (_points[i], _points[(i + 1) & 3]);
             area += a.X * b.Y - b.X * a.Y;
         }
-        if (MathF.Abs(area) < 1f)
+        if (!(MathF.Abs(area) >= 1f))
             return false;
         var turn = area > 0f ? 1f : -1f;
 
@@ -226,7 +233,7 @@ public sealed class BuildingOcclusion
             Vector3.Dot(outward, _forward)
         );
         var offset = Vector3.Dot(outward, centre - _eye);
-        if (offset >= 0f)
+        if (!(offset < 0f) || !float.IsFinite(plane.X + plane.Y + plane.Z))
             return false;
         var (perX, perY) = (plane.X * 2f * _tanX / (Columns * offset), plane.Y * 2f * _tanY / (Rows * offset));
         var constant = (plane.Z - plane.X * _tanX - plane.Y * _tanY) / offset;

@@ -96,8 +96,8 @@ public sealed record RenderQuality
 
     /// <summary>
     /// Metres, at a <see cref="DistanceScale"/> of 1 and a plain field of view, beyond which a renderer with a
-    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, drums without
-    /// their rims.
+    /// <see cref="MeshRenderer.BareMesh"/> draws that: buildings without the furniture in their rooms, the finest trim
+    /// and the faces that they hide themselves, drums without their rims.
     /// </summary>
     public float BareBeyond { get; init; } = float.PositiveInfinity;
 

@@ -81,7 +81,7 @@ public sealed class MasterSeat
             to
         );
 
-    /// <summary>What <see cref="RemoteCall"/> writes of a new call of the master's.</summary>    /// <summary>What <see cref="RemoteCall"/> writes of a new call of the master's.</summary>
+    /// <summary>What <see cref="RemoteCall"/> writes of a new call of the master's.</summary>
     internal static ReadOnlySpan<byte> WriteCall(
         WireWriter writer,
         int viewId,

@@ -193,6 +193,37 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(Vector3.UnitZ, facing * Vector3.UnitZ, (a, b) => Vector3.Distance(a, b) < 0.001f);
     }
 
+    /// <summary>
+    /// A player who faces the side of a parked car: the car stands across the way ahead of every spot beside him, so
+    /// the toy car comes out behind him; where a slope or a wall stands behind him too, it comes out at his side turned
+    /// round, and where nothing has room enough, where it has the most, never facing into the car.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 0f, -1.2f)]
+    [InlineData(-2.6f, 1.2f, 0f)]
+    [InlineData(-2f, 1.2f, 0f)]
+    public void It_comes_out_turned_round_where_a_car_stands_across_its_players_way(
+        float? wallZ,
+        float outX,
+        float outZ
+    )
+    {
+        var player = new SceneObject("Player");
+        player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        new SceneObject("Car") { Transform = { Position = new(0f, 0.3f, 1.5f) } }.Add<BoxCollider>(box =>
+            box.Size = new(5f, 0.6f, 1f)
+        );
+        if (wallZ is { } z)
+            new SceneObject("Slope") { Transform = { Position = new(0f, 0.5f, z) } }.Add<BoxCollider>(box =>
+                box.Size = new(6f, 1f, 0.2f)
+            );
+        Step();
+
+        var (ground, facing) = ToyCarController.OutOfPocket(player.Transform);
+        Assert.Equal(new Vector3(outX, 0f, outZ), ground, (a, b) => Vector3.Distance(a, b) < 0.001f);
+        Assert.Equal(-Vector3.UnitZ, facing * Vector3.UnitZ, (a, b) => Vector3.Distance(a, b) < 0.001f);
+    }
+
     /// <param name="withTwin">Online, as another player's toy car that this client does not own.</param>
     internal static ToyCarController Make(bool withTwin = false)
     {

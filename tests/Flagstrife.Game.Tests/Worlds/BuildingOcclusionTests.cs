@@ -88,7 +88,10 @@ public sealed class BuildingOcclusionTests : EngineTest
         foreach (var blueprint in buildings)
         {
             var meshes = BlueprintMeshes.Of(blueprint);
-            foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Bare }.OfType<Mesh>())
+            Assert.True(meshes.Finish());
+            Assert.True(meshes.Finish());
+            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
+            foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Middle }.OfType<Mesh>())
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
                 foreach (var face in mesh.Occluders)
@@ -97,7 +100,8 @@ public sealed class BuildingOcclusionTests : EngineTest
                     Assert.All([face.A, face.B, face.C, face.D], corner => Assert.Contains(Rounded(corner), corners));
                 }
             }
-            Assert.Equal(meshes.Near.Occluders, meshes.Bare?.Occluders ?? meshes.Near.Occluders);
+            // The middle level blocks only through faces that the near one has too, and draws itself.
+            Assert.All(meshes.Middle?.Occluders ?? [], face => Assert.Contains(face, meshes.Near.Occluders));
             foreach (var door in blueprint.Doors)
             {
                 var across = Axes.Turned(door.Yaw).Forward;
@@ -107,6 +111,36 @@ public sealed class BuildingOcclusionTests : EngineTest
         }
         Assert.InRange(occluders, buildings.Count * 10, int.MaxValue);
         Assert.All(Iceland.Value.Props.Take(50), prop => Assert.Empty(BlueprintMeshes.Of(prop).Near.Occluders));
+    }
+
+    [Fact]
+    public void ABoxOrAnOccluderThatIsNotANumberHidesNothingAndThrowsNothing()
+    {
+        _camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        _camera.Transform.Angles = Vector3.Zero;
+        var view = new CameraView(_camera);
+        var wall = new Occluder(
+            new(-20f, -8f, 10f),
+            new(-20f, 12f, 10f),
+            new(20f, 12f, 10f),
+            new(20f, -8f, 10f),
+            -Vector3.UnitZ
+        );
+        var lost = wall with { B = new(float.NaN, 12f, 10f), Normal = new(0f, float.NaN, -1f) };
+        var behind = new Bounds(new(0f, 1.7f, 30f), Vector3.One);
+        var around = new Bounds(new(0f, 2f, 10f), new(40f, 20f, 0.1f));
+
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([lost, wall, lost], Matrix4x4.Identity, around);
+        _occlusion.Finish();
+
+        Assert.True(_occlusion.Hides(behind));
+        Assert.False(_occlusion.Hides(behind with { Center = new(float.NaN, 1.7f, 30f) }));
+        Assert.False(_occlusion.Hides(behind with { Size = new(1f, float.PositiveInfinity, 1f) }));
+        _occlusion.Begin(view, on: true);
+        _occlusion.Offer([wall], Matrix4x4.CreateScale(float.NaN), around with { Center = new(float.NaN) });
+        _occlusion.Finish();
+        Assert.False(_occlusion.Hides(behind));
     }
 
     private static MapSolid Wall(Vector3 centre, Vector3 size) =>

@@ -80,4 +80,31 @@ public sealed class DrawCostsTests
             DrawCosts.IsOn = false;
         }
     }
+
+    [Fact]
+    public void ListsTheMeshesInViewWithTheMostTrianglesAsAMeanAFrame()
+    {
+        try
+        {
+            DrawCosts.IsOn = true;
+            for (var frame = 0; frame < 2; frame++)
+            {
+                DrawCosts.CountInView("House (Near)", 3000, 20f + frame);
+                DrawCosts.CountInView("House (Near)", 3000, 40f);
+                DrawCosts.CountInView("Lamp", 50, 5f);
+                DrawCosts.EndFrame();
+            }
+            var text = DrawCosts.TakeInView(count: 1);
+            Assert.NotNull(text);
+            Assert.Contains("(6050 triangles;", text);
+            Assert.Contains(" House (Near) 2 6000 20-40;", text);
+            Assert.DoesNotContain("Lamp", text);
+            DrawCosts.TakeStep();
+            Assert.Null(DrawCosts.TakeInView());
+        }
+        finally
+        {
+            DrawCosts.IsOn = false;
+        }
+    }
 }

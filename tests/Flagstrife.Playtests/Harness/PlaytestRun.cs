@@ -130,6 +130,8 @@ internal sealed class PlaytestRun
     {
         if (Options.PrintCosts && _figures.TakeStep() is { } costs)
             Console.WriteLine($"          {costs}");
+        if (Options.PrintCosts && DrawCosts.TakeInView() is { } meshes)
+            Console.WriteLine($"          {meshes}");
         if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
             Console.WriteLine($"          {passes}");
         if (Options.PrintCosts && DrawCosts.TakeLongFrames() is { } longFrames)

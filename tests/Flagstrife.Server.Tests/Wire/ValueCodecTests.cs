@@ -1,3 +1,6 @@
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.Wire;
 
 namespace Flagstrife.Server.Tests.Wire;
@@ -104,6 +107,49 @@ public sealed class ValueCodecTests
         Assert.Equal(broken.Bytes, Assert.IsType<PackedRecord>(values[1]).Bytes);
         Assert.Equal(unknown.Bytes, Assert.IsType<PackedRecord>(values[2]).Bytes);
         Assert.Throws<WireFormatException>(() => records.OpenAll(values));
+    }
+
+    [Fact]
+    public void AValueWrittenUnboxedHasTheBytesOfOneWrittenBoxed()
+    {
+        var records = new RecordTypes();
+        var box = new DataCompresor(new Vector3(-100f, -10f, -100f), new Vector3(900f, 90f, 900f));
+        GameRecords.Register(records, () => box);
+        var gun = new WeaponInstance(7, 2);
+        Same(true);
+        Same(false);
+        Same((byte)200);
+        Same(short.MinValue);
+        Same(-70000);
+        Same(1.5f);
+        Same(2.5d);
+        Same(new Vector3(1f, -2f, 3f));
+        Same(new Quaternion(0.1f, 0.2f, 0.3f, 0.9f));
+        Same(DroppedItemType.AirDrop);
+        Same("Zoë");
+        Same<string?>(null);
+        Same<int?>(5);
+        Same<int?>(null);
+        Same<object>(7);
+        Same(new[] { -1, 300 });
+        Same(new PlayerDataToSend(new(1f, 2f, 3f), Vector3.UnitZ, Vector3.UnitX, 0.5f, true, 4f, 3f, 0.2f, -1f, 6f));
+        Same(new RestrictedAreaDataToSend(new(10f, 0f, 20f), 300f, new(15f, 0f, 25f), 150f, true, true, 42));
+        Same(new RestrictedAreaDataToSend(new(10f, 0f, 20f), 300f, new(15f, 0f, 25f), 150f, false, false, 0));
+        Same(
+            new DroppedItemData
+            {
+                i = "10011000",
+                w = { [gun] = 3 },
+                a = { [3] = 300 },
+                p = new(12f, 4f, 70f),
+            }
+        );
+
+        void Same<T>(T value) =>
+            Assert.Equal(
+                new WireWriter().Value((object?)value, records).Written.ToArray(),
+                new WireWriter().Value(value, records).Written.ToArray()
+            );
     }
 
     [Fact]

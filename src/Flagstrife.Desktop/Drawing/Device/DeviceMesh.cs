@@ -54,7 +54,8 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
     }
 
     /// <summary>Draws copies whose placements lie in a row in the bound array buffer.</summary>
-    public void Draw(int firstPlacement, int count)
+    /// <param name="part">Which of <paramref name="parts"/> shares of the triangles, in their order, to draw.</param>
+    public void Draw(int firstPlacement, int count, int part = 0, int parts = 1)
     {
         var start = firstPlacement * sizeof(MeshPlacement);
         gl.BindVertexArray(_array);
@@ -75,8 +76,16 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
             start + 48,
             perInstance: true
         );
-        gl.DrawElementsInstanced(GLEnum.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
-        DrawCosts.CountDraw(_indexCount / 3 * (long)count);
+        var triangles = _indexCount / 3;
+        var (from, to) = (triangles * (uint)part / (uint)parts, triangles * (uint)(part + 1) / (uint)parts);
+        gl.DrawElementsInstanced(
+            GLEnum.Triangles,
+            (to - from) * 3,
+            DrawElementsType.UnsignedInt,
+            (void*)(from * 3 * sizeof(uint)),
+            (uint)count
+        );
+        DrawCosts.CountDraw((to - from) * (long)count);
     }
 
     public void Dispose()

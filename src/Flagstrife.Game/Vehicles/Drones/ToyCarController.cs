@@ -365,9 +365,11 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
     /// <summary>
     /// Where a toy car comes out for a player, and the way it faces: his, at his side where nothing stands in the way
-    /// there nor ahead of it, or else ahead of him; behind him, facing away. Its camera follows far behind it, so at his
-    /// side he stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so
-    /// out of his feet it would land on his head and stay there, and where a car stood it would land on its roof.
+    /// there nor ahead of it, or else ahead of him; behind him, facing away; or else at his side turned round, as where
+    /// he stands facing a parked car with a slope at his back. Its camera follows far behind it, so at his side he
+    /// stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so out of his
+    /// feet it would land on his head and stay there, and where a car stood it would land on its roof. Where no way has
+    /// room to drive off, it comes out where it has the most.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -375,20 +377,32 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         ahead = ahead.LengthSquared() < 0.01f ? Vector3.UnitZ : Vector3.Normalize(ahead);
         var right = new Vector3(ahead.Z, 0f, -ahead.X);
         var knee = feet + Vector3.Up * KneeHeight;
-        foreach (var way in (ReadOnlySpan<Vector3>)[right, -right, ahead, -ahead])
+        // Behind him it faces away, and ahead of him his way, or it would drive into him.
+        ReadOnlySpan<(Vector3 Way, Vector3 Facing)> choices =
+        [
+            (right, ahead),
+            (-right, ahead),
+            (ahead, ahead),
+            (-ahead, -ahead),
+            (right, -ahead),
+            (-right, -ahead),
+        ];
+        var (best, room) = (choices[0], -1f);
+        foreach (var choice in choices)
         {
-            // Behind him it faces away, or it would drive into him; a car parked ahead of a spot would stop it at once.
-            var facing = way == -ahead ? way : ahead;
-            if (
-                IsClear(knee, way, OutOfPocketReach * 1.5f)
-                && IsClear(knee + way * OutOfPocketReach, facing, DriveOffRoom)
-            )
-                return (feet + way * OutOfPocketReach, Quaternion.Look(facing));
+            if (RoomAlong(knee, choice.Way, OutOfPocketReach * 1.5f) < OutOfPocketReach * 1.5f)
+                continue;
+            // A car parked ahead of a spot would stop it at once.
+            var run = RoomAlong(knee + choice.Way * OutOfPocketReach, choice.Facing, DriveOffRoom);
+            if (run >= DriveOffRoom)
+                return (feet + choice.Way * OutOfPocketReach, Quaternion.Look(choice.Facing));
+            if (run > room)
+                (best, room) = (choice, run);
         }
-        return (feet + right * OutOfPocketReach, Quaternion.Look(ahead));
+        return (feet + best.Way * OutOfPocketReach, Quaternion.Look(best.Facing));
 
-        static bool IsClear(Vector3 from, Vector3 way, float distance) =>
-            !Physics.Raycast(from, way, out _, distance, InTheWay, triggers: false);
+        static float RoomAlong(Vector3 from, Vector3 way, float distance) =>
+            Physics.Raycast(from, way, out var hit, distance, InTheWay, triggers: false) ? hit.Distance : distance;
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>

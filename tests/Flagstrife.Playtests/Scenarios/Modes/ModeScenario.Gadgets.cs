@@ -51,9 +51,11 @@ public abstract partial class ModeScenario
     {
         Step("Drive a car");
         // Online the match server's turrets shoot whoever stays in their sight, and would end the match here; a car
-        // with a wall before its nose would not get far.
+        // boxed in between walls would not get far.
         var car = Cars()
-            .OrderBy(car => (IsUnguarded(car.Transform.Position) ? 0 : 2) + (HasRoadAhead(car) ? 0 : 1))
+            .OrderBy(car =>
+                (IsUnguarded(car.Transform.Position) ? 0 : 2) + (HasRoad(car, 1f) || HasRoad(car, -1f) ? 0 : 1)
+            )
             .ThenBy(car => (car.Transform.Position - Here).Flat.Length())
             .First();
         var spot = Map.GroundBelow(car.Transform.Position - car.Transform.Right * 3f + Vector3.Up * 5f);
@@ -72,20 +74,39 @@ public abstract partial class ModeScenario
         );
         Press(Key.F);
         Until(() => car.IsLocalPlayerAsDriver && Seat.drivingCar, limit: 5f, DazzleBots);
-        var start = car.Transform.Position;
         var farthest = 0f;
-        // Backwards too, when a wall or a tree stands before the nose.
-        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.S])
+        var legs = new List<string>();
+        // Backwards first where a wall or a tree stands before the nose, and the other way if that gets nowhere.
+        var keys = HasRoad(car, 1f) || !HasRoad(car, -1f) ? [Key.W, Key.S] : new[] { Key.S, Key.W };
+        foreach (var key in keys)
         {
+            var start = car.Transform.Position;
+            var top = 0f;
             Hold(key);
-            Within(3f, () => false, DazzleBots);
+            // Up a slope, or from a standing start in reverse, a car takes longer over the same ground.
+            Within(
+                5f,
+                () => (car.Transform.Position - start).Flat.Length() > 10f,
+                () =>
+                {
+                    DazzleBots();
+                    top = MathF.Max(top, car.carController.rBody.Velocity.Length());
+                }
+            );
             Release(key);
-            farthest = MathF.Max(farthest, (car.Transform.Position - start).Flat.Length());
+            var went = (car.Transform.Position - start).Flat.Length();
+            farthest = MathF.Max(farthest, went);
+            legs.Add($"{key} {went:0.0} m from {start} at up to {top:0.0} m/s");
             if (farthest > 10f)
                 break;
         }
         Picture("driving");
-        Expect(farthest > 10f, $"the car to drive off, but it went {farthest:0.0} m");
+        Expect(
+            farthest > 10f,
+            $"the car to drive off, but {car.SceneObject.Name} went {string.Join(", then ", legs)}, to "
+                + $"{car.Transform.Position}, with ahead {Before(car, 1f)} and behind {Before(car, -1f)}, "
+                + $"touching {Touching(car.Transform.Position, 3f, car.carController.rBody)}"
+        );
         Hold(Key.Space);
         Until(() => car.carController.rBodyVelocityMagnitude < 1f, limit: 10f, DazzleBots);
         Release(Key.Space);
@@ -93,6 +114,10 @@ public abstract partial class ModeScenario
         Until(() => !Seat.drivingCar && !car.ShuGadiMaDriverChe, limit: 5f, DazzleBots);
         Within(1f, () => false, DazzleBots);
     }
+
+    /// <summary>What the car's nose (or tail) is against, within 10 m.</summary>
+    private static string Before(RccCar car, float way) =>
+        RoadBefore(car, way, 10f) is { } hit ? $"{hit.Collider.SceneObject.Name} at {hit.Distance:0.0} m" : "clear";
 
     private void FlyTheDrone()
     {
@@ -124,12 +149,66 @@ public abstract partial class ModeScenario
         Within(1f, () => false, DazzleBots);
         var start = toyCar.Transform.Position;
         Hold(Key.W);
-        Within(2.5f, () => false, DazzleBots);
+        var (torque, grounded, frames) = (0f, 0, 0);
+        Within(
+            2.5f,
+            () => false,
+            () =>
+            {
+                DazzleBots();
+                torque = MathF.Max(torque, MathF.Abs(toyCar.toyCarMovement.motorTorque));
+                grounded += toyCar.toyCarMovement.wc.Count(wheel => wheel.IsGrounded);
+                frames++;
+            }
+        );
         Release(Key.W);
+        _toyCarDrive =
+            $"torque up to {torque:0}, {grounded / (float)Math.Max(frames, 1):0.0} wheels grounded a frame, "
+            + $"control {toyCar.toyCarMovement.canControl}/{toyCar.CanControl}, battery {toyCar.toyCarBattery.isToyCarHaveBattery} "
+            + $"{toyCar.toyCarBattery.batteryTotalSeconds} s, driving {ToyCarDriver.isToyCarDrive}";
         Picture("toy-car");
-        Expect((toyCar.Transform.Position - start).Flat.Length() > 2f, "the toy car to drive off");
+        Expect(
+            (toyCar.Transform.Position - start).Flat.Length() > 2f,
+            $"the toy car to drive off, but {WhatHeld(toyCar, start)}"
+        );
         Press(Key.P);
         Until(() => !ToyCarDriver.isToyCarDrive && !toyCar.SceneObject.ActiveSelf, limit: 3f, DazzleBots);
+    }
+
+    private string _toyCarDrive = "";
+
+    /// <summary>What solid stands within reach of a place, but the body itself.</summary>
+    private static string Touching(Vector3 at, float reach, Rigidbody self) =>
+        string.Join(
+            ", ",
+            Physics
+                .OverlapSphere(at, reach, triggers: false)
+                .Where(collider => collider.Body != self)
+                .Select(collider =>
+                    $"{collider.SceneObject.Name}/{collider.Body?.SceneObject.Name} L{collider.SceneObject.Layer} {collider.Bounds.Center}"
+                )
+                .Distinct()
+                .Take(12)
+        );
+
+    /// <summary>Where a toy car that did not get away stands, and what is before it.</summary>
+    private string WhatHeld(ToyCarController toyCar, Vector3 start)
+    {
+        var (at, ahead) = (toyCar.Transform.Position, toyCar.Transform.Forward);
+        var before = Physics.Raycast(
+            at + Vector3.Up * 0.2f + ahead.Flat * 0.4f,
+            ahead.Flat,
+            out var hit,
+            5f,
+            ~0,
+            triggers: false
+        )
+            ? $"{hit.Collider.SceneObject.Name} (layer {hit.Collider.SceneObject.Layer}) {hit.Distance:0.00} m ahead"
+            : "nothing within 5 m ahead";
+        return $"it went {(at - start).Flat.Length():0.00} m from {start} to {at}, its up {toyCar.Transform.Up}, "
+            + $"its speed {toyCar.Body.Velocity.Length():0.00} m/s, {before}; the player at {Here}, facing {Me.Transform.Forward}; "
+            + _toyCarDrive
+            + $"; touching {Touching(at, 0.7f, toyCar.Body)}";
     }
 
     private void OpenAGate()
@@ -184,11 +263,28 @@ public abstract partial class ModeScenario
                 .Where(car => car is not RccHoverCraft and not RccSnowMobile && !car.ShuGadiMaDriverChe),
         ];
 
-    /// <summary>Nothing on the 30 m ahead of the car's nose, for a short run.</summary>
-    private static bool HasRoadAhead(RccCar car)
+    /// <summary>Nothing on the 30 m before the car's nose (or its tail, one way of -1), for a short run.</summary>
+    private static bool HasRoad(RccCar car, float way) => RoadBefore(car, way, 30f) is null;
+
+    /// <summary>The first solid within a distance of the car's nose or tail, from knee to roof height.</summary>
+    private static RaycastHit? RoadBefore(RccCar car, float way, float distance)
     {
-        var ahead = car.Transform.Forward.Flat;
-        var start = car.Transform.Position + Vector3.Up * 1.5f + ahead * -4f;
-        return !Physics.SphereCast(start, 0.8f, ahead, out _, 30f, GameLayers.SceneryMask, triggers: false);
+        var along = car.Transform.Forward.Flat * way;
+        const float Behind = 2.5f;
+        var start = car.Transform.Position + Vector3.Up * 1.1f - along * Behind;
+        return Physics.SphereCast(
+            start,
+            0.7f,
+            along,
+            out var hit,
+            distance + Behind,
+            GameLayers.SceneryMask,
+            triggers: false
+        )
+            ? hit with
+            {
+                Distance = hit.Distance - Behind,
+            }
+            : null;
     }
 }
