@@ -84,10 +84,14 @@ public sealed class BuildingOcclusion
             return;
         var nearest = MathF.Max(Vector3.DistanceSquared(bounds.ClosestPoint(_eye), _eye), 1f);
         var scale = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).LengthSquared();
+        // Faces that look away from the eye are passed over before they are moved into the world.
+        var eye = Matrix4x4.Invert(toWorld, out var toLocal) ? Vector3.Transform(_eye, toLocal) : (Vector3?)null;
         foreach (ref readonly var local in faces)
         {
             if (_count == Chosen && local.Area * scale / nearest <= _scores[_weakest])
                 break;
+            if (eye is { } seen && Vector3.Dot(local.Normal, seen - local.A) <= 0f)
+                continue;
             var face = local.Transformed(toWorld);
             var away = face.Centre - _eye;
             // Seen from behind, or wholly behind the near plane: it hides nothing.
