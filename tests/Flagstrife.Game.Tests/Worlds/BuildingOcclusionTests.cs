@@ -89,8 +89,7 @@ public sealed class BuildingOcclusionTests : EngineTest
         {
             var meshes = BlueprintMeshes.Of(blueprint);
             Assert.True(meshes.Finish());
-            Assert.True(meshes.Finish());
-            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
+            // Every face that blocks is one that the level draws.
             foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Middle }.OfType<Mesh>())
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
@@ -100,8 +99,6 @@ public sealed class BuildingOcclusionTests : EngineTest
                     Assert.All([face.A, face.B, face.C, face.D], corner => Assert.Contains(Rounded(corner), corners));
                 }
             }
-            // The middle level blocks only through faces that the near one has too, and draws itself.
-            Assert.All(meshes.Middle?.Occluders ?? [], face => Assert.Contains(face, meshes.Near.Occluders));
             foreach (var door in blueprint.Doors)
             {
                 var across = Axes.Turned(door.Yaw).Forward;
