@@ -266,10 +266,14 @@ internal sealed class CameraPainter : IDisposable
         buffer.Confine(camera.Viewport);
         if (meshes)
         {
+            var (share, rows) = KeptScenery.MeshStep(part, buffer);
             BeginSolid(camera, buffer, features, quality);
-            _meshes.Share = (part, KeptScenery.MeshSlices);
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(rows.X, rows.Y, (uint)rows.Width, (uint)rows.Height);
+            _meshes.Share = share;
             _meshes.DrawSolid(_visible, VisibleSet.InView, Stillness.Still);
             _meshes.Share = (0, 1);
+            _gl.Disable(EnableCap.ScissorTest);
         }
         else if (step == KeptScenery.Step.Sky)
         {

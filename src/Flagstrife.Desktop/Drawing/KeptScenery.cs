@@ -13,13 +13,20 @@ namespace Flagstrife.Desktop.Drawing;
 /// <remarks>
 /// A picture that has only grown old (the clouds and their shadows drift) is drawn again over several frames, all as
 /// at the moment the first of them began, into a second picture that takes the first's place once it is whole: a
-/// share of the still meshes' triangles a frame (<see cref="MeshSlices"/>), then the sky, then the smoothing in bands
-/// of rows (<see cref="SmoothingBands"/>). No frame pays for the whole scene, and none shows two moments side by side.
+/// share of the still meshes' triangles (<see cref="MeshSlices"/>) in one band of rows (<see cref="MeshBands"/>) a
+/// frame, then the sky, then the smoothing in bands of rows (<see cref="SmoothingBands"/>). No frame pays for the whole
+/// scene, and none shows two moments side by side. The bands part the filling of the few large triangles, which come
+/// first in a mesh and would leave most of it to the first share.
 /// </remarks>
 internal sealed class KeptScenery(GL gl) : IDisposable
 {
     /// <summary>How many frames share the still meshes of a picture drawn again.</summary>
     public const int MeshSlices = 4;
+
+    /// <summary>How many bands of rows the still meshes' shares are drawn in, each share in each band.</summary>
+    public const int MeshBands = 4;
+
+    private const int MeshSteps = MeshSlices * MeshBands;
 
     /// <summary>How many frames share the smoothing of a picture drawn again.</summary>
     public const int SmoothingBands = 2;
@@ -115,10 +122,14 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     {
         if (_step < 0)
             (_step, _nextAt) = (0, now);
-        return _step < MeshSlices ? (Step.Meshes, _step, _nextAt)
-            : _step == MeshSlices ? (Step.Sky, 0, _nextAt)
-            : (Step.Smoothing, _step - MeshSlices - 1, _nextAt);
+        return _step < MeshSteps ? (Step.Meshes, _step, _nextAt)
+            : _step == MeshSteps ? (Step.Sky, 0, _nextAt)
+            : (Step.Smoothing, _step - MeshSteps - 1, _nextAt);
     }
+
+    /// <summary>Which share of the still meshes' triangles a step of theirs draws, and in which rows.</summary>
+    public static ((int Part, int Parts) Share, PixelBox Rows) MeshStep(int part, SceneBuffer buffer) =>
+        ((part % MeshSlices, MeshSlices), Band((buffer.Width, buffer.Height), part / MeshSlices, MeshBands));
 
     /// <summary>Binds the next picture for drawing, of <paramref name="buffer"/>'s size.</summary>
     public void BindNext(SceneBuffer buffer)
@@ -131,11 +142,9 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     /// <summary>Smooths one band of the next picture's rows.</summary>
     public void SmoothNext(GraphicsDevice device, int band)
     {
-        var height = _next.Size.Height;
-        var (from, to) = (height * band / SmoothingBands, height * (band + 1) / SmoothingBands);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, _next.Color);
-        Smooth(device, _next, new(0, from, _next.Size.Width, to - from));
+        Smooth(device, _next, Band(_next.Size, band, SmoothingBands));
     }
 
     /// <summary>
@@ -144,7 +153,7 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     /// </summary>
     public void EndStep(bool smooth)
     {
-        if (++_step < MeshSlices + 1 + (smooth ? SmoothingBands : 0))
+        if (++_step < MeshSteps + 1 + (smooth ? SmoothingBands : 0))
             return;
         (_shown, _next) = (_next, _shown);
         (_keptAt, IsSmoothed, _step) = (_nextAt, smooth, -1);
@@ -181,6 +190,13 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     {
         _shown.Dispose();
         _next.Dispose();
+    }
+
+    /// <summary>One of <paramref name="bands"/> bands of rows, from the bottom.</summary>
+    private static PixelBox Band((int Width, int Height) size, int band, int bands)
+    {
+        var (from, to) = (size.Height * band / bands, size.Height * (band + 1) / bands);
+        return new(0, from, size.Width, to - from);
     }
 
     /// <summary>Smooths the picture bound as the main texture into <paramref name="into"/>'s smoothed copy.</summary>

@@ -181,12 +181,6 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (passes == 0 || !view.Admits(renderer))
             return;
         mesh = Shown(renderer, mesh, bounds, view);
-        if ((passes & InView) != 0 && renderer is not SkinnedMeshRenderer && !renderer.Material.IsBlended)
-            DrawCosts.CountInView(
-                mesh.Name,
-                mesh.TriangleCount,
-                Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
-            );
         var copy = device.Upload(mesh);
         var skinned = renderer as SkinnedMeshRenderer;
         var bones = skinned is not null && copy.UsedBones.Count > 0 ? BonesBounds(skinned, copy) : (Bounds?)null;
@@ -199,6 +193,13 @@ internal sealed class VisibleSet(GraphicsDevice device)
             if (passes == 0)
                 return;
         }
+        // What the buildings hide is not drawn in the view, so it is not counted there either.
+        if ((passes & InView) != 0 && renderer is not SkinnedMeshRenderer && !renderer.Material.IsBlended)
+            DrawCosts.CountInView(
+                mesh.Name,
+                mesh.TriangleCount,
+                Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position)
+            );
         var skin = bones is not null ? AddSkin(skinned!, copy, view.Position) : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);

@@ -37,7 +37,17 @@ public sealed class RecordTypes
     /// A record of a fixed size, written straight into what is sent and read straight out of what arrives: it is the
     /// same as packing it, without the packed copy. Poses go this way, a few dozen a frame.
     /// </summary>
-    public void Register<T>(byte code, int size, Filler<T> fill, Opener<T> deserialize)
+    /// <param name="opens">
+    /// Whether bytes that arrive open, without opening them, for a record whose opening allocates, as a text does;
+    /// without it they are opened to see.
+    /// </param>
+    public void Register<T>(
+        byte code,
+        int size,
+        Filler<T> fill,
+        Opener<T> deserialize,
+        Func<ReadOnlySpan<byte>, bool>? opens = null
+    )
         where T : notnull
     {
         Register(
@@ -52,18 +62,22 @@ public sealed class RecordTypes
         );
         _inPlace[code] = bytes => deserialize(bytes);
         _typedInPlace[code] = deserialize;
-        _checks[code] = bytes =>
-        {
-            try
-            {
-                deserialize(bytes);
-                return true;
-            }
-            catch (Exception)
-            {
-                return false;
-            }
-        };
+        _checks[code] =
+            opens
+            ?? (
+                bytes =>
+                {
+                    try
+                    {
+                        deserialize(bytes);
+                        return true;
+                    }
+                    catch (Exception)
+                    {
+                        return false;
+                    }
+                }
+            );
         Action<T, WireWriter> write = (record, to) =>
         {
             var bytes = to.Byte(code).Count(size).Reserve(size);

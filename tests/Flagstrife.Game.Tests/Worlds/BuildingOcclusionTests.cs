@@ -89,14 +89,27 @@ public sealed class BuildingOcclusionTests : EngineTest
         {
             var meshes = BlueprintMeshes.Of(blueprint);
             Assert.True(meshes.Finish());
-            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
+            // The near and middle levels leave out faces that their other solids cover: a box's corner may lie in one.
+            var solids = blueprint.Solids.Where(solid => solid.Has(SolidRole.Near) && solid.Shape != SolidShape.Plate);
             foreach (var mesh in new[] { meshes.Near, meshes.Far })
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
                 foreach (var box in mesh.Occluders)
                 {
                     occluders++;
-                    Assert.All(Corners(box), corner => Assert.Contains(Rounded(corner), corners));
+                    Assert.All(
+                        Corners(box),
+                        corner =>
+                            Assert.True(
+                                corners.Contains(Rounded(corner))
+                                    || mesh == meshes.Near
+                                        && solids.Any(solid =>
+                                            Vector3.Distance(solid.Centre, box.Centre) > 0.001f
+                                            && solid.Meets(corner, corner, 0.001f, out _)
+                                        ),
+                                $"{blueprint.Name} {corner}"
+                            )
+                    );
                 }
             }
             Assert.Equal(meshes.Near.Occluders, meshes.Middle?.Occluders ?? meshes.Near.Occluders);
