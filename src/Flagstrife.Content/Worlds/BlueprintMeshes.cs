@@ -51,11 +51,14 @@ public sealed class BlueprintMeshes
     {
         get
         {
-            var plain = _plainNear;
-            if (_finer is not { IsCompletedSuccessfully: true } finer)
-                return plain!;
-            _plainNear = null;
-            return finer.Result.Near;
+            if (_finer is { IsCompletedSuccessfully: true } finer)
+            {
+                _plainNear = null;
+                return finer.Result.Near;
+            }
+            // Only a reader that found the worker done lets the plain level go, so one that finds it gone on another
+            // thread, whatever order it saw the two in, finds the finer level ready.
+            return _plainNear ?? _finer!.Result.Near;
         }
     }
 
