@@ -204,6 +204,33 @@ public sealed class VehicleCameraTests : EngineTest
         Assert.True(camera.Transform.Position.Y > 1f);
     }
 
+    /// <summary>
+    /// A car that has rolled onto its back, or its side, on a slope that rises behind it holds its target under the
+    /// ground: the camera stays over the ground behind the car, clear of the hull, rather than beneath it.
+    /// </summary>
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(90f)]
+    public void ACarOnItsBackOrSideKeepsTheCameraOverTheGround(float roll)
+    {
+        const float Slope = 20f;
+        var (car, camera) = Ride(new Vector3(0f, 1.2f, 0f), CarOffset);
+        var ground = new SceneObject("Slope");
+        var up = Quaternion.Euler(Slope, 0f, 0f) * Vector3.Up;
+        ground.Transform.SetPose(-up, Quaternion.Euler(Slope, 0f, 0f));
+        ground.Add<BoxCollider>(box => box.Size = new(60f, 2f, 60f));
+        car.Transform.SetPose(new(0f, 0.4f, 0f), Quaternion.Euler(0f, 0f, roll));
+        StepSeconds(2f);
+
+        var lens = camera.Transform.Position;
+        var groundBelow = -lens.Z * MathF.Tan(Slope * Maths.DegreesToRadians);
+        Assert.True(
+            lens.Y > groundBelow + 0.5f,
+            $"the camera at {lens} to stand over the ground at {groundBelow:0.00}"
+        );
+        Assert.True(lens.Z < -4f, $"the camera at {lens} to stand back from the car");
+    }
+
     [Fact]
     public void TheHubsSwitchTakesTheScreenBehindTheCarAndGivesItBackAndDropsTheDrag()
     {

@@ -13,7 +13,8 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// <summary>
 /// The camera behind a car or a bike: it stands at an offset from its target in its own yaw and pitch, which ease after
 /// the target's. The drag pad swings it about the target; the swung view holds while the vehicle stands, and once it
-/// moves again it stays a few seconds before it swings back behind. It stays in front of walls and leaves.
+/// moves again it stays a few seconds before it swings back behind. It stays in front of walls and leaves, and over a
+/// vehicle that lies on its side or its back.
 /// </summary>
 public sealed class VehicleCameraController : Script
 {
@@ -22,6 +23,9 @@ public sealed class VehicleCameraController : Script
 
     /// <summary>How high over a vehicle's origin its camera must see past what stands in between, in metres.</summary>
     private const float SeenHeight = 1.2f;
+
+    /// <summary>A vehicle whose up leans this little upwards, far over on its side or on its back, lies over.</summary>
+    private const float LyingOver = 0.3f;
 
     /// <summary>A target this far from its vehicle's seen point, in metres, has that line checked as well.</summary>
     private const float SeparateTarget = 0.5f;
@@ -170,15 +174,23 @@ public sealed class VehicleCameraController : Script
     {
         Data.lastPos = target.Position;
         var rotation = Quaternion.Euler(0f, YAxis.currentAngle, 0f) * Quaternion.Euler(XAxis.currentAngle, 0f, 0f);
-        var position = InFrontOfObstacles(Data.lastPos, Data.lastPos + rotation * Offset);
-        // A target set apart from its vehicle, as a bike's high behind it, leaves the camera between the two: a trunk
-        // between the camera and the vehicle would fill the view.
+        var pivot = Data.lastPos;
+        Vector3? between = null;
         if (target.Parent is { } vehicle)
         {
             var seen = vehicle.Position + Vector3.Up * SeenHeight;
-            if (Vector3.Distance(seen, Data.lastPos) > SeparateTarget)
-                position = InFrontOfObstacles(seen, position);
+            // A vehicle on its side or its back holds its target low, in the ground or under its own hull: the camera
+            // hangs from the point over the vehicle instead, lest it stand beneath the wreck and see only its floor.
+            if (vehicle.Up.Y < LyingOver)
+                pivot = seen;
+            // A target set apart from its vehicle, as a bike's high behind it, leaves the camera between the two: a
+            // trunk between the camera and the vehicle would fill the view.
+            else if (Vector3.Distance(seen, pivot) > SeparateTarget)
+                between = seen;
         }
+        var position = InFrontOfObstacles(pivot, pivot + rotation * Offset);
+        if (between is { } seenPoint)
+            position = InFrontOfObstacles(seenPoint, position);
         Transform.SetPose(position, rotation);
     }
 
