@@ -51,11 +51,14 @@ public sealed class BlueprintMeshes
     {
         get
         {
-            var plain = _plainNear;
-            if (_finer is not { IsCompletedSuccessfully: true } finer)
-                return plain!;
-            _plainNear = null;
-            return finer.Result.Near;
+            if (_finer is { IsCompletedSuccessfully: true } finer)
+            {
+                _plainNear = null;
+                return finer.Result.Near;
+            }
+            // Only a reader that found the worker done lets the plain level go, so one that finds it gone on another
+            // thread, whatever order it saw the two in, finds the finer level ready.
+            return _plainNear ?? _finer!.Result.Near;
         }
     }
 
@@ -172,6 +175,8 @@ public sealed class BlueprintMeshes
         List<PackedColor> colours = [];
         List<VertexFinish> finishes = [];
         List<int> indices = [];
+        List<Occluder> occluders = [];
+        var faceCorners = new Vector3[4];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
         var corners = new List<Vector3>();
         foreach (var solid in solids)
@@ -184,6 +189,7 @@ public sealed class BlueprintMeshes
                 Sway = (byte)(isLeaf ? 110 : 0),
             };
             var isFaceted = isLeaf || solid.Shape == SolidShape.Lump;
+            var blocks = BuildingOccluders.Blocks(blueprint, solid);
             foreach (var (face, plane) in shape.Faces.Zip(shape.Planes))
             {
                 var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
@@ -195,6 +201,12 @@ public sealed class BlueprintMeshes
                     corners.AddRange(face.Select(index => solid.Locate(shape.Corners[index])));
                     if (hidden(solid, corners, normal))
                         continue;
+                }
+                if (blocks && face.Length <= faceCorners.Length)
+                {
+                    for (var i = 0; i < face.Length; i++)
+                        faceCorners[i] = solid.Locate(shape.Corners[face[i]]);
+                    BuildingOccluders.Add(occluders, faceCorners.AsSpan(0, face.Length), normal);
                 }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
@@ -218,7 +230,7 @@ public sealed class BlueprintMeshes
             Colors = [.. colours],
             Finishes = [.. finishes],
             Indices = [.. indices],
-            Occluders = BuildingOccluders.Of(blueprint, level),
+            Occluders = [.. occluders.OrderByDescending(face => face.Area)],
         };
     }
 
