@@ -124,10 +124,7 @@ public static class StreamingWiring
 
         var label = BuildingsOf(scenery);
         var buildings = TakeBuildings(scenery);
-        var tallest = buildings
-            .Index()
-            .MaxBy(entry => BlueprintMeshes.Of(entry.Item.Blueprint).Near.Bounds.Max.Y)
-            .Index;
+        var tallest = buildings.Index().MaxBy(entry => BlueprintMeshes.Of(entry.Item.Blueprint).NearBounds.Max.Y).Index;
         foreach (var (index, building) in buildings.Index())
         {
             var unit = AddUnit(grid.Transform, building, label, $"{scenery.Map.SceneName}/{index}");
@@ -174,7 +171,7 @@ public static class StreamingWiring
     {
         streamer.meshesReference = BuildingsOf(scenery);
         var buildings = TakeBuildings(scenery);
-        // Each blueprint's middle level is made on a worker from its first look-up: all of them at once, as this
+        // Each blueprint's finer levels are made on a worker from its first look-up: all of them at once, as this
         // hands them over at once.
         foreach (var meshes in buildings.Select(building => BlueprintMeshes.Of(building.Blueprint)).Distinct().ToList())
             meshes.Finish();

@@ -14,15 +14,16 @@ public sealed class BlueprintMeshes
 
     private BlueprintMeshes(Blueprint blueprint)
     {
-        Near = Model(blueprint, SolidRole.Near);
+        var near = _plainNear = Model(blueprint, SolidRole.Near);
         Far = Model(blueprint, SolidRole.Far);
-        if (
-            blueprint.Kind == BlueprintKind.Building
-            && blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid))
-        )
-            _middle = Task.Run(() => MiddleOf(blueprint));
+        if (blueprint.Kind == BlueprintKind.Building)
+        {
+            var hasMiddle = blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid));
+            _finer = Task.Run(() => (CoveredNearOf(blueprint), hasMiddle ? MiddleOf(blueprint) : null));
+        }
+        NearBounds = near.Bounds;
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
-        Radius = Near.Positions.Max(position => position.Length());
+        Radius = near.Positions.Max(position => position.Length());
         Crown = blueprint.Kind == BlueprintKind.Tree ? Worlds.Crown.Of(Far) : null;
         (NearDistance, FarDistance) = blueprint.Kind switch
         {
@@ -37,24 +38,48 @@ public sealed class BlueprintMeshes
         };
     }
 
-    public Mesh Near { get; }
-    public Mesh Far { get; }
+    /// <summary>The near level with every face, until a building's finer levels are ready.</summary>
+    private Mesh? _plainNear;
+    private readonly Task<(Mesh Near, Mesh? Middle)>? _finer;
 
-    private readonly Task<Mesh>? _middle;
+    /// <summary>
+    /// The richest level. A building's leaves out the faces that its other solids cover wholly, which can be seen
+    /// from nowhere: it is made on a worker from the first <see cref="Of"/>, and until it is ready the level with
+    /// every face stands in, so that nothing waits for it.
+    /// </summary>
+    public Mesh Near
+    {
+        get
+        {
+            if (_finer is { IsCompletedSuccessfully: true } finer)
+            {
+                _plainNear = null;
+                return finer.Result.Near;
+            }
+            // Only a reader that found the worker done lets the plain level go, so one that finds it gone on another
+            // thread, whatever order it saw the two in, finds the finer level ready.
+            return _plainNear ?? _finer!.Result.Near;
+        }
+    }
+
+    /// <summary>The box around <see cref="Near"/>, known at once.</summary>
+    public Bounds NearBounds { get; }
+
+    public Mesh Far { get; }
 
     /// <summary>
     /// A building's level between its near and its far one, for the street (see <see cref="MiddleOf"/>), or null
-    /// where it would be the near level, for anything but a building, and until the worker that makes it from the
-    /// first <see cref="Of"/> is done.
+    /// where it would be the near level, for anything but a building, and until the worker that makes it with the
+    /// near level is done.
     /// </summary>
-    public Mesh? Middle => _middle is { IsCompletedSuccessfully: true } middle ? middle.Result : null;
+    public Mesh? Middle => _finer is { IsCompletedSuccessfully: true } finer ? finer.Result.Middle : null;
 
     /// <summary>Waits for the levels made on workers; false if one could not be made.</summary>
     public bool Finish()
     {
         try
         {
-            _middle?.Wait();
+            _finer?.Wait();
         }
         catch (AggregateException)
         {
@@ -89,7 +114,7 @@ public sealed class BlueprintMeshes
     private static bool IsFurnishing(MapSolid solid) => solid.Has(SolidRole.Furnishing);
 
     /// <summary>
-    /// The near level as the street sees it: without the furniture in its rooms, without trim finer than
+    /// The near level as the street sees it: without the furniture in its rooms, without bars finer than
     /// <see cref="FinestDetail"/>, and without the faces that its other solids cover wholly. Walls, openings, frames,
     /// doors, linings, floors and the roof's outline stay, so windows still show a lit room and whoever stands in it.
     /// </summary>
@@ -97,6 +122,12 @@ public sealed class BlueprintMeshes
     {
         var kept = blueprint.Solids.Where(IsInMiddle).ToList();
         return Model(blueprint, kept, SolidRole.Near, "Middle", new SolidCover(kept).Hides);
+    }
+
+    private static Mesh CoveredNearOf(Blueprint blueprint)
+    {
+        var kept = blueprint.Solids.Where(solid => solid.Has(SolidRole.Near)).ToList();
+        return Model(blueprint, kept, SolidRole.Near, nameof(SolidRole.Near), new SolidCover(kept).Hides);
     }
 
     /// <summary>
@@ -109,16 +140,16 @@ public sealed class BlueprintMeshes
     public static bool IsInMiddle(MapSolid solid) =>
         solid.Has(SolidRole.Near) && !IsFurnishing(solid) && !IsFine(solid);
 
-    /// <summary>Trim that only the near level needs: seams between boards, the lines of a floor, thin bars.</summary>
+    /// <summary>
+    /// Trim that only the near level needs: thin bars, rungs and rails. Faces that lie flat on others, such as the seams
+    /// between a wall's boards, stay, as they make up the look of the wall.
+    /// </summary>
     private static bool IsFine(MapSolid solid)
     {
-        if (solid.Has(SolidRole.Collides | SolidRole.Far))
+        if (solid.Shape == SolidShape.Plate || solid.Has(SolidRole.Collides | SolidRole.Far))
             return false;
         var size = solid.Size;
-        var across =
-            solid.Shape == SolidShape.Plate
-                ? MathF.Min(size.X, size.Y)
-                : MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
+        var across = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
         return across < FinestDetail;
     }
 
@@ -144,6 +175,8 @@ public sealed class BlueprintMeshes
         List<PackedColor> colours = [];
         List<VertexFinish> finishes = [];
         List<int> indices = [];
+        List<Occluder> occluders = [];
+        var faceCorners = new Vector3[4];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
         var corners = new List<Vector3>();
         foreach (var solid in solids)
@@ -156,6 +189,7 @@ public sealed class BlueprintMeshes
                 Sway = (byte)(isLeaf ? 110 : 0),
             };
             var isFaceted = isLeaf || solid.Shape == SolidShape.Lump;
+            var blocks = BuildingOccluders.Blocks(blueprint, solid);
             foreach (var (face, plane) in shape.Faces.Zip(shape.Planes))
             {
                 var normal = Vector3.Normalize(solid.Axes.Apply(plane.Normal / solid.Size));
@@ -167,6 +201,12 @@ public sealed class BlueprintMeshes
                     corners.AddRange(face.Select(index => solid.Locate(shape.Corners[index])));
                     if (hidden(solid, corners, normal))
                         continue;
+                }
+                if (blocks && face.Length <= faceCorners.Length)
+                {
+                    for (var i = 0; i < face.Length; i++)
+                        faceCorners[i] = solid.Locate(shape.Corners[face[i]]);
+                    BuildingOccluders.Add(occluders, faceCorners.AsSpan(0, face.Length), normal);
                 }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
@@ -190,7 +230,7 @@ public sealed class BlueprintMeshes
             Colors = [.. colours],
             Finishes = [.. finishes],
             Indices = [.. indices],
-            Occluders = BuildingOccluders.Of(blueprint, level),
+            Occluders = [.. occluders.OrderByDescending(face => face.Area)],
         };
     }
 

@@ -5,50 +5,35 @@ using Flagstrife.Maps.Kit;
 namespace Flagstrife.Content.Worlds;
 
 /// <summary>
-/// The boxes of a building's level that may hide what stands behind them: its walls between the openings, floors,
-/// roofs and pillars, each a solid box that the level draws whole. Glass, furniture, which the bare level leaves out,
-/// and other shapes never count, nor do boxes too small to hide much.
+/// Which faces of a building's level may hide what stands behind them: those of its walls between the openings,
+/// floors, roofs and pillars, each a closed solid that the level draws. Glass, furniture, which the bare level leaves
+/// out, flat plates, rough lumps and faces too small or too narrow to hide much never count.
 /// </summary>
 public static class BuildingOccluders
 {
-    /// <summary>Square metres that a box's largest face must have.</summary>
-    private const float LeastFace = 1.5f;
+    /// <summary>Square metres that a face must have.</summary>
+    private const float LeastArea = 1.5f;
 
-    /// <summary>Metres that a box's second longest edge must have.</summary>
-    private const float LeastWidth = 0.5f;
+    /// <summary>Metres that a face must have across its longest side.</summary>
+    private const float LeastWidth = 0.4f;
 
-    public static Occluder[] Of(Blueprint blueprint, SolidRole level) =>
-        blueprint.Kind != BlueprintKind.Building
-            ? []
-            : [.. blueprint.Solids.Where(solid => solid.Has(level) && Blocks(solid)).Select(BoxOf)];
+    public static bool Blocks(Blueprint blueprint, MapSolid solid) =>
+        blueprint.Kind == BlueprintKind.Building
+        && solid.Shape is not (SolidShape.Plate or SolidShape.Lump)
+        && !solid.Has(SolidRole.Furnishing)
+        && solid.Coating.Surface != MapSurface.Glass;
 
-    private static bool Blocks(MapSolid solid)
+    /// <summary>Adds one face of a solid that <see cref="Blocks"/>, with its corners where the mesh puts them.</summary>
+    public static void Add(List<Occluder> occluders, ReadOnlySpan<Vector3> corners, Vector3 normal)
     {
-        if (
-            solid.Shape != SolidShape.Box
-            || solid.Has(SolidRole.Furnishing)
-            || solid.Coating.Surface == MapSurface.Glass
-            || solid.Coating.Glow == 255
-        )
-            return false;
-        var size = Vector3.Abs(solid.Size);
-        var (longest, middle) = (
-            MathF.Max(size.X, MathF.Max(size.Y, size.Z)),
-            size.X
-                + size.Y
-                + size.Z
-                - MathF.Max(size.X, MathF.Max(size.Y, size.Z))
-                - MathF.Min(size.X, MathF.Min(size.Y, size.Z))
-        );
-        return middle >= LeastWidth && longest * middle >= LeastFace;
+        if (corners.Length is < 3 or > 4)
+            return;
+        var face = new Occluder(corners[0], corners[1], corners[2], corners[^1], normal);
+        var longest = 0f;
+        for (var i = 0; i < corners.Length; i++)
+            longest = MathF.Max(longest, Vector3.Distance(corners[i], corners[(i + 1) % corners.Length]));
+        var area = face.Area;
+        if (area >= LeastArea && area / longest >= LeastWidth)
+            occluders.Add(face);
     }
-
-    /// <summary>The unit box runs from -0.5 to 0.5 along each axis before it is stretched and turned.</summary>
-    private static Occluder BoxOf(MapSolid solid) =>
-        new(
-            solid.Centre,
-            solid.Axes.Right * (solid.Size.X / 2),
-            solid.Axes.Up * (solid.Size.Y / 2),
-            solid.Axes.Forward * (solid.Size.Z / 2)
-        );
 }

@@ -86,7 +86,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
     public TerrainHorizon Horizon { get; } = new();
 
     /// <summary>
-    /// What the nearest buildings' solid boxes hide from the view, ready after the horizon: like it, it leaves things
+    /// What the nearest buildings' solid faces hide from the view, ready after the horizon: like it, it leaves things
     /// out of the view only, and people are tested by their bones.
     /// </summary>
     public BuildingOcclusion Occlusion { get; } = new();
@@ -231,7 +231,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             ? bare
             : mesh;
 
-    /// <summary>Offers the boxes of a renderer's mesh that block the view, if the renderer is drawn opaque in it.</summary>
+    /// <summary>Offers the faces of a renderer's mesh that block the view, if the renderer is drawn opaque in it.</summary>
     private void OfferOccluders(MeshRenderer renderer, in CameraView view)
     {
         if (
@@ -244,7 +244,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         var bounds = renderer.Bounds;
         if (PassesOf(bounds, view, [], hideable: true) == 0 || !view.Admits(renderer))
             return;
-        Occlusion.Offer(Shown(renderer, mesh, bounds, view).Occluders, renderer.Transform.LocalToWorld);
+        Occlusion.Offer(Shown(renderer, mesh, bounds, view).Occluders, renderer.Transform.LocalToWorld, bounds);
     }
 
     /// <summary>

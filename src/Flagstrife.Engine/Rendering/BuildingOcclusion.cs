@@ -3,11 +3,11 @@ using Flagstrife.Engine.Mathematics;
 namespace Flagstrife.Engine.Rendering;
 
 /// <summary>
-/// What the nearest buildings' solid walls, floors and roofs hide from one view, worked out once a frame. The boxes
+/// What the nearest buildings' solid walls, floors and roofs hide from one view, worked out once a frame. The faces
 /// that cover most of the view (<see cref="Offer"/>) are drawn into a small picture of depths: a cell takes a face's
 /// depth only where the face covers the whole cell, and then the farthest depth that the face has within it. A box
 /// is hidden (<see cref="Hides"/>) when every cell that its outline touches holds a face nearer than its nearest
-/// corner. It is conservative: it hides only what the offered boxes, drawn as they are, cover.
+/// corner. It is conservative: it hides only what the offered faces, drawn as they are, cover.
 /// </summary>
 public sealed class BuildingOcclusion
 {
@@ -15,8 +15,8 @@ public sealed class BuildingOcclusion
     public const int Columns = 128,
         Rows = 72;
 
-    /// <summary>How many boxes are drawn a frame, those that cover most of the view.</summary>
-    public const int Chosen = 48;
+    /// <summary>How many faces are drawn a frame, those that cover most of the view.</summary>
+    public const int Chosen = 160;
 
     /// <summary>Metres, and a share of the distance, by which a hidden box must lie behind the faces: for rounding.</summary>
     private const float DepthMargin = 0.05f,
@@ -31,11 +31,8 @@ public sealed class BuildingOcclusion
     /// <summary>Faces nearer than this many near planes are left out, as the near plane may cut them.</summary>
     private const float NearMargin = 1.5f;
 
-    /// <summary>Faces that look down more steeply than this are not drawn by every mesh.</summary>
-    private const float Downward = -0.9f;
-
     private readonly float[] _depths = new float[Columns * Rows];
-    private readonly Occluder[] _boxes = new Occluder[Chosen];
+    private readonly Occluder[] _faces = new Occluder[Chosen];
     private readonly float[] _scores = new float[Chosen];
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _points = new Vector2[4];
@@ -57,7 +54,7 @@ public sealed class BuildingOcclusion
     /// <summary>Whether any face was drawn, so that something may be hidden.</summary>
     public bool IsEmpty { get; private set; } = true;
 
-    /// <summary>How many boxes were drawn this frame.</summary>
+    /// <summary>How many faces were drawn this frame.</summary>
     public int Drawn { get; private set; }
 
     /// <summary>Starts a frame's view, which then hides nothing until <see cref="Finish"/>.</summary>
@@ -76,32 +73,41 @@ public sealed class BuildingOcclusion
     }
 
     /// <summary>
-    /// Offers boxes that a renderer draws in this view, in its mesh's space; the largest in the view are kept. Only
-    /// boxes of something that is drawn, opaque, this frame may be offered.
+    /// Offers faces that a renderer draws in this view, in its mesh's space; those that cover most of the view are
+    /// kept. Only faces of something that is drawn, opaque, this frame may be offered. Faces listed largest first
+    /// are looked at only while they may still cover more of the view than the least of those kept.
     /// </summary>
-    public void Offer(ReadOnlySpan<Occluder> boxes, in Matrix4x4 toWorld)
+    /// <param name="bounds">Around the faces in the world.</param>
+    public void Offer(ReadOnlySpan<Occluder> faces, in Matrix4x4 toWorld, in Bounds bounds)
     {
         if (!IsOn)
             return;
-        foreach (ref readonly var local in boxes)
+        var nearest = MathF.Max(Vector3.DistanceSquared(bounds.ClosestPoint(_eye), _eye), 1f);
+        var scale = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).LengthSquared();
+        // Faces that look away from the eye are passed over before they are moved into the world.
+        var eye = Matrix4x4.Invert(toWorld, out var toLocal) ? Vector3.Transform(_eye, toLocal) : (Vector3?)null;
+        foreach (ref readonly var local in faces)
         {
-            var box = local.Transformed(toWorld);
-            var reach = box.HalfX.Length() + box.HalfY.Length() + box.HalfZ.Length();
-            var away = box.Centre - _eye;
-            // Wholly behind the near plane: it hides nothing.
-            if (Vector3.Dot(away, _forward) + reach < _near)
+            if (_count == Chosen && local.Area * scale / nearest <= _scores[_weakest])
+                break;
+            if (eye is { } seen && Vector3.Dot(local.Normal, seen - local.A) <= 0f)
                 continue;
-            var score = box.LargestFace / MathF.Max(away.LengthSquared(), 1f);
+            var face = local.Transformed(toWorld);
+            var away = face.Centre - _eye;
+            // Seen from behind, or wholly behind the near plane: it hides nothing.
+            if (Vector3.Dot(face.Normal, away) > -FacingMargin)
+                continue;
+            var score = face.Area / MathF.Max(away.LengthSquared(), 1f);
             if (_count < Chosen)
             {
-                (_boxes[_count], _scores[_count]) = (box, score);
+                (_faces[_count], _scores[_count]) = (face, score);
                 if (score < _scores[_weakest])
                     _weakest = _count;
                 _count++;
             }
             else if (score > _scores[_weakest])
             {
-                (_boxes[_weakest], _scores[_weakest]) = (box, score);
+                (_faces[_weakest], _scores[_weakest]) = (face, score);
                 for (var i = 0; i < Chosen; i++)
                 {
                     if (_scores[i] < _scores[_weakest])
@@ -111,7 +117,7 @@ public sealed class BuildingOcclusion
         }
     }
 
-    /// <summary>Draws the boxes kept, after which <see cref="Hides"/> answers.</summary>
+    /// <summary>Draws the faces kept, after which <see cref="Hides"/> answers.</summary>
     public void Finish()
     {
         if (!IsOn || _count == 0)
@@ -119,7 +125,7 @@ public sealed class BuildingOcclusion
         Array.Fill(_depths, float.PositiveInfinity);
         var any = false;
         for (var i = 0; i < _count; i++)
-            any |= Draw(_boxes[i]);
+            any |= Draw(_faces[i]);
         (IsEmpty, Drawn) = (!any, _count);
     }
 
@@ -148,13 +154,17 @@ public sealed class BuildingOcclusion
             );
             var away = at - _eye;
             var depth = Vector3.Dot(away, _forward);
-            if (depth < _near)
+            if (!(depth >= _near))
                 return false;
             var (x, y) = ToCell(away, depth);
             (nearest, left, right) = (MathF.Min(nearest, depth), MathF.Min(left, x), MathF.Max(right, x));
             (bottom, top) = (MathF.Min(bottom, y), MathF.Max(top, y));
         }
-        if (right < 0f || left >= Columns || top < 0f || bottom >= Rows)
+        // Not a number, or off the view, hides nothing.
+        if (
+            !(right >= 0f && left < Columns && top >= 0f && bottom < Rows)
+            || !float.IsFinite(right - left + top - bottom)
+        )
             return false;
         var (first, last) = ((int)MathF.Max(0f, MathF.Floor(left)), (int)MathF.Min(Columns - 1, MathF.Floor(right)));
         var (low, high) = ((int)MathF.Max(0f, MathF.Floor(bottom)), (int)MathF.Min(Rows - 1, MathF.Floor(top)));
@@ -178,37 +188,11 @@ public sealed class BuildingOcclusion
             (Vector3.Dot(away, _up) / (depth * _tanY) * 0.5f + 0.5f) * Rows
         );
 
-    /// <returns>Whether any of its faces covered a cell.</returns>
-    private bool Draw(in Occluder box)
+    /// <returns>Whether the face covered a cell.</returns>
+    private bool Draw(in Occluder face)
     {
-        var any = false;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (along, first, second) = axis switch
-            {
-                0 => (box.HalfX, box.HalfY, box.HalfZ),
-                1 => (box.HalfY, box.HalfZ, box.HalfX),
-                _ => (box.HalfZ, box.HalfX, box.HalfY),
-            };
-            var normal = Vector3.Cross(first, second);
-            var length = normal.Length();
-            if (length < 1e-8f)
-                continue;
-            normal /= Vector3.Dot(normal, along) < 0f ? -length : length;
-            for (var side = -1f; side <= 1f; side += 2f)
-            {
-                var outward = normal * side;
-                var centre = box.Centre + along * side;
-                if (outward.Y < Downward || Vector3.Dot(_eye - centre, outward) <= FacingMargin)
-                    continue;
-                _corners[0] = centre + first + second;
-                _corners[1] = centre - first + second;
-                _corners[2] = centre - first - second;
-                _corners[3] = centre + first - second;
-                any |= DrawFace(outward, centre);
-            }
-        }
-        return any;
+        (_corners[0], _corners[1], _corners[2], _corners[3]) = (face.A, face.B, face.C, face.D);
+        return DrawFace(face.Normal, face.A);
     }
 
     /// <summary>Draws the convex face in <see cref="_corners"/>, which the eye sees from the outward side.</summary>
@@ -224,14 +208,17 @@ public sealed class BuildingOcclusion
         {
             var away = _corners[i] - _eye;
             var depth = Vector3.Dot(away, _forward);
-            if (depth < _near || depth > _far)
+            if (!(depth >= _near && depth <= _far))
                 return false;
             var (x, y) = ToCell(away, depth);
             _points[i] = new Vector2(x, y);
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
             (bottom, top) = (MathF.Min(bottom, y), MathF.Max(top, y));
         }
-        if (right < 0f || left > Columns || top < 0f || bottom > Rows)
+        if (
+            !(right >= 0f && left <= Columns && top >= 0f && bottom <= Rows)
+            || !float.IsFinite(right - left + top - bottom)
+        )
             return false;
         var area = 0f;
         for (var i = 0; i < 4; i++)
@@ -239,7 +226,7 @@ public sealed class BuildingOcclusion
             var (a, b) = (_points[i], _points[(i + 1) & 3]);
             area += a.X * b.Y - b.X * a.Y;
         }
-        if (MathF.Abs(area) < 2f)
+        if (!(MathF.Abs(area) >= 1f))
             return false;
         var turn = area > 0f ? 1f : -1f;
 
@@ -250,23 +237,26 @@ public sealed class BuildingOcclusion
             Vector3.Dot(outward, _forward)
         );
         var offset = Vector3.Dot(outward, centre - _eye);
-        if (offset >= 0f)
+        if (!(offset < 0f) || !float.IsFinite(plane.X + plane.Y + plane.Z))
             return false;
         var (perX, perY) = (plane.X * 2f * _tanX / (Columns * offset), plane.Y * 2f * _tanY / (Rows * offset));
         var constant = (plane.Z - plane.X * _tanX - plane.Y * _tanY) / offset;
 
         Span<Vector3> edges = stackalloc Vector3[4];
+        var sides = 0;
         for (var i = 0; i < 4; i++)
         {
             var (a, b) = (_points[i], _points[(i + 1) & 3]);
             var (dx, dy) = ((b.X - a.X) * turn, (b.Y - a.Y) * turn);
             var size = MathF.Sqrt(dx * dx + dy * dy);
-            if (size < 1e-6f)
-                return false;
+            // A triangle's repeated corner makes no side.
+            if (size < 1e-4f)
+                continue;
             // Inside where x * X + y * Y + Z >= 0, in cells from the edge.
             var (ex, ey) = (-dy / size, dx / size);
-            edges[i] = new Vector3(ex, ey, -(ex * a.X + ey * a.Y));
+            edges[sides++] = new Vector3(ex, ey, -(ex * a.X + ey * a.Y));
         }
+        edges = edges[..sides];
 
         var drawn = false;
         var (low, high) = ((int)MathF.Max(0f, MathF.Floor(bottom)), (int)MathF.Min(Rows - 1, MathF.Ceiling(top) - 1));

@@ -57,7 +57,7 @@ public sealed class Mesh(string name = "")
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>
-    /// Opaque boxes that the mesh draws whole, which may hide what stands behind them (see
+    /// Faces that the mesh draws opaque, largest first, which may hide what stands behind them (see
     /// <see cref="BuildingOcclusion"/>); a change of the mesh does not change them, and <see cref="Copy"/> leaves them out.
     /// </summary>
     public Occluder[] Occluders { get; set; } = [];

@@ -28,7 +28,17 @@ public readonly record struct Recipients(
     public static Recipients Master => new(Audience.Master);
     public static Recipients AllCached => new(Audience.All, IsCached: true);
 
+    /// <summary>Actors below this are listed alone in a list that is made once and shared.</summary>
+    private const int SharedSingles = 1024;
+
+    /// <summary>Lists of one actor, made at the first call for each: nothing may change them.</summary>
+    private static readonly int[]?[] Singles = new int[]?[SharedSingles];
+
     public static Recipients Only(params int[] actors) => new(Audience.Listed, Actors: actors);
+
+    /// <summary>A call to one actor, as the master answers many times a second, makes no list for it.</summary>
+    public static Recipients Only(int actor) =>
+        new(Audience.Listed, Actors: actor is >= 0 and < SharedSingles ? Singles[actor] ??= [actor] : [actor]);
 
     public static Recipients Of(RpcTarget target, byte interestGroup)
     {

@@ -38,7 +38,9 @@ public static class GameRecords
             DroppedItemValidationRequest.TypeId,
             DroppedItemValidationRequest.Size,
             (request, bytes) => request.Serialize(bytes),
-            bytes => DroppedItemValidationRequest.Deserialize(bytes)
+            bytes => DroppedItemValidationRequest.Deserialize(bytes),
+            // It fails only when short, and opening it makes the text of its pickup id.
+            bytes => bytes.Length >= DroppedItemValidationRequest.Size
         );
 
         void Add<T>(byte code, Func<byte[], DataCompresor, T> open, Func<T, DataCompresor, byte[]> pack)

@@ -37,7 +37,17 @@ public sealed class RecordTypes
     /// A record of a fixed size, written straight into what is sent and read straight out of what arrives: it is the
     /// same as packing it, without the packed copy. Poses go this way, a few dozen a frame.
     /// </summary>
-    public void Register<T>(byte code, int size, Filler<T> fill, Opener<T> deserialize)
+    /// <param name="opens">
+    /// Tells whether arriving bytes would open without opening them, for a record whose opening allocates (a text, say);
+    /// without it they are opened to see.
+    /// </param>
+    public void Register<T>(
+        byte code,
+        int size,
+        Filler<T> fill,
+        Opener<T> deserialize,
+        Func<ReadOnlySpan<byte>, bool>? opens = null
+    )
         where T : notnull
     {
         Register(
@@ -52,18 +62,22 @@ public sealed class RecordTypes
         );
         _inPlace[code] = bytes => deserialize(bytes);
         _typedInPlace[code] = deserialize;
-        _checks[code] = bytes =>
-        {
-            try
-            {
-                deserialize(bytes);
-                return true;
-            }
-            catch (Exception)
-            {
-                return false;
-            }
-        };
+        _checks[code] =
+            opens
+            ?? (
+                bytes =>
+                {
+                    try
+                    {
+                        deserialize(bytes);
+                        return true;
+                    }
+                    catch (Exception)
+                    {
+                        return false;
+                    }
+                }
+            );
         Action<T, WireWriter> write = (record, to) =>
         {
             var bytes = to.Byte(code).Count(size).Reserve(size);
@@ -113,7 +127,10 @@ public sealed class RecordTypes
     /// records hold six maps each. It is checked as it arrives by reading it into a record of this set's own, which
     /// also rewrites it where it is passed on, so that the bytes that go on are those that the sender's record makes.
     /// </summary>
-    /// <remarks>A set of records with such a type is used on one thread at a time.</remarks>
+    /// <remarks>
+    /// The set's own record serves only calls read into slots, as a room's are, which are read and written on one thread
+    /// at a time; a record opened anywhere else is a new one.
+    /// </remarks>
     public void Register<T>(byte code, Func<T, int> size, Filler<T> fill, Func<T> make, Reader<T> read)
         where T : class
     {

@@ -59,12 +59,14 @@ public sealed class BareBuildingsTests
     [InlineData("Warehouse")]
     [InlineData("Shop")]
     [InlineData("Flats")]
-    public void TheFacesThatTheMiddleLevelLeavesOutAreHiddenFromEverywhere(string kind)
+    public void TheFacesThatTheNearAndMiddleLevelsLeaveOutAreHiddenFromEverywhere(string kind)
     {
         var building = BuildingsOf(MapCatalogue.Iceland).First(blueprint => blueprint.Name == kind);
         var meshes = BlueprintMeshes.Of(building);
         Assert.True(meshes.Finish());
         Assert.Equal(0, Misses(building, meshes.Middle!, BlueprintMeshes.IsInMiddle));
+        Assert.Equal(0, Misses(building, meshes.Near, solid => solid.Has(SolidRole.Near)));
+        Assert.Equal(meshes.NearBounds, meshes.Near.Bounds);
     }
 
     /// <summary>How many of 3,000 lines of sight meet the mesh elsewhere than the solids that it is made of.</summary>

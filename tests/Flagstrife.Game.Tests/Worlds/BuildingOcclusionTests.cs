@@ -63,7 +63,7 @@ public sealed class BuildingOcclusionTests : EngineTest
             var view = new CameraView(_camera);
             _occlusion.Begin(view, on: true);
             foreach (var building in town.Near(eye, 250f).Append(extra).OfType<Placed>())
-                _occlusion.Offer(building.Meshes.Near.Occluders, building.ToWorld);
+                _occlusion.Offer(building.Meshes.Near.Occluders, building.ToWorld, building.Bounds);
             _occlusion.Finish();
             foreach (var box in town.Candidates(eye, extra))
             {
@@ -89,26 +89,25 @@ public sealed class BuildingOcclusionTests : EngineTest
         {
             var meshes = BlueprintMeshes.Of(blueprint);
             Assert.True(meshes.Finish());
-            // The middle level leaves out faces that its other solids cover, so its boxes are the near level's.
-            foreach (var mesh in new[] { meshes.Near, meshes.Far })
+            // Every face that blocks is one that the level draws.
+            foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Middle }.OfType<Mesh>())
             {
                 var corners = mesh.Positions.Select(Rounded).ToHashSet();
-                foreach (var box in mesh.Occluders)
+                foreach (var face in mesh.Occluders)
                 {
                     occluders++;
-                    Assert.All(Corners(box), corner => Assert.Contains(Rounded(corner), corners));
+                    Assert.All([face.A, face.B, face.C, face.D], corner => Assert.Contains(Rounded(corner), corners));
                 }
             }
-            Assert.Equal(meshes.Near.Occluders, meshes.Middle?.Occluders ?? meshes.Near.Occluders);
             foreach (var door in blueprint.Doors)
             {
                 var across = Axes.Turned(door.Yaw).Forward;
                 var (from, to) = (door.Position + Vector3.UnitY - across, door.Position + Vector3.UnitY + across);
-                Assert.DoesNotContain(meshes.Near.Occluders, box => Meets(box, from, to));
+                Assert.DoesNotContain(meshes.Near.Occluders, face => Crosses(face, from, to));
             }
         }
         Assert.InRange(occluders, buildings.Count * 10, int.MaxValue);
-        Assert.Empty(BuildingOccluders.Of(Iceland.Value.Props.First(), SolidRole.Near));
+        Assert.All(Iceland.Value.Props.Take(50), prop => Assert.Empty(BlueprintMeshes.Of(prop).Near.Occluders));
     }
 
     [Fact]
@@ -117,19 +116,26 @@ public sealed class BuildingOcclusionTests : EngineTest
         _camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
         _camera.Transform.Angles = Vector3.Zero;
         var view = new CameraView(_camera);
-        var wall = new Occluder(new(0f, 2f, 10f), new(20f, 0f, 0f), new(0f, 10f, 0f), new(0f, 0f, 0.2f));
-        var lost = new Occluder(new(float.NaN, 2f, 10f), new(20f, 0f, 0f), new(0f, float.NaN, 0f), new(0f, 0f, 0.2f));
+        var wall = new Occluder(
+            new(-20f, -8f, 10f),
+            new(-20f, 12f, 10f),
+            new(20f, 12f, 10f),
+            new(20f, -8f, 10f),
+            -Vector3.UnitZ
+        );
+        var lost = wall with { B = new(float.NaN, 12f, 10f), Normal = new(0f, float.NaN, -1f) };
         var behind = new Bounds(new(0f, 1.7f, 30f), Vector3.One);
+        var around = new Bounds(new(0f, 2f, 10f), new(40f, 20f, 0.1f));
 
         _occlusion.Begin(view, on: true);
-        _occlusion.Offer([lost, wall, lost], Matrix4x4.Identity);
+        _occlusion.Offer([lost, wall, lost], Matrix4x4.Identity, around);
         _occlusion.Finish();
 
         Assert.True(_occlusion.Hides(behind));
         Assert.False(_occlusion.Hides(behind with { Center = new(float.NaN, 1.7f, 30f) }));
         Assert.False(_occlusion.Hides(behind with { Size = new(1f, float.PositiveInfinity, 1f) }));
         _occlusion.Begin(view, on: true);
-        _occlusion.Offer([wall], Matrix4x4.CreateScale(float.NaN));
+        _occlusion.Offer([wall], Matrix4x4.CreateScale(float.NaN), around with { Center = new(float.NaN) });
         _occlusion.Finish();
         Assert.False(_occlusion.Hides(behind));
     }
@@ -140,27 +146,19 @@ public sealed class BuildingOcclusionTests : EngineTest
     private static (int, int, int) Rounded(Vector3 point) =>
         ((int)MathF.Round(point.X * 200f), (int)MathF.Round(point.Y * 200f), (int)MathF.Round(point.Z * 200f));
 
-    private static IEnumerable<Vector3> Corners(Occluder box)
+    private static bool Crosses(Occluder face, Vector3 from, Vector3 to)
     {
-        for (var corner = 0; corner < 8; corner++)
-            yield return box.Centre
-                + box.HalfX * ((corner & 1) == 0 ? -1f : 1f)
-                + box.HalfY * ((corner & 2) == 0 ? -1f : 1f)
-                + box.HalfZ * ((corner & 4) == 0 ? -1f : 1f);
-    }
-
-    private static bool Meets(Occluder box, Vector3 from, Vector3 to)
-    {
-        var axes = new Axes(Vector3.Normalize(box.HalfX), Vector3.Normalize(box.HalfY), Vector3.Normalize(box.HalfZ));
-        var size = 2f * new Vector3(box.HalfX.Length(), box.HalfY.Length(), box.HalfZ.Length());
-        return new MapSolid(
-            SolidShape.Box,
-            box.Centre,
-            size,
-            axes,
-            new Coating(0xB0AEA6, MapSurface.GreyWall),
-            SolidRole.Body
-        ).Meets(from, to, 0f, out _);
+        var (start, end) = (Vector3.Dot(face.Normal, from - face.A), Vector3.Dot(face.Normal, to - face.A));
+        if (start * end > 0f)
+            return false;
+        var at = from + (to - from) * (start / (start - end));
+        Vector3[] corners = [face.A, face.B, face.C, face.D];
+        var sides = Enumerable
+            .Range(0, 4)
+            .Where(i => corners[i] != corners[(i + 1) % 4])
+            .Select(i => Vector3.Dot(Vector3.Cross(corners[(i + 1) % 4] - corners[i], at - corners[i]), face.Normal))
+            .ToList();
+        return sides.All(side => side >= 0f) || sides.All(side => side <= 0f);
     }
 
     /// <summary>A building where the map puts it, with its near level's solids in the world.</summary>

@@ -107,6 +107,7 @@ internal sealed class CollectionJournal : EventListener
                     is "ServerGC"
                         or "ConcurrentGC"
                         or "Gen0Size"
+                        or "Gen0MaxBudget"
                         or "HeapHardLimit"
                         or "ConserveMemory"
                         or "HeapCount"

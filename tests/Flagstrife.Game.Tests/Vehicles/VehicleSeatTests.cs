@@ -1,0 +1,77 @@
+using Flagstrife.Content.Matches;
+using Flagstrife.Content.Players;
+using Flagstrife.Content.Vehicles;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
+using Flagstrife.Protocol.Matches;
+
+namespace Flagstrife.Game.Tests.Vehicles;
+
+/// <summary>Which words of the room seat the local player in a car.</summary>
+public sealed class VehicleSeatTests : MatchTest
+{
+    /// <summary>
+    /// A client repeats who sits in a car and hears its words back. One that was on its way as the local player got out
+    /// leaves him out, at the wheel or in a seat; until he has got out it changes nothing.
+    /// </summary>
+    [Fact]
+    public void A_word_of_his_own_heard_back_after_he_got_out_leaves_the_local_player_out()
+    {
+        var car = ParkedCar();
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        try
+        {
+            var id = me.playerId.Id;
+            car.RequestDriverSeat();
+            Assert.True(car.IsLocalPlayerAsDriver && me.carInteractionHandler.drivingCar, "seated at the wheel");
+            car.ReceiveCurrentDriverId(id);
+            Assert.True(car.IsLocalPlayerAsDriver, "still at the wheel");
+
+            // The car's side of his getting out, which his client does at once.
+            car.HuDriverLocalPlayerGadiChoduchu();
+            car.ReceiveCurrentDriverId(id);
+            Assert.False(car.ShuGadiMaDriverChe, "left out of the wheel");
+
+            var seat = car.Seats[0].seatId;
+            car.ReceiveCurrentPassengerId(id, seat);
+            Assert.False(car.IsLocalPlayerAsPassanger, "never asked for a seat");
+
+            // Asked for again, the wheel is his once more.
+            car.RequestDriverSeat();
+            Assert.True(car.IsLocalPlayerAsDriver, "at the wheel again");
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
+    /// <summary>A car of Iceland's, in play, once its managers are done.</summary>
+    private RccCar ParkedCar()
+    {
+        GameModeManager.Instance.gameMode = GameMode.BattleRoyaleTeam;
+        Scene.Register(
+            MapCatalogue.Iceland,
+            () =>
+            {
+                var parts = new MatchParts(MapCatalogue.Get(MapCatalogue.Iceland));
+                parts.Spawner.SceneObject.SetActive(false);
+                VehicleWiring.Add(parts);
+            }
+        );
+        Scene.Load(MapCatalogue.Iceland);
+        StepSeconds(5.5f);
+        var car = Scene
+            .FindAll<RccCar>(includeInactive: true)
+            .First(car => car is not RccHoverCraft and not RccSnowMobile);
+        car.SceneObject.SetActive(true);
+        return car;
+    }
+}
