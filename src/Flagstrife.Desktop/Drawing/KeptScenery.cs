@@ -29,7 +29,7 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     private const int MeshSteps = MeshSlices * MeshBands;
 
     /// <summary>How many frames share the smoothing of a picture drawn again.</summary>
-    public const int SmoothingBands = 2;
+    public const int SmoothingBands = 4;
 
     private Picture _shown = new(gl);
     private Picture _next = new(gl);

@@ -38,7 +38,7 @@ public sealed class RecordTypes
     /// same as packing it, without the packed copy. Poses go this way, a few dozen a frame.
     /// </summary>
     /// <param name="opens">
-    /// Whether bytes that arrive open, without opening them, for a record whose opening allocates, as a text does;
+    /// Tells whether arriving bytes would open without opening them, for a record whose opening allocates (a text, say);
     /// without it they are opened to see.
     /// </param>
     public void Register<T>(
@@ -127,7 +127,10 @@ public sealed class RecordTypes
     /// records hold six maps each. It is checked as it arrives by reading it into a record of this set's own, which
     /// also rewrites it where it is passed on, so that the bytes that go on are those that the sender's record makes.
     /// </summary>
-    /// <remarks>A set of records with such a type is used on one thread at a time.</remarks>
+    /// <remarks>
+    /// The set's own record serves only calls read into slots, as a room's are, which are read and written on one thread
+    /// at a time; a record opened anywhere else is a new one.
+    /// </remarks>
     public void Register<T>(byte code, Func<T, int> size, Filler<T> fill, Func<T> make, Reader<T> read)
         where T : class
     {
