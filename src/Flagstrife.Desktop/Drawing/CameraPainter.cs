@@ -75,7 +75,7 @@ internal sealed class CameraPainter : IDisposable
         if (castsShadows)
             _shadows.Fit(view, weather.SunDirection, quality);
 
-        _visible.Collect(view, castsShadows ? _shadows.Volumes : [], quality, buffer.Height);
+        _visible.Collect(view, castsShadows ? _shadows.Volumes : [], weather.SunDirection, quality, buffer.Height);
         _meshes.UploadSkins(_visible);
         _constants.Describe(
             view,

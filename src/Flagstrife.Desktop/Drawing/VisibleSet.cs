@@ -47,10 +47,22 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>How far the soles reach below the lowest joints, in metres.</summary>
     private const float SoleBelowBones = 0.12f;
 
+    /// <summary>
+    /// Metres by which the part of the view that takes shadows is widened for the casters' test: the shadow lookup's
+    /// lift off the surface, its filtering, and a weapon camera at the eye that draws with this view's shadows.
+    /// </summary>
+    private const float ShadowMargin = 1f;
+
     /// <summary>The view's height at one metre at a field of view of 60 degrees.</summary>
     private static readonly float PlainHeight = 2f * MathF.Tan(MathF.PI / 6f);
 
     private bool _coarseShadows;
+
+    /// <summary>The part of the view that takes shadows: up to the last cascade's reach, widened by a margin.</summary>
+    private Frustum _shadowed;
+
+    /// <summary>The way that the sunlight goes, away from the sun.</summary>
+    private Vector3 _sunlight;
     private HashCode _still;
     private int _stillCount;
 
@@ -94,7 +106,14 @@ internal sealed class VisibleSet(GraphicsDevice device)
     public static int InCascade(int cascade) => 2 << cascade;
 
     /// <param name="pixelHeight">The picture's, which the terrain's tolerance is in (see <see cref="LandscapePainter"/>).</param>
-    public void Collect(in CameraView view, ReadOnlySpan<Frustum> cascades, RenderQuality quality, int pixelHeight)
+    /// <param name="sunDirection">Towards the sun, for which casters' shadows can fall in the view.</param>
+    public void Collect(
+        in CameraView view,
+        ReadOnlySpan<Frustum> cascades,
+        Vector3 sunDirection,
+        RenderQuality quality,
+        int pixelHeight
+    )
     {
         var (tolerance, looserBeyond) = (
             LandscapePainter.ToleranceOf(quality, pixelHeight),
@@ -103,6 +122,8 @@ internal sealed class VisibleSet(GraphicsDevice device)
         Clear();
         _coarseShadows = RenderQuality.Current.CoarseShadows;
         _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
+        if (!cascades.IsEmpty)
+            (_shadowed, _sunlight) = (ShadowedPart(view, quality), -sunDirection);
         var renderers = RenderWorld.Current.Renderers;
         Horizon.Begin(view.Position);
         foreach (var renderer in renderers)
@@ -351,12 +372,47 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (share < SmallestShare)
             return 0;
         var passes = view.Frustum.Touches(bounds) && !(hideable && Horizon.Hides(bounds)) ? InView : 0;
-        for (var i = 0; i < cascades.Length && share >= SmallestCasterShare; i++)
+        if (cascades.IsEmpty || share < SmallestCasterShare || !ShadowFallsIn(_shadowed, _sunlight, bounds))
+            return passes;
+        for (var i = 0; i < cascades.Length; i++)
         {
             if (cascades[i].Touches(bounds))
                 passes |= InCascade(i);
         }
         return passes;
+    }
+
+    /// <summary>
+    /// The view up to where the last cascade ends, which the shader shadows no farther than, each plane moved out by
+    /// <see cref="ShadowMargin"/>.
+    /// </summary>
+    internal static Frustum ShadowedPart(in CameraView view, RenderQuality quality)
+    {
+        var part = view.Frustum;
+        var reach = MathF.Min(quality.ShadowDistance, view.Camera.FarClip);
+        part[5] = new Plane(-view.Forward, Vector3.Dot(view.Forward, view.Position) + reach);
+        foreach (ref var plane in part)
+            plane.D += ShadowMargin;
+        return part;
+    }
+
+    /// <summary>
+    /// Whether a box's shadow can fall in <paramref name="part"/> of the view. The shadow lies in the box swept without
+    /// end along <paramref name="sunlight"/>: that misses the part if the box lies wholly outside one of its planes and
+    /// the sunlight does not lead back across that plane. Like the view's own test, it may keep a box that misses.
+    /// </summary>
+    internal static bool ShadowFallsIn(in Frustum part, Vector3 sunlight, in Bounds box)
+    {
+        var (center, extents) = (box.Center, box.Extents);
+        foreach (ref readonly var plane in part)
+        {
+            if (
+                Vector3.Dot(plane.Normal, sunlight) <= 0f
+                && Plane.DotCoordinate(plane, center) < -Vector3.Dot(Vector3.Abs(plane.Normal), extents)
+            )
+                return false;
+        }
+        return true;
     }
 
     private int AddSkin(SkinnedMeshRenderer renderer, DeviceMesh mesh, Vector3 eye)

@@ -15,8 +15,8 @@ namespace Flagstrife.Game.Tests.Vehicles;
 public sealed class VehicleSeatTests : MatchTest
 {
     /// <summary>
-    /// A client repeats who sits in a car and hears its words back. One that was on its way as the local player got out
-    /// leaves him out, at the wheel or in a seat; until he has got out it changes nothing.
+    /// A driver's client repeats who drives a car and hears its words back. One that was on its way as the local player
+    /// got out leaves him out of the wheel; until he has got out it changes nothing.
     /// </summary>
     [Fact]
     public void A_word_of_his_own_heard_back_after_he_got_out_leaves_the_local_player_out()
@@ -38,10 +38,6 @@ public sealed class VehicleSeatTests : MatchTest
             car.HuDriverLocalPlayerGadiChoduchu();
             car.ReceiveCurrentDriverId(id);
             Assert.False(car.ShuGadiMaDriverChe, "left out of the wheel");
-
-            var seat = car.Seats[0].seatId;
-            car.ReceiveCurrentPassengerId(id, seat);
-            Assert.False(car.IsLocalPlayerAsPassanger, "never asked for a seat");
 
             // Asked for again, the wheel is his once more.
             car.RequestDriverSeat();

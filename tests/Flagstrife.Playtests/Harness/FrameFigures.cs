@@ -26,6 +26,8 @@ internal sealed class FrameFigures
 
     public double GameSeconds { get; private set; }
 
+    public int Frames => _simMs.Count;
+
     /// <summary>What the records themselves take, which grows with every frame.</summary>
     public long BytesHeld =>
         (long)(_simMs.Capacity + _playMs.Capacity + _drawMs.Capacity + _bytes.Capacity) * sizeof(double);

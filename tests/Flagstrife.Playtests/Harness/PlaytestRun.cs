@@ -16,6 +16,7 @@ internal sealed class PlaytestRun
 {
     private readonly FrameFigures _figures = new();
     private readonly CanvasCosts _canvas = new();
+    private readonly ThreadFigures _threads = new();
     private readonly SlowFrames? _slowFrames;
     private int _frames;
     private readonly ErrorWatch _errors;
@@ -138,6 +139,8 @@ internal sealed class PlaytestRun
             Console.WriteLine($"          {longFrames}");
         if (Options.PrintCosts && _canvas.TakeStep() is { } canvas)
             Console.WriteLine($"          {canvas}");
+        if (Options.PrintCosts && _threads.TakeStep(_figures.Frames) is { } threads)
+            Console.WriteLine($"          {threads}");
     }
 
     private void Launch(Scenario scenario)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -88,6 +89,15 @@ public abstract partial class Scenario
 
     protected void Seconds(float seconds) => Frames(FramesIn(seconds));
 
+    /// <summary>
+    /// Whether a wait of <see cref="Until"/> fails only once its limit has passed on the wall's clock too. For peers
+    /// through the real transport: it sends a lost packet again after a wait measured on the wall's clock, from round
+    /// trips measured there, while game time here runs several times faster, and slower again whenever the machine is
+    /// busy. Counted in game time alone, a few losses in a row, or a round trip measured across a stalled frame, ran
+    /// out a limit that the link was still working to meet.
+    /// </summary>
+    protected bool LimitsKeepWallTime { get; set; }
+
     /// <summary>Steps until the condition holds, and fails after the limit in seconds.</summary>
     /// <param name="meanwhile">Runs before each frame of the wait, to steer.</param>
     protected void Until(
@@ -97,7 +107,11 @@ public abstract partial class Scenario
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        if (!Within(limit, condition, meanwhile))
+        var wall = Stopwatch.StartNew();
+        var isMet = Within(limit, condition, meanwhile);
+        while (!isMet && LimitsKeepWallTime && wall.Elapsed.TotalSeconds < limit)
+            isMet = Within(1f / FrameRate, condition, meanwhile);
+        if (!isMet)
             throw new ScenarioFailure(
                 $"Waited {limit} s in scene \"{Scene.ActiveName}\" for {what.Replace("() => ", "")}"
             );

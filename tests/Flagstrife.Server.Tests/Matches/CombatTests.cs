@@ -196,6 +196,36 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(believed, Believed());
     }
 
+    /// <summary>
+    /// A lost datagram holds back the shots after it until it is sent again, and they then come in one step. Shots at a
+    /// team-mate hurt nobody, but they are judged all the same. Each case first fires one shot that arrives at once,
+    /// by which the match learns the client's clock, and then a volley that comes together: one fired at the gun's pace
+    /// counts whole, and one faster than that, or given times that are not to be believed, only as far as the reserve
+    /// of shots goes that a volley fired all at once would have.
+    /// </summary>
+    [Theory]
+    [InlineData("held up 3.8 s, at the gun's pace", 0.11, 0, true)]
+    [InlineData("held up 0.4 s, ten times the gun's pace", 0.01, 0, false)]
+    [InlineData("at the gun's pace by times ahead of the match's clock", 0.11, -4.4, false)]
+    [InlineData("at the gun's pace by times a minute old", 0.11, 60, false)]
+    public void HeldUpShotsCountByTheTimesThatTheyWereFired(string volley, double apart, double lastAgo, bool isPaced)
+    {
+        const int Shots = 35;
+        int Believed() => Heard(_rig.Bob, RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo).Count();
+        _rig.Hold(Ann, Rifle);
+        _rig.ShootFiredAgo(Ann, Bob, [0]);
+        _rig.Run(5f);
+        Assert.Equal(1, Believed());
+
+        _rig.ShootFiredAgo(Ann, Bob, Enumerable.Range(0, Shots).Select(shot => lastAgo + (Shots - 1 - shot) * apart));
+        _rig.Run();
+        var believed = Believed() - 1;
+        if (isPaced)
+            Assert.True(believed == Shots, $"{volley}: {believed} of {Shots} believed");
+        else
+            Assert.True(believed is > 20 and < 30, $"{volley}: {believed} of {Shots} believed");
+    }
+
     [Fact]
     public void AGasCloudHurtsEachSecondUntilItsLaunchIsLongPast()
     {

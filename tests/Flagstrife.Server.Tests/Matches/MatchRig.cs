@@ -209,6 +209,24 @@ public sealed class MatchRig : IDisposable
         Run(then);
     }
 
+    /// <summary>
+    /// Shots fired the given seconds before now, each with its time by a client's clock that reads 1,000 s more than
+    /// the match's, sent at once as a lost datagram that is sent again brings them; then the match runs a step.
+    /// </summary>
+    public void ShootFiredAgo(int shooter, int target, IEnumerable<double> secondsAgo)
+    {
+        const double ClientAhead = 1000;
+        foreach (var ago in secondsAgo)
+            SayAs(
+                shooter,
+                RpcScript.BasicLauncherShooterNet,
+                ShotCall.FireInfo,
+                new FireDataToSend(target, Vector3.Zero, Vector3.UnitY, Chest),
+                (float)(Match.Time.Now - ago + ClientAhead)
+            );
+        Run(RoomMaster.StepSeconds);
+    }
+
     public void Snipe(int shooter, int target)
     {
         Hold(shooter, Sniper);

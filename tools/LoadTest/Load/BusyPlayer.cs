@@ -174,7 +174,8 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, i
         Say(
             RpcScript.BasicLauncherShooterNet,
             ShotCall.FireInfo,
-            new FireDataToSend(target, position, Vector3.UnitY, Chest)
+            new FireDataToSend(target, position, Vector3.UnitY, Chest),
+            _tick * RoomMaster.StepSeconds
         );
     }
 

@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Weapons.Shots;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
@@ -14,14 +15,15 @@ public sealed class BasicLauncherShooterNet : PlayerTwin, IBasicLauncherShooterP
         SendIfDriven(
             ShotCall.FireInfo,
             RpcTarget.MasterClient,
-            new FireDataToSend(targetId, impactPoint, normal, accessoryNo)
+            new FireDataToSend(targetId, impactPoint, normal, accessoryNo),
+            Clock.RealTime
         );
 
     public void SendBulletDirectionAndPosition(Vector3 position, Quaternion rotation) =>
         SendIfDriven(ShotCall.LaunchPose, RpcTarget.MasterClient, position, rotation);
 
     public void SendBulletHit(int targetId, byte hitCount) =>
-        SendIfDriven(ShotCall.BulletHit, RpcTarget.MasterClient, targetId, hitCount);
+        SendIfDriven(ShotCall.BulletHit, RpcTarget.MasterClient, targetId, hitCount, Clock.RealTime);
 
     public override void ExecuteRpc(RemoteCall call)
     {

@@ -29,11 +29,10 @@ public abstract partial class VehicleHub
     private readonly object _passengerLockObj = new();
     private bool _uiShown;
 
-    // The local player has asked for the wheel, or for a seat, since he last took one: the word that he sits comes
-    // only then. A client repeats who sits for those who came later and hears its own words back, so a word of his own
+    // The local player has asked for the wheel since he last took it: the word that he drives comes only then. A
+    // driver's client repeats who drives for those who came later and hears its own words back, so a word of his own
     // that was on its way as he got out would otherwise seat him again until his leaving came back too.
     private bool _wheelAsked;
-    private bool _seatAsked;
 
     protected static PlayerManager? LocalPlayer => GameManager.instance.OrNull()?.localPlayer.OrNull();
 
@@ -118,7 +117,6 @@ public abstract partial class VehicleHub
         var seat = AvailableSeatNumber;
         if (LocalPlayer is not { } me || seat == -1 || !CanAsk)
             return;
-        _seatAsked = true;
         SendCarPassengerSeatRequest(me.playerId.Id, seat);
         DisableCarEntryButtons();
     }
@@ -225,15 +223,13 @@ public abstract partial class VehicleHub
 
     public void ReceiveCarCurrentPassengerIdLateAction(int passengerId, int seatId)
     {
-        if (IsUnaskedWordOfMine(passengerId, IsLocalPlayerAsPassanger, _seatAsked))
-            return;
         AaCarMaPassengerBeso(passengerId, seatId);
         MaroPassenger(passengerId, GetSeatIndexFromSeatId(seatId));
     }
 
     /// <summary>
-    /// A word that the local player sits here, when he neither sits here nor has asked to since he last did: the echo
-    /// of his own repeat, which left before he got out.
+    /// A word that the local player drives this car, when he neither drives it nor has asked to since he last did: the
+    /// echo of his own repeat, which left before he got out.
     /// </summary>
     private static bool IsUnaskedWordOfMine(int playerId, bool sitsHere, bool asked) =>
         LocalPlayer is { } me && playerId == me.playerId.Id && !sitsHere && !asked;
@@ -255,7 +251,6 @@ public abstract partial class VehicleHub
         if (LocalPlayer is not { } me || index == -1 || passengerId != me.playerId.Id || !Seats[index].IsFree)
             return;
         var seat = Seats[index];
-        _seatAsked = false;
         HandlerOf(me).CarPassengerEntryDetected(this, me, seat.passengerPos, seat.seatId);
         DisableCarEntryButtons();
     }

@@ -62,6 +62,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private const int MaxCounted = 256;
 
     private readonly HashSet<int> _doubted = [];
+    private readonly ShotTimes _shotTimes = new();
 
     /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
     private readonly Dictionary<(int, int, int), (double At, HashSet<int> Reporters)> _counted = [];
@@ -90,10 +91,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         {
             case (RpcScript.BasicLauncherShooterNet, ShotCall.FireInfo):
                 var shot = call.Arg<FireDataToSend>(0);
-                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone);
+                OnShot(call, attacker, shot.tId, shot.aNo == HeadZone, FiredAt(call, ShotCall.FireInfoTime));
                 break;
             case (RpcScript.BasicLauncherShooterNet, ShotCall.BulletHit):
-                OnPellets(call, attacker, call.Arg<int>(0), call.Arg<byte>(1));
+                OnPellets(call, attacker, call.Arg<int>(0), call.Arg<byte>(1), FiredAt(call, ShotCall.BulletHitTime));
                 break;
             case (RpcScript.PlayerHealthNet, _):
                 OnBlast(call, attacker);
@@ -130,6 +131,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         )
             diver.Weapon = MatchCatalogues.Weapon(MatchNumbers.BareHandsId);
     }
+
+    /// <summary>When a shot was fired, by the time that its client gave it as the argument at <paramref name="index"/>.</summary>
+    private double FiredAt(RemoteCall call, int index) =>
+        _shotTimes.FiredAt(call.Sender, call.Args.TryGet<float>(index, out var at) ? at : null, Now);
 
     private static bool IsWithin(float reach, Combatant attacker, Combatant target) =>
         Vector3.Distance(attacker.Position, target.Position) <= reach;
@@ -210,7 +215,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// The later pellets of a shot that hit one player, each with the body's damage. They have an allowance of their
     /// own, as the shot's first pellet has already spent a whole shot's time.
     /// </summary>
-    private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits)
+    private void OnPellets(RemoteCall call, Combatant shooter, int targetId, byte hits, double firedAt)
     {
         var gun = Striker(call, shooter, null, static (weapon, _, _) => weapon.pellets > 1);
         if (gun is not { pellets: > 1 })
@@ -220,10 +225,20 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         }
         var counted = Math.Min((int)hits, gun.pellets - 1);
         if (counted > 0)
-            OnShot(call, shooter, gun, targetId, false, counted, shooter.Pellets, counted / (float)gun.pellets);
+            OnShot(
+                call,
+                shooter,
+                gun,
+                targetId,
+                false,
+                counted,
+                shooter.Pellets,
+                counted / (float)gun.pellets,
+                firedAt
+            );
     }
 
-    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot)
+    private void OnShot(RemoteCall call, Combatant shooter, int targetId, bool isHeadShot, double firedAt)
     {
         var target = match.Roster.Find(targetId);
         var weapon = Striker(
@@ -233,11 +248,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             static (weapon, shooter, target) =>
                 StrikesByHit(weapon) && (target is null || IsWithin(ReachOf(weapon), shooter, target))
         );
-        OnShot(call, shooter, weapon, targetId, isHeadShot, hits: 1, shooter.Firing, 1f);
+        OnShot(call, shooter, weapon, targetId, isHeadShot, hits: 1, shooter.Firing, 1f, firedAt);
     }
 
     /// <param name="hits">The pellets that the report stands for.</param>
     /// <param name="share">How much of one whole shot's time the report spends from <paramref name="allowance"/>.</param>
+    /// <param name="firedAt">When the shot was fired, on the match's clock (<see cref="ShotTimes"/>).</param>
     private void OnShot(
         RemoteCall call,
         Combatant shooter,
@@ -246,7 +262,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         bool isHeadShot,
         int hits,
         Allowance allowance,
-        float share
+        float share,
+        double firedAt
     )
     {
         if (
@@ -268,7 +285,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
         if (
             !Believe(IsWithin(ReachOf(weapon), shooter, target), shooter, weapon.weaponId, "the target is out of reach")
-            || !Believe(allowance.TrySpend(weapon.fireTime * share, Now), shooter, weapon.weaponId, "it fires too fast")
+            || !Believe(
+                allowance.TrySpend(weapon.fireTime * share, firedAt),
+                shooter,
+                weapon.weaponId,
+                "it fires too fast"
+            )
         )
             return;
         match.Seat.Relay(call, echo: true);

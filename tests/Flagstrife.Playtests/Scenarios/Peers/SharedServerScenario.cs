@@ -19,6 +19,7 @@ public abstract class SharedServerScenario : MatchScenario
     protected internal override HostOptions Configure(HostOptions options)
     {
         FrameRate = 30;
+        LimitsKeepWallTime = true;
         Link = new LossyLink(Seed);
         return options with { ServerAddress = FindServer(options), RouteRooms = Link.Route };
     }
