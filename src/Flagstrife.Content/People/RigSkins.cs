@@ -16,10 +16,10 @@ public static class RigSkins
     private const float DistantScreenShare = 0.022f;
 
     /// <summary>
-    /// The share below which the coarser middle body is drawn where the quality asks for it: on Low some 15 m away, where a
-    /// person is 56 rows tall and a centimetre is under a third of a row.
+    /// The share below which the coarser middle body is drawn where the quality asks for it: on Low some 10 m away, where a
+    /// person is 84 of the scene's 540 rows tall and a centimetre is under half a row.
     /// </summary>
-    private const float MiddleScreenShare = 0.044f;
+    private const float MiddleScreenShare = 0.066f;
 
     public static DefaultBonePosition RecordRestPose(this HumanRig rig) =>
         rig.Model.Add<DefaultBonePosition>(pose =>

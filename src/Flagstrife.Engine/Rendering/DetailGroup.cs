@@ -76,6 +76,18 @@ public sealed class DetailGroup : Component
         return false;
     }
 
+    /// <summary>Whether a camera sees another of its renderers that draws with the same material as this one.</summary>
+    internal bool ShowsInPlaceOf(Renderer renderer)
+    {
+        foreach (var level in Levels)
+        foreach (var other in level.Renderers)
+        {
+            if (other != renderer && other.Enabled && other.Material == renderer.Material && other.IsVisible)
+                return true;
+        }
+        return false;
+    }
+
     protected override void OnEnable() => Claim(this);
 
     protected override void OnDisable() => Claim(null);

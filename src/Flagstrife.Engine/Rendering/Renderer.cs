@@ -34,6 +34,12 @@ public abstract class Renderer : Component
     /// <summary>Whether any live camera has it in view, walls or not.</summary>
     public bool IsVisible => IsLive && RenderWorld.Current.AnyCameraSees(this);
 
+    /// <summary>
+    /// Whether a live camera has it in view, or in its place another level of its detail group that draws with the
+    /// same material (a person's middle body), walls or not.
+    /// </summary>
+    public bool IsVisibleAtAnyLevel => IsVisible || DetailGroup is { } group && group.ShowsInPlaceOf(this);
+
     internal DetailGroup? DetailGroup { get; set; }
 
     /// <summary>Its place in the world's list, which makes removal cheap.</summary>

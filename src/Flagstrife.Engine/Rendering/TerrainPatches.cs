@@ -12,8 +12,12 @@ public readonly record struct TerrainPatch(float Column, float Row, float Step, 
 /// <summary>A tree of ever finer squares over a terrain, from which each view takes the coarsest that look right.</summary>
 public sealed class TerrainPatches
 {
-    /// <summary>Cells along each side of a patch.</summary>
-    public const int Cells = 16;
+    /// <summary>
+    /// Cells along each side of a patch. Small patches choose their fineness, and leave the view, close to where the
+    /// ground needs it: with 16 a patch had to be as fine as its roughest corner, and one beside the eye drew its
+    /// finest triangles behind the eye too.
+    /// </summary>
+    public const int Cells = 8;
 
     private readonly Node _root;
 

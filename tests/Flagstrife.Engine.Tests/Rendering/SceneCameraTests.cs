@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Testing;
@@ -151,8 +152,12 @@ public sealed class SceneCameraTests : EngineTest
             )
             .AddLevel(0f, levels[2]);
         root.Transform.Position = new Vector3(0f, 0f, distance);
+        // The middle body draws with the near body's material, and with it its outline; the distant one has its own.
+        (levels[0].Material, levels[2].Material) = (Material.Lit(Color.White), Material.Lit(Color.Grey));
+        levels[1].Material = levels[0].Material;
 
         Assert.Equal([0 == shown, 1 == shown, 2 == shown], levels.Select(renderer => renderer.IsVisible));
+        Assert.Equal(shown < 2, levels[0].IsVisibleAtAnyLevel);
     }
 
     [Fact]

@@ -142,11 +142,13 @@ public abstract partial class PairScenario
     {
         if (!_hasFoundAnItem)
         {
-            var item = ItemManager
-                .Instance!.items.Where(it => it.IsAvailable)
-                .OrderBy(it => it.id)
-                .ElementAt(IsAnn ? 0 : 1);
-            ItemManager.Instance.SendValidationRequest(StagedRowKey, (short)item.id);
+            // An item can be taken only once the grid has found the player near it, which takes frames after a move.
+            var mine = IsAnn ? 0 : 1;
+            IEnumerable<ItemInteraction> Near() =>
+                ItemManager.Instance!.items.Where(it => it.IsAvailable).OrderBy(it => it.id);
+            Until(() => Near().Count() > mine, what: "items of the map near enough to take");
+            var item = Near().ElementAt(mine);
+            ItemManager.Instance!.SendValidationRequest(StagedRowKey, (short)item.id);
             Until(() => !item.IsAvailable, 120f);
             _hasFoundAnItem = true;
         }

@@ -27,8 +27,8 @@ public sealed class OutlineController : Script
 
     public float Width => Material?.GetFloat(WidthName) ?? 0f;
 
-    /// <summary>Whether a camera sees the object.</summary>
-    public bool IsSeen => Renderer is { } renderer && renderer.Enabled && renderer.IsVisible;
+    /// <summary>Whether a camera sees the object, or its coarser body that shares the material and so the outline.</summary>
+    public bool IsSeen => Renderer is { } renderer && renderer.Enabled && renderer.IsVisibleAtAnyLevel;
 
     private Renderer? Renderer => _renderer ??= Get<Renderer>();
 
