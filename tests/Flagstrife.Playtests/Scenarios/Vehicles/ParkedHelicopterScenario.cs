@@ -1,0 +1,95 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
+using Flagstrife.Playtests.Harness;
+using Flagstrife.Playtests.Scenarios.Matches;
+
+namespace Flagstrife.Playtests.Scenarios.Vehicles;
+
+/// <summary>
+/// An offline battle royale on Iceland from the menu, drawn on Low: the player lands 120 m south of the airfield's
+/// helicopters and walks up to the nearest one in play, with a picture at each distance. The helicopters in play must
+/// stay in the scene's renderers all the way, and nothing may be drawn at the stands that the match left empty. Run it
+/// with --draw --costs to see each step's helicopters in view and their distances.
+/// </summary>
+[OnRequest]
+public sealed class ParkedHelicopterScenario : MatchScenario
+{
+    private const int LowQuality = 1;
+    private const float StandReach = 4f;
+
+    private static readonly Vector3 Apron = new(450f, 0f, -590f);
+
+    protected override void Play()
+    {
+        Step("Start an offline battle royale from the menu, on Low");
+        Click("Play as guest");
+        Click("OK");
+        TakeTheDaysGift();
+        Click("Female");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
+        Click("Play offline");
+        Click("Deploy");
+        UntilScene(MapCatalogue.Iceland);
+        FrameRate = 10;
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = Map.GroundBelow(Apron + new Vector3(0f, 200f, -120f)) + Vector3.Up * 60f;
+        Land();
+        FrameRate = 60;
+        KeepBotsAway();
+        Expect(RenderQuality.Current.HidesBehindBuildings, "Low's occlusion by the nearest buildings");
+
+        var helicopters = HelicopterManager.Instance!.rccHelicopters;
+        foreach (var (helicopter, index) in helicopters.Select((helicopter, index) => (helicopter, index)))
+            Console.WriteLine(
+                $"          helicopter {index} at {helicopter.Transform.Position}, in play {helicopter.SceneObject.ActiveInHierarchy}"
+            );
+        var target = helicopters
+            .Where(helicopter => helicopter.SceneObject.ActiveInHierarchy)
+            .MinBy(helicopter => (helicopter.Transform.Position - Apron).Flat.Length())!;
+        StandAt(Map.GroundBelow(target.Transform.Position + new Vector3(0f, 200f, -120f)), 0f);
+        foreach (var metres in (float[])[120f, 100f, 80f, 60f, 40f, 30f, 20f, 10f, 5f])
+        {
+            Step($"Walk to {metres:0} m of the helicopter");
+            Until(
+                () =>
+                {
+                    Walk(target);
+                    return (target.Transform.Position - Me.Transform.Position).Flat.Length() <= metres;
+                },
+                limit: 60f
+            );
+            LookAt(target.Transform.Position + Vector3.Up);
+            Frames(3);
+            Expect(target.SceneObject.ActiveInHierarchy && Drawn(target) > 0, $"the helicopter drawn at {metres} m");
+            foreach (var empty in helicopters.Where(helicopter => !helicopter.SceneObject.ActiveInHierarchy))
+                Expect(
+                    DrawnAt(empty.Transform.Position) == 0,
+                    $"nothing drawn at the empty stand {empty.Transform.Position}"
+                );
+            Picture($"at-{metres:0}");
+        }
+    }
+
+    /// <summary>The vehicle's own renderers that the scene draws.</summary>
+    private static int Drawn(VehicleHub vehicle) =>
+        RenderWorld
+            .Current.Renderers.ToArray()
+            .Count(renderer => renderer.IsVisible && renderer.Transform.IsWithin(vehicle.Transform));
+
+    /// <summary>Renderers standing on a spot, other than the player's own.</summary>
+    private static int DrawnAt(Vector3 spot) =>
+        RenderWorld
+            .Current.Renderers.ToArray()
+            .Count(renderer =>
+                (renderer.Transform.Position - spot).Length() < StandReach
+                && renderer.GetInParent<PlayerManager>() is null
+            );
+}
