@@ -40,12 +40,23 @@ internal sealed class Lockstep(PipeStream pipe) : IDisposable
     /// <summary>Returns when the other process has finished the same frame.</summary>
     public void Tick()
     {
+        Exchange(_unsent);
+        _unsent = "";
+    }
+
+    /// <summary>
+    /// Returns when the other process has come as far within the same frame, and carries no note. Both must hold at the
+    /// same points of each frame.
+    /// </summary>
+    public void Hold() => Exchange("");
+
+    private void Exchange(string mine)
+    {
         if (!IsLinked)
             return;
         try
         {
-            _writer.WriteLine(_unsent);
-            _unsent = "";
+            _writer.WriteLine(mine);
             var note = _reader.ReadLine();
             IsLinked = note is not null;
             if (!string.IsNullOrEmpty(note))

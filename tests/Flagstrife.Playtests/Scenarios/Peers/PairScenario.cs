@@ -35,6 +35,16 @@ public abstract partial class PairScenario : SharedServerScenario
         _lockstep!.Tick();
     }
 
+    /// <summary>
+    /// Ann's process holds the server. Bob's link has passed on what his client sent before her server steps, and her
+    /// server has finished its step before his link passes on its answers, at his next frame: a datagram then takes as
+    /// many frames each way on both sides, however the two processes are scheduled. Without this, whichever of the two
+    /// came first decided whether a datagram waited a frame more, and on a busy machine that changed from frame to
+    /// frame: a link with no delay delivered the other's poses a frame early or late, and he was seen to speed up and
+    /// slow down as he ran.
+    /// </summary>
+    protected override void BeforeServerStep() => _lockstep!.Hold();
+
     protected internal override void Finish()
     {
         _lockstep?.Dispose();

@@ -27,8 +27,12 @@ public abstract class SharedServerScenario : MatchScenario
     protected internal override void AfterFrame(float seconds)
     {
         Link.Step(seconds);
+        BeforeServerStep();
         _server?.Rooms.Step(seconds);
     }
+
+    /// <summary>Called in each frame between the link's step and the server's, also where there is no server.</summary>
+    protected virtual void BeforeServerStep() { }
 
     protected internal override void Finish()
     {

@@ -123,6 +123,9 @@ public sealed partial class TwoClientsScenario
         Step("See each other run, without jumps or stalls");
         Hold(IsAnn ? Key.A : Key.D);
         Seconds(0.7f);
+        // Samples are taken every tenth of a second and relayed fifteen times a second, so at thirty frames a second they
+        // come two and four frames apart in turn: the smoothing must carry the other across the longer gap without a halt,
+        // and never leap.
         var strides = new List<float>();
         for (var frame = 0; frame < 20; frame++)
         {
@@ -132,7 +135,10 @@ public sealed partial class TwoClientsScenario
         }
         Pictures("running");
         Release(Key.A, Key.D);
-        Expect(strides.Min() > strides.Average() * 0.4f && strides.Max() < strides.Average() * 1.8f);
+        Expect(
+            strides.Min() > strides.Average() * 0.4f && strides.Max() < strides.Average() * 1.8f,
+            $"{OtherName} seen to run evenly, not in strides of {string.Join(", ", strides.Select(metres => $"{metres:0.000}"))} m"
+        );
         FaceEachOther();
     }
 
