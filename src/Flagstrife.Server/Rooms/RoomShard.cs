@@ -84,7 +84,7 @@ internal sealed partial class RoomShard : IDisposable
 
     private readonly Lock _gate = new();
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
-    private readonly NetManager _socket;
+    private readonly ShardSocket _socket;
     private readonly RoomDirectory _directory;
     private readonly TicketOffice _tickets = new();
     private readonly HashSet<RoomPeer> _peers = [];
@@ -124,7 +124,7 @@ internal sealed partial class RoomShard : IDisposable
         events.NetworkReceiveEvent += OnPacket;
         events.PeerDisconnectedEvent += (peer, info) => Forget(peer.Tag as RoomPeer, keepSeat: !IsGoneForGood(info));
 
-        _socket = RoomLink.NewSocket(events);
+        _socket = RoomLink.Configure(new ShardSocket(events));
         _socket.MaxFragmentsCount = MaxFragments;
         _socket.PacketPoolSize = PooledPackets;
         _socket.EnableStatistics = CountsDatagrams;
@@ -137,6 +137,9 @@ internal sealed partial class RoomShard : IDisposable
             throw new IOException($"Cannot listen on UDP {listen}.");
         FillPool(_socket, PrefilledPackets);
     }
+
+    /// <summary>Whether the shard reads its datagrams many to a system call (<see cref="ShardSocket"/>).</summary>
+    internal bool ReadsInBatches => _socket.ReadsInBatches;
 
     /// <summary>How many packets the transport's pool holds now.</summary>
     internal int PooledPacketCount => _socket.PoolCount;
@@ -184,7 +187,7 @@ internal sealed partial class RoomShard : IDisposable
             Volatile.Write(ref _seconds, _seconds + elapsedSeconds);
             foreach (var peer in _peers)
                 peer.Replenish(elapsedSeconds);
-            _socket.PollEvents();
+            _socket.Receive();
             var read = Stopwatch.GetTimestamp();
             _parts.Receiving += read - start;
 

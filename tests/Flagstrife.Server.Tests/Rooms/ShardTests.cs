@@ -13,10 +13,12 @@ public sealed class ShardTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void AShardsTransportStartsWithAFullPoolOfPackets()
+    public void AShardsTransportStartsWithAFullPoolOfPacketsAndReadsManyDatagramsACall()
     {
         using var shard = new RoomShard(new IPEndPoint(IPAddress.Loopback, 0), _ => new RoomMaster(), new(), 0);
         Assert.Equal(RoomShard.PrefilledPackets, shard.PooledPacketCount);
+        // Where the system reads many datagrams to a call, the shard's transport is read so.
+        Assert.Equal(OperatingSystem.IsLinux() && Environment.Is64BitProcess, shard.ReadsInBatches);
     }
 
     [Fact]
