@@ -22,6 +22,16 @@ public sealed class ShardTests : IDisposable
     }
 
     [Fact]
+    public void PlayersMeetInARoomOverIPv6()
+    {
+        using var rig = new RoomRig(_ => new RoomMaster(), address: IPAddress.IPv6Loopback);
+        var ann = rig.Create("ann", seats: 3);
+        var bob = rig.Join("bob");
+        Assert.Equal((RoomRig.RoomName, 3), (bob.Net.Room?.Name, bob.Net.Room?.Players.Count));
+        Assert.Equal("bob entered", ann.News[^1]);
+    }
+
+    [Fact]
     public void AJoinByNameAndARejoinReachARoomOnAnotherShard()
     {
         var ann = _rig.Create("ann", seats: 3);
