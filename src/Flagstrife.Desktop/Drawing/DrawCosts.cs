@@ -58,6 +58,9 @@ public static class DrawCosts
     private static readonly long[] FrameTriangles = new long[PassCount];
     private static readonly Dictionary<string, (int Count, long Bytes, double Ms)> FrameEvents = [];
     private static readonly List<(double Ms, string Text)> StepFrames = [];
+
+    /// <summary>This frame's opaque meshes in view by name: triangles and copies, for a long frame's record.</summary>
+    private static readonly Dictionary<string, (long Triangles, int Copies)> FrameInView = [];
     private static readonly int[] CollectionsSeen = new int[3];
 
     /// <summary>The opaque meshes put in view this step, by name: copies, triangles, and the nearest and farthest.</summary>
@@ -164,30 +167,43 @@ public static class DrawCosts
                 CultureInfo.InvariantCulture,
                 $"; {what} x{count}{(bytes > 0 ? $" {bytes / 1024.0:0} KB" : "")}{(ms > 0 ? $" {ms:0.0} ms" : "")}"
             );
+        if (FrameInView.Count > 0)
+        {
+            text.Append("; most in view:");
+            foreach (
+                var (name, (triangles, copies)) in FrameInView.OrderByDescending(mesh => mesh.Value.Triangles).Take(4)
+            )
+                text.Append(CultureInfo.InvariantCulture, $" {name} {copies} {triangles / 1000.0:0.0}k");
+        }
         StepFrames.Add((drawingMs, text.ToString()));
+        FrameInView.Clear();
         Array.Clear(FramePass);
         Array.Clear(FrameDraws);
         Array.Clear(FrameTriangles);
         FrameEvents.Clear();
     }
 
-    /// <summary>The drawn frames of the step over three times its median, each with what it did.</summary>
+    /// <summary>
+    /// The drawn frames of the step at or over its 99th percentile or three times its median, and its three longest,
+    /// each with what it did.
+    /// </summary>
     public static string? TakeLongFrames()
     {
         if (StepFrames.Count == 0)
             return null;
         var sorted = StepFrames.Select(frame => frame.Ms).Order().ToArray();
         var median = sorted[sorted.Length / 2];
+        var slowest = sorted[(int)(sorted.Length * 0.99)];
         var text = new StringBuilder().Append(
             CultureInfo.InvariantCulture,
-            $"long frames (the three longest, and any over 3x the median of {median:0.0} ms, of {StepFrames.Count}):"
+            $"long frames (the three longest, those at or over the 99th percentile of {slowest:0.0} ms, and any over 3x the median of {median:0.0} ms, of {StepFrames.Count}):"
         );
         var any = false;
         for (var i = 0; i < StepFrames.Count; i++)
         {
             var (ms, what) = StepFrames[i];
             // The 99th percentile of a step of a few hundred frames is its second or third longest.
-            if (ms <= 3 * median && ms < sorted[^Math.Min(3, sorted.Length)])
+            if (ms <= 3 * median && ms < sorted[^Math.Min(3, sorted.Length)] && ms < slowest)
                 continue;
             any = true;
             text.Append(CultureInfo.InvariantCulture, $"\n            #{i} {ms:0.0} ms:{what}");
@@ -226,6 +242,8 @@ public static class DrawCosts
                 MathF.Max(sum.Farthest, distance)
             )
             : (1, triangles, distance, distance);
+        ref var frame = ref CollectionsMarshal.GetValueRefOrAddDefault(FrameInView, mesh, out _);
+        frame = (frame.Triangles + triangles, frame.Copies + 1);
     }
 
     /// <summary>

@@ -94,6 +94,9 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     public void Keep(SceneBuffer buffer, in Key key, float now)
     {
         _shown.Allocate(buffer.Width, buffer.Height);
+        // The next picture's memory comes now, in the frame that draws the picture whole, not in the first step of a
+        // renewal, which took 3 to 6 ms more than the others for it.
+        _next.Allocate(buffer.Width, buffer.Height);
         Copy(buffer.Framebuffer, _shown.Framebuffer);
         (_key, _keptAt, IsSmoothed, _step) = (key, now, false, -1);
     }

@@ -32,7 +32,12 @@ public sealed partial class PlayerManager
         if (victimPlayer is not null)
             RecordWeaponKill(victimPlayer, isHeadShot, canFire);
         if (InGameEvents.Instance.Exists())
-            AwardMedals(InGameEvents.Instance, victim, isHeadShot && victimPlayer is not null);
+            AwardMedals(
+                InGameEvents.Instance,
+                victim,
+                isHeadShot && victimPlayer is not null,
+                victimPlayer?.playerHealth.GetDamageParameters().sourceId
+            );
         playerUiManager?.YouKilledEnemy(isHeadShot);
     }
 
@@ -110,7 +115,8 @@ public sealed partial class PlayerManager
         DataManager.Instance.Gamedata.AddKillCount(weaponId, 1);
     }
 
-    private void AwardMedals(InGameEvents medals, Transform victim, bool isHeadShot)
+    /// <param name="source">What the lethal blow came from, when the victim is known.</param>
+    private void AwardMedals(InGameEvents medals, Transform victim, bool isHeadShot, int? source)
     {
         if (IsThisFirstBlood())
         {
@@ -136,10 +142,14 @@ public sealed partial class PlayerManager
             _myLastKiller = null;
         }
         // A driver's kill is the vehicle's, whatever he holds: with no gun picked up yet his hands hold the melee
-        // weapon, and a tank's shell would otherwise count as a melee finish.
+        // weapon, and a tank's shell would otherwise count as a melee finish. Nor is a blow from anything but the
+        // blade in hand one: the shell that blows up his own tank throws him out before it reaches a bystander.
         if (IsDriving)
             MissionsManager.Instance?.OnFinishByVehicle();
-        else if (weaponManager.currentWeapon?.weaponType == WeaponType.Melee)
+        else if (
+            weaponManager.currentWeapon is { weaponType: WeaponType.Melee } blade
+            && (source is not { } blow || blow == blade.weaponId)
+        )
         {
             gamePlayEventSync.NoOfMeleeKill++;
             medals.MeleeKilleEventCall();

@@ -75,9 +75,16 @@ internal sealed partial class RoomShard : IDisposable
     /// </summary>
     internal const int PrefilledPackets = 4000;
 
+    /// <summary>
+    /// Whether each tick's report counts the datagrams read and sent, for measuring: the transport then counts every
+    /// datagram, which costs a little on each.
+    /// </summary>
+    private static readonly bool CountsDatagrams =
+        Environment.GetEnvironmentVariable("FLAGSTRIFE_COUNT_DATAGRAMS") == "1";
+
     private readonly Lock _gate = new();
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
-    private readonly NetManager _socket;
+    private readonly ShardSocket _socket;
     private readonly RoomDirectory _directory;
     private readonly TicketOffice _tickets = new();
     private readonly HashSet<RoomPeer> _peers = [];
@@ -89,6 +96,8 @@ internal sealed partial class RoomShard : IDisposable
     private TickParts _parts;
     private long _stepsUpdated;
     private float _sinceUpdate;
+    private int _received;
+    private int _sent;
 
     /// <summary>A message has come in since the peers were last updated, and its acknowledgement waits.</summary>
     private bool _hasUnacknowledged;
@@ -115,9 +124,10 @@ internal sealed partial class RoomShard : IDisposable
         events.NetworkReceiveEvent += OnPacket;
         events.PeerDisconnectedEvent += (peer, info) => Forget(peer.Tag as RoomPeer, keepSeat: !IsGoneForGood(info));
 
-        _socket = RoomLink.NewSocket(events);
+        _socket = RoomLink.Configure(new ShardSocket(events));
         _socket.MaxFragmentsCount = MaxFragments;
         _socket.PacketPoolSize = PooledPackets;
+        _socket.EnableStatistics = CountsDatagrams;
         _socket.IPv6Enabled = listen.AddressFamily == AddressFamily.InterNetworkV6;
         var version4 =
             !_socket.IPv6Enabled ? listen.Address
@@ -127,6 +137,9 @@ internal sealed partial class RoomShard : IDisposable
             throw new IOException($"Cannot listen on UDP {listen}.");
         FillPool(_socket, PrefilledPackets);
     }
+
+    /// <summary>Whether the shard reads its datagrams many to a system call (<see cref="ShardSocket"/>).</summary>
+    internal bool ReadsInBatches => _socket.ReadsInBatches;
 
     /// <summary>How many packets the transport's pool holds now.</summary>
     internal int PooledPacketCount => _socket.PoolCount;
@@ -174,7 +187,7 @@ internal sealed partial class RoomShard : IDisposable
             Volatile.Write(ref _seconds, _seconds + elapsedSeconds);
             foreach (var peer in _peers)
                 peer.Replenish(elapsedSeconds);
-            _socket.PollEvents();
+            _socket.Receive();
             var read = Stopwatch.GetTimestamp();
             _parts.Receiving += read - start;
 
@@ -209,7 +222,17 @@ internal sealed partial class RoomShard : IDisposable
                 _parts.Updating += Stopwatch.GetTimestamp() - updating;
             }
             _directory.Publish();
+            if (CountsDatagrams)
+                CountDatagrams();
         }
+    }
+
+    private void CountDatagrams()
+    {
+        var (received, sent) = ((int)_socket.Statistics.PacketsReceived, (int)_socket.Statistics.PacketsSent);
+        _parts.DatagramsIn += received - _received;
+        _parts.DatagramsOut += sent - _sent;
+        (_received, _sent) = (received, sent);
     }
 
     /// <summary>Steps the service in real time, on a thread of its own, until it is disposed of.</summary>

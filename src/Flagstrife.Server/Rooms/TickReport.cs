@@ -27,4 +27,10 @@ public struct TickParts
 
     /// <summary>The most that one sleep lasted beyond what was asked, as when no core was free.</summary>
     public long LongestOversleep;
+
+    /// <summary>Datagrams read from the socket, where the shard counts them (<c>FLAGSTRIFE_COUNT_DATAGRAMS=1</c>).</summary>
+    public int DatagramsIn;
+
+    /// <summary>Datagrams sent on the socket, counted as <see cref="DatagramsIn"/>.</summary>
+    public int DatagramsOut;
 }

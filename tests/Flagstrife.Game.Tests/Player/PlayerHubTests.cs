@@ -130,18 +130,25 @@ public sealed class PlayerHubTests : OfflineMatchTest
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void AKillFromTheDriversSeatIsNoMeleeFinishThoughTheHandsHoldNoGun(bool driving, int meleeKills)
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0)]
+    public void OnlyABlowOfTheBladeInHandIsAMeleeFinish(bool byTheBlade, bool driving, int meleeKills)
     {
         var enemy = SpawnEnemy();
-        Assert.Equal(WeaponType.Melee, Me.weaponManager.currentWeapon?.weaponType);
-        // As the seat routine leaves a local driver: seated, his weapon put away.
+        var hands = Me.weaponManager.currentWeapon!;
+        Assert.Equal(WeaponType.Melee, hands.weaponType);
+        // As the seat routine leaves a local driver: seated, his weapon put away. Out of the seat, the shell is one
+        // whose blast threw him out of his own tank before it reached the victim.
         typeof(SeatedVehicleHandler)
             .GetProperty(nameof(SeatedVehicleHandler.Seated))!
             .SetValue(Me.tankInteractionHandler, driving);
 
-        Kill(enemy, Me, MatchNumbers.MissileSource, DamageParameters.DamageType.explosion);
+        if (byTheBlade)
+            Kill(enemy, Me, hands.weaponId, DamageParameters.DamageType.melee);
+        else
+            Kill(enemy, Me, MatchNumbers.MissileSource, DamageParameters.DamageType.explosion);
         enemy.MakePlayerDead(isHeadShot: false, callTeamEvent: true);
 
         Assert.Equal((1, meleeKills), (Me.playerMissionProgress.NoOfKills, Me.gamePlayEventSync.NoOfMeleeKill));

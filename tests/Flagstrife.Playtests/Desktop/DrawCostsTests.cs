@@ -82,6 +82,38 @@ public sealed class DrawCostsTests
     }
 
     [Fact]
+    public void ListsTheFramesAtTheNinetyNinthPercentileWithWhatTheyHadInView()
+    {
+        try
+        {
+            DrawCosts.IsOn = true;
+            // Of 400 frames the 99th percentile is the fourth longest: it is listed, the fifth is not.
+            for (var frame = 0; frame < 400; frame++)
+            {
+                if (frame == 50)
+                {
+                    DrawCosts.CountInView("Flats (Middle)", 3900, 60f);
+                    DrawCosts.CountInView("Flats (Middle)", 3900, 70f);
+                    DrawCosts.CountInView("Lamp", 50, 5f);
+                }
+                DrawCosts.EndDrawnFrame(frame is >= 50 and < 55 ? 25 - (frame - 50) : 10);
+            }
+            var text = DrawCosts.TakeLongFrames();
+            Assert.NotNull(text);
+            Assert.Contains("99th percentile of 22.0 ms", text);
+            Assert.Contains("#50 25.0 ms:; most in view: Flats (Middle) 2 7.8k Lamp 1 0.1k", text);
+            Assert.Contains("#53 22.0 ms:", text);
+            Assert.DoesNotContain("#54 ", text);
+            Assert.DoesNotContain("#51 24.0 ms:; most", text);
+            DrawCosts.TakeInView();
+        }
+        finally
+        {
+            DrawCosts.IsOn = false;
+        }
+    }
+
+    [Fact]
     public void ListsTheMeshesInViewWithTheMostTrianglesAsAMeanAFrame()
     {
         try

@@ -19,6 +19,32 @@ public sealed class MipChainTests
         Assert.Equal((1, 1), (width, height));
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1023, 600)]
+    public void ALargeLevelShrunkInBandsMatchesItsRowsShrunkAlone(int width, int height)
+    {
+        // Each row below comes from two rows above: a slice of those two, too small for bands, is the reference.
+        var random = new Random(7);
+        var level = new PackedColor[width * height];
+        for (var i = 0; i < level.Length; i++)
+            level[i] = new PackedColor(
+                (byte)random.Next(256),
+                (byte)random.Next(256),
+                (byte)random.Next(256),
+                (byte)random.Next(256)
+            );
+        var (belowWidth, belowHeight) = MipChain.Below(width, height);
+        var below = new PackedColor[belowWidth * belowHeight];
+        MipChain.Shrink(level, width, height, below);
+        var row = new PackedColor[belowWidth];
+        foreach (var y in new[] { 0, 1, belowHeight / 3, belowHeight / 2 + 1, belowHeight - 1 })
+        {
+            MipChain.Shrink(level.AsSpan(2 * y * width, 2 * width), width, 2, row);
+            Assert.Equal(row, below.AsSpan(y * belowWidth, belowWidth).ToArray());
+        }
+    }
+
     [Fact]
     public void OpaquePixelsMixInLinearLight()
     {

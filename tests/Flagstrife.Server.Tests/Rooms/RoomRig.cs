@@ -8,13 +8,17 @@ namespace Flagstrife.Server.Tests.Rooms;
 
 /// <summary>A room service and its clients on loopback UDP, all stepped by hand.</summary>
 /// <param name="shards">Over how many shards the service spreads its rooms.</param>
-public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards = 1) : IDisposable
+/// <param name="address">Where the service listens and its clients connect: IPv4's loopback by default.</param>
+public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards = 1, IPAddress? address = null)
+    : IDisposable
 {
     public const string RoomName = "room";
 
     private readonly List<RigClient> _clients = [];
 
-    public RoomService Service { get; } = new(new IPEndPoint(IPAddress.Loopback, 0), makeMaster, shards);
+    private readonly IPAddress _address = address ?? IPAddress.Loopback;
+
+    public RoomService Service { get; } = new(new IPEndPoint(address ?? IPAddress.Loopback, 0), makeMaster, shards);
 
     /// <summary>By default long enough for a request and its answer.</summary>
     public void Run(float seconds = 0.2f)
@@ -38,7 +42,7 @@ public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards 
         Func<RoomTicket, RoomAdmission>? route = null
     )
     {
-        route ??= ticket => new RoomAdmission(new IPEndPoint(IPAddress.Loopback, ticket.Port), ticket.Code);
+        route ??= ticket => new RoomAdmission(new IPEndPoint(_address, ticket.Port), ticket.Code);
         var client = new RigClient(
             new RoomClient(() => Task.FromResult(route(Service.Admit(new PlayerIdentity(userId)))), isHandStepped: true)
             {

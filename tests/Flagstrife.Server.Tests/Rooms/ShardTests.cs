@@ -13,10 +13,22 @@ public sealed class ShardTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void AShardsTransportStartsWithAFullPoolOfPackets()
+    public void AShardsTransportStartsWithAFullPoolOfPacketsAndReadsManyDatagramsACall()
     {
         using var shard = new RoomShard(new IPEndPoint(IPAddress.Loopback, 0), _ => new RoomMaster(), new(), 0);
         Assert.Equal(RoomShard.PrefilledPackets, shard.PooledPacketCount);
+        // Where the system reads many datagrams to a call, the shard's transport is read so.
+        Assert.Equal(OperatingSystem.IsLinux() && Environment.Is64BitProcess, shard.ReadsInBatches);
+    }
+
+    [Fact]
+    public void PlayersMeetInARoomOverIPv6()
+    {
+        using var rig = new RoomRig(_ => new RoomMaster(), address: IPAddress.IPv6Loopback);
+        var ann = rig.Create("ann", seats: 3);
+        var bob = rig.Join("bob");
+        Assert.Equal((RoomRig.RoomName, 3), (bob.Net.Room?.Name, bob.Net.Room?.Players.Count));
+        Assert.Equal("bob entered", ann.News[^1]);
     }
 
     [Fact]

@@ -55,7 +55,10 @@ internal sealed class TickRecorder
         }
 
         if (moments.Length > 0)
+        {
             Console.Error.WriteLine(Shares(moments));
+            Console.Error.WriteLine(Slowest(moments));
+        }
 
         // What the room thread spent from the end of one tick to the end of the next is what the later one cost.
         var costs = shards
@@ -97,6 +100,30 @@ internal sealed class TickRecorder
         );
         return $"An average tick's work on one shard: receiving {receiving:F2} ms, matches {matches:F2}, flushing {flushing:F2}, "
             + $"transport's update {updating:F2}.";
+    }
+
+    /// <summary>
+    /// Where the work of the slowest ticks went, the 1 % of them at or above the 99th percentile, beside that of the
+    /// ticks about the median: what the slow ones do that the others do not.
+    /// </summary>
+    private static string Slowest(Moment[] moments)
+    {
+        var sorted = moments.Where(moment => moment.Tick.Rooms > 0).OrderBy(moment => moment.Tick.Work).ToArray();
+        if (sorted.Length < 100)
+            return "Too few ticks to tell the slowest.";
+        return $"The slowest 1 % of ticks: {Mean(sorted[(int)(0.99 * sorted.Length)..])}; "
+            + $"those about the median: {Mean(sorted[(int)(0.45 * sorted.Length)..(int)(0.55 * sorted.Length)])}. "
+            + $"The ten slowest: {string.Join("; ", sorted[^10..].Reverse().Select(moment => Mean([moment])))}.";
+
+        static string Mean(Moment[] band)
+        {
+            double Ms(Func<TickParts, long> part) =>
+                band.Average(moment => part(moment.Tick.Parts)) * 1000.0 / Stopwatch.Frequency;
+            double Count(Func<TickParts, int> part) => band.Average(moment => part(moment.Tick.Parts));
+            return $"work {band.Average(moment => moment.Tick.Work.TotalMilliseconds):F3} ms (receiving {Ms(p => p.Receiving):F3}, "
+                + $"matches {Ms(p => p.Matches):F3}, flushing {Ms(p => p.Flushing):F3}, transport's update {Ms(p => p.Updating):F3}), "
+                + $"datagrams in {Count(p => p.DatagramsIn):F1}, out {Count(p => p.DatagramsOut):F1}";
+        }
     }
 
     private static string Describe(Moment before, Moment late)

@@ -25,6 +25,9 @@ internal static class MipChain
 
     private static readonly int[] Squares = [.. Enumerable.Range(0, 256).Select(value => value * value)];
 
+    /// <summary>The fewest pixels below that are worth a band of their own on another core.</summary>
+    private const int PixelsPerBand = 16_384;
+
     /// <summary>The size of the level below one of this size, as the graphics device counts it.</summary>
     public static (int Width, int Height) Below(int width, int height) =>
         (Math.Max(1, width / 2), Math.Max(1, height / 2));
@@ -73,7 +76,11 @@ internal static class MipChain
 
     /// <summary>Writes into <paramref name="below"/> the level below <paramref name="level"/>.</summary>
     /// <param name="colour">False where the channels hold numbers, which are averaged as they stand.</param>
-    public static void Shrink(
+    /// <remarks>
+    /// A large level is shrunk in bands of rows on several cores: a full-screen picture's chain had taken 8 to 25 ms
+    /// of the drawing thread in the frame that first showed it. Each row below comes out the same either way.
+    /// </remarks>
+    public static unsafe void Shrink(
         ReadOnlySpan<PackedColor> level,
         int width,
         int height,
@@ -81,21 +88,56 @@ internal static class MipChain
         bool colour = true
     )
     {
-        if (!colour)
+        var (belowWidth, belowHeight) = Below(width, height);
+        var bands = Math.Min(Environment.ProcessorCount, belowWidth * belowHeight / PixelsPerBand);
+        if (bands < 2 || !colour)
         {
-            Average(level, width, height, below);
+            if (colour)
+                ShrinkColours(level, width, height, below, 0, belowHeight);
+            else
+                Average(level, width, height, below);
             return;
         }
+        fixed (PackedColor* above = level)
+        fixed (PackedColor* under = below)
+        {
+            var (from, to, fromLength, toLength) = ((nint)above, (nint)under, level.Length, below.Length);
+            Parallel.For(
+                0,
+                bands,
+                band =>
+                    ShrinkColours(
+                        new ReadOnlySpan<PackedColor>((void*)from, fromLength),
+                        width,
+                        height,
+                        new Span<PackedColor>((void*)to, toLength),
+                        belowHeight * band / bands,
+                        belowHeight * (band + 1) / bands
+                    )
+            );
+        }
+    }
+
+    /// <summary>The rows from <paramref name="first"/> up to <paramref name="end"/> of the level below, as colours.</summary>
+    private static void ShrinkColours(
+        ReadOnlySpan<PackedColor> level,
+        int width,
+        int height,
+        Span<PackedColor> below,
+        int first,
+        int end
+    )
+    {
         if (width % 2 == 0 && height % 2 == 0)
         {
-            Halve(level, width, height, below);
+            Halve(level, width, below, first, end);
             return;
         }
         var (belowWidth, belowHeight) = Below(width, height);
         var across = Taps(width, belowWidth);
         var down = Taps(height, belowHeight);
         var light = Light;
-        for (var y = 0; y < belowHeight; y++)
+        for (var y = first; y < end; y++)
         {
             var rows = down[y];
             for (var x = 0; x < belowWidth; x++)
@@ -182,11 +224,11 @@ internal static class MipChain
     }
 
     /// <summary>The same for even sides, where each pixel below covers just two by two above, in whole numbers.</summary>
-    private static void Halve(ReadOnlySpan<PackedColor> level, int width, int height, Span<PackedColor> below)
+    private static void Halve(ReadOnlySpan<PackedColor> level, int width, Span<PackedColor> below, int first, int end)
     {
         var squares = Squares;
         var belowWidth = width / 2;
-        for (var y = 0; y < height / 2; y++)
+        for (var y = first; y < end; y++)
         {
             var upper = level.Slice(2 * y * width, width);
             var lower = level.Slice((2 * y + 1) * width, width);

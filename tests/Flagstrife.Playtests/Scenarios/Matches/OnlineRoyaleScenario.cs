@@ -111,6 +111,17 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         AssertNoWarnings();
     }
 
+    /// <summary>
+    /// The first match up to its five drives (<c>--from Drives</c>), for their drawing, with no loot taken on the way.
+    /// </summary>
+    private void Drives()
+    {
+        ChooseTheRoyale();
+        JoinAndLand();
+        DriveCars();
+        AssertNoWarnings();
+    }
+
     private void ChooseTheRoyale()
     {
         Log.Written += entry =>
