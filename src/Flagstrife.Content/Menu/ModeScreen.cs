@@ -1,4 +1,5 @@
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Data.Catalogues.Menu;
@@ -120,8 +121,13 @@ internal sealed class ModeScreen : MenuKit
             );
     }
 
-    private static Button ModeCard(ModeSelectPanel ui, ModeWiseMapData mode) =>
-        Painting(ModePictures.Get(mode.modeId))
+    private static Button ModeCard(ModeSelectPanel ui, ModeWiseMapData mode)
+    {
+        // The page shows every card's picture in its first frame: each is uploaded over the menu's frames before.
+        var picture = ModePictures.Get(mode.modeId);
+        if (picture is not null)
+            UploadsAhead.Request(picture.Texture);
+        return Painting(picture)
             .Named(mode.modeName)
             .Size(400, 236)
             .With(
@@ -143,6 +149,7 @@ internal sealed class ModeScreen : MenuKit
                     .Set(tick => ui.selectedModeImages.Add(tick.SceneObject))
             )
             .Clickable(() => ui.ModeClicked(mode.modeId));
+    }
 
     private static ModeSelectAnimation Sliding(RectTransform node, Vector2 from)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Flagstrife.Engine.Rendering.Texture;
@@ -21,7 +22,11 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     /// <summary>The texture limit never shrinks a picture below this many pixels.</summary>
     private const int SmallestLimitedSize = 64;
 
+    /// <summary>The most pixels that a frame uploads ahead: 512 KB, one to two milliseconds of the drawing thread.</summary>
+    private const int PixelsAheadAFrame = 131_072;
+
     private int _version = -1;
+    private Ahead? _ahead;
     private (TextureFilter, TextureWrap, int, MipBlending)? _sampling;
 
     public uint Handle { get; } = gl.GenTexture();
@@ -79,6 +84,121 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
             texture.Unload();
     }
 
+    /// <summary>
+    /// Uploads the next piece of a texture that is not drawn yet, some rows of one level at a time, with its mip levels
+    /// shrunk on other cores meanwhile: the same levels as <see cref="Bind"/> would upload at once.
+    /// </summary>
+    /// <returns>Whether nothing is left to upload: the texture is current, or was drawn and uploaded meanwhile.</returns>
+    public bool UploadAhead(Texture texture)
+    {
+        if (_version == texture.Version || texture is RenderTarget)
+            return Done();
+        if (_ahead is null || _ahead.Version != texture.Version)
+        {
+            var pixels = texture.Pixels;
+            if (pixels.Length < texture.Width * texture.Height)
+                return Done();
+            var (width, height, colour) = (texture.Width, texture.Height, texture.HoldsColour);
+            _ahead = new Ahead(
+                texture.Version,
+                pixels,
+                texture.Filter != TextureFilter.Mipmapped
+                    ? null
+                    : Task.Run(() => LevelsBelow(pixels, width, height, colour))
+            );
+        }
+        var ahead = _ahead;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        var budget = PixelsAheadAFrame;
+        long bytes = 0;
+        gl.BindTexture(Target, Handle);
+        while (budget > 0)
+        {
+            (int Width, int Height, PackedColor[] Pixels, int Start)? next =
+                ahead.Level == 0 ? (texture.Width, texture.Height, ahead.Pixels, 0)
+                : ahead.Below is { IsCompleted: true } below && ahead.Level <= below.Result.Levels.Count
+                    ? (
+                        below.Result.Levels[ahead.Level - 1].Width,
+                        below.Result.Levels[ahead.Level - 1].Height,
+                        below.Result.Pixels,
+                        below.Result.Levels[ahead.Level - 1].Start
+                    )
+                : null;
+            if (next is not var (width, height, pixels, start))
+                break;
+            if (ahead.Row == 0)
+                Upload(ahead.Level, width, height, null);
+            var rows = Math.Min(height - ahead.Row, Math.Max(1, budget / width));
+            fixed (PackedColor* rowsFrom = &pixels[start + ahead.Row * width])
+                gl.TexSubImage2D(
+                    Target,
+                    ahead.Level,
+                    0,
+                    ahead.Row,
+                    (uint)width,
+                    (uint)rows,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    rowsFrom
+                );
+            (budget, bytes, ahead.Row) = (budget - rows * width, bytes + rows * width * 4L, ahead.Row + rows);
+            if (ahead.Row == height)
+                (ahead.Level, ahead.Row) = (ahead.Level + 1, 0);
+        }
+        DrawCosts.Note("texture upload ahead", bytes, since);
+        var levelsBelow =
+            ahead.Below is null ? 0
+            : ahead.Below.IsCompleted ? ahead.Below.Result.Levels.Count
+            : int.MaxValue;
+        if (ahead.Level <= levelsBelow)
+            return false;
+        if (ahead.Below is not null)
+            gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levelsBelow);
+        // Every level is there: the first bind only sets how it is sampled.
+        (_version, _sampling) = (texture.Version, (texture.Filter, texture.Wrap, -1, MipBlending.None));
+        if (texture.UnloadsWhenUploaded)
+            texture.Unload();
+        return Done();
+    }
+
+    private bool Done()
+    {
+        // The levels below are shrunk into a pooled buffer, given back once they are uploaded or no longer wanted.
+        _ahead?.Below?.ContinueWith(
+            shrunk => ArrayPool<PackedColor>.Shared.Return(shrunk.Result.Pixels),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+        _ahead = null;
+        return true;
+    }
+
+    /// <summary>Shrinks a picture's levels below into one pooled buffer, smallest last.</summary>
+    private static ShrunkLevels LevelsBelow(PackedColor[] picture, int width, int height, bool colour)
+    {
+        var (total, (w, h)) = (0, (width, height));
+        for (var index = MipChain.LevelsBelow(width, height); index > 0; index--)
+        {
+            (w, h) = MipChain.Below(w, h);
+            total += w * h;
+        }
+        var pixels = ArrayPool<PackedColor>.Shared.Rent(Math.Max(1, total));
+        var levels = new List<(int, int, int)>();
+        var start = 0;
+        MipChain.EachLevelBelow(
+            picture,
+            width,
+            height,
+            colour,
+            (_, levelWidth, levelHeight, level) =>
+            {
+                level.CopyTo(pixels.AsSpan(start));
+                levels.Add((levelWidth, levelHeight, start));
+                start += level.Length;
+            }
+        );
+        return new ShrunkLevels(pixels, levels);
+    }
+
     public void Dispose() => gl.DeleteTexture(Handle);
 
     private void Upload(int level, int width, int height, PackedColor* pixels) =>
@@ -117,5 +237,18 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     {
         fixed (PackedColor* pixels = level)
             Upload(index, width, height, pixels);
+    }
+
+    /// <summary>The levels below the full-size one, one after another in <see cref="Pixels"/>.</summary>
+    private sealed record ShrunkLevels(PackedColor[] Pixels, List<(int Width, int Height, int Start)> Levels);
+
+    /// <summary>How far an upload ahead has come: the level and row that it uploads next.</summary>
+    private sealed class Ahead(int version, PackedColor[] pixels, Task<ShrunkLevels>? below)
+    {
+        public int Version { get; } = version;
+        public PackedColor[] Pixels { get; } = pixels;
+        public Task<ShrunkLevels>? Below { get; } = below;
+        public int Level { get; set; }
+        public int Row { get; set; }
     }
 }

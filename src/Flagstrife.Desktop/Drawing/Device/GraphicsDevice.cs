@@ -27,6 +27,9 @@ internal sealed class GraphicsDevice : IDisposable
     private readonly bool _hasClipControl;
     private readonly bool _hasAnisotropy;
     private int _frames;
+
+    /// <summary>The texture being uploaded ahead of its first draw, a piece a frame.</summary>
+    private Texture? _ahead;
     private uint _lastProgram;
 
     /// <summary>The collections counted at the last sweep: a copy's source can only have died in one since.</summary>
@@ -160,6 +163,7 @@ internal sealed class GraphicsDevice : IDisposable
     public void EndFrame()
     {
         ++_frames;
+        UploadAhead();
         if (_hasFreed && _frames - _lastTrim >= FramesBetweenTrims)
         {
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -174,6 +178,25 @@ internal sealed class GraphicsDevice : IDisposable
         _hasFreed |= evicted > 0;
         if (evicted > 0)
             DrawCosts.Note("evict", 0, evictSince);
+    }
+
+    /// <summary>Uploads a piece of the next texture asked for ahead, leaving the bindings as the frame left them.</summary>
+    private void UploadAhead()
+    {
+        while (_ahead is null)
+        {
+            if (!UploadsAhead.TryTake(out _ahead))
+                return;
+        }
+        var unit = Gl.GetInteger(GetPName.ActiveTexture);
+        Select(TextureSlot.Main);
+        var bound = Gl.GetInteger(GetPName.TextureBinding2D);
+        var copy = _textures[_ahead];
+        copy.LastBound = _frames;
+        if (copy.UploadAhead(_ahead))
+            _ahead = null;
+        Gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+        Gl.ActiveTexture((TextureUnit)unit);
     }
 
     /// <summary>
