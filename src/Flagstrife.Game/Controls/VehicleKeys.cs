@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Controls.Pads;
 
@@ -7,10 +8,20 @@ namespace Flagstrife.Game.Controls;
 /// <summary>
 /// The keys of the vehicle, drone or toy car that the local player is in. Each read names the vehicle that asks, and
 /// reads at rest for any other: so a player on foot, or in another vehicle, steers nobody's helicopter, and every copy
-/// of a vehicle can ask without knowing who drives it.
+/// of a vehicle can ask without knowing who drives it. The key that took the player in acts in the vehicle only once
+/// it has been let go: F boards a helicopter and fires its missiles, and one press must not do both.
 /// </summary>
 public static class VehicleKeys
 {
+    /// <summary>The keys that take a player into a vehicle, a drone or a toy car.</summary>
+    private static readonly GameAction[] Boarding =
+    [
+        GameAction.EnterVehicle,
+        GameAction.RideVehicle,
+        GameAction.LaunchDrone,
+        GameAction.LaunchToyCar,
+    ];
+
     private static Seat Held => Runtime.Get<Seat>();
 
     /// <summary>What the local player controls: <see cref="KeyUse.OnFoot"/> outside a vehicle and as a passenger.</summary>
@@ -24,6 +35,10 @@ public static class VehicleKeys
         if (kind is not (KeyUse.Car or KeyUse.Tank or KeyUse.Helicopter or KeyUse.Drone or KeyUse.ToyCar))
             throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not one kind of vehicle.");
         (Held.Vehicle.Value, Held.Kind, Held.Drives) = (vehicle, kind, drives);
+        Held.Boarded.Clear();
+        foreach (var action in Boarding)
+            if (KeyBindings.KeyOf(action) is var key and not Key.None && Input.IsHeld(key))
+                Held.Boarded.Add(key);
     }
 
     /// <summary>The local player leaves this vehicle; a late word from one that he has already left changes nothing.</summary>
@@ -70,12 +85,27 @@ public static class VehicleKeys
     private static bool Serves(Component vehicle, GameAction action) =>
         Rides(vehicle)
         && (KeyBindings.UseOf(action) & Held.Kind) != 0
-        && (Held.Drives || action is GameAction.ExitVehicle || KeyBindings.UseOf(action) == KeyUse.Anywhere);
+        && (Held.Drives || action is GameAction.ExitVehicle || KeyBindings.UseOf(action) == KeyUse.Anywhere)
+        && !StillBoarding(KeyBindings.KeyOf(action));
+
+    /// <summary>The key that took the player in is still down; once let go, it is an ordinary key again.</summary>
+    private static bool StillBoarding(Key key)
+    {
+        if (!Held.Boarded.Contains(key))
+            return false;
+        if (Input.IsHeld(key))
+            return true;
+        Held.Boarded.Remove(key);
+        return false;
+    }
 
     private sealed class Seat : EngineSystem
     {
         public SceneSlot<Component> Vehicle { get; } = new();
         public KeyUse Kind { get; set; }
         public bool Drives { get; set; }
+
+        /// <summary>The boarding keys that were down as the player got in, until each is let go.</summary>
+        public HashSet<Key> Boarded { get; } = [];
     }
 }

@@ -121,6 +121,28 @@ public sealed class KeyBindingTests : EngineTest
     }
 
     [Fact]
+    public void TheKeyThatBoardsFiresOnlyOncePressedAgain()
+    {
+        Step();
+        Hold(Key.F, Key.W);
+        VehicleKeys.Board(_helicopter, KeyUse.Helicopter, drives: true);
+        Step();
+        Assert.False(VehicleKeys.IsHeld(_helicopter, GameAction.FireMissile));
+        Assert.Equal(1f, VehicleKeys.Throttle(_helicopter));
+
+        Input.Post(InputEvent.KeyUp(Key.F));
+        Step();
+        Assert.False(VehicleKeys.IsHeld(_helicopter, GameAction.FireMissile));
+        Hold(Key.F);
+        Assert.True(VehicleKeys.IsHeld(_helicopter, GameAction.FireMissile));
+
+        VehicleKeys.Leave(_helicopter);
+        VehicleKeys.Board(_car, KeyUse.Tank, drives: true);
+        Step();
+        Assert.False(VehicleKeys.IsHeld(_car, GameAction.FireShell));
+    }
+
+    [Fact]
     public void AnEscapeThatAScreenTookLeavesNobodysVehicle()
     {
         Step();
