@@ -32,9 +32,6 @@ internal sealed class VisibleSet(GraphicsDevice device)
     /// <summary>Things that cover less of the view's height than this are not drawn: about half a pixel.</summary>
     private const float SmallestShare = 0.0007f;
 
-    /// <summary>Things that cover less than this cast no shadow.</summary>
-    private const float SmallestCasterShare = 0.012f;
-
     /// <summary>How far a body reaches beyond its bones' joints, in metres: the crown of the head, the hands.</summary>
     private const float FleshBeyondBones = 0.3f;
 
@@ -57,6 +54,9 @@ internal sealed class VisibleSet(GraphicsDevice device)
     private static readonly float PlainHeight = 2f * MathF.Tan(MathF.PI / 6f);
 
     private bool _coarseShadows;
+
+    /// <summary>Things that cover less of the view's height than this cast no shadow.</summary>
+    private float _smallestCasterShare;
 
     /// <summary>The part of the view that takes shadows: up to the last cascade's reach, widened by a margin.</summary>
     private Frustum _shadowed;
@@ -120,7 +120,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
             LandscapePainter.LooserBeyond(quality)
         );
         Clear();
-        _coarseShadows = RenderQuality.Current.CoarseShadows;
+        (_coarseShadows, _smallestCasterShare) = (RenderQuality.Current.CoarseShadows, quality.SmallestCasterShare);
         _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
         if (!cascades.IsEmpty)
             (_shadowed, _sunlight) = (ShadowedPart(view, quality), -sunDirection);
@@ -372,7 +372,7 @@ internal sealed class VisibleSet(GraphicsDevice device)
         if (share < SmallestShare)
             return 0;
         var passes = view.Frustum.Touches(bounds) && !(hideable && Horizon.Hides(bounds)) ? InView : 0;
-        if (cascades.IsEmpty || share < SmallestCasterShare || !ShadowFallsIn(_shadowed, _sunlight, bounds))
+        if (cascades.IsEmpty || share < _smallestCasterShare || !ShadowFallsIn(_shadowed, _sunlight, bounds))
             return passes;
         for (var i = 0; i < cascades.Length; i++)
         {

@@ -36,6 +36,7 @@ public sealed record RenderQuality
         TerrainTolerance = 2.25f,
         TerrainLooserBeyond = 1000f,
         CoarseShadows = true,
+        SmallestCasterShare = 0.03f,
         HidesBehindBuildings = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
@@ -84,6 +85,13 @@ public sealed record RenderQuality
 
     /// <summary>Buildings cast their shadows from their far level of detail, without fittings or openings.</summary>
     public bool CoarseShadows { get; init; }
+
+    /// <summary>
+    /// The share of the view's height, at the <see cref="DistanceScale"/>, below which a thing casts no shadow. At 0.03 on
+    /// Low a thing a metre across (a gun on the ground, a helmet, a crate) throws its small shadow out to 17 m, one of
+    /// 2 m to where the shadows begin to fade out, 26 m.
+    /// </summary>
+    public float SmallestCasterShare { get; init; } = 0.012f;
 
     /// <summary>The view leaves out what the nearest buildings' solid walls hide (<see cref="BuildingOcclusion"/>).</summary>
     public bool HidesBehindBuildings { get; init; }
