@@ -16,7 +16,9 @@ public sealed class IndicatorScreen : UiKit
     public static HUDNavigationCanvas Build(Transform parent)
     {
         var canvas = Canvas("Indicators", HudScreen.SortOrder - 2);
-        var ui = canvas.Attach<HUDNavigationCanvas>(it => it.compassUnitsPerDegree = UnitsPerDegree);
+        var ui = canvas.Attach<HUDNavigationCanvas>(it =>
+            (it.compassUnitsPerDegree, it.compassHalfWindow) = (UnitsPerDegree, DegreesInView * UnitsPerDegree / 2f)
+        );
         ui.compassStrip = Box().Size(0).At(Align.Centre);
         for (var degrees = -DegreesInView / 2; degrees <= 360 + DegreesInView / 2; degrees += DegreesPerLabel)
         {

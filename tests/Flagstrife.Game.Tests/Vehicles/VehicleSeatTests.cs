@@ -5,6 +5,8 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -42,6 +44,33 @@ public sealed class VehicleSeatTests : MatchTest
             // Asked for again, the wheel is his once more.
             car.RequestDriverSeat();
             Assert.True(car.IsLocalPlayerAsDriver, "at the wheel again");
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
+    /// <summary>The fuel gauge beside a passenger's seat map reads the car he rides, not the last one he drove.</summary>
+    [Fact]
+    public void A_passengers_fuel_gauge_reads_the_car_he_rides()
+    {
+        var car = ParkedCar();
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        try
+        {
+            var gauge = UiReferences.InGamePlayUi.carFuelIndicator!;
+            gauge.FillAmount = 0.25f;
+            car.carFuel!.ReceiveFuel(CarFuelTimer.FullTank / 2);
+
+            car.RequestPassangerSeat();
+            StepSeconds(1f);
+
+            Assert.True(me.carInteractionHandler.drivingCar && !car.IsLocalPlayerAsDriver, "seated as a passenger");
+            Assert.Equal(0.5f, gauge.FillAmount, 0.01f);
         }
         finally
         {

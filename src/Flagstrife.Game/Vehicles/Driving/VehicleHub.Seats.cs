@@ -287,6 +287,9 @@ public abstract partial class VehicleHub
             DrawPassengerSeats(canvas, localDriver: false, seatId);
             ShowDriveUi(canvas, driver: false);
         }
+        // The gauge beside the seat map would otherwise still read the last vehicle, drone or toy car that this
+        // player drove: it shows this one's fuel as its last driver left it.
+        UiReferences.InGamePlayUi.OrNull()?.SetCarFuelIndicater(Fuel?.fuelTotalSeconds ?? CarFuelTimer.FullTank);
     }
 
     /// <summary>"My driver": applies a new driver, or -1 for none, on every client.</summary>

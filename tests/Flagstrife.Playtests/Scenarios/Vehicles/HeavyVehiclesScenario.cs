@@ -240,8 +240,14 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         var pad = Map.GroundBelow(helicopter.Transform.Position - helicopter.Transform.Right * 6f + Vector3.Up * 5f);
         StandAt(pad, helicopter.Transform.Angles.Y);
         Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));
-        Press(Key.F);
+        // F boards, and fires the missiles once aboard: a press held as long as a person's does only the first.
+        var mounted = helicopter.MissileCount;
+        HoldFor(0.3f, Key.F);
         Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Expect(
+            helicopter.MissileCount == mounted,
+            $"no missile fired by the press that boarded, not {mounted - helicopter.MissileCount}"
+        );
         Seconds(1f);
         Picture("helicopter-pilot");
         Expect(sights.currentCrosshair == sights.helicopterCrossHair, "the helicopter's crosshair while flying");

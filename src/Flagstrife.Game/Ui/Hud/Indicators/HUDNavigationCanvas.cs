@@ -16,6 +16,10 @@ public sealed class HUDNavigationCanvas : Script
     [Authored]
     public float compassUnitsPerDegree;
 
+    /// <summary>Half the width of the mask; none lets every label show, cut or not.</summary>
+    [Authored]
+    public float compassHalfWindow;
+
     /// <summary>The terms of the eight winds, clockwise from north, as the compass names them.</summary>
     public static readonly string[] Winds =
     [
@@ -34,8 +38,24 @@ public sealed class HUDNavigationCanvas : Script
     /// <summary>The term of the wind nearest to a heading in degrees, clockwise from north.</summary>
     public static string WindOf(float degrees) => Winds[(int)MathF.Round(((degrees % 360f) + 360f) % 360f / 45f) % 8];
 
-    public void ShowHeading(float degrees) =>
-        compassStrip.AnchoredPosition = new Vector2(-degrees * compassUnitsPerDegree, 0f);
+    /// <summary>
+    /// Slides the strip to a heading. A label that the mask would cut is hidden, since a part of one reads as another:
+    /// the end of "NE" as a second "N", of "195" as "95".
+    /// </summary>
+    public void ShowHeading(float degrees)
+    {
+        var offset = -degrees * compassUnitsPerDegree;
+        compassStrip.AnchoredPosition = new Vector2(offset, 0f);
+        if (compassHalfWindow <= 0f)
+            return;
+        foreach (var child in compassStrip.Children)
+            if (child is RectTransform label)
+            {
+                var whole = MathF.Abs(label.AnchoredPosition.X + offset) + label.SizeDelta.X / 2f <= compassHalfWindow;
+                if (label.SceneObject.ActiveSelf != whole)
+                    label.SceneObject.SetActive(whole);
+            }
+    }
 
     protected override void OnCreate() => Instance = this;
 
