@@ -1,0 +1,114 @@
+using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
+using Flagstrife.Game.Player;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
+using Flagstrife.Playtests.Harness;
+using Flagstrife.Playtests.Scenarios.Matches;
+
+namespace Flagstrife.Playtests.Scenarios.Vehicles;
+
+/// <summary>
+/// An offline battle royale on Iceland from the menu, drawn on Low, with its bots left in: the player walks up to the
+/// car in play nearest the west end of Kirkby, if the match kept one of the town's, and to the one nearest a farmyard,
+/// each from four sides from 120 m. At each distance the car must be in play and drawn, nothing may be drawn at the
+/// empty stands within 150 m, and beside the car the driver's button must show.
+/// </summary>
+[OnRequest]
+public sealed class ParkedCarScenario : MatchScenario
+{
+    private const int LowQuality = 1;
+
+    private static readonly Vector3[] Spots = [new(-487f, 0f, -205f), new(-563f, 0f, -397f)];
+
+    protected override void Play()
+    {
+        Step("Start an offline battle royale from the menu, on Low");
+        Click("Play as guest");
+        Click("OK");
+        TakeTheDaysGift();
+        Click("Female");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
+        Click("Play offline");
+        Click("Deploy");
+        UntilScene(MapCatalogue.Iceland);
+        FrameRate = 10;
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = Map.GroundBelow(Spots[0] + new Vector3(0f, 200f, -120f)) + Vector3.Up * 60f;
+        Land();
+        FrameRate = 60;
+
+        var cars = CarManager.Instance!.cars;
+        foreach (var (car, index) in cars.Select((car, index) => (car, index)))
+            Console.WriteLine(
+                $"          car {index} at {car.Transform.Position}, in play {car.SceneObject.ActiveInHierarchy}"
+            );
+        var everyVehicle = Scene.FindAll<VehicleHub>(includeInactive: true).ToArray();
+        // The town's stands are the list's first few, and the farmyards' its last fifteen.
+        var town = cars.Take(5)
+            .Where(car => car.SceneObject.ActiveInHierarchy)
+            .MinBy(car => (car.Transform.Position - Spots[0]).Flat.Length());
+        var farm = cars.Skip(15)
+            .Where(car => car.SceneObject.ActiveInHierarchy)
+            .MinBy(car => (car.Transform.Position - Spots[1]).Flat.Length());
+        foreach (var target in new[] { town, farm }.OfType<RccCar>())
+        {
+            foreach (var bearing in (float[])[0f, 90f, 180f, 270f])
+            {
+                var away = Quaternion.Euler(0f, bearing, 0f) * Vector3.Forward * 120f;
+                StandAt(Map.GroundBelow(target.Transform.Position + away + Vector3.Up * 200f), 0f);
+                foreach (var metres in (float[])[100f, 40f, 3f])
+                {
+                    Step($"Walk to {metres:0} m of car {cars.IndexOf(target)} from {bearing:0}");
+                    Until(
+                        () =>
+                        {
+                            Walk(target);
+                            return (target.Transform.Position - Me.Transform.Position).Flat.Length() <= metres;
+                        },
+                        limit: 90f
+                    );
+                    LookAt(target.Transform.Position + Vector3.Up);
+                    Frames(3);
+                    var drawn = RenderWorld
+                        .Current.Renderers.ToArray()
+                        .Count(renderer => renderer.IsVisible && renderer.Transform.IsWithin(target.Transform));
+                    Console.WriteLine(
+                        $"          {metres} m: active {target.SceneObject.ActiveInHierarchy}, drawn {drawn}, sunk {target.vehicalDubeluChe}, me {Me.Transform.Position}"
+                    );
+                    foreach (
+                        var empty in everyVehicle.Where(v =>
+                            !v.SceneObject.ActiveInHierarchy
+                            && (v.Transform.Position - Me.Transform.Position).Flat.Length() < 150f
+                        )
+                    )
+                    {
+                        var at = RenderWorld
+                            .Current.Renderers.ToArray()
+                            .Count(renderer =>
+                                (renderer.Transform.Position - empty.Transform.Position).Length() < 4f
+                                && renderer.GetInParent<PlayerManager>() is null
+                            );
+                        Console.WriteLine(
+                            $"          empty {empty.SceneObject.Name} at {empty.Transform.Position}: {at} drawn"
+                        );
+                        Expect(at == 0, $"nothing drawn at the empty stand {empty.Transform.Position}");
+                    }
+                    Expect(target.SceneObject.ActiveInHierarchy && drawn > 0, $"the car drawn at {metres} m");
+                    if (metres <= 3f)
+                        Expect(
+                            UiReferences.InGamePlayUi.carDriveButton?.SceneObject.ActiveInHierarchy == true,
+                            "the driver's button beside the car"
+                        );
+                }
+            }
+        }
+    }
+}
