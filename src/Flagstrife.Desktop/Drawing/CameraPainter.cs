@@ -194,6 +194,12 @@ internal sealed class CameraPainter : IDisposable
         }
         else
         {
+            if (DrawCosts.IsOn)
+                DrawCosts.Note(
+                    $"kept anew: {_kept.WhyAnew(key, isSparse)}",
+                    0,
+                    System.Diagnostics.Stopwatch.GetTimestamp()
+                );
             if (castsShadows)
                 DrawShadows(view, quality, buffer.Height, Stillness.Still, clear: true);
             BeginScene(camera, view, buffer, castsShadows);

@@ -45,6 +45,9 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     /// <summary>When the picture was last drawn over.</summary>
     private float _seenAt = float.NegativeInfinity;
 
+    /// <summary>Whether the frame that last drew over the picture came far after the one before it.</summary>
+    private bool _cameApart;
+
     /// <summary>
     /// Frames further apart than this make no motion that a picture drawn again over several of them would keep
     /// smooth (pictures taken one by one), and a picture that grows old between them is drawn again at once.
@@ -84,11 +87,34 @@ internal sealed class KeptScenery(GL gl) : IDisposable
     public bool IsRenewing(float now) =>
         _step >= 0 || now < _keptAt || now - _keptAt >= _key!.Value.Quality.StillSceneryKeptSeconds;
 
-    /// <summary>Whether the last frame was so long ago that an old picture is better drawn again at once.</summary>
-    public bool IsSparse(float now) => now < _seenAt || now - _seenAt > SparseSeconds;
+    /// <summary>Why a frame draws the picture whole, for the drawing's costs: what of the view differs, or its age.</summary>
+    public string WhyAnew(in Key key, bool isSparse) =>
+        _key is not { } kept ? "none kept"
+        : kept.WorldToClip != key.WorldToClip || kept.Eye != key.Eye || kept.Viewport != key.Viewport ? "view"
+        : (kept.Width, kept.Height) != (key.Width, key.Height) ? "size"
+        : kept.Quality != key.Quality ? "quality"
+        : kept.Weather != key.Weather ? "weather"
+        : kept.Still != key.Still ? "still scenery"
+        : isSparse ? "old, frames apart"
+        : "kept";
 
-    /// <summary>Notes that the picture is drawn over now.</summary>
-    public void Seen(float now) => _seenAt = now;
+    /// <summary>
+    /// Whether the frames come so far apart that an old picture is better drawn again at once: this one and the one
+    /// before it. After a single late frame (a long one, or the game held up) an old picture is renewed over the next
+    /// frames from this moment, as drawing it whole now would show it, without adding a long frame to the late one.
+    /// </summary>
+    public bool IsSparse(float now) => _cameApart && IsApart(now);
+
+    /// <summary>Notes that the picture is drawn over now; after a late frame, an old picture's renewal starts again.</summary>
+    public void Seen(float now)
+    {
+        _cameApart = IsApart(now);
+        if (_cameApart && _key is not null && IsRenewing(now))
+            _step = -1;
+        _seenAt = now;
+    }
+
+    private bool IsApart(float now) => now < _seenAt || now - _seenAt > SparseSeconds;
 
     /// <summary>Keeps what <paramref name="buffer"/> holds now.</summary>
     public void Keep(SceneBuffer buffer, in Key key, float now)
