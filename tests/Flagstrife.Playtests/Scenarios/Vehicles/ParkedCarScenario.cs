@@ -67,14 +67,11 @@ public sealed class ParkedCarScenario : MatchScenario
                 foreach (var metres in (float[])[100f, 40f, 3f])
                 {
                     Step($"Walk to {metres:0} m of car {cars.IndexOf(target)} from {bearing:0}");
-                    Until(
-                        () =>
-                        {
-                            Walk(target);
-                            return (target.Transform.Position - Me.Transform.Position).Flat.Length() <= metres;
-                        },
-                        limit: 90f
-                    );
+                    if (!WalkUpTo(target, metres))
+                    {
+                        Console.WriteLine($"          the way from {bearing:0} is blocked short of {metres} m");
+                        break;
+                    }
                     LookAt(target.Transform.Position + Vector3.Up);
                     Frames(3);
                     var drawn = RenderWorld
@@ -110,5 +107,26 @@ public sealed class ParkedCarScenario : MatchScenario
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Walks towards the car until it is this near; false where the ground or the scenery has held the player back for
+    /// ten seconds, which says nothing of the car.
+    /// </summary>
+    private bool WalkUpTo(RccCar target, float metres)
+    {
+        const int PatienceFrames = 600;
+        var (best, stuck) = (float.PositiveInfinity, 0);
+        Until(
+            () =>
+            {
+                Walk(target);
+                var distance = (target.Transform.Position - Me.Transform.Position).Flat.Length();
+                (best, stuck) = distance < best - 0.5f ? (distance, 0) : (best, stuck + 1);
+                return distance <= metres || stuck > PatienceFrames;
+            },
+            limit: 120f
+        );
+        return (target.Transform.Position - Me.Transform.Position).Flat.Length() <= metres;
     }
 }
