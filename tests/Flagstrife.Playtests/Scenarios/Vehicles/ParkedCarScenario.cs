@@ -58,8 +58,12 @@ public sealed class ParkedCarScenario : MatchScenario
         var farm = cars.Skip(15)
             .Where(car => car.SceneObject.ActiveInHierarchy)
             .MinBy(car => (car.Transform.Position - Spots[1]).Flat.Length());
-        foreach (var target in new[] { town, farm }.OfType<RccCar>())
+        var targets = new[] { town, farm }.OfType<RccCar>().ToArray();
+        Expect(targets.Length > 0, "a car in play at Kirkby or a farmyard");
+        foreach (var target in targets)
         {
+            // A blocked way is given up, but some way must reach the car, or nothing of it was checked.
+            var reached = 0;
             foreach (var bearing in (float[])[0f, 90f, 180f, 270f])
             {
                 var away = Quaternion.Euler(0f, bearing, 0f) * Vector3.Forward * 120f;
@@ -100,12 +104,16 @@ public sealed class ParkedCarScenario : MatchScenario
                     }
                     Expect(target.SceneObject.ActiveInHierarchy && drawn > 0, $"the car drawn at {metres} m");
                     if (metres <= 3f)
+                    {
+                        reached++;
                         Expect(
                             UiReferences.InGamePlayUi.carDriveButton?.SceneObject.ActiveInHierarchy == true,
                             "the driver's button beside the car"
                         );
+                    }
                 }
             }
+            Expect(reached > 0, $"some way up to car {cars.IndexOf(target)}");
         }
     }
 
