@@ -106,8 +106,14 @@ public sealed class ParkedCarScenario : MatchScenario
                     if (metres <= 3f)
                     {
                         reached++;
+                        // The entry zone reaches some 2.25 m from the car's middle across its width, less than 3 m:
+                        // walk on until the button shows or the car's body holds the player back.
                         Expect(
-                            UiReferences.InGamePlayUi.carDriveButton?.SceneObject.ActiveInHierarchy == true,
+                            Within(
+                                4f,
+                                () => UiReferences.InGamePlayUi.carDriveButton?.SceneObject.ActiveInHierarchy == true,
+                                () => Walk(target)
+                            ),
                             "the driver's button beside the car"
                         );
                     }
