@@ -2,7 +2,9 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
@@ -10,6 +12,32 @@ namespace Flagstrife.Playtests.Scenarios.Matches;
 public abstract partial class MatchScenario
 {
     protected static readonly int OtherVehicles = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+
+    /// <summary>
+    /// Starts an offline battle royale from the menu on Low, as a player does, and lands 120 m south of the spot, the
+    /// stands' vehicles kept or not as at any boarding.
+    /// </summary>
+    protected void LandOfflineOnLowSouthOf(Vector3 spot)
+    {
+        const int LowQuality = 1;
+        Step("Start an offline battle royale from the menu, on Low");
+        Click("Play as guest");
+        Click("OK");
+        TakeTheDaysGift();
+        Click("Female");
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
+        Click("Play offline");
+        Click("Deploy");
+        UntilScene(MapCatalogue.Iceland);
+        FrameRate = 10;
+        Board();
+        LeaveAircraft();
+        Me.Transform.Position = Map.GroundBelow(spot + new Vector3(0f, 200f, -120f)) + Vector3.Up * 60f;
+        Land();
+        FrameRate = 60;
+    }
 
     /// <summary>Steps towards the vehicle for one frame.</summary>
     protected void Walk(VehicleHub vehicle)

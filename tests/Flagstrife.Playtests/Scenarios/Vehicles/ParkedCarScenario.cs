@@ -1,12 +1,10 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
-using Flagstrife.Game.Data;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
-using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches;
 
@@ -21,29 +19,11 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 [OnRequest]
 public sealed class ParkedCarScenario : MatchScenario
 {
-    private const int LowQuality = 1;
-
     private static readonly Vector3[] Spots = [new(-487f, 0f, -205f), new(-563f, 0f, -397f)];
 
     protected override void Play()
     {
-        Step("Start an offline battle royale from the menu, on Low");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
-        Click("Play offline");
-        Click("Deploy");
-        UntilScene(MapCatalogue.Iceland);
-        FrameRate = 10;
-        Board();
-        LeaveAircraft();
-        Me.Transform.Position = Map.GroundBelow(Spots[0] + new Vector3(0f, 200f, -120f)) + Vector3.Up * 60f;
-        Land();
-        FrameRate = 60;
+        LandOfflineOnLowSouthOf(Spots[0]);
 
         var cars = CarManager.Instance!.cars;
         foreach (var (car, index) in cars.Select((car, index) => (car, index)))

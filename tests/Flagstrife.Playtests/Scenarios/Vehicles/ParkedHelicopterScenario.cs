@@ -1,10 +1,8 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
-using Flagstrife.Game.Data;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
-using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches;
 
@@ -19,30 +17,13 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 [OnRequest]
 public sealed class ParkedHelicopterScenario : MatchScenario
 {
-    private const int LowQuality = 1;
     private const float StandReach = 4f;
 
     private static readonly Vector3 Apron = new(450f, 0f, -590f);
 
     protected override void Play()
     {
-        Step("Start an offline battle royale from the menu, on Low");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        DataManager.Instance.Gamedata.gameSettings.selectedQualityId = LowQuality;
-        Click("Play offline");
-        Click("Deploy");
-        UntilScene(MapCatalogue.Iceland);
-        FrameRate = 10;
-        Board();
-        LeaveAircraft();
-        Me.Transform.Position = Map.GroundBelow(Apron + new Vector3(0f, 200f, -120f)) + Vector3.Up * 60f;
-        Land();
-        FrameRate = 60;
+        LandOfflineOnLowSouthOf(Apron);
         KeepBotsAway();
         Expect(RenderQuality.Current.HidesBehindBuildings, "Low's occlusion by the nearest buildings");
 
