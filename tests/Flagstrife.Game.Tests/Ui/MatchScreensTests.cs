@@ -186,6 +186,31 @@ public sealed class MatchScreensTests : EngineTest
         Assert.Equal((1, false), (respawns, death.SceneObject.ActiveSelf));
     }
 
+    /// <summary>
+    /// The round's end, or leaving the match, while the respawn's fade is under way: a player placed then would be
+    /// back in a match that is over, with his HUD up and the cursor captured under the results.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void ARespawnOvertakenByTheEndOfTheMatchPlacesNobody(bool leaves)
+    {
+        var (death, respawns) = (UiReferences.RespawningUiPanel, 0);
+        GameModeManager.Instance.gameMode = GameMode.FlagstrifeTeam;
+        death.RespawnScreenUiEnable(() => respawns++);
+        death.RespawnInTextEnable(true);
+        StepSeconds(5.5f);
+        // The count has run out, and the fade before the respawn has begun but not ended.
+        StepSeconds(0.6f);
+        Assert.Equal((0, true), (respawns, ScreenFader.Instance.fadeInOutImage.SceneObject.ActiveSelf));
+
+        if (leaves)
+            death.OnDisconnectButton();
+        else
+            death.OnRoundLimitReachedAndRoundCompleted();
+        StepSeconds(3f);
+
+        Assert.Equal((0, false), (respawns, death.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void AnUnannouncedDeathShowsNoKillLine()
     {

@@ -194,6 +194,25 @@ public sealed class ToyCarTests : EngineTest
     }
 
     /// <summary>
+    /// A car's corner a little beside the way ahead of the spot at the player's right: clear along its middle, but the
+    /// toy car's side would catch it at once, so it comes out at his left.
+    /// </summary>
+    [Fact]
+    public void It_needs_room_for_its_width_to_drive_off()
+    {
+        var player = new SceneObject("Player");
+        player.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        new SceneObject("Car") { Transform = { Position = new(2.2f, 0.3f, 1.9f) } }.Add<BoxCollider>(box =>
+            box.Size = new(1.6f, 0.6f, 2.2f)
+        );
+        Step();
+
+        var (ground, facing) = ToyCarController.OutOfPocket(player.Transform);
+        Assert.Equal(new Vector3(-1.2f, 0f, 0f), ground, (a, b) => Vector3.Distance(a, b) < 0.001f);
+        Assert.Equal(Vector3.UnitZ, facing * Vector3.UnitZ, (a, b) => Vector3.Distance(a, b) < 0.001f);
+    }
+
+    /// <summary>
     /// A player who faces the side of a parked car: the car stands across the way ahead of every spot beside him, so
     /// the toy car comes out behind him; where a slope or a wall stands behind him too, it comes out at his side turned
     /// round, and where nothing has room enough, where it has the most, never facing into the car.

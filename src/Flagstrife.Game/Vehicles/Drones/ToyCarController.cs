@@ -34,6 +34,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// <summary>Knee height, where a wall or a crate beside the player would stand in the toy car's way.</summary>
     private const float KneeHeight = 0.4f;
 
+    /// <summary>Half a toy car's width and a little more: its way off must be clear along both its sides.</summary>
+    private const float HalfTrack = 0.3f;
+
     /// <summary>What a toy car must not come out on: walls, crates, and the car its player has just left.</summary>
     private static readonly int InTheWay =
         GameLayers.SceneryMask | GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
@@ -368,8 +371,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
     /// there nor ahead of it, or else ahead of him; behind him, facing away; or else at his side turned round, as where
     /// he stands facing a parked car with a slope at his back. Its camera follows far behind it, so at his side he
     /// stands beside it in the view, where ahead of him he would hide it. It drops from above that ground, so out of his
-    /// feet it would land on his head and stay there, and where a car stood it would land on its roof. Where no way has
-    /// room to drive off, it comes out where it has the most.
+    /// feet it would land on his head and stay there, and where a car stood it would land on its roof. Its way off is
+    /// clear where it is clear along its middle and both its sides. Where no way has room to drive off, it comes out
+    /// where it has the most.
     /// </summary>
     public static (Vector3 Ground, Quaternion Facing) OutOfPocket(Transform player)
     {
@@ -392,8 +396,9 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
         {
             if (RoomAlong(knee, choice.Way, OutOfPocketReach * 1.5f) < OutOfPocketReach * 1.5f)
                 continue;
-            // A car parked ahead of a spot would stop it at once.
-            var run = RoomAlong(knee + choice.Way * OutOfPocketReach, choice.Facing, DriveOffRoom);
+            // A car parked ahead of a spot would stop it at once, and one whose corner stands by its way would catch
+            // its side.
+            var run = RoomToDriveOff(knee + choice.Way * OutOfPocketReach, choice.Facing);
             if (run >= DriveOffRoom)
                 return (feet + choice.Way * OutOfPocketReach, Quaternion.Look(choice.Facing));
             if (run > room)
@@ -403,6 +408,15 @@ public sealed class ToyCarController : ComponentBase, IToyCarNetwork
 
         static float RoomAlong(Vector3 from, Vector3 way, float distance) =>
             Physics.Raycast(from, way, out var hit, distance, InTheWay, triggers: false) ? hit.Distance : distance;
+
+        static float RoomToDriveOff(Vector3 from, Vector3 facing)
+        {
+            var side = new Vector3(facing.Z, 0f, -facing.X) * HalfTrack;
+            return MathF.Min(
+                RoomAlong(from, facing, DriveOffRoom),
+                MathF.Min(RoomAlong(from - side, facing, DriveOffRoom), RoomAlong(from + side, facing, DriveOffRoom))
+            );
+        }
     }
 
     /// <summary>The HUD forgets this toy car, and only this one, once it is lost.</summary>

@@ -91,7 +91,7 @@ public sealed partial class RespawningUIPanel : Script
         EnableInUi();
     }
 
-    /// <summary>Respawns behind a fade.</summary>
+    /// <summary>Respawns behind a fade, unless the panel is hidden before the fade ends.</summary>
     public void RespawnCall() =>
         ScreenFader.Instance.FadeIn(
             FadeInSeconds,
@@ -179,7 +179,10 @@ public sealed partial class RespawningUIPanel : Script
 
     protected override void OnDisable()
     {
+        // The match's end and leaving it hide the panel, and may overtake the fade before a respawn: placing the
+        // player after either would bring back his HUD, and capture the cursor, under the results.
         Routine.Kill(_onlineRespawnHandle);
+        _countDownCompletionAction = null;
         InGamePlayUi.Show(
             false,
             killLine,
