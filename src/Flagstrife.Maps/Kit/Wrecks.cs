@@ -17,12 +17,14 @@ internal static class Wrecks
                 1.9f,
                 s =>
                 {
-                    s.Box(0, 0.15f, 0, 4.3f, 0.7f, 1.8f, coat);
-                    s.Form(Plinth, -0.3f, 0.85f, 0, 2.7f, 0.55f, 1.75f, Pane);
-                    s.Trim(-0.3f, 1.38f, 0, 2f, 0.07f, 1.32f, coat);
+                    // Stripped of its wheels, down on its belly and burnt out behind blind windows, so that from afar
+                    // it does not pass for one of the cars that still drive: those stand on wheels behind glass.
+                    var paint = coat.Shaded(0.7f);
+                    s.Box(0, 0, 0, 4.3f, 0.85f, 1.8f, paint);
+                    s.Form(Plinth, -0.3f, 0.85f, 0, 2.7f, 0.55f, 1.75f, Iron.Shaded(0.6f));
+                    s.Trim(-0.3f, 1.38f, 0, 2f, 0.07f, 1.32f, paint);
                     s.Board(new(1.1f, 0.88f, 0), new(2f, 1.3f, 0), 1.6f, 0.05f, Rust.Shaded(0.85f), SolidRole.Near);
-                    s.Trim(0, 0.22f, 0, 4.45f, 0.15f, 1.7f, Iron);
-                    Wheels(s, 0.66f, 0.95f, -1.35f, 1.35f);
+                    s.Trim(0, 0.1f, 0, 4.45f, 0.15f, 1.7f, Iron);
                 }
             )
         ),

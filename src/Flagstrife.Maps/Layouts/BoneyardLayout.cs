@@ -46,7 +46,7 @@ internal static class BoneyardLayout
                 site.Put(WingRamp, -29, -17);
                 site.Put(Buildings.SiteHut, -27, -36, 0);
                 site.Put(Wrecks.Cars[0], -21, -12, 30);
-                site.Lift(Wrecks.Cars[1], -21, 1.2f, -12, 50);
+                site.Lift(Wrecks.Cars[1], -21, 1.4f, -12, 50);
                 site.Put(Barrels, (-21, -26, 0), (-31, -4, 0));
                 site.Put(OpenContainers[1], -22, -1, 20);
 
