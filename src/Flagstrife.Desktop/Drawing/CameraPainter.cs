@@ -10,7 +10,7 @@ namespace Flagstrife.Desktop.Drawing;
 internal readonly record struct PixelBox(int X, int Y, int Width, int Height);
 
 /// <summary>Draws what one camera sees: shadow maps, solid meshes, terrain, water, sky, then blended things from far to near.</summary>
-internal sealed class CameraPainter : IDisposable
+internal sealed partial class CameraPainter : IDisposable
 {
     private readonly GL _gl;
     private readonly GraphicsDevice _device;
@@ -89,13 +89,7 @@ internal sealed class CameraPainter : IDisposable
             TextureSlot.Noise,
             quality.RichShading ? RenderQuality.High : RenderQuality.Low
         );
-        var features = (quality.RichShading ? ShaderFeatures.Rich : 0) | (shadowed ? ShaderFeatures.Shadowed : 0);
-        if (shadowed && _shadows.Count == 1)
-            features |= ShaderFeatures.OneCascade;
-        if (_constants.Shine == ViewConstants.Finish.Plain)
-            features |= ShaderFeatures.Matt;
-        if (quality.RichShading && quality.PointLights > 0)
-            features |= ShaderFeatures.PointLights;
+        var features = FeaturesOf(quality, shadowed);
 
         // A second camera on the screen draws over the picture that the first kept.
         if (camera.Target is null)
@@ -134,6 +128,19 @@ internal sealed class CameraPainter : IDisposable
         _blended.Dispose();
         _landscape.Dispose();
         _kept.Dispose();
+    }
+
+    /// <summary>What the view's quality, shadows and finish ask of every surface drawn in it, once it is described.</summary>
+    private ShaderFeatures FeaturesOf(RenderQuality quality, bool shadowed)
+    {
+        var features = (quality.RichShading ? ShaderFeatures.Rich : 0) | (shadowed ? ShaderFeatures.Shadowed : 0);
+        if (shadowed && _shadows.Count == 1)
+            features |= ShaderFeatures.OneCascade;
+        if (_constants.Shine == ViewConstants.Finish.Plain)
+            features |= ShaderFeatures.Matt;
+        if (quality.RichShading && quality.PointLights > 0)
+            features |= ShaderFeatures.PointLights;
+        return features;
     }
 
     /// <summary>

@@ -184,8 +184,8 @@ public static class DrawCosts
     }
 
     /// <summary>
-    /// The drawn frames of the step at or over its 99th percentile or three times its median, and its three longest,
-    /// each with what it did.
+    /// The drawn frames of the step at or over its 99th percentile or three times its median, its three longest and
+    /// those that compiled a program, each with what it did.
     /// </summary>
     public static string? TakeLongFrames()
     {
@@ -196,14 +196,19 @@ public static class DrawCosts
         var slowest = sorted[(int)(sorted.Length * 0.99)];
         var text = new StringBuilder().Append(
             CultureInfo.InvariantCulture,
-            $"long frames (the three longest, those at or over the 99th percentile of {slowest:0.0} ms, and any over 3x the median of {median:0.0} ms, of {StepFrames.Count}):"
+            $"long frames (the three longest, those at or over the 99th percentile of {slowest:0.0} ms, any over 3x the median of {median:0.0} ms, and any that compiled, of {StepFrames.Count}):"
         );
         var any = false;
         for (var i = 0; i < StepFrames.Count; i++)
         {
             var (ms, what) = StepFrames[i];
             // The 99th percentile of a step of a few hundred frames is its second or third longest.
-            if (ms <= 3 * median && ms < sorted[^Math.Min(3, sorted.Length)] && ms < slowest)
+            if (
+                ms <= 3 * median
+                && ms < sorted[^Math.Min(3, sorted.Length)]
+                && ms < slowest
+                && !what.Contains("; compile ", StringComparison.Ordinal)
+            )
                 continue;
             any = true;
             text.Append(CultureInfo.InvariantCulture, $"\n            #{i} {ms:0.0} ms:{what}");

@@ -14,11 +14,32 @@ public sealed class FrameRenderer : IDisposable
     private readonly CameraPainter _cameras;
     private readonly CanvasPainter _canvas;
     private readonly SceneBuffer _screenBuffer;
+
+    /// <summary>What the screen's cameras rehearse their first draws into while a loading picture hides them.</summary>
+    private readonly SceneBuffer _rehearsalBuffer;
     private readonly DeviceCache<RenderTarget, SceneBuffer> _targetBuffers;
     private readonly uint _targetFramebuffer;
 
     /// <summary>How many pixels away the smoothing of edges reads, rounded up.</summary>
     private const int SmoothingReach = 3;
+
+    /// <summary>How long a frame under a loading picture may rehearse, in milliseconds, once a kind has begun.</summary>
+    private const int RehearsalMs = 6;
+
+    private const int RehearsalWidth = 160;
+    private const int RehearsalHeight = 90;
+
+    /// <summary>How many frames in a row a camera and quality must stay as they are before they are rehearsed.</summary>
+    private const int SteadyFrames = 10;
+
+    /// <summary>The first camera of the last frame whose scene was shown.</summary>
+    private SceneCamera? _shown;
+
+    /// <summary>The first camera and quality of the last frame whose scene a loading picture hid, and for how many frames.</summary>
+    private (SceneCamera? Camera, RenderQuality? Quality, int Frames) _hidden;
+
+    /// <summary>Whether the last frame's scene was hidden, and its cameras rehearsed.</summary>
+    private bool _rehearsed;
 
     public FrameRenderer(GL gl)
     {
@@ -26,6 +47,7 @@ public sealed class FrameRenderer : IDisposable
         _cameras = new CameraPainter(_device);
         _canvas = new CanvasPainter(gl, texture => _device.Bind(texture).Handle);
         _screenBuffer = new SceneBuffer(gl);
+        _rehearsalBuffer = new SceneBuffer(gl);
         _targetBuffers = new(_ => new SceneBuffer(gl));
         _targetFramebuffer = gl.GenFramebuffer();
     }
@@ -45,8 +67,28 @@ public sealed class FrameRenderer : IDisposable
                 DrawTarget(target, quality);
         }
 
-        // A loading picture or an opaque screen over everything leaves nothing of the scene to see.
-        var first = CanvasPainter.CoversScreen(width, height) ? null : FirstCameraOf(null);
+        // A loading picture or an opaque screen over everything leaves nothing of the scene to see, and while it
+        // hides an island, time to rehearse the people's first draws.
+        var covered = CanvasPainter.CoversScreen(width, height);
+        var first = covered ? null : FirstCameraOf(null);
+        // Only a camera that has not been shown yet, over ground: the menu's stays for a while as an island loads.
+        if (!covered)
+            _shown = first;
+        var hidden = covered && FirstCameraOf(null) is { } camera && camera != _shown && HasGround() ? camera : null;
+        _hidden =
+            hidden is not null && hidden == _hidden.Camera && quality == _hidden.Quality
+                ? _hidden with
+                {
+                    Frames = _hidden.Frames + 1,
+                }
+                : (hidden, quality, 0);
+        if (_hidden.Frames >= SteadyFrames)
+            Rehearse(quality);
+        else if (_rehearsed)
+        {
+            _rehearsed = false;
+            _cameras.EndRehearsals();
+        }
         if (first is not null)
         {
             var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);
@@ -85,6 +127,7 @@ public sealed class FrameRenderer : IDisposable
         _cameras.Dispose();
         _canvas.Dispose();
         _screenBuffer.Dispose();
+        _rehearsalBuffer.Dispose();
         _targetBuffers.Dispose();
         _gl.DeleteFramebuffer(_targetFramebuffer);
         _device.Dispose();
@@ -116,7 +159,41 @@ public sealed class FrameRenderer : IDisposable
         Present(buffer, _targetFramebuffer, target.Width, target.Height, quality, blend: false);
     }
 
-    private void DrawCameras(RenderTarget? target, SceneBuffer buffer, int width, int height, RenderQuality quality)
+    /// <summary>Whether the world has ground to show: an island is loading behind the picture, not a menu's scene.</summary>
+    private static bool HasGround()
+    {
+        foreach (var renderer in RenderWorld.Current.Renderers)
+        {
+            if (renderer is TerrainRenderer)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// While a loading picture hides an island, draws into a buffer that is never shown each kind of drawing of a
+    /// person that the screen's cameras have not rehearsed, for <see cref="RehearsalMs"/> at most.
+    /// </summary>
+    private void Rehearse(RenderQuality quality)
+    {
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        var until = since + System.Diagnostics.Stopwatch.Frequency * RehearsalMs / 1000;
+        var kinds = _cameras.RehearsedKinds;
+        DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
+        _rehearsed = true;
+        if (_cameras.RehearsedKinds > kinds)
+            DrawCosts.Note("rehearsal", 0, since);
+    }
+
+    /// <param name="rehearseUntil">Non-zero to rehearse the cameras' first draws until that timestamp in place of drawing them.</param>
+    private void DrawCameras(
+        RenderTarget? target,
+        SceneBuffer buffer,
+        int width,
+        int height,
+        RenderQuality quality,
+        long rehearseUntil = 0
+    )
     {
         buffer.Prepare(width, height, quality.AntiAliasing == AntiAliasing.Multisample);
         _gl.Disable(EnableCap.ScissorTest);
@@ -136,7 +213,11 @@ public sealed class FrameRenderer : IDisposable
         {
             if (camera.Target != target)
                 continue;
-            _cameras.Draw(camera, buffer, quality, isFirst);
+            if (rehearseUntil == 0)
+                _cameras.Draw(camera, buffer, quality, isFirst);
+            // Time is up with kinds left over.
+            else if (_cameras.Rehearse(camera, buffer, quality, rehearseUntil))
+                break;
             isFirst = false;
         }
         _device.UseUnsignedDepth(false);

@@ -22,7 +22,7 @@ internal readonly record struct MeshBatchKey(
 );
 
 /// <summary>Sorts out, in one walk over the world, what a camera and its shadow cascades have to draw.</summary>
-internal sealed class VisibleSet(GraphicsDevice device)
+internal sealed partial class VisibleSet(GraphicsDevice device)
 {
     public const int InView = 1;
 

@@ -116,7 +116,7 @@ internal sealed class GraphicsDevice : IDisposable
             // A compilation leaves much more freed behind than the program that it makes.
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
             _programs[(name, features)] = program = new ShaderProgram(Gl, name, features);
-            DrawCosts.Note($"compile {name}", 0, since);
+            DrawCosts.Note($"compile {name} {features}", 0, since);
             _hasFreed = true;
         }
         if (program.Handle != _lastProgram)

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Rendering;
+
+namespace Flagstrife.Desktop.Drawing;
+
+internal sealed partial class CameraPainter
+{
+    /// <summary>How many kinds of drawing this painter has rehearsed.</summary>
+    public int RehearsedKinds { get; private set; }
+
+    /// <summary>
+    /// Draws into a buffer that is never shown one copy of each kind of drawing that the camera's meshes ask for and
+    /// none has rehearsed yet, until the time runs out: the same programs, textures' sampling and fixed state as the
+    /// camera's own frames would set up, with the same features, into the shadow maps and a buffer of the same
+    /// formats. The software renderer then builds its code for them here, as does the device its programs, and the
+    /// meshes and textures drawn are uploaded, where the first frame that shows them would have done it.
+    /// </summary>
+    /// <param name="until">A timestamp after which no further kind is rehearsed.</param>
+    /// <returns>Whether any kind is left to rehearse.</returns>
+    public bool Rehearse(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, long until)
+    {
+        DrawCosts.Enter(DrawPass.Prepare);
+        var view = new CameraView(camera);
+        var weather = RenderWorld.Current.Atmosphere?.Weather ?? Weather.Afternoon;
+        var atmospheric = camera.Atmospheric && !camera.Orthographic;
+        var shadowed = atmospheric && quality.ShadowCascades > 0;
+        if (shadowed)
+            _shadows.Fit(view, weather.SunDirection, quality);
+        _constants.Describe(
+            view,
+            weather,
+            atmospheric,
+            quality.RichShading ? quality.PointLights : 0,
+            buffer.Height * camera.Viewport.Height
+        );
+        _device.Bind(
+            NoiseTexture.Shared,
+            TextureSlot.Noise,
+            quality.RichShading ? RenderQuality.High : RenderQuality.Low
+        );
+        var features = FeaturesOf(quality, shadowed);
+        var cascades = shadowed ? _shadows.Count : 0;
+        while (_visible.CollectUnrehearsed(view, cascades, features))
+        {
+            _meshes.UploadSkins(_visible);
+            if (shadowed)
+                DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
+            BeginScene(camera, view, buffer, shadowed);
+            Clear(camera, weather, isFirst: true);
+            buffer.Confine(camera.Viewport);
+            BeginSolid(camera, buffer, features, quality);
+            _meshes.ThinnestOutline = 0f;
+            _meshes.DrawSolid(_visible, VisibleSet.InView);
+            DrawBlended(view, features, quality);
+            RehearsedKinds++;
+            if (Stopwatch.GetTimestamp() >= until)
+                return true;
+        }
+        DrawCosts.Leave();
+        return false;
+    }
+
+    /// <summary>Lets go of what the rehearsals kept of the world; what they drew stays ready.</summary>
+    public void EndRehearsals() => _visible.EndRehearsals();
+}
