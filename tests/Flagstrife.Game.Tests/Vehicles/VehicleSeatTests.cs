@@ -82,7 +82,7 @@ public sealed class VehicleSeatTests : MatchTest
 
     /// <summary>
     /// The entry buttons are the HUD's, shared by every vehicle. Another car going out of play, as a wrecked or a left
-    /// one does, leaves those that the car at hand offers; the car that offered them takes them back.
+    /// one does, or blowing up, leaves those that the car at hand offers; the car that offered them takes them back.
     /// </summary>
     [Fact]
     public void Another_car_going_out_of_play_leaves_the_seats_offered_at_hand()
@@ -107,6 +107,8 @@ public sealed class VehicleSeatTests : MatchTest
             other.Enabled = true;
             other.Enabled = false;
             Assert.True(drive.ActiveSelf, "still offered after another car went out of play");
+            other.GadiBlastThaiGai();
+            Assert.True(drive.ActiveSelf, "still offered after another car blew up");
 
             car.Enabled = true;
             car.Enabled = false;
