@@ -70,6 +70,23 @@ internal sealed unsafe class BlendedPainter : IDisposable
         _entries.Clear();
     }
 
+    /// <summary>
+    /// Sorts a run of entries long enough that the runtime's sort takes its partitioning path, so that its code is
+    /// compiled here rather than in the first frame with more than 16 see-through things (some 10 ms of it).
+    /// </summary>
+    public static void RehearseSort()
+    {
+        var entries = new Entry[24];
+        for (var i = 0; i < entries.Length; i++)
+            entries[i] = new Entry
+            {
+                Key = new MeshBatchKey { Material = Material.Default },
+                Distance = i,
+                Number = i,
+            };
+        entries.AsSpan().Sort();
+    }
+
     public void Dispose()
     {
         _gl.DeleteVertexArray(_array);

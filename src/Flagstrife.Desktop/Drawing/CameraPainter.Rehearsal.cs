@@ -9,6 +9,8 @@ internal sealed partial class CameraPainter
     /// <summary>How many kinds of drawing this painter has rehearsed.</summary>
     public int RehearsedKinds { get; private set; }
 
+    private bool _sortRehearsed;
+
     /// <summary>
     /// Draws into a buffer that is never shown one copy of each kind of drawing that the camera's meshes ask for and
     /// none has rehearsed yet, until the time runs out: the same programs, textures' sampling and fixed state as the
@@ -21,6 +23,11 @@ internal sealed partial class CameraPainter
     public bool Rehearse(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, long until)
     {
         DrawCosts.Enter(DrawPass.Prepare);
+        if (!_sortRehearsed)
+        {
+            _sortRehearsed = true;
+            BlendedPainter.RehearseSort();
+        }
         var view = new CameraView(camera);
         var weather = RenderWorld.Current.Atmosphere?.Weather ?? Weather.Afternoon;
         var atmospheric = camera.Atmospheric && !camera.Orthographic;

@@ -1,7 +1,9 @@
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Vehicles;
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Tests.Match;
@@ -71,6 +73,46 @@ public sealed class VehicleSeatTests : MatchTest
 
             Assert.True(me.carInteractionHandler.drivingCar && !car.IsLocalPlayerAsDriver, "seated as a passenger");
             Assert.Equal(0.5f, gauge.FillAmount, 0.01f);
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
+    /// <summary>
+    /// The entry buttons are the HUD's, shared by every vehicle. Another car going out of play, as a wrecked or a left
+    /// one does, or blowing up, leaves those that the car at hand offers; the car that offered them takes them back.
+    /// </summary>
+    [Fact]
+    public void Another_car_going_out_of_play_leaves_the_seats_offered_at_hand()
+    {
+        var car = ParkedCar();
+        var other = Scene.FindAll<RccCar>(includeInactive: true).First(c => c != car && c is not RccHoverCraft);
+        other.SceneObject.SetActive(true);
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        StepSeconds(0.5f);
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        try
+        {
+            // The body as the hub's start marks it once the player is set up.
+            var body = me.collisionDetectorCollider.Get<Collider>()!;
+            body.SceneObject.Tag = GameTags.PlayerBody;
+            var drive = UiReferences.InGamePlayUi.carDriveButton!.SceneObject;
+            car.OnZoneEnterMethod(body);
+            Assert.True(drive.ActiveSelf, "offered at the car");
+
+            other.Enabled = true;
+            other.Enabled = false;
+            Assert.True(drive.ActiveSelf, "still offered after another car went out of play");
+            other.GadiBlastThaiGai();
+            Assert.True(drive.ActiveSelf, "still offered after another car blew up");
+
+            car.Enabled = true;
+            car.Enabled = false;
+            Assert.False(drive.ActiveSelf, "taken back by the car that offered it");
         }
         finally
         {

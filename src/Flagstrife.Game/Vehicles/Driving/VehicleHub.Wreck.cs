@@ -97,7 +97,9 @@ public abstract partial class VehicleHub
                 foreach (var body in Renderers)
                     body.Material = burnt;
             OnBlast();
-            DisableCarEntryButtons();
+            // The entry buttons are the HUD's, shared by every vehicle: a wreck far away leaves those of the car at hand.
+            if (_uiShown)
+                DisableCarEntryButtons();
         }
         SwitchOffLater();
     }

@@ -208,7 +208,10 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
         base.OnDisable();
         if (!_collidersActive)
             this.InvokeActionCancelOnDestroy(OnLateFrame, 1f);
-        DisableCarEntryButtons();
+        // The HUD's entry buttons are shared by every vehicle: one that goes out of play, is left by its driver or is
+        // wrecked far away must not take back the seats that the car at hand offers.
+        if (_uiShown)
+            DisableCarEntryButtons();
         vehicalDetectorCollider.SetActive(true);
         RearmZone();
     }
