@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
@@ -14,11 +15,14 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 /// of the runway looking west along it, then north of it looking south, and walks towards what lies 80 m ahead, with a
 /// picture at each distance; then looks at two stands that the match may leave empty from 100 m to 20 m, 12 degrees
 /// to their left so that the player's own back does not hide them. Lists the helicopters, which are in play, and how
-/// many of their renderers are drawn.
+/// many of their renderers are drawn; nothing may be drawn at a stand that the match left empty.
 /// </summary>
 [OnRequest]
 public sealed class HelicopterSightingScenario : MatchScenario
 {
+    /// <summary>Metres about a stand where a helicopter's own parts would stand.</summary>
+    private const float StandReach = 4f;
+
     protected override void Play()
     {
         Step("Start an offline battle royale from the menu, quality left as it is");
@@ -91,6 +95,17 @@ public sealed class HelicopterSightingScenario : MatchScenario
                     );
             }
             Picture($"stand-{index}-at-{metres:0}");
+            if (!helicopter.SceneObject.ActiveInHierarchy)
+                Expect(
+                    !RenderWorld
+                        .Current.Renderers.ToArray()
+                        .Any(renderer =>
+                            renderer.IsVisible
+                            && (renderer.Transform.Position - stand).Length() < StandReach
+                            && renderer.GetInParent<PlayerManager>() is null
+                        ),
+                    $"nothing drawn at the empty stand {index} from {metres:0} m"
+                );
         }
     }
 
