@@ -62,10 +62,15 @@ internal sealed unsafe class BlendedPainter : IDisposable
             var run = entries[i];
             while (++i < entries.Length && entries[i].Key == run.Key)
                 run.Count += entries[i].Count;
+            DrawCosts.StartFragments();
             if (run.Effect is null)
                 _meshes.Draw(run.Key, run.First, run.Count);
             else if (run.Count > 0)
                 DrawQuads(run);
+            if (DrawCosts.CountsFragments)
+                DrawCosts.StopFragments(
+                    $"see-through {run.Effect?.GetType().Name ?? run.Key.Mesh.Name}, {run.Key.Material.Name}"
+                );
         }
         _entries.Clear();
     }

@@ -110,13 +110,19 @@ internal sealed partial class CameraPainter : IDisposable
         _meshes.DrawSolid(_visible, VisibleSet.InView);
         _device.HandOver();
         DrawCosts.Enter(DrawPass.Terrain);
+        DrawCosts.StartFragments();
         _landscape.DrawTerrains(_visible, view, view.Frustum, buffer.Height, features, quality);
+        DrawCosts.StopFragments("terrain");
         _device.HandOver();
         DrawCosts.Enter(DrawPass.Water);
+        DrawCosts.StartFragments();
         _landscape.DrawWaters(_visible, view, features);
+        DrawCosts.StopFragments("water");
         DrawCosts.Enter(DrawPass.Sky);
+        DrawCosts.StartFragments();
         if (camera.Clear == CameraClear.Sky)
             _landscape.DrawSky(features);
+        DrawCosts.StopFragments("sky");
         DrawBlended(view, features, quality);
     }
 

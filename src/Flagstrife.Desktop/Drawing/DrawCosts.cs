@@ -69,6 +69,89 @@ public static class DrawCosts
 
     public static bool IsOn { get; set; }
 
+    /// <summary>
+    /// Whether each draw of the scene is waited out and its pixels counted (a playtest's <c>--fragments</c>): those
+    /// that the renderer ran the shader for, and those that passed the depth test, with the drawing thread's processor
+    /// time, by mesh and material. With one renderer thread that time is the draw's whole cost.
+    /// </summary>
+    public static bool CountsFragments { get; set; }
+
+    /// <summary>The pipeline statistic of fragment shader runs, which the renderer counts for every pixel of each block that it shades.</summary>
+    private const QueryTarget FragmentShaderInvocations = (QueryTarget)0x82F4;
+
+    private static readonly Dictionary<string, (long Shaded, long Passed, double Ms, long Draws)> Fragments = [];
+    private static uint _shadedQuery,
+        _passedQuery;
+    private static long _drawSince;
+
+    /// <summary>Waits out what was drawn before, and starts counting a draw's pixels.</summary>
+    internal static void StartFragments()
+    {
+        if (!IsOn || !CountsFragments || _gl is null)
+            return;
+        if (_shadedQuery == 0)
+            (_shadedQuery, _passedQuery) = (_gl.GenQuery(), _gl.GenQuery());
+        _gl.Finish();
+        _gl.BeginQuery(FragmentShaderInvocations, _shadedQuery);
+        _gl.BeginQuery(QueryTarget.SamplesPassed, _passedQuery);
+        _drawSince = ThreadNanoseconds();
+    }
+
+    /// <summary>Waits out the draw begun by <see cref="StartFragments"/>, and counts its pixels as <paramref name="what"/>'s.</summary>
+    internal static void StopFragments(string what)
+    {
+        if (!IsOn || !CountsFragments || _gl is null)
+            return;
+        _gl.Finish();
+        var ms = (ThreadNanoseconds() - _drawSince) / 1e6;
+        _gl.EndQuery(FragmentShaderInvocations);
+        _gl.EndQuery(QueryTarget.SamplesPassed);
+        _gl.GetQueryObject(_shadedQuery, QueryObjectParameterName.Result, out ulong shaded);
+        _gl.GetQueryObject(_passedQuery, QueryObjectParameterName.Result, out ulong passed);
+        ref var sum = ref CollectionsMarshal.GetValueRefOrAddDefault(Fragments, what, out _);
+        sum = (sum.Shaded + (long)shaded, sum.Passed + (long)passed, sum.Ms + ms, sum.Draws + 1);
+    }
+
+    /// <summary>The pixels counted a frame since the last call, all and for the costliest draws; null when none were.</summary>
+    public static string? TakeFragments(int count = 30)
+    {
+        if (Fragments.Count == 0 || _frames == 0)
+            return null;
+        var (shaded, passed, ms) = (0L, 0L, 0.0);
+        foreach (var (_, sum) in Fragments)
+            (shaded, passed, ms) = (shaded + sum.Shaded, passed + sum.Passed, ms + sum.Ms);
+        var text = new StringBuilder().Append(
+            CultureInfo.InvariantCulture,
+            $"pixels a frame (thousands shaded, thousands past the depth test, processor ms, draws): all {shaded / 1e3 / _frames:0.0} {passed / 1e3 / _frames:0.0} {ms / _frames:0.00}"
+        );
+        foreach (var (name, sum) in Fragments.OrderByDescending(draw => draw.Value.Ms).Take(count))
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"\n            {name}: {sum.Shaded / 1e3 / _frames:0.0} {sum.Passed / 1e3 / _frames:0.0} {sum.Ms / _frames:0.00} {sum.Draws / (double)_frames:0.0}"
+            );
+        Fragments.Clear();
+        return text.ToString();
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>The calling thread's processor time in nanoseconds, on Linux; 0 elsewhere.</summary>
+    private static long ThreadNanoseconds()
+    {
+        const int ThreadClock = 3;
+        return OperatingSystem.IsLinux() && ClockGetTime(ThreadClock, out var time) == 0
+            ? time.Seconds * 1_000_000_000 + time.Nanoseconds
+            : 0;
+    }
+
     /// <summary>Whether each pass waits for the device to finish it, so that the thread's time is the pass's whole cost.</summary>
     public static bool FinishesPasses { get; set; }
 

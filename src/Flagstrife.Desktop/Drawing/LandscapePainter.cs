@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -19,6 +20,9 @@ internal sealed unsafe class LandscapePainter : IDisposable
     private readonly uint _indices;
     private readonly uint _patchBuffer;
     private readonly List<TerrainPatch> _patches = [];
+
+    /// <summary>Patches that the nearest buildings hide: not drawn, but their neighbours' skirts count them.</summary>
+    private readonly List<TerrainPatch> _hidden = [];
 
     /// <summary>Every patch, then those that need a skirt at each side in turn.</summary>
     private readonly List<TerrainPatch> _drawn = [];
@@ -68,6 +72,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
                 continue;
             var surface = terrain.Surface!;
             _patches.Clear();
+            _hidden.Clear();
             _device
                 .Upload(surface)
                 .Patches.Select(
@@ -77,7 +82,9 @@ internal sealed unsafe class LandscapePainter : IDisposable
                     tolerance,
                     _patches,
                     horizon,
-                    LooserBeyond(quality)
+                    LooserBeyond(quality),
+                    horizon is not null ? visible.Occlusion : null,
+                    _hidden
                 );
             if (_patches.Count == 0)
                 continue;
@@ -123,8 +130,45 @@ internal sealed unsafe class LandscapePainter : IDisposable
                     W = 1f / MathF.Max(water.Clarity, 0.01f),
                 }
             );
-            _device.DrawGenerated(WaterCells * WaterCells * 2);
+            // Only the runs of cells that the view may see: in town the sea lies under the ground, and its pixels
+            // would each be tested against the depth there.
+            var first = -1;
+            for (var cell = 0; cell <= WaterCells * WaterCells; cell++)
+            {
+                var seen = cell < WaterCells * WaterCells && IsWaterCellSeen(visible, view, cell, min, max, center.Y);
+                if (seen && first < 0)
+                    first = cell;
+                else if (!seen && first >= 0)
+                {
+                    _device.DrawGenerated((cell - first) * 2, first * 2);
+                    first = -1;
+                }
+            }
         }
+    }
+
+    /// <summary>Where the water's grid puts a cell's edge, a count of steps from the eye: as water.glsl does.</summary>
+    private static float WaterEdge(int steps) => MathF.Sign(steps) * MathF.Pow(2f, 2f * Math.Abs(steps) + 1f);
+
+    private static bool IsWaterCellSeen(
+        VisibleSet visible,
+        in CameraView view,
+        int cell,
+        Vector2 min,
+        Vector2 max,
+        float level
+    )
+    {
+        var (column, row) = (cell % WaterCells - WaterCells / 2, cell / WaterCells - WaterCells / 2);
+        var low = Vector2.Clamp(new Vector2(WaterEdge(column), WaterEdge(row)), min, max);
+        var high = Vector2.Clamp(new Vector2(WaterEdge(column + 1), WaterEdge(row + 1)), min, max);
+        if (high.X <= low.X || high.Y <= low.Y)
+            return false;
+        var bounds = Bounds.FromCorners(
+            view.Position + new Vector3(low.X, level - 0.1f, low.Y),
+            view.Position + new Vector3(high.X, level + 0.1f, high.Y)
+        );
+        return view.Frustum.Touches(bounds) && !visible.Horizon.Hides(bounds) && !visible.Occlusion.Hides(bounds);
     }
 
     public void DrawSky(ShaderFeatures features)
@@ -143,10 +187,13 @@ internal sealed unsafe class LandscapePainter : IDisposable
     /// <summary>Fills <see cref="_drawn"/> from <see cref="_patches"/>, and returns where each side's patches start in it.</summary>
     private int[] ListPatches()
     {
+        var shown = _patches.Count;
+        _patches.AddRange(_hidden);
         if (_skirts.Length < _patches.Count)
             _skirts = new byte[_patches.Count * 2];
+        TerrainPatches.FindSkirts(CollectionsMarshal.AsSpan(_patches), _patchSet, _skirts);
+        CollectionsMarshal.SetCount(_patches, shown);
         var patches = CollectionsMarshal.AsSpan(_patches);
-        TerrainPatches.FindSkirts(patches, _patchSet, _skirts);
         _drawn.Clear();
         _drawn.AddRange(patches);
         var starts = _sideStarts;

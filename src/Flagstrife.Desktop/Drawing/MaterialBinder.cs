@@ -16,6 +16,9 @@ internal sealed class MaterialBinder(GraphicsDevice device)
     private RenderQuality _quality = RenderQuality.High;
     private (Material?, ShaderFeatures, bool) _bound;
 
+    /// <summary>What the last material bound asked of the surface shader.</summary>
+    public ShaderFeatures Features { get; private set; }
+
     public bool IsDepthOnly => (_pass & ShaderFeatures.DepthOnly) != 0;
 
     /// <summary>Starts a run of draws. Call it again after anything else has drawn.</summary>
@@ -30,10 +33,9 @@ internal sealed class MaterialBinder(GraphicsDevice device)
         DrawCosts.CountChange();
 
         var outline = (geometry & ShaderFeatures.Outline) != 0;
-        var program = device.Use(
-            "surface",
-            outline ? geometry | ShaderFeatures.Unlit : geometry | BindTextures(material, receivesShadows)
-        );
+        var features = outline ? geometry | ShaderFeatures.Unlit : geometry | BindTextures(material, receivesShadows);
+        Features = features;
+        var program = device.Use("surface", features);
         var color = outline ? material.GetColor(MaterialValues.OutlineColor, Color.White) : material.Color;
         program.Set(Uniform.Color, color.ToVector4());
         program.Set(Uniform.Tiling, Tiling(material, MaterialValues.MainTexture));

@@ -66,7 +66,11 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         {
             if (pass == VisibleSet.InView)
                 DrawCosts.Enter(batch.Key.Skin >= 0 ? DrawPass.Characters : DrawPass.Opaque);
+            if (pass == VisibleSet.InView)
+                DrawCosts.StartFragments();
             Draw(batch.Key, batch.First, batch.Count, MathF.Sqrt(batch.Distance));
+            if (pass == VisibleSet.InView && DrawCosts.CountsFragments)
+                DrawCosts.StopFragments($"{batch.Key.Mesh.Name} x{batch.Count}, {materials.Features}");
         }
         _batchNumbers.Clear();
         _batches.Clear();

@@ -97,6 +97,8 @@ public sealed class TerrainPatches
     /// <param name="tolerance">The share of the view's height by which a patch may stray from the true ground.</param>
     /// <param name="horizon">What the view's nearer ground hides, if patches behind it may be left out.</param>
     /// <param name="looserBeyond">Metres beyond which the tolerance grows in step with the distance.</param>
+    /// <param name="occlusion">What the nearest buildings hide, if patches wholly behind them, skirts included, go to <paramref name="hidden"/>.</param>
+    /// <param name="hidden">The patches that <paramref name="occlusion"/> hides: not drawn, but there for their neighbours' skirts.</param>
     public void Select(
         Vector3 origin,
         in CameraView view,
@@ -104,8 +106,10 @@ public sealed class TerrainPatches
         float tolerance,
         List<TerrainPatch> patches,
         TerrainHorizon? horizon = null,
-        float looserBeyond = float.PositiveInfinity
-    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches, horizon, looserBeyond);
+        float looserBeyond = float.PositiveInfinity,
+        BuildingOcclusion? occlusion = null,
+        List<TerrainPatch>? hidden = null
+    ) => Visit(_root, _root.Error, origin, view, volume, tolerance, patches, horizon, looserBeyond, occlusion, hidden);
 
     private static void Visit(
         Node node,
@@ -116,7 +120,9 @@ public sealed class TerrainPatches
         float tolerance,
         List<TerrainPatch> patches,
         TerrainHorizon? horizon,
-        float looserBeyond
+        float looserBeyond,
+        BuildingOcclusion? occlusion,
+        List<TerrainPatch>? hidden
     )
     {
         var bounds = node.Bounds with { Center = node.Bounds.Center + origin };
@@ -129,14 +135,36 @@ public sealed class TerrainPatches
         var allowed = tolerance * MathF.Max(1f, distance / looserBeyond);
         if (node.Children.Length == 0 || !isClose && view.ScreenShare(nearest, node.Error) < allowed)
         {
-            patches.Add(new TerrainPatch(node.Column, node.Row, node.Step, parentError * 2f + 0.2f));
+            var patch = new TerrainPatch(node.Column, node.Row, node.Step, parentError * 2f + 0.2f);
+            // The skirt hangs below the samples' box.
+            var hanging = bounds with
+            {
+                Center = bounds.Center - new Vector3(0f, patch.Skirt / 2f, 0f),
+                Size = bounds.Size + new Vector3(0f, patch.Skirt, 0f),
+            };
+            if (occlusion?.Hides(hanging) == true)
+                hidden?.Add(patch);
+            else
+                patches.Add(patch);
             return;
         }
         var first = (view.Position.X > bounds.Center.X ? 1 : 0) + (view.Position.Z > bounds.Center.Z ? 2 : 0);
         for (var i = 0; i < node.Children.Length; i++)
         {
             if (node.Children[i ^ first] is { } child)
-                Visit(child, node.Error, origin, view, volume, tolerance, patches, horizon, looserBeyond);
+                Visit(
+                    child,
+                    node.Error,
+                    origin,
+                    view,
+                    volume,
+                    tolerance,
+                    patches,
+                    horizon,
+                    looserBeyond,
+                    occlusion,
+                    hidden
+                );
         }
     }
 

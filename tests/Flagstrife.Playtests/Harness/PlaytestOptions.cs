@@ -15,6 +15,8 @@ public sealed record PlaytestOptions
           --costs      Print the time and allocation of each step.
           --finish-passes  With --draw --costs, wait for each pass of the drawing to finish, so that its thread time
                        is its whole cost (its processor time, with LP_NUM_THREADS=0).
+          --fragments  With --draw --costs, wait out each draw of the scene and count its pixels, shaded and past
+                       the depth test, with the drawing thread's processor time, by mesh.
           --profile    Print what the slowest 1 % of the frames of play spent their time on.
           --listen RAW Write what the speakers would play to RAW: 32-bit floats, left and right, 44,100 a second.
           --data DIR   Play in this data folder and keep it (default: a fresh one).
@@ -30,6 +32,7 @@ public sealed record PlaytestOptions
     public bool PrintLog { get; init; }
     public bool PrintCosts { get; init; }
     public bool FinishesPasses { get; init; }
+    public bool CountsFragments { get; init; }
     public bool PrintProfile { get; init; }
     public string? DataFolder { get; init; }
     public string? ListenFile { get; init; }
@@ -51,6 +54,7 @@ public sealed record PlaytestOptions
                 "--log" => options with { PrintLog = true },
                 "--costs" => options with { PrintCosts = true },
                 "--finish-passes" => options with { FinishesPasses = true },
+                "--fragments" => options with { CountsFragments = true },
                 "--profile" => options with { PrintProfile = true },
                 "--data" => options with { DataFolder = line.Value() },
                 "--listen" => options with { ListenFile = line.Value() },
@@ -78,6 +82,7 @@ public sealed record PlaytestOptions
             .. Flag("--log", PrintLog),
             .. Flag("--costs", PrintCosts),
             .. Flag("--finish-passes", FinishesPasses),
+            .. Flag("--fragments", CountsFragments),
             .. Flag("--profile", PrintProfile),
             .. Flag("--sample", Sample),
         ];

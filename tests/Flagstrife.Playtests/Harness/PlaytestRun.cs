@@ -133,6 +133,8 @@ internal sealed class PlaytestRun
             Console.WriteLine($"          {costs}");
         if (Options.PrintCosts && DrawCosts.TakeInView() is { } meshes)
             Console.WriteLine($"          {meshes}");
+        if (Options.PrintCosts && DrawCosts.TakeFragments() is { } fragments)
+            Console.WriteLine($"          {fragments}");
         if (Options.PrintCosts && DrawCosts.TakeStep() is { } passes)
             Console.WriteLine($"          {passes}");
         if (Options.PrintCosts && DrawCosts.TakeLongFrames() is { } longFrames)
@@ -164,6 +166,7 @@ internal sealed class PlaytestRun
             host.DrawWith(window.Gl);
         DrawCosts.IsOn = Options.PrintCosts && Options.Draw;
         DrawCosts.FinishesPasses = Options.FinishesPasses;
+        DrawCosts.CountsFragments = Options.CountsFragments;
         // The canvas's own waits would move the passes' times, so they come only with the passes' own.
         CanvasFigures.Timed = DrawCosts.IsOn && Options.FinishesPasses && window is not null;
         using var recorder = _recorder = Options.ListenFile is { } file ? new Recorder(file) : null;

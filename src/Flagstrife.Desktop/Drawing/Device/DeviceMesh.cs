@@ -21,8 +21,12 @@ internal sealed unsafe class DeviceMesh(GL gl) : IDisposable
     /// <summary>Whether some vertex sways in the wind. A software renderer works out the sway for every vertex of a shader that has it.</summary>
     public bool Sways { get; private set; }
 
+    /// <summary>The mesh's name, as last uploaded.</summary>
+    public string Name { get; private set; } = "";
+
     public void Refresh(Mesh mesh)
     {
+        Name = mesh.Name;
         if (_version == mesh.Version)
             return;
         var since = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -125,11 +125,11 @@ internal sealed class GraphicsDevice : IDisposable
         return program;
     }
 
-    /// <summary>Draws triangles whose corners the shader works out from their numbers.</summary>
-    public void DrawGenerated(int triangles)
+    /// <summary>Draws triangles whose corners the shader works out from their numbers, from the one numbered <paramref name="first"/>.</summary>
+    public void DrawGenerated(int triangles, int first = 0)
     {
         Gl.BindVertexArray(_noVertices);
-        Gl.DrawArrays(GLEnum.Triangles, 0, (uint)triangles * 3);
+        Gl.DrawArrays(GLEnum.Triangles, first * 3, (uint)triangles * 3);
         DrawCosts.CountDraw(triangles);
     }
 

@@ -112,6 +112,26 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
     }
 
     /// <summary>
+    /// The first match's landing, pick-up and duel in the town's street (<c>--from Street</c>), without the drives,
+    /// for the street's drawing.
+    /// </summary>
+    private const float StreetTime = 142f;
+
+    private void Street()
+    {
+        ChooseTheRoyale();
+        JoinAndLand();
+        Loot();
+        // The duel's road follows the play area, which the whole run's drives reach the town street by.
+        Step("Wait for the play area of the town street");
+        FrameRate = 10;
+        Until(() => Clock.Time >= StreetTime, limit: StreetTime, StaySafe);
+        FrameRate = 60;
+        Duel();
+        AssertNoWarnings();
+    }
+
+    /// <summary>
     /// The first match up to its five drives (<c>--from Drives</c>), for their drawing, with no loot taken on the way.
     /// </summary>
     private void Drives()
