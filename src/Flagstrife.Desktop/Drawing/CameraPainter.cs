@@ -121,7 +121,7 @@ internal sealed partial class CameraPainter : IDisposable
         DrawCosts.Enter(DrawPass.Sky);
         DrawCosts.StartFragments();
         if (camera.Clear == CameraClear.Sky)
-            _landscape.DrawSky(features);
+            DrawSky(camera, view, buffer, features);
         DrawCosts.StopFragments("sky");
         DrawBlended(view, features, quality);
     }
@@ -490,6 +490,47 @@ internal sealed partial class CameraPainter : IDisposable
         // Depth runs from 1 at the eye to 0 far away, where floats are densest.
         _gl.DepthFunc(DepthFunction.Gequal);
         _gl.DepthMask(true);
+    }
+
+    /// <summary>
+    /// Draws the sky over the rows of the view where a line of sight may miss everything else. One that falls steeply
+    /// enough meets the sea within the far plane and the sea's area, and the sea is drawn there (or whatever stands
+    /// in front of it). The software renderer shades every pixel of a triangle, those that fail the depth test too.
+    /// </summary>
+    private void DrawSky(SceneCamera camera, in CameraView view, SceneBuffer buffer, ShaderFeatures features)
+    {
+        var lowest = -1f;
+        foreach (var water in _visible.Waters)
+        {
+            var (centre, half) = (water.Transform.Position, water.Size / 2f);
+            // Just over the surface, the near plane may cut the sea away.
+            if (view.Position.Y - centre.Y < 2f * camera.NearClip)
+                continue;
+            var reach = MathF.Min(
+                half.X - MathF.Abs(view.Position.X - centre.X),
+                half.Y - MathF.Abs(view.Position.Z - centre.Z)
+            );
+            lowest = MathF.Max(lowest, SkyRows.LowestSine(view.Position.Y, centre.Y, reach, camera.FarClip));
+        }
+        var part = camera.Viewport;
+        var rows = (int)(part.Height * buffer.Height);
+        if (SkyRows.Of(view, lowest, rows) is not { } band)
+            return;
+        var (left, bottom) = ((int)(part.X * buffer.Width), (int)(part.Y * buffer.Height));
+        var cut = band != (0, rows - 1);
+        if (cut)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(
+                left,
+                bottom + band.First,
+                (uint)(part.Width * buffer.Width),
+                (uint)(band.Last - band.First + 1)
+            );
+        }
+        _landscape.DrawSky(features);
+        if (cut)
+            _gl.Disable(EnableCap.ScissorTest);
     }
 
     private void BeginSolid(SceneCamera camera, SceneBuffer buffer, ShaderFeatures features, RenderQuality quality)
