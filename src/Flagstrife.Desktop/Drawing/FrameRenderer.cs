@@ -1,5 +1,6 @@
 using Flagstrife.Desktop.Drawing.Canvases;
 using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
 using Silk.NET.OpenGL;
@@ -73,7 +74,9 @@ public sealed class FrameRenderer : IDisposable
 
         // A loading picture or an opaque screen over everything leaves nothing of the scene to see, and while it
         // hides an island, time to rehearse the people's first draws.
-        var covered = CanvasPainter.CoversScreen(width, height);
+        // Collected once for the frame: nothing that the drawing does changes what the canvases show.
+        var items = Runtime.Get<CanvasSystem>().Collect();
+        var covered = CanvasPainter.CoversScreen(items, new Vector2(width, height));
         var first = covered ? null : FirstCameraOf(null);
         // Only a camera that has not been shown yet, over ground: the menu's stays for a while as an island loads.
         if (!covered)
@@ -112,7 +115,7 @@ public sealed class FrameRenderer : IDisposable
             _gl.ClearColor(0f, 0f, 0f, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             DrawCosts.Enter(DrawPass.Canvas);
-            _canvas.Draw(width, height, CanvasPass.Backdrop);
+            _canvas.Draw(items, width, height, CanvasPass.Backdrop);
         }
         if (first is not null)
         {
@@ -120,7 +123,7 @@ public sealed class FrameRenderer : IDisposable
             Present(_screenBuffer, screen, width, height, quality, backdropShows);
         }
         DrawCosts.Enter(DrawPass.Canvas);
-        _canvas.Draw(width, height, CanvasPass.Overlay);
+        _canvas.Draw(items, width, height, CanvasPass.Overlay);
         DrawCosts.EndFrame();
         _targetBuffers.Sweep();
         _device.EndFrame();
