@@ -59,14 +59,9 @@ public sealed class CameraController : Script
         Orbit?.Initialize();
     }
 
-    /// <summary>
-    /// The arms' camera goes with the lens: with the first-person view off, as in the drop aircraft or a drone, the arms
-    /// would otherwise still be drawn over whatever the screen shows.
-    /// </summary>
     public void EnableCamera(bool enable)
     {
         playerCamera.Enabled = enable;
-        weaponCamera.OrNull()?.Enabled = enable;
         if (enable)
             playerCamera.ForceChangeToThisCamera();
     }
