@@ -17,11 +17,18 @@ public abstract class OfflineMatchTest : EngineTest
     /// Loads an offline match of the mode on the map and steps it until it is ready for the test: by default until its
     /// local player is there with his events registered, whom it returns.
     /// </summary>
-    protected PlayerManager LoadOfflineMatch(GameMode mode, string map, Func<bool>? isReady = null)
+    /// <param name="beforeLoad">Runs once the game's content is in, before the match loads: to set a choice of the menu.</param>
+    protected PlayerManager LoadOfflineMatch(
+        GameMode mode,
+        string map,
+        Func<bool>? isReady = null,
+        Action? beforeLoad = null
+    )
     {
         GameContent.Install();
         LongLivedObjects.AddInterface();
         Step(2);
+        beforeLoad?.Invoke();
         GameModeManager.Instance.isOfflineCampaignMode = true;
         GameModeManager.Instance.SetGameMode(mode);
         GameManagerForNetwork.Instance!.Mazename = map;

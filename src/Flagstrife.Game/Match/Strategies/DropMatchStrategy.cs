@@ -70,6 +70,9 @@ public abstract class DropMatchStrategy(GameManager hub) : MatchStrategy(hub)
         LocalPlayer.thirdPersonCamera.EnableCamera(false);
         LocalPlayer.ShowMinimapIconsOfCamera(false);
         LocalPlayer.ResetPlayerAfterWaitingAreaTime();
+        // The arms and their camera, which draws them over the screen, would float over the aircraft: a first-person
+        // player rides unseen, and the arms come back with the first-person view after the landing.
+        LocalPlayer.playerViewManager.fpsCharacter.OrNull()?.SetActive(false);
         PlayerSpawner.Instance.WaitingAreaPositionEnable(true);
         After(ParkDelay, ParkLocalPlayer);
 
