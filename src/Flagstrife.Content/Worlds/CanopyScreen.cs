@@ -37,12 +37,14 @@ internal sealed class CanopyScreen : CameraScreen
         _seen = new int[_leaves.Count];
     }
 
-    public override bool Meets(Vector3 from, Vector3 to, out float share)
+    public override bool Meets(Vector3 from, Vector3 to, out float share) => Meets(from, to, 0f, out share);
+
+    public override bool Meets(Vector3 from, Vector3 to, float radius, out float share)
     {
         share = 1f;
         var (found, among) = (false, false);
         _query++;
-        var (low, high) = (Vector3.Min(from, to), Vector3.Max(from, to));
+        var (low, high) = (Vector3.Min(from, to) - new Vector3(radius), Vector3.Max(from, to) + new Vector3(radius));
         for (var x = Cell(low.X); x <= Cell(high.X); x++)
         for (var z = Cell(low.Z); z <= Cell(high.Z); z++)
         {
@@ -53,10 +55,12 @@ internal sealed class CanopyScreen : CameraScreen
                 if (_seen[index] == _query)
                     continue;
                 _seen[index] = _query;
-                if (!_leaves[index].Meets(from, to, 0f, out var at))
+                var leaves = _leaves[index];
+                if (!leaves.Meets(from, to, radius, out var at))
                     continue;
+                // Leaves beside the start, within the radius, cannot be kept further off than they are.
                 if (at <= 0f)
-                    among = true;
+                    among |= radius <= 0f || leaves.Meets(from, from, 0f, out _);
                 else if (at < share)
                     (share, found) = (at, true);
             }

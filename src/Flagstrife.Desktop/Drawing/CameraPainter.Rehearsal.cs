@@ -48,24 +48,32 @@ internal sealed partial class CameraPainter
         );
         var features = FeaturesOf(quality, shadowed);
         var cascades = shadowed ? _shadows.Count : 0;
-        while (_visible.CollectUnrehearsed(view, cascades, features))
+        // Each kind's drawing ends by leaving its last pass; the collection of the next is the view's preparing again.
+        try
         {
-            _meshes.UploadSkins(_visible);
-            if (shadowed)
-                DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
-            BeginScene(camera, view, buffer, shadowed);
-            Clear(camera, weather, isFirst: true);
-            buffer.Confine(camera.Viewport);
-            BeginSolid(camera, buffer, features, quality);
-            _meshes.ThinnestOutline = 0f;
-            _meshes.DrawSolid(_visible, VisibleSet.InView);
-            DrawBlended(view, features, quality);
-            RehearsedKinds++;
-            if (Stopwatch.GetTimestamp() >= until)
-                return true;
+            while (_visible.CollectUnrehearsed(view, cascades, features))
+            {
+                _meshes.UploadSkins(_visible);
+                if (shadowed)
+                    DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
+                BeginScene(camera, view, buffer, shadowed);
+                Clear(camera, weather, isFirst: true);
+                buffer.Confine(camera.Viewport);
+                BeginSolid(camera, buffer, features, quality);
+                _meshes.ThinnestOutline = 0f;
+                _meshes.DrawSolid(_visible, VisibleSet.InView);
+                DrawBlended(view, features, quality);
+                RehearsedKinds++;
+                if (Stopwatch.GetTimestamp() >= until)
+                    return true;
+                DrawCosts.Enter(DrawPass.Prepare);
+            }
+            return false;
         }
-        DrawCosts.Leave();
-        return false;
+        finally
+        {
+            DrawCosts.Leave();
+        }
     }
 
     /// <summary>Lets go of what the rehearsals kept of the world; what they drew stays ready.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Desktop.Drawing.Canvases;
 using Flagstrife.Desktop.Drawing.Device;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Ui;
 using Silk.NET.OpenGL;
@@ -17,6 +18,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>What the screen's cameras rehearse their first draws into while a loading picture hides them.</summary>
     private readonly SceneBuffer _rehearsalBuffer;
+
+    /// <summary>The same for the quality that the game will put in force (<see cref="RenderQuality.Coming"/>).</summary>
+    private readonly SceneBuffer _comingRehearsalBuffer;
     private readonly DeviceCache<RenderTarget, SceneBuffer> _targetBuffers;
     private readonly uint _targetFramebuffer;
 
@@ -48,6 +52,7 @@ public sealed class FrameRenderer : IDisposable
         _canvas = new CanvasPainter(gl, texture => _device.Bind(texture).Handle);
         _screenBuffer = new SceneBuffer(gl);
         _rehearsalBuffer = new SceneBuffer(gl);
+        _comingRehearsalBuffer = new SceneBuffer(gl);
         _targetBuffers = new(_ => new SceneBuffer(gl));
         _targetFramebuffer = gl.GenFramebuffer();
     }
@@ -69,7 +74,9 @@ public sealed class FrameRenderer : IDisposable
 
         // A loading picture or an opaque screen over everything leaves nothing of the scene to see, and while it
         // hides an island, time to rehearse the people's first draws.
-        var covered = CanvasPainter.CoversScreen(width, height);
+        // Collected once for the frame: nothing that the drawing does changes what the canvases show.
+        var items = Runtime.Get<CanvasSystem>().Collect();
+        var covered = CanvasPainter.CoversScreen(items, new Vector2(width, height));
         var first = covered ? null : FirstCameraOf(null);
         // Only a camera that has not been shown yet, over ground: the menu's stays for a while as an island loads.
         if (!covered)
@@ -108,7 +115,7 @@ public sealed class FrameRenderer : IDisposable
             _gl.ClearColor(0f, 0f, 0f, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             DrawCosts.Enter(DrawPass.Canvas);
-            _canvas.Draw(width, height, CanvasPass.Backdrop);
+            _canvas.Draw(items, width, height, CanvasPass.Backdrop);
         }
         if (first is not null)
         {
@@ -116,7 +123,7 @@ public sealed class FrameRenderer : IDisposable
             Present(_screenBuffer, screen, width, height, quality, backdropShows);
         }
         DrawCosts.Enter(DrawPass.Canvas);
-        _canvas.Draw(width, height, CanvasPass.Overlay);
+        _canvas.Draw(items, width, height, CanvasPass.Overlay);
         DrawCosts.EndFrame();
         _targetBuffers.Sweep();
         _device.EndFrame();
@@ -128,6 +135,7 @@ public sealed class FrameRenderer : IDisposable
         _canvas.Dispose();
         _screenBuffer.Dispose();
         _rehearsalBuffer.Dispose();
+        _comingRehearsalBuffer.Dispose();
         _targetBuffers.Dispose();
         _gl.DeleteFramebuffer(_targetFramebuffer);
         _device.Dispose();
@@ -172,21 +180,31 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// While a loading picture hides an island, draws into a buffer that is never shown each kind of drawing of a
-    /// person that the screen's cameras have not rehearsed, for <see cref="RehearsalMs"/> at most.
+    /// person that the screen's cameras have not rehearsed, for <see cref="RehearsalMs"/> at most: first for the
+    /// quality that the game will put in force, which play shows, then for the one in force, which may show first.
     /// </summary>
     private void Rehearse(RenderQuality quality)
     {
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
         var until = since + System.Diagnostics.Stopwatch.Frequency * RehearsalMs / 1000;
         var kinds = _cameras.RehearsedKinds;
-        DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
+        if (
+            RehearsedFirst(quality) is not { } coming
+            || !DrawCameras(null, _comingRehearsalBuffer, RehearsalWidth, RehearsalHeight, coming, until)
+        )
+            DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
         _rehearsed = true;
         if (_cameras.RehearsedKinds > kinds)
             DrawCosts.Note("rehearsal", 0, since);
     }
 
+    /// <summary>The quality to rehearse before the one in force: the one that the game will put in force, if another.</summary>
+    private static RenderQuality? RehearsedFirst(RenderQuality quality) =>
+        RenderQuality.Coming is { } coming && coming != quality ? coming : null;
+
     /// <param name="rehearseUntil">Non-zero to rehearse the cameras' first draws until that timestamp in place of drawing them.</param>
-    private void DrawCameras(
+    /// <returns>Whether the time to rehearse ran out with kinds perhaps left.</returns>
+    private bool DrawCameras(
         RenderTarget? target,
         SceneBuffer buffer,
         int width,
@@ -209,6 +227,7 @@ public sealed class FrameRenderer : IDisposable
                 start = i;
         }
         var isFirst = true;
+        var isUnfinished = false;
         foreach (var camera in cameras[start..])
         {
             if (camera.Target != target)
@@ -216,7 +235,7 @@ public sealed class FrameRenderer : IDisposable
             if (rehearseUntil == 0)
                 _cameras.Draw(camera, buffer, quality, isFirst);
             // Time is up with kinds left over.
-            else if (_cameras.Rehearse(camera, buffer, quality, rehearseUntil))
+            else if (isUnfinished = _cameras.Rehearse(camera, buffer, quality, rehearseUntil))
                 break;
             isFirst = false;
         }
@@ -224,6 +243,7 @@ public sealed class FrameRenderer : IDisposable
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
         _gl.ActiveTexture(TextureUnit.Texture0);
+        return isUnfinished;
     }
 
     private void Present(SceneBuffer buffer, uint output, int width, int height, RenderQuality quality, bool blend)

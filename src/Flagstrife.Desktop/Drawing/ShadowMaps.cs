@@ -31,6 +31,9 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
     private Matrix4x4 _toSun;
     private Vector3 _eye = new(float.NaN);
 
+    /// <summary>The cascades and size that the texture holds, which <see cref="Begin"/> brings up to those fitted.</summary>
+    private (int Count, int Size) _allocated;
+
     public int Count { get; private set; }
     public int Size { get; private set; }
 
@@ -46,7 +49,8 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
 
     public void Fit(in CameraView view, Vector3 sunDirection, RenderQuality quality)
     {
-        Allocate(Math.Min(quality.ShadowCascades, MostCascades), quality.ShadowMapSize);
+        // Allocated only once drawn into: a rehearsal for another quality fits the maps, and may draw nothing.
+        (Count, Size) = (Math.Min(quality.ShadowCascades, MostCascades), quality.ShadowMapSize);
         _eye = view.Position;
         _toSun = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
@@ -81,6 +85,7 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
 
     public void Begin()
     {
+        Allocate();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.Viewport(0, 0, (uint)Size, (uint)Size);
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -120,11 +125,12 @@ internal sealed class ShadowMaps(GraphicsDevice device) : IDisposable
         _gl.DeleteTexture(_texture);
     }
 
-    private unsafe void Allocate(int count, int size)
+    private unsafe void Allocate()
     {
-        if ((count, size) == (Count, Size))
+        var (count, size) = (Count, Size);
+        if ((count, size) == _allocated)
             return;
-        (Count, Size) = (count, size);
+        _allocated = (count, size);
         device.Select(TextureSlot.Shadow);
         _gl.BindTexture(Target, _texture);
         _gl.TexImage3D(

@@ -50,6 +50,16 @@ public sealed record RenderQuality
         set => Runtime.Get<Choice>().Quality = value;
     }
 
+    /// <summary>
+    /// The quality that the game has said it will put in force soon, while it shows something else: a match that
+    /// applies its level a few seconds after it loads. The renderer prepares for it too behind a loading picture.
+    /// </summary>
+    public static RenderQuality? Coming
+    {
+        get => Runtime.Get<Choice>().Coming;
+        set => Runtime.Get<Choice>().Coming = value;
+    }
+
     /// <summary>The scene's resolution as a share of the window's. The canvas always has the full one.</summary>
     public float RenderScale { get; init; } = 1f;
     public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Multisample;
@@ -129,5 +139,6 @@ public sealed record RenderQuality
     private sealed class Choice : EngineSystem
     {
         public RenderQuality Quality = High;
+        public RenderQuality? Coming;
     }
 }

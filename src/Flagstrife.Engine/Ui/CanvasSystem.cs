@@ -15,8 +15,11 @@ public sealed class CanvasSystem : EngineSystem
     private const float Unclipped = 1e5f;
     private const float DimmedAlpha = 0.4f;
 
+    /// <summary>By pass, then sort order, then the order of the walk; compared as plain numbers, as it runs every frame.</summary>
     private static readonly Comparison<CanvasItem> BackToFront = (a, b) =>
-        (a.Pass, a.SortOrder, a.Sequence).CompareTo((b.Pass, b.SortOrder, b.Sequence));
+        a.Pass != b.Pass ? ((int)a.Pass).CompareTo((int)b.Pass)
+        : a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder)
+        : a.Sequence.CompareTo(b.Sequence);
 
     private readonly List<Canvas> _canvases = [];
     private readonly List<CanvasItem> _items = [];

@@ -1,6 +1,7 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Appearance.Merging;
 using Flagstrife.Game.Assets.Quality;
@@ -80,6 +81,10 @@ public sealed partial class GameManager
         ChangeVolumOfPrivateRoomMusic();
         ItemsRentTimeManager.Instance.OrNull()?.StopForMatch();
         CallLater(SetQuality, QualityDelay);
+        // Drawn behind the loading picture, the match's people are rehearsed for the level that it will be played at.
+        RenderQuality.Coming = ChosenQuality() is { } chosen
+            ? DynamicQualitySettings.Foresee(chosen, insideGameplay: true)
+            : null;
         CallLater(WeatherEffect.Apply, QualityDelay);
     }
 
@@ -155,6 +160,8 @@ public sealed partial class GameManager
             player.SceneObject.DestroyNow();
         }
         ResetAllData();
+        // A match left before it applied its level does not apply it.
+        RenderQuality.Coming = null;
         totalPlayersInScene = 0;
         gameState = GameState.NotStarted;
         localPlayerAvailable = inAirPlane = false;
@@ -248,7 +255,14 @@ public sealed partial class GameManager
 
     private void SetQuality()
     {
-        QualitySetting? chosen = DataManager.Instance.Gamedata.gameSettings.selectedQualityId switch
+        RenderQuality.Coming = null;
+        if (ChosenQuality() is { } quality)
+            DynamicQualitySettings.SetQualitySettings(quality, true);
+        DynamicQualitySettings.SetRenderPipeLineAsset(true);
+    }
+
+    private static QualitySetting? ChosenQuality() =>
+        DataManager.Instance.Gamedata.gameSettings.selectedQualityId switch
         {
             0 => QualitySetting.Auto,
             1 => QualitySetting.Low,
@@ -256,8 +270,4 @@ public sealed partial class GameManager
             3 => QualitySetting.Ultra,
             _ => null,
         };
-        if (chosen is { } quality)
-            DynamicQualitySettings.SetQualitySettings(quality, true);
-        DynamicQualitySettings.SetRenderPipeLineAsset(true);
-    }
 }

@@ -7,8 +7,11 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Assets.Streaming;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
+using Flagstrife.Maps.Geometry;
+using Flagstrife.Maps.Kit;
 using Flagstrife.Testing;
 
 namespace Flagstrife.Game.Tests.Worlds;
@@ -47,6 +50,77 @@ public sealed class MapSceneryTests : EngineTest
         // From within the leaves, or along the ground under them, nothing stops the camera.
         Assert.False(leaves.Meets(middle, middle + new Vector3(12, 0, 0), out _));
         Assert.False(leaves.Meets(tree.Locate(new(-12, 0.3f, 0)), tree.Locate(new(12, 0.3f, 0)), out _));
+    }
+
+    /// <summary>
+    /// A car driven past a tree, on either side at two distances: its camera, pulled in past the crown, stands clear of
+    /// the leaves by more than its near plane and the leaves' sway, and nowhere lets them fill the picture.
+    /// </summary>
+    [Fact]
+    public void ACarsCameraStaysClearOfTheLeavesOfTheTreesItDrivesPast()
+    {
+        const float Clearance = 0.15f;
+        var map = Load(MapCatalogue.Iceland);
+        var car = new SceneObject("Car");
+        var target = new SceneObject("CameraTarget", car.Transform);
+        target.Transform.LocalPosition = Vector3.Up * 1.2f;
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        rig.SetActive(false);
+        var camera = rig.Add<VehicleCameraController>();
+        camera.Switch(true, target.Transform, new(0f, 1.8f, -7.61f));
+
+        var trees = map.Placements.Where(placement => placement.Blueprint.Kind == BlueprintKind.Tree).ToList();
+        List<string> close = [];
+        for (var i = 0; i < trees.Count; i += 29)
+        {
+            var tree = trees[i];
+            MapSolid[] leaves =
+            [
+                .. map
+                    .Placements.Where(other => other.Blueprint.Kind == BlueprintKind.Tree)
+                    .Where(other => (other.Position - tree.Position).Flat.Length() < 25f)
+                    .SelectMany(other =>
+                        other
+                            .Blueprint.Solids.Where(solid =>
+                                solid.Has(SolidRole.Near) && !solid.Has(SolidRole.Collides)
+                            )
+                            .Select(solid => solid.Moved(other.Position, other.Axes, other.Scale))
+                    ),
+            ];
+            foreach (var distance in (float[])[2.5f, 4f])
+                for (var heading = 0; heading < 360; heading += 45)
+                {
+                    var side = Quaternion.Euler(0f, heading, 0f) * Vector3.Forward;
+                    car.Transform.SetPose(
+                        map.GroundBelow(tree.Position + side * distance + Vector3.Up * 30f),
+                        Quaternion.Euler(0f, heading + 90f, 0f)
+                    );
+                    camera.SetTarget(target.Transform);
+                    Step();
+                    var lens = rig.Transform.Position;
+                    if (
+                        (
+                            (Vector3[])
+                                [
+                                    Vector3.Zero,
+                                    Vector3.UnitX,
+                                    -Vector3.UnitX,
+                                    Vector3.UnitY,
+                                    -Vector3.UnitY,
+                                    Vector3.UnitZ,
+                                    -Vector3.UnitZ,
+                                ]
+                        ).Any(way =>
+                            leaves.Any(solid => solid.Meets(lens + way * Clearance, lens + way * Clearance, 0f, out _))
+                        )
+                    )
+                        close.Add(
+                            $"{tree.Blueprint.Name} at {tree.Position}, heading {heading}, {distance} m: lens at {lens}"
+                        );
+                }
+        }
+        Assert.Empty(close);
     }
 
     [Fact]

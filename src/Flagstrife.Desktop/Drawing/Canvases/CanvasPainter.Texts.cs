@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Typography;
 
@@ -12,7 +13,22 @@ public sealed partial class CanvasPainter
     private const float ItalicSlant = 0.18f;
     private const float ShadowAlpha = 0.7f;
 
-    private void DrawText(Text text, Vector4 color)
+    /// <summary>
+    /// Puts into the atlas, before a pass draws anything, the glyphs that its texts need and the atlas lacks: an upload
+    /// into the atlas after a draw of the same frame has read it makes the software renderer wait for the whole
+    /// picture drawn so far, scene and present included.
+    /// </summary>
+    private void PrepareGlyphs(ReadOnlySpan<CanvasItem> items, CanvasPass pass)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (item.Pass == pass && item.Graphic is Text text && ColorOf(item) is { } color)
+                DrawText(text, color, draws: false);
+        }
+    }
+
+    /// <param name="draws">False to only put the glyphs into the atlas.</param>
+    private void DrawText(Text text, Vector4 color, bool draws = true)
     {
         var rect = text.RectTransform;
         var pose = Matrix3x2.CreateTranslation(rect.Corner) * rect.LocalToScreen;
@@ -20,25 +36,27 @@ public sealed partial class CanvasPainter
         if (scale * text.FontSize < 1f)
             return;
 
-        UseAtlas();
+        if (draws)
+            UseAtlas();
         var glyphs = text.Arrange().Glyphs;
         if (text.Shadow)
         {
             var drop = MathF.Max(1f, MathF.Round(scale * text.FontSize / 16f));
             var shadowPose = pose * Matrix3x2.CreateTranslation(drop / 2f, -drop);
             foreach (ref readonly var glyph in glyphs)
-                AddGlyph(glyph, shadowPose, scale, new Vector4(Vector3.Zero, color.W * ShadowAlpha));
+                AddGlyph(glyph, shadowPose, scale, new Vector4(Vector3.Zero, color.W * ShadowAlpha), draws);
         }
         foreach (ref readonly var glyph in glyphs)
             AddGlyph(
                 glyph,
                 pose,
                 scale,
-                glyph.Color is { } tagged ? ToVector(tagged) * new Vector4(Vector3.One, color.W) : color
+                glyph.Color is { } tagged ? ToVector(tagged) * new Vector4(Vector3.One, color.W) : color,
+                draws
             );
     }
 
-    private void AddGlyph(in PlacedGlyph glyph, in Matrix3x2 pose, float scale, Vector4 color)
+    private void AddGlyph(in PlacedGlyph glyph, in Matrix3x2 pose, float scale, Vector4 color, bool draws)
     {
         if (glyph.IsBlank)
             return;
@@ -68,6 +86,8 @@ public sealed partial class CanvasPainter
             up += across * ItalicSlant;
 
         var entry = _atlas.Get(glyph.Glyph, pixels, phase);
+        if (!draws)
+            return;
         var box = new ScreenBox(
             pen + across * entry.Offset.X + up * entry.Offset.Y,
             across * entry.Size.X,

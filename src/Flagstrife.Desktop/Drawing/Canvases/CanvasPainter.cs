@@ -46,14 +46,17 @@ public sealed partial class CanvasPainter : IDisposable
         set => _batch.DoesAll = value;
     }
 
-    public void Draw(int width, int height, CanvasPass pass)
+    public void Draw(int width, int height, CanvasPass pass) =>
+        Draw(Runtime.Get<CanvasSystem>().Collect(), width, height, pass);
+
+    /// <param name="items">What the canvases show, as the canvas system collected them this frame.</param>
+    public void Draw(ReadOnlySpan<CanvasItem> items, int width, int height, CanvasPass pass)
     {
         var start = CanvasFigures.Start(_finish);
+        items = items[(DrawsWhole ? 0 : LastCover(items, pass, new Vector2(width, height)))..];
+        PrepareGlyphs(items, pass);
         _batch.Begin(width, height);
-        var items = Runtime.Get<CanvasSystem>().Collect();
-        foreach (
-            ref readonly var item in items[(DrawsWhole ? 0 : LastCover(items, pass, new Vector2(width, height)))..]
-        )
+        foreach (ref readonly var item in items)
         {
             if (item.Pass == pass)
                 Draw(item);
@@ -111,13 +114,24 @@ public sealed partial class CanvasPainter : IDisposable
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private void Draw(in CanvasItem item)
+    /// <summary>The colour that an item is drawn in, or null where it is not drawn: invisible, or outside its mask.</summary>
+    private static Vector4? ColorOf(in CanvasItem item)
     {
         var graphic = item.Graphic;
         var color = ToVector(graphic.Color) * graphic.Tint * new Vector4(Vector3.One, item.Alpha);
-        var box = ScreenBox.Of(graphic.RectTransform);
-        if (color.W < Invisible || (graphic is not Polyline && !box.Touches(item.ClipMin, item.ClipMax)))
+        return
+            color.W < Invisible
+            || (graphic is not Polyline && !ScreenBox.Of(graphic.RectTransform).Touches(item.ClipMin, item.ClipMax))
+            ? null
+            : color;
+    }
+
+    private void Draw(in CanvasItem item)
+    {
+        var graphic = item.Graphic;
+        if (ColorOf(item) is not { } color)
             return;
+        var box = ScreenBox.Of(graphic.RectTransform);
 
         _batch.SetClip(item.ClipMin, item.ClipMax, item.ClipRadius);
         _clip = (item.ClipMin, item.ClipMax, item.ClipRadius);

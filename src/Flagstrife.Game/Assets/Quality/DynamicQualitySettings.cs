@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Game.Assets.Quality;
@@ -61,6 +62,20 @@ public sealed partial class DynamicQualitySettings : Script
                 insideGameplay ? table.universalRenderPipelineAsset : table.mainMenuRenderPipelineAsset
             );
     }
+
+    /// <summary>
+    /// The renderer's settings that <see cref="SetQualitySettings"/> with a fixed level, and then
+    /// <see cref="SetRenderPipeLineAsset"/>, would put in force; null for the automatic levels, which follow the frame
+    /// rate, and for a level that the table lacks.
+    /// </summary>
+    public static RenderQuality? Foresee(QualitySetting setting, bool insideGameplay) =>
+        Instance is { table: var table } settings
+        && setting is not (QualitySetting.Auto or QualitySetting.Lowest)
+        && table.manualSteps.Find(step => step.level == setting) is { } step
+            ? settings
+                .CommandOf(step)
+                .Foresee(insideGameplay ? table.universalRenderPipelineAsset : table.mainMenuRenderPipelineAsset)
+            : null;
 
     /// <summary>Starts counting the time spent on each automatic step.</summary>
     public static void RecordDynamicQuality()

@@ -19,22 +19,7 @@ internal sealed class PictureQuality : EngineSystem
     public void SetGraphics(QualitySettingParams level)
     {
         Graphics = level.graphicsQuality;
-        var preset = Graphics switch
-        {
-            QualitySetting.Low => RenderQuality.Low,
-            QualitySetting.Medium => RenderQuality.Medium,
-            _ => RenderQuality.High,
-        };
-        _preset =
-            level.shadowDistance > 0f
-                ? preset with
-                {
-                    ShadowDistance = level.shadowDistance,
-                }
-                : preset with
-                {
-                    ShadowCascades = 0,
-                };
+        _preset = PresetOf(level);
         Apply();
         GraphicsChanged?.Invoke(Graphics.ToString());
     }
@@ -53,20 +38,46 @@ internal sealed class PictureQuality : EngineSystem
         ResolutionChanged?.Invoke();
     }
 
-    private void Apply()
+    /// <summary>
+    /// The renderer's settings that a level's graphics (null: those in force) under a pipeline would give, from
+    /// <paramref name="now"/>, which keeps its resolution, filtering and texture limit: what <see cref="SetGraphics"/>
+    /// and <see cref="SetPipeline"/> would put in force, without doing it.
+    /// </summary>
+    public RenderQuality Foresee(QualitySettingParams? level, RenderPipelineAsset pipeline, RenderQuality now) =>
+        Compose(level is null ? _preset : PresetOf(level), pipeline, now);
+
+    private static RenderQuality PresetOf(QualitySettingParams level)
     {
-        var now = RenderQuality.Current;
-        RenderQuality.Current = _preset with
+        var preset = level.graphicsQuality switch
         {
-            AntiAliasing = (AntiAliasing)Math.Min((int)_preset.AntiAliasing, (int)_pipeline.maxAntiAliasing),
-            ShadowCascades = Math.Min(_preset.ShadowCascades, _pipeline.maxShadowCascades),
-            ShadowDistance = Math.Min(_preset.ShadowDistance, _pipeline.maxShadowDistance),
-            ShadowMapSize = Math.Min(_preset.ShadowMapSize, _pipeline.maxShadowMapSize),
-            PointLights = Math.Min(_preset.PointLights, _pipeline.maxPointLights),
-            StillSceneryKeptSeconds = _pipeline.keepStillScenerySeconds,
+            QualitySetting.Low => RenderQuality.Low,
+            QualitySetting.Medium => RenderQuality.Medium,
+            _ => RenderQuality.High,
+        };
+        return level.shadowDistance > 0f
+            ? preset with
+            {
+                ShadowDistance = level.shadowDistance,
+            }
+            : preset with
+            {
+                ShadowCascades = 0,
+            };
+    }
+
+    private static RenderQuality Compose(RenderQuality preset, RenderPipelineAsset pipeline, RenderQuality now) =>
+        preset with
+        {
+            AntiAliasing = (AntiAliasing)Math.Min((int)preset.AntiAliasing, (int)pipeline.maxAntiAliasing),
+            ShadowCascades = Math.Min(preset.ShadowCascades, pipeline.maxShadowCascades),
+            ShadowDistance = Math.Min(preset.ShadowDistance, pipeline.maxShadowDistance),
+            ShadowMapSize = Math.Min(preset.ShadowMapSize, pipeline.maxShadowMapSize),
+            PointLights = Math.Min(preset.PointLights, pipeline.maxPointLights),
+            StillSceneryKeptSeconds = pipeline.keepStillScenerySeconds,
             RenderScale = now.RenderScale,
             Anisotropic = now.Anisotropic,
             TextureLimit = now.TextureLimit,
         };
-    }
+
+    private void Apply() => RenderQuality.Current = Compose(_preset, _pipeline, RenderQuality.Current);
 }

@@ -50,6 +50,19 @@ public sealed class QualityCommand
 
     public void Undo() => Apply(UndoParameters);
 
+    /// <summary>The renderer's settings that <see cref="Execute"/> and then the pipeline would put in force.</summary>
+    public RenderQuality Foresee(RenderPipelineAsset pipeline)
+    {
+        var (level, now) = (Parameters, RenderQuality.Current);
+        if (_aspects.HasFlag(Aspects.Filtering))
+            now = now with { Anisotropic = level.anisotropicFiltering };
+        if (_aspects.HasFlag(Aspects.Resolution))
+            now = now with { RenderScale = level.resolutionPer / 100f };
+        if (_aspects.HasFlag(Aspects.Textures))
+            now = now with { TextureLimit = level.textureQuality };
+        return PictureQuality.Current.Foresee(_aspects.HasFlag(Aspects.Graphics) ? level : null, pipeline, now);
+    }
+
     private void Apply(QualitySettingParams level)
     {
         if (_aspects.HasFlag(Aspects.Graphics))

@@ -27,4 +27,11 @@ public abstract class CameraScreen : Component
     /// meets nothing.
     /// </summary>
     public abstract bool Meets(Vector3 from, Vector3 to, out float share);
+
+    /// <summary>
+    /// Whether a ball of the radius swept along the segment touches a form, and at what share of its length it first
+    /// does. A form that the ball touches where it starts does not stop it, unless the start is inside the form, when
+    /// nothing does. A screen that knows no radius answers for the line alone.
+    /// </summary>
+    public virtual bool Meets(Vector3 from, Vector3 to, float radius, out float share) => Meets(from, to, out share);
 }

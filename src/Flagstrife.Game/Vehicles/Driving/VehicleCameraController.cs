@@ -30,6 +30,12 @@ public sealed class VehicleCameraController : Script
     /// <summary>A target this far from its vehicle's seen point, in metres, has that line checked as well.</summary>
     private const float SeparateTarget = 0.5f;
 
+    /// <summary>
+    /// Metres kept between the camera and the leaves that it comes in past: more than its near plane and the leaves'
+    /// sway together, or leaves cross the picture's near edge and fill it.
+    /// </summary>
+    private const float LeavesClearance = 0.3f;
+
     /// <summary>The lens that this rig drives; the one on the rig's object when none is set.</summary>
     [Authored]
     public VirtualCamera? virtualCamera;
@@ -196,7 +202,7 @@ public sealed class VehicleCameraController : Script
 
     /// <summary>
     /// Brings the camera in along the line from <paramref name="from"/> to the first solid that a small sphere meets on
-    /// it, then to the first leaves on what is left, which no collider stands for.
+    /// it, then short of the first leaves on what is left, which no collider stands for.
     /// </summary>
     private Vector3 InFrontOfObstacles(Vector3 from, Vector3 to)
     {
@@ -207,7 +213,7 @@ public sealed class VehicleCameraController : Script
         var direction = away / length;
         if (Physics.SphereCast(from, Data.CameraRadius, direction, out var hit, length, Mask, triggers: false))
             (to, length) = (from + direction * hit.Distance, hit.Distance);
-        if (CameraScreen.Current is { } leaves && leaves.Meets(from, to, out var share))
+        if (CameraScreen.Current is { } leaves && leaves.Meets(from, to, LeavesClearance, out var share))
             to = from + direction * (share * length);
         return to;
     }
