@@ -456,7 +456,6 @@ public sealed partial class StoreScreens : MenuKit
     {
         var ui = Box().Named(nameof(ClothsInventoryPanel)).Attach<ClothsInventoryPanel>();
         ui.shelf = Wardrobe(isStore: false);
-        ui.shelf.With(EmptyNote().As(out ui.emptyListNote));
         return ui.With(
             ui.shelf,
             EquipCard(

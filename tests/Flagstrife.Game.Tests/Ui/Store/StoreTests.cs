@@ -434,22 +434,6 @@ public sealed class StoreTests : SavedGameTest
         Assert.Equal(0, store.SubHub(5)!.SelectedCatagory);
     }
 
-    /// <summary>A new player has no full outfit, but the free tops: only the empty category says why it is empty.</summary>
-    [Fact]
-    public void AnEmptyCategoryOfClothesSaysWhyItIsEmpty()
-    {
-        var (_, inventory) = Build();
-        Open(inventory, InventoryPanel.ClothesTab, -1);
-        var wardrobe = inventory.clothsInventoryPanel!;
-        foreach (var (tab, isEmpty) in (ReadOnlySpan<(int, bool)>)[(0, true), (1, false), (0, true)])
-        {
-            wardrobe.OnCatagoryWiseSetEnable(tab);
-            Step();
-            Assert.Equal(isEmpty, wardrobe.emptyListNote?.ActiveSelf);
-            Assert.Equal(isEmpty, wardrobe.goToStoreButton.ActiveSelf);
-        }
-    }
-
     [Fact]
     public void TheWeaponsAndTheThrowablesCardsAreHeadedByTheChosenOnesName()
     {

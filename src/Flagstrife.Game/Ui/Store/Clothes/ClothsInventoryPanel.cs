@@ -19,10 +19,6 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
     [Authored]
     public Text informationTitleText;
 
-    /// <summary>What the open category shows while it holds nothing of the player's.</summary>
-    [Authored]
-    public SceneObject? emptyListNote;
-
     public override RewardItem Kind => RewardItem.Cloth;
 
     public override string? SelectedKey => shelf.SelectedClothId < 0 ? null : $"{shelf.SelectedClothId}";
@@ -61,9 +57,7 @@ public sealed class ClothsInventoryPanel : ItemInventoryPanel
         {
             informationTitleText.Value = "";
             rentTimerPanel.SetActive(false);
-            var isEmpty = shelf.SelectedList?.GoToStoreButtonActive() ?? true;
-            goToStoreButton.SetActive(isEmpty);
-            emptyListNote?.SetActive(isEmpty);
+            goToStoreButton.SetActive(shelf.SelectedList?.GoToStoreButtonActive() ?? true);
         };
     }
 
