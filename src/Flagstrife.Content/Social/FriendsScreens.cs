@@ -156,6 +156,9 @@ public sealed class FriendsScreens : UiKit
             .Gap(8f)
             .Size(ListWidth, ListHeight)
             .As(out ui.fbPlayerListPanel)
+            // Opened in a room, the list reaches the middle of the screen and holds the match's keys back, Esc too:
+            // there Esc folds it as its arrow does.
+            .OnBack(ui.OnPlayerListCloseButtonClicked)
             .Hidden();
         var strip = Shape(Smoke, Theme.PanelRadius)
             .AsRow()

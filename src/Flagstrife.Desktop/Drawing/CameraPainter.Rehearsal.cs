@@ -19,8 +19,12 @@ internal sealed partial class CameraPainter
     /// meshes and textures drawn are uploaded, where the first frame that shows them would have done it.
     /// </summary>
     /// <param name="until">A timestamp after which no further kind is rehearsed.</param>
+    /// <param name="eitherFinish">
+    /// Whether to rehearse the kinds with the plainest finish and without it as well: for a quality not yet in force,
+    /// whose finish comes from the map's settings once the game applies its level.
+    /// </param>
     /// <returns>Whether any kind is left to rehearse.</returns>
-    public bool Rehearse(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, long until)
+    public bool Rehearse(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, long until, bool eitherFinish)
     {
         DrawCosts.Enter(DrawPass.Prepare);
         if (!_sortRehearsed)
@@ -51,22 +55,27 @@ internal sealed partial class CameraPainter
         // Each kind's drawing ends by leaving its last pass; the collection of the next is the view's preparing again.
         try
         {
-            while (_visible.CollectUnrehearsed(view, cascades, features))
+            foreach (var finish in (ReadOnlySpan<ShaderFeatures>)[features, features ^ ShaderFeatures.Matt])
             {
-                _meshes.UploadSkins(_visible);
-                if (shadowed)
-                    DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
-                BeginScene(camera, view, buffer, shadowed);
-                Clear(camera, weather, isFirst: true);
-                buffer.Confine(camera.Viewport);
-                BeginSolid(camera, buffer, features, quality);
-                _meshes.ThinnestOutline = 0f;
-                _meshes.DrawSolid(_visible, VisibleSet.InView);
-                DrawBlended(view, features, quality);
-                RehearsedKinds++;
-                if (Stopwatch.GetTimestamp() >= until)
-                    return true;
-                DrawCosts.Enter(DrawPass.Prepare);
+                if (finish != features && !eitherFinish)
+                    break;
+                while (_visible.CollectUnrehearsed(view, cascades, finish))
+                {
+                    _meshes.UploadSkins(_visible);
+                    if (shadowed)
+                        DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
+                    BeginScene(camera, view, buffer, shadowed);
+                    Clear(camera, weather, isFirst: true);
+                    buffer.Confine(camera.Viewport);
+                    BeginSolid(camera, buffer, finish, quality);
+                    _meshes.ThinnestOutline = 0f;
+                    _meshes.DrawSolid(_visible, VisibleSet.InView);
+                    DrawBlended(view, finish, quality);
+                    RehearsedKinds++;
+                    if (Stopwatch.GetTimestamp() >= until)
+                        return true;
+                    DrawCosts.Enter(DrawPass.Prepare);
+                }
             }
             return false;
         }

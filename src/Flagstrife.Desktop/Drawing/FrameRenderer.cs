@@ -235,7 +235,15 @@ public sealed class FrameRenderer : IDisposable
             if (rehearseUntil == 0)
                 _cameras.Draw(camera, buffer, quality, isFirst);
             // Time is up with kinds left over.
-            else if (isUnfinished = _cameras.Rehearse(camera, buffer, quality, rehearseUntil))
+            else if (
+                isUnfinished = _cameras.Rehearse(
+                    camera,
+                    buffer,
+                    quality,
+                    rehearseUntil,
+                    quality != RenderQuality.Current
+                )
+            )
                 break;
             isFirst = false;
         }
