@@ -60,6 +60,8 @@ public sealed partial class GameManager
         ResetMatchFlags();
         // Both clocks start again at the landing; until then the player has not begun to survive.
         gamePlayTime = survivalTime = default;
+        // The results screen outlives the match: the result that it keeps is the last match's until this one decides.
+        UiReferences.ScoreboardScreen.OrNull()?.gameCompleteResult = default;
         DropWeaponState();
         UiReferences.EnableMainmenuBackground(false);
         AssignGameModeGameManager();

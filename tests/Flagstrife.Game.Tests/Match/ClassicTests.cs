@@ -1,5 +1,6 @@
 using Flagstrife.Content.Players;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Classic;
 using Flagstrife.Game.Match.Lookup;
@@ -130,6 +131,30 @@ public sealed class ClassicTests : MatchTest
             (false, false, VoiceChatStore.TeamChoice, VoiceChatStore.TeamChoice),
             (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
+    }
+
+    /// <summary>A lost match leaves its result on the screen, which outlives it; the next match starts undecided.</summary>
+    [Theory]
+    [InlineData(GameMode.FlagstrifeTeam)]
+    [InlineData(GameMode.ClassicShortMode)]
+    public void TheLastMatchsResultDoesNotDecideTheNext(GameMode mode)
+    {
+        UiReferences.ScoreboardScreen.gameCompleteResult = new GameCompleteResult { rank = 3, canSpectate = true };
+        var played = DataManager.Instance.Gamedata.GamesPlayed;
+        Begin(mode);
+        Enlist(PlayerKind.Human, TeamIds.TeamOne);
+        Enlist(PlayerKind.Bot, TeamIds.TeamTwo);
+        var root = new SceneObject("Options");
+        var menu = root.Add<OptionMenuPanel>(it =>
+            (it.warningPopup, it.hudLayoutButton) = (new("Sure", root.Transform), new("Layout", root.Transform))
+        );
+        UiReferences.InGamePlayUi.SceneObject.SetActive(true);
+
+        menu.OnExitButtonClicked();
+
+        Assert.True(menu.warningPopup.ActiveSelf);
+        Assert.NotEqual(GameState.RoundCompleted, GameManager.gameState);
+        Assert.Equal((played, default), (DataManager.Instance.Gamedata.GamesPlayed, Result));
     }
 
     [Fact]
