@@ -17,6 +17,7 @@ internal sealed class PlaytestRun
     private readonly FrameFigures _figures = new();
     private readonly CanvasCosts _canvas = new();
     private readonly ThreadFigures _threads = new();
+    private readonly SchedulerFigures _scheduler = new();
     private readonly SlowFrames? _slowFrames;
     private int _frames;
     private readonly ErrorWatch _errors;
@@ -143,6 +144,8 @@ internal sealed class PlaytestRun
             Console.WriteLine($"          {canvas}");
         if (Options.PrintCosts && _threads.TakeStep(_figures.Frames) is { } threads)
             Console.WriteLine($"          {threads}");
+        if (Options.PrintCosts && _scheduler.TakeStep(_figures.Frames) is { } scheduler)
+            Console.WriteLine($"          {scheduler}");
     }
 
     private void Launch(Scenario scenario)
