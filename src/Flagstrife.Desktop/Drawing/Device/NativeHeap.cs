@@ -7,13 +7,22 @@ namespace Flagstrife.Desktop.Drawing.Device;
 /// default it takes a large block freed as a sign that large blocks are short-lived, and serves the next ones from its
 /// heap, where a texture or a shader's compilation, once freed, leaves holes that the process keeps: a match's island
 /// left some 90 MB of them. So large blocks get pages of their own, which go back to the system when freed, and the
-/// holes are handed back after the device lets go of something.
+/// holes are handed back after the device lets go of something. Free room at a heap's top is kept up to a few
+/// megabytes between those hand-backs.
 /// </summary>
 internal static partial class NativeHeap
 {
     /// <summary>From this size up a block is mapped on its own. The buffers that change every frame stay below it.</summary>
     private const int OwnPagesFrom = 1 << 20;
 
+    /// <summary>
+    /// Free room at the top of a heap up to this size stays with the process until the device hands it back. With the
+    /// large blocks apart, the allocator had kept only 128 KB: the drawing thread's buffers, freed and taken again every
+    /// frame, handed back their pages and faulted them in anew, some 250 to 470 pages a frame in the town's street.
+    /// </summary>
+    private const int KeepAtTop = 8 << 20;
+
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const string Library = "libc.so.6";
 
@@ -25,6 +34,7 @@ internal static partial class NativeHeap
         Call(() =>
         {
             Mallopt(MmapThreshold, OwnPagesFrom);
+            Mallopt(TrimThreshold, KeepAtTop);
         });
 
     /// <summary>Hands the free pages in the allocator's heaps back to the system. It takes a few milliseconds.</summary>
