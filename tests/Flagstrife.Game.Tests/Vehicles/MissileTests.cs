@@ -122,6 +122,22 @@ public sealed class MissileTests : EngineTest
         Assert.InRange(blast.Transform.Position.Y, 23f, 27f);
     }
 
+    /// <summary>Aimed at the open sky, the missile flies exactly along the camera's look, not towards its far point.</summary>
+    [Fact]
+    public void AMissileAimedAtNothingFliesAlongTheCamerasLook()
+    {
+        var look = Vector3.Normalize(new Vector3(1, 1, -1));
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        rig.Transform.SetPose(new(0, 30, -10), Quaternion.Look(look));
+        _heli.helicopterSmoothFollow = rig.Add<HelicopterSmoothFollow>();
+        Step();
+
+        Assert.Equal(0, _heli.MissileFired());
+        var launched = _heli.missileDatas[0].missileTransform.Forward;
+        Assert.True(Vector3.Distance(look, launched) < 1e-4f, $"Launched along {launched}, not {look}.");
+    }
+
     [Fact]
     public void AMissileThatMeetsNothingGoesBackUnburstAfterItsLife()
     {

@@ -67,6 +67,9 @@ public partial class RccHelicopter
         var eye = helicopterSmoothFollow?.Transform ?? SceneCamera.Main?.Transform ?? Transform;
         _ray = new Ray(eye.Position, eye.Forward);
         var target = Missile.AimPoint(_ray, AimReach, missileLayerMask, this, out _hit);
+        // Meeting nothing, it flies exactly along the camera's look, as far from the pylon.
+        if (_hit.Collider is null)
+            target = mounted.Position + eye.Forward * AimReach;
         if (Vector3.DistanceSquared(target, mounted.Position) > 0f)
             mounted.Rotation = Quaternion.Look(Vector3.Normalize(target - mounted.Position));
         MissileFire(mounted.Position, mounted.Rotation);
