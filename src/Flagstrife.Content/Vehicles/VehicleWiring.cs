@@ -42,6 +42,11 @@ public static class VehicleWiring
     private const float Damper = 3_500f;
     private const float Travel = 0.3f;
 
+    /// <summary>The body's own: a car's tyres check its spin.</summary>
+    private const float NoSpinDrag = 0.05f;
+
+    private const float HovercraftSpinDrag = 0.8f;
+
     /// <summary>Charred paint over the body's own colours.</summary>
     private static readonly Material Burnt = Material.Lit(Color.Hex(0x3A3633));
 
@@ -114,6 +119,9 @@ public static class VehicleWiring
         public float Grip { get; init; } = 1f;
         public float SideGrip { get; init; } = 1f;
         public float Kilograms { get; init; } = CarKilograms;
+
+        /// <summary>How quickly the body stops spinning of itself, a share a second.</summary>
+        public float SpinDrag { get; init; } = NoSpinDrag;
     }
 
     /// <summary>A car of the catalogue's id, painted as the store shows it.</summary>
@@ -155,6 +163,9 @@ public static class VehicleWiring
         {
             SideGrip = 0.35f,
             Kilograms = 900f,
+            // Wheels that hardly grip sideways would not check a turn once the key is let go: the air under the
+            // skirt does, so that a tap turns it some way and no further.
+            SpinDrag = HovercraftSpinDrag,
         };
 
     private static Spec SnowMobile() =>
@@ -212,7 +223,12 @@ public static class VehicleWiring
         zone.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (spec.Shell + new Vector3(2.6f, 1.2f, 2.4f), true));
 
         var body = root.Add<Rigidbody>(rigid =>
-            (rigid.Mass, rigid.IsKinematic, rigid.MaxAngularVelocity) = (spec.Kilograms, true, 4f)
+            (rigid.Mass, rigid.IsKinematic, rigid.MaxAngularVelocity, rigid.AngularDrag) = (
+                spec.Kilograms,
+                true,
+                4f,
+                spec.SpinDrag
+            )
         );
         var controller = AddController(spec, root);
         (controller.rBody, controller.com) = (body, new Vector3(0f, spec.ShellHeight, 0f));

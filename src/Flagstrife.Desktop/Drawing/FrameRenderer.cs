@@ -268,7 +268,7 @@ public sealed class FrameRenderer : IDisposable
             _gl.Switch(EnableCap.Blend, blend);
             _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
             var features = smooth ? ShaderFeatures.SmoothEdges : ShaderFeatures.None;
-            _device.Use("present", enlarged ? features | ShaderFeatures.Sharpened : features);
+            _device.Use("present", features);
             _device.DrawGenerated(1);
         }
         else

@@ -264,4 +264,19 @@ public sealed class HelicopterFlightTests : EngineTest
         Assert.Equal(feet, rider.Position.Y, 0.01f);
         Assert.Equal(3f, rider.Position.X, 0.01f);
     }
+
+    [Fact]
+    public void ARiderLeavingAVehicleOnItsRoofStandsOnTheGroundBesideIt()
+    {
+        _hub.mask = GameLayers.SceneryMask;
+        // Turned over on the floor, the door's probe lies at the floor's own height.
+        _hub.Transform.Rotation = Quaternion.Euler(0f, 0f, 180f);
+        var door = _hub.SceneObject.AddChild("Exit", new Vector3(3f, 1f, 0f)).Transform;
+        var rider = new SceneObject("Rider").Transform;
+
+        Assert.True(_hub.CheckRayCast(rider, door));
+
+        Assert.Equal(0f, rider.Position.Y, 0.01f);
+        Assert.Equal(-3f, rider.Position.X, 0.01f);
+    }
 }

@@ -4,6 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Explosions;
@@ -96,6 +97,45 @@ public sealed class MissileTests : EngineTest
         Assert.InRange(blast.Transform.Position.Z, 28f, 30f);
         Assert.Empty(_bullets.Spawned);
         Assert.Equal(2000f, blast.Require<explosionForce>().damage);
+    }
+
+    /// <summary>
+    /// The camera looks down past the helicopter at the wall; the same direction from the pylons, lower down, would
+    /// meet the floor 20 ahead, where the blast reached the pilot. The missile goes where the camera looks.
+    /// </summary>
+    [Fact]
+    public void AMissileFliesToWhereTheCameraLooksNotAlongItFromThePylon()
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new(0, 16, 20);
+        floor.Add<BoxCollider>(box => box.Size = new(40, 2, 40));
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        rig.Transform.SetPose(new(0, 30, -10), Quaternion.Look(Vector3.Normalize(new Vector3(0, -5, 40))));
+        _heli.helicopterSmoothFollow = rig.Add<HelicopterSmoothFollow>();
+        Step();
+
+        Assert.Equal(0, _heli.MissileFired());
+        StepSeconds(1.5f);
+        var blast = Assert.Single(_explosions.Spawned);
+        Assert.InRange(blast.Transform.Position.Z, 28f, 30f);
+        Assert.InRange(blast.Transform.Position.Y, 23f, 27f);
+    }
+
+    /// <summary>Aimed at the open sky, the missile flies exactly along the camera's look, not towards its far point.</summary>
+    [Fact]
+    public void AMissileAimedAtNothingFliesAlongTheCamerasLook()
+    {
+        var look = Vector3.Normalize(new Vector3(1, 1, -1));
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>();
+        rig.Transform.SetPose(new(0, 30, -10), Quaternion.Look(look));
+        _heli.helicopterSmoothFollow = rig.Add<HelicopterSmoothFollow>();
+        Step();
+
+        Assert.Equal(0, _heli.MissileFired());
+        var launched = _heli.missileDatas[0].missileTransform.Forward;
+        Assert.True(Vector3.Distance(look, launched) < 1e-4f, $"Launched along {launched}, not {look}.");
     }
 
     [Fact]

@@ -27,9 +27,6 @@ internal enum ShaderFeatures
     /// <summary>The sun's shadow has a single cascade, so the shaders choose none.</summary>
     OneCascade = 1 << 16,
 
-    /// <summary>The picture is enlarged on its way to the screen, and its edges are sharpened back.</summary>
-    Sharpened = 1 << 17,
-
     /// <summary>Point lights may light surfaces; without them the shaders leave out their loop.</summary>
     PointLights = 1 << 18,
 

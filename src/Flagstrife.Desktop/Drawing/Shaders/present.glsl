@@ -1,4 +1,4 @@
-// Copies the finished scene to its target, softening stepped edges or sharpening an enlarged picture on request.
+// Copies the finished scene to its target, enlarging it by a blend of neighbours and softening stepped edges on request.
 
 passed vec2 vUv;
 
@@ -11,9 +11,6 @@ void main() {
 uniform sampler2D uMainMap;
 out vec4 fragment;
 
-// How much steeper than a plain blend the step from one enlarged pixel to the next is.
-const float Steepness = 2.0;
-
 vec4 look(vec2 offset) {
     return textureLod(uMainMap, vUv + offset / vec2(textureSize(uMainMap, 0)), 0.0);
 }
@@ -23,18 +20,9 @@ float brightness(vec2 offset) {
 }
 
 void main() {
-#ifdef Sharpened
-    // An enlarged picture is blended between its pixels, which blurs its edges. Steepening the blend keeps each
-    // pixel's middle its own and blends only near its border: edges stay crisp in one lookup, with no rim, and
-    // colour never outruns cover, as the result is still a blend of neighbours.
-    vec2 size = vec2(textureSize(uMainMap, 0));
-    vec2 texel = vUv * size - 0.5;
-    vec2 whole = floor(texel);
-    vec2 part = clamp((texel - whole - 0.5) * Steepness + 0.5, 0.0, 1.0);
-    fragment = textureLod(uMainMap, (whole + part + 0.5) / size, 0.0);
-#else
-    fragment = look(vec2(0.0));
-#endif
+    // An enlarged picture takes one plain blended lookup a pixel: any arithmetic here is paid on every pixel of the
+    // window.
+    fragment = texture(uMainMap, vUv);
 #ifdef SmoothEdges
     // The brightness at the pixel's corners gives the edge's direction; blurring along it hides the steps.
     vec4 corners = vec4(brightness(vec2(-0.5, -0.5)), brightness(vec2(0.5, -0.5)), brightness(vec2(-0.5, 0.5)), brightness(vec2(0.5, 0.5)));

@@ -61,9 +61,15 @@ public partial class RccHelicopter
         var mounted = missileDatas[index].missileTransform;
         missileDatas[index] = missileDatas[index] with { isUsedMissile = true };
         mounted.SceneObject.SetActive(false);
-        var look = (helicopterSmoothFollow?.Transform ?? SceneCamera.Main?.Transform ?? Transform).Forward;
-        _ray = new Ray(mounted.Position, look);
+        // The ray starts at the camera, not at the pylon: the camera looks down on the helicopter from above and
+        // behind, and the same direction from the pylon, a few metres lower, meets the ground short of the sight, so
+        // that a missile fired low burst on its own pilot. From the camera it goes where the sight is.
+        var eye = helicopterSmoothFollow?.Transform ?? SceneCamera.Main?.Transform ?? Transform;
+        _ray = new Ray(eye.Position, eye.Forward);
         var target = Missile.AimPoint(_ray, AimReach, missileLayerMask, this, out _hit);
+        // Meeting nothing, it flies exactly along the camera's look, as far from the pylon.
+        if (_hit.Collider is null)
+            target = mounted.Position + eye.Forward * AimReach;
         if (Vector3.DistanceSquared(target, mounted.Position) > 0f)
             mounted.Rotation = Quaternion.Look(Vector3.Normalize(target - mounted.Position));
         MissileFire(mounted.Position, mounted.Rotation);

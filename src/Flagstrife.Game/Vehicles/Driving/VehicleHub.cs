@@ -228,20 +228,27 @@ public abstract partial class VehicleHub : ComponentBase, IVehicle
     public bool CheckRayCast(Transform player, Transform probe)
     {
         var height = probe.LocalPosition.Y;
+        var point = ExitPoint(probe);
         var halfExtents = new Vector3(height / 4f, height / 2f, height / 4f);
-        foreach (
-            var collider in Physics.OverlapBox(probe.Position, halfExtents, Quaternion.Identity, mask, triggers: false)
-        )
+        foreach (var collider in Physics.OverlapBox(point, halfExtents, Quaternion.Identity, mask, triggers: false))
             if (collider.Transform.Root != Transform.Root)
                 return false;
-        player.Position = Physics.Raycast(probe.Position, Vector3.Down, out var hit, ExitGroundReach, mask, false)
+        player.Position = Physics.Raycast(point, Vector3.Down, out var hit, ExitGroundReach, mask, false)
             ? hit.Point
-            : NoGroundBelow(probe.Position);
+            : NoGroundBelow(point);
         var forward = Transform.Forward.WithY(0f);
         if (forward.LengthSquared() > 0f)
             player.Rotation = Quaternion.Look(Vector3.Normalize(forward));
         return true;
     }
+
+    /// <summary>
+    /// Where an exit probe looks for room: the probe itself, or on a vehicle that lies on its roof, as high above the
+    /// vehicle's base as the probe stands on it. Turned over, the probe would lie below the base, in the ground on
+    /// which the roof rests, and the ground would block every way out.
+    /// </summary>
+    private Vector3 ExitPoint(Transform probe) =>
+        Transform.Up.Y < 0f ? probe.Position with { Y = Transform.Position.Y + probe.LocalPosition.Y } : probe.Position;
 
     /// <summary>How far below an exit probe the ground is looked for.</summary>
     protected virtual float ExitGroundReach => float.PositiveInfinity;

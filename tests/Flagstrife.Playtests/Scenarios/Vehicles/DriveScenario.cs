@@ -221,6 +221,13 @@ public sealed class DriveScenario : MatchScenario
             limit: 15f
         );
         Seconds(2f);
+        // A tap of the key turns it some way, and it stops turning soon after the key is let go.
+        Hold(Key.D);
+        Seconds(1f);
+        Release(Key.D);
+        Seconds(2f);
+        var spin = MathF.Abs(hovercraft.Body.AngularVelocity.Y) * 180f / MathF.PI;
+        Expect(spin < 6f, $"the hovercraft to stop turning once the key is let go, not to spin on at {spin:0} °/s");
         Release(Key.W);
         Expect(hovercraft.Transform.Position.Y > GameMap.SeaLevel - 0.5f, "the hovercraft to ride on the water");
         Expect(!hovercraft.vehicalDubeluChe);
