@@ -223,9 +223,7 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
             );
         var skin = bones is not null ? AddSkin(skinned!, copy, view.Position) : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
-        // People keep their shadowed programs, which their first draws rehearse.
-        var receives = renderer.ReceiveShadows && (skinned is not null || !BeyondShadows(bounds, copy.Sways, cascades));
-        var key = new MeshBatchKey(copy, renderer.Material, receives, placement.IsMirrored, skin);
+        var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
         // Blended things are drawn every frame, over the kept picture, so they cannot be part of it.
         if (renderer.IsStill && !renderer.Material.IsBlended && !renderer.Material.AlwaysOnTop)
         {
@@ -349,7 +347,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
                 new MeshItem(
                     key with
                     {
-                        ReceivesShadows = key.ReceivesShadows && !BeyondShadows(bounds, key.Mesh.Sways, cascades),
                         Mirrored = placement.IsMirrored,
                     },
                     placement,
@@ -397,22 +394,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
         foreach (ref var plane in part)
             plane.D += ShadowMargin;
         return part;
-    }
-
-    /// <summary>
-    /// Whether a copy's box lies wholly beyond the part of the view that takes shadows, where the shaders fade every
-    /// shadow out: its pixels come out the same without the shadow's lookup, which is a fifth of a plain surface's
-    /// cost on a software renderer.
-    /// </summary>
-    private bool BeyondShadows(in Bounds box, bool sways, ReadOnlySpan<Frustum> cascades) =>
-        !cascades.IsEmpty
-        && LiesBeyond(_shadowed, sways ? box with { Size = box.Size + new Vector3(2f * SwayReach) } : box);
-
-    /// <summary>Whether a box lies wholly outside the far plane of <paramref name="part"/>, as <see cref="ShadowedPart"/> makes it.</summary>
-    internal static bool LiesBeyond(in Frustum part, in Bounds box)
-    {
-        ref readonly var far = ref part[Frustum.PlaneCount - 1];
-        return Plane.DotCoordinate(far, box.Center) < -Vector3.Dot(Vector3.Abs(far.Normal), box.Extents);
     }
 
     /// <summary>
