@@ -27,7 +27,7 @@ internal sealed class BagPanel : UiKit
         var canvas = Canvas("Bag", Order).Off().NeedsCursor();
         var ui = UiReferences.StorageBagUiPanel = canvas.Attach<StorageBagUiPanel>();
         ui.storageBagCanvas = canvas;
-        ui.nearbyListShift = new Vector2(NearbyPanel.RightMargin - SlotsWidth - 2 * Edge, -36f);
+        ui.nearbyListShift = new Vector2(NearbyPanel.ListRight - SlotsWidth - 2 * Edge, -36f);
         UiReferences.ItemInteractionUi.itemStoreCanvas.SortOrder = Order + 1;
         ui.ignoreGiftItemInItemScrollview =
         [

@@ -17,6 +17,12 @@ internal sealed class NearbyPanel : UiKit
     /// <summary>Leaves a column at the right edge to the kill feed, under the minimap.</summary>
     public const float RightMargin = 290f;
 
+    /// <summary>
+    /// The list's right edge clears the column of gadget buttons (the drone's stands farthest left), so that no button
+    /// peeks out from behind the rows.
+    /// </summary>
+    public const float ListRight = HudScreen.Edge + 4 * ActionsPanel.Step + ActionsPanel.Size + 8f;
+
     private const float Width = 260f;
     private const float TabHeight = 30f;
 
@@ -50,7 +56,7 @@ internal sealed class NearbyPanel : UiKit
                             ui.deathBoxScrollRect = List(ui.itemDeathBoxNearby)
                         )
                         .Size(Width, Height)
-                        .At(Align.Right, RightMargin, -Drop - Height / 2)
+                        .At(Align.Right, ListRight, -Drop - Height / 2)
                         .OnKey(GameAction.Use, ui.PickFirst)
                 ),
             Plate(ui.pickedItemName = Value("", 15).Bold())

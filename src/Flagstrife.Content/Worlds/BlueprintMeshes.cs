@@ -176,6 +176,9 @@ public sealed class BlueprintMeshes
         List<VertexFinish> finishes = [];
         List<int> indices = [];
         List<Occluder> occluders = [];
+        List<FaceMerge.Face> faces = [];
+        // Corners made so far, which seed a faceted face's shade.
+        var cornersMade = 0;
         var faceCorners = new Vector3[4];
         var grows = blueprint.Kind is BlueprintKind.Tree or BlueprintKind.Plant;
         var corners = new List<Vector3>();
@@ -202,6 +205,7 @@ public sealed class BlueprintMeshes
                     if (hidden(solid, corners, normal))
                         continue;
                 }
+                var blocking = occluders.Count;
                 if (blocks && face.Length <= faceCorners.Length)
                 {
                     for (var i = 0; i < face.Length; i++)
@@ -210,18 +214,41 @@ public sealed class BlueprintMeshes
                 }
                 var colour =
                     Color.Hex(solid.Coating.Colour)
-                    * (1f + (isFaceted ? 0.06f : 0f) * LandNoise.Lattice(positions.Count, 0, 0));
-                for (var i = 2; i < face.Length; i++)
-                    indices.AddRange(positions.Count, positions.Count + i - 1, positions.Count + i);
-                foreach (var corner in face.Select(index => shape.Corners[index]))
+                    * (1f + (isFaceted ? 0.06f : 0f) * LandNoise.Lattice(cornersMade, 0, 0));
+                cornersMade += face.Length;
+                var made = new FaceMerge.Face(
+                    new Vector3[face.Length],
+                    new Vector3[face.Length],
+                    new PackedColor[face.Length],
+                    finish
+                )
                 {
-                    var position = solid.Locate(corner);
-                    positions.Add(position);
-                    normals.Add(isLeaf ? Vector3.Normalize(normal + Vector3.UnitY * 0.45f) : normal);
-                    colours.Add(colour * (isLeaf ? 1f + 0.3f * corner.Y : FootShade(position.Y, normal)));
-                    finishes.Add(finish);
+                    // An occluder's corners stay the level's own, so that what blocks is seen to be drawn.
+                    Keeps = occluders.Count > blocking,
+                };
+                for (var i = 0; i < face.Length; i++)
+                {
+                    var corner = shape.Corners[face[i]];
+                    var position = made.Corners[i] = solid.Locate(corner);
+                    made.Normals[i] = isLeaf ? Vector3.Normalize(normal + Vector3.UnitY * 0.45f) : normal;
+                    made.Colours[i] = colour * (isLeaf ? 1f + 0.3f * corner.Y : FootShade(position.Y, normal));
                 }
+                faces.Add(made);
             }
+        }
+        if (hidden is not null)
+            FaceMerge.Join(faces);
+        foreach (var face in faces)
+        {
+            if (face.Gone)
+                continue;
+            for (var i = 2; i < face.Corners.Length; i++)
+                indices.AddRange(positions.Count, positions.Count + i - 1, positions.Count + i);
+            positions.AddRange(face.Corners);
+            normals.AddRange(face.Normals);
+            colours.AddRange(face.Colours);
+            for (var i = 0; i < face.Corners.Length; i++)
+                finishes.Add(face.Finish);
         }
         return new Mesh($"{blueprint.Name} ({name})")
         {

@@ -40,6 +40,11 @@ public static class DrawCosts
 
     private static readonly int PassCount = Enum.GetValues<DrawPass>().Length;
     private static readonly double[] ThreadMs = new double[PassCount];
+
+    /// <summary>The drawing thread's processor time in each pass: its thread time less its waits.</summary>
+    private static readonly double[] ProcessorMs = new double[PassCount];
+    private static DrawPass? _processorPass;
+    private static long _processorSince;
     private static readonly double[] DeviceMs = new double[PassCount];
     private static readonly long[] Draws = new long[PassCount];
     private static readonly long[] Triangles = new long[PassCount];
@@ -185,7 +190,8 @@ public static class DrawCosts
     {
         if (!IsOn)
             return;
-        Leave();
+        EndPass();
+        TakeProcessor(pass);
         _current = pass;
         _since = Stopwatch.GetTimestamp();
         if (_gl is null || Issued[_slot, (int)pass])
@@ -196,6 +202,12 @@ public static class DrawCosts
 
     /// <summary>Ends the pass under way, if any.</summary>
     internal static void Leave()
+    {
+        EndPass();
+        TakeProcessor(null);
+    }
+
+    private static void EndPass()
     {
         if (_current is not { } pass)
             return;
@@ -214,6 +226,17 @@ public static class DrawCosts
             return;
         Leave();
         _frames++;
+    }
+
+    /// <summary>Adds the processor time since the last change of pass to that pass, where the pass changes.</summary>
+    private static void TakeProcessor(DrawPass? pass)
+    {
+        if (pass == _processorPass && pass is not null)
+            return;
+        var now = ThreadNanoseconds();
+        if (_processorPass is { } last)
+            ProcessorMs[(int)last] += (now - _processorSince) / 1e6;
+        (_processorPass, _processorSince) = (pass, now);
     }
 
     /// <summary>Counts something done this frame beyond drawing, from <paramref name="since"/> (a timestamp) until now.</summary>
@@ -380,7 +403,17 @@ public static class DrawCosts
             );
         }
         text.Append(CultureInfo.InvariantCulture, $" all {thread / _frames:0.00} {device / _frames:0.00}");
+        text.Append("\n          the drawing thread's processor ms a frame, pass by pass:");
+        var processor = 0.0;
+        for (var pass = 0; pass < PassCount; pass++)
+        {
+            processor += ProcessorMs[pass];
+            if (ProcessorMs[pass] > 0)
+                text.Append(CultureInfo.InvariantCulture, $" {(DrawPass)pass} {ProcessorMs[pass] / _frames:0.00};");
+        }
+        text.Append(CultureInfo.InvariantCulture, $" all {processor / _frames:0.00}");
         Array.Clear(ThreadMs);
+        Array.Clear(ProcessorMs);
         Array.Clear(DeviceMs);
         Array.Clear(Draws);
         Array.Clear(Triangles);

@@ -36,6 +36,10 @@ public sealed class DrawCostsTests
             Assert.Matches(new Regex(@" Opaque [\d.]+ [\d.]+ 2 150 0;"), step);
             Assert.Matches(new Regex(@" Terrain [\d.]+ [\d.]+ 1 10 1;"), step);
             Assert.DoesNotContain("Sky", step);
+            Assert.Matches(
+                new Regex(@"processor ms a frame, pass by pass: Opaque [\d.]+; Terrain [\d.]+; all [\d.]+$"),
+                step
+            );
             Assert.Null(DrawCosts.TakeStep());
         }
         finally
