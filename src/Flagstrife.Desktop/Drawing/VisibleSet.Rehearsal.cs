@@ -77,7 +77,7 @@ internal sealed partial class VisibleSet
                 renderer is SkinnedMeshRenderer
                 || !renderer.ReceiveShadows
                 || renderer is not MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } rigid
-                || renderer.Material.Shading == Shading.Unlit
+                || !IsSolidLit(renderer.Material)
                 || !view.ShowsLayer(renderer.SceneObject.Layer)
             )
                 continue;
@@ -98,7 +98,7 @@ internal sealed partial class VisibleSet
             if (
                 !batch.ReceiveShadows
                 || batch.Shadows == ShadowCasting.ShadowsOnly
-                || batch.Material.Shading == Shading.Unlit
+                || !IsSolidLit(batch.Material)
                 || !view.ShowsLayer(batch.Layer)
             )
                 continue;
@@ -149,8 +149,8 @@ internal sealed partial class VisibleSet
     private readonly Dictionary<(Material, bool, bool, ShaderFeatures), bool> _unshadowedKinds = [];
 
     /// <summary>
-    /// Whether a copy of a material's mesh may be drawn without the shadow in a view with <see cref="_features"/>: its
-    /// kind is rehearsed so, or the material takes no shadow anyway.
+    /// Whether a copy of a material's mesh may be drawn without the shadow in a view with <see cref="_features"/>: an
+    /// opaque one whose kind is rehearsed so, or one that takes no shadow anyway.
     /// </summary>
     private bool IsRehearsedUnshadowed(Material material, bool sways, bool mirrored)
     {
@@ -165,9 +165,17 @@ internal sealed partial class VisibleSet
         if (!met)
             known =
                 material.Shading == Shading.Unlit
-                || _rehearsed.Contains(Rehearsal.Of(material, InView, _features, false, mirrored, false, sways));
+                || IsSolidLit(material)
+                    && _rehearsed.Contains(Rehearsal.Of(material, InView, _features, false, mirrored, false, sways));
         return known;
     }
+
+    /// <summary>
+    /// Whether a material is drawn with the opaque meshes and lit: see-through things are few and drawn last, so they
+    /// keep their shadowed programs rather than add kinds to rehearse.
+    /// </summary>
+    private static bool IsSolidLit(Material material) =>
+        !material.IsBlended && !material.AlwaysOnTop && material.Shading != Shading.Unlit;
 
     /// <summary>A square of a metre a side, drawn from both sides, whose vertices sway or not.</summary>
     private static Mesh StandIn(bool sways) =>
