@@ -15,6 +15,12 @@ internal static class FaceMerge
 
     public sealed class Face(Vector3[] corners, Vector3[] normals, PackedColor[] colours, VertexFinish finish)
     {
+        private readonly (Vector3[] Corners, Vector3[] Normals, PackedColor[] Colours) own = (
+            corners,
+            normals,
+            colours
+        );
+
         public Vector3[] Corners { get; set; } = corners;
         public Vector3[] Normals { get; set; } = normals;
         public PackedColor[] Colours { get; set; } = colours;
@@ -23,6 +29,23 @@ internal static class FaceMerge
 
         /// <summary>Left as it is.</summary>
         public bool Keeps { get; init; }
+
+        /// <summary>The faces joined into this one, itself first; null while it stands alone.</summary>
+        public List<Face>? Joined { get; set; }
+
+        /// <summary>The corners that it had before any join.</summary>
+        public Vector3[] OwnCorners => own.Corners;
+
+        /// <summary>Parts this face into the faces that were joined into it again.</summary>
+        public void Part()
+        {
+            foreach (var member in Joined ?? [])
+            {
+                (member.Corners, member.Normals, member.Colours) = member.own;
+                member.Gone = false;
+                member.Joined = null;
+            }
+        }
     }
 
     /// <summary>Joins what it can, in place: joined faces take the first one's place, and the others are marked gone.</summary>
@@ -60,6 +83,9 @@ internal static class FaceMerge
                     {
                         if (!group[j].Gone && TryJoin(group[i], group[j]))
                         {
+                            group[i].Joined ??= [group[i]];
+                            group[i].Joined!.AddRange(group[j].Joined ?? [group[j]]);
+                            group[j].Joined = null;
                             group[j].Gone = true;
                             joined = true;
                         }
@@ -67,6 +93,61 @@ internal static class FaceMerge
                 }
             }
         }
+        PartWhereCornersMeet(faces);
+    }
+
+    /// <summary>
+    /// Parts again every joined face whose lost corners another face still has: that corner would lie inside the joined
+    /// face's side, and the rasterizer would leave cracks along the two sides that no longer meet at it.
+    /// </summary>
+    private static void PartWhereCornersMeet(List<Face> faces)
+    {
+        for (var parted = true; parted; )
+        {
+            parted = false;
+            var cells = new Dictionary<(int, int, int), List<Vector3>>();
+            foreach (var face in faces)
+            {
+                if (face.Gone)
+                    continue;
+                foreach (var corner in face.Corners)
+                {
+                    var cell = Cell(corner);
+                    if (!cells.TryGetValue(cell, out var list))
+                        cells[cell] = list = [];
+                    list.Add(corner);
+                }
+            }
+            foreach (var face in faces)
+            {
+                if (face.Gone || face.Joined is null)
+                    continue;
+                var lost = face
+                    .Joined.SelectMany(member => member.OwnCorners)
+                    .Where(corner => !face.Corners.Any(kept => Same(kept, corner)));
+                if (lost.Any(corner => Met(cells, corner)))
+                {
+                    face.Part();
+                    parted = true;
+                }
+            }
+        }
+    }
+
+    private static (int, int, int) Cell(Vector3 at) =>
+        ((int)MathF.Floor(at.X * 1000f), (int)MathF.Floor(at.Y * 1000f), (int)MathF.Floor(at.Z * 1000f));
+
+    private static bool Met(Dictionary<(int, int, int), List<Vector3>> cells, Vector3 corner)
+    {
+        var (x, y, z) = Cell(corner);
+        for (var dx = -1; dx <= 1; dx++)
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dz = -1; dz <= 1; dz++)
+        {
+            if (cells.TryGetValue((x + dx, y + dy, z + dz), out var list) && list.Exists(other => Same(other, corner)))
+                return true;
+        }
+        return false;
     }
 
     private static bool IsRectangle(Vector3[] corners)

@@ -65,6 +65,28 @@ public sealed class FaceMergeTests
                 ],
                 2
             },
+            // Above a row that could join stand two panels that cannot: joined, the row's top side would run past the
+            // corner where they meet, and the two may both join only where nothing else meets their lost corners.
+            {
+                "a T",
+                [
+                    [0, 0, 1, 1, 0],
+                    [1, 0, 2, 1, 0],
+                    [0, 1, 1, 2, 1],
+                    [1, 1, 2, 2, 0],
+                ],
+                4
+            },
+            {
+                "a square of four",
+                [
+                    [0, 0, 1, 1, 0],
+                    [1, 0, 2, 1, 0],
+                    [0, 1, 1, 2, 0],
+                    [1, 1, 2, 2, 0],
+                ],
+                1
+            },
             {
                 "a colour",
                 [
@@ -85,10 +107,13 @@ public sealed class FaceMergeTests
         var list = rectangles.Select(r => Rectangle(r[0], r[1], r[2], r[3], r[4] > 0 ? Dark : null)).ToList();
         var area = list.Sum(Area);
         var corners = list.SelectMany(face => face.Corners.Zip(face.Colours)).ToHashSet();
+        var cracks = Cracks(list);
         FaceMerge.Join(list);
         var kept = list.Where(face => !face.Gone).ToList();
         Assert.True(left == kept.Count, name);
         Assert.Equal(area, kept.Sum(Area), 4);
+        // No corner comes to lie inside another face's side where it did not before.
+        Assert.Subset(cracks, Cracks(kept));
         // Every corner kept is one that was there, with the colour that it had, and each face still looks the same way.
         Assert.All(kept, face => Assert.Subset(corners, face.Corners.Zip(face.Colours).ToHashSet()));
         Assert.All(
@@ -101,6 +126,31 @@ public sealed class FaceMergeTests
                     )
                 )
         );
+    }
+
+    /// <summary>The corners that lie inside a side of another face, not at its ends.</summary>
+    private static HashSet<Vector3> Cracks(List<FaceMerge.Face> faces)
+    {
+        var all = faces.SelectMany(face => face.Corners).ToHashSet();
+        HashSet<Vector3> cracks = [];
+        foreach (var face in faces)
+        {
+            for (var i = 0; i < face.Corners.Length; i++)
+            {
+                var (from, to) = (face.Corners[i], face.Corners[(i + 1) % face.Corners.Length]);
+                foreach (var corner in all)
+                {
+                    var share = Vector3.Dot(corner - from, to - from) / (to - from).LengthSquared();
+                    if (
+                        share > 1e-3f
+                        && share < 1 - 1e-3f
+                        && Vector3.Distance(from + (to - from) * share, corner) < 1e-4f
+                    )
+                        cracks.Add(corner);
+                }
+            }
+        }
+        return cracks;
     }
 
     private static float Area(FaceMerge.Face face) =>
