@@ -55,22 +55,11 @@ internal sealed partial class CameraPainter
         // Each kind's drawing ends by leaving its last pass; the collection of the next is the view's preparing again.
         try
         {
-            // People first with either finish, then the world's receivers without their shadow, with the plainest
-            // finish for a quality to come: that is what the levels that draw them so put in force.
-            var receivers = shadowed && quality.UnshadowedBeyondReach;
-            var plainest = eitherFinish ? features | ShaderFeatures.Matt : features;
-            foreach (
-                var (finish, people) in (ReadOnlySpan<(ShaderFeatures, bool)>)
-                    [(features, true), (features ^ ShaderFeatures.Matt, true), (plainest, false)]
-            )
+            foreach (var finish in (ReadOnlySpan<ShaderFeatures>)[features, features ^ ShaderFeatures.Matt])
             {
-                if (people ? finish != features && !eitherFinish : !receivers)
-                    continue;
-                while (
-                    people
-                        ? _visible.CollectUnrehearsed(view, cascades, finish)
-                        : _visible.CollectUnshadowedReceiver(view, finish)
-                )
+                if (finish != features && !eitherFinish)
+                    break;
+                while (_visible.CollectUnrehearsed(view, cascades, finish))
                 {
                     _meshes.UploadSkins(_visible);
                     if (shadowed)

@@ -75,6 +75,8 @@ internal sealed partial class CameraPainter : IDisposable
         if (castsShadows)
             _shadows.Fit(view, weather.SunDirection, quality);
 
+        _visible.Collect(view, castsShadows ? _shadows.Volumes : [], weather.SunDirection, quality, buffer.Height);
+        _meshes.UploadSkins(_visible);
         _constants.Describe(
             view,
             weather,
@@ -88,15 +90,6 @@ internal sealed partial class CameraPainter : IDisposable
             quality.RichShading ? RenderQuality.High : RenderQuality.Low
         );
         var features = FeaturesOf(quality, shadowed);
-        _visible.Collect(
-            view,
-            castsShadows ? _shadows.Volumes : [],
-            weather.SunDirection,
-            quality,
-            buffer.Height,
-            features
-        );
-        _meshes.UploadSkins(_visible);
 
         // A second camera on the screen draws over the picture that the first kept.
         if (camera.Target is null)

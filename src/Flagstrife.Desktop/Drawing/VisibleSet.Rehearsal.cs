@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Mathematics;
@@ -40,153 +39,7 @@ internal sealed partial class VisibleSet
     }
 
     /// <summary>Lets go of what the rehearsals kept of the world's meshes; the kinds rehearsed stay known.</summary>
-    public void EndRehearsals()
-    {
-        _sways.Clear();
-        _settled.Clear();
-        _unshadowedKinds.Clear();
-    }
-
-    /// <summary>
-    /// Rigid renderers whose every kind without the shadow is rehearsed for the view's features, with the material
-    /// and meshes that they had then.
-    /// </summary>
-    private readonly Dictionary<MeshRenderer, (ShaderFeatures, Material, Mesh, Mesh?, bool)> _settled = [];
-
-    /// <summary>
-    /// Stand-ins for every receiver's mesh, one that sways and one that does not: each a square seen from both sides.
-    /// Every mesh feeds the shaders the same vertex layout, so a kind's program and state are all that a drawing of it
-    /// needs, and the world's meshes need not be uploaded before they show.
-    /// </summary>
-    private static readonly (Mesh Still, Mesh Swaying) StandIns = (StandIn(false), StandIn(true));
-
-    /// <summary>
-    /// Collects one copy of a kind of drawing that a rigid or instanced receiver of the world will ask for once it
-    /// lies beyond the shadows' reach, where it is drawn without the shadow, and that no rehearsal has drawn yet: its
-    /// material on a stand-in that sways as its mesh does, mirrored as it is placed, in front of the eye. Only kinds
-    /// rehearsed so go without the shadow (<see cref="IsRehearsedUnshadowed"/>): a receiver that comes later with
-    /// another keeps its shadow's lookup, whose program its first draw builds anyway.
-    /// </summary>
-    /// <param name="features">What the view asks of every surface, with the finish to rehearse.</param>
-    public bool CollectUnshadowedReceiver(in CameraView view, ShaderFeatures features)
-    {
-        Clear();
-        foreach (var renderer in RenderWorld.Current.Renderers)
-        {
-            if (
-                renderer is SkinnedMeshRenderer
-                || !renderer.ReceiveShadows
-                || renderer is not MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } rigid
-                || !IsSolidLit(renderer.Material)
-                || !view.ShowsLayer(renderer.SceneObject.Layer)
-            )
-                continue;
-            var bare = rigid.BareMesh is { TriangleCount: > 0 } some ? some : null;
-            var mirrored = MeshPlacement.Of(renderer.Transform.LocalToWorld, default, default).IsMirrored;
-            var state = (features, renderer.Material, mesh, bare, mirrored);
-            if (_settled.TryGetValue(rigid, out var known) && known == state)
-                continue;
-            if (
-                TryRehearseUnshadowed(renderer.Material, Sways(mesh), mirrored, view, features)
-                || bare is not null && TryRehearseUnshadowed(renderer.Material, Sways(bare), mirrored, view, features)
-            )
-                return true;
-            _settled[rigid] = state;
-        }
-        foreach (ref readonly var batch in InstancedDraws.Current.Batches)
-        {
-            if (
-                !batch.ReceiveShadows
-                || batch.Shadows == ShadowCasting.ShadowsOnly
-                || !IsSolidLit(batch.Material)
-                || !view.ShowsLayer(batch.Layer)
-            )
-                continue;
-            var sways = Sways(batch.Mesh);
-            var (plain, mirrored) = (false, false);
-            foreach (ref readonly var matrix in InstancedDraws.Current.MatricesOf(batch))
-            {
-                if (matrix.GetDeterminant() < 0f)
-                    mirrored = true;
-                else
-                    plain = true;
-                if (plain && mirrored)
-                    break;
-            }
-            if (
-                plain && TryRehearseUnshadowed(batch.Material, sways, false, view, features)
-                || mirrored && TryRehearseUnshadowed(batch.Material, sways, true, view, features)
-            )
-                return true;
-        }
-        return false;
-    }
-
-    private bool TryRehearseUnshadowed(
-        Material material,
-        bool sways,
-        bool mirrored,
-        in CameraView view,
-        ShaderFeatures features
-    )
-    {
-        if (!_rehearsed.Add(Rehearsal.Of(material, InView, features, false, mirrored, false, sways)))
-            return false;
-        _unshadowedKinds.Clear();
-        var copy = device.Upload(sways ? StandIns.Swaying : StandIns.Still);
-        var up = MathF.Abs(view.Forward.Y) > 0.9f ? view.Right : view.Up;
-        var toWorld =
-            Matrix4x4.CreateScale(mirrored ? -1f : 1f, 1f, 1f)
-            * Matrix4x4.CreateWorld(view.Position + 2f * view.Forward, view.Forward, up);
-        var placement = MeshPlacement.Of(toWorld, view.Position, Color.White);
-        Add(new MeshItem(new MeshBatchKey(copy, material, false, mirrored, -1), placement, InView, 4f));
-        return true;
-    }
-
-    private const int MostKindsMet = 4096;
-
-    /// <summary>For each material, sway, mirroring and view's features met, whether its kind is rehearsed without the shadow.</summary>
-    private readonly Dictionary<(Material, bool, bool, ShaderFeatures), bool> _unshadowedKinds = [];
-
-    /// <summary>
-    /// Whether a copy of a material's mesh may be drawn without the shadow in a view with <see cref="_features"/>: an
-    /// opaque one whose kind is rehearsed so, or one that takes no shadow anyway.
-    /// </summary>
-    private bool IsRehearsedUnshadowed(Material material, bool sways, bool mirrored)
-    {
-        // Materials made for one copy come and go: what they were is soon worked out again.
-        if (_unshadowedKinds.Count >= MostKindsMet)
-            _unshadowedKinds.Clear();
-        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            _unshadowedKinds,
-            (material, sways, mirrored, _features),
-            out var met
-        );
-        if (!met)
-            known =
-                material.Shading == Shading.Unlit
-                || IsSolidLit(material)
-                    && _rehearsed.Contains(Rehearsal.Of(material, InView, _features, false, mirrored, false, sways));
-        return known;
-    }
-
-    /// <summary>
-    /// Whether a material is drawn with the opaque meshes and lit: see-through things are few and drawn last, so they
-    /// keep their shadowed programs rather than add kinds to rehearse.
-    /// </summary>
-    private static bool IsSolidLit(Material material) =>
-        !material.IsBlended && !material.AlwaysOnTop && material.Shading != Shading.Unlit;
-
-    /// <summary>A square of a metre a side, drawn from both sides, whose vertices sway or not.</summary>
-    private static Mesh StandIn(bool sways) =>
-        new(sways ? "Rehearsal (swaying)" : "Rehearsal")
-        {
-            Positions = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)],
-            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-            Uvs = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)],
-            Finishes = [.. Enumerable.Repeat(new VertexFinish(0, 0, (byte)(sways ? 255 : 0), 0), 4)],
-            Indices = [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2],
-        };
+    public void EndRehearsals() => _sways.Clear();
 
     private bool TryRehearse(
         SkinnedMeshRenderer renderer,
@@ -199,24 +52,8 @@ internal sealed partial class VisibleSet
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
         var skinned = mesh.BoneWeights.Length > 0;
         var (still, swaying) = (
-            Rehearsal.Of(
-                renderer.Material,
-                passes,
-                features,
-                renderer.ReceiveShadows,
-                placement.IsMirrored,
-                skinned,
-                false
-            ),
-            Rehearsal.Of(
-                renderer.Material,
-                passes,
-                features,
-                renderer.ReceiveShadows,
-                placement.IsMirrored,
-                skinned,
-                true
-            )
+            Rehearsal.Of(renderer.Material, passes, features, renderer.ReceiveShadows, placement, skinned, false),
+            Rehearsal.Of(renderer.Material, passes, features, renderer.ReceiveShadows, placement, skinned, true)
         );
         if (_rehearsed.Contains(still) && _rehearsed.Contains(swaying))
             return false;
@@ -262,7 +99,7 @@ internal sealed partial class VisibleSet
             int passes,
             ShaderFeatures features,
             bool receivesShadows,
-            bool mirrored,
+            in MeshPlacement placement,
             bool skinned,
             bool sways
         ) =>
@@ -279,7 +116,7 @@ internal sealed partial class VisibleSet
                     ? 0
                     : KindOf(material.GetTexture(MaterialValues.EmissionImage)),
                 receivesShadows,
-                mirrored,
+                placement.IsMirrored,
                 skinned,
                 sways
             );

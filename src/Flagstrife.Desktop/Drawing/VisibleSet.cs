@@ -61,12 +61,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
     /// <summary>The part of the view that takes shadows: up to the last cascade's reach, widened by a margin.</summary>
     private Frustum _shadowed;
 
-    /// <summary>Whether copies wholly beyond <see cref="_shadowed"/> are drawn without the shadow's lookup.</summary>
-    private bool _unshadowedBeyond;
-
-    /// <summary>What the view asks of every surface, for the kinds of drawing that it sets up.</summary>
-    private ShaderFeatures _features;
-
     /// <summary>The way that the sunlight goes, away from the sun.</summary>
     private Vector3 _sunlight;
     private HashCode _still;
@@ -118,8 +112,7 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
         ReadOnlySpan<Frustum> cascades,
         Vector3 sunDirection,
         RenderQuality quality,
-        int pixelHeight,
-        ShaderFeatures features
+        int pixelHeight
     )
     {
         var (tolerance, looserBeyond) = (
@@ -131,7 +124,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
         _bareShare = 1f / (PlainHeight * RenderQuality.Current.BareBeyond);
         if (!cascades.IsEmpty)
             (_shadowed, _sunlight) = (ShadowedPart(view, quality), -sunDirection);
-        (_unshadowedBeyond, _features) = (quality.UnshadowedBeyondReach && !cascades.IsEmpty, features);
         var renderers = RenderWorld.Current.Renderers;
         Horizon.Begin(view.Position);
         foreach (var renderer in renderers)
@@ -231,11 +223,7 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
             );
         var skin = bones is not null ? AddSkin(skinned!, copy, view.Position) : -1;
         var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
-        // People keep their shadowed programs, which their first draws rehearse.
-        var receives =
-            renderer.ReceiveShadows
-            && (skinned is not null || !BeyondShadows(bounds, copy.Sways, renderer.Material, placement.IsMirrored));
-        var key = new MeshBatchKey(copy, renderer.Material, receives, placement.IsMirrored, skin);
+        var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
         // Blended things are drawn every frame, over the kept picture, so they cannot be part of it.
         if (renderer.IsStill && !renderer.Material.IsBlended && !renderer.Material.AlwaysOnTop)
         {
@@ -359,9 +347,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
                 new MeshItem(
                     key with
                     {
-                        ReceivesShadows =
-                            key.ReceivesShadows
-                            && !BeyondShadows(bounds, key.Mesh.Sways, batch.Material, placement.IsMirrored),
                         Mirrored = placement.IsMirrored,
                     },
                     placement,
@@ -409,23 +394,6 @@ internal sealed partial class VisibleSet(GraphicsDevice device)
         foreach (ref var plane in part)
             plane.D += ShadowMargin;
         return part;
-    }
-
-    /// <summary>
-    /// Whether a copy's box lies wholly beyond the part of the view that takes shadows, where the shaders fade every
-    /// shadow out, on a quality that draws such copies without the shadow's lookup (a fifth of a plain surface's cost
-    /// on a software renderer): its pixels come out the same. Only kinds of drawing rehearsed so are drawn so.
-    /// </summary>
-    private bool BeyondShadows(in Bounds box, bool sways, Material material, bool mirrored) =>
-        _unshadowedBeyond
-        && LiesBeyond(_shadowed, sways ? box with { Size = box.Size + new Vector3(2f * SwayReach) } : box)
-        && IsRehearsedUnshadowed(material, sways, mirrored);
-
-    /// <summary>Whether a box lies wholly outside the far plane of <paramref name="part"/>, as <see cref="ShadowedPart"/> makes it.</summary>
-    internal static bool LiesBeyond(in Frustum part, in Bounds box)
-    {
-        ref readonly var far = ref part[Frustum.PlaneCount - 1];
-        return Plane.DotCoordinate(far, box.Center) < -Vector3.Dot(Vector3.Abs(far.Normal), box.Extents);
     }
 
     /// <summary>

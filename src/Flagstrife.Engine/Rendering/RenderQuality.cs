@@ -40,7 +40,6 @@ public sealed record RenderQuality
         HidesBehindBuildings = true,
         CoarseTreesBeyond = 750f,
         BareBeyond = 60f,
-        UnshadowedBeyondReach = true,
         RichShading = false,
         Anisotropic = false,
     };
@@ -119,13 +118,6 @@ public sealed record RenderQuality
     /// and the faces that they hide themselves, drums without their rims.
     /// </summary>
     public float BareBeyond { get; init; } = float.PositiveInfinity;
-
-    /// <summary>
-    /// Rigid and instanced copies that lie wholly beyond the shadows' reach, where the shaders fade every shadow out,
-    /// are drawn without the shadow's lookup: the same pixels, for a second program a material, which the renderer
-    /// rehearses behind the island's loading picture.
-    /// </summary>
-    public bool UnshadowedBeyondReach { get; init; }
 
     /// <summary>Soft shadow edges, cloud shadows, surface grain and point lights.</summary>
     public bool RichShading { get; init; } = true;

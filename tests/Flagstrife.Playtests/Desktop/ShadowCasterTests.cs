@@ -43,24 +43,6 @@ public sealed class ShadowCasterTests
         Assert.Equal(counts, VisibleSet.ShadowFallsIn(part, sunlight, box));
     }
 
-    [Theory]
-    // Wholly beyond the reach and its margin: the shaders shadow none of its pixels.
-    [InlineData(0f, 38.5f, 2f, true)]
-    [InlineData(30f, 120f, 40f, true)]
-    // Across the reach, or within the margin beyond it.
-    [InlineData(0f, 35f, 2f, false)]
-    [InlineData(0f, 36.5f, 2f, false)]
-    // Near, reaching past the reach, and behind the eye.
-    [InlineData(0f, 10f, 2f, false)]
-    [InlineData(0f, 30f, 80f, false)]
-    [InlineData(0f, -60f, 2f, false)]
-    public void AReceiverGoesWithoutItsShadowOnlyWhollyBeyondTheReach(float x, float z, float size, bool beyond)
-    {
-        var part = VisibleSet.ShadowedPart(new CameraView(Camera()), RenderQuality.Low);
-        var box = new Bounds(new Vector3(x, 2f, z), new Vector3(size));
-        Assert.Equal(beyond, VisibleSet.LiesBeyond(part, box));
-    }
-
     /// <summary>
     /// For boxes all round the eye and suns from every side, one that the test leaves out has no point whose line along
     /// the sunlight enters the view within the cascade's reach, worked out by clipping each line to the view's planes.
