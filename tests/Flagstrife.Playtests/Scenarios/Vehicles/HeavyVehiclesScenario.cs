@@ -346,6 +346,34 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
         Picture("helicopter-down");
 
+        Step("Get out of the landed helicopter, and stand beside it unhurt");
+        Press(Key.Escape);
+        Until(() => !Me.helicopterInteractionHandler.drivingHelicopter && !helicopter.IsLocalPlayerAsDriver, limit: 5f);
+        Seconds(2f);
+        var standing = Me.Transform.Position - Map.GroundBelow(Me.Transform.Position + Vector3.Up * 3f);
+        Expect(
+            Me.IsAlive() && Me.playerHealth.Health == health,
+            $"the pilot out alive and unhurt, at {Me.playerHealth.Health:0} of {health:0}"
+        );
+        Expect(
+            MathF.Abs(standing.Y) < 0.5f && (Here - helicopter.Transform.Position).Flat.Length() < 8f,
+            $"the pilot on the ground beside the helicopter, not {standing.Y:0.0} m over it"
+        );
+        Expect(
+            sights.currentCrosshair is { } own && own != sights.helicopterCrossHair && own.SceneObject.ActiveSelf,
+            "the weapon's own crosshair back on leaving the helicopter"
+        );
+        Expect(
+            helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
+            "the bot to stay in his seat when the pilot gets out"
+        );
+        Picture("helicopter-left");
+        PictureOf("helicopter-left", helicopter, metres: 12f, turn: 60f);
+        Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));
+        HoldFor(0.3f, Key.F);
+        Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Seconds(1f);
+
         Step("Crash the helicopter, and see both riders hurt");
         Expect(
             helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
