@@ -95,13 +95,13 @@ public sealed class DrawCostsTests
             DrawCosts.IsOn = true;
             for (var frame = 0; frame < 10; frame++)
             {
-                // A draw that builds the renderer's code for a new state holds the thread; an ordinary one does not.
-                var slow = System.Diagnostics.Stopwatch.GetTimestamp() - System.Diagnostics.Stopwatch.Frequency / 50;
-                DrawCosts.DrawEnds(
-                    frame == 4 ? slow : System.Diagnostics.Stopwatch.GetTimestamp(),
-                    "Muzzle flash",
-                    "Unlit"
-                );
+                // A draw that builds the renderer's code for a new state holds the thread for tens of milliseconds.
+                if (frame == 4)
+                    DrawCosts.DrawEnds(
+                        System.Diagnostics.Stopwatch.GetTimestamp() - System.Diagnostics.Stopwatch.Frequency / 50,
+                        "Muzzle flash",
+                        "Unlit"
+                    );
                 DrawCosts.DrawEnds(0, "Never timed");
                 DrawCosts.EndDrawnFrame(frame == 4 ? 80 : 10);
             }
