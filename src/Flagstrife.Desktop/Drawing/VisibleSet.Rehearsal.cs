@@ -23,7 +23,13 @@ internal sealed partial class VisibleSet
     private readonly HashSet<Transform> _carriers = [];
     private bool _carriedFound;
 
-    /// <summary>Stand-ins for effects, which come into the world only in play: quads, plain or with a soft texture.</summary>
+    /// <summary>
+    /// Stand-ins for what comes into the world only in play, drawn with the state of the kinds that it may bring:
+    /// effects' quads, plain or with a soft texture, and two-sided textured meshes, clamped or repeating (the armour
+    /// and bags dropped as loot).
+    /// </summary>
+    private static readonly (Mesh Mesh, Material Material)[] StandIns = MakeStandIns();
+
     private static readonly Material[] StandInQuads = [EffectMaterials.Plain, EffectMaterials.Soft];
 
     /// <summary>The stand-in quads' materials rehearsed so far, with the view's features.</summary>
@@ -40,8 +46,8 @@ internal sealed partial class VisibleSet
     /// <summary>
     /// Collects one copy of a kind of drawing that the view asks for and no rehearsal has drawn yet, wherever it
     /// stands: of a person (a skinned mesh: a body at any of its levels, a dead one, the player's own arms), of what
-    /// see-through things people carry hidden or switched off (effects' quads are rehearsed apart). A kind is what
-    /// decides which program, textures' sampling and fixed state the device sets up for a draw, and the
+    /// see-through things people carry hidden or switched off, and of stand-ins for what comes only in play. A kind
+    /// is what decides which program, textures' sampling and fixed state the device sets up for a draw, and the
     /// software renderer builds its code for each new such kind at its first draw. The copy is drawn in the view,
     /// with its outline whatever its distance, and in every cascade if it casts a shadow.
     /// </summary>
@@ -61,6 +67,11 @@ internal sealed partial class VisibleSet
         foreach (var renderer in _carried)
         {
             if (TryRehearse(renderer, view, casts, features))
+                return true;
+        }
+        foreach (var (mesh, material) in StandIns)
+        {
+            if (TryRehearse(mesh, material, true, Matrix4x4.Identity, Color.White, view, InView | casts, features))
                 return true;
         }
         return false;
@@ -149,6 +160,25 @@ internal sealed partial class VisibleSet
         var key = new MeshBatchKey(copy, material, receivesShadows, placement.IsMirrored, skin);
         Add(new MeshItem(key, placement, passes, 0f));
         return true;
+    }
+
+    private static (Mesh, Material)[] MakeStandIns()
+    {
+        var triangle = new Mesh("Rehearsal stand-in")
+        {
+            Positions = [new(0f, 0f, 0f), new(0f, 0.01f, 0f), new(0.01f, 0f, 0f)],
+            Normals = [Vector3.Up, Vector3.Up, Vector3.Up],
+            Uvs = [new(0f, 0f), new(0f, 1f), new(1f, 0f)],
+            Indices = [0, 1, 2],
+        };
+        var kinds = new List<(Mesh, Material)>();
+        foreach (var wrap in (ReadOnlySpan<TextureWrap>)[TextureWrap.Clamp, TextureWrap.Repeat])
+        {
+            // As large as gear's pictures, whose finest level a quality's limit may skip.
+            var texture = Texture.Paint(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, _ => Color.White, wrap);
+            kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = texture, DoubleSided = true }));
+        }
+        return [.. kinds];
     }
 
     private bool Sways(Mesh mesh)
