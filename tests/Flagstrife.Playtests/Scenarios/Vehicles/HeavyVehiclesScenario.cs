@@ -13,6 +13,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Scenarios.Matches;
 
@@ -45,6 +46,15 @@ public sealed class HeavyVehiclesScenario : MatchScenario
 
     /// <summary>Metres about a vehicle within which its blast or its fire shows.</summary>
     private const float FlareReach = 8f;
+
+    /// <summary>Metres above the ground from which the helicopter looks for a building's wall to fire at.</summary>
+    private const float WallHoverHeight = 14f;
+
+    /// <summary>Metres along the crosshair within which a wall is looked for.</summary>
+    private const float WallSightReach = 160f;
+
+    /// <summary>Metres from the sighted point of a wall within which the missile must burst.</summary>
+    private const float WallReach = 4f;
 
     /// <summary>Metres over the ground from which the helicopter falls with its engine cut.</summary>
     private const float CrashHeight = 22f;
@@ -346,6 +356,68 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
         Picture("helicopter-down");
 
+        Step("Get out of the landed helicopter, and stand beside it unhurt");
+        Press(Key.Escape);
+        Until(() => !Me.helicopterInteractionHandler.drivingHelicopter && !helicopter.IsLocalPlayerAsDriver, limit: 5f);
+        Seconds(2f);
+        var standing = Me.Transform.Position - Map.GroundBelow(Me.Transform.Position + Vector3.Up * 3f);
+        Expect(
+            Me.IsAlive() && Me.playerHealth.Health == health,
+            $"the pilot out alive and unhurt, at {Me.playerHealth.Health:0} of {health:0}"
+        );
+        Expect(
+            MathF.Abs(standing.Y) < 0.5f && (Here - helicopter.Transform.Position).Flat.Length() < 8f,
+            $"the pilot on the ground beside the helicopter, not {standing.Y:0.0} m over it"
+        );
+        Expect(
+            sights.currentCrosshair is { } own && own != sights.helicopterCrossHair && own.SceneObject.ActiveSelf,
+            "the weapon's own crosshair back on leaving the helicopter"
+        );
+        Expect(
+            helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
+            "the bot to stay in his seat when the pilot gets out"
+        );
+        Picture("helicopter-left");
+        PictureOf("helicopter-left", helicopter, metres: 12f, turn: 60f);
+        Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));
+        HoldFor(0.3f, Key.F);
+        Until(() => helicopter.IsLocalPlayerAsDriver && Me.helicopterInteractionHandler.drivingHelicopter, limit: 5f);
+        Seconds(1f);
+
+        Step("Hover, turn to a building, and fire a missile at its wall");
+        HoldHeight(helicopter, WallHoverHeight, seconds: 5f);
+        var wall = TurnToAWall(helicopter);
+        Expect(wall is not null, "a building's wall under the crosshair from the hover");
+        if (wall is { } sighted)
+        {
+            Picture("helicopter-aims-at-a-building");
+            var before = helicopter.MissileCount;
+            Missile? fired = null;
+            Hold(Key.F);
+            Until(() => helicopter.MissileCount < before, limit: 2f);
+            Release(Key.F);
+            Within(
+                MissileLife,
+                () => fired is { Exploded: true } || (fired is not null && !fired.SceneObject.ActiveInHierarchy),
+                () =>
+                    fired ??= Scene
+                        .FindAll<Missile>()
+                        .FirstOrDefault(missile => missile.SceneObject.ActiveInHierarchy && !missile.Exploded)
+            );
+            Expect(fired is { Exploded: true }, "the missile to burst");
+            // Where it burst: its blast, which stands at the point that the missile met.
+            var blast = Scene
+                .FindAll<explosionForce>()
+                .Where(each => each.SceneObject.ActiveInHierarchy)
+                .Select(each => Vector3.Distance(each.Transform.Position, sighted))
+                .DefaultIfEmpty(float.PositiveInfinity)
+                .Min();
+            Expect(blast < WallReach, $"the missile to burst on the building's wall, not {blast:0} m from it");
+            Seconds(BlastSeconds);
+            Picture("missile-strikes-a-building");
+        }
+        SetDown(helicopter);
+
         Step("Crash the helicopter, and see both riders hurt");
         Expect(
             helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id),
@@ -444,6 +516,35 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             () => Climb(helicopter, Maths.Clamp((metres - Height(helicopter)) * 0.5f, -4f, 4f))
         );
         Release(Key.LeftShift, Key.Space);
+    }
+
+    /// <summary>
+    /// Turns the hovering helicopter on the spot until its crosshair meets the wall of a building in the missiles'
+    /// reach, clear of the helicopter: a face that stands upright, off the ground, on something broad that is not the
+    /// land itself. Returns where the crosshair meets it, or nothing when no turn finds one.
+    /// </summary>
+    private Vector3? TurnToAWall(RccHelicopter helicopter)
+    {
+        var body = helicopter.helicopterController.rBody;
+        var start = helicopter.Transform.Angles.Y;
+        for (var turn = 0f; turn < 360f; turn += 10f)
+        {
+            var yaw = Quaternion.Euler(0f, start + turn, 0f);
+            (helicopter.Transform.Rotation, body.Rotation, body.AngularVelocity) = (yaw, yaw, Vector3.Zero);
+            Frames(3);
+            var eye = helicopter.helicopterSmoothFollow!.Transform;
+            if (
+                Physics.Raycast(eye.Position, eye.Forward, out var hit, WallSightReach, GameLayers.SceneryMask, false)
+                && hit.Collider is not TerrainCollider
+                && hit.Distance > 30f
+                && MathF.Abs(hit.Normal.Y) < 0.3f
+                && hit.Point.Y - Map.Terrain.HeightAt(hit.Point.X, hit.Point.Z) > 1f
+                && hit.Collider.Bounds.Size is var size
+                && MathF.Max(size.X, size.Z) > 6f
+            )
+                return hit.Point;
+        }
+        return null;
     }
 
     /// <summary>Lands the helicopter at a walking pace, easing off the descent as the ground nears.</summary>
