@@ -92,6 +92,26 @@ internal sealed unsafe class BlendedPainter : IDisposable
         entries.AsSpan().Sort();
     }
 
+    /// <summary>
+    /// Draws one small quad of an effect's material where the view looks, with the state that effects' quads are drawn
+    /// with, so that the renderer builds its code for that kind here and not at the first shot or puff of dust.
+    /// </summary>
+    public void Rehearse(Material material, in CameraView view)
+    {
+        _quads.Clear();
+        var ahead = view.Position + view.Forward;
+        _quads.Add(ahead, new Vector3(0.001f, 0f, 0f), new Vector3(0f, 0.001f, 0f), Vector3.UnitY, PackedColor.White);
+        UploadQuads();
+        DrawQuads(
+            new Entry
+            {
+                Key = new MeshBatchKey { Material = material },
+                Count = 1,
+            }
+        );
+        _quads.Clear();
+    }
+
     public void Dispose()
     {
         _gl.DeleteVertexArray(_array);
@@ -146,12 +166,14 @@ internal sealed unsafe class BlendedPainter : IDisposable
         _materials.Bind(run.Key.Material, ShaderFeatures.Quads, run.Key.ReceivesShadows);
         _gl.Disable(EnableCap.CullFace);
         _gl.BindVertexArray(_array);
+        var since = DrawCosts.DrawBegins();
         _gl.DrawElements(
             GLEnum.Triangles,
             (uint)run.Count * 6,
             DrawElementsType.UnsignedInt,
             (void*)(run.First * 6 * sizeof(int))
         );
+        DrawCosts.DrawEnds(since, run.Effect?.GetType().Name ?? "quads", _materials.Features);
         DrawCosts.CountDraw(run.Count * 2L);
     }
 

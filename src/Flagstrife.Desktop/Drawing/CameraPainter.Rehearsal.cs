@@ -27,6 +27,7 @@ internal sealed partial class CameraPainter
     public bool Rehearse(SceneCamera camera, SceneBuffer buffer, RenderQuality quality, long until, bool eitherFinish)
     {
         DrawCosts.Enter(DrawPass.Prepare);
+        _visible.BeginRehearsals();
         if (!_sortRehearsed)
         {
             _sortRehearsed = true;
@@ -71,6 +72,19 @@ internal sealed partial class CameraPainter
                     _meshes.ThinnestOutline = 0f;
                     _meshes.DrawSolid(_visible, VisibleSet.InView);
                     DrawBlended(view, finish, quality);
+                    RehearsedKinds++;
+                    if (Stopwatch.GetTimestamp() >= until)
+                        return true;
+                    DrawCosts.Enter(DrawPass.Prepare);
+                }
+                while (_visible.UnrehearsedQuads(finish) is { } material)
+                {
+                    BeginScene(camera, view, buffer, shadowed);
+                    buffer.Confine(camera.Viewport);
+                    DrawCosts.Enter(DrawPass.Transparent);
+                    _materials.Begin(finish, quality);
+                    _blended.Rehearse(material, view);
+                    _gl.DepthMask(true);
                     RehearsedKinds++;
                     if (Stopwatch.GetTimestamp() >= until)
                         return true;

@@ -323,6 +323,23 @@ public static class DrawCosts
         return any ? text.ToString() : text.Append(" none").ToString();
     }
 
+    /// <summary>How long one draw may hold the drawing thread before a long frame's record names it.</summary>
+    private const double SlowDrawMs = 2.0;
+
+    /// <summary>A timestamp to pass to <see cref="DrawEnds"/>, or 0 when no one asks.</summary>
+    internal static long DrawBegins() => IsOn ? Stopwatch.GetTimestamp() : 0;
+
+    /// <summary>
+    /// Names a draw that held the drawing thread for <see cref="SlowDrawMs"/> or more in the frame's record: where the
+    /// renderer builds its code for a new program or state, it does so in the first draw that needs it.
+    /// </summary>
+    internal static void DrawEnds(long since, string what, object? how = null)
+    {
+        if (since == 0 || Stopwatch.GetElapsedTime(since).TotalMilliseconds < SlowDrawMs)
+            return;
+        Note(how is null ? $"slow draw {what}" : $"slow draw {what} ({how})", 0, since);
+    }
+
     internal static void CountDraw(long triangles)
     {
         if (_current is not { } pass)

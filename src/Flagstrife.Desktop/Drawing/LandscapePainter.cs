@@ -223,6 +223,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
             first * sizeof(TerrainPatch),
             perInstance: true
         );
+        var since = DrawCosts.DrawBegins();
         _gl.DrawElementsInstanced(
             GLEnum.Triangles,
             (uint)indexCount,
@@ -230,6 +231,7 @@ internal sealed unsafe class LandscapePainter : IDisposable
             (void*)(firstIndex * sizeof(int)),
             (uint)count
         );
+        DrawCosts.DrawEnds(since, "terrain");
         DrawCosts.CountDraw(indexCount / 3 * (long)count);
     }
 

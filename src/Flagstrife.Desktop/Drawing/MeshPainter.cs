@@ -98,13 +98,17 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _placementBuffer);
         materials.Bind(key.Material, geometry, key.ReceivesShadows);
+        var since = DrawCosts.DrawBegins();
         key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
+        DrawCosts.DrawEnds(since, key.Mesh.Name, materials.Features);
 
         var outline = key.Material.GetFloat(MaterialValues.Outline);
         if (materials.IsDepthOnly || outline <= 0f || outline < ThinnestOutline * distance)
             return;
         materials.Bind(key.Material, geometry | ShaderFeatures.Outline, false);
+        since = DrawCosts.DrawBegins();
         key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
+        DrawCosts.DrawEnds(since, key.Mesh.Name, materials.Features);
     }
 
     public void Dispose() => gl.DeleteBuffers([_placementBuffer, _skinBuffer]);

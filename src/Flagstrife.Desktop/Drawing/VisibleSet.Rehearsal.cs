@@ -2,6 +2,8 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Desktop.Drawing.Device;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Rendering.Effects;
+using Flagstrife.Engine.Scenes;
 
 namespace Flagstrife.Desktop.Drawing;
 
@@ -14,11 +16,40 @@ internal sealed partial class VisibleSet
     private readonly Dictionary<Mesh, (int Version, bool Sways)> _sways = [];
 
     /// <summary>
-    /// Collects one copy of a kind of drawing of a person (a skinned mesh: a body at any of its levels, a dead one, the
-    /// player's own arms) that the view asks for and no rehearsal has drawn yet, wherever it stands: a kind is what
-    /// decides which program, textures' sampling and fixed state the device sets up for a draw, and the software
-    /// renderer builds its code for each new such kind at its first draw. The copy is drawn in the view, with its
-    /// outline whatever its distance, and in every cascade if it casts a shadow.
+    /// The see-through things that people carry unseen until used (a gun's flash, the shade under a body), found once
+    /// a frame.
+    /// </summary>
+    private readonly List<MeshRenderer> _carried = [];
+    private readonly HashSet<Transform> _carriers = [];
+    private bool _carriedFound;
+
+    /// <summary>
+    /// Stand-ins for what comes into the world only in play, drawn with the state of the kinds that it may bring:
+    /// effects' quads, plain or with a soft texture, and two-sided textured meshes, clamped or repeating (the armour
+    /// and bags dropped as loot).
+    /// </summary>
+    private static readonly (Mesh Mesh, Material Material)[] StandIns = MakeStandIns();
+
+    private static readonly Material[] StandInQuads = [EffectMaterials.Plain, EffectMaterials.Soft];
+
+    /// <summary>The stand-in quads' materials rehearsed so far, with the view's features.</summary>
+    private readonly HashSet<(Material, ShaderFeatures)> _rehearsedQuads = [];
+
+    /// <summary>Starts a frame's rehearsals: what people carry is looked for anew.</summary>
+    public void BeginRehearsals()
+    {
+        _carriedFound = false;
+        _carried.Clear();
+        _carriers.Clear();
+    }
+
+    /// <summary>
+    /// Collects one copy of a kind of drawing that the view asks for and no rehearsal has drawn yet, wherever it
+    /// stands: of a person (a skinned mesh: a body at any of its levels, a dead one, the player's own arms), of what
+    /// see-through things people carry hidden or switched off, and of stand-ins for what comes only in play. A kind
+    /// is what decides which program, textures' sampling and fixed state the device sets up for a draw, and the
+    /// software renderer builds its code for each new such kind at its first draw. The copy is drawn in the view,
+    /// with its outline whatever its distance, and in every cascade if it casts a shadow.
     /// </summary>
     /// <param name="features">What the view asks of every surface (<see cref="CameraPainter"/>).</param>
     /// <returns>Whether anything was collected.</returns>
@@ -26,44 +57,128 @@ internal sealed partial class VisibleSet
     {
         Clear();
         var casts = cascades == 0 ? 0 : ((1 << cascades) - 1) << 1;
-        foreach (var renderer in RenderWorld.Current.Renderers)
+        var renderers = RenderWorld.Current.Renderers;
+        foreach (var renderer in renderers)
         {
-            if (
-                renderer is SkinnedMeshRenderer { Mesh: { TriangleCount: > 0 } mesh } skinned
-                && view.ShowsLayer(renderer.SceneObject.Layer)
-                && TryRehearse(skinned, mesh, view, InView | (renderer.CastShadows ? casts : 0), features)
-            )
+            if (renderer is SkinnedMeshRenderer skinned && TryRehearse(skinned, view, casts, features))
+                return true;
+        }
+        FindCarried(renderers);
+        foreach (var renderer in _carried)
+        {
+            if (TryRehearse(renderer, view, casts, features))
+                return true;
+        }
+        foreach (var (mesh, material) in StandIns)
+        {
+            if (TryRehearse(mesh, material, true, Matrix4x4.Identity, Color.White, view, InView | casts, features))
                 return true;
         }
         return false;
     }
 
+    /// <summary>The next stand-in material for effects' quads that no rehearsal has drawn in a view with those features.</summary>
+    public Material? UnrehearsedQuads(ShaderFeatures features)
+    {
+        foreach (var material in StandInQuads)
+        {
+            if (_rehearsedQuads.Add((material, features)))
+                return material;
+        }
+        return null;
+    }
+
     /// <summary>Lets go of what the rehearsals kept of the world's meshes; the kinds rehearsed stay known.</summary>
-    public void EndRehearsals() => _sways.Clear();
+    public void EndRehearsals()
+    {
+        _sways.Clear();
+        BeginRehearsals();
+    }
+
+    private bool TryRehearse(MeshRenderer renderer, in CameraView view, int casts, ShaderFeatures features) =>
+        renderer.Mesh is { TriangleCount: > 0 } mesh
+        && view.ShowsLayer(renderer.SceneObject.Layer)
+        && TryRehearse(
+            mesh,
+            renderer.Material,
+            renderer.ReceiveShadows,
+            renderer.Transform.LocalToWorld,
+            renderer.Tint,
+            view,
+            InView | (renderer.CastShadows ? casts : 0),
+            features,
+            renderer as SkinnedMeshRenderer
+        );
+
+    /// <summary>The see-through mesh renderers hidden or switched off on the people in the world.</summary>
+    private void FindCarried(ReadOnlySpan<Renderer> renderers)
+    {
+        if (_carriedFound)
+            return;
+        _carriedFound = true;
+        var found = new List<MeshRenderer>();
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not SkinnedMeshRenderer || !_carriers.Add(renderer.Transform.Root))
+                continue;
+            found.Clear();
+            renderer.Transform.Root.SceneObject.CollectInChildren(found, includeInactive: true);
+            foreach (var carried in found)
+            {
+                // Only the see-through: their kinds are few (a flash, a patch of shade), where the solid gear's many
+                // kinds, each with its code and copies, cost more memory than the drawn peak can take.
+                if (!carried.IsLive && carried.Material.IsBlended)
+                    _carried.Add(carried);
+            }
+        }
+    }
 
     private bool TryRehearse(
-        SkinnedMeshRenderer renderer,
         Mesh mesh,
+        Material material,
+        bool receivesShadows,
+        in Matrix4x4 matrix,
+        Color tint,
         in CameraView view,
         int passes,
-        ShaderFeatures features
+        ShaderFeatures features,
+        SkinnedMeshRenderer? skinned = null
     )
     {
-        var placement = MeshPlacement.Of(renderer.Transform.LocalToWorld, view.Position, renderer.Tint);
-        var skinned = mesh.BoneWeights.Length > 0;
+        var placement = MeshPlacement.Of(matrix, view.Position, tint);
+        var hasBones = skinned is not null && mesh.BoneWeights.Length > 0;
         var (still, swaying) = (
-            Rehearsal.Of(renderer.Material, passes, features, renderer.ReceiveShadows, placement, skinned, false),
-            Rehearsal.Of(renderer.Material, passes, features, renderer.ReceiveShadows, placement, skinned, true)
+            Rehearsal.Of(material, passes, features, receivesShadows, placement, hasBones, false),
+            Rehearsal.Of(material, passes, features, receivesShadows, placement, hasBones, true)
         );
         if (_rehearsed.Contains(still) && _rehearsed.Contains(swaying))
             return false;
         if (!_rehearsed.Add(Sways(mesh) ? swaying : still))
             return false;
         var copy = device.Upload(mesh);
-        var skin = copy.UsedBones.Count > 0 ? AddSkin(renderer, copy, view.Position) : -1;
-        var key = new MeshBatchKey(copy, renderer.Material, renderer.ReceiveShadows, placement.IsMirrored, skin);
+        var skin = hasBones && copy.UsedBones.Count > 0 ? AddSkin(skinned!, copy, view.Position) : -1;
+        var key = new MeshBatchKey(copy, material, receivesShadows, placement.IsMirrored, skin);
         Add(new MeshItem(key, placement, passes, 0f));
         return true;
+    }
+
+    private static (Mesh, Material)[] MakeStandIns()
+    {
+        var triangle = new Mesh("Rehearsal stand-in")
+        {
+            Positions = [new(0f, 0f, 0f), new(0f, 0.01f, 0f), new(0.01f, 0f, 0f)],
+            Normals = [Vector3.Up, Vector3.Up, Vector3.Up],
+            Uvs = [new(0f, 0f), new(0f, 1f), new(1f, 0f)],
+            Indices = [0, 1, 2],
+        };
+        var kinds = new List<(Mesh, Material)>();
+        foreach (var wrap in (ReadOnlySpan<TextureWrap>)[TextureWrap.Clamp, TextureWrap.Repeat])
+        {
+            // As large as gear's pictures, whose finest level a quality's limit may skip.
+            var texture = Texture.Paint(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, _ => Color.White, wrap);
+            kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = texture, DoubleSided = true }));
+        }
+        return [.. kinds];
     }
 
     private bool Sways(Mesh mesh)
@@ -121,13 +236,17 @@ internal sealed partial class VisibleSet
                 sways
             );
 
-        /// <summary>What of a texture its sampling depends on: its filter, its wrap and whether its sides are powers of two.</summary>
+        /// <summary>
+        /// What of a texture its sampling depends on: its filter, its wrap, whether its sides are powers of two, and
+        /// whether it is large enough for a quality's limit to skip its finest level.
+        /// </summary>
         private static int KindOf(Engine.Rendering.Texture? texture) =>
             texture is null
                 ? 0
                 : 1
                     + (int)texture.Filter * 2
                     + (int)texture.Wrap * 16
-                    + (BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height) ? 64 : 0);
+                    + (BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height) ? 64 : 0)
+                    + (Math.Min(texture.Width, texture.Height) >= DeviceTexture.LimitedSize ? 128 : 0);
     }
 }

@@ -86,6 +86,38 @@ public sealed class DrawCostsTests
     }
 
     [Fact]
+    public void NamesTheDrawsThatHeldTheThreadInTheLongFramesRecord()
+    {
+        try
+        {
+            DrawCosts.IsOn = false;
+            Assert.Equal(0, DrawCosts.DrawBegins());
+            DrawCosts.IsOn = true;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                // A draw that builds the renderer's code for a new state holds the thread for tens of milliseconds.
+                if (frame == 4)
+                    DrawCosts.DrawEnds(
+                        System.Diagnostics.Stopwatch.GetTimestamp() - System.Diagnostics.Stopwatch.Frequency / 50,
+                        "Muzzle flash",
+                        "Unlit"
+                    );
+                DrawCosts.DrawEnds(0, "Never timed");
+                DrawCosts.EndDrawnFrame(frame == 4 ? 80 : 10);
+            }
+            var text = DrawCosts.TakeLongFrames();
+            Assert.NotNull(text);
+            Assert.Matches(new Regex(@"#4 80\.0 ms:; slow draw Muzzle flash \(Unlit\) x1 \d+\.\d ms"), text);
+            Assert.Single(Regex.Matches(text, "slow draw"));
+            Assert.DoesNotContain("Never timed", text);
+        }
+        finally
+        {
+            DrawCosts.IsOn = false;
+        }
+    }
+
+    [Fact]
     public void ListsTheFramesAtTheNinetyNinthPercentileWithWhatTheyHadInView()
     {
         try

@@ -228,12 +228,14 @@ internal sealed class QuadBatch : IDisposable
         );
         // Uploads bind what they upload, so the batch's texture is bound whatever was bound last.
         _gl.BindTexture(TextureTarget.Texture2D, _boundTexture = batch.Texture);
+        var since = DrawCosts.DrawBegins();
         _gl.DrawElements(
             GLEnum.Triangles,
             (uint)(batch.Count * 6),
             DrawElementsType.UnsignedShort,
             (void*)(batch.First * 6 * sizeof(ushort))
         );
+        DrawCosts.DrawEnds(since, "canvas", batch.Features);
     }
 
     private CanvasShader Program(CanvasFeatures features) =>

@@ -22,6 +22,9 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     /// <summary>The texture limit never shrinks a picture below this many pixels.</summary>
     private const int SmallestLimitedSize = 64;
 
+    /// <summary>The smallest side of a texture whose finest level a limit of one skips.</summary>
+    public const int LimitedSize = SmallestLimitedSize * 2;
+
     /// <summary>The most pixels that a frame uploads ahead: 512 KB, one to two milliseconds of the drawing thread.</summary>
     private const int PixelsAheadAFrame = 131_072;
 

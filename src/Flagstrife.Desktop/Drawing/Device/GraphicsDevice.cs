@@ -129,7 +129,9 @@ internal sealed class GraphicsDevice : IDisposable
     public void DrawGenerated(int triangles, int first = 0)
     {
         Gl.BindVertexArray(_noVertices);
+        var since = DrawCosts.DrawBegins();
         Gl.DrawArrays(GLEnum.Triangles, first * 3, (uint)triangles * 3);
+        DrawCosts.DrawEnds(since, "generated", triangles);
         DrawCosts.CountDraw(triangles);
     }
 
