@@ -25,8 +25,8 @@ internal sealed partial class VisibleSet
 
     /// <summary>
     /// Stand-ins for what comes into the world only in play, drawn with the state of the kinds that it may bring:
-    /// effects' quads, plain or with a soft texture, and two-sided textured meshes, clamped or repeating (the armour
-    /// and bags dropped as loot).
+    /// effects' quads, plain or with a soft texture, two-sided textured meshes, clamped or repeating (the armour and
+    /// bags dropped as loot), and a one-sided one (the parachute's canopy).
     /// </summary>
     private static readonly (Mesh Mesh, Material Material)[] StandIns = MakeStandIns();
 
@@ -178,6 +178,9 @@ internal sealed partial class VisibleSet
             var texture = Texture.Paint(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, _ => Color.White, wrap);
             kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = texture, DoubleSided = true }));
         }
+        // One-sided, in a small picture whose width is no power of two and whose height is: the parachute's canopy.
+        var canopy = Texture.Paint(3 * 16, 2 * 16, _ => Color.White);
+        kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = canopy }));
         return [.. kinds];
     }
 
