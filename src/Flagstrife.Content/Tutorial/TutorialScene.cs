@@ -15,11 +15,12 @@ namespace Flagstrife.Content.Tutorial;
 /// </summary>
 public static class TutorialScene
 {
-    // Ground points of the walk, in metres across and along the yard; the player starts at -z and faces +z.
+    // Ground points of the walk, in metres across and along the yard; the player starts at -z and faces +z. The first
+    // lies off to the side: straight ahead, its ring and dots would hide behind the player's own back.
     private static readonly Vector2 Start = new(0f, -24f);
     private static readonly Vector2[] Marks =
     [
-        new(0f, -17f),
+        new(3.5f, -17f),
         new(-5f, -11f),
         new(-5f, -4f),
         new(3f, 0f),

@@ -6,8 +6,8 @@ using Flagstrife.Maps.Kit;
 namespace Flagstrife.Content.Worlds;
 
 /// <summary>
-/// The leaves of a map's trees, which stop no bullet and no body but keep the follow cameras out: each tree's forms
-/// that are drawn close by and collide with nothing, filed in square cells of the ground for the cameras' short
+/// The leaves of a map's trees and bushes, which stop no bullet and no body but keep the follow cameras out: each
+/// tree's or plant's forms that are drawn close by and collide with nothing, filed in square cells of the ground for the cameras' short
 /// segments. A segment that starts among leaves is stopped by none: its camera sees leaves wherever it stands. Main
 /// thread only.
 /// </summary>
@@ -28,7 +28,8 @@ internal sealed class CanopyScreen : CameraScreen
     {
         foreach (var placement in map.Placements)
         {
-            if (placement.Blueprint.Kind != BlueprintKind.Tree)
+            // A bush's lumps fill the picture as a crown does when the camera, low behind a player, stands in them.
+            if (placement.Blueprint.Kind is not (BlueprintKind.Tree or BlueprintKind.Plant))
                 continue;
             foreach (var solid in placement.Blueprint.Solids)
                 if (solid.Has(SolidRole.Near) && !solid.Has(SolidRole.Collides))

@@ -12,6 +12,12 @@ internal sealed partial class CameraPainter
     private bool _sortRehearsed;
 
     /// <summary>
+    /// Whether the rehearsals draw the copies that cast shadows into the shadow maps as well: not in play, where the
+    /// maps keep what still things cast from frame to frame, and the frame's own copies draw the same kinds there.
+    /// </summary>
+    public bool RehearsesShadows { get; set; } = true;
+
+    /// <summary>
     /// Draws into a buffer that is never shown one copy of each kind of drawing that the camera's meshes ask for and
     /// none has rehearsed yet, until the time runs out: the same programs, textures' sampling and fixed state as the
     /// camera's own frames would set up, with the same features, into the shadow maps and a buffer of the same
@@ -63,7 +69,7 @@ internal sealed partial class CameraPainter
                 while (_visible.CollectUnrehearsed(view, cascades, finish))
                 {
                     _meshes.UploadSkins(_visible);
-                    if (shadowed)
+                    if (shadowed && RehearsesShadows)
                         DrawShadows(view, quality, buffer.Height, Stillness.Any, clear: false);
                     BeginScene(camera, view, buffer, shadowed);
                     Clear(camera, weather, isFirst: true);
@@ -101,4 +107,11 @@ internal sealed partial class CameraPainter
 
     /// <summary>Lets go of what the rehearsals kept of the world; what they drew stays ready.</summary>
     public void EndRehearsals() => _visible.EndRehearsals();
+
+    /// <summary>Lets go of the kinds rehearsed, so that the next rehearsals draw each of them again.</summary>
+    public void RehearseAgain()
+    {
+        _visible.EndRehearsals();
+        _visible.RehearseAgain();
+    }
 }

@@ -25,10 +25,38 @@ public sealed class FrameRenderer : IDisposable
     private readonly uint _targetFramebuffer;
 
     /// <summary>How many pixels away the smoothing of edges reads, rounded up.</summary>
+    /// <summary>
+    /// In play, draws again into the buffer that is never shown the next of the kinds rehearsed, for
+    /// <see cref="RefreshMs"/> at most, and starts over once all are drawn. The renderer keeps the code that it built
+    /// for only so many programs and states, and lets go of the least lately drawn first: a kind rehearsed behind the
+    /// loading picture, a middle body's outline or the shade under a body, is gone again by the time that play first
+    /// shows it, minutes and many new kinds later, unless it is drawn now and then.
+    /// </summary>
+    private void Refresh(RenderQuality quality)
+    {
+        _sinceRefresh = 0;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        var until = since + System.Diagnostics.Stopwatch.Frequency * RefreshMs / 1000;
+        _cameras.RehearsesShadows = false;
+        var isUnfinished = DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
+        _cameras.RehearsesShadows = true;
+        if (!isUnfinished)
+            _cameras.RehearseAgain();
+        DrawCosts.Note("refresh", 0, since);
+    }
+
     private const int SmoothingReach = 3;
 
     /// <summary>How long a frame under a loading picture may rehearse, in milliseconds, once a kind has begun.</summary>
     private const int RehearsalMs = 6;
+
+    /// <summary>How many frames of play pass between two <see cref="Refresh"/>es.</summary>
+    private const int RefreshFrames = 8;
+
+    /// <summary>How long a refresh may draw, in milliseconds, once a kind has begun.</summary>
+    private const int RefreshMs = 1;
+
+    private int _sinceRefresh;
 
     private const int RehearsalWidth = 160;
     private const int RehearsalHeight = 90;
@@ -96,6 +124,8 @@ public sealed class FrameRenderer : IDisposable
             _rehearsed = false;
             _cameras.EndRehearsals();
         }
+        else if (first is not null && ++_sinceRefresh >= RefreshFrames)
+            Refresh(quality);
         if (first is not null)
         {
             var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);

@@ -88,6 +88,13 @@ internal sealed partial class VisibleSet
         return null;
     }
 
+    /// <summary>Forgets the kinds rehearsed, so that each is collected again.</summary>
+    public void RehearseAgain()
+    {
+        _rehearsed.Clear();
+        _rehearsedQuads.Clear();
+    }
+
     /// <summary>Lets go of what the rehearsals kept of the world's meshes; the kinds rehearsed stay known.</summary>
     public void EndRehearsals()
     {

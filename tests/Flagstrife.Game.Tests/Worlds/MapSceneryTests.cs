@@ -52,6 +52,21 @@ public sealed class MapSceneryTests : EngineTest
         Assert.False(leaves.Meets(tree.Locate(new(-12, 0.3f, 0)), tree.Locate(new(12, 0.3f, 0)), out _));
     }
 
+    /// <summary>A bush, which players walk through, keeps a camera low behind them out of its leaves.</summary>
+    [Fact]
+    public void ABushsLeavesKeepTheCamerasOut()
+    {
+        var bush = Load(MapCatalogue.Andaman).Placements.First(placement => placement.Blueprint.Name == "Bush");
+        var leaves = Assert.IsAssignableFrom<CameraScreen>(CameraScreen.Current);
+        var middle = bush.Locate(bush.Blueprint.Solids[0].Centre);
+        var above =
+            Vector3.Up * (bush.Blueprint.Solids.Max(solid => solid.Centre.Y + solid.Extents.Y) * bush.Scale + 1);
+
+        Assert.True(leaves.Meets(middle + new Vector3(6, 0, 0), middle - new Vector3(6, 0, 0), out var share));
+        Assert.InRange(share, 0.2f, 0.5f);
+        Assert.False(leaves.Meets(middle + above + new Vector3(6, 0, 0), middle + above - new Vector3(6, 0, 0), out _));
+    }
+
     /// <summary>
     /// A car driven past a tree, on either side at two distances: its camera, pulled in past the crown, stands clear of
     /// the leaves by more than its near plane and the leaves' sway, and nowhere lets them fill the picture.

@@ -104,7 +104,11 @@ public sealed partial class LaserBeam : ComponentBase
 
     public void OnPlayerDied() => EnableAimCrossHair(false);
 
-    public void OnPlayerRespawned() => EnableAimCrossHair(true);
+    /// <summary>A respawn that starts with a jump leaves the crosshair to the landing.</summary>
+    public void OnPlayerRespawned() => EnableAimCrossHair(!IsInTheAir);
+
+    /// <summary>The weapon is put away for a fall, and there is nothing to aim.</summary>
+    private bool IsInTheAir => playerManager.parachuteController.OrNull()?.IsInTheAir == true;
 
     public void OnMinimapSwitched(bool worldMapClosed)
     {
@@ -159,7 +163,7 @@ public sealed partial class LaserBeam : ComponentBase
     private void OnCameraModeChanged()
     {
         // A death changes the camera too.
-        if (!playerManager.IsDriving && playerManager.IsAlive())
+        if (!playerManager.IsDriving && playerManager.IsAlive() && !IsInTheAir)
             EnableAimCrossHair(true);
     }
 
