@@ -25,26 +25,6 @@ public sealed class FrameRenderer : IDisposable
     private readonly uint _targetFramebuffer;
 
     /// <summary>How many pixels away the smoothing of edges reads, rounded up.</summary>
-    /// <summary>
-    /// In play, draws again into the buffer that is never shown the next of the kinds rehearsed, for
-    /// <see cref="RefreshMs"/> at most, and starts over once all are drawn. The renderer keeps the code that it built
-    /// for only so many programs and states, and lets go of the least lately drawn first: a kind rehearsed behind the
-    /// loading picture, a middle body's outline or the shade under a body, is gone again by the time that play first
-    /// shows it, minutes and many new kinds later, unless it is drawn now and then.
-    /// </summary>
-    private void Refresh(RenderQuality quality)
-    {
-        _sinceRefresh = 0;
-        var since = System.Diagnostics.Stopwatch.GetTimestamp();
-        var until = since + System.Diagnostics.Stopwatch.Frequency * RefreshMs / 1000;
-        _cameras.RehearsesShadows = false;
-        var isUnfinished = DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
-        _cameras.RehearsesShadows = true;
-        if (!isUnfinished)
-            _cameras.RehearseAgain();
-        DrawCosts.Note("refresh", 0, since);
-    }
-
     private const int SmoothingReach = 3;
 
     /// <summary>How long a frame under a loading picture may rehearse, in milliseconds, once a kind has begun.</summary>
@@ -226,6 +206,26 @@ public sealed class FrameRenderer : IDisposable
         _rehearsed = true;
         if (_cameras.RehearsedKinds > kinds)
             DrawCosts.Note("rehearsal", 0, since);
+    }
+
+    /// <summary>
+    /// In play, draws again into the buffer that is never shown the next of the kinds rehearsed, for
+    /// <see cref="RefreshMs"/> at most, and starts over once all are drawn. The renderer keeps the code that it built
+    /// for only so many programs and states, and lets go of the least lately drawn first: a kind rehearsed behind the
+    /// loading picture, a middle body's outline or the shade under a body, is gone again by the time that play first
+    /// shows it, minutes and many new kinds later, unless it is drawn now and then.
+    /// </summary>
+    private void Refresh(RenderQuality quality)
+    {
+        _sinceRefresh = 0;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        var until = since + System.Diagnostics.Stopwatch.Frequency * RefreshMs / 1000;
+        _cameras.RehearsesShadows = false;
+        var isUnfinished = DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
+        _cameras.RehearsesShadows = true;
+        if (!isUnfinished)
+            _cameras.RehearseAgain();
+        DrawCosts.Note("refresh", 0, since);
     }
 
     /// <summary>The quality to rehearse before the one in force: the one that the game will put in force, if another.</summary>
