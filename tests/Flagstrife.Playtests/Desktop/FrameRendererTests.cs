@@ -53,4 +53,33 @@ public sealed class FrameRendererTests : EngineTest
             DrawCosts.TakeStep();
         }
     }
+
+    /// <summary>The refresh, every eighth frame of play, looks over what people carry without allocating.</summary>
+    [Fact]
+    public void RefreshesWithoutAllocating()
+    {
+        using var window = GlWindow.OpenOffscreen(new PixelSize(320, 180));
+        Screen.Resize(window.Size.Width, window.Size.Height);
+        new SceneObject("Camera").Add<SceneCamera>().Transform.Position = new Vector3(0f, 2f, -5f);
+        new SceneObject("Ground").Add<TerrainRenderer>();
+        for (var person = 0; person < 4; person++)
+        {
+            var body = new SceneObject($"Person {person}");
+            body.Add<SkinnedMeshRenderer>();
+            for (var piece = 0; piece < 20; piece++)
+                body.AddChild($"Gear {piece}").Add<MeshRenderer>();
+        }
+        Step();
+        using var renderer = new FrameRenderer(window.Gl);
+        Draw(renderer, window, 40);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw(renderer, window, 32);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Draw(FrameRenderer renderer, GlWindow window, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            renderer.Draw(window.Size.Width, window.Size.Height);
+    }
 }
