@@ -202,6 +202,26 @@ internal sealed partial class VisibleSet
         return sways;
     }
 
+    /// <summary>
+    /// What of a texture its sampling depends on: its filter, its wrap, whether each of its sides is a power of
+    /// two, whether it has levels below its finest, and whether it is large enough for a quality's limit to skip
+    /// its finest level.
+    /// </summary>
+    internal static int KindOf(Engine.Rendering.Texture? texture) =>
+        texture is null
+            ? 0
+            : 1
+                + (int)texture.Filter * 2
+                + (int)texture.Wrap * 16
+                + (BitOperations.IsPow2(texture.Width) ? 64 : 0)
+                + (BitOperations.IsPow2(texture.Height) ? 128 : 0)
+                + (Math.Min(texture.Width, texture.Height) >= DeviceTexture.LimitedSize ? 256 : 0)
+                + (
+                    texture.Filter == TextureFilter.Mipmapped && MipChain.LevelsBelow(texture.Width, texture.Height) > 0
+                        ? 512
+                        : 0
+                );
+
     /// <summary>What decides the device's set-up for a draw of a material's mesh.</summary>
     private readonly record struct Rehearsal(
         ShaderFeatures View,
@@ -245,18 +265,5 @@ internal sealed partial class VisibleSet
                 skinned,
                 sways
             );
-
-        /// <summary>
-        /// What of a texture its sampling depends on: its filter, its wrap, whether its sides are powers of two, and
-        /// whether it is large enough for a quality's limit to skip its finest level.
-        /// </summary>
-        private static int KindOf(Engine.Rendering.Texture? texture) =>
-            texture is null
-                ? 0
-                : 1
-                    + (int)texture.Filter * 2
-                    + (int)texture.Wrap * 16
-                    + (BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height) ? 64 : 0)
-                    + (Math.Min(texture.Width, texture.Height) >= DeviceTexture.LimitedSize ? 128 : 0);
     }
 }
