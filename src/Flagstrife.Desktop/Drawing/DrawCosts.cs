@@ -333,11 +333,48 @@ public static class DrawCosts
     /// Names a draw that held the drawing thread for <see cref="SlowDrawMs"/> or more in the frame's record: where the
     /// renderer builds its code for a new program or state, it does so in the first draw that needs it.
     /// </summary>
-    internal static void DrawEnds(long since, string what, object? how = null)
+    /// <param name="unit">
+    /// A texture unit whose texture the record describes too, as the renderer tells textures apart (its size, levels,
+    /// filter, wrap and lowest level), or -1.
+    /// </param>
+    internal static void DrawEnds(long since, string what, object? how = null, int unit = -1)
     {
         if (since == 0 || Stopwatch.GetElapsedTime(since).TotalMilliseconds < SlowDrawMs)
             return;
-        Note(how is null ? $"slow draw {what}" : $"slow draw {what} ({how})", 0, since);
+        var texture = unit >= 0 && _gl is { } gl ? DescribeTexture(gl, unit) : null;
+        Note(
+            (how, texture) switch
+            {
+                (null, null) => $"slow draw {what}",
+                (_, null) => $"slow draw {what} ({how})",
+                _ => $"slow draw {what} ({how}; {texture})",
+            },
+            0,
+            since
+        );
+    }
+
+    /// <summary>The texture bound to a unit as "512x256 levels 0-9 from 1, filter 9985/9729, wrap 10497".</summary>
+    private static string DescribeTexture(GL gl, int unit)
+    {
+        var active = gl.GetInteger(GetPName.ActiveTexture);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        var name = gl.GetInteger(GetPName.TextureBinding2D);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
+        gl.GetTexParameter(TextureTarget.Texture2D, (GetTextureParameter)GLEnum.TextureBaseLevel, out int baseLevel);
+        gl.GetTexParameter(TextureTarget.Texture2D, (GetTextureParameter)GLEnum.TextureMaxLevel, out int maxLevel);
+        gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMinFilter, out int shrink);
+        gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMagFilter, out int enlarge);
+        gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out int wrap);
+        gl.GetTexParameter(TextureTarget.Texture2D, (GetTextureParameter)GLEnum.TextureMinLod, out float lowest);
+        gl.ActiveTexture((TextureUnit)active);
+        return name == 0
+            ? "no texture"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"{width}x{height} levels {baseLevel}-{maxLevel} from {lowest:0}, filter {shrink}/{enlarge}, wrap {wrap}"
+            );
     }
 
     internal static void CountDraw(long triangles)

@@ -100,7 +100,7 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         materials.Bind(key.Material, geometry, key.ReceivesShadows);
         var since = DrawCosts.DrawBegins();
         key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
-        DrawCosts.DrawEnds(since, key.Mesh.Name, materials.Features);
+        DrawCosts.DrawEnds(since, key.Mesh.Name, materials.Features, (int)TextureSlot.Main);
 
         var outline = key.Material.GetFloat(MaterialValues.Outline);
         if (materials.IsDepthOnly || outline <= 0f || outline < ThinnestOutline * distance)

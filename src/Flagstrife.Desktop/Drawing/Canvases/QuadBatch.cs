@@ -235,7 +235,7 @@ internal sealed class QuadBatch : IDisposable
             DrawElementsType.UnsignedShort,
             (void*)(batch.First * 6 * sizeof(ushort))
         );
-        DrawCosts.DrawEnds(since, "canvas", batch.Features);
+        DrawCosts.DrawEnds(since, "canvas", batch.Features, 0);
     }
 
     private CanvasShader Program(CanvasFeatures features) =>
