@@ -182,13 +182,24 @@ internal sealed partial class VisibleSet
         foreach (var wrap in (ReadOnlySpan<TextureWrap>)[TextureWrap.Clamp, TextureWrap.Repeat])
         {
             // As large as gear's pictures, whose finest level a quality's limit may skip.
-            var texture = Texture.Paint(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, _ => Color.White, wrap);
+            var texture = Blank(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, wrap);
             kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = texture, DoubleSided = true }));
         }
         // One-sided, in a small picture whose width is no power of two and whose height is: the parachute's canopy.
-        var canopy = Texture.Paint(3 * 16, 2 * 16, _ => Color.White);
+        var canopy = Blank(3 * 16, 2 * 16, TextureWrap.Clamp);
         kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = canopy }));
         return [.. kinds];
+    }
+
+    /// <summary>A white picture whose pixels go once the device has its copy: only its kind matters.</summary>
+    private static Texture Blank(int width, int height, TextureWrap wrap)
+    {
+        var texture = Texture.Paint(width, height, _ => Color.White, wrap);
+        (texture.Source, texture.UnloadsWhenUploaded) = (
+            () => Texture.Paint(width, height, _ => Color.White, wrap),
+            true
+        );
+        return texture;
     }
 
     private bool Sways(Mesh mesh)
