@@ -333,25 +333,30 @@ public static class DrawCosts
     /// Names a draw that held the drawing thread for <see cref="SlowDrawMs"/> or more in the frame's record: where the
     /// renderer builds its code for a new program or state, it does so in the first draw that needs it.
     /// </summary>
-    /// <param name="unit">
-    /// A texture unit whose texture the record describes too, as the renderer tells textures apart (its size, levels,
-    /// filter, wrap and lowest level), or -1.
-    /// </param>
-    internal static void DrawEnds(long since, string what, object? how = null, int unit = -1)
+    internal static void DrawEnds(long since, string what)
     {
-        if (since == 0 || Stopwatch.GetElapsedTime(since).TotalMilliseconds < SlowDrawMs)
-            return;
-        var texture = unit >= 0 && _gl is { } gl ? DescribeTexture(gl, unit) : null;
-        Note(
-            (how, texture) switch
-            {
-                (null, null) => $"slow draw {what}",
-                (_, null) => $"slow draw {what} ({how})",
-                _ => $"slow draw {what} ({how}; {texture})",
-            },
-            0,
-            since
-        );
+        if (IsSlow(since))
+            Note($"slow draw {what}", 0, since);
+    }
+
+    /// <summary>
+    /// The same, with what the draw was drawn with; generic, so that the value that every draw hands over is not
+    /// boxed when no one asks.
+    /// </summary>
+    internal static void DrawEnds<T>(long since, string what, T how)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how})", 0, since);
+    }
+
+    /// <summary>
+    /// The same, describing too the texture bound to a unit as the renderer tells textures apart: its size, levels,
+    /// lowest level, filter and wrap.
+    /// </summary>
+    internal static void DrawEnds<T>(long since, string what, T how, int unit)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how}; {(_gl is { } gl ? DescribeTexture(gl, unit) : "")})", 0, since);
     }
 
     /// <summary>The texture bound to a unit as "512x256 levels 0-9 from 1, filter 9985/9729, wrap 10497".</summary>
@@ -376,6 +381,9 @@ public static class DrawCosts
                 $"{width}x{height} levels {baseLevel}-{maxLevel} from {lowest:0}, filter {shrink}/{enlarge}, wrap {wrap}"
             );
     }
+
+    private static bool IsSlow(long since) =>
+        since != 0 && Stopwatch.GetElapsedTime(since).TotalMilliseconds >= SlowDrawMs;
 
     internal static void CountDraw(long triangles)
     {
