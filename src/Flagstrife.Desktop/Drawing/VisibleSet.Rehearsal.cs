@@ -235,6 +235,13 @@ internal sealed partial class VisibleSet
                         : 0
                 );
 
+    /// <summary>
+    /// What of a layered material's array of layers its sampling depends on: whether its square side is a power of
+    /// two.
+    /// </summary>
+    internal static int LayersKindOf(Material material) =>
+        1024 + (BitOperations.IsPow2(DeviceLayers.SideOf(material)) ? 64 + 128 : 0);
+
     /// <summary>What decides the device's set-up for a draw of a material's mesh.</summary>
     private readonly record struct Rehearsal(
         ShaderFeatures View,
@@ -269,7 +276,7 @@ internal sealed partial class VisibleSet
                 material.DoubleSided,
                 material.AlwaysOnTop,
                 material.GetFloat(MaterialValues.Outline) > 0f,
-                material.Shading == Shading.Layered ? 0 : KindOf(material.MainTexture),
+                material.Shading == Shading.Layered ? LayersKindOf(material) : KindOf(material.MainTexture),
                 material.GetFloat(MaterialValues.UseEmissionImage) == 0f
                     ? 0
                     : KindOf(material.GetTexture(MaterialValues.EmissionImage)),

@@ -36,4 +36,21 @@ public sealed class TextureKindTests
         Assert.NotEqual(0, VisibleSet.KindOf(Picture(1, 1)));
         Assert.Equal(0, VisibleSet.KindOf(null));
     }
+
+    [Fact]
+    public void TellsLayeredMaterialsApartByTheSideOfTheirLayers()
+    {
+        static Material Layered(params int[] sides)
+        {
+            var material = new Material("Layered") { Shading = Shading.Layered };
+            foreach (var (name, side) in MaterialValues.LayerTextures.Zip(sides))
+                material.SetTexture(name, Picture(side, side));
+            return material;
+        }
+
+        // Resampled to the largest side, at most 256.
+        Assert.Equal(VisibleSet.LayersKindOf(Layered(64, 128)), VisibleSet.LayersKindOf(Layered(512, 32)));
+        Assert.NotEqual(VisibleSet.LayersKindOf(Layered(128, 64)), VisibleSet.LayersKindOf(Layered(192, 64)));
+        Assert.NotEqual(VisibleSet.LayersKindOf(Layered(128)), VisibleSet.KindOf(Picture(128, 128)));
+    }
 }
