@@ -333,12 +333,24 @@ public static class DrawCosts
     /// Names a draw that held the drawing thread for <see cref="SlowDrawMs"/> or more in the frame's record: where the
     /// renderer builds its code for a new program or state, it does so in the first draw that needs it.
     /// </summary>
-    internal static void DrawEnds(long since, string what, object? how = null)
+    internal static void DrawEnds(long since, string what)
     {
-        if (since == 0 || Stopwatch.GetElapsedTime(since).TotalMilliseconds < SlowDrawMs)
-            return;
-        Note(how is null ? $"slow draw {what}" : $"slow draw {what} ({how})", 0, since);
+        if (IsSlow(since))
+            Note($"slow draw {what}", 0, since);
     }
+
+    /// <summary>
+    /// The same, with what the draw was drawn with; generic, so that the value that every draw hands over is not
+    /// boxed when no one asks.
+    /// </summary>
+    internal static void DrawEnds<T>(long since, string what, T how)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how})", 0, since);
+    }
+
+    private static bool IsSlow(long since) =>
+        since != 0 && Stopwatch.GetElapsedTime(since).TotalMilliseconds >= SlowDrawMs;
 
     internal static void CountDraw(long triangles)
     {

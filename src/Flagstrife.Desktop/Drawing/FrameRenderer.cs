@@ -105,7 +105,12 @@ public sealed class FrameRenderer : IDisposable
             _cameras.EndRehearsals();
         }
         else if (first is not null && ++_sinceRefresh >= RefreshFrames)
-            Refresh(quality);
+        {
+            _sinceRefresh = 0;
+            // Play, not a menu's scene: there the refresh would only build the renderer's code for kinds unseen.
+            if (HasGround())
+                Refresh(quality);
+        }
         if (first is not null)
         {
             var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);
@@ -217,7 +222,6 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     private void Refresh(RenderQuality quality)
     {
-        _sinceRefresh = 0;
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
         var until = since + System.Diagnostics.Stopwatch.Frequency * RefreshMs / 1000;
         _cameras.RehearsesShadows = false;

@@ -21,6 +21,7 @@ internal sealed partial class VisibleSet
     /// </summary>
     private readonly List<MeshRenderer> _carried = [];
     private readonly HashSet<Transform> _carriers = [];
+    private readonly List<MeshRenderer> _onCarrier = [];
     private bool _carriedFound;
 
     /// <summary>
@@ -123,14 +124,14 @@ internal sealed partial class VisibleSet
         if (_carriedFound)
             return;
         _carriedFound = true;
-        var found = new List<MeshRenderer>();
         foreach (var renderer in renderers)
         {
             if (renderer is not SkinnedMeshRenderer || !_carriers.Add(renderer.Transform.Root))
                 continue;
-            found.Clear();
-            renderer.Transform.Root.SceneObject.CollectInChildren(found, includeInactive: true);
-            foreach (var carried in found)
+            // Kept from call to call: in play the refresh looks every eighth frame.
+            _onCarrier.Clear();
+            renderer.Transform.Root.SceneObject.CollectInChildren(_onCarrier, includeInactive: true);
+            foreach (var carried in _onCarrier)
             {
                 // Only the see-through: their kinds are few (a flash, a patch of shade), where the solid gear's many
                 // kinds, each with its code and copies, cost more memory than the drawn peak can take.
@@ -138,6 +139,7 @@ internal sealed partial class VisibleSet
                     _carried.Add(carried);
             }
         }
+        _onCarrier.Clear();
     }
 
     private bool TryRehearse(
