@@ -358,6 +358,41 @@ public static class DrawCosts
             Note($"slow draw {what} ({how})", 0, since);
     }
 
+    /// <summary>
+    /// The same, describing too the texture bound to a unit as the renderer tells textures apart: its size, levels,
+    /// lowest level, filter and wrap.
+    /// </summary>
+    /// <param name="array">Whether that texture is an array of layers.</param>
+    internal static void DrawEnds<T>(long since, string what, T how, int unit, bool array = false)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how}; {(_gl is { } gl ? DescribeTexture(gl, unit, array) : "")})", 0, since);
+    }
+
+    /// <summary>The texture bound to a unit as "512x256 levels 0-9 from 1, filter 9985/9729, wrap 10497".</summary>
+    private static string DescribeTexture(GL gl, int unit, bool array)
+    {
+        var target = array ? TextureTarget.Texture2DArray : TextureTarget.Texture2D;
+        var active = gl.GetInteger(GetPName.ActiveTexture);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        var name = gl.GetInteger(array ? GetPName.TextureBinding2DArray : GetPName.TextureBinding2D);
+        gl.GetTexLevelParameter(target, 0, GetTextureParameter.TextureWidth, out int width);
+        gl.GetTexLevelParameter(target, 0, GetTextureParameter.TextureHeight, out int height);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureBaseLevel, out int baseLevel);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureMaxLevel, out int maxLevel);
+        gl.GetTexParameter(target, GetTextureParameter.TextureMinFilter, out int shrink);
+        gl.GetTexParameter(target, GetTextureParameter.TextureMagFilter, out int enlarge);
+        gl.GetTexParameter(target, GetTextureParameter.TextureWrapS, out int wrap);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureMinLod, out float lowest);
+        gl.ActiveTexture((TextureUnit)active);
+        return name == 0
+            ? "no texture"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(array ? "layers " : "")}{width}x{height} levels {baseLevel}-{maxLevel} from {lowest:0}, filter {shrink}/{enlarge}, wrap {wrap}"
+            );
+    }
+
     private static bool IsSlow(long since) =>
         since != 0 && Stopwatch.GetElapsedTime(since).TotalMilliseconds >= SlowDrawMs;
 
