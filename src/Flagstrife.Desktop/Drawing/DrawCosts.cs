@@ -185,6 +185,15 @@ public static class DrawCosts
         }
     }
 
+    /// <summary>Lets go of a device that is going away, and of its queries; the next frame counts on its own device.</summary>
+    internal static void Forget(GL gl)
+    {
+        if (_gl != gl)
+            return;
+        (_gl, _queries, _current) = (null, null, null);
+        (_shadedQuery, _passedQuery) = (0, 0);
+    }
+
     /// <summary>Ends the pass under way and starts another.</summary>
     internal static void Enter(DrawPass pass)
     {

@@ -143,6 +143,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        DrawCosts.Forget(_gl);
         _cameras.Dispose();
         _canvas.Dispose();
         _screenBuffer.Dispose();
