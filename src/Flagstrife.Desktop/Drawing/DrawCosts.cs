@@ -185,6 +185,15 @@ public static class DrawCosts
         }
     }
 
+    /// <summary>Lets go of a device that is going away, and of its queries; the next frame counts on its own device.</summary>
+    internal static void Forget(GL gl)
+    {
+        if (_gl != gl)
+            return;
+        (_gl, _queries, _current) = (null, null, null);
+        (_shadedQuery, _passedQuery) = (0, 0);
+    }
+
     /// <summary>Ends the pass under way and starts another.</summary>
     internal static void Enter(DrawPass pass)
     {
@@ -333,12 +342,59 @@ public static class DrawCosts
     /// Names a draw that held the drawing thread for <see cref="SlowDrawMs"/> or more in the frame's record: where the
     /// renderer builds its code for a new program or state, it does so in the first draw that needs it.
     /// </summary>
-    internal static void DrawEnds(long since, string what, object? how = null)
+    internal static void DrawEnds(long since, string what)
     {
-        if (since == 0 || Stopwatch.GetElapsedTime(since).TotalMilliseconds < SlowDrawMs)
-            return;
-        Note(how is null ? $"slow draw {what}" : $"slow draw {what} ({how})", 0, since);
+        if (IsSlow(since))
+            Note($"slow draw {what}", 0, since);
     }
+
+    /// <summary>
+    /// The same, with what the draw was drawn with; generic, so that the value that every draw hands over is not
+    /// boxed when no one asks.
+    /// </summary>
+    internal static void DrawEnds<T>(long since, string what, T how)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how})", 0, since);
+    }
+
+    /// <summary>
+    /// The same, describing too the texture bound to a unit as the renderer tells textures apart: its size, levels,
+    /// lowest level, filter and wrap.
+    /// </summary>
+    /// <param name="array">Whether that texture is an array of layers.</param>
+    internal static void DrawEnds<T>(long since, string what, T how, int unit, bool array = false)
+    {
+        if (IsSlow(since))
+            Note($"slow draw {what} ({how}; {(_gl is { } gl ? DescribeTexture(gl, unit, array) : "")})", 0, since);
+    }
+
+    /// <summary>The texture bound to a unit as "512x256 levels 0-9 from 1, filter 9985/9729, wrap 10497".</summary>
+    private static string DescribeTexture(GL gl, int unit, bool array)
+    {
+        var target = array ? TextureTarget.Texture2DArray : TextureTarget.Texture2D;
+        var active = gl.GetInteger(GetPName.ActiveTexture);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        var name = gl.GetInteger(array ? GetPName.TextureBinding2DArray : GetPName.TextureBinding2D);
+        gl.GetTexLevelParameter(target, 0, GetTextureParameter.TextureWidth, out int width);
+        gl.GetTexLevelParameter(target, 0, GetTextureParameter.TextureHeight, out int height);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureBaseLevel, out int baseLevel);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureMaxLevel, out int maxLevel);
+        gl.GetTexParameter(target, GetTextureParameter.TextureMinFilter, out int shrink);
+        gl.GetTexParameter(target, GetTextureParameter.TextureMagFilter, out int enlarge);
+        gl.GetTexParameter(target, GetTextureParameter.TextureWrapS, out int wrap);
+        gl.GetTexParameter(target, (GetTextureParameter)GLEnum.TextureMinLod, out float lowest);
+        gl.ActiveTexture((TextureUnit)active);
+        return name == 0
+            ? "no texture"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(array ? "layers " : "")}{width}x{height} levels {baseLevel}-{maxLevel} from {lowest:0}, filter {shrink}/{enlarge}, wrap {wrap}"
+            );
+    }
+
+    private static bool IsSlow(long since) =>
+        since != 0 && Stopwatch.GetElapsedTime(since).TotalMilliseconds >= SlowDrawMs;
 
     internal static void CountDraw(long triangles)
     {

@@ -19,8 +19,6 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>What the screen's cameras rehearse their first draws into while a loading picture hides them.</summary>
     private readonly SceneBuffer _rehearsalBuffer;
 
-    /// <summary>The same for the quality that the game will put in force (<see cref="RenderQuality.Coming"/>).</summary>
-    private readonly SceneBuffer _comingRehearsalBuffer;
     private readonly DeviceCache<RenderTarget, SceneBuffer> _targetBuffers;
     private readonly uint _targetFramebuffer;
 
@@ -60,7 +58,6 @@ public sealed class FrameRenderer : IDisposable
         _canvas = new CanvasPainter(gl, texture => _device.Bind(texture).Handle);
         _screenBuffer = new SceneBuffer(gl);
         _rehearsalBuffer = new SceneBuffer(gl);
-        _comingRehearsalBuffer = new SceneBuffer(gl);
         _targetBuffers = new(_ => new SceneBuffer(gl));
         _targetFramebuffer = gl.GenFramebuffer();
     }
@@ -72,7 +69,7 @@ public sealed class FrameRenderer : IDisposable
         _device.BeginFrame();
         DrawCosts.BeginFrame(_gl);
         var screen = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
-        var quality = RenderQuality.Current;
+        var quality = QualityDrawn();
         var cameras = RenderWorld.Current.Cameras;
         for (var i = 0; i < cameras.Length; i++)
         {
@@ -105,7 +102,12 @@ public sealed class FrameRenderer : IDisposable
             _cameras.EndRehearsals();
         }
         else if (first is not null && ++_sinceRefresh >= RefreshFrames)
-            Refresh(quality);
+        {
+            _sinceRefresh = 0;
+            // Play, not a menu's scene: there the refresh would only build the renderer's code for kinds unseen.
+            if (HasGround())
+                Refresh(quality);
+        }
         if (first is not null)
         {
             var scale = Math.Clamp(quality.RenderScale, 0.1f, 2f);
@@ -141,11 +143,11 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        DrawCosts.Forget(_gl);
         _cameras.Dispose();
         _canvas.Dispose();
         _screenBuffer.Dispose();
         _rehearsalBuffer.Dispose();
-        _comingRehearsalBuffer.Dispose();
         _targetBuffers.Dispose();
         _gl.DeleteFramebuffer(_targetFramebuffer);
         _device.Dispose();
@@ -189,20 +191,24 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
+    /// The quality that an island is drawn at: the one that the game will put in force, once it has said so
+    /// (<see cref="RenderQuality.Coming"/>), as a match applies its level a few seconds after it loads and an offline
+    /// one shows its island before that; else the one in force. A menu's scene keeps the one in force.
+    /// </summary>
+    private static RenderQuality QualityDrawn() =>
+        RenderQuality.Coming is { } coming && HasGround() ? coming : RenderQuality.Current;
+
+    /// <summary>
     /// While a loading picture hides an island, draws into a buffer that is never shown each kind of drawing of a
-    /// person that the screen's cameras have not rehearsed, for <see cref="RehearsalMs"/> at most: first for the
-    /// quality that the game will put in force, which play shows, then for the one in force, which may show first.
+    /// person that the screen's cameras have not rehearsed, for <see cref="RehearsalMs"/> at most, at the quality
+    /// that the island is drawn at.
     /// </summary>
     private void Rehearse(RenderQuality quality)
     {
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
         var until = since + System.Diagnostics.Stopwatch.Frequency * RehearsalMs / 1000;
         var kinds = _cameras.RehearsedKinds;
-        if (
-            RehearsedFirst(quality) is not { } coming
-            || !DrawCameras(null, _comingRehearsalBuffer, RehearsalWidth, RehearsalHeight, coming, until)
-        )
-            DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
+        DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
         _rehearsed = true;
         if (_cameras.RehearsedKinds > kinds)
             DrawCosts.Note("rehearsal", 0, since);
@@ -217,7 +223,6 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     private void Refresh(RenderQuality quality)
     {
-        _sinceRefresh = 0;
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
         var until = since + System.Diagnostics.Stopwatch.Frequency * RefreshMs / 1000;
         _cameras.RehearsesShadows = false;
@@ -227,10 +232,6 @@ public sealed class FrameRenderer : IDisposable
             _cameras.RehearseAgain();
         DrawCosts.Note("refresh", 0, since);
     }
-
-    /// <summary>The quality to rehearse before the one in force: the one that the game will put in force, if another.</summary>
-    private static RenderQuality? RehearsedFirst(RenderQuality quality) =>
-        RenderQuality.Coming is { } coming && coming != quality ? coming : null;
 
     /// <param name="rehearseUntil">Non-zero to rehearse the cameras' first draws until that timestamp in place of drawing them.</param>
     /// <returns>Whether the time to rehearse ran out with kinds perhaps left.</returns>

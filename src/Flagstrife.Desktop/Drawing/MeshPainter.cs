@@ -100,7 +100,7 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
         materials.Bind(key.Material, geometry, key.ReceivesShadows);
         var since = DrawCosts.DrawBegins();
         key.Mesh.Draw(firstPlacement, count, Share.Part, Share.Parts);
-        DrawCosts.DrawEnds(since, key.Mesh.Name, materials.Features);
+        EndDraw(since, key.Mesh.Name, materials.Features);
 
         var outline = key.Material.GetFloat(MaterialValues.Outline);
         if (materials.IsDepthOnly || outline <= 0f || outline < ThinnestOutline * distance)
@@ -112,6 +112,17 @@ internal sealed class MeshPainter(GL gl, MaterialBinder materials) : IDisposable
     }
 
     public void Dispose() => gl.DeleteBuffers([_placementBuffer, _skinBuffer]);
+
+    /// <summary>Names a slow draw with its features and the texture or layers that its program samples.</summary>
+    private static void EndDraw(long since, string mesh, ShaderFeatures features)
+    {
+        if ((features & ShaderFeatures.Layered) != 0)
+            DrawCosts.DrawEnds(since, mesh, features, (int)TextureSlot.Layers, array: true);
+        else if ((features & ShaderFeatures.Textured) != 0)
+            DrawCosts.DrawEnds(since, mesh, features, (int)TextureSlot.Main);
+        else
+            DrawCosts.DrawEnds(since, mesh, features);
+    }
 
     private void Group(ReadOnlySpan<MeshItem> items, int pass, Stillness which)
     {

@@ -21,6 +21,7 @@ internal sealed partial class VisibleSet
     /// </summary>
     private readonly List<MeshRenderer> _carried = [];
     private readonly HashSet<Transform> _carriers = [];
+    private readonly List<MeshRenderer> _onCarrier = [];
     private bool _carriedFound;
 
     /// <summary>
@@ -123,14 +124,14 @@ internal sealed partial class VisibleSet
         if (_carriedFound)
             return;
         _carriedFound = true;
-        var found = new List<MeshRenderer>();
         foreach (var renderer in renderers)
         {
             if (renderer is not SkinnedMeshRenderer || !_carriers.Add(renderer.Transform.Root))
                 continue;
-            found.Clear();
-            renderer.Transform.Root.SceneObject.CollectInChildren(found, includeInactive: true);
-            foreach (var carried in found)
+            // Kept from call to call: in play the refresh looks every eighth frame.
+            _onCarrier.Clear();
+            renderer.Transform.Root.SceneObject.CollectInChildren(_onCarrier, includeInactive: true);
+            foreach (var carried in _onCarrier)
             {
                 // Only the see-through: their kinds are few (a flash, a patch of shade), where the solid gear's many
                 // kinds, each with its code and copies, cost more memory than the drawn peak can take.
@@ -138,6 +139,7 @@ internal sealed partial class VisibleSet
                     _carried.Add(carried);
             }
         }
+        _onCarrier.Clear();
     }
 
     private bool TryRehearse(
@@ -182,13 +184,24 @@ internal sealed partial class VisibleSet
         foreach (var wrap in (ReadOnlySpan<TextureWrap>)[TextureWrap.Clamp, TextureWrap.Repeat])
         {
             // As large as gear's pictures, whose finest level a quality's limit may skip.
-            var texture = Texture.Paint(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, _ => Color.White, wrap);
+            var texture = Blank(DeviceTexture.LimitedSize, DeviceTexture.LimitedSize, wrap);
             kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = texture, DoubleSided = true }));
         }
         // One-sided, in a small picture whose width is no power of two and whose height is: the parachute's canopy.
-        var canopy = Texture.Paint(3 * 16, 2 * 16, _ => Color.White);
+        var canopy = Blank(3 * 16, 2 * 16, TextureWrap.Clamp);
         kinds.Add((triangle, new Material("Rehearsal stand-in") { MainTexture = canopy }));
         return [.. kinds];
+    }
+
+    /// <summary>A white picture whose pixels go once the device has its copy: only its kind matters.</summary>
+    private static Texture Blank(int width, int height, TextureWrap wrap)
+    {
+        var texture = Texture.Paint(width, height, _ => Color.White, wrap);
+        (texture.Source, texture.UnloadsWhenUploaded) = (
+            () => Texture.Paint(width, height, _ => Color.White, wrap),
+            true
+        );
+        return texture;
     }
 
     private bool Sways(Mesh mesh)
@@ -201,6 +214,33 @@ internal sealed partial class VisibleSet
         _sways[mesh] = (mesh.Version, sways);
         return sways;
     }
+
+    /// <summary>
+    /// What of a texture its sampling depends on: its filter, its wrap, whether each of its sides is a power of
+    /// two, whether it has levels below its finest, and whether it is large enough for a quality's limit to skip
+    /// its finest level.
+    /// </summary>
+    internal static int KindOf(Engine.Rendering.Texture? texture) =>
+        texture is null
+            ? 0
+            : 1
+                + (int)texture.Filter * 2
+                + (int)texture.Wrap * 16
+                + (BitOperations.IsPow2(texture.Width) ? 64 : 0)
+                + (BitOperations.IsPow2(texture.Height) ? 128 : 0)
+                + (Math.Min(texture.Width, texture.Height) >= DeviceTexture.LimitedSize ? 256 : 0)
+                + (
+                    texture.Filter == TextureFilter.Mipmapped && MipChain.LevelsBelow(texture.Width, texture.Height) > 0
+                        ? 512
+                        : 0
+                );
+
+    /// <summary>
+    /// What of a layered material's array of layers its sampling depends on: whether its square side is a power of
+    /// two.
+    /// </summary>
+    internal static int LayersKindOf(Material material) =>
+        1024 + (BitOperations.IsPow2(DeviceLayers.SideOf(material)) ? 64 + 128 : 0);
 
     /// <summary>What decides the device's set-up for a draw of a material's mesh.</summary>
     private readonly record struct Rehearsal(
@@ -236,7 +276,7 @@ internal sealed partial class VisibleSet
                 material.DoubleSided,
                 material.AlwaysOnTop,
                 material.GetFloat(MaterialValues.Outline) > 0f,
-                material.Shading == Shading.Layered ? 0 : KindOf(material.MainTexture),
+                material.Shading == Shading.Layered ? LayersKindOf(material) : KindOf(material.MainTexture),
                 material.GetFloat(MaterialValues.UseEmissionImage) == 0f
                     ? 0
                     : KindOf(material.GetTexture(MaterialValues.EmissionImage)),
@@ -245,18 +285,5 @@ internal sealed partial class VisibleSet
                 skinned,
                 sways
             );
-
-        /// <summary>
-        /// What of a texture its sampling depends on: its filter, its wrap, whether its sides are powers of two, and
-        /// whether it is large enough for a quality's limit to skip its finest level.
-        /// </summary>
-        private static int KindOf(Engine.Rendering.Texture? texture) =>
-            texture is null
-                ? 0
-                : 1
-                    + (int)texture.Filter * 2
-                    + (int)texture.Wrap * 16
-                    + (BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height) ? 64 : 0)
-                    + (Math.Min(texture.Width, texture.Height) >= DeviceTexture.LimitedSize ? 128 : 0);
     }
 }

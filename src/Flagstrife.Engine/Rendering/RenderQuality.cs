@@ -52,7 +52,8 @@ public sealed record RenderQuality
 
     /// <summary>
     /// The quality that the game has said it will put in force soon, while it shows something else: a match that
-    /// applies its level a few seconds after it loads. The renderer prepares for it too behind a loading picture.
+    /// applies its level a few seconds after it loads. The renderer draws an island at it meanwhile, and prepares for it
+    /// behind the loading picture.
     /// </summary>
     public static RenderQuality? Coming
     {

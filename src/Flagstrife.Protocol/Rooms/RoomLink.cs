@@ -11,7 +11,7 @@ namespace Flagstrife.Protocol.Rooms;
 internal sealed class RoomLink(NetPeer peer)
 {
     /// <summary>Raised with every change to the messages. The service admits only its own version.</summary>
-    public const byte ProtocolVersion = 3;
+    public const byte ProtocolVersion = 4;
 
     public const int TimeoutMilliseconds = 10_000;
 

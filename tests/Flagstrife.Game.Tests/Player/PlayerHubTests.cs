@@ -272,6 +272,25 @@ public sealed class PlayerHubTests : OfflineMatchTest
         );
     }
 
+    [Fact]
+    public void ABlastPointsAnArrowAtWhoeverSetItOffButAFallOrOnesOwnBlastShowsNone()
+    {
+        var bot = SpawnEnemy();
+        GameManager.canDamage = Me.playerHealth.canDamagePlayer = true; // past the arena's spawn protection
+        var hud = Me.playerUiManager!.damageHud!;
+        var view = hud.playerTransform!;
+        var free = hud.inActiveDirections.Count;
+
+        Me.playerHealth.SendDropDamage(1f);
+        Me.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
+        Assert.Equal(free, hud.inActiveDirections.Count);
+
+        bot.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
+        var holder = Assert.Single(hud.Transform.Children, holder => !hud.inActiveDirections.Contains(holder));
+        var bearing = Vector3.SignedAngle(view.Forward.Flat, (bot.Transform.Position - view.Position).Flat, Vector3.Up);
+        Assert.Equal(0f, Maths.DeltaAngle(hud.damageArrowOffset - holder.LocalAngles.Z, bearing), 0.1f);
+    }
+
     private PlayerManager SpawnEnemy(int id = 1)
     {
         PlayerManager? bot = null;

@@ -1,6 +1,8 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
@@ -98,5 +100,47 @@ public sealed class TutorialSceneTests : EngineTest
                 && point.Y >= rect.Y
                 && point.Y <= rect.Y + rect.Height;
         return away <= radius && (image.RimWidth <= 0f || away >= radius - image.RimWidth * scale);
+    }
+
+    /// <summary>
+    /// From the camera behind the player at the start, the first mark, where the first walk leads, shows on the
+    /// screen clear of the player's own body.
+    /// </summary>
+    [Fact]
+    public void The_first_mark_shows_beside_the_player_from_the_start()
+    {
+        Scene.Load(MapCatalogue.TutorialArsenal);
+        StepSeconds(1.5f);
+        var manager = TutorialGamePlayManager.Instance!;
+        var mark = manager.tutorialStepReferencesDictionary[3].referenceComponents!["stopPoint"].Transform.Children[0];
+        var camera = SceneCamera.Main!;
+        // The body as its capsule stands.
+        var player = manager.tutorialPlayerSpawner.myPlayerChangeCloths.Transform.Root;
+        var capsule = player.Get<CharacterController>()!;
+        var foot = player.Position + capsule.Center - new Vector3(0f, capsule.Height / 2f, 0f);
+        var reach = new Vector3(capsule.Radius, 0f, capsule.Radius);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = camera
+                .WorldToViewportPoint(
+                    Vector3.Lerp(
+                        foot - reach,
+                        foot + reach + new Vector3(0f, capsule.Height, 0f),
+                        new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1)
+                    )
+                )
+                .AsVector2();
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        var seen = camera.WorldToViewportPoint(mark.Position);
+        Assert.True(seen.Z > camera.NearClip, "the mark behind the camera");
+        Assert.InRange(seen.X, 0f, 1f);
+        Assert.InRange(seen.Y, 0f, 1f);
+        var onScreen = seen.AsVector2();
+        Assert.False(
+            onScreen.X > low.X && onScreen.X < high.X && onScreen.Y > low.Y && onScreen.Y < high.Y,
+            $"the mark at {onScreen} behind the body, from {low} to {high}"
+        );
     }
 }

@@ -39,4 +39,30 @@ public sealed class CrosshairTests : MatchTest
         beam.OnPlayerRespawned();
         Assert.True(crosshair.SceneObject.ActiveSelf, "hidden after a respawn on the ground");
     }
+
+    /// <summary>
+    /// The big map, open at the death, blocks the crosshair through the respawn; closed during the fall that follows,
+    /// it leaves the crosshair to the landing as well.
+    /// </summary>
+    [Fact]
+    public void TheBigMapClosedInARespawnsFallLeavesTheCrosshairToTheLanding()
+    {
+        Begin(GameMode.ClassicShortMode);
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        var beam = me.weaponManager.laserBeam;
+        var crosshair = new SceneObject("Crosshair").Add<RectTransform>();
+        beam.crossHairRectTransform = crosshair;
+
+        beam.OnMinimapSwitched(worldMapClosed: false);
+        beam.OnPlayerDied();
+        me.parachuteController.mState = DiverState.Diving;
+        beam.OnPlayerRespawned();
+        beam.OnMinimapSwitched(worldMapClosed: true);
+        Assert.False(crosshair.SceneObject.ActiveSelf, "shown in the fall");
+
+        me.parachuteController.mState = DiverState.None;
+        me.PlayerLanded();
+        Assert.True(crosshair.SceneObject.ActiveSelf, "hidden after the landing");
+    }
 }

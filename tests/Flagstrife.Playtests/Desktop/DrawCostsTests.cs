@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Flagstrife.Desktop.Drawing;
+using Flagstrife.Desktop.Drawing.Device;
 
 namespace Flagstrife.Playtests.Desktop;
 
@@ -114,6 +115,30 @@ public sealed class DrawCostsTests
         finally
         {
             DrawCosts.IsOn = false;
+        }
+    }
+
+    /// <summary>
+    /// Every draw of a frame hands over what it drew with, a value, whether or not anyone asks for slow draws: when
+    /// no one does, that costs the frame nothing.
+    /// </summary>
+    [Fact]
+    public void HandsOverWhatEachDrawDrewWithWithoutAllocating()
+    {
+        DrawCosts.IsOn = false;
+        Time(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Time(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Time(int draws)
+        {
+            for (var i = 0; i < draws; i++)
+            {
+                DrawCosts.DrawEnds(DrawCosts.DrawBegins(), "mesh", ShaderFeatures.Unlit | ShaderFeatures.Blended);
+                DrawCosts.DrawEnds(DrawCosts.DrawBegins(), "generated", i);
+                DrawCosts.DrawEnds(DrawCosts.DrawBegins(), "terrain");
+            }
         }
     }
 

@@ -43,6 +43,11 @@ public sealed class CombatTests : IDisposable
             RpcScript.BasicLauncherShooterNet,
             _rig.Ann.Calls.First(call => call.Script != RpcScript.GameManagerNet).Script
         );
+        // The shot's report told every client whose it was, so the health does not name the shooter again.
+        Assert.All(
+            Heard(_rig.Ann, RpcScript.PlayerHealthNet, HealthCall.Health),
+            call => Assert.Equal(1, call.Args.Count)
+        );
         Assert.Equal(
             (0, 0, 1),
             (_rig.HealthOf(Bob), _rig.Fact(Bob, PlayerKeys.Alive), _rig.Fact(Bot, PlayerKeys.Kills))

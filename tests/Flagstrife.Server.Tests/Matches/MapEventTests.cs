@@ -71,6 +71,10 @@ public sealed class MapEventTests : IDisposable
             update => update.ViewId == turret && update.Values.TryGet(2, out int target) && target == Ann
         );
         Assert.True(_rig.HealthOf(Ann) <= MatchNumbers.FullHealth - WorldEventPlan.TurretShot);
+        // Nothing else tells the clients of the shot's damage, so its health names the turret, for the victim's HUD.
+        var shots = HealthsOf(Ann).Where(call => call.Arg<byte>(0) < MatchNumbers.FullHealth).ToList();
+        Assert.NotEmpty(shots);
+        Assert.All(shots, call => Assert.Equal(turret, call.Arg<int>(1)));
 
         MatchRig.Send(_rig.Ann, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 0f, Ann);
         _rig.Run(1f);
@@ -125,6 +129,9 @@ public sealed class MapEventTests : IDisposable
 
     private static Vector3 InFront(Vector3 foot, float yaw) =>
         foot + new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f)) * 12f;
+
+    private IEnumerable<RemoteCall> HealthsOf(int player) =>
+        MatchRig.Heard(_rig.Ann, RpcScript.PlayerHealthNet, HealthCall.Health).Where(call => call.ViewId == player);
 
     private IEnumerable<RemoteCall> Heard(int? viewId, Procedure procedure) =>
         MatchRig

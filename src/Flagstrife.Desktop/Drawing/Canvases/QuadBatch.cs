@@ -235,7 +235,10 @@ internal sealed class QuadBatch : IDisposable
             DrawElementsType.UnsignedShort,
             (void*)(batch.First * 6 * sizeof(ushort))
         );
-        DrawCosts.DrawEnds(since, "canvas", batch.Features);
+        if (batch.Features.HasFlag(CanvasFeatures.Textured))
+            DrawCosts.DrawEnds(since, "canvas", batch.Features, 0);
+        else
+            DrawCosts.DrawEnds(since, "canvas", batch.Features);
     }
 
     private CanvasShader Program(CanvasFeatures features) =>

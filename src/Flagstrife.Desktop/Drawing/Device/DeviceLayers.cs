@@ -43,6 +43,21 @@ internal sealed class DeviceLayers(GL gl) : IDisposable
 
     public void Dispose() => gl.DeleteTexture(_handle);
 
+    /// <summary>
+    /// The side of the square levels that a material's layers are resampled to, without normal maps: the largest
+    /// side among them, at most <see cref="LargestSize"/>.
+    /// </summary>
+    public static int SideOf(Material material)
+    {
+        var side = 1;
+        foreach (var name in MaterialValues.LayerTextures)
+        {
+            if (material.GetTexture(name) is { } layer)
+                side = Math.Max(side, Math.Max(layer.Width, layer.Height));
+        }
+        return Math.Min(LargestSize, side);
+    }
+
     private void Upload(Material material, bool withNormals)
     {
         (_version, _withNormals) = (material.TextureVersion, withNormals);

@@ -263,7 +263,11 @@ public sealed class Turret : Script
             {
                 tempT = 0f;
                 Shot();
-                PlayerShot(root);
+                if (root.Get<PlayerManager>() is { } player)
+                {
+                    SendFire(player.playerId.Id);
+                    HitPlayer(player);
+                }
             }
             ClearTargets();
         }
@@ -278,11 +282,11 @@ public sealed class Turret : Script
             Pools.Get(ShotPool).Spawn(flash, VFX.muzzle.Position, Quaternion.Identity);
     }
 
-    private void PlayerShot(Transform root)
-    {
-        if (root.Get<PlayerManager>() is not { } player)
-            return;
-        SendFire(player.playerId.Id);
+    /// <summary>
+    /// A shot of this turret's hits a player. Online the master has dealt its damage already, and this takes it through
+    /// the player's damage gate for what the gate shows and records.
+    /// </summary>
+    public void HitPlayer(PlayerManager player) =>
         player.Damage(
             new DamageParameters
             {
@@ -293,7 +297,6 @@ public sealed class Turret : Script
             },
             dontCheckCanfire: true
         );
-    }
 
     private bool IsReportedHere(int shooterId) =>
         Mediator.IsOffline

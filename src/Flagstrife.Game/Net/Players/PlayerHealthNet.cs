@@ -37,6 +37,9 @@ public sealed class PlayerHealthNet : PlayerTwin, IPlayerHealthParticipant
         switch (call.Method)
         {
             case HealthCall.Health:
+                // What dealt the hit first, so that a death that follows names it.
+                if (call.Args.TryGet(1, out int origin) && Online.FindView(origin) is { } dealer)
+                    Logic.ReceiveHitFrom(dealer.SceneObject);
                 Logic.SetHealth(call.Arg<byte>(0));
                 break;
             case HealthCall.ArmourHealth:

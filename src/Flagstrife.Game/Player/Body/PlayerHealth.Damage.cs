@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.WorldEvents;
 
 namespace Flagstrife.Game.Player.Body;
 
@@ -13,6 +14,9 @@ public sealed partial class PlayerHealth
     private DamageParameters _damageParameters;
 
     private bool CanBeHurt => canDamagePlayer && GameManager.gameState != GameState.RoundCompleted;
+
+    /// <summary>A hit counts: online the master has dealt it already, offline the rules of the match allow it.</summary>
+    private bool WillTake => !Mediator.IsOffline || GameManager.canDamage && CanBeHurt;
 
     public DamageParameters GetDamageParameters() => _damageParameters;
 
@@ -80,14 +84,26 @@ public sealed partial class PlayerHealth
         // The master names no source when it only confirms a blow that this device reported itself; the cause
         // recorded here is the true one, and crediting the victim instead would hide his death.
         var keepsCause = sourceId == NoSource && target == this && _damageParameters.originalSource.Exists();
-        target.TakeDamage(
-            keepsCause
-                ? _damageParameters with
-                {
-                    damage = damage,
-                }
-                : OwnHit(DamageParameters.DamageType.bullet, sourceId, damage)
-        );
+        var hit = keepsCause
+            ? _damageParameters with
+            {
+                damage = damage,
+            }
+            : OwnHit(DamageParameters.DamageType.bullet, sourceId, damage);
+        // The blast passes no gate, so its victim is shown here where it came from: this player, unless it was his own.
+        if (target != this && target.IsLocalPlayer() && target.playerManager.IsAlive() && target.WillTake)
+            target.playerManager.playerUiManager?.DamageTaken(hit);
+        target.TakeDamage(hit);
+    }
+
+    /// <summary>
+    /// Online, the master dealt a hit that no report told this device of, as a turret's shot: it takes the damage gate
+    /// as the same hit dealt here would, which shows it on the HUD. The health that the master sends with it follows.
+    /// </summary>
+    public void ReceiveHitFrom(SceneObject dealer)
+    {
+        if (dealer.Get<Turret>() is { } turret)
+            turret.HitPlayer(playerManager);
     }
 
     public void SendDropDamage(float damage) => Mediator.SendDropDamage(damage);

@@ -115,7 +115,8 @@ public sealed partial class LaserBeam : ComponentBase
         if (worldMapClosed && _isHiddenByMap)
         {
             _isHiddenByMap = false;
-            EnableAimCrossHair(true);
+            // Opened before a death, the map may close in the respawn's fall.
+            EnableAimCrossHair(!IsInTheAir);
         }
         else if (!worldMapClosed && crossHairRectTransform is { SceneObject.ActiveSelf: true })
         {

@@ -3,7 +3,10 @@ namespace Flagstrife.Protocol.Calls.Methods;
 /// <summary>The methods of <see cref="RpcScript.PlayerHealthNet"/>, with their arguments: a player's health.</summary>
 public static class HealthCall
 {
-    /// <summary>To the master: float damage, negative to heal. From it: byte new health.</summary>
+    /// <summary>
+    /// To the master: float damage, negative to heal. From it: byte new health, then, after a hit that no other call
+    /// told of, such as a turret's shot, the int view id of what dealt it.
+    /// </summary>
     public const byte Health = 1;
 
     /// <summary>To the master: float. From it: byte.</summary>

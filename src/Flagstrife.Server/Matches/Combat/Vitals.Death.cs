@@ -21,7 +21,7 @@ internal sealed partial class Vitals
         ShowCount(Recipients.All, victim, PlayerCall.LifeCount, victim.Lives);
         if (!victim.IsInPlay)
             ShowCount(Recipients.All, victim, PlayerCall.SurvivalRank, rules.CountInPlay() + 1);
-        ShowHealth(Recipients.All, victim);
+        ShowHealth(Recipients.All, victim, blow.Origin);
 
         if (killer is not null)
             Credit(killer, blow.IsHeadShot);

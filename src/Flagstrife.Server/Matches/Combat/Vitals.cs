@@ -62,11 +62,12 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
         if (!victim.IsAlive)
             Kill(victim, blow);
         else if (points > 0f)
-            ShowHealth(Recipients.All, victim);
+            ShowHealth(Recipients.All, victim, blow.Origin);
     }
 
     /// <summary>Damage that credits nobody. Its source is named only when it kills.</summary>
-    public void HurtByHazard(Combatant victim, float points, int source)
+    /// <param name="origin">The view id of what dealt it, for a hazard that stands somewhere (<see cref="Blow.Origin"/>).</param>
+    public void HurtByHazard(Combatant victim, float points, int source, int origin = Blow.NoOrigin)
     {
         if (CanBeHurt(victim) && points >= victim.Health)
             match.Tell(
@@ -78,7 +79,7 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
                 source,
                 points
             );
-        Hurt(victim, new Blow(points));
+        Hurt(victim, new Blow(points, Origin: origin));
     }
 
     public void CatchUp(Recipients returner)
@@ -122,9 +123,20 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
     private void ShowHealth(Recipients to, Combatant player) =>
         ShowPoints(to, player, HealthCall.Health, player.Health);
 
-    /// <summary>Rounded up, because 0 kills.</summary>
+    /// <summary>A hit's new health names what dealt it, when the clients have no other word of it.</summary>
+    private void ShowHealth(Recipients to, Combatant player, int origin)
+    {
+        if (origin == Blow.NoOrigin)
+            ShowHealth(to, player);
+        else
+            match.Tell(to, player.Id, RpcScript.PlayerHealthNet, HealthCall.Health, Shown(player.Health), origin);
+    }
+
     private void ShowPoints(Recipients to, Combatant player, byte pool, float points) =>
-        match.Tell(to, player.Id, RpcScript.PlayerHealthNet, pool, (byte)MathF.Ceiling(points));
+        match.Tell(to, player.Id, RpcScript.PlayerHealthNet, pool, Shown(points));
+
+    /// <summary>Rounded up, because 0 kills.</summary>
+    private static byte Shown(float points) => (byte)MathF.Ceiling(points);
 
     private void ShowCount(Recipients to, Combatant player, byte counter, int count) =>
         match.Tell(to, player.Id, RpcScript.PlayerManagerNet, counter, count);

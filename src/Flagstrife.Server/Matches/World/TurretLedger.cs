@@ -112,7 +112,7 @@ internal sealed class TurretLedger
             {
                 gun.SinceShot = 0f;
                 shot = target.Id;
-                _vitals.HurtByHazard(target, WorldEventPlan.TurretShot, MatchNumbers.TurretSource);
+                _vitals.HurtByHazard(target, WorldEventPlan.TurretShot, MatchNumbers.TurretSource, gun.ViewId);
             }
         }
         gun.SinceStreamed += StepSeconds;

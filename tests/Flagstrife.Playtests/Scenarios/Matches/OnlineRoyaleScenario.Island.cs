@@ -8,6 +8,7 @@ using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Match.Bombing;
+using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
@@ -63,8 +64,23 @@ public sealed partial class OnlineRoyaleScenario
         Step("Be shot by a bot, and shoot it dead");
         PlaceInTheOpen();
         var bot = Rifleman();
+        var health = Health;
+        var (atBots, unshown) = (0, 0);
+        // Each hit, which the server reports as the bot's shot and then as the new health, shows its arrow. The street
+        // has a turret, which the player may have met on the way.
+        bool IsHurt()
+        {
+            if (Health < health)
+            {
+                var atBot = LivingBots.Any(shooter => ArrowPointsAt(shooter.Transform));
+                atBots += atBot ? 1 : 0;
+                unshown += atBot || Scene.FindAll<Turret>().Any(turret => ArrowPointsAt(turret.Transform)) ? 0 : 1;
+            }
+            health = Health;
+            return atBots > 0 && Health < CommonDataHolder.Instance.gameCommonData.medKitHealthThreshold;
+        }
         Until(
-            () => Health < CommonDataHolder.Instance.gameCommonData.medKitHealthThreshold,
+            IsHurt,
             limit: 60f,
             meanwhile: () =>
             {
@@ -74,6 +90,7 @@ public sealed partial class OnlineRoyaleScenario
                 KeepNear(bot);
             }
         );
+        Expect(unshown == 0, $"an arrow pointing at the bot or turret at each hit, but {unshown} showed none");
         Blind(bot);
         Picture("hit");
         ShootDead(bot);

@@ -70,6 +70,14 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         PlaceAt(front, 0f);
         var health = Health;
         Until(() => Health < health, limit: 10f, SendBotsAway);
+        Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret that hit");
+        // With the turret on the right, its next shot's arrow points right.
+        LookAlong(Quaternion.Euler(0f, -90f, 0f) * (turret.Transform.Position - Here).Flat);
+        health = Health;
+        Until(() => Health < health, limit: 10f, SendBotsAway);
+        Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret on the right");
+        Frames(2);
+        Picture("turret-arrow");
         LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
         Picture("turret");
         var aim = turret.Transform.Position + Vector3.Up;
