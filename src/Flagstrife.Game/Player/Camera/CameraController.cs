@@ -95,11 +95,16 @@ public sealed class CameraController : Script
             {
                 var velocity = Transform.Right * rightValue + Vector3.Up * upValue - Transform.Forward * forward;
                 var wanted = Transform.Position + velocity * Clock.Delta;
-                Transform.Position = CameraObstacles.Approach(
+                var stopped = CameraObstacles.Approach(
                     Transform.Position,
                     wanted,
                     Tuning.spherecastRadius,
                     GameLayers.SceneryMask
+                );
+                Transform.Position = CameraObstacles.BeforeLeaves(
+                    Transform.Position,
+                    stopped,
+                    CameraObstacles.LeavesClearance
                 );
                 Transform.LookAt(target.Position + Vector3.Up * lookHeight);
                 yield return Wait.Frame;

@@ -9,6 +9,9 @@ internal static class CameraObstacles
     /// <summary>Metres left between the camera's ball and a wall, so that the next sweep starts free.</summary>
     private const float Gap = 0.01f;
 
+    /// <summary>Metres that the follow cameras keep between themselves and leaves, beside their way as across it.</summary>
+    public const float LeavesClearance = 0.3f;
+
     /// <summary>As far as a ball gets on the straight way between two points.</summary>
     public static Vector3 Approach(Vector3 from, Vector3 to, float radius, int mask)
     {
@@ -23,14 +26,21 @@ internal static class CameraObstacles
 
     /// <summary>
     /// Brings a camera on its way from one point to the other in before the first leaves, which no collider stands
-    /// for, its radius short of them so that its near plane cuts none; with no leaves on the way it stays at the end.
+    /// for. A ball of the clearance swept along the way stops where it first touches them, so that leaves beside the
+    /// way are kept off as those across it; leaves that the ball touches where it starts stop the way the clearance
+    /// short of where its line enters them. With no leaves on the way it stays at the end.
     /// </summary>
-    public static Vector3 BeforeLeaves(Vector3 from, Vector3 to, float radius)
+    public static Vector3 BeforeLeaves(Vector3 from, Vector3 to, float clearance)
     {
-        if (CameraScreen.Current is not { } leaves || !leaves.Meets(from, to, out var share))
+        if (CameraScreen.Current is not { } leaves)
             return to;
         var length = Vector3.Distance(from, to);
-        return from + (to - from) * (MathF.Max(0f, share * length - radius) / length);
+        var reach = length;
+        if (leaves.Meets(from, to, clearance, out var touched))
+            reach = touched * length;
+        if (leaves.Meets(from, to, out var entered))
+            reach = MathF.Min(reach, MathF.Max(0f, entered * length - clearance));
+        return reach < length ? from + (to - from) * (reach / length) : to;
     }
 
     /// <summary>

@@ -148,6 +148,10 @@ public sealed partial class ThirdPersonCameraControl
     {
         var radius = Tuning.spherecastRadius;
         var start = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false) ? centre : lookPoint;
-        return CameraObstacles.BeforeLeaves(start, CameraObstacles.StandOff(start, wanted, radius, mask), radius);
+        return CameraObstacles.BeforeLeaves(
+            start,
+            CameraObstacles.StandOff(start, wanted, radius, mask),
+            CameraObstacles.LeavesClearance
+        );
     }
 }

@@ -1,12 +1,16 @@
 using Flagstrife.Content.Items;
 using Flagstrife.Content.WorldEvents;
+using Flagstrife.Content.Worlds;
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match.AirDrops;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Tests.Match;
+using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Maps;
 
 namespace Flagstrife.Game.Tests.Player.Camera;
 
@@ -62,8 +66,59 @@ public sealed class OrbitCameraTests : MatchTest
         Assert.InRange(_orbit.Transform.Position.Z, Face, 3f);
     }
 
+    /// <summary>
+    /// A team-mate watched beside a bush, which players walk through, from every side and heading: no leaves are drawn
+    /// within a metre and a half over a fifth of the picture. The spectator's camera is level, at the
+    /// height of a bush's top, and the bush beside the head used to stop nothing.
+    /// </summary>
+    [Fact]
+    public void WatchingATeamMateBesideABushNoLeavesFillThePicture()
+    {
+        GameLayers.Define();
+        var map = MapScenery.Build(MapCatalogue.Get(MapCatalogue.Andaman)).Map;
+        var leaves = Assert.IsAssignableFrom<CameraScreen>(CameraScreen.Current);
+        var lens = _orbit.SceneObject.Add<VirtualCamera>(it =>
+            it.nearClipPlane = PlayerCommonDataHolder.Instance.playerCommonData.tpsCameraNearClipPlane
+        );
+        var mate = new SceneObject("Mate").Transform;
+        _orbit.SetSpectatorTarget(mate);
+        var blocked = new List<string>();
+        foreach (var bush in map.Placements.Where(it => it.Blueprint.Name == "Bush").Take(6))
+        {
+            var middle = bush.Locate(bush.Blueprint.Solids[0].Centre);
+            for (var side = 0; side < 8; side++)
+            for (var heading = 0; heading < 8; heading++)
+            {
+                var around = Quaternion.Euler(0f, side * 45f, 0f) * Vector3.Forward * 1.2f;
+                mate.Position = map.GroundBelow(middle + around + Vector3.Up * 20f);
+                mate.Angles = new Vector3(0f, heading * 45f + 22.5f, 0f);
+                Step();
+                if (LeavesBefore(leaves, _orbit.Transform, lens.nearClipPlane) > 0.2f)
+                    blocked.Add($"{bush.Position} side {side} heading {heading}");
+            }
+        }
+        Assert.Empty(blocked);
+    }
+
+    /// <summary>The share of the lens's picture over which leaves are drawn within a metre and a half.</summary>
+    private static float LeavesBefore(CameraScreen leaves, Transform lens, float near)
+    {
+        var (hits, rays) = (0, 0);
+        for (var x = -4; x <= 4; x++)
+        for (var y = -2; y <= 2; y++)
+        {
+            var direction = Vector3.Normalize(lens.Rotation * new Vector3(x * 0.22f, y * 0.15f, 1f));
+            rays++;
+            if (
+                leaves.Meets(lens.Position + direction * near, lens.Position + direction * MathF.Max(near, 1.5f), out _)
+            )
+                hits++;
+        }
+        return (float)hits / rays;
+    }
+
     /// <summary>Leaves that fill all behind a plane across the z axis.</summary>
-    private sealed class LeavesAt : Game.Vehicles.Driving.CameraScreen
+    private sealed class LeavesAt : CameraScreen
     {
         public float face;
 
