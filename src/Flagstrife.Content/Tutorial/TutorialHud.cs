@@ -158,12 +158,19 @@ internal sealed class TutorialHud : UiKit
 
     private static Image Crosshair(float size) => Ring(Theme.Ink, size, 2f).Named("Crosshair");
 
-    /// <summary>A scope's dark surround with a clear middle, and its flash.</summary>
+    /// <summary>
+    /// A scope's dark surround with a clear middle, and its flash. The surround is a ring too, wide enough to reach past
+    /// the corners of any screen, whose inside edge lies under the scope's rim: a plain patch over the whole screen
+    /// would darken the target in the middle as well.
+    /// </summary>
     private static TutorialUiAimImageAnimator Scope(string name, float clear)
     {
-        var surround = Shape(Theme.Sunken with { A = 0.55f }).Named(name).Set(image => image.RaycastTarget = false);
+        const float reach = 6000f;
+        var rim = 520f * (1f + clear);
+        var surround = Shape(Theme.None).Named(name);
+        var dark = Ring(Theme.Sunken with { A = 0.55f }, reach, (reach - rim) / 2f + 2f).At(Align.Centre);
         var flash = Circle(Color.Hex(0xFFD36B) with { A = 0.5f }, 60f).At(Align.Centre, 0f, -160f).Hidden();
-        surround.With(Ring(Theme.Sunken, 520f * (1f + clear), 260f * clear).At(Align.Centre), flash);
+        surround.With(dark, Ring(Theme.Sunken, rim, 260f * clear).At(Align.Centre), flash);
         return surround.Attach<TutorialUiAimImageAnimator>(aim => aim.muzzleFlash = flash.SceneObject);
     }
 }

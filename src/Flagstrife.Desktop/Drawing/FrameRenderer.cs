@@ -36,6 +36,9 @@ public sealed class FrameRenderer : IDisposable
 
     private int _sinceRefresh;
 
+    /// <summary>The next of the canvas's kinds that play brings to rehearse behind the loading picture.</summary>
+    private int _canvasKind;
+
     private const int RehearsalWidth = 160;
     private const int RehearsalHeight = 90;
 
@@ -99,6 +102,7 @@ public sealed class FrameRenderer : IDisposable
         else if (_rehearsed)
         {
             _rehearsed = false;
+            _canvasKind = 0;
             _cameras.EndRehearsals();
         }
         else if (first is not null && ++_sinceRefresh >= RefreshFrames)
@@ -135,6 +139,9 @@ public sealed class FrameRenderer : IDisposable
             Present(_screenBuffer, screen, width, height, quality, backdropShows);
         }
         DrawCosts.Enter(DrawPass.Canvas);
+        // One a frame: each may hold the thread as long as a kind of the cameras' rehearsal.
+        if (_rehearsed && _canvas.Rehearse(_canvasKind, width, height))
+            _canvasKind++;
         _canvas.Draw(items, width, height, CanvasPass.Overlay);
         DrawCosts.EndFrame();
         _targetBuffers.Sweep();

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Audio;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Core.Utilities;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net.Rooms;
@@ -51,9 +52,10 @@ public sealed partial class GameManager
         gameModeGameManager?.OnLocalPlayerSet();
         UiReferences.ItemInteractionUi.OrNull()?.ResetAllPickedItemList();
         // The map's load leaves garbage that only a full collection frees, and the heap would otherwise reach for it
-        // in the middle of the round: here the loading screen still covers the frame that it takes.
+        // in the middle of the round: here the loading screen still covers the frame that it takes. It compacts the
+        // large objects too and hands the free room back, since play allocates little and would not reuse it.
         if (isMatch)
-            GC.Collect();
+            Utility.CollectAll();
         StartScreenUIManager
             .Instance.OrNull()
             ?.EnableLoadingScreen(false, null, LoadingFadeIn, LoadingFadeOut, OnLoadingScreenRemoved);

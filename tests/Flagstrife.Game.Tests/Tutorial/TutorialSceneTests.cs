@@ -4,10 +4,12 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Tutorial.Match;
+using Flagstrife.Game.Tutorial.Screens;
 using Flagstrife.Maps;
 using Flagstrife.Testing;
 
@@ -59,6 +61,45 @@ public sealed class TutorialSceneTests : EngineTest
             .ToList();
         Assert.All(words, Assert.NotEmpty);
         Assert.Equal(words.Count, words.Distinct().Count());
+    }
+
+    /// <summary>Through either scope the target in the middle shows as it is: only the rim and what lies beyond it are dark.</summary>
+    [Theory]
+    [InlineData("RifleScope")]
+    [InlineData("SniperScope")]
+    public void A_scope_darkens_the_screen_around_its_middle_and_not_the_middle(string name)
+    {
+        Scene.Load(MapCatalogue.TutorialArsenal);
+        StepSeconds(1.5f);
+        var scope = Scene
+            .FindAll<TutorialUiAimImageAnimator>(includeInactive: true)
+            .Single(found => found.SceneObject.Name == name);
+        scope.SceneObject.SetActive(true);
+        StepSeconds(0.1f);
+        var screen = ((RectTransform)scope.Transform).ScreenRect;
+        var middle = new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f);
+        bool Darkened(Vector2 point) =>
+            scope.SceneObject.GetAllInChildren<Image>().Any(image => image.Color.A > 0f && Covers(image, point));
+
+        Assert.False(Darkened(middle));
+        Assert.False(Darkened(middle + new Vector2(0f, screen.Height / 8f)));
+        Assert.True(Darkened(new Vector2(screen.X + 2f, screen.Y + 2f)));
+        Assert.True(Darkened(new Vector2(screen.X + screen.Width - 2f, screen.Y + screen.Height / 2f)));
+    }
+
+    /// <summary>Whether a round image, filled or a ring, paints the screen point.</summary>
+    private static bool Covers(Image image, Vector2 point)
+    {
+        var rect = ((RectTransform)image.Transform).ScreenRect;
+        var radius = rect.Width / 2f;
+        var away = Vector2.Distance(point, new Vector2(rect.X + radius, rect.Y + rect.Height / 2f));
+        var scale = rect.Width / ((RectTransform)image.Transform).Rect.Width;
+        if (image.CornerRadius < ((RectTransform)image.Transform).Rect.Width / 2f)
+            return point.X >= rect.X
+                && point.X <= rect.X + rect.Width
+                && point.Y >= rect.Y
+                && point.Y <= rect.Y + rect.Height;
+        return away <= radius && (image.RimWidth <= 0f || away >= radius - image.RimWidth * scale);
     }
 
     /// <summary>

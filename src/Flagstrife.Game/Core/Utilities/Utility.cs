@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Appearance;
@@ -54,13 +55,35 @@ public static partial class Utility
             Scene.Load(sceneName);
     }
 
-    /// <summary>The steps that load the bridge scene, rest there, and then begin to load a scene.</summary>
+    /// <summary>
+    /// The steps that load the bridge scene, collect there what the scene left behind, rest, load the scene and collect
+    /// what its building left.
+    /// </summary>
     public static IEnumerator<Wait> LoadSceneAsync(string sceneName)
     {
         var bridge = Scene.LoadAsync(BridgeSceneName);
         yield return Wait.Until(() => bridge.IsDone);
+        // The scene left is out of the world but in memory until a full collection, and so are the renderer's copies
+        // of its pictures and meshes, which go with the first frame after it: collected only once the menu or the
+        // next map had loaded, they had stood beside what replaced them (some 50 MB at a match's return to the menu).
+        GC.Collect();
         yield return Wait.Seconds(BridgeSeconds);
-        Scene.LoadAsync(sceneName);
+        var load = Scene.LoadAsync(sceneName);
+        yield return Wait.Until(() => load.IsDone);
+        // Building a map leaves some 90 MB of working arrays, which stood beside the renderer's copies and the
+        // players that the next frames load. Compacted and handed back here, in a frame that the loading screen
+        // covers, they are not.
+        CollectAll();
+    }
+
+    /// <summary>
+    /// A full collection that compacts the large objects too and hands all free room back: for the frames that a
+    /// loading screen covers, after work whose garbage the next frames would not reuse.
+    /// </summary>
+    public static void CollectAll()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The last direct child with exactly that name.</summary>
