@@ -235,7 +235,10 @@ public sealed class FrameRenderer : IDisposable
         _cameras.RehearsesShadows = false;
         var isUnfinished = DrawCameras(null, _rehearsalBuffer, RehearsalWidth, RehearsalHeight, quality, until);
         _cameras.RehearsesShadows = true;
-        if (!isUnfinished)
+        // Nothing of the world is held until the next refresh: at a match's end its people go with it.
+        if (isUnfinished)
+            _cameras.EndRehearsals();
+        else
             _cameras.RehearseAgain();
         DrawCosts.Note("refresh", 0, since);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Flagstrife.Desktop.Drawing;
 using Flagstrife.Desktop.Drawing.Canvases;
@@ -75,6 +76,41 @@ public sealed class FrameRendererTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Draw(renderer, window, 32);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>
+    /// Between refreshes the renderer holds nothing of the world's people: at a match's end they must go with it,
+    /// and the menu draws no refresh that would let go of them.
+    /// </summary>
+    [Fact]
+    public void HoldsNoPersonBetweenRefreshes()
+    {
+        using var window = GlWindow.OpenOffscreen(new PixelSize(320, 180));
+        Screen.Resize(window.Size.Width, window.Size.Height);
+        new SceneObject("Camera").Add<SceneCamera>().Transform.Position = new Vector3(0f, 2f, -5f);
+        new SceneObject("Ground").Add<TerrainRenderer>();
+        using var renderer = new FrameRenderer(window.Gl);
+        var person = Person();
+        Step();
+        Draw(renderer, window, 16);
+        Destroy(person);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(person.IsAlive, "the person kept after a refresh");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Person()
+        {
+            var body = new SceneObject("Person");
+            body.Add<SkinnedMeshRenderer>();
+            body.AddChild("Gear").Add<MeshRenderer>();
+            return new WeakReference(body);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Destroy(WeakReference person) => ((SceneObject)person.Target!).Destroy();
     }
 
     private static void Draw(FrameRenderer renderer, GlWindow window, int frames)
