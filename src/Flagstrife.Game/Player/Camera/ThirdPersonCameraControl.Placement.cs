@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
@@ -43,6 +44,12 @@ public sealed partial class ThirdPersonCameraControl
     /// <summary>Metres beyond the head's centre that the near plane then lies, so that the head and neck are not drawn.</summary>
     private const float HeadClearance = 0.25f;
 
+    /// <summary>Metres that a wall has to pull the camera in before the near plane comes in to the near-wall distance.</summary>
+    private const float PulledIn = 0.01f;
+
+    /// <summary>Metres of depth kept between a near plane that cuts the head away and the nearest wall in the picture.</summary>
+    private const float WallMargin = 0.05f;
+
     private Transform? _dumpCamera;
     private float _usualNearClip = -1f;
     private Spring _recoil = new();
@@ -85,7 +92,7 @@ public sealed partial class ThirdPersonCameraControl
     {
         if (!_allowExecution || !lookAt.Exists())
         {
-            ClipTheHeadWhenClose(float.PositiveInfinity);
+            ClipNear(false, float.PositiveInfinity);
             return;
         }
         if (_isSpectating && !pointerDown)
@@ -94,7 +101,7 @@ public sealed partial class ThirdPersonCameraControl
         FollowStance();
         if (!InThirdPerson)
         {
-            ClipTheHeadWhenClose(float.PositiveInfinity);
+            ClipNear(false, float.PositiveInfinity);
             return;
         }
 
@@ -110,25 +117,55 @@ public sealed partial class ThirdPersonCameraControl
         dumpCamera.SetPose(wanted, facing);
         var placed = Unobstructed(centre, lookPoint, wanted);
         Transform.SetPose(placed, facing * Quaternion.Euler(_recoil.Value * KickShare));
-        ClipTheHeadWhenClose(Vector3.Distance(placed, centre));
+        ClipNear(Vector3.DistanceSquared(placed, wanted) > PulledIn * PulledIn, Vector3.Distance(placed, centre));
     }
 
-    /// <summary>Backed against a wall, the camera is at the player's head: the near plane then cuts the head away.</summary>
-    private void ClipTheHeadWhenClose(float fromHead)
+    /// <summary>
+    /// A wall that pulls the camera in brings it within a metre of the player and of the walls about him: the near
+    /// plane comes in to the near-wall distance, so that neither is cut away, and goes back to the mode's once the way
+    /// is clear. Backed right up to a wall the camera is at the head, and the near plane then cuts the head away, but
+    /// never so far as a wall in the picture, which would open a view through it.
+    /// </summary>
+    private void ClipNear(bool pulled, float fromHead)
     {
         if (Get<VirtualCamera>() is not { } lens)
             return;
+        if (!pulled && fromHead >= CloseUp)
+        {
+            if (_usualNearClip >= 0f)
+            {
+                lens.nearClipPlane = _usualNearClip;
+                _usualNearClip = -1f;
+            }
+            return;
+        }
+        if (_usualNearClip < 0f)
+            _usualNearClip = lens.nearClipPlane;
+        var near = pulled ? Tuning.tpsCameraNearClipPlaneNearWall : _usualNearClip;
         if (fromHead < CloseUp)
+            near = MathF.Max(near, MathF.Min(fromHead + HeadClearance, ClearAhead(lens, fromHead + HeadClearance)));
+        lens.nearClipPlane = near;
+    }
+
+    /// <summary>
+    /// How deep the picture is free of walls, up to a reach: the least depth of a wall met by rays through a grid of
+    /// the picture's points, a wall's nearest point in it lying at a corner or an edge of the picture when it is flat.
+    /// </summary>
+    private float ClearAhead(VirtualCamera lens, float reach)
+    {
+        var spread = MathF.Tan(lens.fieldOfView * MathF.PI / 360f);
+        var aspect = Screen.Height > 0 ? Screen.Aspect : 16f / 9f;
+        var (forward, right, up) = (Transform.Forward, Transform.Right * (spread * aspect), Transform.Up * spread);
+        var clear = reach;
+        for (var across = -1; across <= 1; across++)
+        for (var down = -1; down <= 1; down++)
         {
-            if (_usualNearClip < 0f)
-                _usualNearClip = lens.nearClipPlane;
-            lens.nearClipPlane = MathF.Max(_usualNearClip, fromHead + HeadClearance);
+            var ray = forward + right * across + up * down;
+            var length = ray.Length();
+            if (Physics.Raycast(Transform.Position, ray / length, out var hit, reach * length, mask, triggers: false))
+                clear = MathF.Min(clear, hit.Distance / length - WallMargin);
         }
-        else if (_usualNearClip >= 0f)
-        {
-            lens.nearClipPlane = _usualNearClip;
-            _usualNearClip = -1f;
-        }
+        return clear;
     }
 
     private void FollowStance()

@@ -186,6 +186,66 @@ public sealed class OrbitCameraTests : MatchTest
         Assert.Equal(0.07f, lens.nearClipPlane);
     }
 
+    /// <summary>
+    /// Wedged in a room's corner, facing into it or with his back to it, and turning: the camera stays in the room,
+    /// and no wall lies nearer than the near plane anywhere in the picture, where it would be cut away to show what
+    /// lies behind it. Out of the corner the mode's near plane is back. The walls' faces stand the body's radius off
+    /// his feet, across the z and the x axis.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.5f, 0.5f, 20f)]
+    [InlineData(0.5f, -0.5f, -20f)]
+    [InlineData(-0.5f, -0.5f, 0f)]
+    [InlineData(-0.5f, 0.5f, 0f)]
+    [InlineData(-0.5f, 0.5f, 40f)]
+    [InlineData(-0.5f, -0.5f, -60f)]
+    public void WedgedInACornerNoWallIsCutAway(float across, float beside, float yaw)
+    {
+        var tuning = PlayerCommonDataHolder.Instance.playerCommonData;
+        var lens = _orbit.SceneObject.Add<VirtualCamera>(it =>
+            (it.nearClipPlane, it.fieldOfView) = (tuning.tpsCameraNearClipPlane, 50f)
+        );
+        var room = new List<SceneObject>();
+        foreach (
+            var (at, size) in new[]
+            {
+                (new Vector3(0f, 0f, across + MathF.Sign(across) * 0.1f), new Vector3(20f, 20f, 0.2f)),
+                (new Vector3(beside + MathF.Sign(beside) * 0.1f, 0f, 0f), new Vector3(0.2f, 20f, 20f)),
+            }
+        )
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = at;
+            wall.Add<BoxCollider>(box => box.Size = size);
+            room.Add(wall);
+        }
+        _orbit.AddYaw(yaw);
+        StepSeconds(0.5f);
+
+        var camera = _orbit.Transform;
+        Assert.True(
+            camera.Position.Z * MathF.Sign(across) < MathF.Abs(across)
+                && camera.Position.X * MathF.Sign(beside) < MathF.Abs(beside),
+            $"the camera left the room: {camera.Position}"
+        );
+        var spread = MathF.Tan(lens.fieldOfView * MathF.PI / 360f);
+        for (var right = -1f; right <= 1f; right += 0.25f)
+        for (var up = -1f; up <= 1f; up += 0.25f)
+        {
+            var ray = camera.Forward + camera.Right * (right * spread * 16f / 9f) + camera.Up * (up * spread);
+            if (Physics.Raycast(camera.Position, Vector3.Normalize(ray), out var hit, 5f, _orbit.mask, triggers: false))
+                Assert.True(
+                    hit.Distance / ray.Length() >= lens.nearClipPlane,
+                    $"a wall {hit.Distance / ray.Length():0.00} m ahead is cut by the near plane at {lens.nearClipPlane:0.00} m"
+                );
+        }
+
+        room.ForEach(wall => wall.Destroy());
+        StepSeconds(0.5f);
+        Assert.Equal(tuning.tpsCameraNearClipPlane, lens.nearClipPlane);
+    }
+
     [Fact]
     public void ARespawnEndsSpectating()
     {
