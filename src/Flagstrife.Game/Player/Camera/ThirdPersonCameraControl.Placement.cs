@@ -52,6 +52,7 @@ public sealed partial class ThirdPersonCameraControl
 
     private Transform? _dumpCamera;
     private float _usualNearClip = -1f;
+    private float _nearClipSet = -1f;
     private Spring _recoil = new();
     private float _drop;
     private float _dropRate = 10f;
@@ -134,17 +135,19 @@ public sealed partial class ThirdPersonCameraControl
         {
             if (_usualNearClip >= 0f)
             {
-                lens.nearClipPlane = _usualNearClip;
+                if (lens.nearClipPlane == _nearClipSet)
+                    lens.nearClipPlane = _usualNearClip;
                 _usualNearClip = -1f;
             }
             return;
         }
-        if (_usualNearClip < 0f)
+        // A mode that sets its near plane meanwhile sets the one to come back to.
+        if (_usualNearClip < 0f || lens.nearClipPlane != _nearClipSet)
             _usualNearClip = lens.nearClipPlane;
         var near = pulled ? Tuning.tpsCameraNearClipPlaneNearWall : _usualNearClip;
         if (fromHead < CloseUp)
             near = MathF.Max(near, MathF.Min(fromHead + HeadClearance, ClearAhead(lens, fromHead + HeadClearance)));
-        lens.nearClipPlane = near;
+        lens.nearClipPlane = _nearClipSet = near;
     }
 
     /// <summary>

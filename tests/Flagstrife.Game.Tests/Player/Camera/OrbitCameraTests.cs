@@ -246,6 +246,27 @@ public sealed class OrbitCameraTests : MatchTest
         Assert.Equal(tuning.tpsCameraNearClipPlane, lens.nearClipPlane);
     }
 
+    /// <summary>A mode that sets its near plane while a wall pulls the camera in gets it back once the way is clear.</summary>
+    [Fact]
+    public void TheModesNearPlaneSetBesideAWallComesBack()
+    {
+        var lens = _orbit.SceneObject.Add<VirtualCamera>(it => it.nearClipPlane = 0.15f);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -1.5f);
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(20f, 20f, 0.1f));
+        Step();
+        Assert.Equal(
+            PlayerCommonDataHolder.Instance.playerCommonData.tpsCameraNearClipPlaneNearWall,
+            lens.nearClipPlane
+        );
+
+        lens.nearClipPlane = 0.07f;
+        Step();
+        wall.Destroy();
+        StepSeconds(0.5f);
+        Assert.Equal(0.07f, lens.nearClipPlane);
+    }
+
     [Fact]
     public void ARespawnEndsSpectating()
     {
