@@ -50,7 +50,17 @@ public sealed partial class ThirdPersonCameraControl
     /// <summary>Metres of depth kept between a near plane that cuts the head away and the nearest wall in the picture.</summary>
     private const float WallMargin = 0.05f;
 
+    /// <summary>Metres a second at which the camera goes back out once a wall no longer holds it in.</summary>
+    private const float EaseOutSpeed = 8f;
+
+    /// <summary>Metres that the camera's way moves in a frame when the body is put down elsewhere rather than moved.</summary>
+    private const float LeapMetres = 1f;
+
     private Transform? _dumpCamera;
+    private Vector3 _lastStart;
+
+    /// <summary>How far the camera stood from where its way starts in the last frame; below 0 when it was not placed.</summary>
+    private float _reach = -1f;
     private float _usualNearClip = -1f;
     private float _nearClipSet = -1f;
     private Spring _recoil = new();
@@ -89,11 +99,13 @@ public sealed partial class ThirdPersonCameraControl
     public void AddSecondaryAdditionalForce(Vector3 positionForce, Vector3 rotationForce, float restAccumulation) =>
         AddSecondaryRotationalForce(rotationForce, restAccumulation);
 
-    private void Place()
+    /// <param name="atOnce">Whether the camera goes straight out to where it can stand, as after a turn to behind the player.</param>
+    private void Place(bool atOnce = true)
     {
         if (!_allowExecution || !lookAt.Exists())
         {
             ClipNear(false, float.PositiveInfinity);
+            _reach = -1f;
             return;
         }
         if (_isSpectating && !pointerDown)
@@ -103,6 +115,7 @@ public sealed partial class ThirdPersonCameraControl
         if (!InThirdPerson)
         {
             ClipNear(false, float.PositiveInfinity);
+            _reach = -1f;
             return;
         }
 
@@ -116,7 +129,8 @@ public sealed partial class ThirdPersonCameraControl
         var facing = Quaternion.Look(lookPoint - wanted);
 
         dumpCamera.SetPose(wanted, facing);
-        var placed = Unobstructed(centre, lookPoint, wanted);
+        var (start, free) = Unobstructed(centre, lookPoint, wanted);
+        var placed = EaseOut(start, free, atOnce);
         Transform.SetPose(placed, facing * Quaternion.Euler(_recoil.Value * KickShare));
         ClipNear(Vector3.DistanceSquared(placed, wanted) > PulledIn * PulledIn, Vector3.Distance(placed, centre));
     }
@@ -181,17 +195,43 @@ public sealed partial class ThirdPersonCameraControl
     }
 
     /// <summary>
-    /// The look point is beside the head, so it may itself be in or beyond a wall. A tree's crown has no collider, so
-    /// the leaves stop the camera apart from the walls.
+    /// The look point is beside the head, so it may itself be in or beyond a wall: the way to the camera then starts
+    /// as far towards it from the head as the ball gets, which moves on as the wall does rather than leaping half a
+    /// metre to the head as the view turns in a corner. A tree's crown has no collider, so the leaves stop the camera
+    /// apart from the walls.
     /// </summary>
-    private Vector3 Unobstructed(Vector3 centre, Vector3 lookPoint, Vector3 wanted)
+    private (Vector3 Start, Vector3 Free) Unobstructed(Vector3 centre, Vector3 lookPoint, Vector3 wanted)
     {
         var radius = Tuning.spherecastRadius;
-        var start = Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false) ? centre : lookPoint;
-        return CameraObstacles.BeforeLeaves(
+        var start = lookPoint;
+        if (Physics.CheckCapsule(centre, lookPoint, radius, mask, triggers: false))
+            start = Physics.CheckSphere(centre, radius, mask, triggers: false)
+                ? centre
+                : CameraObstacles.Approach(centre, lookPoint, radius, mask);
+        var free = CameraObstacles.BeforeLeaves(
             start,
             CameraObstacles.StandOff(start, wanted, radius, mask),
             CameraObstacles.LeavesClearance
         );
+        return (start, free);
+    }
+
+    /// <summary>
+    /// A wall pulls the camera in at once, but as the view turns past its edge, or along it, the way behind can open by
+    /// metres in a frame: the camera then glides back out rather than leaping. A body that leapt itself, put down
+    /// somewhere else, is followed at once.
+    /// </summary>
+    private Vector3 EaseOut(Vector3 start, Vector3 free, bool atOnce)
+    {
+        var reach = Vector3.Distance(start, free);
+        var leapt = Vector3.DistanceSquared(start, _lastStart) > LeapMetres * LeapMetres;
+        _lastStart = start;
+        if (atOnce || leapt || _reach < 0f || reach <= _reach)
+        {
+            _reach = reach;
+            return free;
+        }
+        _reach = MathF.Min(reach, _reach + Clock.Delta * EaseOutSpeed);
+        return start + (free - start) * (_reach / reach);
     }
 }

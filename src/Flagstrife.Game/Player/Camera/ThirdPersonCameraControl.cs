@@ -145,7 +145,7 @@ public sealed partial class ThirdPersonCameraControl : Script
             SetAngles(_freeLook.Return());
         else if (InThirdPerson && GameManager.gameState != GameState.RoundCompleted)
             ReadInput();
-        Place();
+        Place(atOnce: false);
     }
 
     protected override void OnDestroy()

@@ -92,7 +92,8 @@ public sealed class OrbitCameraTests : MatchTest
                 var around = Quaternion.Euler(0f, side * 45f, 0f) * Vector3.Forward * 1.2f;
                 mate.Position = map.GroundBelow(middle + around + Vector3.Up * 20f);
                 mate.Angles = new Vector3(0f, heading * 45f + 22.5f, 0f);
-                Step();
+                // The camera glides out to where it can stand.
+                StepSeconds(0.4f);
                 if (LeavesBefore(leaves, _orbit.Transform, lens.nearClipPlane) > 0.2f)
                     blocked.Add($"{bush.Position} side {side} heading {heading}");
             }
@@ -244,6 +245,42 @@ public sealed class OrbitCameraTests : MatchTest
         room.ForEach(wall => wall.Destroy());
         StepSeconds(0.5f);
         Assert.Equal(tuning.tpsCameraNearClipPlane, lens.nearClipPlane);
+    }
+
+    /// <summary>
+    /// Backed into a corner and turning a degree a frame, both ways round: the camera glides with the walls. It leapt
+    /// half a metre to the head once the look point beside the head went into a wall, and two metres out as its way
+    /// behind came clear of the wall that it had run along.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void TurningInACornerTheCameraGlides(float degrees)
+    {
+        foreach (
+            var (at, size) in new[]
+            {
+                (new Vector3(0f, 0f, -0.55f), new Vector3(20f, 20f, 0.2f)),
+                (new Vector3(0.55f, 0f, 0f), new Vector3(0.2f, 20f, 20f)),
+            }
+        )
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = at;
+            wall.Add<BoxCollider>(box => box.Size = size);
+        }
+        _orbit.AddYaw(-90f * degrees);
+        Step();
+
+        var (last, leap) = (_orbit.Transform.Position, 0f);
+        for (var turn = 0; turn < 270; turn++)
+        {
+            _orbit.AddYaw(degrees);
+            Step();
+            leap = MathF.Max(leap, Vector3.Distance(_orbit.Transform.Position, last));
+            last = _orbit.Transform.Position;
+        }
+        Assert.InRange(leap, 0f, 0.15f);
     }
 
     /// <summary>A mode that sets its near plane while a wall pulls the camera in gets it back once the way is clear.</summary>
