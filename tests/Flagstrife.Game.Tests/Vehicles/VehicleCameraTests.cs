@@ -205,6 +205,42 @@ public sealed class VehicleCameraTests : EngineTest
     }
 
     /// <summary>
+    /// Along a hedge the line to the camera crosses a bush for a fifth of a second: the camera draws in and goes back
+    /// out without a leap, where it leapt five metres in and out.
+    /// </summary>
+    [Fact]
+    public void ABushCrossingTheLineBrieflyDrawsTheCameraInAndOutWithoutALeap()
+    {
+        var (car, camera) = Ride(new Vector3(0f, 1.2f, 0f), CarOffset);
+        Step(2);
+        var free = Vector3.Distance(camera.Transform.Position, camera.Target!.Position);
+        var bush = new SceneObject("Bush").Add<LeavesAcross>();
+        var (least, leap, last) = (free, 0f, free);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            bush.Enabled = frame < 12;
+            Step();
+            var distance = Vector3.Distance(camera.Transform.Position, camera.Target.Position);
+            (least, leap, last) = (MathF.Min(least, distance), MathF.Max(leap, MathF.Abs(distance - last)), distance);
+        }
+
+        Assert.InRange(least, 1f, free - 1f);
+        Assert.InRange(leap, 0f, 0.25f);
+        Assert.Equal(free, last, 0.01f);
+        Assert.NotNull(car);
+    }
+
+    /// <summary>Leaves on the first fifth of any line, while enabled.</summary>
+    private sealed class LeavesAcross : CameraScreen
+    {
+        public override bool Meets(Vector3 from, Vector3 to, out float share)
+        {
+            share = 0.2f;
+            return true;
+        }
+    }
+
+    /// <summary>
     /// A car that has rolled onto its back, or its side, on a slope that rises behind it holds its target under the
     /// ground: the camera stays over the ground behind the car, clear of the hull, rather than beneath it.
     /// </summary>

@@ -36,6 +36,15 @@ public sealed class VehicleCameraController : Script
     /// </summary>
     private const float LeavesClearance = 0.3f;
 
+    /// <summary>Metres a second at which the camera comes in before leaves, which it may stand among for a moment.</summary>
+    private const float LeavesInSpeed = 12f;
+
+    /// <summary>Metres a second at which the camera goes back out once nothing holds it in.</summary>
+    private const float OutSpeed = 8f;
+
+    /// <summary>The camera's distance from its pivot in the last frame; below 0 before the first.</summary>
+    private float _reach = -1f;
+
     /// <summary>The lens that this rig drives; the one on the rig's object when none is set.</summary>
     [Authored]
     public VirtualCamera? virtualCamera;
@@ -74,6 +83,7 @@ public sealed class VehicleCameraController : Script
     public void SetTarget(Transform target)
     {
         Target = target;
+        _reach = -1f;
         Data.Reset();
         YAxis.SetTarget(target.Angles.Y);
         XAxis.InstantValue(0f);
@@ -110,6 +120,7 @@ public sealed class VehicleCameraController : Script
     /// <summary>Stands in place at once, so that the first picture is not of wherever the rig was last switched off.</summary>
     private void TakeScreen()
     {
+        _reach = -1f;
         if (Target is { } target)
             Follow(target);
         Lens.Enabled = true;
@@ -194,27 +205,49 @@ public sealed class VehicleCameraController : Script
             else if (Vector3.Distance(seen, pivot) > SeparateTarget)
                 between = seen;
         }
-        var position = InFrontOfObstacles(pivot, pivot + rotation * Offset);
+        var position = InFrontOfObstacles(pivot, pivot + rotation * Offset, glides: true);
         if (between is { } seenPoint)
-            position = InFrontOfObstacles(seenPoint, position);
+            position = InFrontOfObstacles(seenPoint, position, glides: false);
         Transform.SetPose(position, rotation);
     }
 
     /// <summary>
     /// Brings the camera in along the line from <paramref name="from"/> to the first solid that a small sphere meets on
-    /// it, then short of the first leaves on what is left, which no collider stands for.
+    /// it, then short of the first leaves on what is left, which no collider stands for. A camera that glides comes in
+    /// before a solid at once, but in before leaves, and back out again, at a pace: along a hedge the line to the
+    /// camera crosses bush after bush, and the camera leapt metres in and out from one frame to the next.
     /// </summary>
-    private Vector3 InFrontOfObstacles(Vector3 from, Vector3 to)
+    private Vector3 InFrontOfObstacles(Vector3 from, Vector3 to, bool glides)
     {
         var away = to - from;
         var length = away.Length();
         if (length < 1e-3f)
             return to;
         var direction = away / length;
+        var solid = length;
         if (Physics.SphereCast(from, Data.CameraRadius, direction, out var hit, length, Mask, triggers: false))
-            (to, length) = (from + direction * hit.Distance, hit.Distance);
-        if (CameraScreen.Current is { } leaves && leaves.Meets(from, to, LeavesClearance, out var share))
-            to = from + direction * (share * length);
-        return to;
+            solid = hit.Distance;
+        var reach = solid;
+        if (
+            CameraScreen.Current is { } leaves
+            && leaves.Meets(from, from + direction * solid, LeavesClearance, out var share)
+        )
+            reach = share * solid;
+        if (glides)
+            reach = Glide(reach, solid);
+        return reach < length ? from + direction * reach : to;
+    }
+
+    /// <summary>The camera's distance from its pivot this frame, on the way to the one that the obstacles leave it.</summary>
+    private float Glide(float reach, float solid)
+    {
+        if (_reach < 0f)
+            return _reach = reach;
+        var step = UpdateManager.deltaTime;
+        _reach =
+            reach < _reach
+                ? MathF.Max(reach, _reach - step * LeavesInSpeed)
+                : MathF.Min(reach, _reach + step * OutSpeed);
+        return _reach = MathF.Min(_reach, solid);
     }
 }
