@@ -61,6 +61,8 @@ public class CarFuelTimer : Script
     {
         if (isCarHaveFuel)
             TakeRemainder();
+        else if (isLocalPlayerDriver)
+            WithdrawEmptyMessage();
         _isCarBusy = false;
     }
 
@@ -71,6 +73,7 @@ public class CarFuelTimer : Script
             TakeRemainder();
         fuelTotalSeconds = Math.Clamp(fuelTotalSeconds + seconds, 0, FullTank);
         isCarHaveFuel = true;
+        WithdrawEmptyMessage();
         if (_isCarBusy)
             CarEnter(true);
     }
@@ -84,6 +87,10 @@ public class CarFuelTimer : Script
     }
 
     protected override void OnDestroy() => CarExit();
+
+    /// <summary>Out of fuel no longer holds once the tank is filled or the driver is out.</summary>
+    private static void WithdrawEmptyMessage() =>
+        UiReferences.InGamePlayUi.OrNull()?.CenterMsgWithdraw(Translations.Get(EmptyTerm));
 
     private void TakeRemainder()
     {

@@ -50,6 +50,26 @@ public sealed partial class InGamePlayUi
         MsgEnable();
     }
 
+    /// <summary>
+    /// Takes back a message that no longer holds, as the one that a tank has run dry once it is filled again or its
+    /// driver is out: off the screen at once when it is showing, and out of the queue when it waits.
+    /// </summary>
+    public void CenterMsgWithdraw(string msg)
+    {
+        if (_allMsg.Contains(msg))
+        {
+            var others = _allMsg.Where(waiting => waiting != msg).ToList();
+            _allMsg.Clear();
+            foreach (var waiting in others)
+                _allMsg.Enqueue(waiting);
+        }
+        if (_msgIsActive && centerMsgText.Value == msg)
+        {
+            CancelCall(nameof(MsgDisable));
+            MsgDisable();
+        }
+    }
+
     public void UnableToGraffitiDrawMsg() => QueueTerm(Constants.UnableToDrawGraffiti);
 
     public void UnableToMarkLocation() => QueueTerm(Constants.UnableToMarkLocation);

@@ -33,6 +33,24 @@ public sealed class InGamePlayUiTests : MatchTest
         Assert.False(Hud.centerMsgBg.SceneObject.ActiveSelf);
     }
 
+    /// <summary>A message taken back goes at once, and the next comes on; one taken back while it waits never shows.</summary>
+    [Fact]
+    public void AMessageTakenBackGoesAtOnceAndTheNextComesOn()
+    {
+        foreach (var text in new[] { "empty", "b", "c" })
+            Hud.CenterMsgEnable(text);
+        Hud.CenterMsgWithdraw("c");
+        Hud.CenterMsgWithdraw("empty");
+
+        Assert.Equal("b", Hud.centerMsgText.Value);
+        StepSeconds(3.1f);
+        Assert.False(Hud.centerMsgBg.SceneObject.ActiveSelf);
+
+        Hud.CenterMsgWithdraw("b");
+        Hud.CenterMsgEnable("d");
+        Assert.Equal("d", Hud.centerMsgText.Value);
+    }
+
     [Fact]
     public void WaterDoesNotDisturbTheDropAndTheJumpWaitsForItsDelay()
     {
