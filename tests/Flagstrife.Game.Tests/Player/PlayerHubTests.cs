@@ -280,12 +280,17 @@ public sealed class PlayerHubTests : OfflineMatchTest
         var hud = Me.playerUiManager!.damageHud!;
         var view = hud.playerTransform!;
         var free = hud.inActiveDirections.Count;
+        var splats = UiReferences.InGamePlayUi.bloodSplatEffect.bloodImageEffects;
 
+        // Each blow shows one splat, arrow or none.
         Me.playerHealth.SendDropDamage(1f);
+        Assert.Equal(1, splats.Count(splat => splat.IsFading));
         Me.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
         Assert.Equal(free, hud.inActiveDirections.Count);
+        Assert.Equal(2, splats.Count(splat => splat.IsFading));
 
         bot.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
+        Assert.Equal(3, splats.Count(splat => splat.IsFading));
         var holder = Assert.Single(hud.Transform.Children, holder => !hud.inActiveDirections.Contains(holder));
         var bearing = Vector3.SignedAngle(view.Forward.Flat, (bot.Transform.Position - view.Position).Flat, Vector3.Up);
         Assert.Equal(0f, Maths.DeltaAngle(hud.damageArrowOffset - holder.LocalAngles.Z, bearing), 0.1f);
