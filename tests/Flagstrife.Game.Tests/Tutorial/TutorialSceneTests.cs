@@ -2,6 +2,7 @@ using Flagstrife.Content;
 using Flagstrife.Content.Shell;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
@@ -85,6 +86,53 @@ public sealed class TutorialSceneTests : EngineTest
         Assert.False(Darkened(middle + new Vector2(0f, screen.Height / 8f)));
         Assert.True(Darkened(new Vector2(screen.X + 2f, screen.Y + 2f)));
         Assert.True(Darkened(new Vector2(screen.X + screen.Width - 2f, screen.Y + screen.Height / 2f)));
+    }
+
+    /// <summary>
+    /// The right button works the aim button as a tap would: the aim view comes on with its scope and stays when the
+    /// button is let go, and the next press puts it away, with the rifle and with the sniper rifle alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "RifleScope", 25f)]
+    [InlineData(true, "SniperScope", 10f)]
+    public void The_right_button_turns_the_aim_view_on_until_it_is_pressed_again(bool sniper, string name, float zoom)
+    {
+        Scene.Load(MapCatalogue.TutorialArsenal);
+        StepSeconds(1.5f);
+        var manager = TutorialGamePlayManager.Instance!;
+        var player = manager.tutorialPlayerSpawner.myPlayerChangeCloths;
+        var camera = player.camera.SceneObject.Get<TutorialTPSCameraController>()!;
+        var scope = Scene
+            .FindAll<TutorialUiAimImageAnimator>(includeInactive: true)
+            .Single(found => found.SceneObject.Name == name);
+        player.SetArWeaponInHand();
+        manager.PerformNextStep(8);
+        if (sniper)
+        {
+            manager.PerformNextStep(11);
+            Tap(Key.E);
+            Assert.Equal(1, player.equippedGun);
+        }
+
+        Tap(Key.MouseRight);
+        StepSeconds(1f);
+        Assert.True(player.isAiming);
+        Assert.True(scope.SceneObject.ActiveInHierarchy);
+        Assert.Equal(zoom, camera.myCamera.FieldOfView, 0.5f);
+
+        Tap(Key.MouseRight);
+        StepSeconds(1f);
+        Assert.False(player.isAiming);
+        Assert.False(scope.SceneObject.ActiveInHierarchy);
+        Assert.Equal(60f, camera.myCamera.FieldOfView, 0.5f);
+    }
+
+    private void Tap(Key key)
+    {
+        Input.Post(InputEvent.KeyDown(key));
+        Step(2);
+        Input.Post(InputEvent.KeyUp(key));
+        Step(2);
     }
 
     /// <summary>Whether a round image, filled or a ring, paints the screen point.</summary>
