@@ -18,6 +18,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
+using Flagstrife.Game.Player.Camera;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
@@ -86,6 +87,36 @@ public sealed class PlayerHubTests : OfflineMatchTest
             players.CountBy(player => player.playerId.TeamId).OrderBy(team => team.Key).Select(team => team.Value)
         );
         Assert.Equal(4, TeamManager.Instance.teamOne.NoOfPlayers);
+    }
+
+    /// <summary>
+    /// The team-mate whom the local player watches is seen wherever the camera stands, so that he never turns into the
+    /// bare stand-in; another player in the same place, and the team-mate once the watching ends, are not.
+    /// </summary>
+    [Fact]
+    public void TheWatchedTeamMateCountsAsSeenWhereNoneOtherWould()
+    {
+        var cameras = CameraManager.Instance;
+        cameras.UpdateSpectatorTargetList();
+        var index = Enumerable
+            .Range(0, cameras.spectatorPlayerNameList.Count)
+            .First(i =>
+            {
+                cameras.SetSpectatorTargetIndex(i);
+                return cameras.GetSpectatorTarget() != Me;
+            });
+        cameras.SetSpectatorTargetIndex(index);
+        var mate = Me.ChangeSpectatorTargetForDeadCamera()!;
+        var stranger = SpawnEnemy();
+
+        var camera = Me.weaponManager.laserBeam.RaycastCameraTransform!;
+        var behind = camera.Position - camera.Forward * 4f - Vector3.UnitY;
+        mate.Transform.Position = stranger.Transform.Position = behind;
+        Assert.True(mate.Animation.IsVisible(mate));
+        Assert.False(stranger.Animation.IsVisible(stranger));
+
+        Me.GetCurrentCameraController().OnPlayerRespawn();
+        Assert.False(mate.Animation.IsVisible(mate));
     }
 
     [Fact]
@@ -280,12 +311,17 @@ public sealed class PlayerHubTests : OfflineMatchTest
         var hud = Me.playerUiManager!.damageHud!;
         var view = hud.playerTransform!;
         var free = hud.inActiveDirections.Count;
+        var splats = UiReferences.InGamePlayUi.bloodSplatEffect.bloodImageEffects;
 
+        // Each blow shows one splat, arrow or none.
         Me.playerHealth.SendDropDamage(1f);
+        Assert.Equal(1, splats.Count(splat => splat.IsFading));
         Me.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
         Assert.Equal(free, hud.inActiveDirections.Count);
+        Assert.Equal(2, splats.Count(splat => splat.IsFading));
 
         bot.playerHealth.ReceiveExplosionDamage(Me.playerId.Id, Common.explosionId, 1f);
+        Assert.Equal(3, splats.Count(splat => splat.IsFading));
         var holder = Assert.Single(hud.Transform.Children, holder => !hud.inActiveDirections.Contains(holder));
         var bearing = Vector3.SignedAngle(view.Forward.Flat, (bot.Transform.Position - view.Position).Flat, Vector3.Up);
         Assert.Equal(0f, Maths.DeltaAngle(hud.damageArrowOffset - holder.LocalAngles.Z, bearing), 0.1f);

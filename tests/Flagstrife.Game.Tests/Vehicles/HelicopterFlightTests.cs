@@ -88,6 +88,25 @@ public sealed class HelicopterFlightTests : EngineTest
     }
 
     [Fact]
+    public void LetGoTheTurnDiesOutAndTheHelicopterHoldsItsHeading()
+    {
+        Replay(height: 1f);
+        StepSeconds(6);
+        Replay(height: 0f, rotation: -1f);
+        StepSeconds(3);
+        Assert.True(_heli.rBody.AngularVelocity.Y < -0.3f, $"Turned at only {_heli.rBody.AngularVelocity.Y} a second.");
+
+        // The stick comes back within a second, and the turn has died out a few seconds later.
+        Replay(height: 0f);
+        StepSeconds(4);
+        Assert.Equal(Vector2.Zero, _heli.hMove);
+        var heading = _heli.Transform.Angles.Y;
+        StepSeconds(5);
+        Assert.Equal(0f, _heli.hTurn, 0.001f);
+        Assert.Equal(0f, Maths.DeltaAngle(heading, _heli.Transform.Angles.Y), 0.2f);
+    }
+
+    [Fact]
     public void OnTheGroundOnlyTheEngineForceAnswers()
     {
         Replay(height: 0f, movement: 1f, rotation: 1f);

@@ -53,17 +53,7 @@ public sealed class MapEventTests : IDisposable
     [Fact]
     public void ATurretShootsAPlayerInSightUntilItIsWrecked()
     {
-        var (index, spot) = Enumerable
-            .Range(0, _rig.Map.Turrets.Count)
-            .Select(i => (i, _rig.Map.Turrets[i]))
-            .Select(pair => (pair.i, Place: InFront(pair.Item2.Position, pair.Item2.Yaw)))
-            .First(pair =>
-                _rig.Map.IsLineClear(
-                    _rig.Map.Turrets[pair.i].Position + Vector3.UnitY * 1.7f,
-                    pair.Place + Vector3.UnitY * 1.2f
-                )
-            );
-        var turret = ViewIds.ForMapObject(MapObjectKind.Turret, index);
+        var (turret, spot) = TurretInSight();
         _rig.Move(Ann, spot);
         _rig.Run(5f);
         Assert.Contains(
@@ -81,6 +71,22 @@ public sealed class MapEventTests : IDisposable
         var wrecked = _rig.HealthOf(Ann);
         _rig.Run(5f);
         Assert.Equal(wrecked, _rig.HealthOf(Ann));
+    }
+
+    [Fact]
+    public void ATurretsFatalShotIsToldOnceByTheHealthThatNamesTheTurret()
+    {
+        var (turret, spot) = TurretInSight();
+        _rig.Move(Ann, spot);
+        RunUntil(() => _rig.HealthOf(Ann) == 0, 30f);
+        var fatal = HealthsOf(Ann).Last();
+        Assert.Equal((0, turret), (fatal.Arg<byte>(0), fatal.Arg<int>(1)));
+        // That health tells the victim's client what dealt the blow, and so what killed him. Another word of the same
+        // blow would be taken as a second hit.
+        Assert.DoesNotContain(
+            MatchRig.Heard(_rig.Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage),
+            call => call.Arg<int>(0) == Ann
+        );
     }
 
     [Fact]
@@ -125,6 +131,22 @@ public sealed class MapEventTests : IDisposable
         Assert.InRange(_rig.HealthOf(Ann)!.Value, 94, 98);
         _rig.Run(6f);
         Assert.Equal(MatchNumbers.FullHealth, _rig.HealthOf(Ann));
+    }
+
+    /// <summary>The view id of a turret, and a place in front of it that it can see.</summary>
+    private (int Turret, Vector3 Spot) TurretInSight()
+    {
+        var (index, spot) = Enumerable
+            .Range(0, _rig.Map.Turrets.Count)
+            .Select(i => (i, _rig.Map.Turrets[i]))
+            .Select(pair => (pair.i, Place: InFront(pair.Item2.Position, pair.Item2.Yaw)))
+            .First(pair =>
+                _rig.Map.IsLineClear(
+                    _rig.Map.Turrets[pair.i].Position + Vector3.UnitY * 1.7f,
+                    pair.Place + Vector3.UnitY * 1.2f
+                )
+            );
+        return (ViewIds.ForMapObject(MapObjectKind.Turret, index), spot);
     }
 
     private static Vector3 InFront(Vector3 foot, float yaw) =>

@@ -33,12 +33,23 @@ public sealed partial class ThirdPersonAnimationController
 
     private bool IsCulled => GameManager.canDisableOtherPlayerAnimator && !player.IsLocalPlayer();
 
-    /// <summary>Whether this model is on screen and the local player has a clear line to the given player.</summary>
+    /// <summary>
+    /// Whether this model is on screen and the local player has a clear line to the given player; the player whom he
+    /// watches as a spectator always counts as seen.
+    /// </summary>
     public bool IsVisible(PlayerManager playerToCheck)
     {
-        if (!GameManager.localPlayerAvailable || !_visibilityChecker.IsVisible)
+        if (
+            !GameManager.localPlayerAvailable
+            || GameManager.Instance?.LocalPlayer is not { weaponManager.laserBeam: { } aim } watcher
+        )
             return false;
-        if (GameManager.Instance?.LocalPlayer is not { weaponManager.laserBeam: { } aim } watcher)
+
+        // The spectator's screen is about the player he watches, wherever the camera that follows him has to stand:
+        // a wall or a roof between the two must not turn him into the bare stand-in.
+        if (watcher.GetCurrentCameraController().GetLastSpectatorTarget() == playerToCheck)
+            return true;
+        if (!_visibilityChecker.IsVisible)
             return false;
 
         // A dead player watches through the death or spectator camera, wherever the aim camera was left.

@@ -208,14 +208,9 @@ public sealed class HelicopterController : VehicleController
     public void OnKeyPressed(IReadOnlyList<PressedKeyCode> pressed)
     {
         var d = UpdateManager.fixedDeltaTime;
-        var dy =
-            hMove.Y > 0f ? -d
-            : hMove.Y < 0f ? d
-            : 0f;
-        var dx =
-            hMove.X > 0f ? -d
-            : hMove.X < 0f ? d
-            : 0f;
+        // Each stick goes back towards the centre by a step, unless a command pushes it.
+        float? dx = null;
+        float? dy = null;
         foreach (var command in pressed)
         {
             switch (command)
@@ -253,8 +248,17 @@ public sealed class HelicopterController : VehicleController
                     break;
             }
         }
-        hMove = new Vector2(Maths.Clamp(hMove.X + dx, -1f, 1f), Maths.Clamp(hMove.Y + dy, -1f, 1f));
+        hMove = new Vector2(Stick(hMove.X, dx, d), Stick(hMove.Y, dy, d));
     }
+
+    /// <summary>
+    /// A stick pushed by a step, or let go. One that is let go stops at the centre: by a step's length each way it
+    /// would never come to rest there, and the helicopter would go on turning and leaning by the last step's worth.
+    /// </summary>
+    private static float Stick(float stick, float? push, float step) =>
+        push is { } pushed ? Maths.Clamp(stick + pushed, -1f, 1f)
+        : MathF.Abs(stick) <= step ? 0f
+        : stick - MathF.Sign(stick) * step;
 
     /// <summary>An upward push that is the engine force at the ground and nothing at <see cref="effectiveHeight"/>.</summary>
     public void LiftProcess()

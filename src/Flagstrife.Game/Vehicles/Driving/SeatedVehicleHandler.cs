@@ -240,6 +240,10 @@ public abstract partial class SeatedVehicleHandler : VehicleInteractionHandler
                     vehicle.HuPassengerLocalPlayerGadiChoduchu(seatId);
                 vehicle.CarExitPlayerSpawn(Player.Transform, isDriver);
                 Player.eventRegister.transformSync.SendPlacement();
+                // The exit turns him the vehicle's way; his view comes round behind him, level, as after a landing,
+                // rather than looking where it did before he got in.
+                Player.playerVerticalRotation.OrNull()?.PlayerLanded();
+                Player.thirdPersonCamera.OrNull()?.tpsControl.OrNull()?.PlayerLanded();
             }
             var hud = UiReferences.InGamePlayUi;
             hud.EnablePlayerControls(true);

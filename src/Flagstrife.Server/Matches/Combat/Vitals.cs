@@ -65,11 +65,15 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
             ShowHealth(Recipients.All, victim, blow.Origin);
     }
 
-    /// <summary>Damage that credits nobody. Its source is named only when it kills.</summary>
+    /// <summary>
+    /// Damage that credits nobody. Its source is named only when it kills, and then only when the health that follows
+    /// does not name what dealt it: the victim's client takes each word of a blow as a hit of its own, and would show
+    /// a turret's fatal shot twice.
+    /// </summary>
     /// <param name="origin">The view id of what dealt it, for a hazard that stands somewhere (<see cref="Blow.Origin"/>).</param>
     public void HurtByHazard(Combatant victim, float points, int source, int origin = Blow.NoOrigin)
     {
-        if (CanBeHurt(victim) && points >= victim.Health)
+        if (origin == Blow.NoOrigin && CanBeHurt(victim) && points >= victim.Health)
             match.Tell(
                 Recipients.All,
                 victim.Id,

@@ -32,4 +32,15 @@ public abstract partial class MatchScenario
         }
         return false;
     }
+
+    /// <summary>How many arrows show now: after a death, which turns the camera away, where they point is not checked.</summary>
+    protected static int ArrowsShown()
+    {
+        var hud = Me.playerUiManager?.damageHud;
+        return hud is null
+            ? 0
+            : hud.Transform.Children.Count(holder =>
+                !hud.inActiveDirections.Contains(holder) && holder.Children[0].Require<Image>().Alpha > 0f
+            );
+    }
 }

@@ -65,13 +65,17 @@ public sealed partial class OnlineRoyaleScenario
         PlaceInTheOpen();
         var bot = Rifleman();
         var health = Health;
-        var (atBots, unshown) = (0, 0);
-        // Each hit, which the server reports as the bot's shot and then as the new health, shows its arrow. The street
-        // has a turret, which the player may have met on the way.
+        var (atBots, unshown, hits) = (0, 0, 0);
+        var splats = new SplatWatch();
+        splats.Forget();
+        // Each hit, which the server reports as the bot's shot and then as the new health, shows its arrow and one
+        // splat. The street has a turret, which the player may have met on the way.
         bool IsHurt()
         {
+            splats.Look();
             if (Health < health)
             {
+                hits++;
                 var atBot = LivingBots.Any(shooter => ArrowPointsAt(shooter.Transform));
                 atBots += atBot ? 1 : 0;
                 unshown += atBot || Scene.FindAll<Turret>().Any(turret => ArrowPointsAt(turret.Transform)) ? 0 : 1;
@@ -91,6 +95,7 @@ public sealed partial class OnlineRoyaleScenario
             }
         );
         Expect(unshown == 0, $"an arrow pointing at the bot or turret at each hit, but {unshown} showed none");
+        Expect(splats.Shown == hits, $"a splat at each of {hits} hits, not {splats.Shown}");
         Blind(bot);
         Picture("hit");
         ShootDead(bot);

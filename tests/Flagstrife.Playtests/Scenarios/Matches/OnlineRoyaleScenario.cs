@@ -281,10 +281,32 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Step("Be shot dead");
         PlaceInTheOpen();
         var bot = Rifleman();
-        Until(() => !Me.IsAlive(), limit: 120f, meanwhile: () => KeepNear(bot));
+        var (splats, beforeFatal) = (new SplatWatch(), 0);
+        Until(
+            () => !Me.IsAlive(),
+            limit: 120f,
+            meanwhile: () =>
+            {
+                splats.Look();
+                beforeFatal = splats.Shown;
+                KeepNear(bot);
+            }
+        );
+        splats.Look();
+        Expect(splats.Shown - beforeFatal == 1, $"one splat at the fatal shot, not {splats.Shown - beforeFatal}");
+        Expect(ArrowsShown() >= 1, "an arrow of the fatal shot");
         // A bot killed a moment later may be told of in the same frame, so the count is taken as the death comes.
         var rank = _botsLivingAtDeath!.Value + 1;
         Assert.Contains((Me.playerId.PlayerName, bot.playerId.PlayerName), _deaths);
+        var deathScreen = UiReferences.RespawningUiPanel;
+        Expect(
+            deathScreen.SceneObject.ActiveInHierarchy && deathScreen.killLine.ActiveInHierarchy,
+            "the death screen's kill line"
+        );
+        Expect(
+            deathScreen.finisherName.Value == bot.playerId.PlayerName,
+            $"the bot named as the killer, not {deathScreen.finisherName.Value}"
+        );
         Seconds(1.5f);
         Picture("dead");
         return rank;

@@ -19,44 +19,13 @@ namespace Flagstrife.Playtests.Scenarios.World;
 /// The map's own events in a battle royale on the embedded server, which runs them on its own timetable: a turret, a
 /// healing area, a gate, a crate, the pit-hole helicopter and two tornadoes.
 /// </summary>
-public sealed class WorldEventsOnlineScenario : MatchScenario
+public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
 {
-    private const int Players = 40;
-    private const float SafeDistance = 90f;
-
     private static RestrictedArea Area => RestrictedArea.Instance!;
-    private static float Health => Me.playerHealth.Health;
-
-    private IEnumerable<PlayerManager> Bots =>
-        GameManager.instance.playerList.Values.Where(player => player.IsAI && player.IsAlive());
 
     protected override void Play()
     {
-        Step("Choose the battle royale");
-        Click("Play as guest");
-        Click("OK");
-        TakeTheDaysGift();
-        Click("Female");
-        Click("Mode");
-        Click("ModeBattleRoyaleName");
-        Seconds(1f);
-        Press(Key.Escape);
-
-        Step("Join, and land by a turret");
-        Click("Start");
-        Until(() => !UiReferences.Mainmenu!.IsMatching);
-        Until(
-            () => GameManager.instance.OrNull()?.playerList.Count == Players && GameManager.localPlayerAvailable,
-            30f
-        );
-        var turret = Scene.FindAll<Turret>().First();
-        var front = Map.GroundBelow(turret.Transform.Position + turret.Transform.Forward.Flat * 18f + Vector3.Up * 5f);
-        Board();
-        LeaveAircraft();
-        Me.Transform.Position = front + Vector3.Up * 60f;
-        Until(() => Me.parachuteController.localPlayerLanded && !Legs.landing, limit: 120f, SendBotsAway);
-        Until(() => GameManager.gameState == GameState.Playing, limit: 60f, SendBotsAway);
-
+        var (turret, front) = LandByATurret();
         FightTurret(turret, front);
         Heal();
         OpenGateAndShatter();
@@ -69,13 +38,18 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Step("The server's turret fires at the player in sight; he wrecks it from beyond its reach");
         PlaceAt(front, 0f);
         var health = Health;
-        Until(() => Health < health, limit: 10f, SendBotsAway);
+        var splats = new SplatWatch();
+        splats.Forget();
+        Until(() => Health < health, limit: 10f, Watch);
         Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret that hit");
         // With the turret on the right, its next shot's arrow points right.
         LookAlong(Quaternion.Euler(0f, -90f, 0f) * (turret.Transform.Position - Here).Flat);
         health = Health;
-        Until(() => Health < health, limit: 10f, SendBotsAway);
+        Until(() => Health < health, limit: 10f, Watch);
         Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret on the right");
+        Frames(2);
+        splats.Look();
+        Expect(splats.Shown == 2, $"one splat at each of the turret's two hits, not {splats.Shown}");
         Frames(2);
         Picture("turret-arrow");
         LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
@@ -106,6 +80,12 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         Expect(Health >= health, $"the turret not to reach a gunman beyond it, but he fell from {health} to {Health}");
         Frames(4);
         Picture("turret-blast");
+
+        void Watch()
+        {
+            splats.Look();
+            SendBotsAway();
+        }
     }
 
     /// <summary>Where a player stands outside the turret's sphere with a clear shot at it.</summary>
@@ -223,19 +203,5 @@ public sealed class WorldEventsOnlineScenario : MatchScenario
         if (!Area.AmIInSideNextArea(Here, false) && Clock.Frame % 30 == 0)
             PlaceAt(Map.GroundBelow(Area.nextAreaTransform.Position + Vector3.Up * 300f), 0f);
         SendBotsAway();
-    }
-
-    private void SendBotsAway()
-    {
-        foreach (var bot in Bots)
-        {
-            if ((bot.Transform.Position - Here).Flat.Length() > SafeDistance)
-                continue;
-            var place = PlayerSpawner.Instance.GetRandomSpawnPos(isLocalPlayer: false).position;
-            if ((place - Here).Flat.Length() <= SafeDistance)
-                continue;
-            bot.Require<BaseScript>().FlashBombEffect(2f);
-            bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(place, 0f));
-        }
     }
 }
