@@ -14,19 +14,10 @@ public sealed class TurretDeathOnlineScenario : OnlineEventsScenario
         LookAlong(Quaternion.Euler(0f, -90f, 0f) * (turret.Transform.Position - Here).Flat);
         var (splats, health, hits, beforeFatal) = (new SplatWatch(), Health, 0, 0);
         splats.Forget();
-        Until(
-            () => !Me.IsAlive(),
-            limit: 30f,
-            () =>
-            {
-                splats.Look();
-                beforeFatal = splats.Shown;
-                if (Health < health)
-                    hits++;
-                health = Health;
-                SendBotsAway();
-            }
-        );
+        var whole = health;
+        Until(() => Health < whole, limit: 10f, Watch);
+        Picture("turret-hit");
+        Until(() => !Me.IsAlive(), limit: 30f, Watch);
         splats.Look();
         var atFatal = splats.Shown - beforeFatal;
         Expect(
@@ -43,5 +34,15 @@ public sealed class TurretDeathOnlineScenario : OnlineEventsScenario
         Expect(panel.finisherName.Value == "Turret", $"the turret named as the killer, not {panel.finisherName.Value}");
         Seconds(1f);
         Picture("turret-death");
+
+        void Watch()
+        {
+            splats.Look();
+            beforeFatal = splats.Shown;
+            if (Health < health)
+                hits++;
+            health = Health;
+            SendBotsAway();
+        }
     }
 }
