@@ -1,4 +1,5 @@
 using Flagstrife.Content.Players;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
@@ -81,6 +82,22 @@ public sealed class ToyCarHudTests : MatchTest
 
         toyCar.OnZoneEnterMethod(body.Add<SphereCollider>());
         Assert.Equal((anothers, offered), (toyCar.CanControl is false, button.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_run_down_battery_tells_its_driver_to_pocket_it_not_to_use_a_fuel_can()
+    {
+        var battery = ToyCarTests.Make().toyCarBattery;
+        battery.isLocalPlayerControlls = true;
+        battery.batteryTotalSeconds = 2;
+        battery.ToyCarStart(canControl: true);
+        StepSeconds(4f);
+
+        var shown = UiReferences.InGamePlayUi.centerMsgText.Value;
+        Assert.False(battery.isToyCarHaveBattery);
+        Assert.Equal(Translations.Get(Constants.ToyCarBatteryOverMsg), shown);
+        Assert.DoesNotContain("fuel", shown, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("pocket", shown, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

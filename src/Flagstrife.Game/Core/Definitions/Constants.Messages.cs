@@ -5,6 +5,9 @@ public static partial class Constants
     // Terms of messages to the player
     public const string FuelOverMsg = "Fuel is finished Refill it to drive";
     public const string DroneBatteryOverMsg = "Battery is finished recharge it to drive drone";
+
+    // A toy car takes no fuel can: its battery recharges in the pocket.
+    public const string ToyCarBatteryOverMsg = "Toy car battery is finished pocket it to recharge";
     public const string StorageBagFullMsg = "Your storage bag is full";
     public const string HealthCanNotApplyMsg = "It will apply if your health is below 1";
     public const string NoAnimationAvailable = "No animation available";

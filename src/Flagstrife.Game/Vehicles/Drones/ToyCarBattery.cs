@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
@@ -63,7 +64,7 @@ public sealed class ToyCarBattery : Script
         else
         {
             UiReferences.InGamePlayUi.SetDroneBatteryIndicater(0);
-            UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(CarFuelTimer.EmptyTerm));
+            UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(Constants.ToyCarBatteryOverMsg));
         }
         _isToyCarBusy = true;
     }
@@ -101,7 +102,7 @@ public sealed class ToyCarBattery : Script
         toyCar.toyCarDetectorCollider.SetActive(true);
         UiReferences.InGamePlayUi.SetDroneBatteryIndicater(0);
         if (isLocalPlayerControlls)
-            UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(CarFuelTimer.EmptyTerm));
+            UiReferences.InGamePlayUi.CenterMsgEnable(Translations.Get(Constants.ToyCarBatteryOverMsg));
     }
 
     private IEnumerator<Wait> Recharge()
