@@ -159,16 +159,16 @@ internal sealed class TutorialHud : UiKit
     private static Image Crosshair(float size) => Ring(Theme.Ink, size, 2f).Named("Crosshair");
 
     /// <summary>
-    /// A scope's dark surround with a clear middle, and its flash. The surround is a ring too, wide enough to reach past
-    /// the corners of any screen, whose inside edge lies under the scope's rim: a plain patch over the whole screen
-    /// would darken the target in the middle as well.
+    /// A scope's view and its flash: a round clear middle, and all round it dark to any screen's edge, as the scope's
+    /// picture is in a match. The dark round the rim is a ring too, wide enough to reach past the corners of any screen,
+    /// whose inside edge lies under the rim: a patch over the whole screen would darken the target in the middle.
     /// </summary>
     private static TutorialUiAimImageAnimator Scope(string name, float clear)
     {
         const float reach = 6000f;
         var rim = 520f * (1f + clear);
         var surround = Shape(Theme.None).Named(name);
-        var dark = Ring(Theme.Sunken with { A = 0.55f }, reach, (reach - rim) / 2f + 2f).At(Align.Centre);
+        var dark = Ring(Theme.Sunken, reach, (reach - rim) / 2f + 2f).At(Align.Centre);
         var flash = Circle(Color.Hex(0xFFD36B) with { A = 0.5f }, 60f).At(Align.Centre, 0f, -160f).Hidden();
         surround.With(dark, Ring(Theme.Sunken, rim, 260f * clear).At(Align.Centre), flash);
         return surround.Attach<TutorialUiAimImageAnimator>(aim => aim.muzzleFlash = flash.SceneObject);

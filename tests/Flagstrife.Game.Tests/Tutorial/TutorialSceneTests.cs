@@ -64,11 +64,14 @@ public sealed class TutorialSceneTests : EngineTest
         Assert.Equal(words.Count, words.Distinct().Count());
     }
 
-    /// <summary>Through either scope the target in the middle shows as it is: only the rim and what lies beyond it are dark.</summary>
+    /// <summary>
+    /// Through either scope the target in the middle shows as it is, and the rim and all beyond it to the screen's
+    /// edges are dark, as the scope's picture is in a match.
+    /// </summary>
     [Theory]
     [InlineData("RifleScope")]
     [InlineData("SniperScope")]
-    public void A_scope_darkens_the_screen_around_its_middle_and_not_the_middle(string name)
+    public void A_scope_blacks_out_the_screen_around_its_middle_and_not_the_middle(string name)
     {
         Scene.Load(MapCatalogue.TutorialArsenal);
         StepSeconds(1.5f);
@@ -79,13 +82,19 @@ public sealed class TutorialSceneTests : EngineTest
         StepSeconds(0.1f);
         var screen = ((RectTransform)scope.Transform).ScreenRect;
         var middle = new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f);
-        bool Darkened(Vector2 point) =>
-            scope.SceneObject.GetAllInChildren<Image>().Any(image => image.Color.A > 0f && Covers(image, point));
+        float Darkness(Vector2 point) =>
+            scope
+                .SceneObject.GetAllInChildren<Image>()
+                .Where(image => Covers(image, point))
+                .Select(image => image.Color.A)
+                .DefaultIfEmpty(0f)
+                .Max();
 
-        Assert.False(Darkened(middle));
-        Assert.False(Darkened(middle + new Vector2(0f, screen.Height / 8f)));
-        Assert.True(Darkened(new Vector2(screen.X + 2f, screen.Y + 2f)));
-        Assert.True(Darkened(new Vector2(screen.X + screen.Width - 2f, screen.Y + screen.Height / 2f)));
+        Assert.Equal(0f, Darkness(middle));
+        Assert.Equal(0f, Darkness(middle + new Vector2(0f, screen.Height / 8f)));
+        Assert.Equal(1f, Darkness(new Vector2(screen.X + 2f, screen.Y + 2f)));
+        Assert.Equal(1f, Darkness(new Vector2(screen.X + screen.Width - 2f, screen.Y + screen.Height / 2f)));
+        Assert.Equal(1f, Darkness(middle + new Vector2(screen.Height * 0.45f, 0f)));
     }
 
     /// <summary>

@@ -213,6 +213,7 @@ public sealed class TutorialScenario : Scenario
         Press(Key.MouseRight);
         Seconds(0.6f);
         Expect(Player.isAiming);
+        Picture("8-scope");
         ShootAt(second, until: () => CurrentStep == 9);
         Expect(!Player.isAiming);
 
@@ -230,6 +231,7 @@ public sealed class TutorialScenario : Scenario
         Picture("13-sniper");
         Press(Key.MouseRight);
         Seconds(0.6f);
+        Picture("13-scope");
         ShootAt(second, until: () => CurrentStep == 14, limit: 20f);
 
         Step("The victory, the scoreboard and the reward");
