@@ -47,18 +47,21 @@ internal sealed class TutorialLobby : MenuKit
         {
             ["startButton"] = Beside(Copy("Start", "tutorial.lobby.start", [0], Named(hub, "Start"))),
             ["storeButton"] = Beside(Copy("Store", "tutorial.lobby.store", [0], Named(hub, "Store"))),
-            ["topBodyButton"] = Beside(Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops"))),
-            ["clothSelectButton"] = BesideList(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
+            ["topBodyButton"] = Copy("StoreTops", "tutorial.lobby.tops", [0, 0], Named(clothes, "store.tops")),
+            ["clothSelectButton"] = Beside(ClothList("StoreCloth", "tutorial.lobby.cloth", () => ListOf(Store))),
             ["rent15Day"] = Beside(Copy("Rent", "tutorial.lobby.rent", [0, 1], Named(clothes, "store.rent-short"))),
             ["rentItemPopup"] = Copy("RentYes", "tutorial.lobby.rent-yes", [0, 0], Named(clothes, "RentYes")),
             ["backButton"] = BesideTitle(Copy("StoreBack", "tutorial.lobby.back", [0], Named(store, "back"))),
             ["inventoryButton"] = Beside(
                 Copy("Inventory", "tutorial.lobby.inventory", [0], Named(hub, "menu.inventory"))
             ),
-            ["inventoryTopBodyButton"] = Beside(
-                Copy("InventoryTops", "tutorial.lobby.tops", [0, 0], Named(wardrobe, "store.tops"))
+            ["inventoryTopBodyButton"] = Copy(
+                "InventoryTops",
+                "tutorial.lobby.tops",
+                [0, 0],
+                Named(wardrobe, "store.tops")
             ),
-            ["inventoryClothSelectButton"] = BesideList(
+            ["inventoryClothSelectButton"] = Beside(
                 ClothList("InventoryCloth", "tutorial.lobby.wear", () => ListOf(Wardrobe))
             ),
             ["inventoryBackButton"] = BesideTitle(
@@ -239,8 +242,9 @@ internal sealed class TutorialLobby : MenuKit
     /// <summary>
     /// Stands the copy's hint beside its control: the start buttons of the menu and of the modes have Play Offline right
     /// above them, the hub's store, inventory and missions buttons stand in one column and the two rents one over the
-    /// other, so that an arrow from below would point at the next one down; a hint below the clothes' tabs would stand
-    /// on the list and its prices.
+    /// other, so that an arrow from below would point at the next one down. A cloth's hint stands right by it in the
+    /// grid: above the grid are the clothes' tabs and the body's switch, which an arrow from above would cross, and one
+    /// past the whole list pointed at an empty part of it. The clothes' tabs stand in a row, so theirs stands below.
     /// </summary>
     private static RectTransform Beside(RectTransform copy)
     {
@@ -267,17 +271,6 @@ internal sealed class TutorialLobby : MenuKit
             return null;
         var next = control.SiblingIndex + 1;
         return next < row.Children.Count ? row.Children[next] as RectTransform : null;
-    }
-
-    /// <summary>
-    /// Stands a cloth's hint beside it, past the list: above the list's first row stand the body's switch and the
-    /// clothes' tabs, and the other sides hold clothes and their prices.
-    /// </summary>
-    private static RectTransform BesideList(RectTransform copy)
-    {
-        var spot = copy.Require<TutorialSpotlight>();
-        (spot.beside, spot.clearOf) = (true, spot.follow);
-        return copy;
     }
 
     /// <summary>Lights the month's badge of the missions copy: its first child's children, for the months 3 to 7.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Content;
 using Flagstrife.Content.Shell;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Widgets;
@@ -134,6 +135,70 @@ public sealed class TutorialMenuTests : EngineTest
         var level = arrow.Y + arrow.Height / 2f;
         Assert.InRange(level, start.Y, start.Y + start.Height);
     }
+
+    /// <summary>
+    /// In the store, each hint stands right by what it names, its arrow between the two, and keeps off it: the store's
+    /// button, the tops tab, whose hint must leave the other tabs clear, and the tutorial's shirt in the grid, whose
+    /// hint must not stand off past the whole list.
+    /// </summary>
+    [Fact]
+    public void A_store_hint_stands_by_its_control_with_the_arrow_between_and_the_tabs_clear()
+    {
+        var manager = BuildMenu();
+        UiReferences.Mainmenu!.SceneObject.SetActive(true);
+        Step();
+        manager.currentStep = 1;
+        manager.PerformNextStep();
+        Step(2);
+        AssertHintBy(Shown(UiReferences.Mainmenu.Transform));
+        Shown(UiReferences.Mainmenu.Transform)
+            .FindDescendant(TutorialSpotlightPart)!
+            .SceneObject.Send("CustomScriptClick");
+        StepSeconds(1.2f);
+
+        Assert.Equal(3, manager.currentStep);
+        var store = UiReferences.StorePanel!.Transform;
+        var tops = (RectTransform)UiReferences.StorePanel.clothStorePanel!.Transform.FindDescendant("store.tops")!;
+        var (hint, arrow) = AssertHintBy(Shown(store));
+        foreach (var tab in tops.Parent!.Children.OfType<RectTransform>().Where(tab => tab != tops))
+        {
+            Assert.False(hint.Overlaps(tab.ScreenRect), $"the hint {hint} covers the tab {tab.SceneObject.Name}");
+            Assert.False(arrow.Overlaps(tab.ScreenRect), $"the arrow {arrow} covers the tab {tab.SceneObject.Name}");
+        }
+        LobbyStep.Descend(Shown(store).SceneObject, 0, 0)!.Send("CustomScriptClick");
+        Step(2);
+
+        Assert.Equal(4, manager.currentStep);
+        AssertHintBy(Shown(store));
+    }
+
+    /// <summary>
+    /// The hint and its arrow keep off the clear place; the arrow stands in the gap between the two, its middle level
+    /// with the clear place's middle, and neither stands further off than the gap and the arrow's length.
+    /// </summary>
+    private static (Rect Hint, Rect Arrow) AssertHintBy(Transform copy)
+    {
+        var spot = copy.SceneObject.Get<TutorialSpotlight>()!;
+        var clear = (spot.hole ?? spot.standIn).ScreenRect;
+        var (hint, arrow) = (spot.hint!.ScreenRect, spot.arrow!.ScreenRect);
+        var what = $"{copy.SceneObject.Name}: hint {hint}, arrow {arrow}, control {clear}";
+        Assert.False(hint.Overlaps(clear) || arrow.Overlaps(clear), what);
+        var reach = TutorialSpotlight.HintGap + MathF.Max(arrow.Width, arrow.Height) + 1f;
+        Assert.True(Gap(clear, arrow) <= TutorialSpotlight.HintGap, what);
+        Assert.True(Gap(clear, hint) <= reach, what);
+        var beside = Gap1(clear.X, clear.Max.X, arrow.X, arrow.Max.X) > 0f;
+        if (beside)
+            Assert.InRange(arrow.Center.Y, clear.Y, clear.Max.Y);
+        else
+            Assert.InRange(arrow.Center.X, clear.X, clear.Max.X);
+        return (hint, arrow);
+    }
+
+    private static float Gap(Rect a, Rect b) =>
+        MathF.Max(Gap1(a.X, a.Max.X, b.X, b.Max.X), Gap1(a.Y, a.Max.Y, b.Y, b.Max.Y));
+
+    private static float Gap1(float lowA, float highA, float lowB, float highB) =>
+        MathF.Max(0f, MathF.Max(lowB - highA, lowA - highB));
 
     /// <summary>
     /// A player who quit during the tutorial match plays it again; one who quit during the lobby half has done the
