@@ -4,6 +4,8 @@ using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Assets;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
@@ -19,6 +21,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Animation;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Camera;
+using Flagstrife.Game.Ui.Hud.Feedback;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
@@ -325,6 +328,57 @@ public sealed class PlayerHubTests : OfflineMatchTest
         var holder = Assert.Single(hud.Transform.Children, holder => !hud.inActiveDirections.Contains(holder));
         var bearing = Vector3.SignedAngle(view.Forward.Flat, (bot.Transform.Position - view.Position).Flat, Vector3.Up);
         Assert.Equal(0f, Maths.DeltaAngle(hud.damageArrowOffset - holder.LocalAngles.Z, bearing), 0.1f);
+    }
+
+    /// <summary>
+    /// A bot's bullet shows, the moment it hits, an arrow from the screen's centre towards the bot, wherever he stands
+    /// about the player's view, and a splat on the side that he stands: the front's splats for a shot from behind too.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(90f, 1)]
+    [InlineData(180f, 2)]
+    [InlineData(-90f, 0)]
+    [InlineData(-150f, 2)]
+    public void EachBulletOfABotShowsAnArrowTowardsHimAndASplat(float bearing, int splatSide)
+    {
+        var bot = SpawnEnemy();
+        StepUntil(() => bot.weaponManager.currentWeapon is { Damage: > 0f });
+        GameManager.canDamage = Me.playerHealth.canDamagePlayer = true; // past the arena's spawn protection
+        var hud = Me.playerUiManager!.damageHud!;
+        var view = hud.playerTransform!;
+        var way = Quaternion.Euler(0f, Quaternion.Look(view.Forward.Flat).Angles.Y + bearing, 0f) * Vector3.Forward;
+        // Far enough that he lies the same way from the camera, behind the player's shoulder, as from the player.
+        bot.Transform.Position = Me.Transform.Position + way * 40f;
+        var fromView = Vector3.SignedAngle(
+            view.Forward.Flat,
+            (bot.Transform.Position - view.Position).Flat,
+            Vector3.Up
+        );
+        var splats = UiReferences.InGamePlayUi.bloodSplatEffect;
+        var health = Me.playerHealth.Health;
+
+        bot.weaponManager.weaponselector.basicLauncherShooter.FireHitPlayer(
+            Me,
+            (byte)AccessoryInformation.OrdinaryPart,
+            new Vector3(0f, 1.2f, 0f),
+            -way
+        );
+
+        Assert.True(Me.playerHealth.Health < health, "the bullet hurts");
+        var holder = Assert.Single(hud.Transform.Children, holder => !hud.inActiveDirections.Contains(holder));
+        var arrow = holder.Children[0].Require<Image>();
+        Assert.True(arrow.Alpha > 0.99f && hud.canvas.Enabled, "the arrow shows at once");
+        // On the screen, whose y goes up, from its centre: up for a bot ahead, right for one to the right.
+        var towards = arrow.Require<RectTransform>().ScreenCentre - hud.canvas.RectTransform.ScreenCentre;
+        var shown = float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Y));
+        Assert.Equal(0f, Maths.DeltaAngle(shown, fromView), 1f);
+        Assert.Equal(0f, Maths.DeltaAngle(shown, bearing), 6f);
+        var splat = Assert.Single(splats.bloodImageEffects, splat => splat.IsFading);
+        Assert.Equal(
+            splatSide,
+            splats.bloodPositions.IndexOf(splat.Transform.Parent!) / BloodSplatEffectOnScreen.HoldersPerSide
+        );
     }
 
     private PlayerManager SpawnEnemy(int id = 1)

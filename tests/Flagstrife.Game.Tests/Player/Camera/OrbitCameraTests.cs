@@ -319,6 +319,24 @@ public sealed class OrbitCameraTests : MatchTest
         Assert.Equal(30f, _orbit.yaw, 0.01f);
     }
 
+    /// <summary>
+    /// A team-mate watched in the open is watched from as far behind him as the player's own camera stands, level,
+    /// turned 10 degrees to his left.
+    /// </summary>
+    [Fact]
+    public void AWatchedTeamMateIsSeenFromTheOwnCamerasDistance()
+    {
+        var mate = new SceneObject("Mate").Transform;
+        mate.Position = new Vector3(4f, 0f, 7f);
+        mate.Angles = new Vector3(0f, 60f, 0f);
+        _orbit.SetSpectatorTarget(mate);
+        StepSeconds(1f);
+
+        var anchor = PlayerCommonDataHolder.Instance.playerCommonData.tpsCameraAnchorOffset;
+        var wanted = mate.Position + Quaternion.Euler(0f, 50f, 0f) * anchor;
+        Assert.Equal(0f, Vector3.Distance(wanted, _orbit.Transform.Position), 0.01f);
+    }
+
     [Fact]
     public void FreeLookReturnsByTheShorterTurn()
     {
