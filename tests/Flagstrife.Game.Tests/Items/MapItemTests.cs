@@ -150,6 +150,29 @@ public sealed class MapItemTests : MatchTest
     }
 
     [Fact]
+    public void AnItemThatLoadedItsLookUnseenLetsItGoWithTheMatch()
+    {
+        Begin(GameMode.BattleRoyaleTeam);
+        GameManager.canCrateInteract = true;
+        // Ammunition in range under a gun that is hidden, so that it loads its look and never shows.
+        var map = new SceneObject("Map");
+        map.SetActive(false);
+        var ammunition = map.AddChild("Gun").AddChild("Ammunition").Add<ItemInteraction>(item => item.itemId = 34);
+        ammunition.SetMaterialPrefix("D_32");
+        ammunition.EnableItem();
+        StepSeconds(0.1f);
+        var model = GroundLooks.LocateModel(34, isMale: false)!;
+        var material = GroundLooks.LocateMaterial(34, "D_32", isMale: false)!;
+        var loaded = (model.HoldCount, material.HoldCount);
+
+        map.Destroy();
+        StepSeconds(0.1f);
+
+        Assert.Equal((1, 1), loaded);
+        Assert.Equal((0, 0), (model.HoldCount, material.HoldCount));
+    }
+
+    [Fact]
     public void GearIdsFromOtherPlayersAreKeptInRange()
     {
         Begin(GameMode.BattleRoyaleTeam);

@@ -32,6 +32,12 @@ public sealed partial class ItemInteraction : Script
 
     public Vector3 myPosition => Transform.Position;
 
+    /// <summary>
+    /// An item in range loads its look even while something above it is hidden, so it may hold the look without ever
+    /// having been shown, and must still let it go when it is destroyed.
+    /// </summary>
+    protected override bool IsAlwaysToldOfDestruction => true;
+
     /// <summary>In range and not used.</summary>
     public bool IsAvailable => playerWithinRange && !huKhuligayelichu;
 
