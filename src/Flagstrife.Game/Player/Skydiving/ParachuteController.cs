@@ -254,10 +254,12 @@ public sealed partial class ParachuteController : Script
     {
         yield return Wait.Frames(2);
 
-        // Until the first move, the controller still reports the ground that it stood on before the jump.
+        // Until the first move, the controller still reports the ground that it stood on before the jump. The sea is
+        // landed on as the ground is: the swimmer floats on it and is grounded on nothing, and the canopy would
+        // otherwise lie over him and his view until he touched the bed or the shore.
         for (var moved = false; _flight == flight; moved = true)
         {
-            if (moved && playerManager.characterController.IsGrounded)
+            if (moved && (playerManager.characterController.IsGrounded || playerManager.isSwimming))
             {
                 PlayerLanded(false);
                 yield break;

@@ -30,7 +30,14 @@ public sealed class SeaLandingScenario : MatchScenario
         var opening = Here.Y - GameMap.SeaLevel;
         Expect(opening is > 295f and <= 300f, $"the canopy opened {opening:0} m over the water");
         Until(() => Me.isSwimming, limit: 60f);
-        Until(() => Me.parachuteController.localPlayerLanded, limit: 5f);
+        // Floating on the water is landing: the canopy must not lie over him and his view while he swims.
+        Frames(3);
+        var canopy = Me.parachute.OrNull()?.SceneObject;
+        Expect(
+            Me.parachuteController.localPlayerLanded && canopy?.ActiveInHierarchy != true,
+            $"landed as he swims, canopy {(canopy is null ? "gone" : canopy.ActiveInHierarchy ? "shown" : "hidden")}, {Here.Y - GameMap.SeaLevel:0.0} m over the water"
+        );
+        Picture("landed-in-the-sea");
         Seconds(3f);
         Expect(GameManager.gameState == GameState.Playing);
         Picture("swimming");
