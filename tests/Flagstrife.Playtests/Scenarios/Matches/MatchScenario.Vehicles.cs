@@ -3,6 +3,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 
@@ -12,6 +13,15 @@ namespace Flagstrife.Playtests.Scenarios.Matches;
 public abstract partial class MatchScenario
 {
     protected static readonly int OtherVehicles = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+
+    /// <summary>Iceland's airfield apron, where its helicopters stand.</summary>
+    protected static readonly Vector3 Apron = new(450f, 0f, -590f);
+
+    /// <summary>The helicopter in play that stands nearest the apron.</summary>
+    protected static RccHelicopter HelicopterNearestTheApron() =>
+        HelicopterManager
+            .Instance!.rccHelicopters.Where(heli => heli.SceneObject.ActiveInHierarchy)
+            .MinBy(heli => (heli.Transform.Position - Apron).Flat.Length())!;
 
     /// <summary>
     /// Starts an offline battle royale from the menu on Low, as a player does, and lands 120 m south of the spot, the

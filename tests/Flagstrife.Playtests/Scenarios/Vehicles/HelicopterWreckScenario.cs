@@ -21,16 +21,12 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 [OnRequest]
 public sealed class HelicopterWreckScenario : MatchScenario
 {
-    private static readonly Vector3 Apron = new(450f, 0f, -590f);
-
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
     protected override void Play()
     {
         LandOfflineOnLowSouthOf(Apron);
-        var helicopter = HelicopterManager
-            .Instance!.rccHelicopters.Where(heli => heli.SceneObject.ActiveInHierarchy)
-            .MinBy(heli => (heli.Transform.Position - Apron).Flat.Length())!;
+        var helicopter = HelicopterNearestTheApron();
 
         Step("Board the helicopter");
         var pad = Map.GroundBelow(helicopter.Transform.Position - helicopter.Transform.Right * 6f + Vector3.Up * 5f);

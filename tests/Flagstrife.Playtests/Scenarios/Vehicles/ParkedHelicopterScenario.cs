@@ -19,8 +19,6 @@ public sealed class ParkedHelicopterScenario : MatchScenario
 {
     private const float StandReach = 4f;
 
-    private static readonly Vector3 Apron = new(450f, 0f, -590f);
-
     protected override void Play()
     {
         LandOfflineOnLowSouthOf(Apron);
@@ -32,9 +30,7 @@ public sealed class ParkedHelicopterScenario : MatchScenario
             Console.WriteLine(
                 $"          helicopter {index} at {helicopter.Transform.Position}, in play {helicopter.SceneObject.ActiveInHierarchy}"
             );
-        var target = helicopters
-            .Where(helicopter => helicopter.SceneObject.ActiveInHierarchy)
-            .MinBy(helicopter => (helicopter.Transform.Position - Apron).Flat.Length())!;
+        var target = HelicopterNearestTheApron();
         StandAt(Map.GroundBelow(target.Transform.Position + new Vector3(0f, 200f, -120f)), 0f);
         foreach (var metres in (float[])[120f, 100f, 80f, 60f, 40f, 30f, 20f, 10f, 5f])
         {

@@ -25,8 +25,6 @@ namespace Flagstrife.Playtests.Scenarios.World;
 [OnRequest]
 public sealed class OfflineDeathScenario : MatchScenario
 {
-    private static readonly Vector3 Apron = new(450f, 0f, -590f);
-
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
 
     private static PlayerCarInteractionHandler Seat => Me.carInteractionHandler;
