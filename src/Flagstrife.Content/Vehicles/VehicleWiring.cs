@@ -306,6 +306,11 @@ public static class VehicleWiring
         (health.rccCar, car.carHealth, car.carFuel) = (car, health, fuel);
         car.kind = spec.Kind;
         car.carId = spec.CarId;
+        if (root.Transform.Find("Handlebar") is { } handlebar)
+            (car.carRightHandTransform, car.carLeftHandTransform) = (
+                handlebar.Find("RightGrip"),
+                handlebar.Find("LeftGrip")
+            );
         car.carController = controller;
         car.vehicleCameraController = camera;
         car.carRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 1.2f);
@@ -388,12 +393,16 @@ public static class VehicleWiring
     {
         var sled = (SnowMobileController)controller;
         var ski = VehicleModels.Ski();
+        var bar = root.Transform.Child("Handlebar", new Vector3(0f, 1.0f, 0.35f)).Showing(VehicleModels.Handlebar());
         sled.padles =
         [
             root.Transform.Child("SkiLeft", new Vector3(-0.42f, 0f, 0.9f)).Showing(ski),
             root.Transform.Child("SkiRight", new Vector3(0.42f, 0f, 0.9f)).Showing(ski),
-            root.Transform.Child("Handlebar", new Vector3(0f, 1.0f, 0.35f)).Showing(VehicleModels.Handlebar()),
+            bar,
         ];
+        // The grips turn with the bar, so the rider's hands follow his steering.
+        bar.Child("RightGrip", new Vector3(0.32f, 0f, 0f));
+        bar.Child("LeftGrip", new Vector3(-0.32f, 0f, 0f));
     }
 
     private static VehicleCameraController FollowCamera(MatchParts parts)

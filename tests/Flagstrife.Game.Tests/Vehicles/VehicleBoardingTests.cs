@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
@@ -64,6 +65,42 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
         finally
         {
             (GameManager.gameState, WeaponSetManager.grenadeReady, WeaponSetManager.canSwitchWeapon) = (state, grenade, switching);
+        }
+    }
+
+    /// <summary>
+    /// A hovercraft that lies upside down throws its driver out; one that leans hard, but not past the rule's
+    /// -0.6 of its up direction, keeps him. A snowmobile's rider keeps his aim and holds its grips until he gets off.
+    /// </summary>
+    [Fact]
+    public void An_upside_down_hovercraft_throws_its_driver_out_and_a_sled_rider_holds_the_grips()
+    {
+        var me = LoadOfflineMatch(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
+        {
+            var hover = Scene.FindAll<RccHoverCraft>(includeInactive: true).First();
+            hover.SceneObject.SetActive(true);
+            StepSeconds(0.5f);
+            hover.RequestDriverSeat();
+            Assert.True(me.carInteractionHandler.drivingCar, "at the hovercraft's wheel");
+            hover.Transform.Rotation = Quaternion.Euler(0f, 0f, 120f);
+            Step(2);
+            Assert.True(me.carInteractionHandler.drivingCar, "kept at a lean of 120 degrees");
+            hover.Transform.Rotation = Quaternion.Euler(0f, 0f, 150f);
+            Step(2);
+            Assert.False(me.carInteractionHandler.drivingCar || hover.ShuGadiMaDriverChe, "thrown out upside down");
+
+            var sled = Scene.FindAll<RccSnowMobile>(includeInactive: true).First();
+            sled.SceneObject.SetActive(true);
+            StepSeconds(1f);
+            Assert.True(sled.NeedAimIkEnable);
+            sled.RequestDriverSeat();
+            var hands = me.Animation!.playerAimIk!;
+            Assert.True(hands.drivingBike, "riding with the hands on the bar");
+            Assert.Same(sled.carRightHandTransform, hands.bikeRightHandTransform);
+            Assert.Same(sled.carLeftHandTransform, hands.bikeLeftHandTransform);
+            Assert.NotNull(hands.bikeLeftHandTransform);
+            me.carInteractionHandler.LeaveSeat();
+            Assert.False(hands.drivingBike || hands.bikeRightHandTransform is not null, "the grips let go");
         }
     }
 }
