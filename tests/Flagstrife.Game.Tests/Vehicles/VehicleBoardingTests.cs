@@ -15,7 +15,7 @@ namespace Flagstrife.Game.Tests.Vehicles;
 public sealed class VehicleBoardingTests : OfflineMatchTest
 {
     /// <summary>
-    /// A rider is offered no other car's seats, and a passenger takes the wheel of his own car, free since the driver
+    /// A rider is offered no other car's seats nor shown the aim's crosshair, and a passenger takes the wheel of his own car, free since the driver
     /// left, without getting out first. Neither button acts while the hands are busy with a grenade.
     /// </summary>
     [Fact]
@@ -50,6 +50,12 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
             WeaponSetManager.grenadeReady = false;
             hud.CarPassengerClicked();
             Assert.True(seat.drivingCar && seat.myCar == car && seat.mySeatId != -1, "seated as a passenger");
+            var aim = me.weaponManager.laserBeam;
+            var crosshair = aim.crossHairRectTransform!.SceneObject;
+            Assert.False(crosshair.ActiveSelf, "no crosshair in a car");
+            aim.OnMinimapSwitched(worldMapClosed: false);
+            aim.OnMinimapSwitched(worldMapClosed: true);
+            Assert.False(crosshair.ActiveSelf, "none after the map was opened and closed");
 
             other.OnZoneEnterMethod(body);
             Assert.False(drive.ActiveSelf || ride.ActiveSelf, "another car's seats not offered to a rider");
@@ -61,6 +67,8 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
             Assert.True(car.IsLocalPlayerAsDriver && seat.drivingCar && seat.mySeatId == -1, "at the wheel");
             StepSeconds(1f);
             Assert.False(me.characterController.DetectCollisions, "still seated once his getting out has settled");
+            seat.LeaveSeat();
+            Assert.True(crosshair.ActiveSelf, "the crosshair back on foot");
         }
         finally
         {

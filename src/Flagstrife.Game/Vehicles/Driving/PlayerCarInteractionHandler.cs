@@ -22,6 +22,15 @@ public sealed class PlayerCarInteractionHandler(PlayerManager player) : SeatedVe
 
     protected override KeyUse Keys => KeyUse.Car;
 
+    /// <summary>A car has no gun to aim: the aim's crosshair, its centre dot too, goes while the player sits in it.</summary>
+    protected override void OnLocalSeated() => Player.weaponManager.laserBeam.OrNull()?.EnableAimCrossHair(false);
+
+    protected override void OnLocalLeaving()
+    {
+        if (Player.IsAlive())
+            Player.weaponManager.laserBeam.OrNull()?.EnableAimCrossHair(true);
+    }
+
     protected override VehicleHub? HubOf(SceneObject vehicle) =>
         vehicle.Get<RccCar>() ?? vehicle.GetInChildren<RccCar>();
 
