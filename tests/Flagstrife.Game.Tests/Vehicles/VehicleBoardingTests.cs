@@ -67,6 +67,13 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
             Assert.True(car.IsLocalPlayerAsDriver && seat.drivingCar && seat.mySeatId == -1, "at the wheel");
             StepSeconds(1f);
             Assert.False(me.characterController.DetectCollisions, "still seated once his getting out has settled");
+
+            // The wheels raise dust by the car's speed while they touch the ground.
+            var dust = car.carController.wc.Select(wheel => wheel.Get<WheelParticleHandler>()!.particle!).ToArray();
+            Assert.All(dust, emitter => Assert.InRange(emitter.Rate, 0f, 1f));
+            car.Body.Velocity = car.Transform.Forward * 8f;
+            StepSeconds(0.3f);
+            Assert.Contains(dust, emitter => emitter.Rate > 10f && emitter.ParticleCount > 0);
             seat.LeaveSeat();
             Assert.True(crosshair.ActiveSelf, "the crosshair back on foot");
         }
