@@ -32,7 +32,11 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
             each.SceneObject.SetActive(true);
         }
         Step(5);
-        var (state, grenade, switching) = (GameManager.gameState, WeaponSetManager.grenadeReady, WeaponSetManager.canSwitchWeapon);
+        var (state, grenade, switching) = (
+            GameManager.gameState,
+            WeaponSetManager.grenadeReady,
+            WeaponSetManager.canSwitchWeapon
+        );
         (GameManager.gameState, WeaponSetManager.canSwitchWeapon) = (GameState.Playing, true);
         try
         {
@@ -79,7 +83,11 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
         }
         finally
         {
-            (GameManager.gameState, WeaponSetManager.grenadeReady, WeaponSetManager.canSwitchWeapon) = (state, grenade, switching);
+            (GameManager.gameState, WeaponSetManager.grenadeReady, WeaponSetManager.canSwitchWeapon) = (
+                state,
+                grenade,
+                switching
+            );
         }
     }
 

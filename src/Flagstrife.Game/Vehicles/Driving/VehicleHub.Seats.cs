@@ -156,7 +156,10 @@ public abstract partial class VehicleHub
                 net.SendCurrentDriverId(granted);
             else
             {
-                if (FindHandler(granted) is { Seated: true, mySeatId: not VehicleSeat.Free } rider && rider.Vehicle == this)
+                if (
+                    FindHandler(granted) is { Seated: true, mySeatId: not VehicleSeat.Free } rider
+                    && rider.Vehicle == this
+                )
                     rider.PassengerNeGadiMathiUtaro(rider.mySeatId);
                 AaCarMaDriverBeso(granted);
                 MaroDriver(granted);
