@@ -36,8 +36,6 @@ public sealed class NewcomerScenario : ModeScenario
     /// <summary>Degrees across the view within which he notices someone.</summary>
     private const float FieldOfView = 100f;
 
-    private const string LeaveQuestion = "The match is still going on. Do you want to leave it?";
-
     /// <summary>The kill line of a death that ends the match for him stays this long before the results, in seconds.</summary>
     private const float ReadingSeconds = 3f;
 
@@ -49,8 +47,6 @@ public sealed class NewcomerScenario : ModeScenario
             (GameMode.ClassicShortModeTeam, "Squad"),
             (GameMode.FlagstrifeTeam, "Squad"),
         ];
-
-    private static RespawningUIPanel DeathScreen => UiReferences.RespawningUiPanel;
 
     protected override void PlayMatches()
     {
@@ -176,51 +172,6 @@ public sealed class NewcomerScenario : ModeScenario
         && Me.IsAlive()
         && Me.parachuteController.mState is not (DiverState.Diving or DiverState.StringPull or DiverState.Parachute)
         && !Legs.landing;
-
-    /// <summary>By the options, through the results when the match is already decided for him.</summary>
-    private void Leave()
-    {
-        Step("Leave the match");
-        // A death is followed by the results, a respawn or a view of the team.
-        Within(15f, () => Me.IsAlive() || MatchOutcome.IsResultsScreenShowing || CanClick("Watch your team"));
-        for (var tries = 0; tries < 3 && !MatchOutcome.IsResultsScreenShowing && IsInMatch; tries++)
-        {
-            if (CanClick("Back"))
-                Click("Back");
-            if (!CanClick("Leave match"))
-                Hud.OnOptionButtonClicked();
-            if (!Within(3f, () => CanClick("Leave match")))
-                continue;
-            Click("Leave match");
-            if (Within(2f, () => IsShown(LeaveQuestion)))
-                Click("Yes");
-            Within(10f, () => !IsInMatch || MatchOutcome.IsResultsScreenShowing);
-        }
-        var teamBoard = Results.gunTeamModeScoreboardScreen.teamGunModePanel;
-        if (Within(3f, () => teamBoard.ActiveInHierarchy))
-            Click(teamBoard.Name);
-        while (Scene.ActiveName != Constants.MainMenuSceneName)
-        {
-            Until(
-                () => Scene.ActiveName == Constants.MainMenuSceneName || CanClick("OK") || CanClick("Continue"),
-                limit: 60f
-            );
-            if (Scene.ActiveName != Constants.MainMenuSceneName)
-                Click(CanClick("OK") ? "OK" : "Continue");
-            Seconds(0.5f);
-        }
-        Pilot.Forget();
-        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
-        while (!CanClick("Start"))
-        {
-            Click(CanClick("OK") ? "OK" : "Continue");
-            Seconds(1f);
-            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
-        }
-        Expect(!Online.InRoom);
-    }
-
-    private static bool IsInMatch => Scene.ActiveName != Constants.MainMenuSceneName;
 
     private sealed record Figures(
         GameMode Mode,
