@@ -181,10 +181,14 @@ public abstract partial class ModeScenario : MatchScenario
         Deaths.Clear();
     }
 
+    /// <summary>What the last results that <see cref="Leave"/> passed through said the match paid, or null.</summary>
+    protected string? LastPay { get; private set; }
+
     /// <summary>By the options, through the results when the match is already decided for him.</summary>
     protected void Leave()
     {
         Step("Leave the match");
+        LastPay = null;
         // A death is followed by the results, a respawn or a view of the team.
         Within(15f, () => Me.IsAlive() || MatchOutcome.IsResultsScreenShowing || CanClick("Watch your team"));
         for (var tries = 0; tries < 3 && !MatchOutcome.IsResultsScreenShowing && IsInMatch; tries++)
@@ -209,6 +213,8 @@ public abstract partial class ModeScenario : MatchScenario
                 () => Scene.ActiveName == Constants.MainMenuSceneName || CanClick("OK") || CanClick("Continue"),
                 limit: 60f
             );
+            if (MatchOutcome.IsResultsScreenShowing)
+                LastPay = Results.payText.Value;
             if (Scene.ActiveName != Constants.MainMenuSceneName)
                 Click(CanClick("OK") ? "OK" : "Continue");
             Seconds(0.5f);
