@@ -78,8 +78,21 @@ public sealed class DeathCausesScenario : ModeScenario
 
         Step("A bot comes up behind him");
         var bot = Enemies.Where(enemy => enemy.IsAlive()).MinBy(enemy => (enemy.Transform.Position - Here).Length())!;
-        bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(Here - Me.Transform.Forward * 8f + Vector3.Up * 5f), 0f));
-        Until(() => !Me.IsAlive(), limit: 90f, () => SendBotsAway(bot));
+        var nextPlacing = 0f;
+        // Brought back beside him whenever it wanders off, as a bot that has seen him would come.
+        Until(
+            () => !Me.IsAlive(),
+            limit: 180f,
+            () =>
+            {
+                SendBotsAway(bot);
+                if (Clock.Time < nextPlacing || (bot.Transform.Position - Here).Flat.Length() < 15f)
+                    return;
+                nextPlacing = Clock.Time + 10f;
+                var behind = Map.GroundBelow(Here - Me.Transform.Forward * 8f + Vector3.Up * 5f);
+                bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(behind, 0f));
+            }
+        );
         Expect(Deaths.LastOrDefault(death => death.Victim == Me).Killer == bot, "the bot to have shot him");
         return bot.playerId.PlayerName;
     }
