@@ -219,7 +219,9 @@ public sealed class PlayOnUniqueDayTask : MissionTask
     /// <summary>The calendar day of the newest first match of a mode in a day, as year × 10000 + month × 100 + day.</summary>
     private static int? LastModeDay() =>
         DataManager.Instance.Gamedata.lastPlayedGamemodeTime.Values is { Count: > 0 } days
-            ? days.Max() is var last ? last.Year * 10000 + last.Month * 100 + last.Day : null
+            ? days.Max() is var last
+                ? last.Year * 10000 + last.Month * 100 + last.Day
+                : null
             : null;
 
     protected override void Subscribe(MissionsManager engine, bool add) =>

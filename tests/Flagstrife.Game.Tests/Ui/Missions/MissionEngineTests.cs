@@ -216,7 +216,11 @@ public sealed class MissionEngineTests : EngineTest
         {
             // 29 to 31 January, then 1 and 2 February; each day's modes in the morning, the first again before midnight.
             var date = new DateTime(2027, 1, 29, 0, 0, 0, DateTimeKind.Utc).AddDays(day);
-            foreach (var (mode, hour) in days[day].Select(mode => (mode, 10.0)).Concat(days[day].Take(1).Select(mode => (mode, 23.99))))
+            foreach (
+                var (mode, hour) in days[day]
+                    .Select(mode => (mode, 10.0))
+                    .Concat(days[day].Take(1).Select(mode => (mode, 23.99)))
+            )
             {
                 InternetTimeFetcher.Trust(date.AddHours(hour));
                 GameModeManager.Instance.gameMode = mode;
@@ -226,7 +230,16 @@ public sealed class MissionEngineTests : EngineTest
             seen.Add(Values());
         }
 
-        Assert.Equal([[1f, 1f], [2f, 1f], [3f, 2f], [3f, 2f], [4f, 3f]], seen);
+        Assert.Equal(
+            [
+                [1f, 1f],
+                [2f, 1f],
+                [3f, 2f],
+                [3f, 2f],
+                [4f, 3f],
+            ],
+            seen
+        );
         Relaunch();
         Assert.Equal([4f, 3f], Values());
     }

@@ -8,10 +8,10 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Player.Body;
-using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Player.Skydiving;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;
@@ -254,8 +254,14 @@ public sealed class NewcomerScenario : ModeScenario
             () => !Me.IsAlive(),
             () =>
             {
-                var goal = RestrictedArea.Instance is { active: true } area ? area.nextAreaTransform.Position : Map.Zone.Centre;
-                var turn = Vector3.SignedAngle(car.Transform.Forward.Flat, (goal - car.Transform.Position).Flat, Vector3.Up);
+                var goal = RestrictedArea.Instance is { active: true } area
+                    ? area.nextAreaTransform.Position
+                    : Map.Zone.Centre;
+                var turn = Vector3.SignedAngle(
+                    car.Transform.Forward.Flat,
+                    (goal - car.Transform.Position).Flat,
+                    Vector3.Up
+                );
                 Release(Key.A, Key.D);
                 Hold(Key.W);
                 if (MathF.Abs(turn) > 10f)
