@@ -160,6 +160,7 @@ internal sealed partial class IcelandLayout
         site.Put(Landmarks.Helipad, 32, -30);
         site.Park(Helicopter, (32, -30, 0));
         site.Park(Tank, (10, -18, 0), (10, -38, 0));
+        site.ParkOne(Car, (-46, 6, 90), (40, 6, 90), (-46, -8, 90), (30, -8, 90), (-8, 10, 0), (-48, 44, 0));
         site.Put(Props.Flag(Coats.Yellow), 0, 18);
         site.Put(Wrecks.ArmyTruck, (-20, 12, 10), (22, 11, 175), (-30, -48, 0));
         site.Row([Props.Tent], 3, (-22, 24), (-22, 36), 90);
