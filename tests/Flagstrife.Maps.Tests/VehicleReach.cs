@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Protocol.WorldEvents;
 using Xunit.Abstractions;
 
 namespace Flagstrife.Maps.Tests;
@@ -16,19 +17,64 @@ public sealed class VehicleReach(ITestOutputHelper output)
     /// </summary>
     private const float ShortWalk = 150f;
 
+    /// <summary>Spots of a place are tried this far apart.</summary>
+    private const float Spacing = 4f;
+
+    private const float GuardMargin = 10f;
+
     [Fact]
     public void EveryPlaceOfTheIslandHasAVehicleInPlayWithinAShortWalkEvenInTheWorstDraw()
     {
         var map = MapCatalogue.Get(MapCatalogue.Iceland);
         var rows = VehicleSpawnList.BuiltIn[GameModes.MapId(MapCatalogue.Iceland)];
         var table = map
-            .Places.Select(place => (place.Name, Nearest: NearestInWorstDraw(map, rows, place.Centre)))
+            .Places.Select(
+                (place, index) =>
+                {
+                    var centre = NearestInWorstDraw(map, rows, place.Centre);
+                    var farthest = DrySpotsOf(map, index)
+                        .Select(spot => (Spot: spot, Nearest: NearestInWorstDraw(map, rows, spot)))
+                        .MaxBy(entry => entry.Nearest.Distance);
+                    return (place.Name, Centre: centre, farthest.Spot, Farthest: farthest.Nearest);
+                }
+            )
             .ToList();
-        foreach (var (name, (kind, distance)) in table)
-            output.WriteLine($"{name, -16} {distance, 5:0} m  {kind}");
+        output.WriteLine("place: nearest vehicle in play from its centre; from its farthest dry spot");
+        foreach (var (name, centre, spot, farthest) in table)
+            output.WriteLine(
+                $"{name, -16} {centre.Distance, 5:0} m {centre.Kind, -10} {farthest.Distance, 5:0} m {farthest.Kind, -10} at ({spot.X:0}, {spot.Z:0})"
+            );
 
         Assert.Equal(13, table.Count);
-        Assert.All(table, entry => Assert.InRange(entry.Nearest.Distance, 0f, ShortWalk));
+        Assert.All(table, entry => Assert.InRange(entry.Farthest.Distance, 0f, ShortWalk));
+    }
+
+    [Fact]
+    public void NoCarOfTheIslandStandsWhereATurretGuards()
+    {
+        var map = MapCatalogue.Get(MapCatalogue.Iceland);
+        Assert.Empty(
+            map.Vehicles.Where(vehicle => vehicle.Kind == VehiclePointKind.Car && IsGuarded(map, vehicle.Position))
+                .Select(vehicle => $"{vehicle.Position:0}")
+        );
+    }
+
+    /// <summary>Within a turret's reach, with a few steps to spare: whoever walks up there is shot at.</summary>
+    private static bool IsGuarded(GameMap map, Vector3 spot) =>
+        map.Turrets.Any(turret => Vector3.Distance(turret.Position, spot) < WorldEventPlan.TurretRadius + GuardMargin);
+
+    /// <summary>The dry ground of a place, every few metres: wherever a player can come down in it.</summary>
+    private static IEnumerable<Vector3> DrySpotsOf(GameMap map, int place)
+    {
+        var corners = map.Places[place].Corners;
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        for (var x = low.X; x <= high.X; x += Spacing)
+        for (var z = low.Y; z <= high.Y; z += Spacing)
+            if (
+                map.Terrain.HeightAt(x, z) is var height and > GameMap.SeaLevel
+                && map.PlaceAt(new(x, height, z)) == place
+            )
+                yield return new(x, height, z);
     }
 
     /// <summary>
@@ -63,7 +109,10 @@ public sealed class VehicleReach(ITestOutputHelper output)
         Assert.Equal(nearest, NearestInWorstDraw(map with { Vehicles = [.. cars] }, rows, spot).Distance, 0.01f);
     }
 
-    /// <summary>The nearest vehicle that is sure to be in play, when the list draws the worst for this spot.</summary>
+    /// <summary>
+    /// The nearest vehicle that is sure to be in play when the list draws the worst for this spot, leaving out those
+    /// that a turret guards.
+    /// </summary>
     private static (VehiclePointKind Kind, float Distance) NearestInWorstDraw(
         GameMap map,
         IReadOnlyList<VehicleQuantity> rows,
@@ -75,13 +124,17 @@ public sealed class VehicleReach(ITestOutputHelper output)
         {
             var distances = map
                 .Vehicles.Where(vehicle => vehicle.Kind == kind)
-                .Select(vehicle => Vector2.Distance(new(vehicle.Position.X, vehicle.Position.Z), new(spot.X, spot.Z)))
+                .Select(vehicle =>
+                    IsGuarded(map, vehicle.Position)
+                        ? float.PositiveInfinity
+                        : Vector2.Distance(new(vehicle.Position.X, vehicle.Position.Z), new(spot.X, spot.Z))
+                )
                 .ToList();
             var row = rows.FirstOrDefault(row => row.vT.ToString() == kind.ToString());
             var drawn = Math.Min(row.n, row.t);
             float nearest;
             if (drawn <= 0)
-                nearest = distances.Min();
+                nearest = distances.DefaultIfEmpty(float.PositiveInfinity).Min();
             else
             {
                 var slots = Enumerable
