@@ -66,12 +66,12 @@ internal sealed partial class HostedRoom
 
     /// <summary>
     /// Passes a voice frame on to everyone else in the room who hears its group, stamped with its sender. A member
-    /// speaks to everyone or to his own team's group; a frame for another team's group is dropped.
+    /// speaks to everyone or to the group of the team that the match gave him; a frame for any other is dropped.
     /// </summary>
     public void ReceiveVoice(RoomPeer peer, RoomPlayer sender, ReadOnlySpan<byte> frame)
     {
         var group = frame[0];
-        if (group != EveryoneGroup && (peer.VoiceTeam ??= group) != group)
+        if (group != EveryoneGroup && peer.VoiceTeam != group)
         {
             peer.Refuse($"voice to group {group}");
             return;
@@ -84,9 +84,23 @@ internal sealed partial class HostedRoom
         }
     }
 
+    /// <summary>The match's word of a member's team: he hears everyone's group and his team's, and no other team's.</summary>
+    public void SetVoiceTeam(int actor, byte team)
+    {
+        if (!_peers.TryGetValue(actor, out var peer))
+            return;
+        if (peer.VoiceTeam is { } old && old != team)
+            peer.VoiceGroups.Remove(old);
+        peer.VoiceTeam = team;
+        peer.VoiceGroups.UnionWith([EveryoneGroup, team]);
+    }
+
+    /// <summary>Counts against a member a call that the match refused.</summary>
+    public void Charge(int actor) => _peers.GetValueOrDefault(actor)?.Charge();
+
     /// <summary>
-    /// An empty list to leave means every group; a missing one, none. Besides everyone's group a member hears one
-    /// team's group alone, his own: joining a team's group makes it his and leaves the one he had.
+    /// An empty list to leave means every group; a missing one, none. A member may join everyone's group and the one
+    /// of the team that the match gave him, and no other.
     /// </summary>
     private static void ChangeVoiceGroups(RoomPeer peer, ref WireReader message)
     {
@@ -103,11 +117,10 @@ internal sealed partial class HostedRoom
             return;
         foreach (var group in join)
         {
-            if (group != EveryoneGroup && peer.VoiceTeam is { } team && team != group)
-                groups.Remove(team);
-            if (group != EveryoneGroup)
-                peer.VoiceTeam = group;
-            groups.Add(group);
+            if (group == EveryoneGroup || group == peer.VoiceTeam)
+                groups.Add(group);
+            else
+                peer.Refuse($"joining voice group {group}");
         }
     }
 

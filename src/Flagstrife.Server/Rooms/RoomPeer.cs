@@ -33,7 +33,7 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>The voice groups whose frames the peer hears. None at first.</summary>
     public HashSet<byte> VoiceGroups { get; } = [];
 
-    /// <summary>The team's voice group that the peer last joined or first spoke to in its room; null before.</summary>
+    /// <summary>The team's voice group that the match gave the peer in its room; null before.</summary>
     public byte? VoiceTeam { get; set; }
 
     /// <summary>The room for which another shard sent the peer here, if it came so. It is sent on no further.</summary>
@@ -64,10 +64,16 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Notes a message that was left without effect. A peer cannot fill the log with these.</summary>
     public void Refuse(string what)
     {
-        if (!Spend(RefusalCost))
-            DropReason ??= "it is flooding";
+        Charge();
         if (_refusals++ < MaxLoggedRefusals)
             Log.Warning($"Refused {what} ({this}).");
+    }
+
+    /// <summary>Counts a refusal that was logged elsewhere.</summary>
+    public void Charge()
+    {
+        if (!Spend(RefusalCost))
+            DropReason ??= "it is flooding";
     }
 
     public override string ToString() => $"player {identity.UserId}";
