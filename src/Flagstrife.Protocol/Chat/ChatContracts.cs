@@ -39,6 +39,14 @@ public static class ChatStatus
     public const int Playing = 6;
 
     public const int MaxTextLength = 300;
+
+    /// <summary>What a sender is told, once, when his lines come faster than they may and are dropped.</summary>
+    public const string SlowDown = "You are sending messages too fast. Wait a moment, then try again.";
+
+    /// <summary>Lines that a sender may send in a burst, and then each second, on a channel or in a room.</summary>
+    public const float LineBurst = 5f;
+
+    public const float LinesPerSecond = 1f;
     public const int MaxIdLength = 64;
     public const int MaxFriends = 300;
     public const int MaxHistory = 100;

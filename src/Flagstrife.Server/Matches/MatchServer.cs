@@ -86,7 +86,7 @@ public sealed class MatchServer : RoomMaster
     internal MatchState Match => _match;
 
     /// <summary>What the match believed and refused of the hits on things that clients told.</summary>
-    internal StrikeCounts Strikes => _strikes.Counts;
+    public StrikeReport Strikes => _strikes.Counts.Report;
 
     public override void Step() => _match.Time.Advance(StepSeconds);
 

@@ -1,4 +1,5 @@
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 
@@ -40,7 +41,12 @@ internal sealed partial class HostedRoom
                 ReceiveProperties(peer, sender, isMaster, State.GetPlayer(message.Count()), message.Properties());
                 break;
             case RoomMessage.SetAccess:
-                SetAccess(message.Bool() && (isMaster || State.IsOpen), message.Bool() && (isMaster || State.IsListed));
+                // Only the master opens, closes, lists or hides the room.
+                var (isOpen, isListed) = (message.Bool(), message.Bool());
+                if (isMaster)
+                    SetAccess(isOpen, isListed);
+                else
+                    peer.Refuse("a change to the room's access");
                 break;
             case RoomMessage.SetInterestGroups:
                 peer.InterestGroups.Clear();
@@ -207,6 +213,12 @@ internal sealed partial class HostedRoom
             peer.Refuse($"the call {call}");
             return;
         }
+        if (!isMaster && rule!.LineArgument is not null && !peer.TrySpendLine(out var tell))
+        {
+            if (tell)
+                TellToSlowDown(sender, call);
+            return;
+        }
 
         to =
             !isMaster && rule!.IsForMaster
@@ -228,6 +240,20 @@ internal sealed partial class HostedRoom
                 peer
             );
         }
+    }
+
+    /// <summary>Tells a member whose lines came too fast, in the room's own name, that they were dropped.</summary>
+    private void TellToSlowDown(RoomPlayer sender, RemoteCall line)
+    {
+        var notice = new RemoteCall(line.ViewId, line.Script, line.Method, State.MasterActor, ChatStatus.SlowDown)
+        {
+            Group = line.Group,
+        };
+        Deliver(
+            State.MasterActor,
+            notice.Write(_scratch.Clear(), Records).Written,
+            Recipients.Only(sender.ActorNumber)
+        );
     }
 
     /// <summary>

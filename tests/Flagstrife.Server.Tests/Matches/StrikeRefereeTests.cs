@@ -94,6 +94,7 @@ public sealed class StrikeRefereeTests : IDisposable
 
         Assert.Equal(Ann, _rig.Match.Seating.DriverOf(Car));
         Assert.Equal(believed * RifleDamage, _rig.Server!.Strikes.Points, 3);
+        Assert.Equal(0, _rig.Server!.Strikes.Unfounded);
     }
 
     [Fact]

@@ -126,7 +126,11 @@ public sealed class RoomServiceTests : IDisposable
         _rig.Run();
         Assert.Equal(RoomError.StillInactiveMember, _rig.Join("bob").Refusal);
 
+        // Only the master closes or opens the room: a member's word is refused either way.
         ann.Net.SetAccess(isOpen: false, isListed: false);
+        _rig.Run();
+        Assert.True(ann.Net.Room!.IsOpen);
+        Master.Seat.SetAccess(isOpen: false, isListed: false);
         ann.Net.SetAccess(isOpen: true, isListed: true);
         _rig.Run(61f);
         Assert.Equal(RoomError.RoomClosed, _rig.Join("dee").Refusal);

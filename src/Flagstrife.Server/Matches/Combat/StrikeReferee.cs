@@ -242,11 +242,21 @@ internal sealed class StrikeReferee
 
     private float Believed(Combatant attacker, float points)
     {
+        if (!HadAnything(attacker))
+            Counts.Unfounded++;
         attacker.LastAttack = Now;
         Counts.Believed++;
         Counts.Points += points;
         return points;
     }
+
+    /// <summary>Anything at all that could have dealt a hit, asked apart from how the hit was judged.</summary>
+    private bool HadAnything(Combatant attacker) =>
+        _attacks.InHand(attacker).Any(AttackReferee.StrikesByHit)
+        || DroneOf(attacker.Id) is not null
+        || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
+        || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
+        || _propBlasts.ContainsKey(attacker.Id);
 
     private bool Spend(
         Dictionary<int, Allowance> allowances,
@@ -275,6 +285,24 @@ internal sealed class StrikeCounts
     public long Refused { get; set; }
     public long ByMatch { get; set; }
 
+    /// <summary>Believed of a player who had no weapon in hand, flew no drone, and had neither fired nor driven lately.</summary>
+    public long Unfounded { get; set; }
+
     /// <summary>The damage believed from clients' reports.</summary>
     public double Points { get; set; }
+
+    public StrikeReport Report => new(Believed, Refused, ByMatch, Unfounded, Points);
+}
+
+/// <summary>A summary of <see cref="StrikeCounts"/>, which can be added up over matches.</summary>
+public readonly record struct StrikeReport(long Believed, long Refused, long ByMatch, long Unfounded, double Points)
+{
+    public static StrikeReport operator +(StrikeReport one, StrikeReport other) =>
+        new(
+            one.Believed + other.Believed,
+            one.Refused + other.Refused,
+            one.ByMatch + other.ByMatch,
+            one.Unfounded + other.Unfounded,
+            one.Points + other.Points
+        );
 }
