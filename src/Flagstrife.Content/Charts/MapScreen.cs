@@ -135,6 +135,31 @@ public sealed class MapScreen : UiKit
                 })
             );
 
+    /// <summary>What the map's signs stand for, the world's events first.</summary>
+    private static RectTransform Legend() =>
+        Column(
+                Label("map.legend", Theme.CaptionSize).Bold().Caps(),
+                Sign("MapDot", MapEventWiring.HealingDot, "map.legend.healing"),
+                Sign("MapPin", Theme.Danger, "map.legend.pit-hole"),
+                Row(
+                        Circle(new Color(1f, 0.1f, 0.1f, 0.55f), 16f),
+                        Paragraph("map.legend.bombing").Font(Theme.CaptionSize).Grow()
+                    )
+                    .Gap(8f),
+                Sign("MapCar", Theme.Accent, "map.legend.vehicle"),
+                Row(Ring(Color.White, 16f, 2f), Paragraph("map.legend.play-area").Font(Theme.CaptionSize).Grow())
+                    .Gap(8f)
+            )
+            .Gap(5f)
+            .Named("Legend");
+
+    private static RectTransform Sign(string symbol, Color color, string term) =>
+        Row(
+                Picture(ChartContent.Symbol(symbol)).Colored(color).Size(16f),
+                Paragraph(term).Font(Theme.CaptionSize).Grow()
+            )
+            .Gap(8f);
+
     /// <summary>On a panel of its own, since the HUD shows through the scrim beside the map.</summary>
     private static Image Tools(bl_MiniMap map, MiniMapMarking marking, bool hasMarks)
     {
@@ -148,7 +173,8 @@ public sealed class MapScreen : UiKit
                 ),
                 Button("map.markHere", marking.MarkMyPosition, "map-pin").Hidden(!hasMarks),
                 Button("map.removeMark", marking.RemoveMarkClicked, "trash").Hidden(!hasMarks),
-                Paragraph("map.hint").Font(Theme.CaptionSize).Hidden(!hasMarks)
+                Paragraph("map.hint").Font(Theme.CaptionSize).Hidden(!hasMarks),
+                Legend()
             )
             .Pad(ToolsPad)
             .Gap(8f)

@@ -9,6 +9,7 @@ using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 
@@ -256,6 +257,9 @@ public sealed class TutorialScenario : Scenario
         );
         Picture("15-scoreboard");
         Click("Continue");
+        Until(() => StartScreenUIManager.Instance.IsLoadingScreenShown, limit: 5f, what: "the loading screen");
+        Seconds(0.3f);
+        Picture("15-loading-menu");
     }
 
     private void UntilStep(int step) => Until(() => CurrentStep == step, what: $"tutorial step {step}");
