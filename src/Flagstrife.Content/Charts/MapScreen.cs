@@ -139,24 +139,20 @@ public sealed class MapScreen : UiKit
     private static RectTransform Legend() =>
         Column(
                 Label("map.legend", Theme.CaptionSize).Bold().Caps(),
-                Sign("MapDot", MapEventWiring.HealingDot, "map.legend.healing"),
-                Sign("MapPin", Theme.Danger, "map.legend.pit-hole"),
-                Row(
-                        Circle(new Color(1f, 0.1f, 0.1f, 0.55f), 16f),
-                        Paragraph("map.legend.bombing").Font(Theme.CaptionSize).Grow()
-                    )
-                    .Gap(8f),
-                Sign("MapCar", Theme.Accent, "map.legend.vehicle"),
-                Row(Ring(Color.White, 16f, 2f), Paragraph("map.legend.play-area").Font(Theme.CaptionSize).Grow())
-                    .Gap(8f)
+                Sign("MapDot", 16f, MapEventWiring.HealingDot, "map.legend.healing"),
+                Sign("MapPin", 30f, Theme.Danger, "map.legend.pit-hole"),
+                Row(Circle(new Color(1f, 0.1f, 0.1f, 0.55f), 16f), Caption("map.legend.bombing")).Gap(8f),
+                Sign("MapCar", 28f, Theme.Accent, "map.legend.vehicle"),
+                Row(Ring(Color.White, 16f, 2f), Caption("map.legend.play-area")).Gap(8f)
             )
             .Gap(5f)
             .Named("Legend");
 
-    private static RectTransform Sign(string symbol, Color color, string term) =>
+    /// <param name="side">The side of the square that the symbol is drawn in, so that its shape comes out about the dot's size.</param>
+    private static RectTransform Sign(string symbol, float side, Color color, string term) =>
         Row(
-                Picture(ChartContent.Symbol(symbol)).Colored(color).Size(16f),
-                Paragraph(term).Font(Theme.CaptionSize).Grow()
+                Box(Picture(ChartContent.Symbol(symbol)).Colored(color).Size(side).At(Align.Centre)).Size(16f),
+                Caption(term)
             )
             .Gap(8f);
 
