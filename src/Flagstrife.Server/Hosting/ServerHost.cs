@@ -12,6 +12,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
 namespace Flagstrife.Server.Hosting;
@@ -24,8 +25,10 @@ public sealed class ServerHost : IDisposable
     private readonly ConnectionMultiplexer? _redis;
 
     /// <summary>Returns once the server is listening.</summary>
+    /// <exception cref="PortInUseException">Before anything is made, the data folder among them.</exception>
     public ServerHost(ServerOptions options)
     {
+        PortProbe.ThrowIfTaken(options.Listen, options.RoomThreads);
         Directory.CreateDirectory(options.DataFolder);
         _database = options.Postgres is { } postgres
             ? Database.OfPostgres(postgres)
@@ -33,11 +36,16 @@ public sealed class ServerHost : IDisposable
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
-        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads);
-        WarmUp();
-
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
         _web = BuildWeb(options, _redis);
+        Logs = _web.Services.GetRequiredService<ILoggerFactory>();
+        Rooms = new RoomService(
+            options.Listen,
+            options.MakeMaster,
+            options.RoomThreads,
+            Logs.CreateLogger("Flagstrife.Server.Rooms")
+        );
+        WarmUp();
         _web.UseRefusals();
         _web.UseRateLimiter();
         _web.UseWebSockets();
@@ -49,8 +57,9 @@ public sealed class ServerHost : IDisposable
             new CreatorFiles(options.DataFolder),
             options.Time
         );
-        _web.MapSessions(new PlayerStore(_database), Tokens);
-        signedIn.MapNamedAccounts(NamedAccounts);
+        var sessions = Logs.CreateLogger("Flagstrife.Server.Sessions");
+        _web.MapSessions(new PlayerStore(_database), Tokens, sessions);
+        signedIn.MapNamedAccounts(NamedAccounts, sessions);
         signedIn.MapProgress(new ProgressStore(_database));
         signedIn.MapRooms(Rooms, NamedAccounts, options.CipherKey);
 
@@ -61,6 +70,9 @@ public sealed class ServerHost : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>The host's own logging: where the server's lines go, if its owner gave it anywhere to write them.</summary>
+    public ILoggerFactory Logs { get; }
     public RoomService Rooms { get; }
     public AccessTokens Tokens { get; }
     public NamedAccountStore NamedAccounts { get; }
@@ -115,6 +127,7 @@ public sealed class ServerHost : IDisposable
             builder.Services.AddSingleton<IChatStore, LocalChatStore>();
         }
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        options.Logging?.Invoke(builder.Logging);
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

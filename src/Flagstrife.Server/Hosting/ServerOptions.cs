@@ -2,6 +2,7 @@ using System.Net;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Hosting;
 
@@ -51,4 +52,7 @@ public sealed record ServerOptions
     /// this process.
     /// </summary>
     public string? Redis { get; init; }
+
+    /// <summary>Where the host writes its lines. Without, nowhere: inside the game the server keeps quiet.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
 }

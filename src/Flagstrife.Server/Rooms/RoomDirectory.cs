@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Rooms;
 
@@ -7,7 +8,7 @@ namespace Flagstrife.Server.Rooms;
 /// The rooms of one shard, and the ways into them and into the other shards' rooms. Each way returns null on
 /// success; a room on another shard, where the peer must go, is named with its shard in <c>elsewhere</c>.
 /// </summary>
-internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
+internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger log)
 {
     private const int MaxCapacity = 41;
     private const int MaxTtlSeconds = 300;
@@ -16,6 +17,9 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
     private const int MaxRoomsPerCreator = 8;
 
     private readonly Dictionary<(LobbyKey Lobby, string Name), HostedRoom> _rooms = [];
+
+    /// <summary>The rooms whose match server has closed them to newcomers: their match has begun.</summary>
+    private readonly HashSet<HostedRoom> _begun = [];
 
     public IReadOnlyCollection<HostedRoom> Rooms => _rooms.Values;
 
@@ -57,8 +61,17 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
         foreach (var (key, room) in _rooms)
         {
             room.Step(step);
+            if (room is { HasMatchServer: true, State.IsOpen: false } && _begun.Add(room))
+                log.LogInformation(
+                    "Match began in room {Room} on port {Port}, with {Players} players",
+                    room.State.Name,
+                    shard.Port,
+                    room.ActiveClients
+                );
             if (!room.IsEnded)
                 continue;
+            if (_begun.Remove(room))
+                log.LogInformation("Match ended in room {Room} on port {Port}", room.State.Name, shard.Port);
             room.DropEveryone();
             _rooms.Remove(key);
             index.Remove(key.Lobby, key.Name);

@@ -1,5 +1,6 @@
 using System.Net;
 using Flagstrife.Protocol.Rooms;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Rooms;
 
@@ -18,7 +19,8 @@ public sealed class RoomService : IDisposable
     /// </param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
     /// <param name="shards">How many shards, each with a thread of its own when run in the background.</param>
-    public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, int shards = 1)
+    /// <param name="log">Takes a line for each match's start and end and each disconnection.</param>
+    public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, int shards = 1, ILogger? log = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(shards, 1);
         var index = new RoomIndex();
@@ -28,7 +30,7 @@ public sealed class RoomService : IDisposable
             for (var number = 0; number < shards; number++)
             {
                 var port = listen.Port == 0 ? 0 : listen.Port + number;
-                _shards[number] = new RoomShard(new IPEndPoint(listen.Address, port), makeMaster, index, number);
+                _shards[number] = new RoomShard(new IPEndPoint(listen.Address, port), makeMaster, index, number, log);
                 _shards[number].Ticked += tick => Ticked?.Invoke(tick);
             }
         }
