@@ -33,8 +33,10 @@ internal static class Program
           --postgres TEXT     Keep accounts, sessions and saves in PostgreSQL, given by an Npgsql connection
                               string, in place of a SQLite file in the data folder. Server processes that share it
                               share their players.
-          --redis HOST:PORT   Share presence, the public channels and chat messages with the other server processes
-                              on this Redis server.
+          --redis HOST:PORT   Share presence, the public channels, chat messages and the lobby with the other server
+                              processes on this Redis server: players on any of them meet in one match.
+          --public IP         The address at which clients of the other processes reach this one's rooms (default:
+                              that of --listen; with 0.0.0.0, the host that the client dialled).
           --room-threads N    Spread the rooms over N threads, each with a UDP socket of its own on the ports
                               from the one of --listen onwards (default: 1). One serves some 25 full rooms.
           --help              Show this text.
@@ -101,6 +103,10 @@ internal static class Program
                 ["--certificate", var file] => options with { CertificateFile = file },
                 ["--postgres", var connection] => options with { Postgres = connection },
                 ["--redis", var redis] => options with { Redis = redis },
+                ["--public", var text] when IPAddress.TryParse(text, out var address) => options with
+                {
+                    PublicAddress = address,
+                },
                 ["--room-threads", var text] when int.TryParse(text, out var threads) && threads is > 0 and <= 256 =>
                     options with
                     {

@@ -22,7 +22,11 @@ public sealed class ServerHost : IDisposable
 {
     private readonly Database _database;
     private readonly WebApplication _web;
+    private const int LobbyTimeoutMs = 1000;
+
     private readonly ConnectionMultiplexer? _redis;
+    private readonly ConnectionMultiplexer? _lobbyRedis;
+    private readonly SharedLobby? _lobby;
 
     /// <summary>Returns once the server is listening.</summary>
     /// <exception cref="PortInUseException">Before anything is made, the data folder among them.</exception>
@@ -39,12 +43,16 @@ public sealed class ServerHost : IDisposable
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
         _web = BuildWeb(options, _redis);
         Logs = _web.Services.GetRequiredService<ILoggerFactory>();
-        Rooms = new RoomService(
-            options.Listen,
-            options.MakeMaster,
-            options.RoomThreads,
-            Logs.CreateLogger("Flagstrife.Server.Rooms")
-        );
+        var roomLog = Logs.CreateLogger("Flagstrife.Server.Rooms");
+        if (options.Redis is { } lobby)
+        {
+            // The rooms' threads wait on this connection, so it gives up sooner than the chat's.
+            var configuration = ConfigurationOptions.Parse(lobby);
+            configuration.SyncTimeout = LobbyTimeoutMs;
+            _lobbyRedis = ConnectionMultiplexer.Connect(configuration);
+            _lobby = new SharedLobby(_lobbyRedis, options.AdvertisedAddress, roomLog);
+        }
+        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads, roomLog, _lobby);
         WarmUp();
         _web.UseRefusals();
         _web.UseRateLimiter();
@@ -88,6 +96,8 @@ public sealed class ServerHost : IDisposable
             .GetAwaiter()
             .GetResult();
         Rooms.Dispose();
+        _lobby?.Dispose();
+        _lobbyRedis?.Dispose();
         _redis?.Dispose();
         _database.Dispose();
     }

@@ -86,6 +86,7 @@ internal sealed partial class RoomShard : IDisposable
 
     private readonly Lock _gate = new();
     private readonly ILogger _log;
+    private readonly RoomIndex _index;
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
     private readonly ShardSocket _socket;
     private readonly RoomDirectory _directory;
@@ -127,7 +128,7 @@ internal sealed partial class RoomShard : IDisposable
         ILogger? log = null
     )
     {
-        (_makeMaster, Number, _log) = (makeMaster, number, log ?? NullLogger.Instance);
+        (_makeMaster, Number, _log, _index) = (makeMaster, number, log ?? NullLogger.Instance, index);
         _directory = new RoomDirectory(this, index, _log);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
