@@ -15,6 +15,12 @@ internal sealed partial class RoomShard
 
     private const int MaxConnectionsPerPlayer = 4;
 
+    /// <summary>
+    /// In bytes, what a request for a seat costs where the lobby is shared: it may wait for Redis on the shard's
+    /// thread, so that a peer may send some eight a second, where a client sends one a match.
+    /// </summary>
+    private const int SharedSeatRequestCost = 8_000;
+
     private static readonly string[] Regions = ["eu", "us", "asia"];
 
     private readonly WireWriter _scratch = new();
@@ -162,6 +168,11 @@ internal sealed partial class RoomShard
         {
             if (kind > RoomMessage.RejoinRoom)
                 throw new WireFormatException($"{kind} outside a room.");
+            if (_index.Shared is not null && !peer.Spend(SharedSeatRequestCost))
+            {
+                peer.DropReason = "it is flooding";
+                return;
+            }
             if (_directory.Enter(peer, kind, ref message, out var elsewhere) is { } error)
                 peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Refused).Count((int)error).Written);
             else if (elsewhere is { } destination)
