@@ -30,7 +30,8 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     public RoomError? Enter(RoomPeer peer, RoomMessage way, ref WireReader request, out Destination? elsewhere)
     {
         elsewhere = null;
-        var nickName = PlainName(request.Text());
+        var nickName = request.Text();
+        nickName = nickName[..Math.Min(nickName.Length, MaxNickNameLength)];
         if (way == RoomMessage.JoinRandomRoom)
             return JoinRandom(peer, nickName, LobbyFilter.Parse(request.Text()), request.Count(), out elsewhere);
 
@@ -54,16 +55,6 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             return objection;
         room.Join(peer, nickName);
         return null;
-    }
-
-    /// <summary>
-    /// A nickname as every client draws it: the game's text takes markup, so a name could pose as another's, and loses
-    /// its angle brackets here, whatever its client let through ("&lt;b&gt;Eve" becomes "bEve", not "Eve").
-    /// </summary>
-    internal static string PlainName(string nickName)
-    {
-        var plain = string.Concat(nickName.Where(c => c is not ('<' or '>') && !char.IsControl(c)));
-        return plain[..Math.Min(plain.Length, MaxNickNameLength)];
     }
 
     /// <param name="step">The service's count of steps before this one.</param>

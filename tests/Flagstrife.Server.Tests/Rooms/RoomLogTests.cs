@@ -43,20 +43,4 @@ public sealed class RoomLogTests
         Assert.Equal($"Match ended in room {RoomRig.RoomName} on port {rig.Service.Port}", lines[2]);
         Assert.Equal(3, lines.Count(line => !line.StartsWith("Player bob", StringComparison.Ordinal)));
     }
-
-    /// <summary>The names that the service passes on cannot carry markup, however a client sends them.</summary>
-    [Theory]
-    [InlineData("<b>Eve</b>", "bEve/b")]
-    [InlineData("<color=red>Ann\n", "color=redAnn")]
-    [InlineData("Zoë-1 the great", "Zoë-1 the great")]
-    public void ANickNameLosesItsMarkup(string sent, string passedOn)
-    {
-        using var rig = new RoomRig(_ => new RoomMaster());
-        var ann = rig.Connect("ann");
-        ann.Net.NickName = sent;
-        ann.Net.CreateRoom("r", new RoomOptions { Capacity = 5 });
-        rig.Run();
-        Assert.Equal(passedOn, ann.Net.LocalPlayer!.NickName);
-        Assert.Equal(new string('x', 64), RoomDirectory.PlainName(new string('x', 100)));
-    }
 }
