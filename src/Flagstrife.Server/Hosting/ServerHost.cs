@@ -41,7 +41,12 @@ public sealed class ServerHost : IDisposable
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
-        _web = BuildWeb(options, _redis);
+        // The host is built first, for its logging; the rooms that its services reach are made right after.
+        _web = BuildWeb(
+            options,
+            _redis,
+            () => Rooms ?? throw new InvalidOperationException("The rooms are asked for before they are made.")
+        );
         Logs = _web.Services.GetRequiredService<ILoggerFactory>();
         var roomLog = Logs.CreateLogger("Flagstrife.Server.Rooms");
         if (options.Redis is { } lobby)
@@ -118,10 +123,11 @@ public sealed class ServerHost : IDisposable
         );
     }
 
-    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis)
+    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis, Func<RoomService> rooms)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddSingleton(_ => rooms());
         var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR(hub => hub.AddFilter<ChatFailures>());
         if (redis is { } shared)
         {

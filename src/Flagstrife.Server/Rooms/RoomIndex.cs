@@ -38,6 +38,19 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
     /// <summary>The lobby that this process shares with others, if it does.</summary>
     public SharedLobby? Shared => shared;
 
+    /// <summary>
+    /// Whether a room of that name, in any lobby, seats the user, as its last listing shows: this process's rooms, or
+    /// where the lobby is shared, another's, as its last heartbeat showed them.
+    /// </summary>
+    public bool Seats(string name, string userId)
+    {
+        lock (_gate)
+            foreach (var ((_, roomName), (_, _, listing)) in _rooms)
+                if (roomName == name && listing?.Members.Contains(userId) == true)
+                    return true;
+        return shared?.SeatsElsewhere(name, userId) == true;
+    }
+
     /// <summary>Claims the name for a new room on the shard. Null on success.</summary>
     public RoomError? Claim(LobbyKey lobby, string name, RoomShard shard, string creatorId, int maxPerCreator)
     {

@@ -53,6 +53,9 @@ public sealed class RoomService : IDisposable
         }
     }
 
+    /// <summary>Whether a room of that name, in any lobby, seats the user, as its last listing shows.</summary>
+    public bool Seats(string roomName, string userId) => _index.Seats(roomName, userId);
+
     /// <summary>Raised on a shard's own thread after each of its ticks in <see cref="RunInBackground"/>.</summary>
     public event Action<TickReport>? Ticked;
 

@@ -204,6 +204,15 @@ internal sealed partial class SharedLobby : IDisposable
             fallback: false
         );
 
+    /// <summary>Whether another process's room of that name seated the user at its last heartbeat.</summary>
+    public bool SeatsElsewhere(string name, string userId) =>
+        Ask(
+            () =>
+                _db.HashGetAll(SeatedKey(name))
+                    .Any(field => field.Name != Process && field.Value.ToString().Split('\n').Contains(userId)),
+            fallback: false
+        );
+
     public void Dispose()
     {
         _heartbeat.Dispose();
@@ -242,6 +251,14 @@ internal sealed partial class SharedLobby : IDisposable
                         ]
                     )
                 );
+            foreach (var room in held)
+            {
+                if (room.Listing is not { } listing)
+                    continue;
+                var seated = SeatedKey(room.Name);
+                sent.Add(batch.HashSetAsync(seated, Process, string.Join('\n', listing.Members)));
+                sent.Add(batch.KeyExpireAsync(seated, ProcessLifetime));
+            }
             foreach (var slot in SlotsStillFilled(held))
                 sent.Add(
                     batch.ScriptEvaluateAsync(
@@ -337,6 +354,9 @@ internal sealed partial class SharedLobby : IDisposable
 
     /// <summary>A room's name is unique within its region across the game's versions, as a private room's number is typed.</summary>
     private static RedisKey RoomKey(string region, string name) => Prefix + "room:" + region + ":" + name;
+
+    /// <summary>The members of each process's room of that name, in any region, a field for each process.</summary>
+    private static RedisKey SeatedKey(string name) => Prefix + "seated:" + name;
 
     private static RedisChannel RegisterChannel(string process) => RedisChannel.Literal(Prefix + "register:" + process);
 

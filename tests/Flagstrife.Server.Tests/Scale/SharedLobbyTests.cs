@@ -93,13 +93,14 @@ public sealed class SharedLobbyTests(SharedStores stores) : IClassFixture<Shared
     }
 
     [SkippableFact]
-    public void ARegistrationReachesTheProcessThatHoldsTheRoomFromItsCreatorOnly()
+    public void ARegistrationReachesTheProcessThatHoldsTheRoomFromItsCreatorOnlyAndItsMembersAreKnown()
     {
         stores.SkipIfMissing();
         var (first, second) = (Lobby("10.0.0.1"), Lobby("10.0.0.2"));
         var heard = new List<(string, RoomRegistration)>();
+        var listing = new RoomListing("annPu_1", 40, true, true, 1, [], ["ann"]);
         first.Attach(
-            () => [],
+            () => [new SharedLobby.HeldRoom(Eu, "annPu_1", 5000, "ann", listing)],
             (user, registration) =>
             {
                 lock (heard)
@@ -116,6 +117,11 @@ public sealed class SharedLobbyTests(SharedStores stores) : IClassFixture<Shared
         Assert.True(second.Forward("ann", registration));
         Assert.True(SpinWait.SpinUntil(() => heard.Count > 0, TimeSpan.FromSeconds(5)));
         Assert.Equal(("ann", registration), Assert.Single(heard));
+
+        // Its members are known to the others by the next heartbeat, as the chat asks who sits where.
+        Assert.True(SpinWait.SpinUntil(() => second.SeatsElsewhere("annPu_1", "ann"), TimeSpan.FromSeconds(5)));
+        Assert.False(second.SeatsElsewhere("annPu_1", "bob"));
+        Assert.False(first.SeatsElsewhere("annPu_1", "ann"));
     }
 
     /// <summary>Asks on threads of their own, as the shards do, all let go at once.</summary>
