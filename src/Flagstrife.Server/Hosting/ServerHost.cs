@@ -37,7 +37,7 @@ public sealed class ServerHost : IDisposable
         WarmUp();
 
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
-        _web = BuildWeb(options, _redis);
+        _web = BuildWeb(options, _redis, Rooms);
         _web.UseRefusals();
         _web.UseRateLimiter();
         _web.UseWebSockets();
@@ -96,10 +96,11 @@ public sealed class ServerHost : IDisposable
         );
     }
 
-    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis)
+    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis, RoomService rooms)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddSingleton(rooms);
         var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR(hub => hub.AddFilter<ChatFailures>());
         if (redis is { } shared)
         {

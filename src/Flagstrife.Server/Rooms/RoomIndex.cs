@@ -33,6 +33,16 @@ internal sealed class RoomIndex
         (RoomShard Shard, string CreatorId, RoomListing? Listing)
     > _rooms = [];
 
+    /// <summary>Whether a room of that name, in any lobby, seats the user, as its last listing shows.</summary>
+    public bool Seats(string name, string userId)
+    {
+        lock (_gate)
+            foreach (var ((_, roomName), (_, _, listing)) in _rooms)
+                if (roomName == name && listing?.Members.Contains(userId) == true)
+                    return true;
+        return false;
+    }
+
     /// <summary>Claims the name for a new room on the shard. Null on success.</summary>
     public RoomError? Claim(LobbyKey lobby, string name, RoomShard shard, string creatorId, int maxPerCreator)
     {

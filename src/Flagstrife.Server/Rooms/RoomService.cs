@@ -12,6 +12,7 @@ namespace Flagstrife.Server.Rooms;
 public sealed class RoomService : IDisposable
 {
     private readonly RoomShard[] _shards;
+    private readonly RoomIndex _index;
 
     /// <param name="listen">
     /// The first shard's address; the others take the ports after it, or any free port if it is 0.
@@ -21,7 +22,7 @@ public sealed class RoomService : IDisposable
     public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, int shards = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(shards, 1);
-        var index = new RoomIndex();
+        var index = _index = new RoomIndex();
         _shards = new RoomShard[shards];
         try
         {
@@ -38,6 +39,9 @@ public sealed class RoomService : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether a room of that name, in any lobby, seats the user, as its last listing shows.</summary>
+    public bool Seats(string roomName, string userId) => _index.Seats(roomName, userId);
 
     /// <summary>Raised on a shard's own thread after each of its ticks in <see cref="RunInBackground"/>.</summary>
     public event Action<TickReport>? Ticked;

@@ -70,7 +70,7 @@ public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<Share
         Assert.True(eve.Client.TryGetChannel("world", out var world));
         Assert.Contains("Bob,hello from the second", world.Messages);
 
-        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "Ann:012345:0");
+        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "see you on the second");
         await Until(bob, () => bob.Private.Count == 1);
 
         bob.Client.Disconnect();
