@@ -5,7 +5,7 @@ using Flagstrife.Server.Tests.Chat;
 namespace Flagstrife.Server.Tests.Scale;
 
 /// <summary>Two server processes on one PostgreSQL and one Redis serve a player as one server would.</summary>
-public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<SharedStores>, IAsyncDisposable
+public sealed partial class SharedStoresTests(SharedStores stores) : IClassFixture<SharedStores>, IAsyncDisposable
 {
     private readonly List<ChatPeer> _peers = [];
     private readonly List<BackendClient> _backends = [];
@@ -14,6 +14,8 @@ public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<Share
     {
         foreach (var peer in _peers)
             await peer.Client.DisposeAsync();
+        foreach (var client in _roomClients)
+            client.Net.Dispose();
         foreach (var backend in _backends)
             backend.Dispose();
     }
