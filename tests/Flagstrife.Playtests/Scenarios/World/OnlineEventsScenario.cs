@@ -8,6 +8,7 @@ using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
@@ -42,13 +43,34 @@ public abstract class OnlineEventsScenario : MatchScenario
             30f
         );
         var turret = Scene.FindAll<Turret>().First();
-        var front = Map.GroundBelow(turret.Transform.Position + turret.Transform.Forward.Flat * 18f + Vector3.Up * 5f);
+        // A turret's shot kills, so he lands out of its reach.
+        var front =
+            BeyondReach(turret.Transform.Position + Vector3.Up)
+            ?? throw new InvalidOperationException("No clear view of the turret from beyond its reach.");
         Board();
         LeaveAircraft();
         Me.Transform.Position = front + Vector3.Up * 60f;
         Until(() => Me.parachuteController.localPlayerLanded && !Legs.landing, limit: 120f, SendBotsAway);
         Until(() => GameManager.gameState == GameState.Playing, limit: 60f, SendBotsAway);
         return (turret, front);
+    }
+
+    /// <summary>Where a player stands outside a turret's sphere with a clear view of it.</summary>
+    protected static Vector3? BeyondReach(Vector3 aim)
+    {
+        const float eyeHeight = 1.6f;
+        foreach (
+            var distance in (ReadOnlySpan<float>)[WorldEventPlan.TurretRadius + 8f, WorldEventPlan.TurretRadius + 15f]
+        )
+            for (var step = 0; step < 24; step++)
+            {
+                var way = Quaternion.Euler(0f, step * 15f, 0f) * Vector3.Forward;
+                var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 60f);
+                if ((feet - aim).Length() > WorldEventPlan.TurretRadius + 3f && Map.HasRoomAt(feet))
+                    if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + way * 1.5f))
+                        return feet;
+            }
+        return null;
     }
 
     protected static void SendBotsAway()
