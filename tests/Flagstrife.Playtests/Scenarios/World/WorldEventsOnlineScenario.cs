@@ -17,7 +17,7 @@ namespace Flagstrife.Playtests.Scenarios.World;
 
 /// <summary>
 /// The map's own events in a battle royale on the embedded server, which runs them on its own timetable: a turret, a
-/// healing area, a gate, a crate, the pit-hole helicopter and two tornadoes.
+/// gate, a crate, the pit-hole helicopter, two tornadoes and a healing area.
 /// </summary>
 public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
 {
@@ -27,10 +27,11 @@ public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
     {
         var (turret, front) = LandByATurret();
         FightTurret(turret, front);
-        Heal();
         OpenGateAndShatter();
         LiftCap();
         RideTornadoes();
+        // The tornadoes have hurt him, and nothing else has: a turret's shot kills.
+        Heal();
     }
 
     private void FightTurret(Turret turret, Vector3 front)

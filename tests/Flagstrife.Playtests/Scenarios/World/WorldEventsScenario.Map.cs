@@ -93,9 +93,9 @@ public sealed partial class WorldEventsScenario
         Step("A turret fires at a player in sight, is wrecked and explodes");
         var turret = Scene.FindAll<Turret>().First();
         var front = turret.Transform.Forward.Flat;
-        PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
         // Spared, as one shot of it kills: here it is its firing that is watched.
         Me.playerHealth.canDamagePlayer = false;
+        PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
         var since = turret.tempT;
         Until(
             () =>
