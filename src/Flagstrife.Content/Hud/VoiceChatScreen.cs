@@ -7,6 +7,7 @@ using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
+using Flagstrife.Protocol.Chat;
 
 namespace Flagstrife.Content.Hud;
 
@@ -20,7 +21,6 @@ public sealed class VoiceChatScreen : UiKit
     public const int SortOrder = HudScreen.SortOrder + 3;
     private const int ListedMessages = 10;
     private const float PanelWidth = 330f;
-    private const int LongestLine = 80;
     private const float ButtonTop = 290f;
     private const float ButtonSize = 44f;
     private const float WheelGap = 12f;
@@ -65,17 +65,26 @@ public sealed class VoiceChatScreen : UiKit
         ui.voiceChatCanvas = canvas.SceneObject;
         ui.messagePrefab = Line("ChatLine", clickable: false);
         ui.locationPrefab = Line("LocationLine", clickable: true);
-        ui.micSelector = Selector("Mic", "microphone", ui.MicStoreOpen, ui.TeamMicOn, ui.GlobalMicOn, ui.MuteMic);
+        ui.micSelector = Selector(
+            "Mic",
+            "microphone",
+            "microphone-off",
+            ui.MicStoreOpen,
+            ui.TeamMicOn,
+            ui.GlobalMicOn,
+            ui.MuteMic
+        );
         ui.soundSelector = Selector(
             "Sound",
             "sound",
+            "mute",
             ui.SoundStoreOpen,
             ui.TeamSoundOn,
             ui.GlobalSoundOn,
             ui.MuteSound
         );
 
-        var input = InputField("voice.say", limit: LongestLine).Named("QuickChatInput").Grow();
+        var input = InputField("voice.say", limit: ChatStatus.MaxTextLength).Named("QuickChatInput").Grow();
         input.Submitted = _ => ui.OnMessageInputFieldSend();
         ui.messageInputField = input;
         var quick = Column(
@@ -155,6 +164,10 @@ public sealed class VoiceChatScreen : UiKit
         var list = Column().Gap(4f).Aligned(Align.TopLeft).Named("HeardThroughAll");
         var heard = list.Attach<HeardVoiceList>();
         heard.chat = ui;
+        var heading = Shape(Smoke, Theme.PanelRadius).AsRow().Pad(8f, 3f).Height(26f).Width(HeardRowWidth);
+        heading.With(heard.heading = Label("voice.heard.none", 12f).Colored(Theme.Muted).Grow());
+        heard.headingRow = heading.SceneObject;
+        list.With(heading.Hidden());
         for (var i = 0; i < HeardRows; i++)
             list.With(HeardRow(heard));
         return list;
@@ -209,7 +222,15 @@ public sealed class VoiceChatScreen : UiKit
             }
         );
 
-    private static VoiceSelector Selector(string name, string icon, Action open, Action team, Action all, Action off)
+    private static VoiceSelector Selector(
+        string name,
+        string icon,
+        string offIcon,
+        Action open,
+        Action team,
+        Action all,
+        Action off
+    )
     {
         var root = Column().Gap(ItemGap).Aligned(Align.TopLeft).Named(name);
         var selector = root.Attach<VoiceSelector>();
@@ -234,7 +255,7 @@ public sealed class VoiceChatScreen : UiKit
             .Pad(8f, 4f)
             .With(
                 selector.onImage = Icon(icon, 22f),
-                selector.offImage = Icon("mute", 22f).Hidden(),
+                selector.offImage = Icon(offIcon, 22f).Hidden(),
                 (selector.label = Value("", 13f)).Plain()
             )
             .Gap(4f)

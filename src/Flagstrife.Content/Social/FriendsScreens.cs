@@ -24,7 +24,6 @@ public sealed class FriendsScreens : UiKit
     private const float StatusNameWidth = 96f;
     private const int HistoryLength = 20;
     private const float PopupWidth = InvitationPopup.HiddenX - 10f;
-    private const int LongestLine = 120;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -188,7 +187,7 @@ public sealed class FriendsScreens : UiKit
             .Named("WorldChat")
             .Clickable(ui.OnGlobalChatPanelOpen);
         ui.hideChatPanelTransform = preview.SceneObject;
-        var input = InputField("friends.say", limit: LongestLine).Named("ChatInput").Grow();
+        var input = InputField("friends.say", limit: ChatStatus.MaxTextLength).Named("ChatInput").Grow();
         input.KeepsFocusOnSubmit = true;
         input.Submitted = _ => ui.OnClickSend();
         ui.chatInputField = input;

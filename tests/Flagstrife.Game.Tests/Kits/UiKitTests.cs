@@ -191,6 +191,36 @@ public sealed class UiKitTests : EngineTest
         Assert.False(Input.WantsText);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    [InlineData(300)]
+    public void AFieldShowsTheEndOfLongTextAsItIsTypedAndCountsNearItsLimit(int length)
+    {
+        var field = InputField(Raw("Say something"), limit: 300).Width(240f);
+        Show(field);
+        Click(field);
+        for (var typed = 0; typed < length; typed += 10)
+            Send(InputEvent.Text("WWWWWWWWW0"));
+
+        var mask = ((RectTransform)field.Label.RectTransform.Parent!).ScreenRect;
+        var label = field.Label.RectTransform.ScreenRect;
+        var rect = field.Label.RectTransform;
+        var pose = Matrix3x2.CreateTranslation(rect.Corner) * rect.LocalToScreen;
+        var last = field.Label.Arrange().Glyphs[^1];
+        var lastRight = Vector2.Transform(last.Position + new Vector2(last.Advance, 0f), pose).X;
+        Assert.Equal(length, field.Value.Length);
+        // What is drawn is cut at the box; the label's own rectangle has to reach over all of its letters.
+        Assert.True(label.X <= mask.X + 0.5f && label.X + label.Width >= lastRight - 0.5f);
+        Assert.InRange(lastRight, mask.X, mask.X + mask.Width + 0.5f);
+        Assert.Equal(length >= 240, field.Counter!.Enabled);
+        if (length >= 240)
+            Assert.Equal($"{length}/300", field.Counter.Value);
+
+        field.Value = "";
+        Assert.Equal(mask.X, field.Label.RectTransform.ScreenRect.X, 0.5f);
+    }
+
     [Fact]
     public void ALabelFollowsTheLanguage()
     {

@@ -115,20 +115,22 @@ public sealed class ClassicTests : MatchTest
         );
     }
 
-    /// <summary>Watching a team-mate tunes the voice to the team; neither voice list is left open by it.</summary>
+    /// <summary>Watching a team-mate keeps the player's own voice choices, and leaves neither voice list open.</summary>
     [Fact]
-    public void SpectatingLeavesBothVoiceListsClosed()
+    public void SpectatingKeepsTheVoiceChoicesAndLeavesBothListsClosed()
     {
         Begin(GameMode.ClassicShortModeTeam);
         var local = Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
         Enlist(PlayerKind.Bot, TeamIds.TeamOne);
         var voice = UiReferences.VoiceChatStore!;
+        voice.MuteMic();
+        voice.GlobalSoundOn();
         TakeLives(local, MatchNumbers.ClassicLives);
 
         UiReferences.RespawningUiPanel.OnSpectateButtonClicked();
 
         Assert.Equal(
-            (false, false, VoiceChatStore.TeamChoice, VoiceChatStore.TeamChoice),
+            (false, false, "", VoiceChatStore.AllChoice),
             (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
     }

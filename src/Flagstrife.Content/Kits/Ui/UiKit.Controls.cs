@@ -76,6 +76,8 @@ public abstract partial class UiKit
             );
     }
 
+    private const float CounterRise = 16f;
+
     public static InputField InputField(Words placeholder, Action<string>? onEditEnded = null, int limit = 0)
     {
         var caret = Shape(Theme.Accent).Size(2f, 22f).At(Align.Left).Set(image => image.Enabled = false);
@@ -85,6 +87,16 @@ public abstract partial class UiKit
         var field = face.Attach<InputField>();
         (field.TargetGraphic, field.Label, field.Placeholder, field.Caret) = (face, label, hint, caret);
         (field.EditEnded, field.CharacterLimit) = (onEditEnded, limit);
+        if (limit > 0)
+        {
+            // Above the field's right end, so that it never covers what is typed.
+            var counter = Caption(Raw(""))
+                .Named("Count")
+                .At(Align.TopRight, 4f, -CounterRise)
+                .Set(text => text.Enabled = false);
+            face.With(counter);
+            field.Counter = counter;
+        }
         return field;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flagstrife.Engine.Timing;
 
 namespace Flagstrife.Engine.Ui.Widgets;
@@ -7,6 +8,7 @@ public sealed partial class InputField
     private const float CaretWidth = 2f;
     private const float BlinkSeconds = 1f;
     private const float SelectionAlpha = 0.35f;
+    private const float CountFromFraction = 0.8f;
 
     private double _caretMovedAt;
 
@@ -23,15 +25,37 @@ public sealed partial class InputField
         Label.RichText = false;
         Label.Value = Kind == InputKind.Password ? new string('•', _value.Length) : _value;
         Placeholder?.Enabled = _value.Length == 0;
+        ShowCount();
+        ShowCaret();
     }
 
+    /// <summary>Near the limit, says how much of it is used, so that nothing is cut off unseen.</summary>
+    private void ShowCount()
+    {
+        if (Counter is null)
+            return;
+        var shown = CharacterLimit > 0 && _value.Length >= CharacterLimit * CountFromFraction;
+        Counter.Enabled = shown;
+        if (shown)
+            Counter.Value =
+                $"{_value.Length.ToString(CultureInfo.InvariantCulture)}/{CharacterLimit.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>
+    /// Slides the label within the masked box to keep the caret in view, and widens it over the whole text, since a
+    /// graphic whose rectangle lies outside its mask is not drawn at all.
+    /// </summary>
     private void ShowCaret()
     {
         var label = Label.RectTransform;
+        var room = label.Width - label.SizeDelta.X;
+        var textWidth = Label.PreferredWidth;
         var caretX = IsFocused ? OffsetOf(_caret) : 0f;
-        var slide = MathF.Max(label.AnchoredPosition.X, MathF.Min(0f, label.Width - CaretWidth - Label.PreferredWidth));
-        slide = MathF.Min(MathF.Max(slide, -caretX), label.Width - CaretWidth - caretX);
-        label.AnchoredPosition = label.AnchoredPosition with { X = slide };
+        var slide = MathF.Max(label.OffsetMin.X, MathF.Min(0f, room - CaretWidth - textWidth));
+        slide = MathF.Min(MathF.Max(slide, -caretX), room - CaretWidth - caretX);
+        var overhang = MathF.Max(0f, textWidth + CaretWidth - room);
+        label.OffsetMin = label.OffsetMin with { X = slide };
+        label.OffsetMax = label.OffsetMax with { X = slide + overhang };
 
         if (Caret is null)
             return;

@@ -39,6 +39,10 @@ public sealed partial class InputField : Widget, IDragHandler
     [Authored]
     public Image? Caret { get; set; }
 
+    /// <summary>Shows "used/limit" once the text nears <see cref="CharacterLimit"/>.</summary>
+    [Authored]
+    public Text? Counter { get; set; }
+
     /// <summary>0 sets no limit.</summary>
     [Authored]
     public int CharacterLimit { get; set; }

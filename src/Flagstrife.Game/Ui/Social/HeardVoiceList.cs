@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Social.Voice;
 
 namespace Flagstrife.Game.Ui.Social;
@@ -12,6 +13,8 @@ public sealed class HeardVoiceList : Script
 {
     /// <summary>A voice that has said nothing for this long leaves the list, in seconds.</summary>
     private const float HeardWithinSeconds = 10f;
+    private const string HeardTerm = "voice.heard";
+    private const string NobodyHeardTerm = "voice.heard.none";
 
     [Authored]
     public VoiceChatStore chat;
@@ -19,16 +22,23 @@ public sealed class HeardVoiceList : Script
     [Authored]
     public List<HeardVoiceRow> rows = [];
 
+    /// <summary>Over the rows while everyone is heard, so that the list is found before anyone has spoken.</summary>
+    [Authored]
+    public SceneObject headingRow;
+
+    [Authored]
+    public Text heading;
+
     private readonly List<int> _heard = [];
 
     protected override void OnFrame()
     {
         _heard.Clear();
-        if (
-            NetVoiceChatManager.Instance is { IsRecording: true } voice
-            && chat.LastSoundChoice == VoiceChatStore.AllChoice
-        )
+        var hearsAll = chat.LastSoundChoice == VoiceChatStore.AllChoice && chat.micSelector.selectorObject.ActiveSelf;
+        if (NetVoiceChatManager.Instance is { IsRecording: true } voice && hearsAll)
             voice.HeardThroughAll(HeardWithinSeconds, _heard);
+        headingRow.SetActive(hearsAll);
+        heading.Term = _heard.Count > 0 ? HeardTerm : NobodyHeardTerm;
         for (var i = 0; i < rows.Count; i++)
             rows[i].Show(i < _heard.Count ? _heard[i] : null);
     }

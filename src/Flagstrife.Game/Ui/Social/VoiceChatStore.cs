@@ -16,6 +16,8 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Voice;
+using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 
@@ -38,6 +40,7 @@ public sealed partial class VoiceChatStore : ComponentBase
     private const int LocationTab = 1;
     private const int RecordFields = 8;
     private const char ColonLookAlike = '\u02D0';
+    private const string NoMicrophoneTerm = "voice.noMicrophone";
 
     [Authored]
     public LocationMessagePopup? locationMessagePopup;
@@ -217,6 +220,9 @@ public sealed partial class VoiceChatStore : ComponentBase
             act(voice);
         micSelector.Choose(choice);
         _lastSeletecMic = choice;
+        // Recording starts with the match; a group chosen then with no device to record from would send nothing.
+        if (choice != "" && NetVoiceChatManager.Instance is { IsRecording: true, HasMicrophone: false })
+            UiReferences.InGamePlayUi.OrNull()?.CenterMsgEnable(Translations.Get(NoMicrophoneTerm));
     }
 
     private void ChooseSound(string choice, Action<VoiceChatManager> act)
@@ -297,11 +303,15 @@ public sealed partial class VoiceChatStore : ComponentBase
             audio.PlaySfx(fields[1], audio.GetVoiceMessageCategoryAudioClipData(fields[1]), null, ifNotPlaying: true);
     }
 
-    /// <summary>Sends the typed text to the whole room. A ":" would make it read as a team's line, so it is replaced.</summary>
+    /// <summary>
+    /// Sends the typed text to the whole room and empties the box for the next line. A ":" would make it read as a
+    /// team's line, so it is replaced.
+    /// </summary>
     public void OnMessageInputFieldSend()
     {
         if (messageInputField.Value is { Length: > 0 } typed)
             Deliver(Unseparated(typed));
+        messageInputField.Value = "";
         CloseMessagePanel();
     }
 

@@ -64,12 +64,8 @@ public sealed partial class RespawningUIPanel
         _isSpectated = true;
         _enterCommands.Execute();
         ShowTeamAids(true);
-        // A choice closes its list, so nothing needs opening or closing after it: a toggle here would leave both open.
-        if (UiReferences.VoiceChatStore is { } voice)
-        {
-            voice.TeamMicOn();
-            voice.TeamSoundOn();
-        }
+        // The microphone and what is heard stay as the player chose them: turning a microphone on unasked would let
+        // the player be heard without knowing.
 
         _teammates.AddRange(TeamManager.Instance.MariTeamNaPlayerNuListApo().Where(player => player != LocalPlayer));
         foreach (var mate in _teammates)

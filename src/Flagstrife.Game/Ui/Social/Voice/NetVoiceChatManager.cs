@@ -35,6 +35,9 @@ public sealed class NetVoiceChatManager : Script
 
     public bool IsRecording => _recorder.IsRecording;
 
+    /// <summary>False while recording finds no device, so that choosing a group sends nothing.</summary>
+    public bool HasMicrophone => _recorder.HasMicrophone;
+
     /// <summary>Whether the microphone's frames go out: only while recording and after the player chose a group.</summary>
     public bool IsTransmitting => _recorder is { IsRecording: true, Transmit: true };
 

@@ -18,6 +18,9 @@ internal sealed class VoiceRecorder
     private int _filled;
 
     public bool IsRecording { get; private set; }
+
+    /// <summary>Recording, and a device gives what it hears.</summary>
+    public bool HasMicrophone => IsRecording && _microphone is not null;
     public bool Transmit { get; set; }
 
     /// <summary>The voice group that frames go to.</summary>
