@@ -35,7 +35,10 @@ internal sealed class FreedesktopNotifications(string address) : IDesktopNotifie
         {
             var connection = await ConnectAsync().ConfigureAwait(false);
             await connection
-                .CallMethodAsync(Notify(connection, title, body), static (message, _) => message.GetBodyReader().ReadUInt32())
+                .CallMethodAsync(
+                    Notify(connection, title, body),
+                    static (message, _) => message.GetBodyReader().ReadUInt32()
+                )
                 .ConfigureAwait(false);
             return true;
         }

@@ -66,7 +66,10 @@ public sealed class LoginTests : EngineTest
         ExternalLinks.Instance.privacyPage = "https://example.org/privacy";
         Panel.PrivecyPoliciesClicked();
         Panel.SceneObject.SetActive(false);
-        Assert.Equal((false, false, -1), (Panel.externalWebsitePopup.ActiveSelf, Panel.privacyPoliciesPopup.ActiveSelf, Panel.privecyOrTerms));
+        Assert.Equal(
+            (false, false, -1),
+            (Panel.externalWebsitePopup.ActiveSelf, Panel.privacyPoliciesPopup.ActiveSelf, Panel.privecyOrTerms)
+        );
         Assert.Empty(_opened);
     }
 

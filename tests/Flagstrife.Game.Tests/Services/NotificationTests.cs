@@ -104,7 +104,17 @@ public sealed class NotificationTests : EngineTest
         {
             var manager = Manager(new LocalNotificationDevice());
             var end = Clock.DeviceUtcNow.AddSeconds(20);
-            manager.SetupNotification(2012, "Grab gun permanently!", "Rifle's Rent time has expired.", end, "weaponrent", null, true, "weaponrent", null);
+            manager.SetupNotification(
+                2012,
+                "Grab gun permanently!",
+                "Rifle's Rent time has expired.",
+                end,
+                "weaponrent",
+                null,
+                true,
+                "weaponrent",
+                null
+            );
             StepSeconds(10f);
             Assert.Empty(shown);
             StepSeconds(20f);

@@ -50,9 +50,21 @@ public sealed class DesktopNotificationTests : IAsyncLifetime
         await Serve();
         using var desktop = new FreedesktopNotifications(_address);
         var device = new LocalNotificationDevice();
-        device.Schedule(new DeviceNotification { Id = "12", Title = "Fire and Shoot!!", Body = "Get Ready" });
         device.Schedule(
-            new DeviceNotification { Id = "8", Title = "Later", DeliveryTime = DateTime.UtcNow.AddHours(25) }
+            new DeviceNotification
+            {
+                Id = "12",
+                Title = "Fire and Shoot!!",
+                Body = "Get Ready",
+            }
+        );
+        device.Schedule(
+            new DeviceNotification
+            {
+                Id = "8",
+                Title = "Later",
+                DeliveryTime = DateTime.UtcNow.AddHours(25),
+            }
         );
         LocalNotificationDevice.Notifier = desktop;
         try
@@ -67,7 +79,10 @@ public sealed class DesktopNotificationTests : IAsyncLifetime
         var shown = await _service.Next();
         Assert.Equal((FreedesktopNotifications.AppName, "Fire and Shoot!!", "Get Ready"), shown);
         Assert.True(await desktop.ShowAsync("24 Hrs completed!! ", "Grab your daily bonus!!"));
-        Assert.Equal((FreedesktopNotifications.AppName, "24 Hrs completed!! ", "Grab your daily bonus!!"), await _service.Next());
+        Assert.Equal(
+            (FreedesktopNotifications.AppName, "24 Hrs completed!! ", "Grab your daily bonus!!"),
+            await _service.Next()
+        );
         Assert.Equal(2, _service.Count);
     }
 
@@ -78,7 +93,9 @@ public sealed class DesktopNotificationTests : IAsyncLifetime
         using var unserved = new FreedesktopNotifications(_address);
         Assert.False(await unserved.ShowAsync("Fire and Shoot!!", "Get Ready"));
 
-        using var busless = new FreedesktopNotifications($"unix:path={Path.Combine(Path.GetTempPath(), "no-such-bus")}");
+        using var busless = new FreedesktopNotifications(
+            $"unix:path={Path.Combine(Path.GetTempPath(), "no-such-bus")}"
+        );
         Assert.False(await busless.ShowAsync("Fire and Shoot!!", "Get Ready"));
     }
 

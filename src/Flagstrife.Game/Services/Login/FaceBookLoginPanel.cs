@@ -153,7 +153,8 @@ public sealed class FaceBookLoginPanel : MenuPanel
             0 => ExternalLinks.Instance.privacyPage,
             1 => ExternalLinks.Instance.termsPage,
             _ => null,
-        } is { Length: > 0 } page
+        }
+            is { Length: > 0 } page
             ? page
             : null;
 

@@ -47,7 +47,9 @@ public sealed class RewardTests : EngineTest
     [Fact]
     public void EquippingARewardsClothPutsItOnAndAWeaponIsLeftAsItIs()
     {
-        var cloth = ClothsDataHolder.Instance.clothDatas.First(cloth => !Record.equippedClothIds.Contains(cloth.clothId));
+        var cloth = ClothsDataHolder.Instance.clothDatas.First(cloth =>
+            !Record.equippedClothIds.Contains(cloth.clothId)
+        );
         RewardGiver.clothId = cloth.clothId;
 
         RewardGiver.EquipCloth();
@@ -62,7 +64,11 @@ public sealed class RewardTests : EngineTest
     public void ARewardAddedToThePopupTakesThePlaceOfTheOneBeingAppliedAndLetsTheNextGo()
     {
         var (popup, gems) = (UiReferences.RewardsPopup, Record.C4);
-        popup.RewardPopupEnable([new(RewardItem.C1, "35"), new(RewardItem.C1, "5"), new(RewardItem.C1, "9")], 0, "REWARDS");
+        popup.RewardPopupEnable(
+            [new(RewardItem.C1, "35"), new(RewardItem.C1, "5"), new(RewardItem.C1, "9")],
+            0,
+            "REWARDS"
+        );
         StepSeconds(1f);
         Assert.Equal(2, popup.rewardIndex);
         popup.rewardIndex = 1;

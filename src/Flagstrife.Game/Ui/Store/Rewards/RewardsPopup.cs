@@ -199,7 +199,8 @@ public sealed class RewardsPopup : Script
         };
         var tile = Pools.Get(Constants.InGamePoolName).Spawn(template, giftScrollView).Require<GiftBox>();
         tile.Transform.LocalScale = Vector3.One;
-        tile.Transform.SiblingIndex = place >= 0 ? Math.Min(place, giftScrollView.Children.Count - 1) : giftScrollView.Children.Count - 1;
+        tile.Transform.SiblingIndex =
+            place >= 0 ? Math.Min(place, giftScrollView.Children.Count - 1) : giftScrollView.Children.Count - 1;
         // Tiles shown together ring once: the same chime twice in step only doubles its loudness. A tile of a
         // later frame rings again, even while the last chime still sounds: it is a reward of its own.
         if (_chimedFrame != Clock.Frame)
