@@ -74,11 +74,9 @@ public sealed class MapEventTests : IDisposable
 
         MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 0f, Bob);
         _rig.Run(1f);
-        var before = _rig.HealthOf(Bob);
-        Assert.True(before > 0);
         _rig.Move(Bob, spot);
         _rig.Run(5f);
-        Assert.Equal(before, _rig.HealthOf(Bob));
+        Assert.DoesNotContain(HealthsOf(Bob), call => call.Arg<byte>(0) < MatchNumbers.FullHealth);
     }
 
     [Fact]
