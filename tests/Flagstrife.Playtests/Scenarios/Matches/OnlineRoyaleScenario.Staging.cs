@@ -65,15 +65,6 @@ public sealed partial class OnlineRoyaleScenario
         SendBotsAway();
     }
 
-    /// <summary>Whether every turret that still stands is this far beyond its reach of the point.</summary>
-    private static bool IsOutOfTurretsReach(Vector3 point, float margin) =>
-        Scene
-            .FindAll<Turret>()
-            .All(turret =>
-                turret.IsWrecked
-                || Vector3.Distance(turret.Transform.Position, point) > WorldEventPlan.TurretRadius + margin
-            );
-
     /// <summary>A player who comes down within a turret's reach is moved out of it, as its one shot kills.</summary>
     private static void AwayFromTurrets()
     {
