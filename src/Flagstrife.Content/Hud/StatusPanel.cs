@@ -61,13 +61,20 @@ internal sealed class StatusPanel : UiKit
                 .As(out hud.teamModeFinishedCountParent),
             Box().Named("ZoneTimer").As(out hud.restrictedAreaTimerParent)
         );
+        // The number is the seconds waited, not the players come: it says so, and what ends the wait.
         parts.Countdown.With(
-            Chip(
-                    Label("hud.waiting", 15).Bold().Caps(),
-                    hud.matchMakingTimer = Value("", 18).Bold().Colored(Theme.Accent)
+            Column(
+                    Chip(
+                            Label("hud.waiting", 15).Bold().Caps(),
+                            hud.matchMakingTimer = Value("", 18).Bold().Colored(Theme.Accent),
+                            Label("hud.waited", 15).Bold()
+                        )
+                        .Gap(2)
+                        .Fit(height: false),
+                    hud.matchMakingEnd = Value("", 13).Shadowed()
                 )
-                .Gap(2)
-                .Fit(height: false)
+                .Gap(4)
+                .Aligned(Align.Centre)
                 .At(Align.Top, 0, 100)
         );
     }

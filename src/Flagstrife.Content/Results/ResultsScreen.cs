@@ -41,7 +41,8 @@ public sealed class ResultsScreen : UiKit
                 Column(
                         ui.rankNumber = Value("", 44).Bold().Colored(Theme.Accent),
                         ui.gamePlayInfoText = Value("", 15).Muted(),
-                        ui.finishesCountText = Value("", 20).Bold()
+                        ui.finishesCountText = Value("", 20).Bold(),
+                        ui.payText = Value("", 15).Wrapped().Muted()
                     )
                     .Gap(4)
                     .Width(400)

@@ -8,6 +8,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Protocol.Chat;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Content.Social;
 
@@ -25,6 +26,9 @@ public sealed class FriendsScreens : UiKit
     private const int HistoryLength = 20;
     private const float PopupWidth = InvitationPopup.HiddenX - 10f;
 
+    /// <summary>A world line goes out behind its sender's name and a comma, and the server takes no longer one.</summary>
+    private const int LongestLine = ChatStatus.MaxTextLength - NamedCredentials.MaxNameLength - 1;
+
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
     /// <summary>The lobby's panel: the friends at the top right, the world chat at the bottom left.</summary>
@@ -32,12 +36,16 @@ public sealed class FriendsScreens : UiKit
     {
         var ui = Box().Named("Friends").Fill().Attach<FriendListStatusPanel>();
         ui.friendJoinPrefab = JoinEntry();
-        Shared(
+        ui.listTitle = Shared(
             ui,
             ui.editButton = IconButton("edit", ui.OnEditFriendListClicked, 34f).Named("EditFriends"),
             Theme.Margin,
             // Opened, the chat stands beside the hub's column of destinations rather than over it.
             (Align.BottomLeft, Theme.Margin, 110f, 248f)
+        );
+        (ui.noFriendsText, ui.noFriendsShortText) = (
+            ui.bigNoFriendPanel.Require<Text>(),
+            ui.smallNoFriendPanel.Require<Text>()
         );
         return ui;
     }
@@ -117,7 +125,8 @@ public sealed class FriendsScreens : UiKit
             .With(children)
             .Hidden();
 
-    private static void Shared(
+    /// <summary>Builds what both panels have, and gives the list's heading.</summary>
+    private static Text Shared(
         FriendChatPanel ui,
         Component extra,
         float rightOffset,
@@ -131,10 +140,11 @@ public sealed class FriendsScreens : UiKit
         ui.chatMessagePrefab = ChatRow();
         ui.friendSmallListPanel = StripList();
 
+        var title = Label("friends.title", 16f).Bold().Caps();
         var body = Panel(
                 Row(
                         Icon("team", 22f),
-                        Label("friends.title", 16f).Bold().Caps(),
+                        title,
                         Spacer(),
                         extra is Button ? extra : Space(0f),
                         IconButton("chevron-up", ui.OnPlayerListCloseButtonClicked, 34f).Named("CloseFriends")
@@ -187,7 +197,7 @@ public sealed class FriendsScreens : UiKit
             .Named("WorldChat")
             .Clickable(ui.OnGlobalChatPanelOpen);
         ui.hideChatPanelTransform = preview.SceneObject;
-        var input = InputField("friends.say", limit: ChatStatus.MaxTextLength).Named("ChatInput").Grow();
+        var input = InputField("friends.say", limit: LongestLine).Named("ChatInput").Grow();
         input.KeepsFocusOnSubmit = true;
         input.Submitted = _ => ui.OnClickSend();
         ui.chatInputField = input;
@@ -213,6 +223,7 @@ public sealed class FriendsScreens : UiKit
             preview.At(chatAt.Corner, chatAt.X, chatAt.Y),
             chat.At(chatAt.Corner, chatAt.X + chatAt.Shift, chatAt.Y)
         );
+        return title;
     }
 
     /// <summary>

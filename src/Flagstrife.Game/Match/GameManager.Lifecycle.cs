@@ -197,7 +197,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Missions count the days on which each mode was played.</summary>
-    private static void RecordModePlayed()
+    internal static void RecordModePlayed()
     {
         var mode = (int)GameModeManager.Instance.gameMode;
         SettingsStore.SetInt(Constants.LastPlayedGameMode, mode);

@@ -20,7 +20,7 @@ public sealed partial class GameManager
 {
     private const float LoadingFadeIn = 0.5f;
     private const float LoadingFadeOut = 1f;
-    private const int OfflineCountdownSeconds = 30;
+    internal const int OfflineCountdownSeconds = 30;
     private const float HiddenHudPause = 3f;
     private const float StartProtection = 10f;
     private const float RoundStartDelay = 0.5f;

@@ -55,6 +55,29 @@ public sealed class MatchScreensTests : EngineTest
         Assert.Equal(210, MatchPay.Arcade.Experience(kills: 7, headShots: 2));
     }
 
+    /// <summary>The waiting area's number is the seconds waited; the line under it says what ends the wait.</summary>
+    [Theory]
+    [InlineData(true, 2, "The match begins in 28 s.")]
+    [InlineData(false, 41, "The match begins once the room is full: bots take the empty places.")]
+    public void TheWaitingAreaSaysWhatEndsTheWait(bool offline, int seconds, string end)
+    {
+        GameModeManager.Instance.isOfflineCampaignMode = offline;
+        var hud = UiReferences.InGamePlayUi;
+        hud.SetMatchMakingTimerText(seconds);
+        Assert.Equal(($": {seconds}", end), (hud.matchMakingTimer.Value, hud.matchMakingEnd.Value));
+    }
+
+    /// <summary>A match without a finish pays no coins; the results say so, and what a finish would have paid.</summary>
+    [Fact]
+    public void TheResultsSayWhatEachFinishAndTheMatchPay()
+    {
+        Assert.Equal(
+            "Coins: 5 for each finish, 0 in all. Experience: 100 for the match, 30 for each finish, 40 for a head shot.",
+            MatchPay.Royale.Describe(kills: 0)
+        );
+        Assert.StartsWith("Coins: 4 for each finish, 12 in all. Experience: 50 ", MatchPay.Arcade.Describe(kills: 3));
+    }
+
     [Fact]
     public void RewardsUpdateTheRecordsThatExist()
     {

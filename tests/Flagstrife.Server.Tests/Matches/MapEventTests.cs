@@ -66,13 +66,19 @@ public sealed class MapEventTests : IDisposable
         var shot = Assert.Single(HealthsOf(Ann), call => call.Arg<byte>(0) < MatchNumbers.FullHealth);
         Assert.Equal((0, turret), (shot.Arg<byte>(0), shot.Arg<int>(1)));
 
-        // A new turret stands a hit that would have wrecked a weaker one, and takes what is left of it.
-        MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 9000f, Bob);
-        MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 10500f, Bob);
-        _rig.Run(0.5f);
-        Assert.Equal([9000f], Heard(turret, Procedure.ReceiveHealth).Select(call => call.Arg<float>(0)));
-
-        MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 0f, Bob);
+        // Shells of a tank that Bob drives wreck it. A new turret stands one that would have wrecked a weaker one.
+        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Bob, asDriver: true);
+        for (var left = WorldEventPlan.TurretHealth; left > 0f; )
+        {
+            left -= 2000f;
+            MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Bob);
+            _rig.Run(0.3f);
+        }
+        _rig.Match.Seating.Stand(Bob);
+        Assert.Equal(
+            [8000f, 6000f, 4000f, 2000f, 0f],
+            Heard(turret, Procedure.ReceiveHealth).Select(call => call.Arg<float>(0))
+        );
         _rig.Run(1f);
         _rig.Move(Bob, spot);
         _rig.Run(5f);
@@ -102,6 +108,13 @@ public sealed class MapEventTests : IDisposable
         var crate = ViewIds.ForMapObject(MapObjectKind.Destructible, 1);
         _rig.Move(Ann, _rig.Map.Gates[0].Position + Vector3.UnitX);
         _rig.Run(0.5f);
+        // Nothing of Bob's could have broken it before he fired.
+        MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
+        _rig.Run(0.5f);
+        Assert.Empty(Heard(null, Procedure.ShatterObject));
+        _rig.Move(_rig[_rig.Bob], _rig.Map.Destructibles[1].Position + Vector3.UnitX * 5f);
+        _rig.SayAs(_rig[_rig.Bob], RpcScript.WeaponManagerNet, WeaponCall.Fire);
+        _rig.Run();
         MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
         MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
         MatchRig.Send(

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
@@ -5,6 +7,8 @@ using Flagstrife.Engine.Tweening;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud;
@@ -49,6 +53,10 @@ public sealed partial class InGamePlayUi
         teamRoundTimeText,
         stepCountDistanceText,
         matchMakingTimer;
+
+    /// <summary>Under the seconds waited: what ends the wait.</summary>
+    [Authored]
+    public Text matchMakingEnd;
 
     public int currentAliveCount;
 
@@ -103,7 +111,21 @@ public sealed partial class InGamePlayUi
 
     public void EnemyTeamKillCountText(int kills) => enemyTeamFinishedCountText.Value = $"{kills}";
 
-    public void SetMatchMakingTimerText(int seconds) => matchMakingTimer.Value = $": {seconds}";
+    /// <summary>
+    /// The seconds waited, which one could take for the players come; the line under them says what ends the wait. An
+    /// offline match waits for nobody, and starts at a time known from the first second.
+    /// </summary>
+    public void SetMatchMakingTimerText(int seconds)
+    {
+        matchMakingTimer.Value = $": {seconds}";
+        matchMakingEnd.Value = GameModeManager.Instance.isOfflineCampaignMode
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                Translations.Get("hud.waiting-end-offline"),
+                Math.Max(GameManager.OfflineCountdownSeconds - seconds, 0)
+            )
+            : Translations.Get("hud.waiting-end");
+    }
 
     /// <summary>In metres. It may be called in every frame.</summary>
     public void SetWalkingDistance(int value)

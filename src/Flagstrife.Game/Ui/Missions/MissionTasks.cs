@@ -1,5 +1,9 @@
 // The task of each mission kind: its event, and what of it counts.
 
+using Flagstrife.Engine.Assets;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Data;
+
 namespace Flagstrife.Game.Ui.Missions;
 
 public sealed class MatchPlayedTask : MissionTask
@@ -197,7 +201,28 @@ public sealed class UseEmotesTask : MissionTask
 
 public sealed class PlayOnUniqueDayTask : MissionTask
 {
-    public void PlayOnUniqueDay(int selectedModeId, int dayCount) => Add(selectedModeId, dayCount);
+    /// <summary>
+    /// The counter says that a mode was played for the first time on a day; a mission of any mode would count that
+    /// day once for each mode played in it, so the mission keeps the last day that it counted and counts each day once.
+    /// </summary>
+    public void PlayOnUniqueDay(int selectedModeId, int dayCount)
+    {
+        if (dayCount <= 0 || !InMode(selectedModeId) || LastModeDay() is not { } day)
+            return;
+        var key = Constants.PlayOnUniqueDay + MissionTaskData.missionId;
+        if (SettingsStore.GetInt(key) >= day)
+            return;
+        SettingsStore.SetInt(key, day);
+        Change(progress => progress + 1);
+    }
+
+    /// <summary>The calendar day of the newest first match of a mode in a day, as year × 10000 + month × 100 + day.</summary>
+    private static int? LastModeDay() =>
+        DataManager.Instance.Gamedata.lastPlayedGamemodeTime.Values is { Count: > 0 } days
+            ? days.Max() is var last
+                ? last.Year * 10000 + last.Month * 100 + last.Day
+                : null
+            : null;
 
     protected override void Subscribe(MissionsManager engine, bool add) =>
         Toggle(ref engine.playOnUniqueDay, PlayOnUniqueDay, add);

@@ -5,6 +5,8 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Hub;
@@ -193,6 +195,53 @@ public sealed class MissionEngineTests : EngineTest
             Engine.SetMissionTaskValues(mode);
         }
         Assert.Equal([1250f, 0f, 2f], Values());
+    }
+
+    [Fact]
+    public void A_new_account_counts_each_day_of_play_once_across_a_month_end()
+    {
+        // Any mode, and the battle royale only.
+        Start("7_0,0,20@@1,1,100;3,1,200;7,1,300|1,0,20@1,1@1,1,100;3,1,200/", 7);
+        new SceneObject("Modes").Add<GameModeManager>();
+        GameMode[][] days =
+        [
+            [GameMode.ClassicShortMode, GameMode.BattleRoyaleTeam, GameMode.FlagstrifeTeam, GameMode.BattleRoyaleTeam],
+            [GameMode.ClassicShortMode],
+            [GameMode.BattleRoyaleTeam, GameMode.FlagstrifeTeam],
+            [],
+            [GameMode.FlagstrifeTeam, GameMode.ClassicShortMode, GameMode.BattleRoyaleTeam],
+        ];
+        var seen = new List<float[]>();
+        for (var day = 0; day < days.Length; day++)
+        {
+            // 29 to 31 January, then 1 and 2 February; each day's modes in the morning, the first again before midnight.
+            var date = new DateTime(2027, 1, 29, 0, 0, 0, DateTimeKind.Utc).AddDays(day);
+            foreach (
+                var (mode, hour) in days[day]
+                    .Select(mode => (mode, 10.0))
+                    .Concat(days[day].Take(1).Select(mode => (mode, 23.99)))
+            )
+            {
+                InternetTimeFetcher.Trust(date.AddHours(hour));
+                GameModeManager.Instance.gameMode = mode;
+                GameManager.RecordModePlayed();
+                Engine.SetMissionTaskValues(mode);
+            }
+            seen.Add(Values());
+        }
+
+        Assert.Equal(
+            [
+                [1f, 1f],
+                [2f, 1f],
+                [3f, 2f],
+                [3f, 2f],
+                [4f, 3f],
+            ],
+            seen
+        );
+        Relaunch();
+        Assert.Equal([4f, 3f], Values());
     }
 
     [Theory]

@@ -13,6 +13,7 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
+using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Playtests.Scenarios.Matches;
@@ -24,6 +25,8 @@ namespace Flagstrife.Playtests.Scenarios.Modes;
 /// <summary>Online matches from the menu and back, with a tally of its own to hold the game's figures against.</summary>
 public abstract partial class ModeScenario : MatchScenario
 {
+    private const string LeaveQuestion = "The match is still going on. Do you want to leave it?";
+
     private readonly ConcurrentQueue<string> _warnings = [];
 
     protected List<PlayerManager> Players { get; private set; } = [];
@@ -32,6 +35,22 @@ public abstract partial class ModeScenario : MatchScenario
     protected List<(PlayerManager Victim, PlayerManager? Killer)> Deaths { get; } = [];
 
     protected static InGamePlayUi Hud => UiReferences.InGamePlayUi;
+    protected static RespawningUIPanel DeathScreen => UiReferences.RespawningUiPanel;
+
+    /// <summary>The death screen's kill line as a player reads it, or null while it is not shown.</summary>
+    protected static string? KillLineRead =>
+        DeathScreen.killLine.ActiveInHierarchy
+            ? string.Join(
+                " ",
+                new[]
+                {
+                    DeathScreen.finisherName.Value,
+                    DeathScreen.deadWeaponImage.Enabled || DeathScreen.deadExplosiveImage.Enabled ? "[mark]" : "",
+                    DeathScreen.deadName.SceneObject.ActiveInHierarchy ? DeathScreen.deadName.Value : "",
+                    DeathScreen.killerPlace.SceneObject.ActiveInHierarchy ? $"({DeathScreen.killerPlace.Value})" : "",
+                }.Where(part => part != "")
+            )
+            : null;
     protected static ScoreboardScreen Results => UiReferences.ScoreboardScreen;
     protected static GameData Record => DataManager.Instance.Gamedata;
     protected IEnumerable<PlayerManager> Enemies => Players.Where(IsEnemy);
@@ -161,6 +180,57 @@ public abstract partial class ModeScenario : MatchScenario
         (Players, Pilot) = ([], new());
         Deaths.Clear();
     }
+
+    /// <summary>What the last results that <see cref="Leave"/> passed through said the match paid, or null.</summary>
+    protected string? LastPay { get; private set; }
+
+    /// <summary>By the options, through the results when the match is already decided for him.</summary>
+    protected void Leave()
+    {
+        Step("Leave the match");
+        LastPay = null;
+        // A death is followed by the results, a respawn or a view of the team.
+        Within(15f, () => Me.IsAlive() || MatchOutcome.IsResultsScreenShowing || CanClick("Watch your team"));
+        for (var tries = 0; tries < 3 && !MatchOutcome.IsResultsScreenShowing && IsInMatch; tries++)
+        {
+            if (CanClick("Back"))
+                Click("Back");
+            if (!CanClick("Leave match"))
+                Hud.OnOptionButtonClicked();
+            if (!Within(3f, () => CanClick("Leave match")))
+                continue;
+            Click("Leave match");
+            if (Within(2f, () => IsShown(LeaveQuestion)))
+                Click("Yes");
+            Within(10f, () => !IsInMatch || MatchOutcome.IsResultsScreenShowing);
+        }
+        var teamBoard = Results.gunTeamModeScoreboardScreen.teamGunModePanel;
+        if (Within(3f, () => teamBoard.ActiveInHierarchy))
+            Click(teamBoard.Name);
+        while (Scene.ActiveName != Constants.MainMenuSceneName)
+        {
+            Until(
+                () => Scene.ActiveName == Constants.MainMenuSceneName || CanClick("OK") || CanClick("Continue"),
+                limit: 60f
+            );
+            if (MatchOutcome.IsResultsScreenShowing)
+                LastPay = Results.payText.Value;
+            if (Scene.ActiveName != Constants.MainMenuSceneName)
+                Click(CanClick("OK") ? "OK" : "Continue");
+            Seconds(0.5f);
+        }
+        Pilot.Forget();
+        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
+        while (!CanClick("Start"))
+        {
+            Click(CanClick("OK") ? "OK" : "Continue");
+            Seconds(1f);
+            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
+        }
+        Expect(!Online.InRoom);
+    }
+
+    private static bool IsInMatch => Scene.ActiveName != Constants.MainMenuSceneName;
 
     private PlayerManager? KillerOf(PlayerManager victim) =>
         Players.Find(player => player != victim && player.SceneObject == victim.playerHealth.GetLastAmmoShooter());

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Controls;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Definitions;
@@ -7,9 +8,10 @@ using Flagstrife.Game.Match.Strategies;
 using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
+using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Skydiving;
-using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;
@@ -36,8 +38,6 @@ public sealed class NewcomerScenario : ModeScenario
     /// <summary>Degrees across the view within which he notices someone.</summary>
     private const float FieldOfView = 100f;
 
-    private const string LeaveQuestion = "The match is still going on. Do you want to leave it?";
-
     /// <summary>The kill line of a death that ends the match for him stays this long before the results, in seconds.</summary>
     private const float ReadingSeconds = 3f;
 
@@ -49,8 +49,6 @@ public sealed class NewcomerScenario : ModeScenario
             (GameMode.ClassicShortModeTeam, "Squad"),
             (GameMode.FlagstrifeTeam, "Squad"),
         ];
-
-    private static RespawningUIPanel DeathScreen => UiReferences.RespawningUiPanel;
 
     protected override void PlayMatches()
     {
@@ -72,6 +70,7 @@ public sealed class NewcomerScenario : ModeScenario
     private Figures PlayAsNewcomer(GameMode mode, string teamSize)
     {
         Choose(mode, teamSize);
+        var coins = Record.C1;
         Join(mode);
         Pilot = new()
         {
@@ -86,9 +85,12 @@ public sealed class NewcomerScenario : ModeScenario
                     : null,
         };
 
-        Step("Come down where the path leads");
+        Step("Come down at the named place nearest the jump");
         PlayUntil(IsOnTheGround, limit: 240f);
         var landed = Clock.Time;
+        var place = NearestPlaceName();
+        var damage = new Dictionary<string, float>();
+        var drive = mode == GameMode.BattleRoyaleTeam ? LookForAVehicleAndDrive(damage) : null;
         var (met, hit, healthWhenMet) = ((float?)null, (float?)null, 0f);
         var seen = new HashSet<PlayerManager>();
         var (zoneDamage, lastHealth) = (0f, Me.playerHealth.Health);
@@ -105,6 +107,7 @@ public sealed class NewcomerScenario : ModeScenario
                 var health = Me.playerHealth.Health;
                 if (health < lastHealth && RestrictedArea.Instance?.AmIInSide(Here, false) == false)
                     zoneDamage += lastHealth - health;
+                CountDamage(damage, lastHealth - health);
                 lastHealth = health;
                 if (Pilot.Enemy is not { } enemy)
                     return;
@@ -128,9 +131,21 @@ public sealed class NewcomerScenario : ModeScenario
             Alive: Players.Count(player => player.IsAlive())
         );
         if (figures.IsDead)
-            figures = figures with { KillLineSeconds = ReadTheDeath(mode, figures.Killer) };
+            figures = figures with
+            {
+                DeathScreen = KillLineRead ?? "nothing",
+                KillLineSeconds = ReadTheDeath(mode, figures.Killer),
+            };
         Step($"{figures}");
         Leave();
+        figures = figures with
+        {
+            Place = place,
+            Drive = drive,
+            Damage = string.Join(", ", damage.Select(cause => $"{cause.Value:0} by {cause.Key}")),
+            Coins = Record.C1 - coins,
+            Pay = LastPay,
+        };
         return figures;
 
         void OnEnemyHurt(PlayerManager enemy)
@@ -155,6 +170,8 @@ public sealed class NewcomerScenario : ModeScenario
             );
             Step($"The kill line reads {killer}: {DeathScreen.killerPlace.Value}");
         }
+        else
+            Expect(KillLineRead is not null, "the death screen to say what killed him");
         if (DeathScreen.preSpectatePanel.ActiveInHierarchy)
             Picture($"pre-spectate-{mode}");
         Until(() => !IsKillLineShown, limit: 20f);
@@ -167,6 +184,105 @@ public sealed class NewcomerScenario : ModeScenario
         return seconds;
     }
 
+    /// <summary>Of each fall in health: outside the play area it is the area's; else the last hit's kind names it.</summary>
+    private static void CountDamage(Dictionary<string, float> damage, float lost)
+    {
+        if (lost <= 0f)
+            return;
+        var hit = Me.playerHealth.GetDamageParameters();
+        var cause =
+            RestrictedArea.Instance?.AmIInSide(Here, false) == false ? "the play area"
+            : hit.damageType == DamageParameters.DamageType.drop ? "a fall"
+            : $"{hit.damageType}";
+        damage[cause] = damage.GetValueOrDefault(cause) + lost;
+    }
+
+    private static string NearestPlaceName() =>
+        Map.Places.MinBy(place => (place.Centre - Here).Flat.Length()) is { } place
+            ? $"{place.Name} ({(place.Centre - Here).Flat.Length():0} m from its middle)"
+            : "no named place";
+
+    /// <summary>
+    /// Walks to the nearest car that he could drive, fighting what he meets on the way, gets in by its key and drives it
+    /// towards the play area's next circle for a while, then gets out. Gives what came of it.
+    /// </summary>
+    private string LookForAVehicleAndDrive(Dictionary<string, float> damage)
+    {
+        const float LooksAsFarAs = 300f;
+        const float DriveSeconds = 30f;
+        Step("Look for a vehicle");
+        var car = Scene
+            .FindAll<RccCar>()
+            .Where(car =>
+                car is not RccHoverCraft and not RccSnowMobile
+                && car.SceneObject.ActiveInHierarchy
+                && !car.ShuGadiMaDriverChe
+                && !car.vehicalDubeluChe
+            )
+            .MinBy(car => (car.Transform.Position - Here).Flat.Length());
+        var distance = car is null ? float.PositiveInfinity : (car.Transform.Position - Here).Flat.Length();
+        if (car is null || distance > LooksAsFarAs)
+            return $"no car within {LooksAsFarAs:0} m";
+        var started = Clock.Time;
+        var lastHealth = Me.playerHealth.Health;
+        Pilot.Destination = car.Transform.Position;
+        Within(
+            120f,
+            () => !Me.IsAlive() || car.ShuGadiMaDriverChe || Hud.carDriveButton!.SceneObject.ActiveInHierarchy,
+            () =>
+            {
+                Pilot.Destination = car.Transform.Position;
+                Pilot.Steer();
+                CountDamage(damage, lastHealth - Me.playerHealth.Health);
+                lastHealth = Me.playerHealth.Health;
+            }
+        );
+        Pilot.LetGo();
+        Pilot.Destination = null;
+        if (!Me.IsAlive())
+            return $"died on the way to a car {distance:0} m off";
+        if (!Hud.carDriveButton!.SceneObject.ActiveInHierarchy)
+            return $"did not get to a car {distance:0} m off in {Clock.Time - started:0} s";
+        var walked = Clock.Time - started;
+        Press(Key.F);
+        if (!Within(5f, () => car.IsLocalPlayerAsDriver && Me.carInteractionHandler.drivingCar))
+            return $"pressed F beside a car {distance:0} m off, and was not let in";
+        Step("Drive towards the circle");
+        var from = car.Transform.Position;
+        Within(
+            DriveSeconds,
+            () => !Me.IsAlive(),
+            () =>
+            {
+                var goal = RestrictedArea.Instance is { active: true } area
+                    ? area.nextAreaTransform.Position
+                    : Map.Zone.Centre;
+                var turn = Vector3.SignedAngle(
+                    car.Transform.Forward.Flat,
+                    (goal - car.Transform.Position).Flat,
+                    Vector3.Up
+                );
+                Release(Key.A, Key.D);
+                Hold(Key.W);
+                if (MathF.Abs(turn) > 10f)
+                    Hold(turn > 0f ? Key.D : Key.A);
+                CountDamage(damage, lastHealth - Me.playerHealth.Health);
+                lastHealth = Me.playerHealth.Health;
+            }
+        );
+        Release(Key.W, Key.A, Key.D);
+        var driven = (car.Transform.Position - from).Flat.Length();
+        if (Me.IsAlive())
+        {
+            Hold(Key.Space);
+            Within(10f, () => car.carController.rBodyVelocityMagnitude < 1f);
+            Release(Key.Space);
+            Press(Key.Escape);
+            Within(5f, () => !Me.carInteractionHandler.drivingCar);
+        }
+        return $"walked {walked:0} s to a car {distance:0} m off and drove it {driven:0} m";
+    }
+
     private static bool IsKillLineShown =>
         DeathScreen.killLine.ActiveInHierarchy && !MatchOutcome.IsResultsScreenShowing && !Me.IsAlive();
 
@@ -176,51 +292,6 @@ public sealed class NewcomerScenario : ModeScenario
         && Me.IsAlive()
         && Me.parachuteController.mState is not (DiverState.Diving or DiverState.StringPull or DiverState.Parachute)
         && !Legs.landing;
-
-    /// <summary>By the options, through the results when the match is already decided for him.</summary>
-    private void Leave()
-    {
-        Step("Leave the match");
-        // A death is followed by the results, a respawn or a view of the team.
-        Within(15f, () => Me.IsAlive() || MatchOutcome.IsResultsScreenShowing || CanClick("Watch your team"));
-        for (var tries = 0; tries < 3 && !MatchOutcome.IsResultsScreenShowing && IsInMatch; tries++)
-        {
-            if (CanClick("Back"))
-                Click("Back");
-            if (!CanClick("Leave match"))
-                Hud.OnOptionButtonClicked();
-            if (!Within(3f, () => CanClick("Leave match")))
-                continue;
-            Click("Leave match");
-            if (Within(2f, () => IsShown(LeaveQuestion)))
-                Click("Yes");
-            Within(10f, () => !IsInMatch || MatchOutcome.IsResultsScreenShowing);
-        }
-        var teamBoard = Results.gunTeamModeScoreboardScreen.teamGunModePanel;
-        if (Within(3f, () => teamBoard.ActiveInHierarchy))
-            Click(teamBoard.Name);
-        while (Scene.ActiveName != Constants.MainMenuSceneName)
-        {
-            Until(
-                () => Scene.ActiveName == Constants.MainMenuSceneName || CanClick("OK") || CanClick("Continue"),
-                limit: 60f
-            );
-            if (Scene.ActiveName != Constants.MainMenuSceneName)
-                Click(CanClick("OK") ? "OK" : "Continue");
-            Seconds(0.5f);
-        }
-        Pilot.Forget();
-        Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
-        while (!CanClick("Start"))
-        {
-            Click(CanClick("OK") ? "OK" : "Continue");
-            Seconds(1f);
-            Until(() => CanClick("Start") || CanClick("OK") || CanClick("Continue"), limit: 30f);
-        }
-        Expect(!Online.InRoom);
-    }
-
-    private static bool IsInMatch => Scene.ActiveName != Constants.MainMenuSceneName;
 
     private sealed record Figures(
         GameMode Mode,
@@ -233,7 +304,13 @@ public sealed class NewcomerScenario : ModeScenario
         string? Killer,
         bool IsKillerSeen,
         int Alive,
-        float KillLineSeconds = 0f
+        float KillLineSeconds = 0f,
+        string? DeathScreen = null,
+        string? Place = null,
+        string? Drive = null,
+        string? Damage = null,
+        int Coins = 0,
+        string? Pay = null
     )
     {
         public bool HasMetBeforeDeath => Met is not null;
@@ -242,7 +319,9 @@ public sealed class NewcomerScenario : ModeScenario
             $"{Mode}: {(IsDead ? "died" : "alive")} after {Lived:0} s, met an enemy at {Seconds(Met)} "
             + $"with {HealthWhenMet:0} health, {ZoneDamage:0} lost outside the play area, first hit at {Seconds(FirstHit)}, "
             + $"killed by {(Killer is null ? "nobody" : $"{Killer} ({(IsKillerSeen ? "seen" : "unseen")})")}, "
-            + $"{Alive} of the room alive{(IsDead ? $", kill line read for {KillLineSeconds:0.0} s" : "")}";
+            + $"{Alive} of the room alive{(IsDead ? $", kill line read for {KillLineSeconds:0.0} s" : "")}; "
+            + $"landed at {Place}{(Drive is null ? "" : $", {Drive}")}; damage taken: {(Damage is "" or null ? "none" : Damage)}; "
+            + $"{(IsDead ? $"death screen: \"{DeathScreen}\"; " : "")}{Coins} coins paid ({Pay ?? "no results"})";
 
         private static string Seconds(float? time) => time is { } at ? $"{at:0} s" : "never";
     }

@@ -49,14 +49,19 @@ public sealed class DriveScenario : MatchScenario
         _bots = FindOnlineRoyale(BotCount);
 
         Step("Come down beside a car");
-        // The drop's list has brought the match's share of the parked vehicles into play by the time one boards.
+        // The drop's list has brought every car and a drawn share of the other parked vehicles into play by the time
+        // one boards.
         Board();
         Expect(
             Cars().Length
-                < Scene
+                == Scene
                     .FindAll<RccCar>(includeInactive: true)
                     .Count(car => car is not RccHoverCraft and not RccSnowMobile),
-            "a drawn share of the cars in play"
+            "every car in play"
+        );
+        Expect(
+            Scene.FindAll<RccHoverCraft>().Length < Scene.FindAll<RccHoverCraft>(includeInactive: true).Length,
+            "a drawn share of the hovercraft in play"
         );
         var car = Cars().Where(HasRoadAhead).MinBy(car => car.Transform.Position.Length())!;
         var spot = Map.GroundBelow(car.Transform.Position + car.Transform.Right * -6f + Vector3.Up * 5f);
@@ -275,9 +280,9 @@ public sealed class DriveScenario : MatchScenario
                 && IsClear(other, OtherVehicles, 3f)
             )
             .MinBy(other => other.Transform.Position.Length())!;
-        // A turret by that road would shoot the driver dead; it was wrecked in some fight before.
-        WreckTurretsNear(runner.Transform.Position);
-        WreckTurretsNear(runner.Transform.Position + runner.Transform.Forward.Flat * 38f);
+        // A turret by that road would shoot the driver dead: it is wrecked first, from beyond its reach.
+        WreckTurretsNear(runner.Transform.Position, SendBotsAway);
+        WreckTurretsNear(runner.Transform.Position + runner.Transform.Forward.Flat * 38f, SendBotsAway);
         StandAt(runner.Transform.Position - runner.Transform.Right * 3f, runner.Transform.Angles.Y);
         Board(runner);
         var victim = NearestBot();

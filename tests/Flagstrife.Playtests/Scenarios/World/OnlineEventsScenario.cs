@@ -55,24 +55,6 @@ public abstract class OnlineEventsScenario : MatchScenario
         return (turret, front);
     }
 
-    /// <summary>Where a player stands outside a turret's sphere with a clear view of it.</summary>
-    protected static Vector3? BeyondReach(Vector3 aim)
-    {
-        const float eyeHeight = 1.6f;
-        foreach (
-            var distance in (ReadOnlySpan<float>)[WorldEventPlan.TurretRadius + 8f, WorldEventPlan.TurretRadius + 15f]
-        )
-            for (var step = 0; step < 24; step++)
-            {
-                var way = Quaternion.Euler(0f, step * 15f, 0f) * Vector3.Forward;
-                var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 60f);
-                if ((feet - aim).Length() > WorldEventPlan.TurretRadius + 3f && Map.HasRoomAt(feet))
-                    if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + way * 1.5f))
-                        return feet;
-            }
-        return null;
-    }
-
     protected static void SendBotsAway()
     {
         foreach (var bot in Bots)

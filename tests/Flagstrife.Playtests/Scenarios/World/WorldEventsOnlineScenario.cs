@@ -36,35 +36,13 @@ public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
 
     private void FightTurret(Turret turret, Vector3 front)
     {
-        Step("The server's turret, worn down by a long fight, is wrecked by a player beyond its reach");
+        Step("The server's turret is wrecked by a player beyond its reach, and never reaches him");
         var aim = turret.Transform.Position + Vector3.Up;
         PlaceAt(front, Quaternion.Look((aim - front).Flat).Angles.Y);
         LookAt(aim);
         Picture("turret");
-        // The hits of the fight before this one, reported as the player's client reports any hit on it.
-        var left = 1000f;
-        turret.TakeDamage(
-            new VehicleDamage { damage = (int)(WorldEventPlan.TurretHealth - left), shooterId = Me.playerId.Id }
-        );
-        Expect(Within(3f, () => turret.Health <= left), $"the server to take the fight's hits, not {turret.Health}");
-        ArmWithRifle();
-        PlaceAt(front, Quaternion.Look((aim - front).Flat).Angles.Y);
-        LookAt(aim);
         var health = Health;
-        Hold(Key.MouseRight);
-        Seconds(0.5f);
-        Hold(Key.MouseLeft);
-        Until(
-            () => turret.IsWrecked,
-            limit: 40f,
-            () =>
-            {
-                KeepRifleFed();
-                SteerView(aim - Eye.Position);
-                SendBotsAway();
-            }
-        );
-        Release(Key.MouseLeft, Key.MouseRight);
+        WreckFromAfar(turret, SendBotsAway);
         Expect(turret.lastShooter == Me.playerId.Id, "the wreck to be the gunman's");
         Expect(Health >= health, $"the turret not to reach a gunman beyond it, but he fell from {health} to {Health}");
         Frames(4);

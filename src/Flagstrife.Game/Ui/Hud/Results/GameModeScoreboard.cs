@@ -41,6 +41,7 @@ public abstract class GameModeScoreboard(ScoreboardScreen screen, string modeTer
         var rank = $"#{screen.gameCompleteResult.rank}";
         screen.rankNumber.Value = RanksTeam ? $"{Translations.Get("TEAM RANK")} {rank}" : rank;
         screen.rankNumber.SceneObject.SetActive(true);
+        screen.payText.Value = Pay.Describe(Kills);
     }
 
     public virtual void AhiyaThiBadhuCheckKariLevu()

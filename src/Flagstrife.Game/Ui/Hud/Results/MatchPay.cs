@@ -1,3 +1,5 @@
+using System.Globalization;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Services;
 
 namespace Flagstrife.Game.Ui.Hud.Results;
@@ -18,4 +20,19 @@ public readonly record struct MatchPay(int XpPerRound, int XpPerKill, int XpPerH
 
     public int Experience(int kills, int headShots) =>
         XpPerRound + kills * XpPerKill + headShots * (XpPerHeadShot - XpPerKill);
+
+    /// <summary>
+    /// Says what earned what, so that a match without a finish does not seem to have been forgotten: only finishes pay
+    /// coins, and the match itself pays experience.
+    /// </summary>
+    public string Describe(int kills) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            Translations.Get("results.pay"),
+            CoinsPerKill,
+            kills * CoinsPerKill,
+            XpPerRound,
+            XpPerKill,
+            XpPerHeadShot
+        );
 }

@@ -48,6 +48,10 @@ public sealed partial class ScoreboardScreen : Script
         expRationText,
         gamePlayInfoText;
 
+    /// <summary>What the match pays for: the finishes are all that earn coins.</summary>
+    [Authored]
+    public Text payText;
+
     [Authored]
     public Button continueButton;
 

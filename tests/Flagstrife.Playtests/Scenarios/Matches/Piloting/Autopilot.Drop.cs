@@ -57,7 +57,7 @@ public sealed partial class Autopilot
     private void Glide()
     {
         _landing ??= LandsOnPath
-            ? Here
+            ? NearestPlace()
             : LandingPlace ?? RichestPlace(item => (item - Here).Flat.Length() < GlideRange) ?? Here;
         var way = (_landing.Value - Here).Flat;
         if (way.Length() < 5f)
@@ -75,6 +75,13 @@ public sealed partial class Autopilot
                 _hands.Hold(turn > 0f ? GameAction.MoveRight : GameAction.MoveLeft);
         }
     }
+
+    /// <summary>The middle of the named place nearest below the diver, as its name on the map draws a new player.</summary>
+    private static Vector3 NearestPlace() =>
+        Map.Places.Where(place => IsInPlayArea(place.Centre))
+            .Select(place => (Vector3?)Map.GroundBelow(place.Centre.WithY(Map.BoxMax.Y)))
+            .MinBy(centre => (centre!.Value - Here).Flat.Length())
+        ?? Here;
 
     /// <summary>Open ground beside the most items.</summary>
     private static Vector3? RichestPlace(Func<Vector3, bool> isInReach)

@@ -31,7 +31,9 @@ public sealed partial class Autopilot
     /// <summary>Where to land. By default, the richest loot near the flight path.</summary>
     public Vector3? LandingPlace { get; set; }
 
-    /// <summary>Jumps as soon as there is land below, and comes down where the jump leads, as a new player does.</summary>
+    /// <summary>
+    /// Jumps as soon as there is land below, and comes down at the named place nearest the jump, as a new player does.
+    /// </summary>
     public bool LandsOnPath { get; set; }
 
     /// <summary>Where to go when nothing else needs doing.</summary>
