@@ -55,6 +55,11 @@ public sealed class VoiceChatScreen : UiKit
 
     private const float PanelHeight = ScreenHeight - KeyHintsReach - PanelTop;
 
+    private const float MessageBoxBottom = 150f;
+
+    /// <summary>As far up as the quick-message panel's top, which stands clear of the voice buttons.</summary>
+    private const float MessageBoxHeight = ScreenHeight - PanelTop - MessageBoxBottom;
+
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
     public static VoiceChatStore Build(Transform? parent)
@@ -121,9 +126,11 @@ public sealed class VoiceChatScreen : UiKit
         ui.locationBoxBg = panel;
         ui.messagePanel = panel.SceneObject;
 
-        var box = Column().Gap(2f).Width(PanelWidth).Named("MessageBox").Hidden();
+        // The newest lines at the bottom; older ones go out of sight at the top, below the voice buttons.
+        var lines = Column().Gap(2f).Width(PanelWidth).At(Align.Bottom);
+        var box = Box(lines).Size(PanelWidth, MessageBoxHeight).Clipped().Named("MessageBox").Hidden();
         ui.messageBox = box.SceneObject;
-        ui.messageBoxTransform = box;
+        ui.messageBoxTransform = lines;
 
         var chatButton = IconButton("chat", ui.MessagePanelEnable, ButtonSize).Named("QuickChat");
         var (markWheel, messageWheel, wheels) = WheelsPanel.Build(ui);
@@ -146,7 +153,7 @@ public sealed class VoiceChatScreen : UiKit
                 messageButtons.At(Align.TopLeft, HudScreen.Edge, ButtonTop - ButtonSize - WheelGap),
                 markWheel.At(Align.TopLeft, HudScreen.Edge + ButtonSize + WheelGap, ButtonTop - ButtonSize - WheelGap),
                 panel.At(Align.TopLeft, HudScreen.Edge, PanelTop),
-                box.At(Align.BottomLeft, HudScreen.Edge, 150f),
+                box.At(Align.BottomLeft, HudScreen.Edge, MessageBoxBottom),
                 HeardList(ui).At(Align.TopLeft, SelectorLeft + HeardListLeft, SelectorTop),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)
@@ -164,7 +171,12 @@ public sealed class VoiceChatScreen : UiKit
         var list = Column().Gap(4f).Aligned(Align.TopLeft).Named("HeardThroughAll");
         var heard = list.Attach<HeardVoiceList>();
         heard.chat = ui;
-        var heading = Shape(Smoke, Theme.PanelRadius).AsRow().Pad(8f, 3f).Height(26f).Width(HeardRowWidth);
+        var heading = Shape(Smoke, Theme.PanelRadius)
+            .AsRow()
+            .Pad(8f, 3f)
+            .Height(26f)
+            .Width(HeardRowWidth)
+            .Named("HeardHeading");
         heading.With(heard.heading = Label("voice.heard.none", 12f).Colored(Theme.Muted).Grow());
         heard.headingRow = heading.SceneObject;
         list.With(heading.Hidden());

@@ -111,7 +111,7 @@ internal sealed class HubScreen : MenuKit
                 Dialog(
                         "menu.private",
                         ui.PrivateServerPopupOkClicked,
-                        Paragraph("menu.private.locked"),
+                        Paragraph("menu.private.locked").As(out ui.privateServerLockText),
                         Button("shell.ok", ui.PrivateServerPopupOkClicked).Primary()
                     )
                     .As(out ui.privateServerCantPopup)

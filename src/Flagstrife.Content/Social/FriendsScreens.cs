@@ -32,12 +32,16 @@ public sealed class FriendsScreens : UiKit
     {
         var ui = Box().Named("Friends").Fill().Attach<FriendListStatusPanel>();
         ui.friendJoinPrefab = JoinEntry();
-        Shared(
+        ui.listTitle = Shared(
             ui,
             ui.editButton = IconButton("edit", ui.OnEditFriendListClicked, 34f).Named("EditFriends"),
             Theme.Margin,
             // Opened, the chat stands beside the hub's column of destinations rather than over it.
             (Align.BottomLeft, Theme.Margin, 110f, 248f)
+        );
+        (ui.noFriendsText, ui.noFriendsShortText) = (
+            ui.bigNoFriendPanel.Require<Text>(),
+            ui.smallNoFriendPanel.Require<Text>()
         );
         return ui;
     }
@@ -117,7 +121,8 @@ public sealed class FriendsScreens : UiKit
             .With(children)
             .Hidden();
 
-    private static void Shared(
+    /// <summary>Builds what both panels have, and gives the list's heading.</summary>
+    private static Text Shared(
         FriendChatPanel ui,
         Component extra,
         float rightOffset,
@@ -131,10 +136,11 @@ public sealed class FriendsScreens : UiKit
         ui.chatMessagePrefab = ChatRow();
         ui.friendSmallListPanel = StripList();
 
+        var title = Label("friends.title", 16f).Bold().Caps();
         var body = Panel(
                 Row(
                         Icon("team", 22f),
-                        Label("friends.title", 16f).Bold().Caps(),
+                        title,
                         Spacer(),
                         extra is Button ? extra : Space(0f),
                         IconButton("chevron-up", ui.OnPlayerListCloseButtonClicked, 34f).Named("CloseFriends")
@@ -213,6 +219,7 @@ public sealed class FriendsScreens : UiKit
             preview.At(chatAt.Corner, chatAt.X, chatAt.Y),
             chat.At(chatAt.Corner, chatAt.X + chatAt.Shift, chatAt.Y)
         );
+        return title;
     }
 
     /// <summary>

@@ -44,6 +44,9 @@ public sealed partial class DataManager
             SettingsStore.SetInt(key, SettingsStore.GetInt(key) + 1);
     }
 
+    /// <summary>The finished matches of each mode after which a new player may open private rooms.</summary>
+    public int MatchesToOpenPrivateRooms => offlineGameplayCount + 1;
+
     public bool CanPlayPrivateServerMode() =>
         SettingsStore.GetInt(FirstTimePlayingKey) != 1
         || FinishedMatchKeys.All(key => SettingsStore.GetInt(key) > offlineGameplayCount);

@@ -8,6 +8,7 @@ public sealed class RoomPlayer(int actorNumber)
     /// <summary>From 1 to 255, and never used twice in a room.</summary>
     public int ActorNumber => actorNumber;
 
+    /// <summary>As the player chose it, but never read as markup (<see cref="PlayerNames.Shown"/>).</summary>
     public string NickName { get; internal set; } = "";
 
     /// <summary>The player's id on the backend, vouched for by the room service. Empty for the match server.</summary>
@@ -33,7 +34,7 @@ public sealed class RoomPlayer(int actorNumber)
     /// <summary>Reads what follows the actor number.</summary>
     internal void Read(ref WireReader reader) =>
         (NickName, UserId, AccountId, IsInactive, Properties) = (
-            reader.Text(),
+            PlayerNames.Shown(reader.Text()),
             reader.Text(),
             reader.Text(),
             reader.Bool(),

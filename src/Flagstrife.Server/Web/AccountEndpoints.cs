@@ -1,3 +1,4 @@
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
 using Microsoft.AspNetCore.Builder;
@@ -76,6 +77,8 @@ internal static class AccountEndpoints
         {
             { Name.Length: < NamedCredentials.MinNameLength or > NamedCredentials.MaxNameLength } =>
                 $"A name has {NamedCredentials.MinNameLength} to {NamedCredentials.MaxNameLength} characters.",
+            { Name: var marked } when PlayerNames.HasMarkup(marked) =>
+                "A name takes no markup: it would pose as another's.",
             { Name: var name }
                 when name != name.Trim() || !name.All(c => char.IsLetterOrDigit(c) || " _-.".Contains(c)) =>
                 "A name has only letters, digits, inner blanks and _ - .",

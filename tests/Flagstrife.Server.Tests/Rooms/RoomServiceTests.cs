@@ -310,6 +310,21 @@ public sealed class RoomServiceTests : IDisposable
         Assert.All(bob.Calls, call => Assert.Equal(ann.Actor, call.Sender));
     }
 
+    /// <summary>A name is the player's own choice: markup in it reaches the others as look-alikes, never as tags.</summary>
+    [Fact]
+    public void AMarkedUpNameReachesTheOthersAsPlainText()
+    {
+        var ann = _rig.Create("ann");
+        var eve = _rig.Connect("eve");
+        eve.Net.NickName = "<b>Ann</b>";
+        eve.Net.JoinRoom(RoomRig.RoomName);
+        _rig.Run();
+
+        var seen = ann.Net.Room!.GetPlayer(eve.Actor)!.NickName;
+        Assert.Equal("\u2039b\u203AAnn\u2039/b\u203A", seen);
+        Assert.False(PlayerNames.HasMarkup(seen));
+    }
+
     [Fact]
     public void ForgedMessagesChangeNothing()
     {

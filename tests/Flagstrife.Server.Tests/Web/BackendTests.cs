@@ -84,6 +84,7 @@ public sealed class BackendTests : IDisposable
 
         await Refused(HttpStatusCode.Conflict, second.CreateNamedAccount(right with { Name = "RANGER" }));
         await Refused(HttpStatusCode.BadRequest, second.CreateNamedAccount(right with { Name = "a:b,c" }));
+        await Refused(HttpStatusCode.BadRequest, second.CreateNamedAccount(right with { Name = "<b>Eve</b>" }));
         for (var i = 0; i < AttemptLimiter.MaxAttempts; i++)
             await Refused(HttpStatusCode.Forbidden, second.SignInNamed(right with { Password = "wrong horse" }));
         await Refused(HttpStatusCode.TooManyRequests, second.SignInNamed(right));

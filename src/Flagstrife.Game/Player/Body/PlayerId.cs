@@ -5,6 +5,7 @@ using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Player.Body;
 
@@ -207,7 +208,8 @@ public sealed partial class PlayerId : Script, IPlayerIdParticipant
         Register();
     }
 
-    private void TakeName(string name) => (_playerName, UniqueId) = (name, $"{name}{Id}");
+    /// <summary>A name that another client sent is never read as markup.</summary>
+    private void TakeName(string name) => (_playerName, UniqueId) = (PlayerNames.Shown(name), $"{name}{Id}");
 
     private void NameObject(string name)
     {

@@ -7,6 +7,7 @@ using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Protocol.Chat;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Ui.Social;
 
@@ -39,8 +40,8 @@ public abstract class FriendEntry : ComponentBase
 
     /// <summary>The saved name of a friend or recent player.</summary>
     public static string NameOf(string id) =>
-        Data.MyFriendDataContains(id) ? Data.GetMyFriendData(id).friendName
-        : Data.RecentFriendDataContains(id) ? Data.GetRecentFriendData(id).friendName
+        Data.MyFriendDataContains(id) ? PlayerNames.Shown(Data.GetMyFriendData(id).friendName)
+        : Data.RecentFriendDataContains(id) ? PlayerNames.Shown(Data.GetRecentFriendData(id).friendName)
         : Translations.Get(UnknownName);
 
     public virtual void SetPlayerDetails()

@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
@@ -17,9 +18,22 @@ public sealed class FriendListStatusPanel : FriendChatPanel
 {
     public const string WorldChatClick = "LOBBY_WORLD_CHAT_CLICK";
     public const string EditListClick = "LOBBY_EDIT_FRIEND_LIST_CLICK";
+    private const string TitleTerm = "friends.title";
+    private const string RecentTerm = "friends.recent";
+    private const string NoneTerm = "friends.none";
+    private const string NoneHereTerm = "friends.none.local";
 
     [Authored]
     public Template friendJoinPrefab;
+
+    /// <summary>The list's heading: it names the recent players when they stand alone, without the tabs.</summary>
+    [Authored]
+    public Text? listTitle;
+
+    /// <summary>The notices of an empty list, the panel's and the strip's.</summary>
+    [Authored]
+    public Text? noFriendsText,
+        noFriendsShortText;
 
     [Authored]
     public Button? reloadButton,
@@ -113,6 +127,11 @@ public sealed class FriendListStatusPanel : FriendChatPanel
         Resubscribe();
         var ownTab = _canHaveFriends || !_canHaveRecentPlayer;
         SelectTab(ownTab);
+        listTitle?.Term = ownTab ? TitleTerm : RecentTerm;
+        // A server of this device's own has nobody else on it to befriend.
+        var none = Backend.IsEmbedded ? NoneHereTerm : NoneTerm;
+        noFriendsText?.Term = none;
+        noFriendsShortText?.Term = $"{none}.short";
         var both = _canHaveFriends && _canHaveRecentPlayer;
         foreach (var button in new[] { allFriendButton, recentButton, closeArrowButton, openArrowButton })
             button?.SceneObject.SetActive(both);

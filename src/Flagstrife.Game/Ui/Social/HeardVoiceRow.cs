@@ -20,7 +20,7 @@ public sealed class HeardVoiceRow : VoiceMute
     {
         SceneObject.SetActive(actor is not null);
         if (actor is { } shown && shown != _actor)
-            playerName.Value = VoiceChatStore.Plain(Online.Room?.GetPlayer(shown)?.NickName ?? "");
+            playerName.Value = Online.Room?.GetPlayer(shown)?.NickName ?? "";
         _actor = actor;
         if (actor is { } heard)
             ShowMuted(heard);

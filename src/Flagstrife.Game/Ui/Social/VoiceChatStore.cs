@@ -368,7 +368,7 @@ public sealed partial class VoiceChatStore : ComponentBase
         switch (fields.Length)
         {
             case 1:
-                return (Plain(message), null, null);
+                return (message, null, null);
             case 2:
                 return int.TryParse(
                     fields[1],
@@ -376,10 +376,10 @@ public sealed partial class VoiceChatStore : ComponentBase
                     CultureInfo.InvariantCulture,
                     out var team
                 )
-                    ? (Plain(fields[0]), team, null)
+                    ? (fields[0], team, null)
                     : null;
             case >= RecordFields when MarkLocationInformationGetter.IsKnownRecord(fields):
-                return (Plain(fields[2]), int.Parse(fields[7], CultureInfo.InvariantCulture), message);
+                return (Unmarked(fields[2]), int.Parse(fields[7], CultureInfo.InvariantCulture), message);
             default:
                 return null;
         }
@@ -387,10 +387,10 @@ public sealed partial class VoiceChatStore : ComponentBase
 
     /// <summary>The player's own lines are told by actor number, since names need not be unique.</summary>
     internal static string SenderLabel(RoomPlayer? sender) =>
-        sender is null || sender.ActorNumber == Online.LocalActor ? "Me" : Plain(sender.NickName);
+        sender is null || sender.ActorNumber == Online.LocalActor ? "Me" : sender.NickName;
 
-    /// <summary>Players' text shows as typed: any markup tag is taken out.</summary>
-    internal static string Plain(string text) => MarkupTag().Replace(text, "");
+    /// <summary>A mark's text is made with colours for the map; its chat line shows the words alone.</summary>
+    private static string Unmarked(string text) => MarkupTag().Replace(text, "");
 
     /// <summary>
     /// Takes the field separator out of a player's text, and puts in its place a mark that the typeface draws just as
@@ -456,14 +456,14 @@ public sealed partial class VoiceChatStore : ComponentBase
 
     private void SetListAlpha(float alpha) => locationBoxBg.Color = locationBoxBg.Color with { A = alpha };
 
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex MarkupTag();
+
     private void CloseMessagePanel()
     {
         _isMessagePanelEnable = false;
         messagePanel.SetActive(false);
     }
-
-    [GeneratedRegex("<[^<>]*>")]
-    private static partial Regex MarkupTag();
 }
 
 /// <summary>Whether the mode's players see chat in the match at all.</summary>

@@ -28,6 +28,8 @@ public sealed class ProfileRulesTests : SavedGameTest
     [InlineData("    ", false)]
     [InlineData("one:two", false)]
     [InlineData("one,two", false)]
+    [InlineData("<b>Eve</b>", false)]
+    [InlineData("Eve <3", false)]
     public void NamesMustSurviveChatAndInvitations(string name, bool isAcceptable) =>
         Assert.Equal(isAcceptable, NameEditor.IsAcceptable(name));
 

@@ -31,7 +31,8 @@ public sealed class InMatchChatTests
             { "2:UI/Attack:x:Attack:1:Infinity:3:2", null, null, false },
             { "2:UI/Attack:x:Attack:1:2:3:two", null, null, false },
             { Mark + ":extra", null, null, false },
-            { "<color=red>big</color>", "big", null, false },
+            // Typed lines and names are drawn as plain text, so they show as typed, tags and all.
+            { "<color=red>big</color>", "<color=red>big</color>", null, false },
         };
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class ChatPanelScenario : Scenario
         Step("The voice defaults: the microphone off, the team heard");
         Assert.Equal(("", VoiceChatStore.TeamChoice), (Chat.LastMicChoice, Chat.LastSoundChoice));
 
-        Step("Received lines show for three seconds, without their markup");
+        Step("Received lines show for three seconds, their markup as it was typed");
         Chat.MessageReceived(null, "<color=red>meet at the bridge</color>");
         Chat.MessageReceived(null, "Help!:1");
         Frames(2);

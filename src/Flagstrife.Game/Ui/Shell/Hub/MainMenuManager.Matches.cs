@@ -1,3 +1,5 @@
+using System.Globalization;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
@@ -22,6 +24,10 @@ public sealed partial class MainMenuManager
     private const int ShortestMatching = 6;
     private const int LongestMatching = 9;
     private const string ExtraMapName = "ExtraMap";
+    private const string PrivateRoomLockTerm = "menu.private.locked";
+
+    /// <summary>The modes' names, in the order of the counts of finished matches.</summary>
+    private static readonly string[] PrivateRoomModeTerms = ["ModeClassicName", "ModeBattleRoyaleName", "ModeTeamName"];
 
     [Authored]
     public SceneObject startTextObject,
@@ -113,7 +119,23 @@ public sealed partial class MainMenuManager
         if (DataManager.Instance.CanPlayPrivateServerMode())
             cratejoinButtonPopup.SetActive(!cratejoinButtonPopup.ActiveSelf);
         else
+        {
+            privateServerLockText.Value = PrivateRoomProgress(DataManager.Instance);
             privateServerCantPopup.SetActive(true);
+        }
+    }
+
+    /// <summary>The matches still wanted, and each mode's count of them, as "Classic 1/2".</summary>
+    internal static string PrivateRoomProgress(DataManager data)
+    {
+        var needed = data.MatchesToOpenPrivateRooms;
+        var counts = PrivateRoomModeTerms.Select(
+            (term, mode) =>
+                $"{Translations.Get(term)} {Math.Min(needed, data.GetOfflineGamePlayOfGamemode(mode)).ToString(CultureInfo.InvariantCulture)}/{needed.ToString(CultureInfo.InvariantCulture)}"
+        );
+        return Translations.Get(PrivateRoomLockTerm).Replace("{0}", needed.ToString(CultureInfo.InvariantCulture))
+            + "\n"
+            + string.Join("   ", counts);
     }
 
     public void PrivateServerPopupOkClicked() => privateServerCantPopup.SetActive(false);

@@ -37,6 +37,10 @@ public sealed partial class MainMenuManager : MenuPanel
         playerNameText,
         selectedModeText;
 
+    /// <summary>Why private rooms are shut, and how far the player has come toward them.</summary>
+    [Authored]
+    public Text privateServerLockText;
+
     [Authored]
     public Slider expSlider;
 

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Services;
+using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Game.Ui.Shell.Profile;
 
@@ -23,8 +24,9 @@ public sealed class NameEditor : Script
     [Authored]
     public Button selectInputFieldButton;
 
+    /// <summary>Long enough, and with no separator or markup in it.</summary>
     public static bool IsAcceptable(string name) =>
-        name.Trim().Length >= ShortestName && !name.AsSpan().ContainsAny(Separators);
+        name.Trim().Length >= ShortestName && !name.AsSpan().ContainsAny(Separators) && !PlayerNames.HasMarkup(name);
 
     public void OnSelectInputField()
     {
