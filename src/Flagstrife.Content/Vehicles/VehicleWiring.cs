@@ -7,6 +7,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
+using Flagstrife.Engine.Rendering.Effects;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Assets;
@@ -250,6 +251,8 @@ public static class VehicleWiring
                     (wheel.ForwardFriction, wheel.SidewaysFriction) = (spec.Grip, spec.SideGrip);
                 })
             );
+            if (spec.Kind != VehicleType.Hovercraft)
+                WheelDust(holder, wheels[^1], body, spec.WheelRadius + Travel / 2f);
             holder.SetActive(false);
             if (spec.WheelMesh is { } mesh)
                 tires.Add(root.Transform.Child("Tire", centre - Vector3.Up * (Travel / 2f)).Showing(mesh));
@@ -306,6 +309,11 @@ public static class VehicleWiring
         (health.rccCar, car.carHealth, car.carFuel) = (car, health, fuel);
         car.kind = spec.Kind;
         car.carId = spec.CarId;
+        if (root.Transform.Find("Handlebar") is { } handlebar)
+            (car.carRightHandTransform, car.carLeftHandTransform) = (
+                handlebar.Find("RightGrip"),
+                handlebar.Find("LeftGrip")
+            );
         car.carController = controller;
         car.vehicleCameraController = camera;
         car.carRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 1.2f);
@@ -370,6 +378,44 @@ public static class VehicleWiring
     /// <summary>A probe a metre up, a stride out from the side of the seat.</summary>
     private static Vector3 ExitBeside(Spec spec, Vector3 seat) => VehicleWiringKit.ExitBeside(spec.Shell.X, seat);
 
+    /// <summary>Dust thrown up behind a wheel where it meets the ground; the wheel's object is on only while driven.</summary>
+    private static void WheelDust(SceneObject holder, WheelCollider wheel, Rigidbody body, float drop)
+    {
+        var dust = holder.AddChild("Dust", -Vector3.Up * drop);
+        dust.Transform.LocalRotation = Quaternion.Euler(-20f, 180f, 0f);
+        holder.Add<WheelParticleHandler>(handler =>
+            (handler.wheel, handler.rigidBody, handler.particle) = (
+                wheel,
+                body,
+                dust.Add<ParticleEmitter>(emitter =>
+                {
+                    emitter.PlayOnEnable = true;
+                    emitter.Style = DustStyle;
+                    emitter.Rate = 0f;
+                })
+            )
+        );
+    }
+
+    private static readonly ParticleStyle DustStyle = new()
+    {
+        Loop = true,
+        MaxParticles = 160,
+        Spread = 35f,
+        Radius = 0.15f,
+        Lifetime = (0.6f, 1.1f),
+        Speed = (0.6f, 1.8f),
+        Size = (0.35f, 0.6f),
+        Growth = 3f,
+        Gravity = -0.3f,
+        Drag = 1.5f,
+        Colors = ColorRamp.Through(
+            new Color(0.62f, 0.55f, 0.45f, 0f),
+            new Color(0.62f, 0.55f, 0.45f, 0.35f),
+            new Color(0.62f, 0.55f, 0.45f, 0f)
+        ),
+    };
+
     private static void FinishHovercraft(SceneObject root, CarController controller)
     {
         var hover = (HoverCraftController)controller;
@@ -388,12 +434,16 @@ public static class VehicleWiring
     {
         var sled = (SnowMobileController)controller;
         var ski = VehicleModels.Ski();
+        var bar = root.Transform.Child("Handlebar", new Vector3(0f, 1.0f, 0.35f)).Showing(VehicleModels.Handlebar());
         sled.padles =
         [
             root.Transform.Child("SkiLeft", new Vector3(-0.42f, 0f, 0.9f)).Showing(ski),
             root.Transform.Child("SkiRight", new Vector3(0.42f, 0f, 0.9f)).Showing(ski),
-            root.Transform.Child("Handlebar", new Vector3(0f, 1.0f, 0.35f)).Showing(VehicleModels.Handlebar()),
+            bar,
         ];
+        // The grips turn with the bar, so the rider's hands follow his steering.
+        bar.Child("RightGrip", new Vector3(0.32f, 0f, 0f));
+        bar.Child("LeftGrip", new Vector3(-0.32f, 0f, 0f));
     }
 
     private static VehicleCameraController FollowCamera(MatchParts parts)

@@ -73,6 +73,7 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.PushToTalk, Key.Y, Anywhere),
         (GameAction.MarkWheel, Key.Q, OnFoot),
         (GameAction.MessageWheel, Key.U, Anywhere),
+        (GameAction.FireVehicleWeapon, Key.MouseLeft, KeyUse.Tank | KeyUse.Helicopter),
     ];
 
     public BindingTable()

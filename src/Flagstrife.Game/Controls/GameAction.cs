@@ -83,4 +83,7 @@ public enum GameAction
 
     /// <summary>Holds the wheel of quick messages open; letting go sends the one under the pointer.</summary>
     MessageWheel,
+
+    /// <summary>Fires the weapon of the vehicle driven, as a gun fires on foot: a tank's shell, a helicopter's missile.</summary>
+    FireVehicleWeapon,
 }

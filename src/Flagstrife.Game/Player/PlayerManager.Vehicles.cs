@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Vehicles.Drones;
 
@@ -21,6 +22,9 @@ public sealed partial class PlayerManager
 
     /// <summary>Seated in a car, bike, helicopter or tank, as its driver or as a passenger.</summary>
     public bool IsDriving => DrivenVehicle is not null;
+
+    /// <summary>The car, bike, helicopter or tank that the player sits in, at the wheel or not.</summary>
+    public IVehicle? RiddenVehicle => DrivenVehicle?.Ridden;
 
     /// <summary>Neither seated in a vehicle, nor lying where one knocked the player down, nor flying a drone.</summary>
     public bool IsOnFoot => !IsDriving && !IsKnockedDownByVehicle && !droneInteractionHandler.isDroneDrive;

@@ -120,6 +120,17 @@ public class CarHealth : Script
     }
 }
 
-public sealed class HoverCraftHealth : CarHealth;
+/// <summary>A hovercraft's health, which also throws the local player out of it when it lies upside down.</summary>
+public sealed class HoverCraftHealth : CarHealth
+{
+    /// <summary>The height of the hovercraft's up direction below which it lies upside down.</summary>
+    public const float UpsideDown = -0.6f;
+
+    protected override void OnLateFrame()
+    {
+        if (rccCar is RccCar hovercraft && hovercraft.Transform.Up.Y < UpsideDown)
+            hovercraft.HoverCraftUlatuThaiGayuNikaloBahar();
+    }
+}
 
 public sealed class SnowMobileHealth : CarHealth;

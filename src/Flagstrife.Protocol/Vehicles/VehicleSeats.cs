@@ -16,9 +16,12 @@ public static class VehicleSeats
         };
 
     /// <summary>A driver seat request: the driver id to broadcast, or null when the answer is silence.</summary>
-    /// <remarks>A player who already holds a seat of the vehicle must leave it first, so that nobody sits twice.</remarks>
+    /// <remarks>
+    /// The wheel goes to whoever asks while nobody holds it, a passenger of the vehicle too: the master first frees the
+    /// seat that he leaves for it, so that nobody sits twice.
+    /// </remarks>
     public static int? GrantDriver(SeatTable table, int driver) =>
-        driver != SeatTable.Free && !table.HasDriver && !table.Holds(driver) ? driver : null;
+        driver != SeatTable.Free && !table.HasDriver ? driver : null;
 
     /// <summary>
     /// A passenger seat request: the seat to broadcast with the passenger's id, or null. A taken seat gives way to the

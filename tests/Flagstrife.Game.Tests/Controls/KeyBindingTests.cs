@@ -143,6 +143,23 @@ public sealed class KeyBindingTests : EngineTest
     }
 
     [Fact]
+    public void TheLeftButtonFiresATanksAndAHelicoptersWeaponAndNoCars()
+    {
+        Step();
+        Input.CursorCaptured = true;
+        Hold(Key.MouseLeft);
+        VehicleKeys.Board(_car, KeyUse.Tank, drives: true);
+        Assert.True(VehicleKeys.IsHeld(_car, GameAction.FireVehicleWeapon));
+        VehicleKeys.Board(_helicopter, KeyUse.Helicopter, drives: true);
+        Assert.True(VehicleKeys.IsHeld(_helicopter, GameAction.FireVehicleWeapon));
+        Assert.False(VehicleKeys.IsHeld(_car, GameAction.FireVehicleWeapon), "only the vehicle driven fires");
+        VehicleKeys.Board(_car, KeyUse.Car, drives: true);
+        Assert.False(VehicleKeys.IsHeld(_car, GameAction.FireVehicleWeapon), "a car has no weapon");
+        VehicleKeys.Board(_helicopter, KeyUse.Helicopter, drives: false);
+        Assert.False(VehicleKeys.IsHeld(_helicopter, GameAction.FireVehicleWeapon), "a passenger fires nothing");
+    }
+
+    [Fact]
     public void AnEscapeThatAScreenTookLeavesNobodysVehicle()
     {
         Step();

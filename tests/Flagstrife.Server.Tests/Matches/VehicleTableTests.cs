@@ -42,6 +42,21 @@ public sealed class VehicleTableTests : IDisposable
     }
 
     [Fact]
+    public void APassengerTakesTheFreeWheelAndHisSeatIsFreedFirst()
+    {
+        Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 1);
+        _rig.Run();
+        Ask(_rig.Bob, Bob, CarCall.DriverSeatRequest, Bob);
+        _rig.Run();
+        Assert.Equal([Bob], Answers(CarCall.CurrentDriver).Select(call => call.Arg<int>(0)));
+        Assert.Equal(
+            [(Bob, 1), (-1, 1)],
+            Answers(CarCall.CurrentPassenger).Select(call => (call.Arg<int>(0), call.Arg<int>(1)))
+        );
+        Assert.Equal(Bob, _rig.Match.Seating.DriverOf(Car));
+    }
+
+    [Fact]
     public void OnlyTheDriversOwnClientLetsHimOutAndALeaverFreesHisSeats()
     {
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);

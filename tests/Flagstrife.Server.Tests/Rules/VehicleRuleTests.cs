@@ -39,12 +39,13 @@ public sealed class VehicleRuleTests
         Assert.Equal(granted, VehicleSeats.GrantDriver(Table(driver, [-1, -1]), requester));
 
     [Fact]
-    public void A_rider_cannot_take_the_wheel_too_and_leaving_frees_every_seat_he_held()
+    public void A_passenger_takes_the_free_wheel_and_leaving_frees_every_seat_he_held()
     {
         var table = Table(-1, [-1, 7, -1]);
-        Assert.Null(VehicleSeats.GrantDriver(table, 7));
-        Assert.True(table.Release(7));
         Assert.Equal(7, VehicleSeats.GrantDriver(table, 7));
+        Assert.Null(VehicleSeats.GrantDriver(Table(5, [-1, 7, -1]), 7));
+        Assert.Null(VehicleSeats.GrantDriver(Table(7, [-1, -1, -1]), 7));
+        Assert.True(table.Release(7));
         Assert.True(table.IsEmpty);
         Assert.False(table.Release(7));
 

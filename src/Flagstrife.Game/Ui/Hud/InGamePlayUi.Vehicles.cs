@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Vehicles;
 
 namespace Flagstrife.Game.Ui.Hud;
@@ -51,18 +52,30 @@ public sealed partial class InGamePlayUi
     /// <summary>Shows or hides the fuel-can group, the parent of the button that uses one can.</summary>
     public void EnableFuelTakeButton(bool enable) => carFuelUseButton?.Transform.Parent?.SceneObject.SetActive(enable);
 
-    /// <summary>Shows the button that asks for the wheel of the car at hand.</summary>
-    public void EnableCarDriverEntry(Action request) => Offer(carDriveButton, ref _actionDriverEntry, request);
+    /// <summary>
+    /// Shows the button that asks for the wheel of the vehicle at hand, while the local player sits in no vehicle but
+    /// the one that offers it: a passenger may take the wheel of his own when nobody holds it.
+    /// </summary>
+    public void EnableCarDriverEntry(Action request, IVehicle? offeredBy = null) =>
+        OfferSeat(carDriveButton, ref _actionDriverEntry, request, offeredBy);
 
-    /// <summary>Shows the button that asks for a passenger's seat of the car at hand.</summary>
+    /// <summary>Shows the button that asks for a passenger's seat of the vehicle at hand, to a player on foot.</summary>
     public void EnableCarPassengerEntry(Action request) =>
-        Offer(carPassengerButton, ref _actionPassengerEntry, request);
+        OfferSeat(carPassengerButton, ref _actionPassengerEntry, request, offeredBy: null);
 
-    /// <summary>The drive button's press.</summary>
-    public void CarDriveClicked() => _actionDriverEntry?.Invoke();
+    /// <summary>The drive button's press: nothing while a grenade is ready or a weapon is being switched.</summary>
+    public void CarDriveClicked()
+    {
+        if (!HandsAreBusy)
+            _actionDriverEntry?.Invoke();
+    }
 
-    /// <summary>The ride button's press.</summary>
-    public void CarPassengerClicked() => _actionPassengerEntry?.Invoke();
+    /// <summary>The ride button's press: nothing while the hands are busy, as for the wheel.</summary>
+    public void CarPassengerClicked()
+    {
+        if (!HandsAreBusy)
+            _actionPassengerEntry?.Invoke();
+    }
 
     /// <summary>The exit button's press: the local player leaves his seat or his toy car, or gives his drone back its hover.</summary>
     public void CarExitClicked()
@@ -108,6 +121,18 @@ public sealed partial class InGamePlayUi
         action = request;
         if (button.Exists() && !button.SceneObject.ActiveSelf)
             button.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A seat's button: its action is kept, but it shows only to a player who sits in no other vehicle.</summary>
+    private static void OfferSeat(Button? button, ref Action? action, Action request, IVehicle? offeredBy)
+    {
+        if (
+            GameManager.instance.OrNull()?.localPlayer.OrNull() is { } me
+            && (me.RiddenVehicle is not { } ridden || ridden == offeredBy)
+        )
+            Offer(button, ref action, request);
+        else
+            action = request;
     }
 
     private static void Withdraw(Button? button, ref Action? action)

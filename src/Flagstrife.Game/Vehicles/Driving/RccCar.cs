@@ -73,8 +73,19 @@ public partial class RccCar : VehicleHub
     [Authored]
     public SceneObject gadiUbhuRakhavanuCollider = null!;
 
+    /// <summary>The handlebar's grips, which the rider's hands hold on the models ridden with handlebars.</summary>
+    [Authored]
+    public Transform? carRightHandTransform,
+        carLeftHandTransform;
+
     /// <summary>Entry 0 the steering angle, entry 1 the motor torque, entry 2 always 0.</summary>
     public float[] carInputArray = new float[3];
+
+    /// <summary>The catalogue's models that are ridden with handlebars rather than driven with a wheel.</summary>
+    private static readonly int[] HandlebarModels = [6, 7];
+
+    /// <summary>The rider keeps his aim and holds the handlebar's grips: a snowmobile's, not a car's wheel.</summary>
+    public bool NeedAimIkEnable => HandlebarModels.Contains(carId);
 
     private RccCarMediator? _mediator;
     private AssetHandle<Material>? _materialHandle;
@@ -260,6 +271,17 @@ public partial class RccCar : VehicleHub
     }
 
     protected override SeatedVehicleHandler HandlerOf(PlayerManager player) => player.carInteractionHandler;
+
+    /// <summary>
+    /// "The hovercraft turned over, get out": each client takes its own local player out of an upside-down
+    /// hovercraft, from the wheel or from whichever seat he holds. An offline passenger's seat is on no record, so the
+    /// handler, which knows where its player sits, decides.
+    /// </summary>
+    public void HoverCraftUlatuThaiGayuNikaloBahar()
+    {
+        if (LocalPlayer is { } me && HandlerOf(me) is { Seated: true } seat && seat.Vehicle == this)
+            seat.LeaveSeat();
+    }
 
     protected override VehicleMinimapsItemsController? MinimapController => carMinimapsItemsController;
 

@@ -42,10 +42,10 @@ public partial class RccHelicopter
 
     public bool CanHaveMissile => MissileCount > 0;
 
-    /// <summary>The pilot fires, if the pause since his last missile is over.</summary>
+    /// <summary>The pilot fires by the key or the left button, if the pause since his last missile is over.</summary>
     protected override void OnFrame()
     {
-        if (VehicleKeys.IsHeld(this, GameAction.FireMissile))
+        if (VehicleKeys.IsHeld(this, GameAction.FireMissile) || VehicleKeys.IsHeld(this, GameAction.FireVehicleWeapon))
             MissileFired();
     }
 

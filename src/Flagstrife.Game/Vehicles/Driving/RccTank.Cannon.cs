@@ -55,10 +55,10 @@ public partial class RccTank
     private Ray _ray;
     private RaycastHit _hit;
 
-    /// <summary>The driver fires by the key, once a pause however long he holds it.</summary>
+    /// <summary>The driver fires by the key or the left button, once a pause however long he holds it.</summary>
     protected override void OnFrame()
     {
-        if (VehicleKeys.IsHeld(this, GameAction.FireShell))
+        if (VehicleKeys.IsHeld(this, GameAction.FireShell) || VehicleKeys.IsHeld(this, GameAction.FireVehicleWeapon))
             TankFired();
     }
 

@@ -282,7 +282,8 @@ public abstract partial class SeatedVehicleHandler : VehicleInteractionHandler
     /// <summary>"The player jumped down": collisions and the weapon come back once he stands beside the vehicle.</summary>
     private void PlayerKudkomareche()
     {
-        if (!Player.IsAlive())
+        // A passenger who took the free wheel sits again before this comes.
+        if (!Player.IsAlive() || Seated)
             return;
         Player.characterController.DetectCollisions = true;
         Player.weaponManager.ShowCurrentWeapon(true, 0f);

@@ -10,6 +10,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Vehicles.Driving;
 
@@ -68,6 +69,7 @@ public abstract partial class VehicleHub
 
     public void OnZoneEnterMethod(Collider other)
     {
+        var ridden = LocalPlayer?.RiddenVehicle;
         if (
             vehicalDubeluChe
             || !IsPlaying
@@ -75,12 +77,14 @@ public abstract partial class VehicleHub
             || LocalPlayer is { } me && HandlerOf(me).KnockedDown
             || Speed > EntrySpeed
             || !IsLocalBody(other)
+            // A rider is offered no other vehicle's seats; in his own, only the wheel, when nobody holds it.
+            || ridden is not null && ridden != this
         )
             return;
         var hud = UiReferences.InGamePlayUi;
         if (!ShuGadiMaDriverChe)
-            hud.EnableCarDriverEntry(RequestDriverSeat);
-        if (AvailableSeatNumber != -1)
+            hud.EnableCarDriverEntry(RequestDriverSeat, this);
+        if (ridden is null && AvailableSeatNumber != -1)
             hud.EnableCarPassengerEntry(RequestPassangerSeat);
         _uiShown = true;
     }
@@ -138,21 +142,39 @@ public abstract partial class VehicleHub
             PassengerSeatRequestInMasterClient(passengerId, seatIndex);
     }
 
-    /// <summary>The master's decision on the wheel: only a free one is given, and the answer goes to everyone.</summary>
+    /// <summary>
+    /// The master's decision on the wheel, by the match server's own rule: a free one goes to whoever asks, a passenger
+    /// of this vehicle too, who leaves his seat for it first. The answer goes to everyone.
+    /// </summary>
     public void DriverSeatRequestInMasterClient(int driverId)
     {
         lock (_driverLockObj)
         {
-            if (ShuGadiMaDriverChe)
+            if (VehicleSeats.GrantDriver(SeatRecord(), driverId) is not { } granted)
                 return;
             if (Twin is { } net)
-                net.SendCurrentDriverId(driverId);
+                net.SendCurrentDriverId(granted);
             else
             {
-                AaCarMaDriverBeso(driverId);
-                MaroDriver(driverId);
+                if (
+                    FindHandler(granted) is { Seated: true, mySeatId: not VehicleSeat.Free } rider
+                    && rider.Vehicle == this
+                )
+                    rider.PassengerNeGadiMathiUtaro(rider.mySeatId);
+                AaCarMaDriverBeso(granted);
+                MaroDriver(granted);
             }
         }
+    }
+
+    /// <summary>Who sits where on this client, as the seat rule reads it.</summary>
+    private SeatTable SeatRecord()
+    {
+        var table = new SeatTable(Seats.Count);
+        table.SetDriver(lastDriverId);
+        for (var index = 0; index < Seats.Count; index++)
+            table.SetPassenger(Seats[index].passengerId, index);
+        return table;
     }
 
     /// <summary>The master's decision on a seat: the one asked for when free, else the first free one.</summary>

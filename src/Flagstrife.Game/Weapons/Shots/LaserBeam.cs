@@ -115,8 +115,8 @@ public sealed partial class LaserBeam : ComponentBase
         if (worldMapClosed && _isHiddenByMap)
         {
             _isHiddenByMap = false;
-            // Opened before a death, the map may close in the respawn's fall.
-            EnableAimCrossHair(!IsInTheAir);
+            // Opened before a death, the map may close in the respawn's fall; or in a car, which has no aim.
+            EnableAimCrossHair(!IsInTheAir && !playerManager.carInteractionHandler.drivingCar);
         }
         else if (!worldMapClosed && crossHairRectTransform is { SceneObject.ActiveSelf: true })
         {
