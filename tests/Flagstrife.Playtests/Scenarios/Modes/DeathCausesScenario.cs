@@ -46,7 +46,10 @@ public sealed class DeathCausesScenario : ModeScenario
         StayOutsideThePlayArea();
         Expect(DeathScreen.finisherName.Value == "Playzone", "the kill line to blame the play area");
         Expect(DeathScreen.deadExplosiveImage.Enabled, "the play area's mark on the kill line");
-        Expect(KillLineRead?.EndsWith("(Caught outside the play area)", StringComparison.Ordinal) == true, "the cause under the names");
+        Expect(
+            KillLineRead?.EndsWith("(Caught outside the play area)", StringComparison.Ordinal) == true,
+            "the cause under the names"
+        );
         ReadTheDeath("play-area");
         Leave();
 
