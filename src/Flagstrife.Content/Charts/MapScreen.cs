@@ -135,6 +135,27 @@ public sealed class MapScreen : UiKit
                 })
             );
 
+    /// <summary>What the map's signs stand for, the world's events first.</summary>
+    private static RectTransform Legend() =>
+        Column(
+                Label("map.legend", Theme.CaptionSize).Bold().Caps(),
+                Sign("MapDot", 16f, MapEventWiring.HealingDot, "map.legend.healing"),
+                Sign("MapPin", 30f, Theme.Danger, "map.legend.pit-hole"),
+                Row(Circle(new Color(1f, 0.1f, 0.1f, 0.55f), 16f), Caption("map.legend.bombing")).Gap(8f),
+                Sign("MapCar", 28f, Theme.Accent, "map.legend.vehicle"),
+                Row(Ring(Color.White, 16f, 2f), Caption("map.legend.play-area")).Gap(8f)
+            )
+            .Gap(5f)
+            .Named("Legend");
+
+    /// <param name="side">The side of the square that the symbol is drawn in, so that its shape comes out about the dot's size.</param>
+    private static RectTransform Sign(string symbol, float side, Color color, string term) =>
+        Row(
+                Box(Picture(ChartContent.Symbol(symbol)).Colored(color).Size(side).At(Align.Centre)).Size(16f),
+                Caption(term)
+            )
+            .Gap(8f);
+
     /// <summary>On a panel of its own, since the HUD shows through the scrim beside the map.</summary>
     private static Image Tools(bl_MiniMap map, MiniMapMarking marking, bool hasMarks)
     {
@@ -148,7 +169,8 @@ public sealed class MapScreen : UiKit
                 ),
                 Button("map.markHere", marking.MarkMyPosition, "map-pin").Hidden(!hasMarks),
                 Button("map.removeMark", marking.RemoveMarkClicked, "trash").Hidden(!hasMarks),
-                Paragraph("map.hint").Font(Theme.CaptionSize).Hidden(!hasMarks)
+                Paragraph("map.hint").Font(Theme.CaptionSize).Hidden(!hasMarks),
+                Legend()
             )
             .Pad(ToolsPad)
             .Gap(8f)

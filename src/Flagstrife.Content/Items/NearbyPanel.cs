@@ -133,7 +133,8 @@ internal sealed class NearbyPanel : UiKit
             row.itemCountText = Value("", 16).Bold().At(Align.Right, 10),
             Mark("arrow-up", Theme.Good).As(out row.greenArrow),
             Mark("arrow-down", Theme.Danger).As(out row.redArrow),
-            Mark("refresh", Theme.Muted).As(out row.replaceIcon)
+            Mark("refresh", Theme.Muted).As(out row.replaceIcon),
+            HudKit.Cap(GameAction.Use).At(Align.TopLeft, 1, 1).As(out row.pickKeyMark).Hidden()
         );
         return row;
     }

@@ -8,6 +8,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Tutorial;
+using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Tutorial.Screens;
 using Flagstrife.Game.Ui.Shell;
 
@@ -43,12 +44,14 @@ internal sealed class TutorialHud : UiKit
     {
         var look = PadsPanel.LookPad();
         var stick = PadsPanel.Stick(canSprint: false, out var joystick);
+        // Each control wears its key's cap, drawn only while keys and the mouse are in use, as the pick button does.
         var fire = HudButton("ammo", size: FireSize)
             .OnKey(GameAction.Fire)
+            .ShowingKey(GameAction.Fire)
             .Set(held => held.Require<HotKey>().catchesUp = true);
         fire.Attach<TutorialUIEvents>();
-        var reload = Relayed(HudButton("refresh", size: ButtonSize).OnKey(GameAction.Reload));
-        var aim = Relayed(HudButton("crosshair", size: ButtonSize).OnKey(GameAction.Aim));
+        var reload = Relayed(HudButton("refresh", size: ButtonSize).Keyed(GameAction.Reload));
+        var aim = Relayed(HudButton("crosshair", size: ButtonSize).Keyed(GameAction.Aim));
         var pick = Relayed(Button("tutorial.pickup", icon: "pointer").OnKey(GameAction.Use).ShowingKey(GameAction.Use));
         var ring = Ring(Theme.Accent, 96f, 6f).Attach<TutorialReloadUi>();
         ring.reloadFillImage = ring.Require<Image>();
@@ -122,6 +125,33 @@ internal sealed class TutorialHud : UiKit
             hud.Root.With(hud.Hint(WalkHint(walk), $"tutorial.walk.{walk}"));
         hud.Root.Attach<CursorLock>();
         return hud;
+    }
+
+    /// <summary>Over the whole screen, the pointer to the ring that the player walks to, while that ring is out of the picture.</summary>
+    public void AddMarkPointer(IEnumerable<SceneObject> marks, Transform player)
+    {
+        var arrow = Icon("arrow-up", 34).Colored(Theme.Accent).Shadowed();
+        var metres = Value("", 15).Bold().Shadowed();
+        var body = Box(arrow.At(Align.Centre, 0f, 12f), metres.At(Align.Centre, 0f, -20f))
+            .Size(90f, 80f)
+            .At(Align.Centre);
+        Root.With(
+            Box(body)
+                .Named("MarkPointer")
+                .Fill()
+                .Set(holder =>
+                    holder.Attach<TutorialMarkPointer>(pointer =>
+                        (pointer.body, pointer.pointer, pointer.distance, pointer.marks, pointer.player) = (
+                            body,
+                            (RectTransform)arrow.Transform,
+                            metres,
+                            [.. marks],
+                            player
+                        )
+                    )
+                )
+        );
+        body.SceneObject.SetActive(false);
     }
 
     /// <summary>How many marks the player walks to.</summary>

@@ -69,6 +69,7 @@ public static class TutorialScene
         }
 
         var hud = TutorialHud.Build();
+        hud.AddMarkPointer(stops, player.Transform);
         var victory = TutorialScreens.Victory();
         var scoreboard = TutorialScreens.Scoreboard();
         hud.Root.Mount();

@@ -206,13 +206,16 @@ public static class MapEventWiring
         crate.SceneObject.Add<DestructibleObject>(thing => (thing.shardTemplate, thing.hitBox) = (shard, hitBox));
     }
 
+    /// <summary>The colour of a healing area's dot on the map, which the map's legend shows too.</summary>
+    public static readonly Color HealingDot = new(0.3f, 1f, 0.45f, 0.9f);
+
     private static void AddHealingArea(Transform root, MapCircle circle)
     {
         var area = root.Child("HealingArea", circle.Centre);
         area.Child("Mark", Vector3.Up * 0.02f).Showing(MapEventModels.HealingMark(circle.Radius));
         var edge = area.Child("Edge", Vector3.Right * circle.Radius);
         area.SceneObject.Add<HealingArea>(healing => healing.radiusTransform = edge);
-        ChartWiring.AddThing(area.SceneObject, "MapDot", new Color(0.3f, 1f, 0.45f, 0.9f));
+        ChartWiring.AddThing(area.SceneObject, "MapDot", HealingDot);
     }
 
     /// <summary>A shard keeps the look of what it came from; its material can fade.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Appearance.Clothes;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Catalogues;
 using Flagstrife.Game.Data.Catalogues.Cosmetics;
@@ -23,6 +24,18 @@ public sealed class DataManagerTests : SavedGameTest
         Owner.UseCurrency(currency, price, () => outcome += "spent", () => outcome += "refused", showPopup: false);
 
         Assert.Equal((expected, left), (outcome, Record.C1));
+    }
+
+    [Fact]
+    public void A_new_player_fires_by_hand_until_he_chooses_auto_fire()
+    {
+        Assert.Equal((0, 1), (Record.TutorialStepId, SettingsStore.GetInt(Constants.AutoFire)));
+
+        SettingsStore.SetInt(Constants.AutoFire, 0);
+        SettingsStore.Save();
+        Relaunch();
+
+        Assert.Equal(0, SettingsStore.GetInt(Constants.AutoFire));
     }
 
     [Theory]

@@ -292,6 +292,31 @@ public sealed class DropTests : ArmedPlayerTest
     }
 
     [Fact]
+    public void Looking_at_no_item_the_pick_key_takes_the_first_row_and_its_cap_marks_that_row()
+    {
+        var feet = Player.Transform.Position;
+        Touch(GunAt("1", Pistol, feet + new Vector3(0.8f, 0.7f, 1.2f)));
+        Touch(GunAt("2", Rifle, feet + new Vector3(0f, 0.7f, 1.2f)));
+        var eye = new SceneObject("Eye").Add<SceneCamera>();
+        eye.Transform.SetPose(feet + new Vector3(0f, 1.6f, 0f), Quaternion.Look(new Vector3(0f, 1f, -1f)));
+        Weapons.laserBeam.raycastCamera = eye;
+        StepSeconds(0.2f);
+        Assert.Equal([true, false], Nearby.collidedItems.Select(row => row.pickKeyMark.ActiveSelf));
+
+        // Turned to the rifle, the cap moves to its row.
+        var rifle = feet + new Vector3(0f, 0.7f, 1.2f);
+        eye.Transform.SetPose(eye.Transform.Position, Quaternion.Look(rifle - eye.Transform.Position));
+        StepSeconds(0.2f);
+        Assert.Equal([false, true], Nearby.collidedItems.Select(row => row.pickKeyMark.ActiveSelf));
+
+        eye.Transform.SetPose(eye.Transform.Position, Quaternion.Look(new Vector3(0f, 1f, -1f)));
+        Nearby.PickFirst();
+        Settle();
+        Assert.Empty(Set.PrimaryGuns);
+        Assert.Equal([Pistol], Set.SecondaryGuns);
+    }
+
+    [Fact]
     public void A_granted_gun_waits_for_free_hands_and_a_second_grant_gives_nothing()
     {
         var box = Touch(

@@ -30,6 +30,10 @@ public sealed partial class ItemBoxPrefab : Component
         redArrow,
         replaceIcon;
 
+    /// <summary>The pick key's cap, on the row that the key would take.</summary>
+    [Authored]
+    public SceneObject pickKeyMark;
+
     [Authored]
     public Color itemBgNormalColor,
         itemBgHighlightColor;

@@ -23,6 +23,15 @@ public sealed partial class ItemInteractionUi
     /// <summary>Above the feet, for a player without an aiming camera.</summary>
     private const float EyeHeight = 1.6f;
 
+    /// <summary>Metres from the line of sight within which an item counts as the one looked at.</summary>
+    private const float LookedAtWithin = 0.5f;
+
+    /// <summary>How often the pick key's cap moves to the row that it would take now.</summary>
+    private const float MarkEverySeconds = 0.1f;
+
+    private readonly List<ItemBoxPrefab> _onShow = [];
+    private float _markLeft;
+
     [Authored]
     public SceneObject pickedItemNameBg;
 
@@ -77,26 +86,44 @@ public sealed partial class ItemInteractionUi
             ItemManager.Instance?.ValidationRequest(ValidatedAction, item, identifier);
     }
 
+    /// <summary>Asks for the row that the pick key takes (<see cref="NextPick"/>).</summary>
+    public void PickFirst() => NextPick()?.OnItemPick();
+
     /// <summary>
-    /// Asks for the row on show whose item lies nearest the player's line of sight, passing over worse gear, what does
-    /// not fit and what auto-pick will take. Rows of one place keep the list's order.
+    /// The row that the pick key takes: the first on show, passing over worse gear, what does not fit and what auto-pick
+    /// will take, unless an item lies in the sights, which then goes first. Of several in the sights the nearest to
+    /// their line goes first, and rows of one place keep the list's order.
     /// </summary>
-    public void PickFirst()
+    public ItemBoxPrefab? NextPick()
     {
         if (LocalPlayer is not { } player)
-            return;
+            return null;
         var sight = SightOf(player);
-        itemStoreCanvas
-            .GetAllInChildren<ItemBoxPrefab>(false)
-            .MinBy(row =>
-                (
-                    row.redArrow.ActiveSelf,
-                    Overflows(player, row.detectedItemData),
-                    !row.itemPickButton.Interactable,
-                    OffSight(sight, row.detectedItemData.itemPosition)
-                )
-            )
-            ?.OnItemPick();
+        _onShow.Clear();
+        itemStoreCanvas.CollectInChildren(_onShow);
+        return _onShow.MinBy(row =>
+        {
+            var off = OffSight(sight, row.detectedItemData.itemPosition);
+            return (
+                row.redArrow.ActiveSelf,
+                Overflows(player, row.detectedItemData),
+                !row.itemPickButton.Interactable,
+                off > LookedAtWithin,
+                off > LookedAtWithin ? 0f : off
+            );
+        });
+    }
+
+    /// <summary>Shows the pick key's cap on the row that it takes, and on no other.</summary>
+    private void MarkNextPick()
+    {
+        _markLeft -= Clock.Delta;
+        if (_markLeft > 0f)
+            return;
+        _markLeft = MarkEverySeconds;
+        var next = itemStoreCanvas.SceneObject.ActiveInHierarchy ? NextPick() : null;
+        foreach (var row in _rows)
+            row.pickKeyMark.SetActive(row == next);
     }
 
     /// <summary>How far a point lies from the line of sight, in metres; behind the eye, how far from the eye.</summary>
@@ -122,6 +149,7 @@ public sealed partial class ItemInteractionUi
         if (_bannerLeft > 0f)
             pickedItemNameBg.Transform.LocalScale = new Vector3(Ease.OutCubic.Apply(1f - _bannerLeft / BannerSeconds));
         CarryOutPickups();
+        MarkNextPick();
     }
 
     private static bool Overflows(PlayerManager player, DetectedItemData item) =>

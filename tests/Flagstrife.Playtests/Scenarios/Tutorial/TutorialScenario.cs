@@ -9,6 +9,7 @@ using Flagstrife.Game.Tutorial.Lobby;
 using Flagstrife.Game.Tutorial.Match;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 
@@ -219,6 +220,7 @@ public sealed class TutorialScenario : Scenario
 
         Step("Take the sniper rifle and use it");
         Picture("9-walk");
+        TurnFromMark(9);
         WalkToMark(9);
         Picture("10-walk-to-sniper");
         WalkToMark(10);
@@ -255,6 +257,9 @@ public sealed class TutorialScenario : Scenario
         );
         Picture("15-scoreboard");
         Click("Continue");
+        Until(() => StartScreenUIManager.Instance.IsLoadingScreenShown, limit: 5f, what: "the loading screen");
+        Seconds(0.3f);
+        Picture("15-loading-menu");
     }
 
     private void UntilStep(int step) => Until(() => CurrentStep == step, what: $"tutorial step {step}");
@@ -279,6 +284,25 @@ public sealed class TutorialScenario : Scenario
             what: $"the walk of step {step}"
         );
         Release(Key.W);
+    }
+
+    /// <summary>Turns his back on the step's mark, where the pointer at the screen's edge shows him the way.</summary>
+    private void TurnFromMark(int step)
+    {
+        UntilStep(step);
+        var mark = Manager.GetTutorialReferencesOfCurrentStep()!["stopPoint"].Transform.Children[0];
+        Until(
+            () => MathF.Abs(TurnTo(mark.Position, Player.Transform.Position, Player.Transform.Forward)) > 150f,
+            limit: 10f,
+            meanwhile: () => NudgeMouse(new(LargestNudge, 0f)),
+            what: "his back to the mark"
+        );
+        Seconds(0.5f);
+        Expect(
+            Scene.Find<TutorialMarkPointer>()?.body.SceneObject.ActiveInHierarchy == true,
+            "the pointer to the mark behind him"
+        );
+        Picture($"{step}-mark-behind");
     }
 
     /// <summary>Keeps the crosshair on the bot's chest and the trigger held.</summary>

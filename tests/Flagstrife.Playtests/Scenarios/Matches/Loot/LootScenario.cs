@@ -238,10 +238,11 @@ public sealed class LootScenario : MatchScenario
         Picture(picture);
         TakeUntil(() => box.droppedItemData.IsEmpty || (leavesWorse && HoldsOnlyWorse()));
 
+        // A bag like the one worn would only trade places with it, back and forth at each press.
         static bool HoldsOnlyWorse() =>
             UiReferences.ItemInteractionUi.deathBoxScrollRect.SceneObject.GetAllInChildren<ItemBoxPrefab>(false)
                 is { Length: > 0 } rows
-            && rows.All(row => row.redArrow.ActiveSelf);
+            && rows.All(row => row.redArrow.ActiveSelf || row.replaceIcon.ActiveSelf);
     }
 
     private void Lay(int itemId, Vector3 at)
