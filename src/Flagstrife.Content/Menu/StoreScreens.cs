@@ -300,6 +300,7 @@ public sealed partial class StoreScreens : MenuKit
             .With(
                 HitArea()
                     .Named("Turntable")
+                    .Attach<DragAxis>()
                     .Attach<RotationPlayer>(table =>
                         (table.model, table.canAutoRotate, table.rotationSpeed, ui.turntable) = (
                             characters,
