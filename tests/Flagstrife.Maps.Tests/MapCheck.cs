@@ -179,6 +179,18 @@ public sealed class MapCheck
         static IEnumerable<int> Metres(int from, int to) => Enumerable.Range(from, to - from + 1);
     }
 
+    /// <summary>Props shaped like machines, which nobody can drive.</summary>
+    private static readonly string[] Wrecks = ["Wrecked car", "Army truck", "Tanker", "Tipper", "Tractor", "Excavator"];
+
+    [Theory, MemberData(nameof(Maps))]
+    public void MachinesThatStandAboutAreWrecksWithoutGlass(string name) =>
+        AssertNone(
+            from placement in MapCatalogue.Get(name).Placements
+            where Wrecks.Contains(placement.Blueprint.Name)
+            where placement.Blueprint.Solids.Any(solid => solid.Coating.Surface == MapSurface.Glass)
+            select $"{Describe(placement)} has glass, as a car that drives does"
+        );
+
     [Fact]
     public void TheBattleRoyaleIslandHoldsEnoughForFortyPlayers()
     {

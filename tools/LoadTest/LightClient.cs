@@ -75,8 +75,14 @@ internal class LightClient : IDisposable
     /// <summary>How many datagrams of poses have arrived.</summary>
     public int Streams { get; private set; }
 
-    /// <summary>How many datagrams of voice have arrived: none, unless it joins a voice group.</summary>
+    /// <summary>How many datagrams of voice have arrived.</summary>
     public int VoiceFrames { get; private set; }
+
+    /// <summary>Those of them for a voice group that is neither everyone's nor its own team's.</summary>
+    public int ForeignVoiceFrames { get; private set; }
+
+    /// <summary>The team that the match gave its player; -1 before.</summary>
+    public int Team { get; private set; } = -1;
 
     /// <summary>How many of its requests for map items the match has answered.</summary>
     public int Answers { get; private set; }
@@ -87,6 +93,8 @@ internal class LightClient : IDisposable
     /// <summary>With the headers of IP and UDP.</summary>
     public long DownloadedBytes =>
         _socket.Statistics.BytesReceived + _socket.Statistics.PacketsReceived * IpAndUdpHeaderBytes;
+
+    private const byte EveryoneVoiceGroup = 255;
 
     protected RoomLink Link => _link ?? throw new InvalidOperationException("There is no connection.");
 
@@ -218,6 +226,14 @@ internal class LightClient : IDisposable
         if (delivery == DeliveryMethod.Unreliable)
         {
             VoiceFrames++;
+            // Stamped frames, each its speaker, then its group and what he said.
+            for (var frames = new WireReader(packet); frames.HasMore; )
+            {
+                var frame = new WireReader(frames.Block());
+                frame.Count();
+                if (frame.Byte() is var group && group != EveryoneVoiceGroup && group != (byte)Team)
+                    ForeignVoiceFrames++;
+            }
             return;
         }
         if (delivery != DeliveryMethod.ReliableOrdered)
@@ -258,6 +274,12 @@ internal class LightClient : IDisposable
                 );
                 if ((script, method) is (RpcScript.ItemManagerNet, MapItemCall.ValidationResult))
                     Answers++;
+                else if ((script, method) is (RpcScript.PlayerIdNet, IdentityCall.TeamId))
+                {
+                    var told = RemoteCall.Read(ref whole, sender, isCached: false);
+                    if (told.ViewId == ViewId && told.Args.TryGet(0, out int team))
+                        Team = team;
+                }
                 else if (script == RpcScript.RccCarNet)
                     OnVehicleCall(RemoteCall.Read(ref whole, sender, isCached: false));
                 break;

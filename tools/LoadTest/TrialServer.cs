@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Matches;
+using Flagstrife.Server.Matches.Combat;
 using Flagstrife.Server.Rooms;
 
 namespace Flagstrife.LoadTest;
@@ -11,6 +12,7 @@ namespace Flagstrife.LoadTest;
 internal sealed class TrialServer : IRoomServer, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("flagstrife-");
+    private readonly List<MatchServer> _matches = [];
     private int _errors;
 
     /// <param name="roomThreads">The shards that the rooms are spread over.</param>
@@ -21,7 +23,14 @@ internal sealed class TrialServer : IRoomServer, IDisposable
             DataFolder = _folder.FullName,
             IsHandStepped = isHandStepped,
             RoomThreads = roomThreads,
-            MakeMaster = seat => MatchServer.For(seat, seed),
+            MakeMaster = seat =>
+            {
+                var master = MatchServer.For(seat, seed);
+                if (master is MatchServer match)
+                    lock (_matches)
+                        _matches.Add(match);
+                return master;
+            },
         };
         Host = new ServerHost(Options);
         Log.Written += Count;
@@ -35,6 +44,16 @@ internal sealed class TrialServer : IRoomServer, IDisposable
     public RoomTicket Admit(PlayerIdentity player) => Rooms.Admit(player);
 
     public bool Register(string userId, RoomRegistration registration) => Rooms.Register(userId, registration);
+
+    /// <summary>What every match so far believed and refused of the hits on things that clients told.</summary>
+    public StrikeReport Strikes
+    {
+        get
+        {
+            lock (_matches)
+                return _matches.Aggregate(default(StrikeReport), (sum, match) => sum + match.Strikes);
+        }
+    }
 
     /// <summary>How many this process has logged since the start.</summary>
     public int Errors => _errors;

@@ -8,6 +8,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social;
 using Flagstrife.Protocol.Chat;
+using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Content.Social;
 
@@ -24,6 +25,9 @@ public sealed class FriendsScreens : UiKit
     private const float StatusNameWidth = 96f;
     private const int HistoryLength = 20;
     private const float PopupWidth = InvitationPopup.HiddenX - 10f;
+
+    /// <summary>A world line goes out behind its sender's name and a comma, and the server takes no longer one.</summary>
+    private const int LongestLine = ChatStatus.MaxTextLength - NamedCredentials.MaxNameLength - 1;
 
     private static readonly Color Smoke = Theme.Panel with { A = 0.86f };
 
@@ -193,7 +197,7 @@ public sealed class FriendsScreens : UiKit
             .Named("WorldChat")
             .Clickable(ui.OnGlobalChatPanelOpen);
         ui.hideChatPanelTransform = preview.SceneObject;
-        var input = InputField("friends.say", limit: ChatStatus.MaxTextLength).Named("ChatInput").Grow();
+        var input = InputField("friends.say", limit: LongestLine).Named("ChatInput").Grow();
         input.KeepsFocusOnSubmit = true;
         input.Submitted = _ => ui.OnClickSend();
         ui.chatInputField = input;

@@ -17,10 +17,10 @@ internal static class MapEventModels
     public static readonly Vector3 CraneRotorHub = new(0f, CableLength + 3.4f, 0.6f);
     public static readonly Vector3 CraneTailRotorHub = new(0.5f, CableLength + 3.1f, -12.4f);
 
-    /// <summary>The turret's head turns on top of the pedestal; the cradle tilts the gun.</summary>
+    /// <summary>The turret's head turns on top of the tripod's post; the cradle tilts the gun.</summary>
     public static readonly Vector3 TurretHead = new(0f, 1.05f, 0f);
     public static readonly Vector3 TurretCradle = new(0f, 0.65f, 0f);
-    public static readonly Vector3 TurretMuzzle = new(0f, 0.05f, 2.05f);
+    public static readonly Vector3 TurretMuzzle = new(0f, 0f, 1.55f);
 
     public static Mesh PitCollar(float radius) =>
         MeshBuilder.Make(
@@ -138,41 +138,65 @@ internal static class MapEventModels
             }
         );
 
-    /// <summary>A squat concrete pedestal with a hatch.</summary>
+    /// <summary>
+    /// A steel tripod staked to the ground, with a post that the head turns on. A sentry gun stands on legs, with
+    /// nothing about it of a hull or tracks, so that from afar it is not taken for a tank.
+    /// </summary>
     public static Mesh TurretBase() =>
         MeshBuilder.Make(
             "TurretBase",
             mesh =>
             {
-                mesh.Color(Palette.ConcreteDark, grain: 0.4).Cylinder((0, 0, 0), (0, 0.85, 0), 1.1, 0.8, 8, 0.06);
-                mesh.Color(Palette.Gunmetal, gloss: 0.4).Cylinder((0, 0.85, 0), (0, 1.05, 0), 0.7, sides: 16);
-                mesh.Color(Palette.Yellow).Box((0, 0.45, 1.02), (0.6, 0.12, 0.08), angles: (-12, 0, 0));
+                mesh.Around(
+                    3,
+                    _ =>
+                    {
+                        mesh.Color(Palette.Grey, gloss: 0.3).Beam((0, 0.75, 0.1), (0, 0.04, 0.95), (0.1, 0.1), 0.02);
+                        mesh.Color(Palette.Black).Cylinder((0, 0, 0.97), (0, 0.05, 0.97), 0.16, sides: 8);
+                    }
+                );
+                mesh.Color(Palette.Grey, gloss: 0.3).Cylinder((0, 0.45, 0), (0, 1.05, 0), 0.13, sides: 12);
+                mesh.Color(Palette.Polymer).Box((0, 0.55, -0.24), (0.34, 0.3, 0.22), bevel: 0.03);
+                foreach (var (y, stripe) in ((double, Color)[])[(0.8, Palette.Yellow), (0.88, Palette.Black)])
+                    mesh.Color(stripe).Cylinder((0, y, 0), (0, y + 0.08, 0), 0.14, sides: 12);
             }
         );
 
-    /// <summary>The armoured head that turns about y, with its ammunition box and sensor.</summary>
+    /// <summary>The yoke that turns about y: two cheeks that carry the gun, and the sensor mast with its red eye.</summary>
     public static Mesh TurretHousing() =>
         MeshBuilder.Make(
             "TurretHousing",
             mesh =>
             {
-                mesh.Color(Palette.Olive, gloss: 0.2)
-                    .Box((0, 0.35, -0.1), (1.2, 0.7, 1.4), bevel: 0.15, top: (0.9, 1.1));
-                mesh.Color(Palette.Gunmetal).Box((0.72, 0.35, -0.2), (0.3, 0.45, 0.7), bevel: 0.05);
-                mesh.Color(Palette.Black, gloss: 0.8).Cylinder((0, 0.85, -0.3), (0, 1.1, -0.3), 0.14, sides: 10);
-                mesh.Color(Palette.Red).Sphere((0, 1.14, -0.3), (0.06, 0.06, 0.06));
+                mesh.Color(Palette.Gunmetal, gloss: 0.4).Cylinder((0, 0, 0), (0, 0.12, 0), 0.36, sides: 14);
+                foreach (var side in (double[])[-1, 1])
+                {
+                    mesh.Color(Palette.Yellow, gloss: 0.3).Box((side * 0.4, 0.5, 0), (0.08, 0.8, 0.55), bevel: 0.02);
+                    for (var band = 0; band < 3; band++)
+                        mesh.Color(Palette.Black)
+                            .Box((side * 0.445, 0.28 + band * 0.22, 0), (0.02, 0.08, 0.56), angles: (35, 0, 0));
+                }
+                mesh.Color(Palette.Grey).Cylinder((0.32, 0.9, -0.1), (0.32, 1.15, -0.1), 0.03, sides: 6);
+                mesh.Color(Palette.Red, glow: 1).Sphere((0.32, 1.18, -0.1), (0.05, 0.05, 0.05));
             }
         );
 
-    /// <summary>The gun's cradle and barrel, along +z from the tilt's axis.</summary>
+    /// <summary>The gun between the cheeks: a short yellow receiver with a camera on top and two thin barrels along +z.</summary>
     public static Mesh TurretGun() =>
         MeshBuilder.Make(
             "TurretGun",
             mesh =>
             {
-                mesh.Color(Palette.Gunmetal, gloss: 0.45).Box((0, 0, 0.25), (0.55, 0.4, 0.9), bevel: 0.06);
-                mesh.Color(Palette.Steel, gloss: 0.55).Cylinder((0, 0.05, 0.6), (0, 0.05, 2), 0.09, sides: 10);
-                mesh.Color(Palette.Gunmetal).Cylinder((0, 0.05, 1.75), (0, 0.05, 2.05), 0.13, sides: 10);
+                mesh.Color(Palette.Yellow, gloss: 0.3).Box((0, 0, 0.05), (0.66, 0.42, 0.8), bevel: 0.08);
+                mesh.Color(Palette.Black).Box((0, 0, 0.05), (0.67, 0.12, 0.6));
+                mesh.Color(Palette.Polymer, gloss: 0.6).Cylinder((0, 0.3, -0.1), (0, 0.3, 0.35), 0.1, sides: 10);
+                mesh.Color(Palette.Red, gloss: 0.8, glow: 1).Cylinder((0, 0.3, 0.35), (0, 0.3, 0.37), 0.07, sides: 10);
+                foreach (var side in (double[])[-1, 1])
+                {
+                    mesh.Color(Palette.Gunmetal, gloss: 0.5)
+                        .Cylinder((side * 0.13, 0, 0.4), (side * 0.13, 0, 1.45), 0.05);
+                    mesh.Color(Palette.Black).Cylinder((side * 0.13, 0, 1.35), (side * 0.13, 0, 1.55), 0.075, sides: 8);
+                }
             }
         );
 

@@ -92,6 +92,15 @@ internal sealed class Site(MapDraft map, Plot plot, float height)
             map.TryPark(kind, At(x, z), plot.Yaw + yaw);
     }
 
+    /// <summary>One vehicle of a kind, on the first of the spots that has room for it.</summary>
+    public void ParkOne(VehiclePointKind kind, params ReadOnlySpan<(float X, float Z, float Yaw)> spots)
+    {
+        foreach (var (x, z, yaw) in spots)
+            if (map.TryPark(kind, At(x, z), plot.Yaw + yaw))
+                return;
+        throw new InvalidOperationException($"No room for a {kind} at {plot.Centre}.");
+    }
+
     /// <summary>Gates of one kind across openings of one width; each yaw is the way through.</summary>
     public void Gates(MapGateKind kind, float width, params ReadOnlySpan<(float X, float Z, float Yaw)> spots)
     {

@@ -45,6 +45,9 @@ internal static class Coats
     public static readonly Coating White = new(0xF2F1EC, Metal);
 
     public static readonly Coating Rubber = new(0x2A2B2E, Plastic);
+
+    /// <summary>What a fire leaves of paint and of the inside of a cab.</summary>
+    public static readonly Coating Soot = new(0x26231F, Metal);
     public static readonly Coating Pane = new(0x30485A, Glass);
     public static readonly Coating Lamplight = new(0xFFF0B8, Glass, Glow: 255);
     public static readonly Coating Hessian = new(0xB5A275, Fabric);

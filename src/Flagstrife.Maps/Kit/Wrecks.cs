@@ -35,15 +35,24 @@ internal static class Wrecks
         Olive,
         s =>
         {
-            s.Box(-1.1f, 1.1f, 0, 4.6f, 1.5f, 2.4f, Hessian.Shaded(0.8f));
-            s.Form(Plinth, -1.1f, 2.6f, 0, 4.6f, 0.4f, 2.4f, Hessian.Shaded(0.8f));
+            // The canvas has burnt off the bed: bare hoops over a charred floor.
+            s.Box(-1.1f, 0.95f, 0, 4.6f, 0.5f, 2.4f, Soot);
+            foreach (var x in Spread(-3f, 0.8f, 4))
+            foreach (var side in Sides)
+                s.Beam(new(x, 1.45f, side * 1.15f), new(x, 2.55f, side * 1.15f), 0.08f, Rust, SolidRole.Near);
+            s.Beam(new(-3f, 2.55f, 0), new(0.8f, 2.55f, 0), 0.08f, Rust, SolidRole.Near);
         }
     );
 
     public static readonly Blueprint Tanker = Truck(
         "Tanker",
         Red,
-        s => s.Beam(new(-3.4f, 2.05f, 0), new(1.2f, 2.05f, 0), 2.1f, Aluminium, shape: Cylinder)
+        s =>
+        {
+            s.Beam(new(-3.4f, 1.95f, 0), new(1.2f, 1.95f, 0), 2.1f, Aluminium.Shaded(0.55f), shape: Cylinder);
+            foreach (var x in (float[])[-2.6f, -1.1f, 0.4f])
+                s.Beam(new(x - 0.25f, 1.95f, 0), new(x + 0.25f, 1.95f, 0), 2.14f, Rust, SolidRole.Near, Cylinder);
+        }
     );
 
     public static readonly Blueprint Tipper = Truck(
@@ -51,8 +60,9 @@ internal static class Wrecks
         Yellow,
         s =>
         {
-            s.Box(-1.1f, 1.1f, 0, 4.6f, 1.3f, 2.5f, Yellow.Shaded(0.9f));
-            s.Form(Lump, -1.1f, 1.7f, 0, 4.2f, 1.5f, 2.3f, Granite, SolidRole.Near);
+            s.Box(-1.1f, 0.95f, 0, 4.6f, 1.3f, 2.5f, Rust.Shaded(0.85f));
+            s.Trim(-1.1f, 2.2f, 0, 4.62f, 0.1f, 2.52f, Yellow.Shaded(0.55f));
+            s.Form(Lump, -1.1f, 1.55f, 0, 4.2f, 1.5f, 2.3f, Granite, SolidRole.Near);
         }
     );
 
@@ -62,12 +72,22 @@ internal static class Wrecks
         2.2f,
         s =>
         {
-            s.Box(0.5f, 0.5f, 0, 2.6f, 1f, 1f, Red);
-            s.Box(-0.9f, 0.7f, 0, 1.4f, 1.7f, 1.2f, Pane);
-            s.Trim(-0.9f, 2.4f, 0, 1.6f, 0.12f, 1.45f, White);
-            s.Round(Pole, 1.1f, 1.5f, 0.25f, 0.1f, 0.9f, Iron, SolidRole.Near);
-            Wheels(s, 1.6f, 1.05f, -1f);
-            Wheels(s, 0.9f, 0.85f, 1.3f);
+            s.Box(0.5f, 0.42f, 0, 2.6f, 1f, 1f, Rust);
+            s.Trim(0.5f, 1.43f, 0, 2.2f, 0.04f, 0.9f, Red.Shaded(0.5f));
+            // An empty frame where the cab's glass was.
+            foreach (var (x, z) in Quadrants)
+                s.Beam(
+                    new(-0.9f + x * 0.68f, 0.62f, z * 0.58f),
+                    new(-0.9f + x * 0.68f, 2.35f, z * 0.58f),
+                    0.07f,
+                    Soot,
+                    SolidRole.Near
+                );
+            s.Box(-0.9f, 0.62f, 0, 1.4f, 0.35f, 1.2f, Soot);
+            s.Trim(-0.9f, 2.32f, 0, 1.6f, 0.12f, 1.45f, Rust.Shaded(0.8f));
+            s.Round(Pole, 1.1f, 1.42f, 0.25f, 0.1f, 0.9f, Soot, SolidRole.Near);
+            FlatWheels(s, 1.6f, 1.05f, -1f);
+            FlatWheels(s, 0.9f, 0.85f, 1.3f);
         }
     );
 
@@ -78,13 +98,15 @@ internal static class Wrecks
         s =>
         {
             foreach (var side in Sides)
-                s.Box(-2.5f, 0, side * 1.25f, 4.6f, 0.95f, 0.8f, Rubber);
-            s.Box(-2.8f, 0.95f, 0, 4f, 1.3f, 2.9f, Yellow);
-            s.Box(-1.8f, 2.25f, 0.7f, 1.6f, 1.1f, 1.3f, Pane);
-            s.Trim(-1.8f, 3.35f, 0.7f, 1.8f, 0.12f, 1.5f, Yellow);
-            s.Beam(new(-1.4f, 1.8f, -0.5f), new(2f, 5.6f, -0.5f), 0.6f, Yellow);
-            s.Beam(new(1.8f, 5.8f, -0.5f), new(4.3f, 1.2f, -0.5f), 0.45f, Yellow);
-            s.Form(Wedge, 4f, 0, -0.5f, 1.4f, 1.3f, 1.6f, Iron, yaw: 90);
+                s.Box(-2.5f, 0, side * 1.25f, 4.6f, 0.95f, 0.8f, Rust.Shaded(0.6f));
+            s.Box(-2.8f, 0.95f, 0, 4f, 1.3f, 2.9f, Yellow.Shaded(0.5f));
+            s.Trim(-3.6f, 1.6f, 1.46f, 1.8f, 0.6f, 0.04f, Rust);
+            s.Box(-1.8f, 2.25f, 0.7f, 1.6f, 1.1f, 1.3f, Soot);
+            s.Trim(-1.8f, 3.35f, 0.7f, 1.8f, 0.12f, 1.5f, Rust.Shaded(0.8f));
+            // The arm has come down and lies with its bucket on the ground.
+            s.Beam(new(-1.4f, 1.8f, -0.5f), new(1.8f, 3.4f, -0.5f), 0.6f, Yellow.Shaded(0.5f));
+            s.Beam(new(1.8f, 3.4f, -0.5f), new(4.3f, 1.2f, -0.5f), 0.45f, Rust);
+            s.Form(Wedge, 4f, 0, -0.5f, 1.4f, 1.3f, 1.6f, Rust.Shaded(0.6f), yaw: 90);
         }
     );
 
@@ -118,6 +140,10 @@ internal static class Wrecks
         }
     );
 
+    /// <summary>
+    /// A burnt-out lorry: scorched cab without glass, rusted frame, and tyres gone flat on their rims, so that nobody
+    /// mistakes it for one that still drives.
+    /// </summary>
     private static Blueprint Truck(string name, Coating coat, Action<Sketch> load) =>
         Cover(
             name,
@@ -125,15 +151,31 @@ internal static class Wrecks
             2.6f,
             s =>
             {
-                s.Box(0, 0.45f, 0, 6.9f, 0.65f, 1.9f, Iron);
-                s.Box(2.4f, 0.8f, 0, 2.1f, 1.85f, 2.3f, coat);
-                s.Trim(2.68f, 1.75f, 0, 1.6f, 0.68f, 2.1f, Pane);
-                s.Trim(2.6f, 1.75f, 0, 1.1f, 0.68f, 2.34f, Pane);
-                s.Trim(3.47f, 0.55f, 0, 0.2f, 0.3f, 2.4f, Steel);
-                Wheels(s, 1.1f, 1.25f, -2.5f, -1.3f, 2.3f);
+                var scorched = coat.Shaded(0.45f);
+                s.Box(0, 0.3f, 0, 6.9f, 0.65f, 1.9f, Rust.Shaded(0.7f));
+                s.Box(2.4f, 0.65f, 0, 2.1f, 1.85f, 2.3f, scorched);
+                s.Trim(2.68f, 1.6f, 0, 1.6f, 0.68f, 2.1f, Soot);
+                s.Trim(2.6f, 1.6f, 0, 1.1f, 0.68f, 2.34f, Soot);
+                s.Trim(2.4f, 2.48f, 0, 1.7f, 0.04f, 2f, Soot);
+                s.Trim(3.47f, 0.4f, 0.5f, 0.2f, 0.3f, 1.3f, Rust);
+                FlatWheels(s, 1.1f, 1.25f, -2.5f, -1.3f, 2.3f);
                 load(s);
             }
         );
+
+    /// <summary>Rusted rims down on the ground, each in the puddle of its burst tyre.</summary>
+    private static void FlatWheels(Sketch s, float diameter, float halfTrack, params float[] axles)
+    {
+        var rim = diameter * 0.62f;
+        foreach (var x in axles)
+        foreach (var side in Sides)
+        {
+            var hub = new Vector3(x, rim * 0.5f + 0.06f, side * halfTrack);
+            s.Beam(hub - Vector3.UnitZ * (side * 0.3f), hub, rim, Rust.Shaded(0.7f), SolidRole.Near, Cylinder);
+            s.Trim(x, 0, hub.Z - side * 0.17f, diameter * 0.95f, 0.16f, 0.42f, Rubber);
+            s.Beam(hub, hub + Vector3.UnitZ * (side * 0.03f), rim / 2, Soot, SolidRole.Near, Pole);
+        }
+    }
 
     private static void Wheels(Sketch s, float diameter, float halfTrack, params float[] axles)
     {

@@ -144,6 +144,16 @@ internal sealed partial class IcelandLayout
         site.Put(Props.Fountain, -12, 3);
         site.Put(ruins.BrokenWall, (0, 32, 0), (24, 30, 20), (34, 8, 90), (12, -32, 0), (-33, -10, 80));
         site.Row([Props.Gravestone], 7, (26, -10), (26, 20), 90);
+        site.ParkOne(
+            Car,
+            (-44, 24, 45),
+            (-62, 22, 45),
+            (-50, 34, 45),
+            (-30, 0, 90),
+            (-45, -5, 0),
+            (-55, 10, 45),
+            (-36, 36, 45)
+        );
         site.Litter(24, [.. Nature.AutumnTrees, Nature.Bushes[1]]);
     }
 

@@ -44,6 +44,7 @@ internal sealed partial class IcelandLayout
         site.Put(Wrecks.Tanker, 68, 10, 10);
         site.Explosives((70, -12), (-40, -44), (26, -28));
         site.Park(Car, (8, 50, 0), (66, -36, 90));
+        site.ParkOne(Car, (-95, -44, 90), (-78, -45, 90), (-92, -20, 0), (-95, 30, 90));
         site.Line(Props.StreetLamp, -95, 25, 95, 25, spacing: 24);
         site.Litter(19, Props.Crates, Props.Barrels, Props.Planks, Props.Tyres, Props.Pipes);
     }
@@ -75,7 +76,12 @@ internal sealed partial class IcelandLayout
         site.Put(Props.SupplyCache, (0, -18, 0), (80, -66, 0), (-70, -20, 30));
         site.Put(Landmarks.Helipad, 185, 12);
         site.Park(Helicopter, (185, 12, 0));
-        site.Park(Car, (4, 64, 90), (50, 64, 90), (-140, 32, 90));
+        // The apron's gun watches the middle of the front: the cars stand to either side of it.
+        site.ParkOne(Car, (-75, 64, 90), (-80, 70, 90), (-95, 64, 90));
+        site.ParkOne(Car, (80, 64, 90), (86, 70, 90), (120, 66, 90));
+        site.Park(Car, (-140, 32, 90));
+        site.ParkOne(Car, (205, 40, 0), (200, 55, 90), (210, 25, 0), (150, 30, 90), (190, -30, 90));
+        site.ParkOne(Car, (50, -58, 90), (40, -58, 90), (60, -72, 90), (50, -20, 90));
         site.Explosives((169, 42), (52, 18));
         _map.Scatter(
             site.Area(10, 10, 280, 36),
@@ -141,7 +147,7 @@ internal sealed partial class IcelandLayout
         site.Put(Landmarks.Watchtower, -46, -30, 180);
         site.Put(Landmarks.Helipad, 36, -6);
         site.Park(Helicopter, (36, -6, 90));
-        site.Park(Car, (-44, -9, -90));
+        site.ParkOne(Car, (10, -36, 90), (50, 10, 0), (-5, -34, 90), (30, -40, 90));
         site.Litter(14, Props.Crates, Props.Barrels, Props.Sandbags, Props.Transformer, Props.Containers[0]);
     }
 
@@ -160,6 +166,7 @@ internal sealed partial class IcelandLayout
         site.Put(Landmarks.Helipad, 32, -30);
         site.Park(Helicopter, (32, -30, 0));
         site.Park(Tank, (10, -18, 0), (10, -38, 0));
+        site.ParkOne(Car, (-2, -8, 90), (20, 4, 90), (-30, 6, 90), (-8, 10, 0));
         site.Put(Props.Flag(Coats.Yellow), 0, 18);
         site.Put(Wrecks.ArmyTruck, (-20, 12, 10), (22, 11, 175), (-30, -48, 0));
         site.Row([Props.Tent], 3, (-22, 24), (-22, 36), 90);

@@ -27,6 +27,12 @@ public sealed record CallRule(CallRight From)
     /// <summary>The argument that holds a friend id in the clear, which must be the sender's.</summary>
     public int? FriendIdArgument { get; init; }
 
+    /// <summary>
+    /// The argument that holds a line of chat, no longer than a world line. A line is rationed to each sender: a short
+    /// burst, then a few a second.
+    /// </summary>
+    public int? LineArgument { get; init; }
+
     public bool Allows(RemoteCall call, RoomPlayer sender, RoomState room)
     {
         var (args, actor) = (call.Args, sender.ActorNumber);
@@ -41,7 +47,11 @@ public sealed record CallRule(CallRight From)
                 ViewArgument is not { } viewAt
                 || (args.TryGet(viewAt, out int viewId) && ViewIds.CreatorOf(viewId) == actor)
             )
-            && (FriendIdArgument is not { } idAt || (args.TryGet(idAt, out string id) && sender.IsKnownAs(id)));
+            && (FriendIdArgument is not { } idAt || (args.TryGet(idAt, out string id) && sender.IsKnownAs(id)))
+            && (
+                LineArgument is not { } lineAt
+                || (args.TryGet(lineAt, out string line) && line.Length <= Chat.ChatStatus.MaxTextLength)
+            );
     }
 }
 

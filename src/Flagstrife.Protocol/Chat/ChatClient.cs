@@ -22,6 +22,9 @@ public interface IChatClientListener
     void OnPrivateMessage(string sender, string message, string channelName);
 
     void OnStatusUpdate(string user, int status);
+
+    /// <summary>A word from the service for this user alone, such as <see cref="ChatStatus.SlowDown"/>.</summary>
+    void OnNotice(string text) { }
 }
 
 /// <summary>The lines that a client has heard on one channel, in the order in which they reached it.</summary>
@@ -37,6 +40,9 @@ public sealed class ChatChannel(string name)
     public string Name => name;
     public List<string> Messages { get; } = [];
     public List<string> Senders { get; } = [];
+
+    /// <summary>The name that the service stamped on each line, from its sender's account.</summary>
+    public List<string> SenderNames { get; } = [];
     public int MessageCount => Messages.Count;
 
     /// <summary>The id of the line kept last; 0 before any.</summary>
@@ -52,12 +58,14 @@ public sealed class ChatChannel(string name)
             return false;
         Messages.Add(line.Text);
         Senders.Add(line.Sender);
+        SenderNames.Add(line.SenderName);
         _keptIds.Enqueue(line.Id);
         LastMsgId = line.Id;
         if (Messages.Count > Kept)
         {
             Messages.RemoveAt(0);
             Senders.RemoveAt(0);
+            SenderNames.RemoveAt(0);
             var gone = _keptIds.Dequeue();
             _ids.Remove(gone);
             _forgottenUpTo = Math.Max(_forgottenUpTo, gone);
@@ -166,13 +174,15 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
     /// <summary>Connected as far as this client knows.</summary>
     public bool CanChat => _hub?.State == HubConnectionState.Connected;
 
-    public void Connect(string userId)
+    /// <param name="name">The name that a guest plays under, which his lines bear; a named account bears its own.</param>
+    public void Connect(string userId, string name = "")
     {
         _ = DisposeHub();
         (UserId, _isChosenDisconnect) = (userId, false);
         var address = new Uri(
             serverAddress,
             $"{WebRoutes.Chat}?{ChatHubNames.UserParameter}={Uri.EscapeDataString(userId)}"
+                + $"&{ChatHubNames.NameParameter}={Uri.EscapeDataString(name)}"
         );
         var hub = new HubConnectionBuilder()
             .WithUrl(
@@ -192,6 +202,7 @@ public sealed class ChatClient(Uri serverAddress, Func<string?> accessToken, ICh
             .Build();
         hub.On<ChatLine>(ChatHubNames.ChannelLine, line => _arrived.Enqueue(() => _channels.Hear(line)));
         hub.On<ChatLine>(ChatHubNames.PrivateLine, line => _arrived.Enqueue(() => _channels.HearPrivate(line)));
+        hub.On<string>(ChatHubNames.Notice, text => _arrived.Enqueue(() => listener.OnNotice(text)));
         hub.On<string, int>(
             ChatHubNames.Status,
             (user, status) => _arrived.Enqueue(() => listener.OnStatusUpdate(user, status))

@@ -1,7 +1,9 @@
 namespace Flagstrife.Protocol.Chat;
 
 /// <summary>One line of a channel. Ids rise across all channels, so a higher one is always newer.</summary>
-public sealed record ChatLine(string Channel, long Id, string Sender, string Text);
+/// <param name="Sender">The id that the sender chats as.</param>
+/// <param name="SenderName">The name that the service knows him by, which is the one shown beside his lines.</param>
+public sealed record ChatLine(string Channel, long Id, string Sender, string Text, string SenderName = "");
 
 /// <summary>What the chat service tells a client, and what a client may ask of it.</summary>
 public static class ChatHubNames
@@ -15,6 +17,9 @@ public static class ChatHubNames
     /// <summary>Server to client: a watched user's status (<see cref="ChatStatus"/>).</summary>
     public const string Status = "status";
 
+    /// <summary>Server to client: a word for this user alone, such as <see cref="ChatStatus.SlowDown"/>.</summary>
+    public const string Notice = "notice";
+
     public const string Subscribe = "subscribe";
     public const string Unsubscribe = "unsubscribe";
     public const string Publish = "publish";
@@ -25,6 +30,9 @@ public static class ChatHubNames
 
     /// <summary>The query parameter that names which of the signed-in player's ids the connection chats as.</summary>
     public const string UserParameter = "user";
+
+    /// <summary>The query parameter that names a guest by the name he plays under; a named account has its own.</summary>
+    public const string NameParameter = "name";
 }
 
 /// <summary>A user's status on the chat service, and what it accepts.</summary>
@@ -39,6 +47,22 @@ public static class ChatStatus
     public const int Playing = 6;
 
     public const int MaxTextLength = 300;
+
+    /// <summary>What a sender is told, once, when his lines come faster than they may and are dropped.</summary>
+    public const string SlowDown = "You are sending messages too fast. Wait a moment, then try again.";
+
+    /// <summary>Lines that a sender may send in a burst, and then each second, on a channel or in a room.</summary>
+    public const float LineBurst = 5f;
+
+    public const float LinesPerSecond = 1f;
+
+    /// <summary>Private lines to someone who has not befriended the sender nor played beside him: a few, then one in ten seconds.</summary>
+    public const float StrangerLineBurst = 3f;
+
+    public const float StrangerLinesPerSecond = 0.1f;
+
+    /// <summary>The longest name that the service stamps on a guest's lines.</summary>
+    public const int MaxNameLength = 32;
     public const int MaxIdLength = 64;
     public const int MaxFriends = 300;
     public const int MaxHistory = 100;

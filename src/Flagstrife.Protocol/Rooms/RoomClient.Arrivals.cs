@@ -72,7 +72,7 @@ public sealed partial class RoomClient
             else if (kind == RoomMessage.Left)
                 OnLeft();
             else if (kind == RoomMessage.Moved)
-                OnMoved(new RoomTicket(message.Count(), message.Text()));
+                OnMoved(new RoomTicket(message.Count(), message.Text(), message.HasMore ? message.Text() : null));
             else if (Room is { } room)
                 OnRoomMessage(room, kind, ref message);
         }

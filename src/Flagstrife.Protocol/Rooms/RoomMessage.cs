@@ -31,6 +31,7 @@ internal enum RoomMessage : byte
     // To the service, numbered after the rest.
     ChangeVoiceGroups,
 
-    // To a client, numbered after the rest: the room that it asked for is on another shard, with this ticket.
+    // To a client, numbered after the rest: the room that it asked for is on another shard, with this ticket, or on
+    // another server process, with its address too.
     Moved,
 }

@@ -8,7 +8,11 @@ namespace Flagstrife.Protocol.Rooms;
 /// Admits one connection to the room service. It is bought with the access token on the web side, so that the token
 /// itself never crosses the network in a plain datagram.
 /// </summary>
-public sealed record RoomTicket(int Port, string Code)
+/// <param name="Address">
+/// The address of another server process that holds the room, as the service sends a client there; null or empty for
+/// the address already dialled.
+/// </param>
+public sealed record RoomTicket(int Port, string Code, string? Address = null)
 {
     /// <param name="route">Gives the address to dial for the service's own.</param>
     public static async Task<RoomAdmission> Fetch(BackendClient backend, Func<IPEndPoint, IPEndPoint>? route = null)
@@ -20,12 +24,15 @@ public sealed record RoomTicket(int Port, string Code)
 
         RoomAdmission Admission(RoomTicket ticket)
         {
-            var service = new IPEndPoint(address, ticket.Port);
+            var service = new IPEndPoint(ticket.Dialled(address), ticket.Port);
             return new(route?.Invoke(service) ?? service, ticket.Code, Admission);
         }
     }
 
     public override string ToString() => nameof(RoomTicket);
+
+    /// <summary>The ticket's own address where it names one that can be dialled, else <paramref name="dialled"/>.</summary>
+    internal IPAddress Dialled(IPAddress dialled) => IPAddress.TryParse(Address, out var there) ? there : dialled;
 }
 
 /// <summary>Where the room service listens, and the code that it will accept.</summary>
@@ -39,5 +46,5 @@ public sealed class RoomAdmission(IPEndPoint endPoint, string code, Func<RoomTic
 
     /// <summary>The admission that a ticket from the service itself gives, which sends the client to another shard.</summary>
     internal RoomAdmission Elsewhere(RoomTicket ticket) =>
-        elsewhere?.Invoke(ticket) ?? new(new IPEndPoint(endPoint.Address, ticket.Port), ticket.Code);
+        elsewhere?.Invoke(ticket) ?? new(new IPEndPoint(ticket.Dialled(endPoint.Address), ticket.Port), ticket.Code);
 }

@@ -61,6 +61,10 @@ public sealed class NamedAccountStore(Database database, TimeProvider time)
             )
             .FirstOrDefault();
 
+    /// <summary>Whether an account bears the name, in any case of letters.</summary>
+    public bool IsTaken(string name) =>
+        database.Query("SELECT 1 FROM named_accounts WHERE name_key = $1", row => true, KeyOf(name)).Any();
+
     internal static string KeyOf(string name) => name.ToUpperInvariant();
 
     private static byte[] Hash(string password, byte[] salt) =>

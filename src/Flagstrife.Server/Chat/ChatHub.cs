@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Security.Claims;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
+using Flagstrife.Server.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.SignalR;
@@ -10,13 +12,23 @@ namespace Flagstrife.Server.Chat;
 
 /// <summary>
 /// The chat and presence service. A connection chats as one of the ids that its access token proves: the player's own
-/// or his named account's, never one that he merely names.
+/// or his named account's, never one that he merely names, and every line that it sends bears the name that the
+/// service knows it by: the named account's, or the name that a guest connected under, unless another's account bears
+/// it. Each sender's lines are rationed; an invitation must name a private room that the sender sits in.
 /// </summary>
-internal sealed class ChatHub(ChatService chat) : Hub
+internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
 {
     private const string BearerPrefix = "Bearer ";
+    private const string PlayerClaim = "player";
+
+    /// <summary>What the game adds to a private room's id for the room's name.</summary>
+    private const string PrivateRoomSuffix = "Pr_1";
 
     private string User => Context.UserIdentifier!;
+
+    private string Name => Context.User?.FindFirst(ClaimTypes.Name)?.Value ?? User;
+
+    private string Player => Context.User?.FindFirst(PlayerClaim)?.Value ?? User;
 
     /// <summary>Refuses a connection that proves no player, before it reaches the hub.</summary>
     public static void UseChatSignIn(WebApplication web, AccessTokens tokens, NamedAccountStore accounts) =>
@@ -36,8 +48,24 @@ internal sealed class ChatHub(ChatService chat) : Hub
                             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
                             return;
                         }
+                        var account = accounts.AccountOf(player);
+                        var name =
+                            wanted == account?.UserId
+                                ? account.Name
+                                : GuestName(
+                                    context.Request.Query[ChatHubNames.NameParameter].ToString(),
+                                    wanted,
+                                    accounts
+                                );
                         context.User = new ClaimsPrincipal(
-                            new ClaimsIdentity([new Claim(ClaimTypes.NameIdentifier, wanted)], "access-token")
+                            new ClaimsIdentity(
+                                [
+                                    new Claim(ClaimTypes.NameIdentifier, wanted),
+                                    new Claim(ClaimTypes.Name, name),
+                                    new Claim(PlayerClaim, player),
+                                ],
+                                "access-token"
+                            )
                         );
                         await next(context);
                     }
@@ -79,19 +107,66 @@ internal sealed class ChatHub(ChatService chat) : Hub
 
     /// <summary>To everyone on the channel, the sender included.</summary>
     [HubMethodName(ChatHubNames.Publish)]
-    public Task Publish(string channel, string text) =>
-        ChatService.IsPublic(channel) && IsFit(text)
-            ? Clients.Group(ChannelGroup(channel)).SendAsync(ChatHubNames.ChannelLine, chat.Add(channel, User, text))
-            : Task.CompletedTask;
-
-    /// <summary>To each connection of the other user and of the sender.</summary>
-    [HubMethodName(ChatHubNames.SendPrivate)]
-    public Task SendPrivate(string target, string text)
+    public async Task Publish(string channel, string text)
     {
-        if (!ChatStatus.IsPlainId(target) || !IsFit(text))
-            return Task.CompletedTask;
-        var line = chat.Add(ChatStatus.PrivateChannelOf(User, target), User, text);
-        return Clients.Users(target, User).SendAsync(ChatHubNames.PrivateLine, line);
+        if (ChatService.IsPublic(channel) && IsFit(text) && await MaySend(LineKind.World))
+            await Clients
+                .Group(ChannelGroup(channel))
+                .SendAsync(ChatHubNames.ChannelLine, chat.Add(channel, User, Name, text));
+    }
+
+    /// <summary>
+    /// To each connection of the other user and of the sender. A user who does not watch the sender, as his friend or
+    /// one he played beside, gets fewer lines from him. An invitation that names a room which the sender
+    /// does not sit in is dropped.
+    /// </summary>
+    [HubMethodName(ChatHubNames.SendPrivate)]
+    public async Task SendPrivate(string target, string text)
+    {
+        if (!ChatStatus.IsPlainId(target) || !IsFit(text) || !IsHonestInvitation(text))
+            return;
+        var kind = chat.Knows(target, User) ? LineKind.Private : LineKind.ToStranger;
+        if (!await MaySend(kind))
+            return;
+        var line = chat.Add(ChatStatus.PrivateChannelOf(User, target), User, Name, text);
+        await Clients.Users(target, User).SendAsync(ChatHubNames.PrivateLine, line);
+    }
+
+    /// <summary>Spends one of the sender's lines, and tells him once when they run out.</summary>
+    private async Task<bool> MaySend(LineKind kind)
+    {
+        var verdict = chat.Ration(User, kind);
+        if (verdict == LineVerdict.DropAndTell)
+            await Clients.Caller.SendAsync(ChatHubNames.Notice, ChatStatus.SlowDown);
+        return verdict == LineVerdict.Send;
+    }
+
+    /// <summary>
+    /// A text in the form of an invitation, "name:code:type", names a private room by its region's digit and id: the
+    /// sender must sit in it. Any other text is no invitation, and passes.
+    /// </summary>
+    private bool IsHonestInvitation(string text)
+    {
+        var fields = text.Split(':');
+        if (fields.Length < 3 || !int.TryParse(fields[^1], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            return true;
+        var code = fields[^2];
+        if (code.Length < 2)
+            return false;
+        var room = code[1..] + PrivateRoomSuffix;
+        return rooms.Seats(room, Player) || rooms.Seats(room, User);
+    }
+
+    /// <summary>
+    /// The name that a guest's lines bear: the one that he connected under, cut to length and rid of control
+    /// characters, unless a named account bears it, or none is given; then his id.
+    /// </summary>
+    internal static string GuestName(string? asked, string user, NamedAccountStore accounts)
+    {
+        var name = new string(
+            (asked ?? "").Where(c => !char.IsControl(c)).Take(ChatStatus.MaxNameLength).ToArray()
+        ).Trim();
+        return name.Length == 0 || accounts.IsTaken(name) ? user : name;
     }
 
     [HubMethodName(ChatHubNames.SetStatus)]

@@ -10,6 +10,7 @@ internal sealed class ChatService(IChatStore store)
 {
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Connection> _connections = [];
+    private readonly Dictionary<(string User, LineKind Kind), Ration> _rations = [];
 
     /// <summary>A user's status as his watchers see it.</summary>
     public int StatusOf(string user) => store.StatusOf(user);
@@ -76,8 +77,45 @@ internal sealed class ChatService(IChatStore store)
     public ChatLine[] HistoryOf(string channel, int count) => IsPublic(channel) ? store.HistoryOf(channel, count) : [];
 
     /// <summary>A new line, kept in its channel's history when the channel is public.</summary>
-    public ChatLine Add(string channel, string sender, string text) =>
-        store.Add(channel, sender, text, isKept: IsPublic(channel));
+    public ChatLine Add(string channel, string sender, string senderName, string text) =>
+        store.Add(channel, sender, senderName, text, isKept: IsPublic(channel));
+
+    /// <summary>
+    /// Spends one of the sender's lines of a kind: world lines, private lines to those who know him, and private lines
+    /// to strangers each have a short burst and then a rate. A line past them is dropped, and the first of each run is
+    /// to be answered with <see cref="ChatStatus.SlowDown"/>.
+    /// </summary>
+    public LineVerdict Ration(string sender, LineKind kind)
+    {
+        var (burst, perSecond) =
+            kind == LineKind.ToStranger
+                ? (ChatStatus.StrangerLineBurst, ChatStatus.StrangerLinesPerSecond)
+                : (ChatStatus.LineBurst, ChatStatus.LinesPerSecond);
+        var now = Environment.TickCount64 / 1000.0;
+        lock (_lock)
+        {
+            if (!_rations.TryGetValue((sender, kind), out var ration))
+                _rations[(sender, kind)] = ration = new Ration(burst, now);
+            var left = Math.Min(burst, ration.Left + (now - ration.At) * perSecond);
+            ration.At = now;
+            if (left >= 1)
+            {
+                (ration.Left, ration.IsTold) = (left - 1, false);
+                return LineVerdict.Send;
+            }
+            ration.Left = left;
+            var tell = !ration.IsTold;
+            ration.IsTold = true;
+            return tell ? LineVerdict.DropAndTell : LineVerdict.Drop;
+        }
+    }
+
+    /// <summary>Whether a connection of the user here watches the other: he is the user's friend or played beside him.</summary>
+    public bool Knows(string user, string other)
+    {
+        lock (_lock)
+            return _connections.Values.Any(connection => connection.User == user && connection.Watched.Contains(other));
+    }
 
     private static StatusChange? ChangeOf(string user, StatusShift shift) =>
         shift.After != shift.Before ? new StatusChange(user, shift.After) : null;
@@ -90,3 +128,25 @@ internal sealed class ChatService(IChatStore store)
 }
 
 internal readonly record struct StatusChange(string User, int Status);
+
+internal enum LineKind
+{
+    World,
+    Private,
+    ToStranger,
+}
+
+internal enum LineVerdict
+{
+    Send,
+    Drop,
+    DropAndTell,
+}
+
+/// <summary>What is left of one sender's lines of one kind, and when it was reckoned.</summary>
+internal sealed class Ration(double left, double at)
+{
+    public double Left { get; set; } = left;
+    public double At { get; set; } = at;
+    public bool IsTold { get; set; }
+}

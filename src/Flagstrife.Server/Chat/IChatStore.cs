@@ -18,7 +18,7 @@ internal interface IChatStore
     StatusShift Remove(string user, string connection);
 
     /// <summary>A new line; with <paramref name="isKept"/>, kept in its channel's history.</summary>
-    ChatLine Add(string channel, string sender, string text, bool isKept);
+    ChatLine Add(string channel, string sender, string senderName, string text, bool isKept);
 
     /// <summary>At most the newest <paramref name="count"/> lines of a channel, oldest first.</summary>
     ChatLine[] HistoryOf(string channel, int count);

@@ -45,11 +45,11 @@ internal sealed class LocalChatStore : IChatStore
         }
     }
 
-    public ChatLine Add(string channel, string sender, string text, bool isKept)
+    public ChatLine Add(string channel, string sender, string senderName, string text, bool isKept)
     {
         lock (_lock)
         {
-            var line = new ChatLine(channel, ++_lastId, sender, text);
+            var line = new ChatLine(channel, ++_lastId, sender, text, senderName);
             if (!isKept)
                 return line;
             if (!_history.TryGetValue(channel, out var lines))

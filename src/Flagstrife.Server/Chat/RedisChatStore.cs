@@ -68,9 +68,9 @@ internal sealed class RedisChatStore : IChatStore, IDisposable
 
     public StatusShift Remove(string user, string connection) => Shift(user, connection, status: null);
 
-    public ChatLine Add(string channel, string sender, string text, bool isKept)
+    public ChatLine Add(string channel, string sender, string senderName, string text, bool isKept)
     {
-        var line = new ChatLine(channel, _db.StringIncrement(Prefix + "line-id"), sender, text);
+        var line = new ChatLine(channel, _db.StringIncrement(Prefix + "line-id"), sender, text, senderName);
         if (isKept)
         {
             var key = HistoryKey(channel);

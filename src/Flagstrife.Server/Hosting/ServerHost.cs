@@ -12,6 +12,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
 namespace Flagstrife.Server.Hosting;
@@ -21,11 +22,17 @@ public sealed class ServerHost : IDisposable
 {
     private readonly Database _database;
     private readonly WebApplication _web;
+    private const int LobbyTimeoutMs = 1000;
+
     private readonly ConnectionMultiplexer? _redis;
+    private readonly ConnectionMultiplexer? _lobbyRedis;
+    private readonly SharedLobby? _lobby;
 
     /// <summary>Returns once the server is listening.</summary>
+    /// <exception cref="PortInUseException">Before anything is made, the data folder among them.</exception>
     public ServerHost(ServerOptions options)
     {
+        PortProbe.ThrowIfTaken(options.Listen, options.RoomThreads);
         Directory.CreateDirectory(options.DataFolder);
         _database = options.Postgres is { } postgres
             ? Database.OfPostgres(postgres)
@@ -33,11 +40,25 @@ public sealed class ServerHost : IDisposable
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
 
-        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads);
-        WarmUp();
-
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
-        _web = BuildWeb(options, _redis);
+        // The host is built first, for its logging; the rooms that its services reach are made right after.
+        _web = BuildWeb(
+            options,
+            _redis,
+            () => Rooms ?? throw new InvalidOperationException("The rooms are asked for before they are made.")
+        );
+        Logs = _web.Services.GetRequiredService<ILoggerFactory>();
+        var roomLog = Logs.CreateLogger("Flagstrife.Server.Rooms");
+        if (options.Redis is { } lobby)
+        {
+            // The rooms' threads wait on this connection, so it gives up sooner than the chat's.
+            var configuration = ConfigurationOptions.Parse(lobby);
+            configuration.SyncTimeout = LobbyTimeoutMs;
+            _lobbyRedis = ConnectionMultiplexer.Connect(configuration);
+            _lobby = new SharedLobby(_lobbyRedis, options.AdvertisedAddress, roomLog);
+        }
+        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads, roomLog, _lobby);
+        WarmUp();
         _web.UseRefusals();
         _web.UseRateLimiter();
         _web.UseWebSockets();
@@ -49,8 +70,9 @@ public sealed class ServerHost : IDisposable
             new CreatorFiles(options.DataFolder),
             options.Time
         );
-        _web.MapSessions(new PlayerStore(_database), Tokens);
-        signedIn.MapNamedAccounts(NamedAccounts);
+        var sessions = Logs.CreateLogger("Flagstrife.Server.Sessions");
+        _web.MapSessions(new PlayerStore(_database), Tokens, sessions);
+        signedIn.MapNamedAccounts(NamedAccounts, sessions);
         signedIn.MapProgress(new ProgressStore(_database));
         signedIn.MapRooms(Rooms, NamedAccounts, options.CipherKey);
 
@@ -61,6 +83,9 @@ public sealed class ServerHost : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>The host's own logging: where the server's lines go, if its owner gave it anywhere to write them.</summary>
+    public ILoggerFactory Logs { get; }
     public RoomService Rooms { get; }
     public AccessTokens Tokens { get; }
     public NamedAccountStore NamedAccounts { get; }
@@ -76,6 +101,8 @@ public sealed class ServerHost : IDisposable
             .GetAwaiter()
             .GetResult();
         Rooms.Dispose();
+        _lobby?.Dispose();
+        _lobbyRedis?.Dispose();
         _redis?.Dispose();
         _database.Dispose();
     }
@@ -96,10 +123,11 @@ public sealed class ServerHost : IDisposable
         );
     }
 
-    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis)
+    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis, Func<RoomService> rooms)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddSingleton(_ => rooms());
         var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR(hub => hub.AddFilter<ChatFailures>());
         if (redis is { } shared)
         {
@@ -115,6 +143,7 @@ public sealed class ServerHost : IDisposable
             builder.Services.AddSingleton<IChatStore, LocalChatStore>();
         }
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        options.Logging?.Invoke(builder.Logging);
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

@@ -2,6 +2,7 @@ using System.Net;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Hosting;
 
@@ -46,9 +47,25 @@ public sealed record ServerOptions
     public string? Postgres { get; init; }
 
     /// <summary>
-    /// A Redis server, as HOST:PORT or a StackExchange.Redis configuration. With one, presence, public channels and
-    /// the chat's messages pass through it, so that players on other server processes see them; without, they stay in
-    /// this process.
+    /// A Redis server, as HOST:PORT or a StackExchange.Redis configuration. With one, presence, public channels, the
+    /// chat's messages and the lobby pass through it, so that players on other server processes see them and meet
+    /// them in rooms; without, they stay in this process.
     /// </summary>
     public string? Redis { get; init; }
+
+    /// <summary>
+    /// The address that clients of other server processes on the same Redis are sent to for this one's rooms. By
+    /// default that of <see cref="Listen"/>, unless it is every address: then the host that those clients dialled.
+    /// </summary>
+    public IPAddress? PublicAddress { get; init; }
+
+    internal string AdvertisedAddress =>
+        (PublicAddress ?? Listen.Address) is var address
+        && !address.Equals(IPAddress.Any)
+        && !address.Equals(IPAddress.IPv6Any)
+            ? address.ToString()
+            : "";
+
+    /// <summary>Where the host writes its lines. Without, nowhere: inside the game the server keeps quiet.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
 }

@@ -21,6 +21,8 @@ internal static class MatchCatalogues
     /// <summary>By item id.</summary>
     public static IReadOnlyDictionary<int, AmmoCategory> AmmoCategories { get; } = LootCatalogue.ReadAmmoCategories();
 
+    public static IEnumerable<WeaponUpgradeData> AllWeapons => Weapons.Where(weapon => !weapon.IsUnused);
+
     public static WeaponUpgradeData? Weapon(int id) =>
         Weapons.ElementAtOrDefault(id) is { IsUnused: false } weapon ? weapon : null;
 }

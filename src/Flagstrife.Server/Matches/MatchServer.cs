@@ -32,6 +32,7 @@ public sealed class MatchServer : RoomMaster
     private readonly Enrolment _enrolment;
     private readonly Vitals _vitals;
     private readonly AttackReferee _attacks;
+    private readonly StrikeReferee _strikes;
     private readonly Holdings _holdings;
     private readonly MapItemLedger _items;
     private readonly DropLedger _drops;
@@ -57,13 +58,14 @@ public sealed class MatchServer : RoomMaster
         _vitals = new Vitals(_match, _rules);
         var holdings = _holdings = new Holdings(_rules);
         _attacks = new AttackReferee(_match, _rules, _vitals, holdings);
+        var strikes = _strikes = new StrikeReferee(_match, _attacks);
         _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);
         _drops = new DropLedger(_match, _rules.DropSeconds, _rules.Mode.RoomSize(), holdings);
-        _props = new PropLedger(_match);
-        _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes);
-        _vehicles = new VehicleTable(_match, _routes);
-        _toyCars = new ToyCarLedger(_match, _routes);
-        _drones = new DroneLedger(_match, _routes);
+        _props = new PropLedger(_match, strikes);
+        _world = new WorldDirector(_match, _rules, _vitals, _drops, _routes, strikes);
+        _vehicles = new VehicleTable(_match, _routes, strikes);
+        _toyCars = new ToyCarLedger(_match, _routes, strikes);
+        _drones = new DroneLedger(_match, _routes, strikes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }
@@ -82,6 +84,9 @@ public sealed class MatchServer : RoomMaster
 
     /// <summary>For tests, which stand in for concerns that are not built.</summary>
     internal MatchState Match => _match;
+
+    /// <summary>What the match believed and refused of the hits on things that clients told.</summary>
+    public StrikeReport Strikes => _strikes.Counts.Report;
 
     public override void Step() => _match.Time.Advance(StepSeconds);
 
@@ -160,6 +165,21 @@ public sealed class MatchServer : RoomMaster
             RpcScript.OnlinePlayerListPanel,
             WaitingListCall.PlayButtonClicked,
             call => _waitingList.OnPlayButton(call.Sender)
+        );
+        // A team chosen in the waiting area is the one that its chooser talks to until the match gives him his own.
+        _routes.On(
+            RpcScript.OnlinePlayerListPanel,
+            WaitingListCall.PlayerTeam,
+            call =>
+            {
+                if (
+                    _match.Stage == MatchStage.Gathering
+                    && _match.Roster.PersonOf(call.Sender) is null
+                    && call.Args.TryGet(1, out int team)
+                    && _match.Seat.Room.GetPlayer(call.Sender) is { } chooser
+                )
+                    _match.Seat.SetVoiceTeam(chooser, (byte)team);
+            }
         );
         _routes.On(
             RpcScript.NetPlayerInstantiation,

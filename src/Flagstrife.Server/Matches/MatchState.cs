@@ -35,6 +35,9 @@ internal sealed class MatchState
     /// <summary>Who sits in which vehicle.</summary>
     public Seating Seating { get; }
 
+    /// <summary>Raised when a bomb of the match's goes off, with the ground that it hit and its blast's radius.</summary>
+    public event Action<Vector3, float>? Bombed;
+
     /// <summary>Raised when a player's health reaches zero, after the clients have been told.</summary>
     public event Action<Combatant>? Died;
 
@@ -93,6 +96,8 @@ internal sealed class MatchState
     public Vector3 InBox(Vector3 place) => Vector3.Clamp(place, Map.BoxMin, Map.BoxMax);
 
     public void OnDied(Combatant player) => Died?.Invoke(player);
+
+    public void OnBombed(Vector3 ground, float radius) => Bombed?.Invoke(ground, radius);
 
     /// <summary>Keeps facts about a player in its host's properties, for whoever arrives or returns later.</summary>
     public void Store(Combatant player, PropertyTable facts) => seat.SetPlayerProperties(player.Host, facts);

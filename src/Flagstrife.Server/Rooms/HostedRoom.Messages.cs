@@ -1,4 +1,5 @@
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 
@@ -40,7 +41,12 @@ internal sealed partial class HostedRoom
                 ReceiveProperties(peer, sender, isMaster, State.GetPlayer(message.Count()), message.Properties());
                 break;
             case RoomMessage.SetAccess:
-                SetAccess(message.Bool() && (isMaster || State.IsOpen), message.Bool() && (isMaster || State.IsListed));
+                // Only the master opens, closes, lists or hides the room.
+                var (isOpen, isListed) = (message.Bool(), message.Bool());
+                if (isMaster)
+                    SetAccess(isOpen, isListed);
+                else
+                    peer.Refuse("a change to the room's access");
                 break;
             case RoomMessage.SetInterestGroups:
                 peer.InterestGroups.Clear();
@@ -66,12 +72,12 @@ internal sealed partial class HostedRoom
 
     /// <summary>
     /// Passes a voice frame on to everyone else in the room who hears its group, stamped with its sender. A member
-    /// speaks to everyone or to his own team's group; a frame for another team's group is dropped.
+    /// speaks to everyone or to the group of the team that the match gave him; a frame for any other is dropped.
     /// </summary>
     public void ReceiveVoice(RoomPeer peer, RoomPlayer sender, ReadOnlySpan<byte> frame)
     {
         var group = frame[0];
-        if (group != EveryoneGroup && (peer.VoiceTeam ??= group) != group)
+        if (group != EveryoneGroup && peer.VoiceTeam != group)
         {
             peer.Refuse($"voice to group {group}");
             return;
@@ -84,9 +90,23 @@ internal sealed partial class HostedRoom
         }
     }
 
+    /// <summary>The match's word of a member's team: he hears everyone's group and his team's, and no other team's.</summary>
+    public void SetVoiceTeam(int actor, byte team)
+    {
+        if (!_peers.TryGetValue(actor, out var peer))
+            return;
+        if (peer.VoiceTeam is { } old && old != team)
+            peer.VoiceGroups.Remove(old);
+        peer.VoiceTeam = team;
+        peer.VoiceGroups.UnionWith([EveryoneGroup, team]);
+    }
+
+    /// <summary>Counts against a member a call that the match refused.</summary>
+    public void Charge(int actor) => _peers.GetValueOrDefault(actor)?.Charge();
+
     /// <summary>
-    /// An empty list to leave means every group; a missing one, none. Besides everyone's group a member hears one
-    /// team's group alone, his own: joining a team's group makes it his and leaves the one he had.
+    /// An empty list to leave means every group; a missing one, none. A member may join everyone's group and the one
+    /// of the team that the match gave him, and no other.
     /// </summary>
     private static void ChangeVoiceGroups(RoomPeer peer, ref WireReader message)
     {
@@ -103,11 +123,10 @@ internal sealed partial class HostedRoom
             return;
         foreach (var group in join)
         {
-            if (group != EveryoneGroup && peer.VoiceTeam is { } team && team != group)
-                groups.Remove(team);
-            if (group != EveryoneGroup)
-                peer.VoiceTeam = group;
-            groups.Add(group);
+            if (group == EveryoneGroup || group == peer.VoiceTeam)
+                groups.Add(group);
+            else
+                peer.Refuse($"joining voice group {group}");
         }
     }
 
@@ -194,6 +213,12 @@ internal sealed partial class HostedRoom
             peer.Refuse($"the call {call}");
             return;
         }
+        if (!isMaster && rule!.LineArgument is not null && !peer.TrySpendLine(out var tell))
+        {
+            if (tell)
+                TellToSlowDown(sender, call);
+            return;
+        }
 
         to =
             !isMaster && rule!.IsForMaster
@@ -215,6 +240,20 @@ internal sealed partial class HostedRoom
                 peer
             );
         }
+    }
+
+    /// <summary>Tells a member whose lines came too fast, in the room's own name, that they were dropped.</summary>
+    private void TellToSlowDown(RoomPlayer sender, RemoteCall line)
+    {
+        var notice = new RemoteCall(line.ViewId, line.Script, line.Method, State.MasterActor, ChatStatus.SlowDown)
+        {
+            Group = line.Group,
+        };
+        Deliver(
+            State.MasterActor,
+            notice.Write(_scratch.Clear(), Records).Written,
+            Recipients.Only(sender.ActorNumber)
+        );
     }
 
     /// <summary>

@@ -158,5 +158,14 @@ public sealed class MasterSeat
     public void TransferOwnership(int viewId, int actor) => _room.Transfer(viewId, actor);
 
     /// <summary>Ends the room after this step, and disconnects whoever is still in it.</summary>
+    /// <summary>Counts a call that the match refused against its sender, as the room counts those that it refuses.</summary>
+    public void Charge(int actor) => _room.Charge(actor);
+
+    /// <summary>
+    /// Puts a member in the voice groups of everyone and of his team, which the match gave him. He may leave them, and
+    /// may join and speak to no other.
+    /// </summary>
+    public void SetVoiceTeam(RoomPlayer member, byte team) => _room.SetVoiceTeam(member.ActorNumber, team);
+
     public void EndRoom() => _room.IsEnded = true;
 }

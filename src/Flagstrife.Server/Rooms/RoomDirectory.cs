@@ -1,13 +1,18 @@
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Rooms;
 
+/// <summary>Where a peer must go for a room: another shard of this process, or another process.</summary>
+/// <param name="Room">The room asked for; empty for a random join sent to the process that fills that kind.</param>
+internal readonly record struct Destination(RoomShard? Shard, ProcessPlace? Place, string Room);
+
 /// <summary>
-/// The rooms of one shard, and the ways into them and into the other shards' rooms. Each way returns null on
-/// success; a room on another shard, where the peer must go, is named with its shard in <c>elsewhere</c>.
+/// The rooms of one shard, and the ways into them and into the other shards' and processes' rooms. Each way returns
+/// null on success; a room elsewhere, where the peer must go, is named in <c>elsewhere</c>.
 /// </summary>
-internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
+internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger log)
 {
     private const int MaxCapacity = 41;
     private const int MaxTtlSeconds = 300;
@@ -17,14 +22,12 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
 
     private readonly Dictionary<(LobbyKey Lobby, string Name), HostedRoom> _rooms = [];
 
+    /// <summary>The rooms whose match server has closed them to newcomers: their match has begun.</summary>
+    private readonly HashSet<HostedRoom> _begun = [];
+
     public IReadOnlyCollection<HostedRoom> Rooms => _rooms.Values;
 
-    public RoomError? Enter(
-        RoomPeer peer,
-        RoomMessage way,
-        ref WireReader request,
-        out (RoomShard Shard, string Room)? elsewhere
-    )
+    public RoomError? Enter(RoomPeer peer, RoomMessage way, ref WireReader request, out Destination? elsewhere)
     {
         elsewhere = null;
         var nickName = request.Text();
@@ -38,10 +41,13 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
         if (!_rooms.TryGetValue((peer.Lobby, name), out var room))
         {
             // A peer that was sent here for a room goes no further, whatever has become of it since.
-            if (peer.MovedFor is not null || index.ShardOf(peer.Lobby, name) is not { } there || there == shard)
+            if (peer.MovedFor is not null)
                 return RoomError.NoSuchRoom;
-            elsewhere = (there, name);
-            return null;
+            if (index.ShardOf(peer.Lobby, name) is { } there)
+                elsewhere = there == shard ? null : new Destination(there, null, name);
+            else if (index.ProcessOf(peer.Lobby, name) is { } process)
+                elsewhere = new Destination(null, process, name);
+            return elsewhere is null ? RoomError.NoSuchRoom : null;
         }
         if (way == RoomMessage.RejoinRoom)
             return room.Rejoin(peer);
@@ -57,8 +63,17 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
         foreach (var (key, room) in _rooms)
         {
             room.Step(step);
+            if (room is { HasMatchServer: true, State.IsOpen: false } && _begun.Add(room))
+                log.LogInformation(
+                    "Match began in room {Room} on port {Port}, with {Players} players",
+                    room.State.Name,
+                    shard.Port,
+                    room.ActiveClients
+                );
             if (!room.IsEnded)
                 continue;
+            if (_begun.Remove(room))
+                log.LogInformation("Match ended in room {Room} on port {Port}", room.State.Name, shard.Port);
             room.DropEveryone();
             _rooms.Remove(key);
             index.Remove(key.Lobby, key.Name);
@@ -100,13 +115,15 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
     /// <summary>
     /// Strangers are never sent to a room that a client rules. The fullest room wins, this shard's on a tie; one on
     /// another shard is judged by its last listing, and only a peer that has not been sent here already goes there.
+    /// Where this shard has none, a peer goes to the process that fills this kind of join, if another does: there
+    /// its room is, or will be made.
     /// </summary>
     private RoomError? JoinRandom(
         RoomPeer peer,
         string nickName,
         LobbyFilter? filter,
         int capacity,
-        out (RoomShard Shard, string Room)? elsewhere
+        out Destination? elsewhere
     )
     {
         elsewhere = null;
@@ -126,11 +143,20 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index)
             ?? candidates.MaxBy(room => room.ActiveClients);
         if (
             peer.MovedFor is null
+            && fullest is null
+            && index.SlotHolder(peer.Lobby, filter, capacity, shard.Port) is { } process
+        )
+        {
+            elsewhere = new Destination(null, process, "");
+            return null;
+        }
+        if (
+            peer.MovedFor is null
             && index.FullestElsewhere(shard, peer.Lobby, filter, capacity, peer.Identity.UserId) is var (there, listing)
             && listing.ActiveClients > (fullest?.ActiveClients ?? -1)
         )
         {
-            elsewhere = (there, listing.Name);
+            elsewhere = new Destination(there, null, listing.Name);
             return null;
         }
         fullest?.Join(peer, nickName);

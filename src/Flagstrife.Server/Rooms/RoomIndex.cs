@@ -23,15 +23,33 @@ internal sealed record RoomListing(
 
 /// <summary>
 /// Every room of the process, on whichever shard it lives: names are unique across the shards, and each shard finds
-/// the others' rooms here. Any thread may call in; it takes no other lock while it holds its own.
+/// the others' rooms here. With a <see cref="SharedLobby"/>, names are unique across the processes too, and the other
+/// processes' rooms and random joins are found there. Any thread may call in; it takes no other lock while it holds
+/// its own, and never waits for Redis while it holds it.
 /// </summary>
-internal sealed class RoomIndex
+internal sealed class RoomIndex(SharedLobby? shared = null)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<
         (LobbyKey Lobby, string Name),
         (RoomShard Shard, string CreatorId, RoomListing? Listing)
     > _rooms = [];
+
+    /// <summary>The lobby that this process shares with others, if it does.</summary>
+    public SharedLobby? Shared => shared;
+
+    /// <summary>
+    /// Whether a room of that name, in any lobby, seats the user, as its last listing shows: this process's rooms, or
+    /// where the lobby is shared, another's, as its last heartbeat showed them.
+    /// </summary>
+    public bool Seats(string name, string userId)
+    {
+        lock (_gate)
+            foreach (var ((_, roomName), (_, _, listing)) in _rooms)
+                if (roomName == name && listing?.Members.Contains(userId) == true)
+                    return true;
+        return shared?.SeatsElsewhere(name, userId) == true;
+    }
 
     /// <summary>Claims the name for a new room on the shard. Null on success.</summary>
     public RoomError? Claim(LobbyKey lobby, string name, RoomShard shard, string creatorId, int maxPerCreator)
@@ -43,8 +61,38 @@ internal sealed class RoomIndex
             if (_rooms.Values.Count(room => room.CreatorId == creatorId) >= maxPerCreator)
                 return RoomError.TooManyRooms;
             _rooms[(lobby, name)] = (shard, creatorId, null);
-            return null;
         }
+        if (shared is null || shared.Claim(lobby, name, shard.Port, creatorId))
+            return null;
+        lock (_gate)
+            _rooms.Remove((lobby, name));
+        return RoomError.NameTaken;
+    }
+
+    /// <summary>Where another process holds the room, if one does.</summary>
+    public ProcessPlace? ProcessOf(LobbyKey lobby, string name) => shared?.HolderOf(lobby, name);
+
+    /// <summary>
+    /// Where another process fills the rooms of this kind of random join, if one does; otherwise the shard on
+    /// <paramref name="port"/> takes the slot, unless another shard of this process holds it.
+    /// </summary>
+    public ProcessPlace? SlotHolder(LobbyKey lobby, LobbyFilter filter, int capacity, int port) =>
+        shared?.TakeSlot(lobby, filter, capacity, port);
+
+    /// <summary>Every room of the process, for the shared lobby's heartbeat.</summary>
+    public IReadOnlyList<SharedLobby.HeldRoom> Held()
+    {
+        lock (_gate)
+            return
+            [
+                .. _rooms.Select(pair => new SharedLobby.HeldRoom(
+                    pair.Key.Lobby,
+                    pair.Key.Name,
+                    pair.Value.Shard.Port,
+                    pair.Value.CreatorId,
+                    pair.Value.Listing
+                )),
+            ];
     }
 
     public void Publish(LobbyKey lobby, RoomListing listing)
@@ -58,8 +106,13 @@ internal sealed class RoomIndex
 
     public void Remove(LobbyKey lobby, string name)
     {
+        (RoomShard Shard, string CreatorId, RoomListing?) room;
         lock (_gate)
-            _rooms.Remove((lobby, name));
+        {
+            if (!_rooms.Remove((lobby, name), out room))
+                return;
+        }
+        shared?.Release(lobby, name, room.Shard.Port, room.CreatorId);
     }
 
     public RoomShard? ShardOf(LobbyKey lobby, string name)

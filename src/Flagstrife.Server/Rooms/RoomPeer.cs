@@ -1,4 +1,5 @@
 using Flagstrife.Engine;
+using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 
 namespace Flagstrife.Server.Rooms;
@@ -23,6 +24,8 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     private const int MaxLoggedRefusals = 10;
 
     private float _allowance = BurstBytes;
+    private float _lines = ChatStatus.LineBurst;
+    private bool _isToldToSlowDown;
     private int _refusals;
 
     public RoomLink Link => link;
@@ -33,7 +36,7 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>The voice groups whose frames the peer hears. None at first.</summary>
     public HashSet<byte> VoiceGroups { get; } = [];
 
-    /// <summary>The team's voice group that the peer last joined or first spoke to in its room; null before.</summary>
+    /// <summary>The team's voice group that the match gave the peer in its room; null before.</summary>
     public byte? VoiceTeam { get; set; }
 
     /// <summary>The room for which another shard sent the peer here, if it came so. It is sent on no further.</summary>
@@ -56,7 +59,28 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// </summary>
     public bool IsDue(long step) => (step & 1) == turn;
 
-    public void Replenish(float seconds) => _allowance = Math.Min(BurstBytes, _allowance + BytesPerSecond * seconds);
+    public void Replenish(float seconds)
+    {
+        _allowance = Math.Min(BurstBytes, _allowance + BytesPerSecond * seconds);
+        _lines = Math.Min(ChatStatus.LineBurst, _lines + ChatStatus.LinesPerSecond * seconds);
+    }
+
+    /// <summary>
+    /// Spends one of the peer's lines of room chat. Past them the line is dropped, and the first of the run is to be
+    /// answered (<paramref name="tell"/>), as the sender is told once.
+    /// </summary>
+    public bool TrySpendLine(out bool tell)
+    {
+        tell = false;
+        if (_lines >= 1f)
+        {
+            (_lines, _isToldToSlowDown) = (_lines - 1f, false);
+            return true;
+        }
+        tell = !_isToldToSlowDown;
+        _isToldToSlowDown = true;
+        return false;
+    }
 
     /// <summary>False once the peer is flooding.</summary>
     public bool Spend(int bytes) => (_allowance -= bytes) >= 0f;
@@ -64,10 +88,16 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Notes a message that was left without effect. A peer cannot fill the log with these.</summary>
     public void Refuse(string what)
     {
-        if (!Spend(RefusalCost))
-            DropReason ??= "it is flooding";
+        Charge();
         if (_refusals++ < MaxLoggedRefusals)
             Log.Warning($"Refused {what} ({this}).");
+    }
+
+    /// <summary>Counts a refusal that was logged elsewhere.</summary>
+    public void Charge()
+    {
+        if (!Spend(RefusalCost))
+            DropReason ??= "it is flooding";
     }
 
     public override string ToString() => $"player {identity.UserId}";

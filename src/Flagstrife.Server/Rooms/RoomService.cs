@@ -1,5 +1,6 @@
 using System.Net;
 using Flagstrife.Protocol.Rooms;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Rooms;
 
@@ -12,25 +13,38 @@ namespace Flagstrife.Server.Rooms;
 public sealed class RoomService : IDisposable
 {
     private readonly RoomShard[] _shards;
+    private readonly RoomIndex _index;
 
     /// <param name="listen">
     /// The first shard's address; the others take the ports after it, or any free port if it is 0.
     /// </param>
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
     /// <param name="shards">How many shards, each with a thread of its own when run in the background.</param>
-    public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, int shards = 1)
+    /// <param name="log">Takes a line for each match's start and end and each disconnection.</param>
+    public RoomService(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, int shards = 1, ILogger? log = null)
+        : this(listen, makeMaster, shards, log, shared: null) { }
+
+    /// <param name="shared">The lobby of the other server processes, if the rooms are to meet theirs.</param>
+    internal RoomService(
+        IPEndPoint listen,
+        Func<MasterSeat, RoomMaster> makeMaster,
+        int shards,
+        ILogger? log,
+        SharedLobby? shared
+    )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(shards, 1);
-        var index = new RoomIndex();
+        var index = _index = new RoomIndex(shared);
         _shards = new RoomShard[shards];
         try
         {
             for (var number = 0; number < shards; number++)
             {
                 var port = listen.Port == 0 ? 0 : listen.Port + number;
-                _shards[number] = new RoomShard(new IPEndPoint(listen.Address, port), makeMaster, index, number);
+                _shards[number] = new RoomShard(new IPEndPoint(listen.Address, port), makeMaster, index, number, log);
                 _shards[number].Ticked += tick => Ticked?.Invoke(tick);
             }
+            shared?.Attach(index.Held, RegisterHere);
         }
         catch
         {
@@ -38,6 +52,9 @@ public sealed class RoomService : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether a room of that name, in any lobby, seats the user, as its last listing shows.</summary>
+    public bool Seats(string roomName, string userId) => _index.Seats(roomName, userId);
 
     /// <summary>Raised on a shard's own thread after each of its ticks in <see cref="RunInBackground"/>.</summary>
     public event Action<TickReport>? Ticked;
@@ -51,8 +68,14 @@ public sealed class RoomService : IDisposable
     /// <summary>A ticket for the shard that has least to serve.</summary>
     public RoomTicket Admit(PlayerIdentity player) => _shards.MinBy(shard => shard.Load)!.Admit(player);
 
-    /// <summary>Seats a match server in a room. False unless that user created the room and it has none yet.</summary>
+    /// <summary>
+    /// Seats a match server in a room. False unless that user created the room and it has none yet. A room that
+    /// another process holds is handed to it, as the creator may have been sent there from here.
+    /// </summary>
     public bool Register(string userId, RoomRegistration registration) =>
+        RegisterHere(userId, registration) || _index.Shared?.Forward(userId, registration) == true;
+
+    private bool RegisterHere(string userId, RoomRegistration registration) =>
         _shards.Any(shard => shard.Register(userId, registration));
 
     /// <summary>Steps every shard in turn.</summary>

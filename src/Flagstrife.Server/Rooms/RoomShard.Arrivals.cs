@@ -15,6 +15,12 @@ internal sealed partial class RoomShard
 
     private const int MaxConnectionsPerPlayer = 4;
 
+    /// <summary>
+    /// In bytes, what a request for a seat costs where the lobby is shared: it may wait for Redis on the shard's
+    /// thread, so that a peer may send some eight a second, where a client sends one a match.
+    /// </summary>
+    private const int SharedSeatRequestCost = 8_000;
+
     private static readonly string[] Regions = ["eu", "us", "asia"];
 
     private readonly WireWriter _scratch = new();
@@ -44,10 +50,7 @@ internal sealed partial class RoomShard
         try
         {
             var hello = new WireReader(bytes);
-            if (
-                hello.Byte() != RoomLink.ProtocolVersion
-                || _tickets.Redeem(hello.Text(), _seconds) is not var (player, movedFor)
-            )
+            if (hello.Byte() != RoomLink.ProtocolVersion || Redeem(hello.Text()) is not var (player, movedFor))
                 return null;
             var lobby = new LobbyKey(hello.Text(), hello.Text());
             return Regions.Contains(lobby.Region) ? (player, movedFor, lobby) : null;
@@ -57,6 +60,11 @@ internal sealed partial class RoomShard
             return null;
         }
     }
+
+    /// <summary>A ticket of this shard's, or one that another process gave for it.</summary>
+    private (PlayerIdentity, string?)? Redeem(string code) =>
+        _tickets.Redeem(code, _seconds)
+        ?? (_index.Shared?.Redeem(code, Port) is var (player, room) ? (player, room) : null);
 
     private void OnPacket(NetPeer source, NetPacketReader packet, byte channel, DeliveryMethod delivery)
     {
@@ -160,10 +168,15 @@ internal sealed partial class RoomShard
         {
             if (kind > RoomMessage.RejoinRoom)
                 throw new WireFormatException($"{kind} outside a room.");
+            if (_index.Shared is not null && !peer.Spend(SharedSeatRequestCost))
+            {
+                peer.DropReason = "it is flooding";
+                return;
+            }
             if (_directory.Enter(peer, kind, ref message, out var elsewhere) is { } error)
                 peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Refused).Count((int)error).Written);
-            else if (elsewhere is var (shard, name))
-                MoveTo(peer, shard, name);
+            else if (elsewhere is { } destination)
+                MoveTo(peer, destination);
         }
         else if (kind == RoomMessage.LeaveRoom)
         {
@@ -177,12 +190,17 @@ internal sealed partial class RoomShard
     }
 
     /// <summary>
-    /// Sends the peer to the shard that holds the room that it asked for, with a ticket good there: its client connects
-    /// there and asks again.
+    /// Sends the peer to the shard or process that holds the room that it asked for, with a ticket good there: its
+    /// client connects there and asks again. Only a move to another process names an address.
     /// </summary>
-    private void MoveTo(RoomPeer peer, RoomShard shard, string room)
+    private void MoveTo(RoomPeer peer, Destination to)
     {
-        var ticket = shard.Admit(peer.Identity, movedFor: room);
-        peer.Link.Send(_scratch.Clear().Byte((byte)RoomMessage.Moved).Count(ticket.Port).Text(ticket.Code).Written);
+        var ticket = to.Shard is { } shard
+            ? shard.Admit(peer.Identity, movedFor: to.Room)
+            : _index.Shared!.Admit(peer.Identity, to.Room, to.Place!);
+        var moved = _scratch.Clear().Byte((byte)RoomMessage.Moved).Count(ticket.Port).Text(ticket.Code);
+        if (ticket.Address is { } address)
+            moved.Text(address);
+        peer.Link.Send(moved.Written);
     }
 }

@@ -5,6 +5,8 @@ using System.Reflection;
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Rooms;
 using LiteNetLib;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Flagstrife.Server.Rooms;
 
@@ -83,6 +85,8 @@ internal sealed partial class RoomShard : IDisposable
         Environment.GetEnvironmentVariable("FLAGSTRIFE_COUNT_DATAGRAMS") == "1";
 
     private readonly Lock _gate = new();
+    private readonly ILogger _log;
+    private readonly RoomIndex _index;
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
     private readonly ShardSocket _socket;
     private readonly RoomDirectory _directory;
@@ -115,14 +119,21 @@ internal sealed partial class RoomShard : IDisposable
     /// <param name="makeMaster">Makes the match of each room that is registered.</param>
     /// <param name="index">Where the process's shards find each other's rooms.</param>
     /// <param name="number">The shard's place among the process's, from 0.</param>
-    public RoomShard(IPEndPoint listen, Func<MasterSeat, RoomMaster> makeMaster, RoomIndex index, int number)
+    /// <param name="log">Takes a line for each match's start and end and each disconnection.</param>
+    public RoomShard(
+        IPEndPoint listen,
+        Func<MasterSeat, RoomMaster> makeMaster,
+        RoomIndex index,
+        int number,
+        ILogger? log = null
+    )
     {
-        (_makeMaster, Number) = (makeMaster, number);
-        _directory = new RoomDirectory(this, index);
+        (_makeMaster, Number, _log, _index) = (makeMaster, number, log ?? NullLogger.Instance, index);
+        _directory = new RoomDirectory(this, index, _log);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
         events.NetworkReceiveEvent += OnPacket;
-        events.PeerDisconnectedEvent += (peer, info) => Forget(peer.Tag as RoomPeer, keepSeat: !IsGoneForGood(info));
+        events.PeerDisconnectedEvent += OnDisconnected;
 
         _socket = RoomLink.Configure(new ShardSocket(events));
         _socket.MaxFragmentsCount = MaxFragments;
@@ -343,6 +354,21 @@ internal sealed partial class RoomShard : IDisposable
             peer.Link.Peer.Disconnect();
             Forget(peer);
         }
+    }
+
+    private void OnDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        if (peer.Tag is not RoomPeer gone)
+            return;
+        var isGoneForGood = IsGoneForGood(info);
+        _log.LogInformation(
+            "Player {Player} disconnected from port {Port} ({Reason}{Room})",
+            gone.Identity.UserId,
+            Port,
+            isGoneForGood ? "left for good" : info.Reason,
+            gone.Seat is var (room, _) ? $", room {room.State.Name}" : ""
+        );
+        Forget(gone, keepSeat: !isGoneForGood);
     }
 
     /// <summary>A player who drops keeps his seat for its time-to-live, unless he said, closing, that he gave it up.</summary>

@@ -4,6 +4,7 @@ using Flagstrife.Server.Accounts;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
 using static Flagstrife.Server.Web.WebPipeline;
 using static Microsoft.AspNetCore.Http.StatusCodes;
 
@@ -11,7 +12,13 @@ namespace Flagstrife.Server.Web;
 
 internal static class AccountEndpoints
 {
-    public static void MapSessions(this IEndpointRouteBuilder routes, PlayerStore players, AccessTokens tokens) =>
+    /// <param name="log">Takes one line a sign-in, with the player's id and never his secret or token.</param>
+    public static void MapSessions(
+        this IEndpointRouteBuilder routes,
+        PlayerStore players,
+        AccessTokens tokens,
+        ILogger log
+    ) =>
         routes
             .MapPost(
                 WebRoutes.Sessions,
@@ -22,14 +29,16 @@ internal static class AccountEndpoints
                         || !IsHex(credentials.Secret, PlayerCredentials.SecretLength)
                     )
                         return Refuse(Status400BadRequest, "The player id or the secret is malformed.");
-                    return players.Admit(credentials)
-                        ? Results.Ok(new SessionGrant(tokens.Issue(credentials.PlayerId)))
-                        : Refuse(Status403Forbidden, "The secret is not that player's.");
+                    if (!players.Admit(credentials))
+                        return Refuse(Status403Forbidden, "The secret is not that player's.");
+                    log.LogInformation("Player {Player} signed in", credentials.PlayerId);
+                    return Results.Ok(new SessionGrant(tokens.Issue(credentials.PlayerId)));
                 }
             )
             .RequireRateLimiting(SignInLimit);
 
-    public static void MapNamedAccounts(this IEndpointRouteBuilder signedIn, NamedAccountStore accounts)
+    /// <param name="log">Takes one line a sign-in to a named account, with its name and never its password.</param>
+    public static void MapNamedAccounts(this IEndpointRouteBuilder signedIn, NamedAccountStore accounts, ILogger log)
     {
         signedIn.MapPost(WebRoutes.NamedAccounts, Create).RequireRateLimiting(SignInLimit);
         signedIn.MapPut(WebRoutes.NamedSession, SignIn).RequireRateLimiting(SignInLimit);
@@ -55,6 +64,7 @@ internal static class AccountEndpoints
             if (accounts.Verify(credentials) is not { } account)
                 return Refuse(Status403Forbidden, "The name or the password is wrong.");
             accounts.Attempts.Forgive(key);
+            log.LogInformation("Player {Player} signed in as {Name}", context.PlayerId(), account.Name);
             return Enter(context, account);
         }
 

@@ -19,6 +19,7 @@ internal sealed class ChatPeer : IChatClientListener
     public readonly List<string> Lines = [];
     public readonly List<(string Sender, string Text, string Channel)> Private = [];
     public readonly List<(string User, int Status)> Statuses = [];
+    public readonly List<string> Notices = [];
 
     public void OnConnected() => Connects++;
 
@@ -32,4 +33,6 @@ internal sealed class ChatPeer : IChatClientListener
         Private.Add((sender, message, channelName));
 
     public void OnStatusUpdate(string user, int status) => Statuses.Add((user, status));
+
+    public void OnNotice(string text) => Notices.Add(text);
 }

@@ -1,6 +1,9 @@
+using System.Net;
 using Flagstrife.Protocol.Chat;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Hosting;
+using Flagstrife.Server.Rooms;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -101,12 +104,12 @@ public sealed class ChatServiceTests : IAsyncDisposable
         Assert.Equal([annBackend.PlayerId!], world.Senders);
         Assert.False(bob.Client.TryGetChannel("made-up", out _));
 
-        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "Ann:012345:0");
-        ann.Client.SendPrivateMessage("../etc", "Ann:012345:0");
+        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "see you");
+        ann.Client.SendPrivateMessage("../etc", "see you");
         await Until(bob, () => bob.Private.Count == 1);
         await Until(ann, () => ann.Private.Count == 1);
         var channel = ChatStatus.PrivateChannelOf(annBackend.PlayerId!, bobBackend.PlayerId!);
-        Assert.Equal((annBackend.PlayerId!, "Ann:012345:0", channel), bob.Private[0]);
+        Assert.Equal((annBackend.PlayerId!, "see you", channel), bob.Private[0]);
         Assert.True(bob.Client.TryGetChannel(channel, out var pair));
         Assert.Equal(1, pair.MessageCount);
 
@@ -120,8 +123,14 @@ public sealed class ChatServiceTests : IAsyncDisposable
     [Fact]
     public async Task ALineSaidWhilePlayersJoinReachesEachOfThemOnce()
     {
-        const int Said = 80;
-        var ann = await Connected(await SignedIn());
+        // Each speaker says no more than his burst allows.
+        const int Speakers = 16;
+        var perSpeaker = (int)ChatStatus.LineBurst;
+        var said = Speakers * perSpeaker;
+        var speakers = new List<ChatPeer>();
+        for (var i = 0; i < Speakers; i++)
+            speakers.Add(await Connected(await SignedIn()));
+        var ann = speakers[0];
         ann.Client.Subscribe(["world"], 0);
         await Until(ann, () => ann.Subscribed.Count == 1);
         var joining = new List<ChatPeer>();
@@ -129,31 +138,135 @@ public sealed class ChatServiceTests : IAsyncDisposable
             joining.Add(await Connected(await SignedIn()));
 
         // Each joins in the thick of it, so that some line falls between his join and his history.
-        for (var line = 0; line < Said; line++)
+        for (var line = 0; line < said; line++)
         {
-            Assert.True(ann.Client.PublishMessage("world", $"Ann,{line}"));
+            Assert.True(speakers[line % Speakers].Client.PublishMessage("world", $"Ann,{line}"));
             if (line % 12 == 5 && line / 12 < joining.Count)
                 joining[line / 12].Client.Subscribe(["world"], ChatStatus.MaxHistory);
             await Task.Delay(2);
             foreach (var peer in joining)
                 peer.Client.Service();
         }
-        await Until(ann, () => ann.Lines.Count == Said);
+        await Until(ann, () => ann.Lines.Count == said);
 
-        string[] all = [.. Enumerable.Range(0, Said).Select(line => $"Ann,{line}")];
+        var all = ann.Lines.ToArray();
+        Assert.Equal(Enumerable.Range(0, said).Select(line => $"Ann,{line}").Order(), all.Order());
         foreach (var peer in joining)
         {
-            // Ann's own echo can come before the last lines reach the others: wait for as many as were said.
+            // The lines of several speakers can reach the service in another order than they were said: wait for as
+            // many as were said, and each in the order in which the service kept them.
             await Until(
                 peer,
                 () =>
                     peer.Subscribed.Count == 1
                     && peer.Client.TryGetChannel("world", out var seen)
-                    && seen.MessageCount >= Said
+                    && seen.MessageCount >= said
             );
             Assert.True(peer.Client.TryGetChannel("world", out var world));
-            Assert.Equal(all, world.Messages);
+            Assert.Equal(all.Order(), world.Messages.Order());
+            Assert.Equal(said, world.Messages.Distinct().Count());
         }
+    }
+
+    /// <summary>What a hostile client tries on the chat service, seen by an honest reader.</summary>
+    [Fact]
+    public async Task NoSenderFloodsTheChatNorSpeaksInAnothersName()
+    {
+        var (annBackend, eveBackend) = (await SignedIn(), await SignedIn());
+        var ann = For(annBackend);
+        ann.Client.Connect(annBackend.PlayerId!, "Ann");
+        await Until(ann, () => ann.Connects == 1);
+        var eve = For(eveBackend);
+        eve.Client.Connect(eveBackend.PlayerId!, "Eve");
+        await Until(eve, () => eve.Connects == 1);
+        ann.Client.Subscribe(["world"], 0);
+        await Until(ann, () => ann.Subscribed.Count == 1);
+
+        // An invitation to a room that she does not sit in goes nowhere; once she sits in it, it goes.
+        eve.Client.SendPrivateMessage(annBackend.PlayerId!, "Ann:012345:0");
+        await Task.Delay(300);
+        ann.Client.Service();
+        Assert.Empty(ann.Private);
+        using var room = await Seated(eveBackend.PlayerId!, "12345Pr_1");
+        eve.Client.SendPrivateMessage(annBackend.PlayerId!, "Ann:012345:0");
+        await Until(ann, () => ann.Private.Count == 1);
+        Assert.True(ann.Client.TryGetChannel(ann.Private[0].Channel, out var invitations));
+        Assert.Equal(["Eve"], invitations.SenderNames);
+
+        // A thousand world lines at once, and five hundred private ones to a stranger: a burst of each gets through,
+        // and she is told once.
+        for (var line = 0; line < 1000; line++)
+            eve.Client.PublishMessage("world", "Ann," + new string('x', 255));
+        for (var line = 0; line < 500; line++)
+            eve.Client.SendPrivateMessage(annBackend.PlayerId!, $"hi {line}");
+        await Until(eve, () => eve.Notices.Count >= 2);
+        await Task.Delay(500);
+        ann.Client.Service();
+        Assert.InRange(ann.Lines.Count, 1, (int)ChatStatus.LineBurst + 2);
+        Assert.InRange(ann.Private.Count, 2, (int)ChatStatus.StrangerLineBurst + 1);
+        Assert.Equal([ChatStatus.SlowDown, ChatStatus.SlowDown], eve.Notices);
+
+        // Her lines bear the name that she connected under, whatever their text says.
+        Assert.True(ann.Client.TryGetChannel("world", out var world));
+        Assert.All(world.SenderNames, name => Assert.Equal("Eve", name));
+    }
+
+    /// <summary>A room client of the user's, in a room of that name on the server's room service.</summary>
+    private async Task<RoomClient> Seated(string userId, string roomName)
+    {
+        var rooms = _server.Rooms;
+        var client = new RoomClient(
+            () =>
+                Task.FromResult(
+                    rooms.Admit(new PlayerIdentity(userId)) is var ticket
+                        ? new RoomAdmission(new IPEndPoint(IPAddress.Loopback, ticket.Port), ticket.Code)
+                        : null!
+                ),
+            isHandStepped: true
+        )
+        {
+            NickName = userId,
+        };
+        client.Connect("eu", Task.FromResult("1"));
+        await Pump(() => client.IsConnected);
+        client.CreateRoom(roomName, new RoomOptions { Capacity = 4 });
+        await Pump(() => client.Room is not null && rooms.Seats(roomName, userId));
+        return client;
+
+        async Task Pump(Func<bool> done)
+        {
+            for (var tries = 0; tries < 300 && !done(); tries++)
+            {
+                client.Receive();
+                client.Flush(0.01f);
+                await Task.Delay(10);
+            }
+            Assert.True(done());
+        }
+    }
+
+    [Fact]
+    public async Task AGuestTakesNoNamedAccountsNameAndAnAccountBearsItsOwn()
+    {
+        var (owner, guest) = (await SignedIn(), await SignedIn());
+        var account = await owner.CreateNamedAccount(new NamedCredentials("ranger", "long enough"));
+        var reader = await Connected(await SignedIn());
+        reader.Client.Subscribe(["world"], 0);
+        await Until(reader, () => reader.Subscribed.Count == 1);
+
+        var posing = For(guest);
+        posing.Client.Connect(guest.PlayerId!, "RANGER");
+        var named = For(owner);
+        named.Client.Connect(account.UserId, "someone else");
+        await Until(posing, () => posing.Connects == 1);
+        await Until(named, () => named.Connects == 1);
+        posing.Client.PublishMessage("world", "ranger,hello");
+        await Until(reader, () => reader.Lines.Count == 1);
+        named.Client.PublishMessage("world", "x,hello");
+        await Until(reader, () => reader.Lines.Count == 2);
+
+        Assert.True(reader.Client.TryGetChannel("world", out var world));
+        Assert.Equal([guest.PlayerId!, "ranger"], world.SenderNames);
     }
 
     [Fact]

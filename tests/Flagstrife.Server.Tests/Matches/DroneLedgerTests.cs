@@ -7,7 +7,10 @@ using Flagstrife.Server.Tests.Rooms;
 
 namespace Flagstrife.Server.Tests.Matches;
 
-/// <summary>The match's drones: made under their client's own id, hurt by anyone, blown up only by the master.</summary>
+/// <summary>
+/// The match's drones: made under their client's own id, hurt by anyone as far as the referee believes, blown up only
+/// by the master.
+/// </summary>
 public sealed class DroneLedgerTests : IDisposable
 {
     private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
@@ -52,17 +55,21 @@ public sealed class DroneLedgerTests : IDisposable
         MatchRig.Send(_rig.Ann, Drone, RpcScript.DroneControllerNet, DroneCall.LifeState, (int)DroneLifeState.Flying);
         _rig.Run();
 
-        Hit(_rig.Bob, 150f);
+        var bob = _rig[_rig.Bob];
+        _rig.Move(bob, Launched);
+        _rig.Hold(bob, MatchRig.Rifle);
+        Hit(_rig.Bob, RifleDamage);
         Hit(_rig.Bob, -500f);
+        Hit(_rig.Bob, 0f);
         _rig.Run();
-        Assert.Equal([3850f], Healths());
+        Assert.Equal([4000f - RifleDamage], Healths());
 
-        // A zero destroys it however healthy it is; its repeats and later hits change nothing.
+        // A zero from its own client destroys it however healthy it is; its repeats and later hits change nothing.
         Hit(_rig.Ann, 0f);
         Hit(_rig.Ann, 0f);
         Hit(_rig.Bob, 50f);
         _rig.Run();
-        Assert.Equal([3850f, 0f], Healths());
+        Assert.Equal([4000f - RifleDamage, 0f], Healths());
         Assert.Single(Heard(_rig.Bob, DroneCall.Blast));
         Assert.Single(Heard(_rig.Ann, DroneCall.Blast));
         Assert.Null(_rig.Match.Seating.DriverOf(Drone));
@@ -90,9 +97,15 @@ public sealed class DroneLedgerTests : IDisposable
             RpcScript.DroneManagerNet,
             DroneManagerCall.Spawn,
             viewId,
-            new Vector3(10f, 5f, 10f),
+            Launched,
             Quaternion.Identity
         );
+
+    private static readonly Vector3 Launched = new(10f, 5f, 10f);
+
+    private static readonly float RifleDamage = Flagstrife
+        .Server.Matches.MatchCatalogues.Weapon(MatchRig.Rifle)!
+        .defaultParameters.damage;
 
     private void Hit(RigClient from, float damage) =>
         MatchRig.Send(from, Drone, RpcScript.DroneControllerNet, DroneCall.Health, damage);

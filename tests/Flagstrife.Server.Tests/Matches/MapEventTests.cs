@@ -66,7 +66,15 @@ public sealed class MapEventTests : IDisposable
         Assert.NotEmpty(shots);
         Assert.All(shots, call => Assert.Equal(turret, call.Arg<int>(1)));
 
-        MatchRig.Send(_rig.Ann, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, 0f, Ann);
+        // Shells of a tank that she drives wreck it.
+        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Ann, asDriver: true);
+        for (var left = WorldEventPlan.TurretHealth; left > 0f; )
+        {
+            left -= 2000f;
+            MatchRig.Send(_rig.Ann, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Ann);
+            _rig.Run(0.3f);
+        }
+        _rig.Match.Seating.Stand(Ann);
         _rig.Run(1f);
         var wrecked = _rig.HealthOf(Ann);
         _rig.Run(5f);
@@ -96,6 +104,13 @@ public sealed class MapEventTests : IDisposable
         var crate = ViewIds.ForMapObject(MapObjectKind.Destructible, 1);
         _rig.Move(Ann, _rig.Map.Gates[0].Position + Vector3.UnitX);
         _rig.Run(0.5f);
+        // Nothing of Bob's could have broken it before he fired.
+        MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
+        _rig.Run(0.5f);
+        Assert.Empty(Heard(null, Procedure.ShatterObject));
+        _rig.Move(_rig[_rig.Bob], _rig.Map.Destructibles[1].Position + Vector3.UnitX * 5f);
+        _rig.SayAs(_rig[_rig.Bob], RpcScript.WeaponManagerNet, WeaponCall.Fire);
+        _rig.Run();
         MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
         MatchRig.Send(_rig.Bob, crate, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
         MatchRig.Send(

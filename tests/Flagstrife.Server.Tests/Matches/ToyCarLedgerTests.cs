@@ -37,15 +37,23 @@ public sealed class ToyCarLedgerTests : IDisposable
         Spawn(_rig.Ann, AnnsToyCar);
         _rig.Run();
 
-        // The same blast told by both clients counts once; a hit of another size counts as well.
-        Hit(_rig.Ann, 500f);
-        Hit(_rig.Bob, 500f);
+        // The same hit told by both clients counts once; a blast of Bob's after his shot counts as well.
+        foreach (var person in new[] { _rig[_rig.Ann], _rig[_rig.Bob] })
+        {
+            _rig.Move(person, Launched);
+            _rig.Hold(person, MatchRig.Rifle);
+        }
+        var shot = Flagstrife.Server.Matches.MatchCatalogues.Weapon(MatchRig.Rifle)!.defaultParameters.damage;
+        Hit(_rig.Bob, shot);
+        _rig.Run();
+        Hit(_rig.Ann, shot);
+        _rig.Run(1.5f);
         Hit(_rig.Bob, 150f);
         _rig.Run();
-        Assert.Equal([3500f, 3350f], Answers(ToyCarCall.Health).Select(call => call.Arg<float>(0)));
+        Assert.Equal([4000f - shot, 3850f - shot], Answers(ToyCarCall.Health).Select(call => call.Arg<float>(0)));
         Assert.Empty(Answers(ToyCarCall.Exploded));
 
-        // Damage 0 destroys it; what comes after it changes nothing.
+        // Damage 0 from its driver's client destroys it; from another's it is refused; what comes after changes nothing.
         Hit(_rig.Bob, 0f);
         Hit(_rig.Ann, 0f);
         _rig.Run();
@@ -70,9 +78,11 @@ public sealed class ToyCarLedgerTests : IDisposable
             RpcScript.ToyCarManagerNet,
             ToyCarManagerCall.Spawn,
             viewId,
-            new Vector3(10f, 2f, 10f),
+            Launched,
             Quaternion.Identity
         );
+
+    private static readonly Vector3 Launched = new(10f, 2f, 10f);
 
     private void Hit(RigClient client, float damage) =>
         MatchRig.Send(client, AnnsToyCar, RpcScript.ToyCarControllerNet, ToyCarCall.Health, damage);

@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Server.Matches;
 using Flagstrife.Server.Tests.Rooms;
 
 namespace Flagstrife.Server.Tests.Matches;
@@ -81,20 +82,22 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void HitsLowerTheHealthOnceEachUntilTheWreckThrowsEveryoneOut()
     {
+        foreach (var player in new[] { Ann, Bob })
+            _rig.Move(player, Parked);
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
-        _rig.Run();
+        _rig.Hold(Bob, MatchRig.Rifle);
 
-        // A player's hit counts from his own client alone; a bomb's, which every client reports, counts once.
-        Ask(_rig.Ann, Ann, CarCall.Health, 100f, Bob);
-        Ask(_rig.Bob, Bob, CarCall.Health, 100f, Bob);
+        // A player's hit counts from his own client alone; nobody's report of a bomb counts, as the match deals those.
+        Ask(_rig.Ann, Ann, CarCall.Health, RifleDamage, Bob);
+        Ask(_rig.Bob, Bob, CarCall.Health, RifleDamage, Bob);
         Ask(_rig.Ann, Ann, CarCall.Health, 150f, MatchNumbers.BombSource);
         Ask(_rig.Bob, Bob, CarCall.Health, 150f, MatchNumbers.BombSource);
         _rig.Run();
-        Assert.Equal([MatchNumbers.BombSource, Bob], Healths().Select(health => health.Item2).Order());
-        Assert.Equal(150f, Healths()[^1].Item1);
+        Assert.Equal([(FullHealth - RifleDamage, Bob)], Healths());
 
-        Ask(_rig.Bob, Bob, CarCall.Health, 1000f, Bob);
+        // The rest goes in the blast of a grenade of his.
+        Ask(_rig.Bob, Bob, CarCall.Health, FullHealth - RifleDamage, Bob);
         _rig.Run();
         Assert.Equal((0f, Bob), Healths()[^1]);
         Assert.Null(_rig.Match.Seating.VehicleOf(Ann));
@@ -103,7 +106,7 @@ public sealed class VehicleTableTests : IDisposable
         Ask(_rig.Bob, Bob, CarCall.Health, 10f, Bob);
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         _rig.Run();
-        Assert.Equal(3, Healths().Count);
+        Assert.Equal(2, Healths().Count);
         Assert.Equal(2, Answers(CarCall.CurrentDriver).Count);
     }
 
@@ -111,16 +114,20 @@ public sealed class VehicleTableTests : IDisposable
     public void AWrecksBlastHurtsTheRidersThatItThrowsOutCreditedToTheLastHitter()
     {
         var bot = _rig.Bots[0];
-        var here = _rig.Map.Zone.Centre;
         foreach (var (player, offset) in new[] { (Ann, 0f), (Bob, 0f), (bot, 5f) })
-            _rig.Move(player, here + Vector3.UnitX * offset);
+            _rig.Move(player, Parked + Vector3.UnitX * offset);
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
         _rig.Run(MatchRig.HeadStartSeconds);
 
-        // The bot's hits wreck the car; nothing else of his went before. Its blast is reported by his client.
+        // The bot's shot and his grenade wreck the car; nothing else of his went before. Its blast is reported by his
+        // client.
         var host = ViewIds.CreatorOf(bot) == _rig.Ann.Actor ? _rig.Ann : _rig.Bob;
-        MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, 1000f, bot);
+        var gun = (byte)Flagstrife.Server.Matches.Combat.Holdings.LoadoutOf(0).First();
+        _rig.HoldUnearned(bot, gun);
+        var shot = MatchCatalogues.Weapon(gun)!.defaultParameters.damage;
+        MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, shot, bot);
+        MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, FullHealth - shot, bot);
         _rig.Run();
         Assert.Equal((0f, bot), Healths()[^1]);
         foreach (var rider in new[] { Ann, Bob })
@@ -128,6 +135,11 @@ public sealed class VehicleTableTests : IDisposable
         _rig.Run();
         Assert.Equal((60, 60), (_rig.HealthOf(Ann), _rig.HealthOf(Bob)));
     }
+
+    private static readonly float FullHealth = MatchCatalogues.Vehicles[(int)VehicleType.Car].health;
+    private static readonly float RifleDamage = MatchCatalogues.Weapon(MatchRig.Rifle)!.defaultParameters.damage;
+
+    private Vector3 Parked => _rig.Map.Vehicles[0].Position;
 
     private const int CarSource = 501;
 

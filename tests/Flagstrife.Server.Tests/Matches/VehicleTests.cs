@@ -156,7 +156,11 @@ public sealed class VehicleTests : IDisposable
     {
         var (gunman, rider) = (_rig.Bots[0], _rig.Bots[1]);
         // His hit on the car is his attack; an exploding object that it set off would still spare the rider.
-        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, 100f, gunman);
+        var gun = (byte)Flagstrife.Server.Matches.Combat.Holdings.LoadoutOf(0).First();
+        _rig.Move(gunman, _rig.Map.Vehicles[0].Position);
+        _rig.HoldUnearned(gunman, gun);
+        var damage = Flagstrife.Server.Matches.MatchCatalogues.Weapon(gun)!.defaultParameters.damage;
+        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, damage, gunman);
         _rig.Run();
         _rig.SayAs(
             gunman,

@@ -1,6 +1,7 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Server.Tests.Matches;
 
@@ -16,22 +17,49 @@ public sealed class WorldCallTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void ATurretsHealthOnlyFallsAndOnlyByTheSendersShooter()
+    public void ATurretsHealthOnlyFallsAndOnlyByWhatTheSendersShooterCouldDeal()
     {
-        TellTurret(Turret, 900f, Ann);
-        TellTurret(Turret, 950f, Ann);
-        TellTurret(Turret, 800f, Bob);
+        _rig.Move(Ann, _rig.Map.Turrets[2].Position + Vector3.UnitX * 20f);
+        _rig.Hold(Ann, MatchRig.Rifle);
+        var (full, shot) = (WorldEventPlan.TurretHealth, RifleDamage);
+        TellTurret(Turret, full - shot, Ann);
+        TellTurret(Turret, full - shot / 2f, Ann);
+        TellTurret(Turret, full - 2 * shot, Bob);
         TellTurret(ViewIds.ForMapObject(MapObjectKind.Vehicle, 2), 100f, Ann);
-        TellTurret(Turret, -5f, Ann);
+        // Far more than a rifle's bullet, or any blast of a player on foot.
+        TellTurret(Turret, 0f, Ann);
 
         var heard = MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).ToList();
-        Assert.Equal([(Turret, 900f), (Turret, -5f)], heard.Select(call => (call.ViewId, call.Arg<float>(0))));
-        Assert.Equal(2, MatchRig.Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Count());
+        Assert.Equal(
+            [(Turret, full - shot, Ann)],
+            heard.Select(call => (call.ViewId, call.Arg<float>(0), call.Arg<int>(1)))
+        );
+        Assert.Single(MatchRig.Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth));
+
+        // A tank's shells bring it down, told in their driver's name.
+        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Ann, asDriver: true);
+        var left = full - shot;
+        for (var shell = 0; shell < 20 && left > 0f; shell++)
+            TellTurret(Turret, left -= ShellDamage, Ann);
+        Assert.Equal(
+            (0f, Ann),
+            MatchRig
+                .Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth)
+                .Select(call => (call.Arg<float>(0), call.Arg<int>(1)))
+                .Last()
+        );
 
         // Once wrecked it stays so.
+        var count = MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Count();
         TellTurret(Turret, -10f, Ann);
-        Assert.Equal(2, MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Count());
+        Assert.Equal(count, MatchRig.Heard(_rig.Bob, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Count());
     }
+
+    private const float ShellDamage = 2000f;
+
+    private static readonly float RifleDamage = Flagstrife
+        .Server.Matches.MatchCatalogues.Weapon(MatchRig.Rifle)!
+        .defaultParameters.damage;
 
     [Fact]
     public void TheMapsOwnEventsAreTheMastersAloneWhateverAClientSays()

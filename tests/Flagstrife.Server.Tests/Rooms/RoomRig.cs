@@ -3,14 +3,20 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
 using Flagstrife.Server.Rooms;
+using Microsoft.Extensions.Logging;
 
 namespace Flagstrife.Server.Tests.Rooms;
 
 /// <summary>A room service and its clients on loopback UDP, all stepped by hand.</summary>
 /// <param name="shards">Over how many shards the service spreads its rooms.</param>
 /// <param name="address">Where the service listens and its clients connect: IPv4's loopback by default.</param>
-public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards = 1, IPAddress? address = null)
-    : IDisposable
+/// <param name="log">Where the service writes its lines.</param>
+public sealed class RoomRig(
+    Func<MasterSeat, RoomMaster> makeMaster,
+    int shards = 1,
+    IPAddress? address = null,
+    ILogger? log = null
+) : IDisposable
 {
     public const string RoomName = "room";
 
@@ -18,7 +24,8 @@ public sealed class RoomRig(Func<MasterSeat, RoomMaster> makeMaster, int shards 
 
     private readonly IPAddress _address = address ?? IPAddress.Loopback;
 
-    public RoomService Service { get; } = new(new IPEndPoint(address ?? IPAddress.Loopback, 0), makeMaster, shards);
+    public RoomService Service { get; } =
+        new(new IPEndPoint(address ?? IPAddress.Loopback, 0), makeMaster, shards, log);
 
     /// <summary>By default long enough for a request and its answer.</summary>
     public void Run(float seconds = 0.2f)

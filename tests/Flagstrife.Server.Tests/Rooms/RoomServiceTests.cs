@@ -126,7 +126,11 @@ public sealed class RoomServiceTests : IDisposable
         _rig.Run();
         Assert.Equal(RoomError.StillInactiveMember, _rig.Join("bob").Refusal);
 
+        // Only the master closes or opens the room: a member's word is refused either way.
         ann.Net.SetAccess(isOpen: false, isListed: false);
+        _rig.Run();
+        Assert.True(ann.Net.Room!.IsOpen);
+        Master.Seat.SetAccess(isOpen: false, isListed: false);
         ann.Net.SetAccess(isOpen: true, isListed: true);
         _rig.Run(61f);
         Assert.Equal(RoomError.RoomClosed, _rig.Join("dee").Refusal);
@@ -202,12 +206,12 @@ public sealed class RoomServiceTests : IDisposable
     {
         var (ann, bob, cy) = (_rig.Create("ann"), _rig.Join("bob"), _rig.Join("cy"));
         var heard = new[] { ann, bob, cy }.Select(Ear).ToArray();
-        bob.Net.ChangeVoiceGroups(leave: null, join: [1, 255]);
-        cy.Net.ChangeVoiceGroups(leave: null, join: [2, 255]);
-        ann.Net.ChangeVoiceGroups(leave: null, join: [1]);
+        Team(ann, 1);
+        Team(bob, 1);
+        Team(cy, 2);
         _rig.Run();
 
-        // Ann's team is the one she hears: her words for the other team go nowhere.
+        // Each hears everyone's group and his team's, as the match put him: Ann's words for the other team go nowhere.
         ann.Net.SendVoice(1, [10]);
         ann.Net.SendVoice(255, [11]);
         ann.Net.SendVoice(2, [12]);
@@ -221,28 +225,28 @@ public sealed class RoomServiceTests : IDisposable
             heard
         );
 
-        // An empty list to leave leaves every group; a missing one leaves none.
+        // An empty list to leave leaves every group; a missing one leaves none. Nobody joins another team's group.
         bob.Net.ChangeVoiceGroups(leave: [], join: [2]);
-        cy.Net.ChangeVoiceGroups(leave: null, join: null);
+        cy.Net.ChangeVoiceGroups(leave: null, join: [1]);
+        ann.Net.ChangeVoiceGroups(leave: [], join: [1]);
         _rig.Run();
         Clear(heard);
         cy.Net.SendVoice(2, [20]);
-        ann.Net.SendVoice(255, [21]);
-        bob.Net.SendVoice(1, [22]);
-        bob.Net.SendVoice(2, [23]);
+        cy.Net.SendVoice(1, [21]);
+        ann.Net.SendVoice(255, [22]);
+        bob.Net.SendVoice(1, [23]);
         _rig.Run();
         Assert.Equal(
             [
+                [$"{bob.Actor}:1:23"],
                 [],
-                [$"{cy.Actor}:2:20"],
-                [$"{ann.Actor}:255:21", $"{bob.Actor}:2:23"],
+                [$"{ann.Actor}:255:22"],
             ],
             heard
         );
 
-        // Nobody hears two teams: joining another team's group leaves his own, also when asked for both at once.
-        cy.Net.ChangeVoiceGroups(leave: null, join: [1]);
-        bob.Net.ChangeVoiceGroups(leave: null, join: [1, 2]);
+        // A new team in a new round moves him: he hears the new team's group and not the old.
+        Team(cy, 1);
         _rig.Run();
         Clear(heard);
         ann.Net.SendVoice(1, [30]);
@@ -257,6 +261,9 @@ public sealed class RoomServiceTests : IDisposable
             ],
             heard
         );
+
+        void Team(RigClient member, byte team) =>
+            Master.Seat.SetVoiceTeam(Master.Seat.Room.GetPlayer(member.Actor)!, team);
     }
 
     private static void Clear(List<string>[] heard)

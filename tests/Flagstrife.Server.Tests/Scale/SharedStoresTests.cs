@@ -5,7 +5,7 @@ using Flagstrife.Server.Tests.Chat;
 namespace Flagstrife.Server.Tests.Scale;
 
 /// <summary>Two server processes on one PostgreSQL and one Redis serve a player as one server would.</summary>
-public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<SharedStores>, IAsyncDisposable
+public sealed partial class SharedStoresTests(SharedStores stores) : IClassFixture<SharedStores>, IAsyncDisposable
 {
     private readonly List<ChatPeer> _peers = [];
     private readonly List<BackendClient> _backends = [];
@@ -14,6 +14,8 @@ public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<Share
     {
         foreach (var peer in _peers)
             await peer.Client.DisposeAsync();
+        foreach (var client in _roomClients)
+            client.Net.Dispose();
         foreach (var backend in _backends)
             backend.Dispose();
     }
@@ -70,7 +72,7 @@ public sealed class SharedStoresTests(SharedStores stores) : IClassFixture<Share
         Assert.True(eve.Client.TryGetChannel("world", out var world));
         Assert.Contains("Bob,hello from the second", world.Messages);
 
-        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "Ann:012345:0");
+        ann.Client.SendPrivateMessage(bobBackend.PlayerId!, "see you on the second");
         await Until(bob, () => bob.Private.Count == 1);
 
         bob.Client.Disconnect();

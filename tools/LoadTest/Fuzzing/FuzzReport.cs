@@ -1,3 +1,5 @@
+using Flagstrife.Server.Matches.Combat;
+
 namespace Flagstrife.LoadTest.Fuzzing;
 
 /// <param name="Messages">Sent by members through their connections.</param>
@@ -9,6 +11,10 @@ namespace Flagstrife.LoadTest.Fuzzing;
 /// <param name="BrokenMatches">Those in which an honest player was cut off or left unserved.</param>
 /// <param name="FirstHeapMb">The process's heap after the first match, once collected.</param>
 /// <param name="LastHeapMb">The same after the last.</param>
+/// <param name="Strikes">
+/// What the matches believed of the hits on vehicles, gadgets and the map's objects that clients told, and what they
+/// refused; none may be believed of a player who had nothing that could deal it.
+/// </param>
 internal sealed record FuzzReport(
     int Matches,
     int Messages,
@@ -20,8 +26,9 @@ internal sealed record FuzzReport(
     int Errors,
     int BrokenMatches,
     int FirstHeapMb,
-    int LastHeapMb
+    int LastHeapMb,
+    StrikeReport Strikes
 ) : IReport
 {
-    public bool Ok => Errors == 0 && BrokenMatches == 0;
+    public bool Ok => Errors == 0 && BrokenMatches == 0 && Strikes.Unfounded == 0;
 }

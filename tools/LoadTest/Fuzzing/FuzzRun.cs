@@ -34,7 +34,7 @@ internal static class FuzzRun
         var chat = new ChatVandal(server, new Mutator(seed ^ 0x5eed));
         var requests = Math.Min(WebRequestsPerMatch, inputs / InputsPerWebRequest);
         var calls = Math.Min(ChatCallsPerMatch, 2 * requests);
-        var report = new FuzzReport(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        var report = new FuzzReport(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, default);
         while (report.Ok && report.Messages + report.Datagrams + report.WebRequests + report.ChatCalls < inputs)
         {
             var room = new TrialRoom(server, $"room{report.Matches}", Modes[report.Matches % Modes.Length]);
@@ -50,6 +50,7 @@ internal static class FuzzRun
                 WebRequests = report.WebRequests + requests,
                 ChatCalls = report.ChatCalls + chatAttack.GetAwaiter().GetResult(),
                 Errors = server.Errors + web.Failures + chat.Failures,
+                Strikes = server.Strikes,
             };
         }
         return report;
@@ -108,7 +109,7 @@ internal static class FuzzRun
 
     /// <summary>
     /// Whether the players were never cut off, see each other move, have a request answered by the match, and heard no
-    /// voice, since they joined no voice group.
+    /// voice but everyone's and their own team's, the groups that the match put them in.
     /// </summary>
     private static bool StillServes(List<LightClient> honest, Action tick)
     {
@@ -123,7 +124,7 @@ internal static class FuzzRun
         return honest
             .Zip(streams)
             .All(pair =>
-                pair.First is { Disconnects: 0, IsMatchRunning: true, Answers: 1, VoiceFrames: 0 }
+                pair.First is { Disconnects: 0, IsMatchRunning: true, Answers: 1, ForeignVoiceFrames: 0 }
                 && pair.First.Streams > pair.Second + RoomMaster.StepsPerSecond
             );
     }

@@ -131,7 +131,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
 
         var backend = Backend.Client!;
         _chatClient ??= new ChatClient(backend.Address, () => backend.AccessToken, this);
-        _chatClient.Connect(userName);
+        _chatClient.Connect(userName, Data.Gamedata.playerName);
         myFriends.Clear();
         recentPlayedFriends.Clear();
         _onlineFriendList.Clear();
@@ -243,6 +243,13 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     {
         if (channelName == _selectedChannelName)
             ShowChannel(_selectedChannelName);
+    }
+
+    /// <summary>The service's word, as that the player's lines come too fast, shows in the preview strip.</summary>
+    void IChatClientListener.OnNotice(string text)
+    {
+        _msgStoreList.Add(text);
+        ShowLastMsg(_msgStoreList[0]);
     }
 
     void IChatClientListener.OnPrivateMessage(string sender, string message, string channelName) =>
@@ -475,7 +482,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
             return;
         _shownMsgId = channel.LastMsgId;
         var (sender, text) = (channel.Senders[^1], channel.Messages[^1]);
-        var (name, said) = text.IndexOf(',') is >= 0 and var comma ? (text[..comma], text[(comma + 1)..]) : (text, "");
+        // A line is the sender's name, a comma and what he said; the name shown is the one that the service stamped
+        // from his account, whatever the text claims.
+        var said = text.IndexOf(',') is >= 0 and var comma ? text[(comma + 1)..] : text;
+        var name = channel.SenderNames[^1] is { Length: > 0 } stamped ? stamped : sender;
         _msgStoreList.Add($"[{name}] : {said}");
         ShowLastMsg(_msgStoreList[0]);
 

@@ -42,12 +42,13 @@ public static class InvitationReceipt
             return;
         if (!IsNew(channelName, channel.LastMsgId, kept) || channel.MessageCount == 0)
             return;
-        var (text, sender) = (channel.Messages[^1], channel.Senders[^1]);
+        var (text, sender, stamped) = (channel.Messages[^1], channel.Senders[^1], channel.SenderNames[^1]);
+        // The popup names the inviter as the service knows him, never by the name that the text carries.
         if (Invitation.TryRead(text, out var invitation) && !FriendChatPanel.IsOwnId(sender))
             UiReferences.InvitationPopup?.GetInvitation(
                 invitation.Type,
                 sender,
-                invitation.InviterName,
+                stamped.Length > 0 ? stamped : sender,
                 invitation.RoomCode
             );
     }

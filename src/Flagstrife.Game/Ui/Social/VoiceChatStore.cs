@@ -94,7 +94,12 @@ public sealed partial class VoiceChatStore : ComponentBase
     private int _messageBoxCoroutineHandle = -1,
         _locationCoroutineHandle = -1,
         _repeatHandle = -1;
+
+    /// <summary>The rows that the message box and the location list keep.</summary>
+    private const int MaxChatRows = FriendChatPanel.MaxChatRows;
+
     private readonly List<ChatMessagePrefab> _locationMessagePrefabs = [];
+    private readonly Queue<ChatMessagePrefab> _boxLines = new();
     private IGameModeVoiceChatStore? _gameModeVoiceChatStore;
 
     public IReadOnlyList<ChatMessagePrefab> LocationLines => _locationMessagePrefabs;
@@ -411,6 +416,10 @@ public sealed partial class VoiceChatStore : ComponentBase
         var line = Spawn(messagePrefab, messageBoxTransform);
         line.msgText.Value = text;
         line.locationDatas = "";
+        // The box keeps its newest rows only, however many lines come.
+        _boxLines.Enqueue(line);
+        while (_boxLines.Count > MaxChatRows)
+            Pools.Despawn(_boxLines.Dequeue().OrNull()?.SceneObject);
         messageBox.SetActive(true);
         this.CancelInvokeAction(_messageBoxCoroutineHandle);
         _messageBoxCoroutineHandle = this.InvokeActionCancelOnDisable(() => messageBox.SetActive(false), LineSeconds);
@@ -422,6 +431,11 @@ public sealed partial class VoiceChatStore : ComponentBase
         line.msgText.Value = text;
         line.locationDatas = record;
         _locationMessagePrefabs.Add(line);
+        if (_locationMessagePrefabs.Count > MaxChatRows)
+        {
+            Pools.Despawn(_locationMessagePrefabs[0].OrNull()?.SceneObject);
+            _locationMessagePrefabs.RemoveAt(0);
+        }
         SetListAlpha(FaintListAlpha);
         messagePanel.SetActive(true);
         messageButtonsParent.SetActive(false);

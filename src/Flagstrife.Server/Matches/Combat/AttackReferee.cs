@@ -22,10 +22,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     // In metres, with room for poses that are a little old.
     private const float MeleeReach = 8f;
-    private const float GunReach = 1100f;
+    internal const float GunReach = 1100f;
 
     /// <summary>The longest time from a shot or throw to the blast that it causes.</summary>
-    private const float FuseSeconds = 15f;
+    internal const float FuseSeconds = 15f;
 
     /// <summary>
     /// How long a weapon put away may still be the one that fired: a switch keeps the old weapon in the hand for up to
@@ -140,10 +140,10 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         Vector3.Distance(attacker.Position, target.Position) <= reach;
 
     /// <summary>An explosive hurts by its blast alone, and a kit or a drink by nothing.</summary>
-    private static bool StrikesByHit(WeaponUpgradeData weapon) =>
+    internal static bool StrikesByHit(WeaponUpgradeData weapon) =>
         weapon.weaponType != WeaponType.None && weapon.kind != WeaponKind.Thrown;
 
-    private static float ReachOf(WeaponUpgradeData weapon) =>
+    internal static float ReachOf(WeaponUpgradeData weapon) =>
         weapon.weaponType == WeaponType.Melee ? MeleeReach : GunReach;
 
     /// <summary>No honest client fails these checks. Only a player's first failure is logged, so that none can flood the log.</summary>
@@ -155,6 +155,21 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 $"Refused a hit by player {attacker.Id} with weapon {weaponId} in room {match.Seat.Room.Name}: {objection}."
             );
         return isPlausible;
+    }
+
+    /// <summary>
+    /// The weapons that may have made a hit sent now: the one shown and those put away within the switch window, of
+    /// those that the player may hold at all.
+    /// </summary>
+    public IEnumerable<WeaponUpgradeData> InHand(Combatant player)
+    {
+        if (player.Weapon is { } shown && holdings.MayHold(player, shown))
+            yield return shown;
+        if (!_putAway.TryGetValue(player.Id, out var earlier))
+            yield break;
+        for (var i = earlier.Count - 1; i >= 0; i--)
+            if (Now - earlier[i].PutAwayAt <= SwitchSeconds && holdings.MayHold(player, earlier[i].Weapon))
+                yield return earlier[i].Weapon;
     }
 
     private void OnWeaponShown(Combatant player, WeaponUpgradeData? shown, long batch)

@@ -1,28 +1,32 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Gadgets;
 
 /// <summary>
 /// The match's record of the toy cars that players have sent out, by view id. A client announces its own toy car to
 /// the master, which caches the announcement in the room for everyone. The master alone keeps a toy car's health: it
-/// takes the hits that clients report, tells everyone the new health, and at zero tells everyone that it blows up,
-/// crediting the blast to the player who drove it. No client blows a toy car up without that word.
+/// takes as much of the hits that clients report as the referee believes, and a bomb's, tells everyone the new health,
+/// and at zero tells everyone that it blows up, crediting the blast to the player who drove it. Only its driver's
+/// client may blow it up at once, by a hit of 0. No client blows a toy car up without that word.
 /// </summary>
 internal sealed class ToyCarLedger
 {
     public const float FullHealth = 4000f;
 
-    /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
-    private const double DuplicateSeconds = 1.0;
+    /// <summary>A bomb reaches a toy car a little farther than a player.</summary>
+    private const float ToyCarHalfSize = 1f;
 
     private readonly MatchState _match;
+    private readonly StrikeReferee _referee;
     private readonly Dictionary<int, ToyCar> _toyCars = [];
 
-    public ToyCarLedger(MatchState match, CallRoutes routes)
+    public ToyCarLedger(MatchState match, CallRoutes routes, StrikeReferee referee)
     {
-        _match = match;
+        (_match, _referee) = (match, referee);
+        match.Bombed += OnBomb;
         routes.On(RpcScript.ToyCarManagerNet, ToyCarManagerCall.Spawn, OnSpawn);
         routes.On(RpcScript.ToyCarControllerNet, ToyCarCall.Health, OnHealth);
         routes.On(RpcScript.ToyCarControllerNet, ToyCarCall.Sunk, OnSunk);
@@ -63,7 +67,7 @@ internal sealed class ToyCarLedger
             || _toyCars.Values.Any(car => car.Owner == call.Sender && !car.IsLost)
         )
             return;
-        _toyCars.Add(viewId, new ToyCar(call.Sender));
+        _toyCars.Add(viewId, new ToyCar(call.Sender, _match.InBox(place)));
         _match.Tell(
             Recipients.AllCached,
             ViewIds.ToyCarManager,
@@ -75,23 +79,51 @@ internal sealed class ToyCarLedger
         );
     }
 
-    /// <summary>A hit, or 0 to destroy. The same damage told by several clients within a second counts once.</summary>
+    /// <summary>A hit, or 0 from its driver's client to blow it up.</summary>
     private void OnHealth(RemoteCall call)
     {
         if (
             _toyCars.GetValueOrDefault(call.ViewId) is not { IsLost: false } car
             || !call.Args.TryGet(0, out float damage)
-            || !(damage >= 0f)
-            || car.IsEcho(damage, call.Sender, _match.Time.Now)
         )
             return;
-        car.Health = damage == 0f ? 0f : Math.Max(car.Health - damage, 0f);
-        Tell(Recipients.All, call.ViewId, ToyCarCall.Health, car.Health);
+        if (damage == 0f)
+        {
+            if (car.Owner != call.Sender)
+            {
+                _referee.Refuse(call.Sender, "a toy car", "only its driver's client blows it up");
+                return;
+            }
+            Hurt(call.ViewId, car, car.Health);
+            return;
+        }
+        var place = _match.Seating.PlaceOf(call.ViewId) ?? car.Launched;
+        if (_referee.Judge(call, null, place, damage, "a toy car") is var points and > 0f)
+            Hurt(call.ViewId, car, points);
+    }
+
+    private void OnBomb(Vector3 ground, float radius)
+    {
+        foreach (var (viewId, car) in _toyCars)
+            if (
+                !car.IsLost
+                && Vector3.Distance(_match.Seating.PlaceOf(viewId) ?? car.Launched, ground) <= radius + ToyCarHalfSize
+            )
+            {
+                _referee.OnMatchHit();
+                Hurt(viewId, car, car.Health);
+            }
+    }
+
+    private void Hurt(int viewId, ToyCar car, float points)
+    {
+        car.Health = Math.Max(car.Health - points, 0f);
+        Tell(Recipients.All, viewId, ToyCarCall.Health, car.Health);
         if (car.Health > 0f)
             return;
         car.IsLost = true;
-        CreditDriver(call.ViewId, car.Owner);
-        Tell(Recipients.All, call.ViewId, ToyCarCall.Exploded);
+        CreditDriver(viewId, car.Owner);
+        Tell(Recipients.All, viewId, ToyCarCall.Exploded);
     }
 
     private void OnSunk(RemoteCall call)
@@ -124,27 +156,16 @@ internal sealed class ToyCarLedger
     private void Tell<T1>(Recipients to, int viewId, byte method, T1 first) =>
         _match.Tell(to, viewId, RpcScript.ToyCarControllerNet, method, first);
 
-    private sealed class ToyCar(int owner)
+    private sealed class ToyCar(int owner, Vector3 launched)
     {
-        private readonly HashSet<int> _reporters = [];
-        private float _lastDamage = float.NaN;
-        private double _lastAt = double.NegativeInfinity;
-
         public int Owner => owner;
+
+        /// <summary>Where it was sent out, its place until its stream tells another.</summary>
+        public Vector3 Launched => launched;
+
         public float Health { get; set; } = FullHealth;
         public bool IsOut { get; set; } = true;
         public bool IsLost { get; set; }
         public bool IsSunk { get; set; }
-
-        /// <summary>Another client's report of a hit that has just counted.</summary>
-        public bool IsEcho(float damage, int sender, double now)
-        {
-            if (damage == _lastDamage && now - _lastAt <= DuplicateSeconds && !_reporters.Contains(sender))
-                return _reporters.Add(sender);
-            (_lastDamage, _lastAt) = (damage, now);
-            _reporters.Clear();
-            _reporters.Add(sender);
-            return false;
-        }
     }
 }

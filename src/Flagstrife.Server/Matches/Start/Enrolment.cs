@@ -95,6 +95,9 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
             }
         );
         match.Tell(Recipients.All, viewId, RpcScript.PlayerIdNet, IdentityCall.TeamId, player.Team);
+        // A person talks to his team, and the room lets him hear that team alone.
+        if (!player.IsBot)
+            match.Seat.SetVoiceTeam(host, (byte)player.Team);
         if (player.IsLatecomer)
             rules.Protect(player);
         rules.ShowScore(Recipients.All);

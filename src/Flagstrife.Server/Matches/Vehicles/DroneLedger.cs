@@ -2,25 +2,38 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Vehicles;
 
 /// <summary>
 /// The match's record of the drones that players' clients made, by view id. Each has 4000 health: any client may tell
-/// a hit on it, whose damage the ledger takes off and answers with the new health to everyone, and a hit of 0 destroys
-/// it. At zero the ledger alone tells everyone of the blast. Only the drone's own client tells whether it flies, and
+/// a hit on it, whose damage the ledger takes off as far as the referee believes it and answers with the new health to
+/// everyone; a hit of 0 from the drone's own client destroys it, and a bomb of the match's does. At zero the ledger
+/// alone tells everyone of the blast. Only the drone's own client tells whether it flies, and
 /// while it flies its pilot counts as its driver, so that its gun's hits are believed.
 /// </summary>
 internal sealed class DroneLedger
 {
     public const float FullHealth = 4000f;
 
+    /// <summary>A bomb reaches a drone a little farther than a player.</summary>
+    private const float DroneHalfSize = 1f;
+
     private readonly MatchState _match;
+    private readonly StrikeReferee _referee;
     private readonly SortedDictionary<int, Drone> _drones = [];
 
-    public DroneLedger(MatchState match, CallRoutes routes)
+    public DroneLedger(MatchState match, CallRoutes routes, StrikeReferee referee)
     {
-        _match = match;
+        (_match, _referee) = (match, referee);
+        referee.DroneOf = player =>
+            match.Seating.VehicleOf(player) is { } seat
+            && _drones.TryGetValue(seat, out var drone)
+            && drone.State == DroneLifeState.Flying
+                ? match.Seating.PlaceOf(seat) ?? drone.Position
+                : null;
+        match.Bombed += OnBomb;
         routes.On(RpcScript.DroneManagerNet, DroneManagerCall.Spawn, OnSpawn);
         routes.On(RpcScript.DroneControllerNet, DroneCall.LifeState, OnLifeState);
         routes.On(RpcScript.DroneControllerNet, DroneCall.Health, OnHealth);
@@ -93,18 +106,47 @@ internal sealed class DroneLedger
             !_drones.TryGetValue(call.ViewId, out var drone)
             || drone.State == DroneLifeState.Blasted
             || !call.Args.TryGet(0, out float damage)
-            || !float.IsFinite(damage)
-            || damage < 0f
         )
             return;
-        drone.Health = damage == 0f ? 0f : Math.Max(drone.Health - damage, 0f);
-        _match.Tell(Recipients.All, call.ViewId, RpcScript.DroneControllerNet, DroneCall.Health, drone.Health);
+        if (damage == 0f)
+        {
+            // The pilot's blast button. Nobody else's client may say it.
+            if (ViewIds.CreatorOf(call.ViewId) != call.Sender)
+            {
+                _referee.Refuse(call.Sender, "a drone", "only its own client destroys it");
+                return;
+            }
+            Hurt(call.ViewId, drone, drone.Health);
+            return;
+        }
+        var place = _match.Seating.PlaceOf(call.ViewId) ?? drone.Position;
+        if (_referee.Judge(call, null, place, damage, "a drone") is var points and > 0f)
+            Hurt(call.ViewId, drone, points);
+    }
+
+    private void OnBomb(Vector3 ground, float radius)
+    {
+        foreach (var (viewId, drone) in _drones)
+            if (
+                drone.State != DroneLifeState.Blasted
+                && Vector3.Distance(_match.Seating.PlaceOf(viewId) ?? drone.Position, ground) <= radius + DroneHalfSize
+            )
+            {
+                _referee.OnMatchHit();
+                Hurt(viewId, drone, drone.Health);
+            }
+    }
+
+    private void Hurt(int viewId, Drone drone, float points)
+    {
+        drone.Health = Math.Max(drone.Health - points, 0f);
+        _match.Tell(Recipients.All, viewId, RpcScript.DroneControllerNet, DroneCall.Health, drone.Health);
         if (drone.Health > 0f)
             return;
         drone.State = DroneLifeState.Blasted;
-        if (_match.Seating.DriverOf(call.ViewId) is { } pilot)
+        if (_match.Seating.DriverOf(viewId) is { } pilot)
             _match.Seating.Stand(pilot);
-        _match.Tell(Recipients.All, call.ViewId, RpcScript.DroneControllerNet, DroneCall.Blast);
+        _match.Tell(Recipients.All, viewId, RpcScript.DroneControllerNet, DroneCall.Blast);
     }
 
     private sealed class Drone(Vector3 position, Quaternion rotation)

@@ -16,6 +16,7 @@ internal sealed class Seating
     private readonly Dictionary<int, int> _vehicleOf = [];
     private readonly Dictionary<int, int> _driverOf = [];
     private readonly Dictionary<int, double> _droveUntil = [];
+    private readonly Dictionary<int, Vector3> _placeOf = [];
 
     public Seating(MatchState match)
     {
@@ -27,6 +28,9 @@ internal sealed class Seating
     public int? VehicleOf(int player) => _vehicleOf.TryGetValue(player, out var vehicle) ? vehicle : null;
 
     public int? DriverOf(int vehicle) => _driverOf.TryGetValue(vehicle, out var driver) ? driver : null;
+
+    /// <summary>Where the vehicle's or gadget's own stream last put it, or null before its first.</summary>
+    public Vector3? PlaceOf(int vehicle) => _placeOf.TryGetValue(vehicle, out var place) ? place : null;
 
     /// <summary>The player drives now, or stood up from a driver's seat at most this long ago.</summary>
     public bool DroveWithin(int player, double seconds) =>
@@ -75,18 +79,22 @@ internal sealed class Seating
             OnStream(vehicle, place);
     }
 
-    /// <summary>Moves everyone in the vehicle to the place that its stream tells.</summary>
+    /// <summary>
+    /// Keeps the place that the vehicle's stream tells, which only the holder of its view can send, and moves everyone
+    /// in it there.
+    /// </summary>
     public void OnStream(int vehicle, Vector3 place)
     {
+        place = _match.InBox(place);
+        _placeOf[vehicle] = place;
         if (!_driverOf.ContainsKey(vehicle))
             return;
-        place = _match.InBox(place);
         foreach (var (player, seat) in _vehicleOf)
             if (seat == vehicle && _match.Roster.Find(player) is { } seated)
                 seated.Position = place;
     }
 
-    /// <summary>The place in a stream of a car, bike, tank or helicopter.</summary>
+    /// <summary>The place in a stream of a car, bike, tank or helicopter, or the first value of a drone's or toy car's.</summary>
     private static bool TryPlaceOf(ValueList values, out Vector3 place)
     {
         if (values.TryGet(0, out CarDataToSend car))
@@ -95,6 +103,8 @@ internal sealed class Seating
             place = tank.pos;
         else if (values.TryGet(0, out HelicopterDataToSend helicopter))
             place = helicopter.pos;
+        else if (values.TryGet(0, out Vector3 gadget) && float.IsFinite(gadget.X + gadget.Y + gadget.Z))
+            place = gadget;
         else
         {
             place = default;

@@ -1,8 +1,10 @@
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Vehicles;
 
@@ -14,18 +16,28 @@ namespace Flagstrife.Server.Matches.Vehicles;
 /// </summary>
 internal sealed class VehicleTable
 {
-    /// <summary>Reports of one blast or bomb from every client arrive within this many seconds of each other.</summary>
-    private const double DuplicateSeconds = 1.0;
+    /// <summary>
+    /// In metres: a vehicle sinks only where the ground lies under the sea, and where it was last heard of no higher
+    /// than this over the surface, as it floats a little on the waves.
+    /// </summary>
+    private const float AfloatHeight = 2.5f;
+
+    /// <summary>A bomb reaches a vehicle whose middle is this much farther than a player's would be.</summary>
+    private const float VehicleHalfSize = 3f;
 
     private readonly MatchState _match;
+    private readonly StrikeReferee _referee;
     private readonly SortedDictionary<int, Vehicle> _vehicles = [];
 
-    public VehicleTable(MatchState match, CallRoutes routes)
+    public VehicleTable(MatchState match, CallRoutes routes, StrikeReferee referee)
     {
-        _match = match;
+        (_match, _referee) = (match, referee);
         for (var index = 0; index < match.Map.Vehicles.Count; index++)
-            if (KindOf(match.Map.Vehicles[index].Kind) is { } kind)
-                _vehicles.Add(ViewIds.ForMapObject(MapObjectKind.Vehicle, index), new Vehicle(kind, ScriptOf(kind)));
+            if (match.Map.Vehicles[index] is var point && KindOf(point.Kind) is { } kind)
+                _vehicles.Add(
+                    ViewIds.ForMapObject(MapObjectKind.Vehicle, index),
+                    new Vehicle(kind, ScriptOf(kind), point.Position)
+                );
         foreach (
             var script in (ReadOnlySpan<RpcScript>)
                 [
@@ -46,6 +58,7 @@ internal sealed class VehicleTable
             routes.On(script, SinkStateOf(script), OnSinkState);
         }
         match.Died += player => Release(player.Id);
+        match.Bombed += OnBomb;
     }
 
     /// <summary>The seats of a vehicle, or null for an id that is none of the map's vehicles.</summary>
@@ -82,8 +95,8 @@ internal sealed class VehicleTable
     }
 
     /// <summary>
-    /// A hit on a vehicle. A player's hit counts only from the client that runs him; one without a player, such as a
-    /// bomb's, which every client reports, counts once however many report it.
+    /// A hit on a vehicle, which counts as much as the referee believes of it, from the client that runs its shooter.
+    /// A hit that names no player, such as a bomb's, is the match's own, and no client's report of it counts.
     /// </summary>
     private void OnHealth(RemoteCall call)
     {
@@ -91,35 +104,56 @@ internal sealed class VehicleTable
             Find(call) is not { IsWrecked: false } vehicle
             || !call.Args.TryGet(0, out float damage)
             || !call.Args.TryGet(1, out int shooter)
-            || !(damage > 0f)
         )
             return;
-        if (_match.Roster.Find(shooter) is { } attacker)
-        {
-            if (attacker.Host.ActorNumber != call.Sender)
-                return;
-            // A hit on a vehicle is an attack of his: the wreck's blast that it may set off is believed as his.
-            attacker.LastAttack = _match.Time.Now;
-        }
-        else if (_match.Time.Now - vehicle.LastSourceHit < DuplicateSeconds)
-            return;
-        else
-            vehicle.LastSourceHit = _match.Time.Now;
-        vehicle.Health = Math.Max(vehicle.Health - Math.Min(damage, vehicle.Health), 0f);
-        _match.Tell(Recipients.All, call.ViewId, vehicle.Script, CarCall.Health, vehicle.Health, shooter);
+        var points = _referee.Judge(call, shooter, PlaceOf(call.ViewId, vehicle), damage, "a vehicle");
+        if (points > 0f)
+            Hurt(call.ViewId, vehicle, points, shooter);
+    }
+
+    /// <summary>The blast of a bomb wrecks every vehicle that it reaches, whatever it had left.</summary>
+    private void OnBomb(Vector3 ground, float radius)
+    {
+        foreach (var (viewId, vehicle) in _vehicles)
+            if (!vehicle.IsWrecked && Vector3.Distance(PlaceOf(viewId, vehicle), ground) <= radius + VehicleHalfSize)
+            {
+                _referee.OnMatchHit();
+                Hurt(viewId, vehicle, vehicle.Health, MatchNumbers.BombSource);
+            }
+    }
+
+    private void Hurt(int viewId, Vehicle vehicle, float points, int shooter)
+    {
+        vehicle.Health = Math.Max(vehicle.Health - Math.Min(points, vehicle.Health), 0f);
+        _match.Tell(Recipients.All, viewId, vehicle.Script, CarCall.Health, vehicle.Health, shooter);
         if (vehicle.Health <= 0f)
             Wreck(vehicle);
     }
 
-    /// <summary>A vehicle in deep water sinks for good: the first word of it goes to the others, its repeats do not.</summary>
+    /// <summary>
+    /// A vehicle in deep water sinks for good: the first word of it goes to the others, its repeats do not. Only one
+    /// that the server last heard of afloat over the sea can sink.
+    /// </summary>
     private void OnSinkState(RemoteCall call)
     {
         if (Find(call) is not { IsWrecked: false } vehicle || !call.Args.TryGet(0, out bool sunk) || !sunk)
             return;
+        var place = PlaceOf(call.ViewId, vehicle);
+        if (
+            _match.Map.Terrain.HeightAt(place.X, place.Z) >= GameMap.SeaLevel
+            || place.Y > GameMap.SeaLevel + AfloatHeight
+        )
+        {
+            _referee.Refuse(call.Sender, "a vehicle", "it sinks where the server last heard of it on dry land");
+            return;
+        }
         vehicle.IsSunk = true;
         Wreck(vehicle);
         _match.Seat.Relay(call);
     }
+
+    /// <summary>Where the vehicle's stream last put it, or where it was parked.</summary>
+    private Vector3 PlaceOf(int viewId, Vehicle vehicle) => _match.Seating.PlaceOf(viewId) ?? vehicle.Parked;
 
     /// <summary>Everyone is thrown out of a wreck, on every client.</summary>
     private void Wreck(Vehicle vehicle)
@@ -268,7 +302,7 @@ internal sealed class VehicleTable
     private static byte SinkStateOf(RpcScript script) =>
         script is RpcScript.RccTankNet or RpcScript.RccHelicopterNet ? TankCall.SinkState : CarCall.SinkState;
 
-    private sealed record Vehicle(VehicleType Kind, RpcScript Script)
+    private sealed record Vehicle(VehicleType Kind, RpcScript Script, Vector3 Parked)
     {
         public SeatTable Seats { get; } = SeatTable.For(Kind);
 
@@ -279,8 +313,5 @@ internal sealed class VehicleTable
         public bool IsWrecked { get; set; }
 
         public bool IsSunk { get; set; }
-
-        /// <summary>When a hit without a player last counted.</summary>
-        public double LastSourceHit { get; set; } = double.NegativeInfinity;
     }
 }

@@ -6,7 +6,7 @@ using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.World;
 
-/// <summary>Chooses the bombing zones and their bombs, and kills whoever a bomb lands on.</summary>
+/// <summary>Chooses the bombing zones and their bombs, and kills whoever a bomb lands on and wrecks what it hits.</summary>
 internal sealed class BombingDirector(MatchState match, Vitals vitals)
 {
     private const float ZoneRadius = BombingRules.Scale * ZoneRules.RadiusPerScale;
@@ -66,6 +66,7 @@ internal sealed class BombingDirector(MatchState match, Vitals vitals)
             var player in match.Roster.All.Where(player => Vector3.Distance(player.Position, ground) <= BlastRadius)
         )
             vitals.HurtByHazard(player, player.MaxHealth, MatchNumbers.BombSource);
+        match.OnBombed(ground, BlastRadius);
     }
 
     private void Tell(Recipients to, byte method, Vector3 point) =>

@@ -5,8 +5,9 @@ using Flagstrife.Server.Matches.Combat;
 namespace Flagstrife.Server.Matches.World;
 
 /// <summary>
-/// The map's gates, breakable objects and healing areas. A gate opens when a living player comes up to it; an object
-/// shatters when a client reports a hit on it; whoever stands in a healing area heals a little each second.
+/// The map's gates, breakable objects and healing areas. A gate opens when a living player comes up to it, which the
+/// match alone sees; an object shatters when a client reports a hit on it that the referee believes; whoever stands in
+/// a healing area heals a little each second.
 /// </summary>
 internal sealed class GroundsDirector
 {
@@ -14,13 +15,14 @@ internal sealed class GroundsDirector
 
     private readonly MatchState _match;
     private readonly Vitals _vitals;
+    private readonly StrikeReferee _referee;
     private readonly SortedSet<int> _openGates = [];
     private readonly SortedSet<int> _shattered = [];
     private float _sinceHealing;
 
-    public GroundsDirector(MatchState match, CallRoutes routes, Vitals vitals)
+    public GroundsDirector(MatchState match, CallRoutes routes, Vitals vitals, StrikeReferee referee)
     {
-        (_match, _vitals) = (match, vitals);
+        (_match, _vitals, _referee) = (match, vitals, referee);
         routes.On(Procedure.ShatterObject, OnShatter);
     }
 
@@ -41,6 +43,8 @@ internal sealed class GroundsDirector
             ViewIds.IsMapObject(call.ViewId, out var kind, out var index)
             && kind == MapObjectKind.Destructible
             && index < _match.Map.Destructibles.Count
+            && !_shattered.Contains(index)
+            && _referee.JudgeTouch(call, _match.Map.Destructibles[index].Position, "a breakable object")
             && _shattered.Add(index)
         )
             Tell(Recipients.All, call.ViewId, Procedure.ShatterObject);

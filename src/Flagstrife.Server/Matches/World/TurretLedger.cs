@@ -9,9 +9,9 @@ namespace Flagstrife.Server.Matches.World;
 
 /// <summary>
 /// Runs the map's turrets and keeps each one's health. A turret turns to the first living player in its sphere and
-/// fires while its gun points at him and nothing stands between. A client that hits a turret tells the new health,
-/// which is passed on to everyone only when it is lower than the last, the turret is not wrecked already and the
-/// shooter is one of the sender's players.
+/// fires while its gun points at him and nothing stands between. A client that hits a turret tells the new health; the
+/// turret loses as much of the fall from its last as the referee believes of a shooter of the sender's, and everyone
+/// is told the health that follows.
 /// </summary>
 internal sealed class TurretLedger
 {
@@ -40,12 +40,13 @@ internal sealed class TurretLedger
 
     private readonly MatchState _match;
     private readonly Vitals _vitals;
+    private readonly StrikeReferee _referee;
     private readonly SortedDictionary<int, float> _health = [];
     private readonly Gun[] _guns;
 
-    public TurretLedger(MatchState match, CallRoutes routes, Vitals vitals)
+    public TurretLedger(MatchState match, CallRoutes routes, Vitals vitals, StrikeReferee referee)
     {
-        (_match, _vitals) = (match, vitals);
+        (_match, _vitals, _referee) = (match, vitals, referee);
         _guns =
         [
             .. match.Map.Turrets.Select((turret, i) => new Gun(ViewIds.ForMapObject(MapObjectKind.Turret, i), turret)),
@@ -70,16 +71,20 @@ internal sealed class TurretLedger
 
     private void OnHealth(RemoteCall call)
     {
-        var (health, shooter) = (call.Arg<float>(0), call.Arg<int>(1));
         if (
-            !ViewIds.IsMapObject(call.ViewId, out var kind, out _)
+            !ViewIds.IsMapObject(call.ViewId, out var kind, out var index)
             || kind != MapObjectKind.Turret
+            || index >= _guns.Length
+            || !call.Args.TryGet(0, out float health)
+            || !call.Args.TryGet(1, out int shooter)
             || _health.GetValueOrDefault(call.ViewId, FullHealth) is var last && (last <= 0f || !(health < last))
-            || _match.Roster.Find(shooter)?.Host.ActorNumber != call.Sender
         )
             return;
-        _health[call.ViewId] = Math.Max(health, 0f);
-        _match.Seat.Relay(call, echo: true);
+        var points = _referee.Judge(call, shooter, _guns[index].Foot, last - Math.Max(health, 0f), "a turret");
+        if (points <= 0f)
+            return;
+        var now = _health[call.ViewId] = Math.Max(last - points, 0f);
+        _match.Tell(Recipients.All, call.ViewId, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, now, shooter);
     }
 
     private IEnumerable<float> RunGuns()
@@ -149,6 +154,7 @@ internal sealed class TurretLedger
     private sealed class Gun(int viewId, MapPoint place)
     {
         public int ViewId => viewId;
+        public Vector3 Foot => place.Position;
         public Vector3 Muzzle { get; } = place.Position + Vector3.UnitY * MuzzleHeight;
         public float Facing => place.Yaw;
         public float Yaw { get; set; } = place.Yaw;

@@ -22,7 +22,14 @@ internal sealed class WorldDirector
     private readonly TurretLedger _turrets;
     private readonly GroundsDirector _grounds;
 
-    public WorldDirector(MatchState match, ModeRules rules, Vitals vitals, DropLedger drops, CallRoutes routes)
+    public WorldDirector(
+        MatchState match,
+        ModeRules rules,
+        Vitals vitals,
+        DropLedger drops,
+        CallRoutes routes,
+        StrikeReferee referee
+    )
     {
         (_match, _hasWorldEvents) = (match, rules.HasWorldEvents);
         _area = new PlayAreaDirector(match, rules, vitals);
@@ -30,8 +37,8 @@ internal sealed class WorldDirector
         _airDrops = new AirDropDirector(match, _area, drops);
         _tornadoes = new TornadoDirector(match, vitals);
         _pitHoles = new PitHoleDirector(match, _area);
-        _turrets = new TurretLedger(match, routes, vitals);
-        _grounds = new GroundsDirector(match, routes, vitals);
+        _turrets = new TurretLedger(match, routes, vitals, referee);
+        _grounds = new GroundsDirector(match, routes, vitals, referee);
     }
 
     /// <summary>The map's guns, gates and healing areas work in every mode; the roaming events only where the mode has world events.</summary>

@@ -5,8 +5,10 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Items.Placed;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Movement;
@@ -95,10 +97,30 @@ public abstract partial class MatchScenario : Scenario
     protected void ArmWithRifle()
     {
         SetAutoFire(false);
+        WinAMapItem();
         Me.weaponManager.PickUpWeapon(new WeaponInstance(RifleId, 0));
         KeepRifleFed();
         Until(() => Me.weaponManager.currentWeapon is { weaponId: RifleId }, limit: 5f);
         Seconds(1f);
+    }
+
+    /// <summary>
+    /// Online, the server believes the hits of a weapon that a player could have found: the nearest of the map's items
+    /// that is left is asked for, as a pickup asks, before the rifle is put in his hands.
+    /// </summary>
+    private void WinAMapItem()
+    {
+        if (!Online.InRoom || ItemManager.Instance is not { } manager)
+            return;
+        var here = Me.Transform.Position;
+        var nearest = manager
+            .items.Select((item, index) => (item, index))
+            .Where(each => !manager.usedItems.Contains(each.item))
+            .MinBy(each => Vector3.Distance(each.item.Transform.Position, here));
+        if (nearest.item is null)
+            return;
+        manager.Mediator.SendValidationRequest(disableId: -1, (short)nearest.index);
+        Seconds(0.5f);
     }
 
     /// <summary>Fills the rifle's reserve again, as a long burst empties it.</summary>

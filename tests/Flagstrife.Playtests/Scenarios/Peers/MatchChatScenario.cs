@@ -25,6 +25,7 @@ public sealed class MatchChatScenario : PairScenario
 {
     private const int LongestLine = 300;
     private const int TypedAtOnce = 25;
+    private const int PlateWatchSeconds = 20;
     private const string Marked = "<b>bold</b> <color=red>red</color> ::: %s {0}";
 
     private static NetVoiceChatManager Voice => NetVoiceChatManager.Instance!;
@@ -45,6 +46,17 @@ public sealed class MatchChatScenario : PairScenario
         MeetAsPair();
         ExpectMicrophoneOff("in the first match");
         Pictures("voice-buttons");
+
+        Step("In the waiting area, the plate over the team-mate keeps the team's look, never an enemy's red");
+        for (var second = 0; second < PlateWatchSeconds; second++)
+        {
+            Seconds(1f);
+            Expect(
+                Other.HudNavigationElement?.Indicator is { IsEnemyLook: false },
+                "the team-mate's plate in team colours"
+            );
+        }
+        Pictures("landed");
 
         Step("Each types a short line, a long one and one with markup");
         Meet();

@@ -16,11 +16,11 @@ public abstract partial class PairScenario
     protected void RaceForTheWheel()
     {
         Step("Race for one car's wheel");
-        var between = (Here + Other.Transform.Position) / 2f;
+        // Nearest the meeting place, which both clients know alike: where each sees the other can differ on a poor link.
         var car = Scene
             .FindAll<RccCar>()
             .Where(car => car is not RccHoverCraft and not RccSnowMobile)
-            .MinBy(car => Vector3.Distance(car.Transform.Position, between))!;
+            .MinBy(car => Vector3.Distance(car.Transform.Position, Venue))!;
         ExpectBothSee(car.carNet!.View.ViewId);
         var side = IsAnn ? -3f : 3f;
         StandAt(

@@ -19,12 +19,14 @@ public sealed partial class TwoClientsScenario
     private void DriveAndFlyHeavyVehicles()
     {
         Step("Ann drives a tank and fires it, and Bob sees the same");
-        // One with open ground ahead: a shell that meets a rise or a wall by the barrel blows up the tank and Ann.
-        var tanks = Scene.FindAll<RccTank>();
+        // One with open ground ahead: a shell that meets a rise or a wall by the barrel blows up the tank and Ann. Both
+        // clients bring the same one into play, whichever tanks the drop's list draws.
+        var tanks = Scene.FindAll<RccTank>(includeInactive: true);
         var tank = tanks
             .Where(OpenAhead)
             .DefaultIfEmpty(tanks.MinBy(tank => Vector3.Distance(tank.Transform.Position, Venue)))
             .MinBy(tank => Vector3.Distance(tank!.Transform.Position, Venue))!;
+        tank.SceneObject.SetActive(true);
         ComeTo(tank);
         ExpectBothSee(tank.tankNet!.View.ViewId);
         if (IsAnn)
@@ -58,9 +60,11 @@ public sealed partial class TwoClientsScenario
         Meet();
 
         Step("Ann flies a helicopter and fires a missile, and Bob sees the same");
-        var helicopter = Scene
-            .FindAll<RccHelicopter>()
-            .MinBy(heli => Vector3.Distance(heli.Transform.Position, Venue))!;
+        // The apron's, which both clients bring into play whichever helicopters the drop's list draws.
+        var helicopter = HelicopterManager.Instance!.rccHelicopters.MinBy(heli =>
+            (heli.Transform.Position - Apron).Flat.Length()
+        )!;
+        helicopter.SceneObject.SetActive(true);
         ComeTo(helicopter);
         ExpectBothSee(helicopter.helicopterNet!.View.ViewId);
         var ground = helicopter.Transform.Position.Y;

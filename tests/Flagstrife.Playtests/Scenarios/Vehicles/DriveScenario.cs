@@ -49,14 +49,19 @@ public sealed class DriveScenario : MatchScenario
         _bots = FindOnlineRoyale(BotCount);
 
         Step("Come down beside a car");
-        // The drop's list has brought the match's share of the parked vehicles into play by the time one boards.
+        // The drop's list has brought every car and a drawn share of the other parked vehicles into play by the time
+        // one boards.
         Board();
         Expect(
             Cars().Length
-                < Scene
+                == Scene
                     .FindAll<RccCar>(includeInactive: true)
                     .Count(car => car is not RccHoverCraft and not RccSnowMobile),
-            "a drawn share of the cars in play"
+            "every car in play"
+        );
+        Expect(
+            Scene.FindAll<RccHoverCraft>().Length < Scene.FindAll<RccHoverCraft>(includeInactive: true).Length,
+            "a drawn share of the hovercraft in play"
         );
         var car = Cars().Where(HasRoadAhead).MinBy(car => car.Transform.Position.Length())!;
         var spot = Map.GroundBelow(car.Transform.Position + car.Transform.Right * -6f + Vector3.Up * 5f);

@@ -29,6 +29,9 @@ public sealed class GadgetsScenario : MatchScenario
     private const float SafeDistance = 150f;
     private const int SlowFrameRate = 10;
 
+    /// <summary>A car's stand beside the road west of Lakeside, on open ground.</summary>
+    private static readonly Vector3 Roadside = new(-527f, 15f, -23f);
+
     private List<PlayerManager> _bots = [];
 
     private static InGamePlayUi Hud => UiReferences.InGamePlayUi;
@@ -45,11 +48,11 @@ public sealed class GadgetsScenario : MatchScenario
         Step("Come down in the open");
         Board();
         LeaveAircraft();
-        // Beside a road, where a car stands on open ground.
+        // Beside the road west of Lakeside, where a car stands on open ground.
         var car = Scene
             .FindAll<RccCar>()
             .Where(car => car is not RccHoverCraft and not RccSnowMobile)
-            .MinBy(car => car.Transform.Position.Length())!;
+            .MinBy(car => (car.Transform.Position - Roadside).Flat.Length())!;
         var spot = Map.GroundBelow(car.Transform.Position + car.Transform.Right * -8f + Vector3.Up * 5f);
         Me.Transform.Position = spot + Vector3.Up * 60f;
         Land();

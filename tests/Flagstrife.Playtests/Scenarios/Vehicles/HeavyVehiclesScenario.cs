@@ -62,6 +62,9 @@ public sealed class HeavyVehiclesScenario : MatchScenario
     /// <summary>Health that the crash may take beyond or short of the rule: a step's fall before the contact is read.</summary>
     private const float CrashDamageSlack = 3f;
 
+    /// <summary>The helipad at the east end of Iceland's airfield, by its oil tanks.</summary>
+    private static readonly Vector3 Helipad = new(633f, 0f, -464f);
+
     private static VehicalCanvas Canvas => VehicleHub.vehicalCanvas!;
 
     protected override void Play()
@@ -86,6 +89,8 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         var tank = Scene.FindAll<RccTank>().Where(OpenAhead).MinBy(tank => tank.Transform.Position.Length())!;
         var spot = Map.GroundBelow(tank.Transform.Position - tank.Transform.Right * 6f + Vector3.Up * 5f);
         Board();
+        // The steps are about this tank, whichever of the park's tanks the drop's list brings into play.
+        tank.SceneObject.SetActive(true);
         LeaveAircraft();
         Me.Transform.Position = spot + Vector3.Up * 60f;
         Land();
@@ -246,7 +251,11 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         );
 
         Step("Take a helicopter, fly it up and across, and fire its missiles");
-        var helicopter = Scene.FindAll<RccHelicopter>().MinBy(heli => (heli.Transform.Position - Here).Length())!;
+        // The one on the airfield's helipad, whichever helicopters the drop's list brings into play.
+        var helicopter = HelicopterManager.Instance!.rccHelicopters.MinBy(heli =>
+            (heli.Transform.Position - Helipad).Flat.Length()
+        )!;
+        helicopter.SceneObject.SetActive(true);
         var pad = Map.GroundBelow(helicopter.Transform.Position - helicopter.Transform.Right * 6f + Vector3.Up * 5f);
         StandAt(pad, helicopter.Transform.Angles.Y);
         Until(() => Hud.carDriveButton!.SceneObject.ActiveInHierarchy, limit: 8f, () => Walk(helicopter));

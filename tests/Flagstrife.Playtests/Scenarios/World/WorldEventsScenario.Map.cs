@@ -5,6 +5,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
@@ -26,15 +27,51 @@ public sealed partial class WorldEventsScenario
     {
         Step("Land on the island");
         StartOffline(GameMode.BattleRoyaleTeam, MapCatalogue.Iceland);
+        Board();
+        MeetVehiclesInPlay();
         var healing = Map.HealingAreas[0];
         DropOn(Map.GroundBelow(healing.Centre + Vector3.Up * 200f));
         KeepBotsAway();
+        LookAtWrecks();
         Heal(healing);
         OpenGate();
         ShatterCrate();
         LiftCap();
         FightTurret();
         RideTornadoes();
+    }
+
+    /// <summary>Once the match's vehicle list has been applied, every car stands and every place has one near.</summary>
+    private void MeetVehiclesInPlay()
+    {
+        Step("Whoever lands at a named place finds a vehicle in play a short walk away");
+        var inPlay = Scene.FindAll<VehicleHub>().Where(vehicle => !vehicle.vehicalDubeluChe).ToList();
+        Expect(inPlay.Count(vehicle => vehicle.GetType() == typeof(RccCar)) == 30);
+        foreach (var place in Map.Places)
+        {
+            var nearest = inPlay.Min(vehicle => (vehicle.Transform.Position - place.Centre).Flat.Length());
+            Expect(nearest < 150f, $"a vehicle in play {nearest:0} m from {place.Name}");
+        }
+    }
+
+    /// <summary>The lorries that stand about are burnt out, beside the turret that guards the airfield.</summary>
+    private void LookAtWrecks()
+    {
+        Step("Lorries that nobody drives look wrecked, and a turret does not look like a tank");
+        foreach (var name in (string[])["Tanker", "Tipper", "Army truck"])
+        {
+            var wreck = Map.Placements.First(placement => placement.Blueprint.Name == name);
+            var side = wreck.Locate(new Vector3(-2f, 0f, 8f));
+            PlaceAt(Map.GroundBelow(side + Vector3.Up * 20f), 0f);
+            LookAt(wreck.Position + Vector3.Up * 1.2f);
+            Picture($"wreck-{name.Replace(' ', '-').ToLowerInvariant()}");
+        }
+        var turret = Scene.FindAll<Turret>().First();
+        Me.playerHealth.canDamagePlayer = false;
+        PlaceAt(Map.GroundBelow(turret.Transform.Position + turret.Transform.Right * 6f + Vector3.Up * 5f), 0f);
+        LookAt(turret.Transform.Position + Vector3.Up * 1.4f);
+        Picture("turret-close");
+        Me.playerHealth.canDamagePlayer = true;
     }
 
     private void Heal(MapCircle area)

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Data;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 
 namespace Flagstrife.Game.Ui.Shell.Profile;
@@ -34,7 +35,7 @@ public sealed class LeaderboardPanel : MenuPanel
             if (leaders.ElementAtOrDefault(line) is not { } entry)
                 continue;
             placeTexts[line].Value = $"{1 + leaders.Count(other => other.Victories > entry.Victories)}";
-            nameTexts[line].Value = entry.Name;
+            nameTexts[line].Value = PlayerNames.Shown(entry.Name);
             victoriesTexts[line].Value = $"{entry.Victories}";
         }
 

@@ -1,0 +1,308 @@
+using Flagstrife.Engine;
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Weapons;
+using Flagstrife.Server.Matches.Players;
+
+namespace Flagstrife.Server.Matches.Combat;
+
+/// <summary>
+/// Judges what a client tells of a hit on something that is not a player: a vehicle, a drone, a toy car, a turret, a
+/// breakable object or an explosive prop. A hit is believed only as the work of one of the sender's own players, and
+/// only as much of it as something of his could have dealt there and then: a weapon in his hand or put away within the
+/// switch window, within its reach of where the server last knew the target, within its rate and up to its damage; the
+/// gun of the drone that he flies; or a blast of his, a thrown or launched weapon's, a shell's, a missile's, a wreck's
+/// or a toy car's, up to the hardest of those that he could have set off. A hit that names no player is the match's
+/// own, as a bomb's, and no client tells it. What fails is dropped. What no honest client sends, as a hit harder or
+/// faster than anything of his deals, is counted against the sender too, and each sender's first such is logged.
+/// </summary>
+internal sealed class StrikeReferee
+{
+    /// <summary>A drone's gun fires ten times a second.</summary>
+    private const float DroneShotsPerSecond = 10f;
+
+    /// <summary>How far a drone's bullets fly, with room for a pose that is a little old.</summary>
+    private const float DroneReach = 300f;
+
+    /// <summary>One blast may reach several things at once: a car, its riders' drones, a prop and a turret.</summary>
+    private const float BlastsPerSecond = 4f;
+
+    private const float BlastBurst = 12f;
+
+    /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
+    private const double EchoSeconds = 1.0;
+
+    /// <summary>How long after a prop that a player set off blew up its blast may still be told of.</summary>
+    private const float PropBlastSeconds = 2f;
+
+    /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
+    private const float PropBlastReach = 30f;
+
+    private static readonly float HardestWeaponBlast = MatchCatalogues
+        .AllWeapons.Where(weapon =>
+            weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
+            || weapon.kind
+                is WeaponKind.Thrown
+                    or WeaponKind.GrenadeLauncher
+                    or WeaponKind.RocketLauncher
+                    or WeaponKind.Thumper
+                    or WeaponKind.Bow
+                    or WeaponKind.Crossbow
+        )
+        .Select(HardestOf)
+        .DefaultIfEmpty(0f)
+        .Max();
+
+    private static readonly float HardestVehicleBlast = MatchCatalogues
+        .Vehicles.Select(kind => kind.wreckDamage)
+        .Append(DamageSources.Find(MatchNumbers.MissileSource)?.Cap ?? 0f)
+        .Max();
+
+    private static readonly float HardestWreck = MatchCatalogues.Vehicles.Max(kind => kind.wreckDamage);
+
+    private static readonly float DroneShot = DamageSources.Find(MatchNumbers.DroneSource)?.Cap ?? 0f;
+
+    private readonly MatchState _match;
+    private readonly AttackReferee _attacks;
+    private readonly HashSet<int> _doubted = [];
+    private readonly Dictionary<int, Allowance> _shots = [];
+    private readonly Dictionary<int, Allowance> _droneShots = [];
+    private readonly Dictionary<int, Allowance> _blasts = [];
+    private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
+    private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
+
+    public StrikeReferee(MatchState match, AttackReferee attacks)
+    {
+        (_match, _attacks) = (match, attacks);
+        match.Died += player => _propBlasts.Remove(player.Id);
+    }
+
+    /// <summary>Where the drone that the player flies was last heard of, or null when he flies none; set by the drones' ledger.</summary>
+    public Func<int, Vector3?> DroneOf { get; set; } = static _ => null;
+
+    /// <summary>What was believed and refused, for a report of a load.</summary>
+    public StrikeCounts Counts { get; } = new();
+
+    private double Now => _match.Time.Now;
+
+    /// <summary>
+    /// The attacker to credit with a hit: the player that the call names, who must be the sender's, or else null. Every
+    /// client that sees a blast or a bomb tells of its hits, naming whoever set it off, so a hit that names another's
+    /// player or none is dropped without a word.
+    /// </summary>
+    /// <param name="named">The shooter that the call names, or null when it names none and the sender's person is meant.</param>
+    public Combatant? AttackerOf(RemoteCall call, int? named)
+    {
+        var attacker = named is { } id ? _match.Roster.Find(id) : _match.Roster.PersonOf(call.Sender);
+        if (attacker is not null && attacker.Host.ActorNumber == call.Sender)
+            return attacker;
+        Counts.Refused++;
+        return null;
+    }
+
+    /// <summary>The damage believed of a hit that the call tells, or 0 when none is.</summary>
+    /// <param name="named">As for <see cref="AttackerOf"/>.</param>
+    /// <param name="target">Where the server last knew the thing that was hit.</param>
+    /// <param name="what">The thing hit, for the log.</param>
+    public float Judge(RemoteCall call, int? named, Vector3 target, float claimed, string what)
+    {
+        if (!float.IsFinite(claimed))
+            return Refuse(call.Sender, what, "its damage is no number");
+        if (claimed <= 0f)
+        {
+            Counts.Refused++;
+            return 0f;
+        }
+        if (AttackerOf(call, named) is not { } attacker)
+            return 0f;
+        // A call that names nobody is told by every client that saw the blast, each as if it were his own.
+        if (named is null && IsEcho(call.ViewId, claimed, call.Sender))
+        {
+            Counts.Refused++;
+            return 0f;
+        }
+        return Judge(call.Sender, attacker, target, claimed, what);
+    }
+
+    /// <inheritdoc cref="Judge(RemoteCall, int?, Vector3, float, string)"/>
+    public float Judge(int sender, Combatant attacker, Vector3 target, float claimed, string what)
+    {
+        if (_match.Stage != MatchStage.Playing)
+            return Refuse(sender, what, "nobody fights outside the match");
+        var from = attacker.Position;
+        var shot = Shot(attacker, target, claimed);
+        if (shot is { } weapon)
+        {
+            if (!Spend(_shots, attacker, 1f, weapon.fireTime / Math.Max(weapon.pellets, 1)))
+                return Refuse(sender, what, $"weapon {weapon.weaponId} fires too fast");
+            return Believed(attacker, claimed);
+        }
+        if (DroneOf(attacker.Id) is { } drone && claimed <= DroneShot)
+        {
+            if (Vector3.Distance(drone, target) > DroneReach)
+                return Refuse(sender, what, "it is out of the drone's reach");
+            if (!Spend(_droneShots, attacker, DroneShotsPerSecond, 1f))
+                return Refuse(sender, what, "the drone fires too fast");
+            return Believed(attacker, claimed);
+        }
+        var blast = HardestBlast(attacker, target);
+        if (blast <= 0f)
+        {
+            // What a client tells of a blast that it saw and did not set off.
+            Counts.Refused++;
+            return 0f;
+        }
+        if (claimed > blast)
+            return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
+        if (Vector3.Distance(from, target) > AttackReferee.GunReach)
+            return Refuse(sender, what, "it is out of reach");
+        if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
+            return Refuse(sender, what, "its blasts hit too much");
+        return Believed(attacker, claimed);
+    }
+
+    /// <summary>A hit that does no damage of its own, as one that shatters an object: anything of his within reach.</summary>
+    public bool JudgeTouch(RemoteCall call, Vector3 target, string what)
+    {
+        if (AttackerOf(call, null) is not { } attacker)
+            return false;
+        var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
+        var drove = _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds);
+        if (_match.Stage != MatchStage.Playing || !(attacked || drove))
+            return Refuse(call.Sender, what, "nothing of the attacker's struck it") > 0f;
+        if (Vector3.Distance(attacker.Position, target) > AttackReferee.GunReach)
+            return Refuse(call.Sender, what, "it is out of reach") > 0f;
+        Counts.Believed++;
+        return true;
+    }
+
+    /// <summary>The same damage to the same thing told by another client within a moment of the first.</summary>
+    private bool IsEcho(int viewId, float claimed, int sender)
+    {
+        if (
+            _lastHits.TryGetValue(viewId, out var last)
+            && last.Points == claimed
+            && Now - last.At <= EchoSeconds
+            && last.Sender != sender
+        )
+            return true;
+        _lastHits[viewId] = (Now, claimed, sender);
+        return false;
+    }
+
+    /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
+    public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
+
+    /// <summary>A hit that the match itself dealt, as a bomb's.</summary>
+    public void OnMatchHit() => Counts.ByMatch++;
+
+    /// <summary>Counts a refusal against the sender, logs his first, and believes nothing.</summary>
+    public float Refuse(int sender, string what, string objection)
+    {
+        Counts.Refused++;
+        _match.Seat.Charge(sender);
+        if (_doubted.Add(sender))
+            Log.Warning($"Refused a hit on {what} from actor {sender} in room {_match.Seat.Room.Name}: {objection}.");
+        return 0f;
+    }
+
+    /// <summary>The weapon in hand that could have dealt the hit with one bullet or blow, or null.</summary>
+    private WeaponUpgradeData? Shot(Combatant attacker, Vector3 target, float claimed)
+    {
+        if (!attacker.IsAlive)
+            return null;
+        foreach (var weapon in _attacks.InHand(attacker))
+            if (
+                AttackReferee.StrikesByHit(weapon)
+                && claimed <= HardestOf(weapon)
+                && Vector3.Distance(attacker.Position, target) <= AttackReferee.ReachOf(weapon)
+            )
+                return weapon;
+        return null;
+    }
+
+    /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
+    private float HardestBlast(Combatant attacker, Vector3 target)
+    {
+        var hardest = 0f;
+        if (Now - attacker.LastAttack <= AttackReferee.FuseSeconds)
+            // A throw or a launch, or the wreck of a vehicle that he shot to pieces.
+            hardest = Math.Max(HardestWeaponBlast, HardestWreck);
+        if (_match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds))
+            // A shell, a missile, a toy car's blast, or the wreck of what he drove.
+            hardest = Math.Max(hardest, HardestVehicleBlast);
+        if (
+            _propBlasts.TryGetValue(attacker.Id, out var prop)
+            && Now - prop.At <= PropBlastSeconds
+            && Vector3.Distance(prop.Place, target) <= PropBlastReach
+        )
+            hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
+        return hardest;
+    }
+
+    private float Believed(Combatant attacker, float points)
+    {
+        if (!HadAnything(attacker))
+            Counts.Unfounded++;
+        attacker.LastAttack = Now;
+        Counts.Believed++;
+        Counts.Points += points;
+        return points;
+    }
+
+    /// <summary>Anything at all that could have dealt a hit, asked apart from how the hit was judged.</summary>
+    private bool HadAnything(Combatant attacker) =>
+        _attacks.InHand(attacker).Any(AttackReferee.StrikesByHit)
+        || DroneOf(attacker.Id) is not null
+        || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
+        || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
+        || _propBlasts.ContainsKey(attacker.Id);
+
+    private bool Spend(
+        Dictionary<int, Allowance> allowances,
+        Combatant attacker,
+        float perSecond,
+        float cost,
+        float? burst = null
+    )
+    {
+        if (!allowances.TryGetValue(attacker.Id, out var allowance))
+            allowances[attacker.Id] = allowance = new Allowance(perSecond, burst ?? perSecond);
+        return allowance.TrySpend(cost, Now);
+    }
+
+    /// <summary>The most that one bullet, blow or blast of the weapon deals, at any of its upgrades.</summary>
+    private static float HardestOf(WeaponUpgradeData weapon) =>
+        weapon
+            .weaponUpgradeParameters.Append(weapon.defaultParameters)
+            .Max(parameters => Math.Max(parameters.damage, parameters.headDamage));
+}
+
+/// <summary>What a match's referee of hits on things believed and refused.</summary>
+internal sealed class StrikeCounts
+{
+    public long Believed { get; set; }
+    public long Refused { get; set; }
+    public long ByMatch { get; set; }
+
+    /// <summary>Believed of a player who had no weapon in hand, flew no drone, and had neither fired nor driven lately.</summary>
+    public long Unfounded { get; set; }
+
+    /// <summary>The damage believed from clients' reports.</summary>
+    public double Points { get; set; }
+
+    public StrikeReport Report => new(Believed, Refused, ByMatch, Unfounded, Points);
+}
+
+/// <summary>A summary of <see cref="StrikeCounts"/>, which can be added up over matches.</summary>
+public readonly record struct StrikeReport(long Believed, long Refused, long ByMatch, long Unfounded, double Points)
+{
+    public static StrikeReport operator +(StrikeReport one, StrikeReport other) =>
+        new(
+            one.Believed + other.Believed,
+            one.Refused + other.Refused,
+            one.ByMatch + other.ByMatch,
+            one.Unfounded + other.Unfounded,
+            one.Points + other.Points
+        );
+}
