@@ -301,6 +301,7 @@ public sealed partial class StoreScreens : MenuKit
             .With(
                 HitArea()
                     .Named("Turntable")
+                    .Attach<DragAxis>()
                     .Attach<RotationPlayer>(table =>
                         (table.model, table.canAutoRotate, table.rotationSpeed, ui.turntable) = (
                             characters,
