@@ -151,6 +151,13 @@ public sealed partial class RespawningUIPanel : Script
         InGamePlayUi.Show(true, killerPlace.SceneObject);
     }
 
+    /// <summary>The line under the names, for a death by what is no person: the play area, a turret, a bombing.</summary>
+    public void SetCause(string cause)
+    {
+        killerPlace.Value = cause;
+        InGamePlayUi.Show(true, killerPlace.SceneObject);
+    }
+
     public void EnableInUi() => SceneObject.SetActive(true);
 
     public void DisableInUi()
