@@ -236,6 +236,8 @@ public sealed class IndicatorPlaceTests
     [Fact]
     public void PlatesFarApartOnScreenStayOverTheirPlayers()
     {
+        // A HUD built earlier in this process leaves its chat's controls set.
+        HUDNavigationSystem.ChatControlsAtLeft = default;
         List<Vector2> view = [];
         var spots = new[] { new Vector2(-0.4f, 0f), new Vector2(0.4f, 0f), new Vector2(-0.4f, 0.5f) };
 
