@@ -32,6 +32,20 @@ internal sealed class WelcomeScreens : MenuKit
                 .Fill()
                 .As(out ui.privacyPoliciesPopup)
                 .Hidden(),
+            Box(
+                    Dialog(
+                        "login.browser-title",
+                        ui.OnCancelClicked,
+                        Paragraph("login.browser"),
+                        ButtonRow(
+                            Button("shell.cancel", ui.OnCancelClicked),
+                            Button("shell.yes", ui.OnYesClicked).Named("OpenPage").Primary()
+                        )
+                    )
+                )
+                .Fill()
+                .As(out ui.externalWebsitePopup)
+                .Hidden(),
             ui.youMustAgreePopup = Notice<TimedNotice>(Label("login.must-agree"))
         );
     }

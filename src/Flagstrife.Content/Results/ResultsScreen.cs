@@ -7,6 +7,7 @@ using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
 
@@ -55,10 +56,22 @@ public sealed class ResultsScreen : UiKit
                     .Primary()
                     .Size(240, 54)
                     .At(Align.BottomRight, Edge, 28),
+                DoubleBonus(ui).At(Align.BottomRight, Edge, 96),
                 ui.gunTeamModeScoreboardScreen = TeamBoard()
             )
             .Sounding()
             .Mount(parent);
+    }
+
+    /// <summary>Twice the reward for a video: a button and the hint that no video is to be had.</summary>
+    private static RectTransform DoubleBonus(ScoreboardScreen ui)
+    {
+        var offer = Column().Gap(6).Width(240).Hidden();
+        var bonus = ui.watchVideoDoubleBonus = offer.Attach<WatchVideoDoubleBonus>();
+        return offer.With(
+            bonus.watchAdButton = Button("results.double", bonus.WatchAdButtonClicked, "play").Size(240, 48),
+            Label("store.video-none", 14).Muted().Set(hint => bonus.noVideoText = hint.Attach<WatchvideoAdsText>())
+        );
     }
 
     private static void AddPodium(ScoreboardScreen ui, Transform? parent)

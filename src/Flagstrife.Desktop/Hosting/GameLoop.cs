@@ -5,6 +5,7 @@ using Flagstrife.Engine;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Sound;
+using Flagstrife.Game.Services.Notifications;
 
 namespace Flagstrife.Desktop.Hosting;
 
@@ -25,6 +26,8 @@ internal static class GameLoop
         var events = new WindowEvents(window);
         Input.UseClipboard(new SystemClipboard());
         Application.Opener = address => SDL.SDL3.SDL_OpenURL(address.AbsoluteUri);
+        using var notifications = FreedesktopNotifications.ForSession();
+        LocalNotificationDevice.Notifier = notifications;
         if (speakers is not null)
             Speakers.Connect(speakers.Mixer);
         Microphone.Connect(microphone);

@@ -301,9 +301,21 @@ public sealed partial class PlayerManager
         if (!IsLocalPlayer())
             return;
         playerDiedInformation?.Invoke(playerId.PlayerName, shooter, weaponUsed, isHeadShot);
-        if (killer != this && UiReferences.RespawningUiPanel.Exists())
+        if (!UiReferences.RespawningUiPanel.Exists())
+            return;
+        if (killer != this)
             UiReferences.RespawningUiPanel.SetKillerPlace(Transform.Position, killer.Transform.Position);
+        else if (HazardCause(source) is { } hazard)
+            UiReferences.RespawningUiPanel.SetCause(Translations.Get(hazard));
     }
+
+    /// <summary>What the line under the names says of a death by what belongs to nobody, whose name is no person's.</summary>
+    private static string? HazardCause(int source) =>
+        source == Common.restrictedAreaId ? "death.play-area"
+        : source == Common.bombId ? "death.red-zone"
+        : source == Common.turretId ? "death.turret"
+        : source == Common.tornadoId ? "death.tornado"
+        : null;
 
     /// <summary>The death screen names what killed the local player when nobody did, though the kill feed stays silent.</summary>
     private void ExplainDeathByNobody(DamageParameters.DamageType cause)

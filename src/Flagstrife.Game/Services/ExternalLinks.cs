@@ -14,6 +14,11 @@ public sealed class ExternalLinks : DataHolder<ExternalLinks>
     public string downloadPage = "";
     public string supportMail = "";
 
+    /// <summary>Where the privacy policy and the terms of service are read; without them the game shows its own text.</summary>
+    public string privacyPage = "";
+
+    public string termsPage = "";
+
     /// <summary>Opens an absolute https address. Anything else could start a file or a program, and is refused.</summary>
     public static void Open(string address)
     {

@@ -35,11 +35,14 @@ public static class WorldEventPlan
 
     public const float TurretShootingDelay = 1.5f;
 
-    /// <summary>A turret's shot: one that killed at once would hold a place for good, so it only drives players off.</summary>
-    public const float TurretShot = 12f;
+    /// <summary>A turret's shot: more than a player's whole health, so that one hit kills.</summary>
+    public const float TurretShot = 200f;
 
-    /// <summary>A turret's health; a magazine or two of a rifle wrecks it.</summary>
-    public const float TurretHealth = 1500f;
+    /// <summary>A new turret's health.</summary>
+    public const float TurretHealth = 10000f;
+
+    /// <summary>The health of a turret set back to work: half a new one's.</summary>
+    public const float TurretResetHealth = 5000f;
 
     /// <summary>A closed gate opens when any living player comes this near its middle.</summary>
     public const float GateReach = 4f;

@@ -123,6 +123,9 @@ public sealed class MatchServer : RoomMaster
             _bots.GiveWay();
         _waitingList.NameHost();
         _catchUps[player.ActorNumber] = new Allowance(CatchUpsPerSecond, reserve: 3f);
+        // A returning person talks to his team again.
+        if (isRejoin && _match.Roster.PersonOf(player.ActorNumber) is { } person)
+            _match.Seat.SetVoiceTeam(player, (byte)person.Team);
         _holdings.OnJoined(player.ActorNumber);
         _drops.OnJoined(player.ActorNumber);
     }

@@ -79,7 +79,9 @@ internal sealed partial class HostedRoom
         var group = frame[0];
         if (group != EveryoneGroup && peer.VoiceTeam != group)
         {
-            peer.Refuse($"voice to group {group}");
+            // Before the match has given him a team, his client may already speak to the one that it expects.
+            if (peer.VoiceTeam is not null)
+                peer.Refuse($"voice to group {group}");
             return;
         }
         var stamped = _scratch.Clear().Count(sender.ActorNumber).Raw(frame).Written;
@@ -123,10 +125,10 @@ internal sealed partial class HostedRoom
             return;
         foreach (var group in join)
         {
+            // Another team's group is left out without a word, as a client may ask for its team's before the match
+            // has given it.
             if (group == EveryoneGroup || group == peer.VoiceTeam)
                 groups.Add(group);
-            else
-                peer.Refuse($"joining voice group {group}");
         }
     }
 

@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Services.Notifications;
@@ -87,5 +88,50 @@ public sealed class NotificationTests : EngineTest
         {
             AndroidLocalNotification.Device = before;
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARentalsEndIsShownOnTheDesktopWhileTheGameRunsOrElseLogged(bool hasService)
+    {
+        var (shown, logged) = (new List<string>(), new List<string>());
+        var desktop = new RecordingNotifier(shown);
+        void Write(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Write;
+        LocalNotificationDevice.Notifier = hasService ? desktop : null;
+        try
+        {
+            var manager = Manager(new LocalNotificationDevice());
+            var end = Clock.DeviceUtcNow.AddSeconds(20);
+            manager.SetupNotification(
+                2012,
+                "Grab gun permanently!",
+                "Rifle's Rent time has expired.",
+                end,
+                "weaponrent",
+                null,
+                true,
+                "weaponrent",
+                null
+            );
+            StepSeconds(10f);
+            Assert.Empty(shown);
+            StepSeconds(20f);
+        }
+        finally
+        {
+            LocalNotificationDevice.Notifier = null;
+            Log.Written -= Write;
+        }
+
+        var line = "Grab gun permanently! Rifle's Rent time has expired.";
+        Assert.Equal(hasService ? [line] : [], shown);
+        Assert.Equal(hasService ? 0 : 1, logged.Count(message => message == $"Notification: {line}"));
+    }
+
+    private sealed class RecordingNotifier(List<string> shown) : IDesktopNotifier
+    {
+        public void Show(string title, string body) => shown.Add($"{title} {body}");
     }
 }

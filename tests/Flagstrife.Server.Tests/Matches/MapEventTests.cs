@@ -11,6 +11,8 @@ public sealed class MapEventTests : IDisposable
 
     private int Ann => _rig[_rig.Ann];
 
+    private int Bob => _rig[_rig.Bob];
+
     public void Dispose() => _rig.Dispose();
 
     [Fact]
@@ -51,7 +53,7 @@ public sealed class MapEventTests : IDisposable
     }
 
     [Fact]
-    public void ATurretShootsAPlayerInSightUntilItIsWrecked()
+    public void ATurretKillsAPlayerInSightWithOneShotUntilItIsWrecked()
     {
         var (turret, spot) = TurretInSight();
         _rig.Move(Ann, spot);
@@ -60,25 +62,27 @@ public sealed class MapEventTests : IDisposable
             _rig.Ann.Updates,
             update => update.ViewId == turret && update.Values.TryGet(2, out int target) && target == Ann
         );
-        Assert.True(_rig.HealthOf(Ann) <= MatchNumbers.FullHealth - WorldEventPlan.TurretShot);
-        // Nothing else tells the clients of the shot's damage, so its health names the turret, for the victim's HUD.
-        var shots = HealthsOf(Ann).Where(call => call.Arg<byte>(0) < MatchNumbers.FullHealth).ToList();
-        Assert.NotEmpty(shots);
-        Assert.All(shots, call => Assert.Equal(turret, call.Arg<int>(1)));
+        // Its shot is more than a whole health: one hit, and he is dead. Its health names the turret, for his HUD.
+        var shot = Assert.Single(HealthsOf(Ann), call => call.Arg<byte>(0) < MatchNumbers.FullHealth);
+        Assert.Equal((0, turret), (shot.Arg<byte>(0), shot.Arg<int>(1)));
 
-        // Shells of a tank that she drives wreck it.
-        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Ann, asDriver: true);
+        // Shells of a tank that Bob drives wreck it. A new turret stands one that would have wrecked a weaker one.
+        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Bob, asDriver: true);
         for (var left = WorldEventPlan.TurretHealth; left > 0f; )
         {
             left -= 2000f;
-            MatchRig.Send(_rig.Ann, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Ann);
+            MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Bob);
             _rig.Run(0.3f);
         }
-        _rig.Match.Seating.Stand(Ann);
+        _rig.Match.Seating.Stand(Bob);
+        Assert.Equal(
+            [8000f, 6000f, 4000f, 2000f, 0f],
+            Heard(turret, Procedure.ReceiveHealth).Select(call => call.Arg<float>(0))
+        );
         _rig.Run(1f);
-        var wrecked = _rig.HealthOf(Ann);
+        _rig.Move(Bob, spot);
         _rig.Run(5f);
-        Assert.Equal(wrecked, _rig.HealthOf(Ann));
+        Assert.DoesNotContain(HealthsOf(Bob), call => call.Arg<byte>(0) < MatchNumbers.FullHealth);
     }
 
     [Fact]

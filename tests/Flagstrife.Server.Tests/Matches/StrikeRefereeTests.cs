@@ -117,6 +117,14 @@ public sealed class StrikeRefereeTests : IDisposable
 
         Assert.Equal([(Eve.Actor, (byte)255)], heardByAnn);
         Assert.Equal([(_rig.Ann.Actor, (byte)255)], heardByEve);
+
+        // Back after a cut, Ann is in her groups again.
+        _rig.Ann.Net.ReconnectAndRejoin();
+        _rig.Run(1f);
+        heardByAnn.Clear();
+        Eve.Net.SendVoice(255, [5]);
+        _rig.Run();
+        Assert.Equal([(Eve.Actor, (byte)255)], heardByAnn);
     }
 
     [Fact]

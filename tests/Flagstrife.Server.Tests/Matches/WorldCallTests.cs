@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -91,6 +92,50 @@ public sealed class WorldCallTests : IDisposable
         _rig.Run();
         var heard = MatchRig.Heard(_rig.Bob, RpcScript.NetChatPeer, ChatCall.Broadcast);
         Assert.Equal(["hello"], heard.Select(call => call.Arg<string>(1)));
+    }
+
+    [Fact]
+    public void NoMemberFloodsTheRoomsChat()
+    {
+        // A thousand lines at once, and one too long: a burst reaches the room, and the sender is told once.
+        MatchRig.Send(
+            _rig.Bob,
+            ViewIds.Chat,
+            RpcScript.NetChatPeer,
+            ChatCall.Broadcast,
+            _rig.Bob.Actor,
+            new string('x', 15_000)
+        );
+        for (var line = 0; line < 1000; line++)
+            MatchRig.Send(
+                _rig.Bob,
+                ViewIds.Chat,
+                RpcScript.NetChatPeer,
+                ChatCall.Broadcast,
+                _rig.Bob.Actor,
+                new string('y', 100)
+            );
+        _rig.Run(1f);
+        var heard = MatchRig.Heard(_rig.Ann, RpcScript.NetChatPeer, ChatCall.Broadcast).ToList();
+        Assert.InRange(heard.Count, 1, (int)ChatStatus.LineBurst + 2);
+        Assert.All(heard, call => Assert.Equal(new string('y', 100), call.Arg<string>(1)));
+        var told = MatchRig
+            .Heard(_rig.Bob, RpcScript.NetChatPeer, ChatCall.Broadcast)
+            .Where(call => call.Arg<string>(1) == ChatStatus.SlowDown);
+        Assert.Single(told);
+        Assert.DoesNotContain(
+            MatchRig.Heard(_rig.Ann, RpcScript.NetChatPeer, ChatCall.Broadcast),
+            call => call.Arg<string>(1) == ChatStatus.SlowDown
+        );
+
+        // A while later he is heard again.
+        _rig.Run(3f);
+        MatchRig.Send(_rig.Bob, ViewIds.Chat, RpcScript.NetChatPeer, ChatCall.Broadcast, _rig.Bob.Actor, "sorry");
+        _rig.Run();
+        Assert.Equal(
+            "sorry",
+            MatchRig.Heard(_rig.Ann, RpcScript.NetChatPeer, ChatCall.Broadcast).Last().Arg<string>(1)
+        );
     }
 
     private void TellTurret(int turret, float health, int shooter)

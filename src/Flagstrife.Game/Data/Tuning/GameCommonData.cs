@@ -50,7 +50,7 @@ public sealed class GameCommonData : CommonData
     /// <summary>Minutes between offline air drops.</summary>
     public int airDropTimeInterval = AirDropRules.IntervalMinutes;
     public int planeHeight = AirDropRules.ReleaseHeight;
-    public int turretDamage = 200;
+    public int turretDamage = (int)WorldEventPlan.TurretShot;
     public int timeToStartPitHoleEvent = 180;
     public int pitHoleBeforeStartMsgTime = 20;
     public int pitHoleCapInAirTime = 60;

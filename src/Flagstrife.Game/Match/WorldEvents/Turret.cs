@@ -158,7 +158,7 @@ public sealed class Turret : Script
         _onceHealthReceived = true;
     }
 
-    public void ResetHealth() => _health = WorldEventPlan.TurretHealth / 2f;
+    public void ResetHealth() => _health = WorldEventPlan.TurretResetHealth;
 
     /// <summary>"I have been wrecked": the turret disappears and stops working.</summary>
     public void HuFutiGayeliChu()
@@ -290,7 +290,7 @@ public sealed class Turret : Script
         player.Damage(
             new DamageParameters
             {
-                damage = WorldEventPlan.TurretShot,
+                damage = CommonDataHolder.Instance.gameCommonData.turretDamage,
                 sourceId = CommonDataHolder.Instance.gameCommonData.turretId,
                 originalSource = Transform,
                 damageType = DamageParameters.DamageType.turret,

@@ -35,12 +35,16 @@ public sealed partial class NetPlayerInstantiation
     private static bool IsPrivateMatch => GameManagerForNetwork.Instance?.roomtype == RoomType.Private;
     private static bool MustFillRoom => Online.IsMaster && !NetPropertiesHelper.GetMatchMakingCompletedProperty();
 
-    /// <summary>Closes the room after a while, and leaves it if its match has still not started.</summary>
+    /// <summary>
+    /// Closes the room after a while, and leaves it if its match has still not started. Only the room's master may
+    /// close it, and the match server does so itself when its matchmaking ends.
+    /// </summary>
     private static IEnumerator<Wait> DisableRoomIfTakenTooLong()
     {
         yield return Wait.Seconds(UpdateChecker.RoomCloseTimeForClient);
         yield return Wait.Until(() => Online.InRoom);
-        Online.Client.SetAccess(isOpen: false, isListed: false);
+        if (Online.IsMaster)
+            Online.Client.SetAccess(isOpen: false, isListed: false);
         if (!NetPropertiesHelper.GetGameStartProperty())
             UiReferences.InGamePlayUi.optionMenuPanel?.OnWarningExitButtonClicked();
     }

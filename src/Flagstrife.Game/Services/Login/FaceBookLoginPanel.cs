@@ -27,6 +27,13 @@ public sealed class FaceBookLoginPanel : MenuPanel
     [Authored]
     public SceneObject privacyPoliciesPopup;
 
+    /// <summary>Asks before a page opens in the browser, outside the game.</summary>
+    [Authored]
+    public SceneObject externalWebsitePopup;
+
+    /// <summary>The page that the browser will open: -1 none, 0 the privacy policy, 1 the terms of service.</summary>
+    public int privecyOrTerms = -1;
+
     /// <summary>The dialogs of the privacy policy, then of the terms of service.</summary>
     [Authored]
     public List<SceneObject> policyTexts = [];
@@ -49,6 +56,8 @@ public sealed class FaceBookLoginPanel : MenuPanel
         base.DisableInUi();
         UiReferences.Mainmenu?.EnableInUi();
         CheckLogin();
+        if (!DataManager.isGuestUser)
+            UiReferences.FriendListStatusPanel?.GetFriendListFromFb();
     }
 
     public void OnLoginButtonClicked()
@@ -104,17 +113,62 @@ public sealed class FaceBookLoginPanel : MenuPanel
         UiReferences.FriendListStatusPanel?.AwaitNextSignIn();
     }
 
-    public void PrivecyPoliciesClicked() => ShowPolicy(0);
+    public void PrivecyPoliciesClicked() => AskToOpen(0);
 
-    public void TermsOfServicesClicked() => ShowPolicy(1);
+    public void TermsOfServicesClicked() => AskToOpen(1);
+
+    /// <summary>Opens the page that the player was asked about in the desktop's browser.</summary>
+    public void OnYesClicked()
+    {
+        externalWebsitePopup.SetActive(false);
+        if (PageOf(privecyOrTerms) is { } page)
+            ExternalLinks.Open(page);
+    }
+
+    public void OnCancelClicked()
+    {
+        privecyOrTerms = -1;
+        externalWebsitePopup.SetActive(false);
+    }
 
     public void CloseClicked() => privacyPoliciesPopup.SetActive(false);
 
     public void AfterFbLoginResetUiCommand() => new AfterFbLoginResetUiCommands().Execute();
 
-    protected override void OnEnable() => privacyPoliciesToggle.IsOn = approvalToggle.IsOn = true;
+    protected override void OnEnable()
+    {
+        privecyOrTerms = -1;
+        privacyPoliciesToggle.IsOn = approvalToggle.IsOn = true;
+    }
 
-    protected override void OnDisable() => CloseClicked();
+    protected override void OnDisable()
+    {
+        CloseClicked();
+        OnCancelClicked();
+    }
+
+    private static string? PageOf(int policy) =>
+        policy switch
+        {
+            0 => ExternalLinks.Instance.privacyPage,
+            1 => ExternalLinks.Instance.termsPage,
+            _ => null,
+        }
+            is { Length: > 0 } page
+            ? page
+            : null;
+
+    /// <summary>A page set for the policy opens in the browser once the player agrees; without one, the game shows its text.</summary>
+    private void AskToOpen(int policy)
+    {
+        if (PageOf(policy) is null)
+        {
+            ShowPolicy(policy);
+            return;
+        }
+        privecyOrTerms = policy;
+        externalWebsitePopup.SetActive(true);
+    }
 
     private static void Enter(bool asGuest)
     {

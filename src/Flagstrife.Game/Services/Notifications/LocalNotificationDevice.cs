@@ -4,12 +4,16 @@ namespace Flagstrife.Game.Services.Notifications;
 
 /// <summary>
 /// The notification service of a desktop, which has none the game can leave work with: notifications are kept while the
-/// game runs and delivered to the log when their time comes. Nothing is scheduled once the game has closed.
+/// game runs and shown through the desktop's notification service when their time comes, or written to the log where
+/// there is none. Nothing is scheduled once the game has closed.
 /// </summary>
 public sealed class LocalNotificationDevice : INotificationDevice
 {
     private readonly List<DeviceNotification> _scheduled = [];
     private readonly Dictionary<string, NotificationChannel> _channels = [];
+
+    /// <summary>Where due notifications are shown; none writes them to the log.</summary>
+    public static IDesktopNotifier? Notifier { get; set; }
 
     /// <summary>A notification came due.</summary>
     public event Action<DeviceNotification>? Delivered;
@@ -41,8 +45,14 @@ public sealed class LocalNotificationDevice : INotificationDevice
         foreach (var notification in due)
         {
             _scheduled.Remove(notification);
-            Log.Info($"Notification: {notification.Title} {notification.Body}");
+            if (Notifier is { } desktop)
+                desktop.Show(notification.Title, notification.Body);
+            else
+                Log.Info(LogLine(notification.Title, notification.Body));
             Delivered?.Invoke(notification);
         }
     }
+
+    /// <summary>How a notification reads in the log.</summary>
+    public static string LogLine(string title, string body) => $"Notification: {title} {body}";
 }

@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Vehicles;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Server.Matches.Combat;
 
@@ -28,7 +29,7 @@ internal static class DamageSources
 {
     /// <summary>A turret's wreck and an explosive prop do as much at their centre.</summary>
     private const float ObjectBlast = 5000f;
-    private const float TurretShot = 200f;
+    private const float TurretShot = WorldEventPlan.TurretShot;
     private const float ShellOrMissile = 2000f;
     private const float DroneShot = 50f;
 

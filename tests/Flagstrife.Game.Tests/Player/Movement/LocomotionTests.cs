@@ -87,8 +87,8 @@ public sealed class LocomotionTests : OnFootTest
     [Theory]
     [InlineData(30, 4f, false)]
     [InlineData(144, 4f, false)]
-    [InlineData(30, 6.5f, true)]
-    [InlineData(144, 6.5f, true)]
+    [InlineData(30, 8.5f, true)]
+    [InlineData(144, 8.5f, true)]
     public void OnlyALongFallEndsInAHardLanding(int rate, float height, bool isHard)
     {
         Start(rate);

@@ -32,6 +32,8 @@ public sealed partial class OnlineRoyaleScenario
                     && !car.ShuGadiMaDriverChe
                     && !car.vehicalDubeluChe
                     && Area.AmIInSide(car.Transform.Position, false)
+                    // A drive may take the car some way: a turret's one shot would end it.
+                    && IsOutOfTurretsReach(car.Transform.Position, 30f)
                 )
                 .OrderByDescending(car => HasRoadAhead(car) && IsClear(car, OtherVehicles, 3f))
                 .ThenByDescending(HasRoadBehind)

@@ -1,10 +1,13 @@
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Match.Spawning.Ai;
+using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Player;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.Matches;
 
@@ -33,8 +36,10 @@ public sealed partial class OnlineRoyaleScenario
         _movedAt[bot] = Clock.Time;
     }
 
+    /// <summary>Inside the next play area, away from the bombs and out of every turret's reach, as its shot kills.</summary>
     private static bool IsSafe(Vector3 point) =>
         Area.AmIInSideNextArea(point, false)
+        && IsOutOfTurretsReach(point, 5f)
         && (
             BombingZone.Instance is not { IsShown: true } bombs
             || (bombs.Transform.Position - point).Flat.Length() > bombs.bombingZoneRadius + DuelDistance * 2f
@@ -58,6 +63,22 @@ public sealed partial class OnlineRoyaleScenario
         _duelSpot = Ahead(road.Position, road.Yaw);
         PlaceAt(road.Position, road.Yaw);
         SendBotsAway();
+    }
+
+    /// <summary>A player who comes down within a turret's reach is moved out of it, as its one shot kills.</summary>
+    private static void AwayFromTurrets()
+    {
+        foreach (var turret in Scene.FindAll<Turret>().Where(turret => !turret.IsWrecked))
+        {
+            var away = (Here - turret.Transform.Position).Flat;
+            if (away.Length() > WorldEventPlan.TurretRadius + 5f)
+                continue;
+            var clear = turret.Transform.Position + away.Normalized * (WorldEventPlan.TurretRadius + 15f);
+            Me.Transform.Position = clear with
+            {
+                Y = Math.Max(Here.Y, Map.GroundBelow(clear + Vector3.Up * 100f).Y + 0.1f),
+            };
+        }
     }
 
     private void StaySafe()

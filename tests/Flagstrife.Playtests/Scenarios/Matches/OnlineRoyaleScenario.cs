@@ -232,7 +232,8 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Expect(!hasFoughtEarly, "no bot to pick a fight before the round begins");
         Expect(!hasWalkedEarly, "no bot to walk off before the round begins");
         Pilot.LetGo();
-        Land();
+        Until(() => Me.parachuteController.localPlayerLanded && !Legs.landing, limit: 120f, AwayFromTurrets);
+        Seconds(2f);
         StartCountingTheField(placed);
         Picture("landed");
 
@@ -240,6 +241,7 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         {
             Pilot.Steer();
             SendBotsAway();
+            AwayFromTurrets();
             if (GameManager.gameState != GameState.NotStarted)
                 return;
             hasFoughtEarly |= _bots.Any(bot => BrainOf(bot).engaging);

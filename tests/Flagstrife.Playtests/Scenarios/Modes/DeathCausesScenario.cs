@@ -11,6 +11,7 @@ using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Vehicles.Drones;
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Playtests.Scenarios.Modes;
@@ -45,7 +46,24 @@ public sealed class DeathCausesScenario : ModeScenario
         StayOutsideThePlayArea();
         Expect(DeathScreen.finisherName.Value == "Playzone", "the kill line to blame the play area");
         Expect(DeathScreen.deadExplosiveImage.Enabled, "the play area's mark on the kill line");
+        Expect(
+            KillLineRead?.EndsWith("(Caught outside the play area)", StringComparison.Ordinal) == true,
+            "the cause under the names"
+        );
         ReadTheDeath("play-area");
+        Leave();
+
+        Step("The same offline");
+        Choose(GameMode.BattleRoyaleTeam, "Solo");
+        Click("Play offline");
+        Click("Deploy");
+        UntilScene(MapCatalogue.Iceland);
+        Until(() => GameManager.localPlayerAvailable && Me.IsAlive(), limit: 60f);
+        Players = [.. GameManager.instance.playerList.Values];
+        ComeDown();
+        StayOutsideThePlayArea();
+        Expect(DeathScreen.finisherName.Value == "Playzone", "offline, the kill line to blame the play area");
+        ReadTheDeath("play-area-offline");
         Leave();
     }
 

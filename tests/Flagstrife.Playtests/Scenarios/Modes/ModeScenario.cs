@@ -29,7 +29,7 @@ public abstract partial class ModeScenario : MatchScenario
 
     private readonly ConcurrentQueue<string> _warnings = [];
 
-    protected List<PlayerManager> Players { get; private set; } = [];
+    protected List<PlayerManager> Players { get; set; } = [];
 
     /// <summary>Of this match, oldest first. A death by no player's hand has no killer.</summary>
     protected List<(PlayerManager Victim, PlayerManager? Killer)> Deaths { get; } = [];
@@ -213,8 +213,11 @@ public abstract partial class ModeScenario : MatchScenario
                 () => Scene.ActiveName == Constants.MainMenuSceneName || CanClick("OK") || CanClick("Continue"),
                 limit: 60f
             );
-            if (MatchOutcome.IsResultsScreenShowing)
+            if (MatchOutcome.IsResultsScreenShowing && LastPay is null)
+            {
                 LastPay = Results.payText.Value;
+                Picture("results");
+            }
             if (Scene.ActiveName != Constants.MainMenuSceneName)
                 Click(CanClick("OK") ? "OK" : "Continue");
             Seconds(0.5f);

@@ -271,9 +271,18 @@ public sealed class DriveScenario : MatchScenario
 
         Step("Run a bot over: knocked down, killed once and credited once");
         // Like the first, a car near the middle of the map with the road ahead free of scenery and vehicles alike.
-        var runner = Cars()
-            .Where(other => other.SceneObject.ActiveSelf && HasRoadAhead(other) && IsClear(other, OtherVehicles, 3f))
+        var runner = Scene
+            .FindAll<RccCar>()
+            .Where(other =>
+                other is not RccHoverCraft and not RccSnowMobile
+                && other.SceneObject.ActiveSelf
+                && HasRoadAhead(other)
+                && IsClear(other, OtherVehicles, 3f)
+            )
             .MinBy(other => other.Transform.Position.Length())!;
+        // A turret by that road would shoot the driver dead: it is wrecked first, from beyond its reach.
+        WreckTurretsNear(runner.Transform.Position, SendBotsAway);
+        WreckTurretsNear(runner.Transform.Position + runner.Transform.Forward.Flat * 38f, SendBotsAway);
         StandAt(runner.Transform.Position - runner.Transform.Right * 3f, runner.Transform.Angles.Y);
         Board(runner);
         var victim = NearestBot();
@@ -598,8 +607,15 @@ public sealed class DriveScenario : MatchScenario
     private static T Nearest<T>(Vector3 to)
         where T : RccCar => Scene.FindAll<T>().MinBy(vehicle => (vehicle.Transform.Position - to).Length())!;
 
+    /// <summary>Those out of the reach of the turrets, whose one shot kills.</summary>
     private static RccCar[] Cars() =>
-        [.. Scene.FindAll<RccCar>().Where(car => car is not RccHoverCraft and not RccSnowMobile)];
+        [
+            .. Scene
+                .FindAll<RccCar>()
+                .Where(car =>
+                    car is not RccHoverCraft and not RccSnowMobile && IsOutOfTurretsReach(car.Transform.Position, 5f)
+                ),
+        ];
 
     private void SendBotsAway()
     {

@@ -1,13 +1,16 @@
+using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Match.Bombing;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
+using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
 /// <summary>
-/// A turret of the embedded server shoots the player dead: what he sees at each hit, the fatal one too. From
+/// A player walks into the reach of a turret of the embedded server, and its one shot kills him: what he sees of it. From
 /// <c>--from BombDeath</c>, a bomb of the bombing zone kills him instead.
 /// </summary>
 public sealed class OnlineDeathsScenario : OnlineEventsScenario
@@ -15,22 +18,30 @@ public sealed class OnlineDeathsScenario : OnlineEventsScenario
     protected override void Play()
     {
         var (turret, front) = LandByATurret();
-        Step("The turret shoots the player dead, and each hit shows one splat");
-        PlaceAt(front, 0f);
-        LookAlong(Quaternion.Euler(0f, -90f, 0f) * (turret.Transform.Position - Here).Flat);
-        var (splats, health, hits, beforeFatal) = (new SplatWatch(), Health, 0, 0);
+        Step("The player walks into the turret's reach, and its one shot kills him");
+        var aim = turret.Transform.Position + Vector3.Up;
+        PlaceAt(front, Quaternion.Look((aim - front).Flat).Angles.Y);
+        var splats = new SplatWatch();
         splats.Forget();
-        var whole = health;
-        Until(() => Health < whole, limit: 10f, Watch);
-        Picture("turret-hit");
-        Until(() => !Me.IsAlive(), limit: 30f, Watch);
-        splats.Look();
-        var atFatal = splats.Shown - beforeFatal;
-        Expect(
-            hits > 0 && beforeFatal == hits && atFatal == 1,
-            $"one splat at each of the turret's hits, but {beforeFatal} at its {hits} hits before and {atFatal} at the fatal one"
+        Expect(Health == MatchNumbers.FullHealth, $"the player to come whole, not with {Health}");
+        Until(
+            () => !Me.IsAlive(),
+            limit: 30f,
+            () =>
+            {
+                SteerView((aim - Eye.Position).Flat);
+                Hold(Key.W);
+                SendBotsAway();
+            }
         );
+        Release(Key.W);
+        var reach = (Here - turret.Transform.Position).Length();
+        Expect(reach < WorldEventPlan.TurretRadius + 2f, $"the shot to come within its reach, not at {reach:0} m");
+        Frames(2);
+        splats.Look();
+        Expect(splats.Shown == 1, $"one splat at the one shot, not {splats.Shown}");
         Expect(ArrowsShown() == 1, $"one arrow, of the turret, not {ArrowsShown()}");
+        Expect(ArrowPointsAt(turret.Transform), "the arrow pointing at the turret");
         Picture("turret-fatal-hit");
         var panel = UiReferences.RespawningUiPanel;
         Expect(
@@ -40,16 +51,6 @@ public sealed class OnlineDeathsScenario : OnlineEventsScenario
         Expect(panel.finisherName.Value == "Turret", $"the turret named as the killer, not {panel.finisherName.Value}");
         Seconds(1f);
         Picture("turret-death");
-
-        void Watch()
-        {
-            splats.Look();
-            beforeFatal = splats.Shown;
-            if (Health < health)
-                hits++;
-            health = Health;
-            SendBotsAway();
-        }
     }
 
     private void BombDeath()

@@ -8,6 +8,7 @@ using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Playtests.Scenarios.Matches;
+using Flagstrife.Protocol.WorldEvents;
 
 namespace Flagstrife.Playtests.Scenarios.World;
 
@@ -42,7 +43,10 @@ public abstract class OnlineEventsScenario : MatchScenario
             30f
         );
         var turret = Scene.FindAll<Turret>().First();
-        var front = Map.GroundBelow(turret.Transform.Position + turret.Transform.Forward.Flat * 18f + Vector3.Up * 5f);
+        // A turret's shot kills, so he lands out of its reach.
+        var front =
+            BeyondReach(turret.Transform.Position + Vector3.Up)
+            ?? throw new InvalidOperationException("No clear view of the turret from beyond its reach.");
         Board();
         LeaveAircraft();
         Me.Transform.Position = front + Vector3.Up * 60f;

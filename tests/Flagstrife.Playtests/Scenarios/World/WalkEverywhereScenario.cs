@@ -325,9 +325,10 @@ public sealed class WalkEverywhereScenario : MatchScenario
         Picture($"{name}-corner");
     }
 
-    /// <summary>Bots and the play area may hurt the walker, but the walk must go on.</summary>
+    /// <summary>Bots, the play area and the turrets, whose one shot kills, may not end the walk.</summary>
     private static void KeepAlive()
     {
+        Me.playerHealth.canDamagePlayer = false;
         if (Me.playerHealth.GetRawHealthValue() < 100f)
             Me.playerHealth.IncreaseHealthByValue(100f);
     }

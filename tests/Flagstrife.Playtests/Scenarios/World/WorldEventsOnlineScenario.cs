@@ -17,7 +17,7 @@ namespace Flagstrife.Playtests.Scenarios.World;
 
 /// <summary>
 /// The map's own events in a battle royale on the embedded server, which runs them on its own timetable: a turret, a
-/// healing area, a gate, a crate, the pit-hole helicopter and two tornadoes.
+/// gate, a crate, the pit-hole helicopter, two tornadoes and a healing area.
 /// </summary>
 public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
 {
@@ -27,83 +27,26 @@ public sealed class WorldEventsOnlineScenario : OnlineEventsScenario
     {
         var (turret, front) = LandByATurret();
         FightTurret(turret, front);
-        Heal();
         OpenGateAndShatter();
         LiftCap();
         RideTornadoes();
+        // The tornadoes have hurt him, and nothing else has: a turret's shot kills.
+        Heal();
     }
 
     private void FightTurret(Turret turret, Vector3 front)
     {
-        Step("The server's turret fires at the player in sight; he wrecks it from beyond its reach");
-        PlaceAt(front, 0f);
-        var health = Health;
-        var splats = new SplatWatch();
-        splats.Forget();
-        Until(() => Health < health, limit: 10f, Watch);
-        Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret that hit");
-        // With the turret on the right, its next shot's arrow points right.
-        LookAlong(Quaternion.Euler(0f, -90f, 0f) * (turret.Transform.Position - Here).Flat);
-        health = Health;
-        Until(() => Health < health, limit: 10f, Watch);
-        Expect(ArrowPointsAt(turret.Transform), "an arrow pointing at the turret on the right");
-        Frames(2);
-        splats.Look();
-        Expect(splats.Shown == 2, $"one splat at each of the turret's two hits, not {splats.Shown}");
-        Frames(2);
-        Picture("turret-arrow");
-        LookAt(turret.Transform.Position + Vector3.Up * 1.5f);
-        Picture("turret");
+        Step("The server's turret is wrecked by a player beyond its reach, and never reaches him");
         var aim = turret.Transform.Position + Vector3.Up;
-        var stand =
-            BeyondReach(aim)
-            ?? throw new InvalidOperationException("No clear shot at the turret from beyond its reach.");
-        ArmWithRifle();
-        PlaceAt(stand, Quaternion.Look((aim - stand).Flat).Angles.Y);
+        PlaceAt(front, Quaternion.Look((aim - front).Flat).Angles.Y);
         LookAt(aim);
-        health = Health;
-        Hold(Key.MouseRight);
-        Seconds(0.5f);
-        Hold(Key.MouseLeft);
-        Until(
-            () => turret.IsWrecked,
-            limit: 40f,
-            () =>
-            {
-                KeepRifleFed();
-                SteerView(aim - Eye.Position);
-                SendBotsAway();
-            }
-        );
-        Release(Key.MouseLeft, Key.MouseRight);
+        Picture("turret");
+        var health = Health;
+        WreckFromAfar(turret, SendBotsAway);
         Expect(turret.lastShooter == Me.playerId.Id, "the wreck to be the gunman's");
         Expect(Health >= health, $"the turret not to reach a gunman beyond it, but he fell from {health} to {Health}");
         Frames(4);
         Picture("turret-blast");
-
-        void Watch()
-        {
-            splats.Look();
-            SendBotsAway();
-        }
-    }
-
-    /// <summary>Where a player stands outside the turret's sphere with a clear shot at it.</summary>
-    private static Vector3? BeyondReach(Vector3 aim)
-    {
-        const float eyeHeight = 1.6f;
-        foreach (
-            var distance in (ReadOnlySpan<float>)[WorldEventPlan.TurretRadius + 8f, WorldEventPlan.TurretRadius + 15f]
-        )
-            for (var step = 0; step < 24; step++)
-            {
-                var way = Quaternion.Euler(0f, step * 15f, 0f) * Vector3.Forward;
-                var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 60f);
-                if ((feet - aim).Length() > WorldEventPlan.TurretRadius + 3f && Map.HasRoomAt(feet))
-                    if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + way * 1.5f))
-                        return feet;
-            }
-        return null;
     }
 
     private void Heal()

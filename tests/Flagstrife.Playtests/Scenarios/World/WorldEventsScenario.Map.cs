@@ -5,6 +5,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Match.Zones;
+using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
@@ -129,13 +130,26 @@ public sealed partial class WorldEventsScenario
         Step("A turret fires at a player in sight, is wrecked and explodes");
         var turret = Scene.FindAll<Turret>().First();
         var front = turret.Transform.Forward.Flat;
+        // Spared, as one shot of it kills: here it is its firing that is watched.
+        Me.playerHealth.canDamagePlayer = false;
         PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
-        var health = Me.playerHealth.Health;
-        Until(() => Me.playerHealth.Health < health, limit: 8f);
+        var since = turret.tempT;
+        Until(
+            () =>
+            {
+                var fired = turret.tempT < since;
+                since = turret.tempT;
+                return fired;
+            },
+            limit: 8f
+        );
         LookAt(turret.Transform.Position + Vector3.Up * 1.2f);
         Picture("turret");
-        // Spared while he shoots back, as it fires faster than one man can wreck it.
-        Me.playerHealth.canDamagePlayer = false;
+        // The hits of a long fight before this one, taken as any hit on it is.
+        turret.TakeDamage(
+            new VehicleDamage { damage = (int)WorldEventPlan.TurretHealth - 1000, shooterId = Me.playerId.Id }
+        );
+        Expect(turret.Health <= 1000f, $"the fight's hits to be taken, not {turret.Health} left");
         Hold(Key.MouseLeft);
         Until(
             () => turret.IsWrecked,

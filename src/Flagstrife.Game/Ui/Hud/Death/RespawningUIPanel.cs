@@ -91,12 +91,16 @@ public sealed partial class RespawningUIPanel : Script
         EnableInUi();
     }
 
-    /// <summary>Respawns behind a fade, unless the panel is hidden before the fade ends.</summary>
+    /// <summary>
+    /// Respawns behind a fade, unless the panel is hidden before the fade ends. The black says that the game is
+    /// loading, since the first frames at a new place far off may take a while.
+    /// </summary>
     public void RespawnCall() =>
         ScreenFader.Instance.FadeIn(
             FadeInSeconds,
             endAction: () =>
             {
+                ScreenFader.Instance.ShowBusy();
                 onlineRespawnText.SceneObject.SetActive(false);
                 _countDownCompletionAction?.Invoke();
                 _countDownCompletionAction = null;
@@ -144,6 +148,13 @@ public sealed partial class RespawningUIPanel : Script
         var bearing = float.RadiansToDegrees(MathF.Atan2(offset.X, offset.Z));
         killerPlace.Value =
             $"{Translations.Get("death.from")} {offset.Length():0} m {Translations.Get(HUDNavigationCanvas.WindOf(bearing))}";
+        InGamePlayUi.Show(true, killerPlace.SceneObject);
+    }
+
+    /// <summary>The line under the names, for a death by what is no person: the play area, a turret, a bombing.</summary>
+    public void SetCause(string cause)
+    {
+        killerPlace.Value = cause;
         InGamePlayUi.Show(true, killerPlace.SceneObject);
     }
 

@@ -55,6 +55,10 @@ public sealed partial class ScoreboardScreen : Script
     [Authored]
     public Button continueButton;
 
+    /// <summary>The double reward for a video, hidden at every showing.</summary>
+    [Authored]
+    public WatchVideoDoubleBonus watchVideoDoubleBonus;
+
     [Authored]
     public SceneObject roundCompleteObject,
         victoryObject;
@@ -253,6 +257,7 @@ public sealed partial class ScoreboardScreen : Script
     private void ResetAllValuesNdItems()
     {
         InGamePlayUi.Show(false, victoryObject, roundCompleteObject, continueButton.SceneObject);
+        watchVideoDoubleBonus.DisableInUi();
         foreach (var plate in playerNaPatiya.Append(maruPatiyu).Append(maruSinglePatiyu))
             plate.SceneObject.SetActive(false);
     }

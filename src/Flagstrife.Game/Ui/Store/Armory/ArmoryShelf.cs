@@ -188,6 +188,7 @@ public sealed class ArmoryShelf : Script
             _canChangeWeapon = true;
             DropModel();
             _currentWeapon = Resources.Load<Template>(Constants.WeaponPrefab + weaponId)?.Spawn(stand);
+            _currentWeapon?.Add<RotationGun>();
             FitAtRest();
             _currentWeapon?.Transform.LocalAngles = _lastRotation;
             WeaponClassInformationSet();

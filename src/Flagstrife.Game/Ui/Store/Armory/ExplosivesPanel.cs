@@ -48,6 +48,7 @@ public sealed class ExplosivesPanel : Script
         var weapons = WeaponUpgradeDataHolder.Instance;
         gunClassText.Value = weapons.GetClassOfWeapon(weaponId);
         _currentWeapon = Resources.Load<Template>(Constants.WeaponPrefab + weaponId)?.Spawn(stand);
+        _currentWeapon?.Add<RotationGun>();
         _currentWeapon?.Transform.Angles = _oldWeaponRotation;
         // The model is white until its skin's material is on it.
         var retail = WeaponRetailDataHolder.Instance;

@@ -29,6 +29,7 @@ public sealed class WeaponPreview(Transform stand) : ItemPreview
     {
         Close();
         _model = Resources.Load<Template>(Constants.WeaponPrefab + itemId)?.Spawn(stand);
+        _model?.Add<RotationGun>();
         if (_model?.Transform is not { } placed)
             return;
         (placed.LocalPosition, placed.LocalAngles) = (placed.LocalPosition with { X = 0f }, RestingTurn);

@@ -16,7 +16,16 @@ namespace Flagstrife.Game.Ui.Store.Rewards;
 /// <summary>Applies rewards to the saved game, and names their icons and labels.</summary>
 public static class RewardGiver
 {
+    /// <summary>The cloth that <see cref="EquipCloth"/> puts on.</summary>
+    public static int clothId;
+
     private static GameCommonData Tuning => CommonDataHolder.Instance.gameCommonData;
+
+    /// <summary>Puts on the cloth <see cref="clothId"/>, as the wardrobe's Equip does.</summary>
+    public static void EquipCloth() => DataManager.Instance.EquipCloth(clothId);
+
+    /// <summary>A weapon given as a reward is rented, not carried: the armory's inventory equips its skin.</summary>
+    public static void EquipWeapon() { }
 
     public static void GiveReward(RewardData reward) => RewardOf(reward.rewardItem)?.GiveReward(reward.payload ?? "");
 

@@ -54,6 +54,9 @@ public sealed class RewardsPopup : Script
     /// <summary>Whether the OK action is forgotten once it has run.</summary>
     public bool canClearOkAction;
 
+    /// <summary>The place in the list of the reward being applied.</summary>
+    public int rewardIndex;
+
     private readonly List<GiftBox> _giftBoxs = [];
     private readonly List<SceneObject> _particals = [];
     private int _chimedFrame = -1;
@@ -71,6 +74,17 @@ public sealed class RewardsPopup : Script
     /// <param name="onApplied">Runs in the same step as the save that holds the reward.</param>
     public void RewardPopupEnable(RewardData reward, int particalNumber, string title, Action? onApplied = null) =>
         Open([reward], particalNumber, title, SingleTileSeconds, onApplied);
+
+    /// <summary>
+    /// Shows the popup with one more tile, at the place of the reward being applied, and lets the next reward go. The
+    /// reward itself is applied by whoever gives it.
+    /// </summary>
+    public void AddRewardToRewardPopup(RewardData reward, int particalNumber, int premiumPoint)
+    {
+        SceneObject.SetActive(true);
+        AddTile(reward, particalNumber, rewardIndex);
+        giveNextReward = true;
+    }
 
     public void OkClicked()
     {
@@ -153,9 +167,12 @@ public sealed class RewardsPopup : Script
         }
 
         foreach (
-            var reward in rewards.Where(reward => reward.rewardItem is > RewardItem.None and <= RewardItem.InGameEvents)
+            var (index, reward) in rewards
+                .Index()
+                .Where(entry => entry.Item.rewardItem is > RewardItem.None and <= RewardItem.InGameEvents)
         )
         {
+            rewardIndex = index;
             giveNextReward = false;
             RewardGiver.GiveReward(reward);
             while (!giveNextReward)
@@ -171,7 +188,8 @@ public sealed class RewardsPopup : Script
         RestoreMusic();
     }
 
-    private void AddTile(RewardData reward, int particalNumber)
+    /// <param name="place">Where in the list the tile goes; -1 puts it after the others.</param>
+    private void AddTile(RewardData reward, int particalNumber, int place = -1)
     {
         var template = reward.rewardItem switch
         {
@@ -181,7 +199,8 @@ public sealed class RewardsPopup : Script
         };
         var tile = Pools.Get(Constants.InGamePoolName).Spawn(template, giftScrollView).Require<GiftBox>();
         tile.Transform.LocalScale = Vector3.One;
-        tile.Transform.SiblingIndex = giftScrollView.Children.Count - 1;
+        tile.Transform.SiblingIndex =
+            place >= 0 ? Math.Min(place, giftScrollView.Children.Count - 1) : giftScrollView.Children.Count - 1;
         // Tiles shown together ring once: the same chime twice in step only doubles its loudness. A tile of a
         // later frame rings again, even while the last chime still sounds: it is a reward of its own.
         if (_chimedFrame != Clock.Frame)

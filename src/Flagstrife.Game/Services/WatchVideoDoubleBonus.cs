@@ -1,0 +1,50 @@
+using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Widgets;
+using Flagstrife.Game.Core.Definitions;
+using Flagstrife.Game.Ui.Shell;
+
+namespace Flagstrife.Game.Services;
+
+/// <summary>
+/// The results' offer of a double reward for a video. As the rent card's, its watch button can be pressed only while a
+/// video is ready, and otherwise the hint says that none is; a watched video takes the button away.
+/// </summary>
+public sealed class WatchVideoDoubleBonus : Script
+{
+    public const string Placement = "default";
+
+    [Authored]
+    public Button watchAdButton;
+
+    /// <summary>Says that no video is available now.</summary>
+    [Authored]
+    public WatchvideoAdsText? noVideoText;
+
+    private static bool IsVideoAvailable => AdManager.Instance?.IsRewardVideoAvailable() == true;
+
+    public void EnableInUi() => SceneObject.SetActive(true);
+
+    public void DisableInUi() => SceneObject.SetActive(false);
+
+    public void WatchAdButtonClicked() =>
+        AdManager.Instance?.ViewRewardBasedVideo(
+            HideWatchButton,
+            () =>
+                UiReferences.VideoNotAvailablePopup?.OpenVideoNotAvailablePopup(
+                    HideWatchButton,
+                    Constants.VideoAdNotAvailable,
+                    Constants.VideoAdNotAvailable
+                ),
+            1,
+            Placement
+        );
+
+    protected override void OnEnable()
+    {
+        watchAdButton.SceneObject.SetActive(true);
+        watchAdButton.Interactable = IsVideoAvailable;
+        noVideoText?.IsEnableText(!IsVideoAvailable);
+    }
+
+    private void HideWatchButton() => watchAdButton.SceneObject.SetActive(false);
+}
