@@ -135,6 +135,23 @@ public sealed class ClassicTests : MatchTest
         );
     }
 
+    /// <summary>The voice panel outlives the match, but the next match begins with the microphone muted all the same.</summary>
+    [Fact]
+    public void TheNextMatchBeginsWithTheMicrophoneMuted()
+    {
+        Begin(GameMode.ClassicShortModeTeam);
+        Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
+        var voice = UiReferences.VoiceChatStore!;
+        voice.GlobalMicOn();
+        voice.TeamSoundOn();
+        var facade = VoiceChatManager.Instance ?? new SceneObject("Voice").Add<VoiceChatManager>();
+
+        facade.StartRecording(false);
+        voice.SetSoundPreSelected();
+
+        Assert.Equal(("", VoiceChatStore.TeamChoice), (voice.LastMicChoice, voice.LastSoundChoice));
+    }
+
     /// <summary>A lost match leaves its result on the screen, which outlives it; the next match starts undecided.</summary>
     [Theory]
     [InlineData(GameMode.FlagstrifeTeam)]
