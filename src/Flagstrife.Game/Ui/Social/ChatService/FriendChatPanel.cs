@@ -12,7 +12,7 @@ using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>
 /// What the lobby's friends panel and the private room's friend list share: the connection to the chat service, the
