@@ -44,11 +44,10 @@ public sealed class StartSettingsTests : SavedGameTest
     {
         var panel = Panel();
         panel.SceneObject.SetActive(true);
-        // A new player fires by hand.
-        Assert.True(panel.fireMarks[1].ActiveSelf);
-        panel.ChooseFireStatus(0);
+        Assert.True(panel.fireMarks[0].ActiveSelf);
+        panel.ChooseFireStatus(1);
         Assert.Equal(
-            (0, true, false),
+            (1, false, true),
             (SettingsStore.GetInt(Constants.AutoFire), panel.fireMarks[0].ActiveSelf, panel.fireMarks[1].ActiveSelf)
         );
     }
