@@ -115,9 +115,12 @@ public sealed class ClassicTests : MatchTest
         );
     }
 
-    /// <summary>Watching a team-mate keeps the player's own voice choices, and leaves neither voice list open.</summary>
+    /// <summary>
+    /// Watching a team-mate tunes the hearing to the team but leaves the microphone as the player chose it, and leaves
+    /// neither voice list open.
+    /// </summary>
     [Fact]
-    public void SpectatingKeepsTheVoiceChoicesAndLeavesBothListsClosed()
+    public void SpectatingHearsTheTeamKeepsTheMicrophoneAndLeavesBothListsClosed()
     {
         Begin(GameMode.ClassicShortModeTeam);
         var local = Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
@@ -130,7 +133,7 @@ public sealed class ClassicTests : MatchTest
         UiReferences.RespawningUiPanel.OnSpectateButtonClicked();
 
         Assert.Equal(
-            (false, false, "", VoiceChatStore.AllChoice),
+            (false, false, "", VoiceChatStore.TeamChoice),
             (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
     }
