@@ -19,7 +19,7 @@ public class CarHealth : VehicleHealth
 
     private int _lastShooterId;
 
-    protected override float FullHealth => 400f;
+    protected override float StartingHealth => 400f;
 
     protected override float BurningShare => 0.3f;
 

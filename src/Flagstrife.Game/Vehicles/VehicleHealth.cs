@@ -41,7 +41,7 @@ public abstract class VehicleHealth : Script
     private bool _started;
 
     /// <summary>The health when it first runs, and its maximum.</summary>
-    protected abstract float FullHealth { get; }
+    protected abstract float StartingHealth { get; }
 
     /// <summary>The share of the maximum at or below which it burns.</summary>
     protected abstract float BurningShare { get; }
@@ -64,7 +64,7 @@ public abstract class VehicleHealth : Script
         if (_started)
             return;
         _started = true;
-        (_health, _maxHealth, _exploideOnce, _firedOnce) = (FullHealth, FullHealth, false, false);
+        (_health, _maxHealth, _exploideOnce, _firedOnce) = (StartingHealth, StartingHealth, false, false);
         fireParticale?.SetActive(false);
     }
 

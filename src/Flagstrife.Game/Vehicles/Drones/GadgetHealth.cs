@@ -9,10 +9,10 @@ namespace Flagstrife.Game.Vehicles.Drones;
 /// </summary>
 public abstract class GadgetHealth : VehicleHealth
 {
-    public const float Full = 4000f;
+    public const float FullHealth = 4000f;
     private const float RepeatSeconds = 0.2f;
 
-    protected override float FullHealth => Full;
+    protected override float StartingHealth => FullHealth;
 
     protected override float BurningShare => 0.7f;
 
