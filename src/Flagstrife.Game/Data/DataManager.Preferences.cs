@@ -1,4 +1,5 @@
 using Flagstrife.Engine.Assets;
+using Flagstrife.Game.Core.Definitions;
 
 namespace Flagstrife.Game.Data;
 
@@ -9,6 +10,9 @@ public sealed partial class DataManager
     public const string FirstTimePlayingKey = "FirstTimePlaying";
 
     private const string LoadingScreenKey = "Loading";
+
+    /// <summary>The stored value of the auto-fire switch when it is off.</summary>
+    private const int ManualFire = 1;
     private const string GlobalRankKey = "lastGlobalRank";
     private const int LastLoadingScreen = 2;
     private const int UncountedModeMatches = 3;
@@ -26,6 +30,17 @@ public sealed partial class DataManager
     {
         get => SettingsStore.GetInt(GlobalRankKey);
         set => SettingsStore.SetInt(GlobalRankKey, value);
+    }
+
+    /// <summary>
+    /// A new player's choices where the touch screen's would not suit keys and a mouse: a gun that fires by itself
+    /// whenever the sights cross an enemy spends rounds that a mouse button would have kept. A choice already stored
+    /// stays.
+    /// </summary>
+    private static void ChooseDesktopDefaults()
+    {
+        if (!SettingsStore.HasKey(Constants.AutoFire))
+            SettingsStore.SetInt(Constants.AutoFire, ManualFire);
     }
 
     public int GetLoadingScreenNo() => SettingsStore.GetInt(LoadingScreenKey);

@@ -118,6 +118,7 @@ public sealed partial class DataManager : Script
             _mustKeepStoredRecordAside = IsGameDataSaved;
             _gamedata = new GameData();
             _gamedata.Initialize(isNew: true);
+            ChooseDesktopDefaults();
             SelectAutomaticCloudRegion();
             SaveGameData(compulsory: true);
             return _gamedata;

@@ -27,15 +27,15 @@ public sealed class DataManagerTests : SavedGameTest
     }
 
     [Fact]
-    public void A_new_player_has_auto_fire_until_he_chooses_to_fire_by_hand()
+    public void A_new_player_fires_by_hand_until_he_chooses_auto_fire()
     {
-        Assert.Equal((0, 0), (Record.TutorialStepId, SettingsStore.GetInt(Constants.AutoFire)));
+        Assert.Equal((0, 1), (Record.TutorialStepId, SettingsStore.GetInt(Constants.AutoFire)));
 
-        SettingsStore.SetInt(Constants.AutoFire, 1);
+        SettingsStore.SetInt(Constants.AutoFire, 0);
         SettingsStore.Save();
         Relaunch();
 
-        Assert.Equal(1, SettingsStore.GetInt(Constants.AutoFire));
+        Assert.Equal(0, SettingsStore.GetInt(Constants.AutoFire));
     }
 
     [Theory]

@@ -44,10 +44,11 @@ public sealed class StartSettingsTests : SavedGameTest
     {
         var panel = Panel();
         panel.SceneObject.SetActive(true);
-        Assert.True(panel.fireMarks[0].ActiveSelf);
-        panel.ChooseFireStatus(1);
+        // A new player fires by hand.
+        Assert.True(panel.fireMarks[1].ActiveSelf);
+        panel.ChooseFireStatus(0);
         Assert.Equal(
-            (1, false, true),
+            (0, true, false),
             (SettingsStore.GetInt(Constants.AutoFire), panel.fireMarks[0].ActiveSelf, panel.fireMarks[1].ActiveSelf)
         );
     }

@@ -102,8 +102,8 @@ public sealed class MenuScenario : MatchScenario
         Click("settings");
         Click("look");
         Click("first-person");
-        // A new player has auto fire; the switch turns it off.
-        Assert.Equal(0, SettingsStore.GetInt(Constants.AutoFire));
+        // A new player fires by hand; the switch turns auto fire on.
+        Assert.Equal(1, SettingsStore.GetInt(Constants.AutoFire));
         Click("AutoFire");
         Visit("Keys", "settings-controls");
         Visit("OK", "keys");
@@ -203,7 +203,7 @@ public sealed class MenuScenario : MatchScenario
         );
         Assert.Equal(8f, Record.gameSettings.tpsRotationSensitivity, 0.1f);
         Assert.Equal(8f, Record.gameSettings.fpsRotationSensitivity, 0.1f);
-        Assert.Equal((1, 1), (SettingsStore.GetInt(Constants.AutoFire), SettingsStore.GetInt(Constants.WeatherEffect)));
+        Assert.Equal((0, 1), (SettingsStore.GetInt(Constants.AutoFire), SettingsStore.GetInt(Constants.WeatherEffect)));
         Visit("Deploy", "setup");
 
         Step("Play offline, and leave through the option menu");
@@ -240,7 +240,7 @@ public sealed class MenuScenario : MatchScenario
         Assert.Equal(CrosshairColors.All[1].Color, Me.crosshairController!.GlobalTintColor);
         Assert.Equal(60f, SceneCamera.Main!.FieldOfView, 0.5f);
         Assert.False(Me.fpsController.fixedCamera);
-        Assert.False(Me.weaponManager.laserBeam.IsAutoFireOn);
+        Assert.True(Me.weaponManager.laserBeam.IsAutoFireOn);
         Assert.Equal((0f, 0f), (Sky.CloudCover, Sky.Wind));
         var quickTurn = DegreesForANudge();
         var quickLook = InFirstPerson(DegreesForANudge);
