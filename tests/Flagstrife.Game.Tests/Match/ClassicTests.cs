@@ -10,6 +10,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social.RoomChat;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;

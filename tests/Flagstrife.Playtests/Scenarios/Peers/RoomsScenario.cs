@@ -5,7 +5,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
