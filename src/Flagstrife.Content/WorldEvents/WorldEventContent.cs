@@ -17,9 +17,7 @@ public static class WorldEventContent
     /// The rings are first asked for in the aircraft, where every millisecond shows: they are painted once, on a
     /// background thread from the start, and shared by every match.
     /// </summary>
-    private static readonly Lazy<Task<Sprite[]>> Rings = new(() =>
-        Task.Run(PaintRings)
-    );
+    private static readonly Lazy<Task<Sprite[]>> Rings = new(() => Task.Run(PaintRings));
 
     public static void Install()
     {

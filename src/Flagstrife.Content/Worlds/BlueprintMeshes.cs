@@ -22,7 +22,8 @@ public sealed class BlueprintMeshes
             var hasMiddle = blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid));
             _finer = Task.Run(() => (CoveredNearOf(blueprint), hasMiddle ? MiddleOf(blueprint) : null));
         }
-        Finished = _finer?.ContinueWith(made => made.IsCompletedSuccessfully, TaskScheduler.Default) ?? Task.FromResult(true);
+        Finished =
+            _finer?.ContinueWith(made => made.IsCompletedSuccessfully, TaskScheduler.Default) ?? Task.FromResult(true);
         NearBounds = near.Bounds;
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = near.Positions.Max(position => position.Length());
