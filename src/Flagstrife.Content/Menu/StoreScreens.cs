@@ -1,3 +1,4 @@
+using Flagstrife.Content.Hud;
 using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Content.People;
 using Flagstrife.Content.Results;
@@ -338,7 +339,9 @@ public sealed partial class StoreScreens : MenuKit
     {
         var ui = Box().Named(nameof(ArmoryInventoryPanel)).Attach<ArmoryInventoryPanel>();
         ui.shelf = Shelf(ui, stand, isStore: false);
-        return ui.With(ui.shelf, EquipCard(ui, ui.titleText = Heading(Raw(""))));
+        ui.With(ui.shelf, EquipCard(ui, ui.titleText = Heading(Raw(""))));
+        SaysWhenEmpty(ui, ui.shelf);
+        return ui;
     }
 
     /// <summary>The weapons by category, and below them the skins of the chosen one.</summary>
@@ -457,13 +460,28 @@ public sealed partial class StoreScreens : MenuKit
     {
         var ui = Box().Named(nameof(ClothsInventoryPanel)).Attach<ClothsInventoryPanel>();
         ui.shelf = Wardrobe(isStore: false);
-        return ui.With(
+        ui.With(
             ui.shelf,
             EquipCard(
                 ui,
                 ui.informationTitleText = Heading(Raw("")),
                 Button("store.default", ui.SeDefualtPlayerClicked)
             )
+        );
+        SaysWhenEmpty(ui, ui.shelf);
+        return ui;
+    }
+
+    /// <summary>
+    /// Puts the empty list's words in the middle of a shelf for as long as the card offers the way to the store, which
+    /// it does exactly while the open category lists nothing.
+    /// </summary>
+    private static void SaysWhenEmpty(ItemInventoryPanel ui, Component shelf)
+    {
+        var note = EmptyNote();
+        shelf.With(note);
+        ui.Attach<ShownWhile>(watch =>
+            (watch.target, watch.condition) = (note.SceneObject, () => ui.goToStoreButton.ActiveSelf)
         );
     }
 

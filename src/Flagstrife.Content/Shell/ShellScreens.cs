@@ -18,7 +18,16 @@ internal sealed class ShellScreens : UiKit
         LongLivedObjects.Keep<StartScreenUIManager>(screens => screens.loadingPanel = loading);
 
         var fader = Canvas("Fader", ShellOrder.Fader).Attach<ScreenFader>();
-        fader.With(fader.fadeInOutImage = Shape(Theme.Background with { A = 0f }).Solid().Hidden()).Mount(root);
+        fader
+            .With(
+                fader.fadeInOutImage = Shape(Theme.Background with { A = 0f }).Solid().Hidden(),
+                Row(Label("shell.loading").Caps().Bold().Muted(), LoadingScreen.Spinner())
+                    .Gap(16f)
+                    .At(Align.BottomRight, 48f, 24f)
+                    .As(out fader.busySign)
+                    .Hidden()
+            )
+            .Mount(root);
 
         UiReferences.MainUiCanvas = Canvas("SharedPopups", ShellOrder.Popups)
             .With(

@@ -69,6 +69,10 @@ internal sealed class CanopyScreen : CameraScreen
         return found && !among;
     }
 
+    public override bool Contains(Vector3 point) =>
+        _cells.TryGetValue((Cell(point.X), Cell(point.Z)), out var inCell)
+        && inCell.Exists(index => _leaves[index].Meets(point, point, 0f, out _));
+
     private void File(MapSolid solid)
     {
         var index = _leaves.Count;

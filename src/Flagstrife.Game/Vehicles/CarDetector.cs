@@ -13,6 +13,8 @@ public class CarDetector : Script
 
     protected override void OnTriggerEnter(Collider other) => car.OnZoneEnterMethod(other);
 
+    protected override void OnTriggerStay(Collider other) => car.OnZoneStayMethod(other);
+
     protected override void OnTriggerExit(Collider other) => car.OnZoneExitMethod(other);
 }
 

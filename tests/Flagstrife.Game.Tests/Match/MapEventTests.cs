@@ -51,6 +51,32 @@ public sealed class MapEventTests : EngineTest
     }
 
     [Fact]
+    public void ANewTurretStandsTenThousandAndOneSetBackToWorkFiveThousand()
+    {
+        var root = new SceneObject("Turret");
+        var head = root.AddChild("Head");
+        var cradle = head.AddChild("Cradle");
+        var muzzle = cradle.AddChild("Muzzle");
+        var body = root.AddChild("Body").Add<BoxCollider>();
+        var turret = root.Add<Turret>(gun =>
+        {
+            (gun.aaduFarvavalu, gun.ubhuFarvavalu, gun.boxCollider) = (head.Transform, cradle.Transform, body);
+            gun.VFX.muzzle = muzzle.Transform;
+        });
+        Assert.Equal(10000f, turret.Health);
+
+        turret.TakeDamage(new VehicleDamage { damage = 9000, shooterId = 7 });
+        Assert.Equal((1000f, 7, false), (turret.Health, turret.lastShooter, turret.IsWrecked));
+
+        turret.ResetHealth();
+        Assert.Equal(5000f, turret.Health);
+        turret.TakeDamage(new VehicleDamage { damage = 4999, shooterId = 7 });
+        Assert.False(turret.IsWrecked);
+        turret.TakeDamage(new VehicleDamage { damage = 2, shooterId = 7 });
+        Assert.Equal((0f, true, false), (turret.Health, turret.IsWrecked, body.Enabled));
+    }
+
+    [Fact]
     public void AHealingAreaMeasuresOnTheGroundAndItsEdgeIsOutside()
     {
         var area = new SceneObject("Healing");

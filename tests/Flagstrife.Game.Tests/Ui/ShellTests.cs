@@ -18,7 +18,9 @@ public sealed class ShellTests : SavedGameTest
     public void InterruptedAndChainedFadesRunEveryActionOnce()
     {
         var overlay = SceneObject.Create<RectTransform>("Overlay").Add<Image>(image => image.Alpha = 0f);
-        var fader = new SceneObject("Fader").Add<ScreenFader>(it => it.fadeInOutImage = overlay);
+        var fader = new SceneObject("Fader").Add<ScreenFader>(it =>
+            (it.fadeInOutImage, it.busySign) = (overlay, new SceneObject("Busy"))
+        );
         var calls = new List<string>();
 
         fader.StartFadeInOut(0.25f, 0.5f, null, () => calls.Add($"first {overlay.Alpha}"), () => calls.Add("end"));
@@ -27,6 +29,28 @@ public sealed class ShellTests : SavedGameTest
         StepSeconds(2f);
 
         Assert.Equal(["first 1", "chained", "end"], calls);
+        Assert.False(overlay.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBusySignShowsOnlyOverTheBlackAndGoesAsTheScreenClears()
+    {
+        var overlay = SceneObject.Create<RectTransform>("Overlay").Add<Image>(image => image.Alpha = 0f);
+        var busy = new SceneObject("Busy");
+        busy.SetActive(false);
+        overlay.SceneObject.SetActive(false);
+        var fader = new SceneObject("Fader").Add<ScreenFader>(it => (it.fadeInOutImage, it.busySign) = (overlay, busy));
+
+        fader.ShowBusy();
+        Assert.False(busy.ActiveSelf);
+
+        // Asked for at the fade's midpoint, where the screen is black, it stays until the black thins.
+        fader.StartFadeInOut(0.2f, 1f, null, fader.ShowBusy, null);
+        StepSeconds(0.25f);
+        Assert.True(busy.ActiveSelf);
+        StepSeconds(0.3f);
+        Assert.False(busy.ActiveSelf);
+        StepSeconds(1f);
         Assert.False(overlay.SceneObject.ActiveSelf);
     }
 

@@ -206,8 +206,11 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.InRange(rig.Transform.Position.X, 45.6f, 46.2f);
         Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
 
+        // Let go, it goes back out at a pace, as the car's does, rather than in one leap.
         wall.Destroy();
         Step(2);
+        Assert.InRange(rig.Transform.Position.X, 45f, 46.5f);
+        StepSeconds(1f);
         AssertNear(new(40, 32, 0), rig.Transform.Position);
         Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
     }
@@ -280,7 +283,7 @@ public sealed class OrbitCameraTests : EngineTest
     }
 
     [Fact]
-    public void TheTankCameraStandsShortOfLeavesBetweenItAndTheTankButNotOfLeavesOverTheTank()
+    public void TheTankCameraGlidesShortOfLeavesBetweenItAndTheTankAndOutOfACanopyOverTheTank()
     {
         var tank = new SceneObject("Tank");
         tank.Transform.SetPose(new(0, 3, 0), Quaternion.Identity);
@@ -291,18 +294,26 @@ public sealed class OrbitCameraTests : EngineTest
         Step(120);
         AssertNear(new(0, 4, -12), rig.Transform.Position);
 
-        // A canopy from 4 to 8 m behind the tank: the camera comes in to 0.4 m short of it.
+        // A canopy from 4 to 8 m behind the tank: the camera comes in, at 12 m a second, to 0.4 m short of it.
         var leaves = new SceneObject("Leaves").Add<Leaves>(screen => screen.From = -8f);
         leaves.To = -4f;
         Step();
-        Assert.InRange(rig.Transform.Position.Z, -3.7f, -3.5f);
+        Assert.InRange(rig.Transform.Position.Z, -12f, -11f);
         Assert.Equal(camera.nearClipPlaneNearWall, camera.myCamera.nearClipPlane);
+        StepSeconds(1f);
+        Assert.InRange(rig.Transform.Position.Z, -3.7f, -3.5f);
 
-        // Leaves that the tank stands in keep the camera nowhere.
+        // Leaves that the tank stands in, short of the camera, keep it nowhere; it goes back out at a pace.
         leaves.To = 2f;
-        Step(120);
+        StepSeconds(2f);
         AssertNear(new(0, 4, -12), rig.Transform.Position);
         Assert.Equal(UsualNearClip, camera.myCamera.nearClipPlane);
+
+        // A canopy round both tank and camera: the camera backs out of it, to stand beyond its edge.
+        leaves.From = -14f;
+        StepSeconds(2f);
+        Assert.InRange(rig.Transform.Position.Z, -15f, -14f);
+        Assert.False(leaves.Contains(rig.Transform.Position));
     }
 
     /// <summary>Leaves that fill the span between two depths, everywhere else.</summary>
@@ -319,6 +330,8 @@ public sealed class OrbitCameraTests : EngineTest
             share = (To - from.Z) / (to.Z - from.Z);
             return share <= 1f;
         }
+
+        public override bool Contains(Vector3 point) => point.Z >= From && point.Z <= To;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

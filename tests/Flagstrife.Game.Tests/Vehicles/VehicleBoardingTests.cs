@@ -15,7 +15,7 @@ namespace Flagstrife.Game.Tests.Vehicles;
 public sealed class VehicleBoardingTests : OfflineMatchTest
 {
     /// <summary>
-    /// A rider is offered no other car's seats nor shown the aim's crosshair, and a passenger takes the wheel of his own car, free since the driver
+    /// A player who stands by a car is offered its seats, even after the HUD reset; a rider is offered no other car's seats nor shown the aim's crosshair, and a passenger takes the wheel of his own car, free since the driver
     /// left, without getting out first. Neither button acts while the hands are busy with a grenade.
     /// </summary>
     [Fact]
@@ -47,6 +47,10 @@ public sealed class VehicleBoardingTests : OfflineMatchTest
             var seat = me.carInteractionHandler;
 
             car.OnZoneEnterMethod(body);
+            // A HUD reset while he stands there, as a screen opens and closes: his standing there offers them again.
+            hud.DisableCarDriverEntry();
+            hud.DisableCarPassengerEntry();
+            car.OnZoneStayMethod(body);
             WeaponSetManager.grenadeReady = true;
             hud.CarPassengerClicked();
             Assert.False(seat.drivingCar, "no seat while a grenade is ready");

@@ -90,6 +90,9 @@ public sealed partial class InGamePlayUi
         me.droneInteractionHandler.OnGameRestart();
     }
 
+    /// <summary>A boarding button is offered: its action is kept, whether or not a rider is shown it.</summary>
+    public bool OffersASeat => _actionDriverEntry is not null || _actionPassengerEntry is not null;
+
     public void DisableCarDriverEntry() => Withdraw(carDriveButton, ref _actionDriverEntry);
 
     public void DisableCarPassengerEntry() => Withdraw(carPassengerButton, ref _actionPassengerEntry);

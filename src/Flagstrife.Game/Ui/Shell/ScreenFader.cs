@@ -16,8 +16,15 @@ public sealed class ScreenFader : Script
     /// <summary>A fade rests at its target for a tenth of its time before it ends.</summary>
     private const float EndProgress = 1.1f;
 
+    /// <summary>The share of black below which the busy sign goes as the screen clears.</summary>
+    private const float BusyShownAbove = 0.9f;
+
     [Authored]
     public Image fadeInOutImage;
+
+    /// <summary>The spinner and the word that say, over the black, that the game is at work and has not stopped.</summary>
+    [Authored]
+    public SceneObject busySign;
 
     private int _routine;
     private Action? _startActions;
@@ -61,6 +68,12 @@ public sealed class ScreenFader : Script
         return Run(Fade(0f, fadeOutTime, HideOverlay + endAction));
     }
 
+    /// <summary>
+    /// Shows, over the black, that something is loading, until the screen clears again: for a change behind the fade
+    /// whose first frames may take seconds, as a respawn far off or the menu's return.
+    /// </summary>
+    public void ShowBusy() => busySign.SetActive(fadeInOutImage.SceneObject.ActiveSelf);
+
     public void FadeInQuickly() => fadeInOutImage.Alpha = 1f;
 
     public void FadeOutQuickly() => fadeInOutImage.Alpha = 0f;
@@ -97,6 +110,8 @@ public sealed class ScreenFader : Script
         while (progress < EndProgress)
         {
             fadeInOutImage.Alpha = Maths.Lerp(start, target, progress);
+            if (target < start && fadeInOutImage.Alpha < BusyShownAbove)
+                busySign.SetActive(false);
             yield return Wait.Frame;
             progress = seconds > 0f ? progress + UpdateManager.deltaTime / seconds : EndProgress;
         }
@@ -105,7 +120,11 @@ public sealed class ScreenFader : Script
         endAction?.Invoke();
     }
 
-    private void HideOverlay() => fadeInOutImage.SceneObject.SetActive(false);
+    private void HideOverlay()
+    {
+        fadeInOutImage.SceneObject.SetActive(false);
+        busySign.SetActive(false);
+    }
 
     private int Run(IEnumerator<Wait> steps) => Routine.RunWhileAlive(fadeInOutImage.SceneObject, steps);
 }

@@ -60,6 +60,8 @@ public sealed partial class UiReferences
     /// <summary>The closing step of the return: puts the match's screens away and brings the menu back.</summary>
     public static void TrahimamProcess()
     {
+        // The menu's first frames come while the screen is still black.
+        ScreenFader.Instance.ShowBusy();
         Hide(OnlinePlayerListPanel, JoinPanel);
         if (OnlinePlayerListPanel.Exists())
             OnlinePlayerListPanel.ForGameEndProcess();

@@ -34,4 +34,7 @@ public abstract class CameraScreen : Component
     /// nothing does. A screen that knows no radius answers for the line alone.
     /// </summary>
     public virtual bool Meets(Vector3 from, Vector3 to, float radius, out float share) => Meets(from, to, out share);
+
+    /// <summary>Whether the point lies inside a form, where a camera would see nothing else.</summary>
+    public virtual bool Contains(Vector3 point) => false;
 }

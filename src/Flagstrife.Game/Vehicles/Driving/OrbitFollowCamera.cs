@@ -30,6 +30,21 @@ public abstract class OrbitFollowCamera : Script
     /// <summary>How far short of leaves the camera stands, in metres, so that its near plane stays out of them.</summary>
     private const float LeafMargin = 0.4f;
 
+    /// <summary>Metres between the places on the line that are tried for one outside leaves.</summary>
+    private const float LeafStep = 0.5f;
+
+    /// <summary>Metres up or down that a camera shut in leaves looks for a height outside them.</summary>
+    private const float DuckReach = 8f;
+
+    /// <summary>Metres that a camera ducked under branches keeps over the ground.</summary>
+    private const float GroundClearance = 0.6f;
+
+    /// <summary>Metres a second at which the camera comes in before leaves, as the car's does.</summary>
+    private const float LeavesInSpeed = 12f;
+
+    /// <summary>Metres a second at which the camera goes back out once nothing holds it in.</summary>
+    private const float OutSpeed = 8f;
+
     [Authored]
     public float distance = 10f;
 
@@ -77,6 +92,14 @@ public abstract class OrbitFollowCamera : Script
     public float lastPitch;
 
     private float _defaultNearClip = -1f;
+
+    /// <summary>The camera's distance from the target in the last frame; below 0 before the first.</summary>
+    private float _reach = -1f;
+
+    private (Vector3 Position, Quaternion Rotation)? _followed;
+
+    /// <summary>Where a camera shut in leaves along its whole line stands instead, this frame.</summary>
+    private Vector3? _ducked;
     private int _reset = -1;
     private TouchpadWithJoystickControls? _registered;
 
@@ -105,7 +128,7 @@ public abstract class OrbitFollowCamera : Script
         }
         // A rig switched off mid-orbit lost its easing back with it: it starts following again, and from behind the
         // vehicle rather than sweeping over from wherever it was last switched off.
-        (yaw, pitch, pointerDown) = (0f, 0f, false);
+        (yaw, pitch, pointerDown, _reach, _followed) = (0f, 0f, false, -1f, null);
         if (target is { } followed)
             Transform.SetPose(Wanted(followed), Look(followed, Wanted(followed)));
         myCamera.Enabled = true;
@@ -257,8 +280,15 @@ public abstract class OrbitFollowCamera : Script
         else
             (yaw, pitch) = (0f, 0f);
         PlaceInFrame(followed);
+        _followed = (Transform.Position, Transform.Rotation);
         KeepInFrontOfWalls(followed);
     }
+
+    /// <summary>
+    /// Where the follow last placed the camera, before walls or leaves moved it: what the follow eases on from, lest a
+    /// camera held out of a canopy climb on its own height frame after frame.
+    /// </summary>
+    protected (Vector3 Position, Quaternion Rotation) Followed => _followed ?? (Transform.Position, Transform.Rotation);
 
     /// <summary>Each kind's placement after the frame's updates: the orbit or the follow; none for one that places in the physics step.</summary>
     protected virtual void PlaceInFrame(Transform followed) { }
@@ -283,21 +313,28 @@ public abstract class OrbitFollowCamera : Script
     }
 
     /// <summary>
-    /// A wall between the target and the camera brings the camera in front of it, and so do the leaves of a tree,
-    /// which stop nothing else: a camera among them would see nothing but leaves.
+    /// A wall between the target and the camera brings the camera in front of it at once, and so do the leaves of a
+    /// tree, which stop nothing else, at a pace: a camera among them would see nothing but leaves, and along a hedge the
+    /// line to the camera crosses bush after bush, where a camera that leapt in and out would jump from frame to frame.
     /// </summary>
     private void KeepInFrontOfWalls(Transform followed)
     {
         var from = followed.Position;
-        var pulled = false;
+        var free = Vector3.Distance(Transform.Position, from);
         if (Blocked(from, out var stand))
-        {
             Transform.Position = stand;
-            pulled = true;
-        }
-        if (CameraScreen.Current is { } leaves && PullOutOfLeaves(leaves, from))
-            pulled = true;
-        if (pulled)
+        var away = Transform.Position - from;
+        var solid = away.Length();
+        var (reach, limit) = (solid, solid);
+        _ducked = null;
+        if (solid > 1e-3f && CameraScreen.Current is { } leaves)
+            reach = ShortOfLeaves(leaves, from, away / solid, ref limit);
+        reach = Glide(reach, limit);
+        if (solid > 1e-3f && reach != solid)
+            Transform.Position = from + away / solid * reach;
+        if (_ducked is { } ducked)
+            Transform.Position = ducked;
+        if (reach < free - 0.01f)
         {
             myCamera.nearClipPlane = nearClipPlaneNearWall;
             if (Vector3.DistanceSquared(Transform.Position, from) > 0.5f)
@@ -309,6 +346,19 @@ public abstract class OrbitFollowCamera : Script
         }
         else if (_defaultNearClip >= 0f)
             myCamera.nearClipPlane = _defaultNearClip;
+    }
+
+    /// <summary>The camera's distance from the target this frame, on the way to the one that the obstacles leave it.</summary>
+    private float Glide(float reach, float solid)
+    {
+        if (_reach < 0f)
+            return _reach = reach;
+        var step = UpdateManager.deltaTime;
+        _reach =
+            reach < _reach
+                ? MathF.Max(reach, _reach - step * LeavesInSpeed)
+                : MathF.Min(reach, _reach + step * OutSpeed);
+        return _reach = MathF.Min(_reach, solid);
     }
 
     /// <summary>
@@ -338,18 +388,64 @@ public abstract class OrbitFollowCamera : Script
         return true;
     }
 
-    /// <summary>Brings the camera in to where the line from the target first enters leaves, short of them.</summary>
-    private bool PullOutOfLeaves(CameraScreen leaves, Vector3 from)
+    /// <summary>
+    /// How far out along the line the camera may stand: short of the first leaves on it; and where the target itself is
+    /// among leaves, which stop no line that starts in them, at the nearest place on the line outside them, nearer the
+    /// target first, else out beyond them, as far as the solids let it.
+    /// </summary>
+    /// <param name="limit">The solid's distance; out beyond the leaves, the next solid's.</param>
+    private float ShortOfLeaves(CameraScreen leaves, Vector3 from, Vector3 direction, ref float limit)
     {
-        var away = Transform.Position - from;
-        var length = away.Length();
-        if (length < 1e-3f)
-            return false;
-        var beyond = Transform.Position + away / length * LeafMargin;
-        if (!leaves.Meets(from, beyond, out var share))
-            return false;
-        var reach = MathF.Max(0f, share * (length + LeafMargin) - LeafMargin);
-        Transform.Position = from + away / length * MathF.Min(reach, length);
-        return true;
+        var solid = limit;
+        if (leaves.Meets(from, from + direction * (solid + LeafMargin), out var share))
+            return Maths.Clamp(share * (solid + LeafMargin) - LeafMargin, 0f, solid);
+        if (!leaves.Contains(from + direction * solid))
+            return solid;
+        for (var reach = solid - LeafStep; reach > LeafStep; reach -= LeafStep)
+            if (!leaves.Contains(from + direction * reach) && !leaves.Contains(from + direction * (reach + LeafMargin)))
+                return reach;
+        var beyond = Physics.SphereCast(from, cameraRadius, direction, out var touch, solid * 2f, mask, triggers: false)
+            ? touch.Distance
+            : solid * 2f;
+        for (var reach = solid + LeafStep; reach <= beyond; reach += LeafStep)
+            if (!leaves.Contains(from + direction * reach) && !leaves.Contains(from + direction * (reach - LeafMargin)))
+                return limit = reach;
+        _ducked = Ducked(leaves, from + direction * solid);
+        return solid;
     }
+
+    /// <summary>
+    /// A camera shut in leaves along the whole line, by a trunk behind a tank under a tree, ducks under the branches,
+    /// or else rises over the leaves, as far as the ground and the solids let it: the nearest height outside them.
+    /// </summary>
+    private Vector3? Ducked(CameraScreen leaves, Vector3 at)
+    {
+        var floor = Physics.Raycast(at, -Vector3.Up, out var ground, DuckReach, mask, triggers: false)
+            ? ground.Distance - GroundClearance
+            : DuckReach;
+        var ceiling = Physics.SphereCast(
+            at,
+            nearClipPlaneNearWall,
+            Vector3.Up,
+            out var roof,
+            DuckReach,
+            mask,
+            triggers: false
+        )
+            ? roof.Distance - LeafMargin
+            : DuckReach;
+        for (var step = LeafStep; step <= MathF.Max(floor, ceiling); step += LeafStep)
+        {
+            if (step <= floor && IsClearOfLeaves(leaves, at - Vector3.Up * step))
+                return at - Vector3.Up * step;
+            if (step <= ceiling && IsClearOfLeaves(leaves, at + Vector3.Up * step))
+                return at + Vector3.Up * step;
+        }
+        return null;
+    }
+
+    private static bool IsClearOfLeaves(CameraScreen leaves, Vector3 at) =>
+        !leaves.Contains(at)
+        && !leaves.Contains(at + Vector3.Up * LeafMargin)
+        && !leaves.Contains(at - Vector3.Up * LeafMargin);
 }

@@ -40,8 +40,9 @@ public sealed class TankCameraController : OrbitFollowCamera
             return;
         }
         var delta = UpdateManager.deltaTime;
-        var turned = Maths.LerpAngle(Transform.Angles.Y, followed.Angles.Y, rotationDamping * delta);
-        var rise = Maths.Lerp(Transform.Position.Y, followed.Position.Y + height, heightDamping * delta);
+        var (was, facing) = Followed;
+        var turned = Maths.LerpAngle(facing.Angles.Y, followed.Angles.Y, rotationDamping * delta);
+        var rise = Maths.Lerp(was.Y, followed.Position.Y + height, heightDamping * delta);
         var at = followed.Position - Quaternion.Euler(0f, turned, 0f) * Vector3.Forward * distance;
         at = at.WithY(rise);
         Transform.SetPose(at, Look(followed, at));

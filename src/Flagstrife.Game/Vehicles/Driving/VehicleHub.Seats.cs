@@ -30,6 +30,12 @@ public abstract partial class VehicleHub
     private readonly object _passengerLockObj = new();
     private bool _uiShown;
 
+    /// <summary>Seconds within which the master's answer to a seat request comes; the buttons stay away meanwhile.</summary>
+    private const float AnswerWait = 2f;
+
+    /// <summary>The shared clock's time of this client's last seat request.</summary>
+    private float _askedAt = float.MinValue;
+
     // The local player has asked for the wheel since he last took it: the word that he drives comes only then. A
     // driver's client repeats who drives for those who came later and hears its own words back, so a word of his own
     // that was on its way as he got out would otherwise seat him again until his leaving came back too.
@@ -89,6 +95,22 @@ public abstract partial class VehicleHub
         _uiShown = true;
     }
 
+    /// <summary>
+    /// The local player's body stays in the zone: the seats are offered again when nothing is offered, as after the
+    /// HUD reset itself while a screen was open, or another vehicle's zone that he left took the buttons back, on the
+    /// terms of entering. The prompt shows whenever he stands close enough to board.
+    /// </summary>
+    public void OnZoneStayMethod(Collider other)
+    {
+        if (
+            IsLocalBody(other)
+            && UpdateManager.currentTime - _askedAt > AnswerWait
+            && UiReferences.InGamePlayUi.OrNull() is { } hud
+            && !hud.OffersASeat
+        )
+            OnZoneEnterMethod(other);
+    }
+
     public void OnZoneExitMethod(Collider other)
     {
         if (!vehicalDubeluChe && _uiShown && IsLocalBody(other))
@@ -110,7 +132,7 @@ public abstract partial class VehicleHub
             return;
         if (!ShuGadiMaDriverChe && CanAsk)
         {
-            _wheelAsked = true;
+            (_wheelAsked, _askedAt) = (true, UpdateManager.currentTime);
             SendCarDriverSeatRequest(me.playerId.Id);
         }
         DisableCarEntryButtons();
@@ -121,6 +143,7 @@ public abstract partial class VehicleHub
         var seat = AvailableSeatNumber;
         if (LocalPlayer is not { } me || seat == -1 || !CanAsk)
             return;
+        _askedAt = UpdateManager.currentTime;
         SendCarPassengerSeatRequest(me.playerId.Id, seat);
         DisableCarEntryButtons();
     }

@@ -84,6 +84,32 @@ public sealed class IndicatorPlaceTests
         }
     }
 
+    /// <summary>
+    /// As the HUD sets it: the chat's buttons from the top down to 334. One team-mate off to the left stands low, the
+    /// other level with the buttons: the second finds the free place below the first, not one over the buttons.
+    /// </summary>
+    [Fact]
+    public void ATeamMateLevelWithTheChatButtonsFindsTheFreePlaceBelowAnother()
+    {
+        const float ButtonsBottom = 334f;
+        (HUDNavigationSystem.ChatButtonsAtLeft, HUDNavigationSystem.MapAtRight) = ((0f, ButtonsBottom), default);
+        HUDNavigationSystem.GadgetsAtBottomRight = default;
+        try
+        {
+            List<Vector2> edge = [];
+            var low = HUDNavigationSystem.Locate(new Vector2(-3f, -0.7f), false, Half, edge, []).Place;
+            var level = HUDNavigationSystem.Locate(new Vector2(-3f, 0.4f), false, Half, edge, []).Place;
+
+            Assert.True(Half.Y - level.Y - 38f >= ButtonsBottom, $"at {level}");
+            Assert.True(MathF.Abs(level.Y - low.Y) >= 76f, $"{low} and {level}");
+            Assert.True(level.Y - LabelDepth > SlotsTop, $"at {level}");
+        }
+        finally
+        {
+            HUDNavigationSystem.ChatButtonsAtLeft = default;
+        }
+    }
+
     /// <summary>The minimap and the countdown at the right, down from the top, keep the right edge's indicators below.</summary>
     [Theory]
     [InlineData(0.3f, 0f, true)] // behind, to the right
@@ -210,6 +236,8 @@ public sealed class IndicatorPlaceTests
     [Fact]
     public void PlatesFarApartOnScreenStayOverTheirPlayers()
     {
+        // A HUD built earlier in this process leaves its chat's controls set.
+        HUDNavigationSystem.ChatControlsAtLeft = default;
         List<Vector2> view = [];
         var spots = new[] { new Vector2(-0.4f, 0f), new Vector2(0.4f, 0f), new Vector2(-0.4f, 0.5f) };
 

@@ -30,6 +30,12 @@ public class OfflineClassicScenario : MatchScenario
             Picture($"dead-{lives}");
             if (lives == 1)
                 break;
+            Until(
+                () => ScreenFader.Instance.busySign.ActiveSelf,
+                limit: 20f,
+                what: "the loading sign over the respawn's black"
+            );
+            Picture($"respawning-{lives}");
             Until(() => Me.IsAlive() && Legs.landing, limit: 20f);
             Seconds(2f);
             Expect(Me.Animation.IsFlying());

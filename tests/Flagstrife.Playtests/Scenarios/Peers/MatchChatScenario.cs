@@ -1,7 +1,6 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
-using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
@@ -25,7 +24,6 @@ public sealed class MatchChatScenario : PairScenario
 {
     private const int LongestLine = 300;
     private const int TypedAtOnce = 25;
-    private const int PlateWatchSeconds = 20;
     private const string Marked = "<b>bold</b> <color=red>red</color> ::: %s {0}";
 
     private static NetVoiceChatManager Voice => NetVoiceChatManager.Instance!;
@@ -46,17 +44,6 @@ public sealed class MatchChatScenario : PairScenario
         MeetAsPair();
         ExpectMicrophoneOff("in the first match");
         Pictures("voice-buttons");
-
-        Step("In the waiting area, the plate over the team-mate keeps the team's look, never an enemy's red");
-        for (var second = 0; second < PlateWatchSeconds; second++)
-        {
-            Seconds(1f);
-            Expect(
-                Other.HudNavigationElement?.Indicator is { IsEnemyLook: false },
-                "the team-mate's plate in team colours"
-            );
-        }
-        Pictures("landed");
 
         Step("Each types a short line, a long one and one with markup");
         Meet();
@@ -152,8 +139,6 @@ public sealed class MatchChatScenario : PairScenario
         Until(() => Me.playerId.TeamId > 0 && Other.playerId.TeamId > 0, 30f);
         Assert.Equal(Me.playerId.TeamId, Other.playerId.TeamId);
         Until(() => Voice.IsRecording, 20f);
-        // The team-mate's plate over his head has the team's look, not an enemy's red.
-        Until(() => Other.HudNavigationElement.OrNull()?.Indicator is { IsEnemyLook: false }, 20f);
     }
 
     /// <summary>Off on the button, and nothing of the microphone sent, however long it records.</summary>

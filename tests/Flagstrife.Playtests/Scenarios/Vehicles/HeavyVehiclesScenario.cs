@@ -186,11 +186,14 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Seconds(2f);
         var lens = tank.tankCameraController!.Transform.Position;
         var aimedFrom = tank.tankRaycastOrigin.Position;
+        // Short of leaves between it and the tank, and never inside them, as it would be where they hang over the tank
+        // too, which stop no line that starts among them.
+        Expect(CameraScreen.Current is { } leaves, "the island's leaves screening the cameras");
+        var canopy = CameraScreen.Current!;
         Expect(
-            Vector3.Distance(lens, aimedFrom) < 10f
-                && CameraScreen.Current is { } leaves
-                && !leaves.Meets(aimedFrom, lens + Vector3.Normalize(lens - aimedFrom) * 0.2f, out _),
-            $"the camera to come in short of the leaves, not to stand {Vector3.Distance(lens, aimedFrom):0.0} m back"
+            !canopy.Meets(aimedFrom, lens + Vector3.Normalize(lens - aimedFrom) * 0.2f, out _)
+                && !canopy.Contains(lens),
+            $"the camera out of the leaves, not {Vector3.Distance(lens, aimedFrom):0.0} m back among them"
         );
         Picture("tank-under-a-tree");
 

@@ -91,12 +91,16 @@ public sealed partial class RespawningUIPanel : Script
         EnableInUi();
     }
 
-    /// <summary>Respawns behind a fade, unless the panel is hidden before the fade ends.</summary>
+    /// <summary>
+    /// Respawns behind a fade, unless the panel is hidden before the fade ends. The black says that the game is
+    /// loading, since the first frames at a new place far off may take a while.
+    /// </summary>
     public void RespawnCall() =>
         ScreenFader.Instance.FadeIn(
             FadeInSeconds,
             endAction: () =>
             {
+                ScreenFader.Instance.ShowBusy();
                 onlineRespawnText.SceneObject.SetActive(false);
                 _countDownCompletionAction?.Invoke();
                 _countDownCompletionAction = null;

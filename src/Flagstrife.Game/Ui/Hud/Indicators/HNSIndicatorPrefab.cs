@@ -50,9 +50,6 @@ public sealed class HNSIndicatorPrefab : Script
     private float _nameHideTime;
     private int _shownMetres = -1;
 
-    /// <summary>Whether it shows a player outside the local player's team: a red name, on demand.</summary>
-    public bool IsEnemyLook => _isEnemy;
-
     /// <summary>Whether there is anything to draw now.</summary>
     public bool HasContent => !_isSwitchedOff && (!_isEnemy || Clock.Time < _nameHideTime);
 

@@ -47,6 +47,9 @@ public sealed class HUDNavigationSystem : Script
     /// </summary>
     public static (float Width, float Height) GadgetsAtBottomRight { get; set; }
 
+    /// <summary>The steps into which an indicator's room is cut as it looks for a free place along the edge.</summary>
+    private const int StepsPerRoom = 4;
+
     /// <summary>How far an indicator's distance reaches below its place; its badge and pointer take less above.</summary>
     private const float LabelDepth = 43f;
 
@@ -238,44 +241,49 @@ public sealed class HUDNavigationSystem : Script
     }
 
     /// <summary>
-    /// Slides an indicator along its edge, a step at a time to either side, until it covers none of those already
-    /// put there; team-mates behind the player would otherwise share one place, and their distances one label.
+    /// Slides an indicator along its edge, a short step at a time to either side, until it covers none of those
+    /// already put there; team-mates behind the player would otherwise share one place, and their distances one label.
+    /// It never stops over the HUD's controls at the edge: where the edge is too crowded for a place of its own, it
+    /// takes the nearest place beside them, over another indicator, rather than over the chat's buttons.
     /// </summary>
     private static Vector2 ClearOfOthers(Vector2 place, Vector2 half, List<Vector2> edgePlaces)
     {
         var onSide = MathF.Abs(place.X) >= half.X * Reach.X - 1f;
         var (step, low, high) = onSide
-            ? (new Vector2(0f, -EdgeRoom.Y), -half.Y * ReachBelow, half.Y * Reach.Y)
-            : (new Vector2(EdgeRoom.X, 0f), -half.X * Reach.X, half.X * Reach.X);
+            ? (new Vector2(0f, -EdgeRoom.Y / StepsPerRoom), -half.Y * ReachBelow, half.Y * Reach.Y)
+            : (new Vector2(EdgeRoom.X / StepsPerRoom, 0f), -half.X * Reach.X, half.X * Reach.X);
         var (bandTop, bandBottom) =
             !onSide ? default
             : place.X < 0f ? ChatButtonsAtLeft
             : MapAtRight;
         // Down from the top is up from the middle; the band is widened by half an indicator on either side.
         var (clearAbove, clearBelow) = (half.Y - bandTop + EdgeRoom.Y / 2f, half.Y - bandBottom - EdgeRoom.Y / 2f);
-        var stepsOverBand = bandBottom > bandTop ? (int)MathF.Ceiling((clearAbove - clearBelow) / EdgeRoom.Y) + 1 : 0;
+        var hasBand = bandBottom > bandTop;
         var corner = GadgetsAtBottomRight;
         // Only along the bottom: at the right edge an indicator stands wholly to the right of the buttons.
-        var stepsOverCorner =
-            !onSide && corner.Width > 0f && corner.Height > 0f
-                ? (int)MathF.Ceiling(MathF.Max(corner.Width / EdgeRoom.X, corner.Height / EdgeRoom.Y)) + 1
-                : 0;
-        for (var tries = 0; tries <= 2 * (edgePlaces.Count + stepsOverBand + stepsOverCorner); tries++)
+        var hasCorner = !onSide && corner.Width > 0f && corner.Height > 0f;
+        var stepsAlong = (int)MathF.Ceiling((high - low) / step.Length()) + 1;
+        Vector2? beside = null;
+        for (var tries = 0; tries <= 2 * stepsAlong; tries++)
         {
             var sign = tries % 2 == 0 ? 1 : -1;
             var candidate = place + step * ((tries + 1) / 2 * sign);
             var along = onSide ? candidate.Y : candidate.X;
-            if (along < low - 1f || along > high + 1f || Covers(candidate, edgePlaces, EdgeRoom))
+            if (along < low - 1f || along > high + 1f)
                 continue;
-            if (stepsOverBand > 0 && candidate.Y > clearBelow && candidate.Y < clearAbove)
+            if (hasBand && candidate.Y > clearBelow && candidate.Y < clearAbove)
                 continue;
-            if (stepsOverCorner > 0 && InCorner(candidate, half, corner))
+            if (hasCorner && InCorner(candidate, half, corner))
+                continue;
+            beside ??= candidate;
+            if (Covers(candidate, edgePlaces, EdgeRoom))
                 continue;
             edgePlaces.Add(candidate);
             return candidate;
         }
-        edgePlaces.Add(place);
-        return place;
+        var chosen = beside ?? place;
+        edgePlaces.Add(chosen);
+        return chosen;
     }
 
     /// <summary>Whether an indicator at this place, its distance included, would reach into the corner.</summary>
