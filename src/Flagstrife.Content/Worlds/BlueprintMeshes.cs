@@ -22,8 +22,8 @@ public sealed class BlueprintMeshes
             var hasMiddle = blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid));
             _finer = Task.Run(() => (CoveredNearOf(blueprint), hasMiddle ? MiddleOf(blueprint) : null));
         }
-        Finished =
-            _finer?.ContinueWith(made => made.IsCompletedSuccessfully, TaskScheduler.Default) ?? Task.FromResult(true);
+        // Reading the failure observes it; the plain level stands in for good.
+        Finished = _finer?.ContinueWith(made => made.Exception is null, TaskScheduler.Default) ?? Task.FromResult(true);
         NearBounds = near.Bounds;
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = near.Positions.Max(position => position.Length());
