@@ -3,11 +3,10 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.Voice;
 
 public sealed class VoiceChatTests : EngineTest
 {

@@ -3,9 +3,9 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.ChatService;
 
 public sealed class InvitationPopupTests : SavedGameTest
 {
