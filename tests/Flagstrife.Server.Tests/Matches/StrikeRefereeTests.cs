@@ -148,6 +148,34 @@ public sealed class StrikeRefereeTests : IDisposable
     }
 
     [Fact]
+    public void AFirstShotOrBlowShattersAnObjectBeforeItsShotIsHeard()
+    {
+        // The hit on the object leaves the client in the same frame as, and before, the report of the shot.
+        (byte Weapon, float Away, bool Shatters)[] cases =
+        [
+            (Rifle, 30f, true),
+            ((byte)MatchNumbers.BareHandsId, 2f, true),
+            ((byte)MatchNumbers.BareHandsId, 30f, false),
+        ];
+        for (var i = 0; i < cases.Length; i++)
+        {
+            var (weapon, away, shatters) = cases[i];
+            var thing = ViewIds.ForMapObject(MapObjectKind.Destructible, i);
+            _rig.Move(Bob, _rig.Map.Destructibles[i].Position + Vector3.UnitX * away);
+            _rig.Hold(Bob, weapon);
+            // Past the switch, so that the weapon before is no longer in the hand.
+            _rig.Run(5f);
+            _rig.Ann.Calls.Clear();
+            Send(_rig.Bob, thing, RpcScript.NetworkView, (byte)Procedure.ShatterObject);
+            _rig.Run();
+            Assert.True(
+                shatters == Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ShatterObject).Any(),
+                $"weapon {weapon} from {away} m"
+            );
+        }
+    }
+
+    [Fact]
     public void AShellAndAMissileStrikeForTheirDriver()
     {
         var (tank, helicopter) = (Vehicle(VehiclePointKind.Tank), Vehicle(VehiclePointKind.Helicopter));

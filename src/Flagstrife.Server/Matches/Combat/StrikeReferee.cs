@@ -168,10 +168,32 @@ internal sealed class StrikeReferee
             return false;
         var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
         var drove = _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds);
-        if (_match.Stage != MatchStage.Playing || !(attacked || drove))
-            return Refuse(call.Sender, what, "nothing of the attacker's struck it") > 0f;
+        if (_match.Stage != MatchStage.Playing)
+            return Refuse(call.Sender, what, "nobody fights outside the match") > 0f;
+        if (!(attacked || drove))
+            return JudgeFirstTouch(call.Sender, attacker, target, what);
         if (Vector3.Distance(attacker.Position, target) > AttackReferee.GunReach)
             return Refuse(call.Sender, what, "it is out of reach") > 0f;
+        Counts.Believed++;
+        return true;
+    }
+
+    /// <summary>
+    /// A touch by one who has neither fired nor driven lately. A bullet or a blow tells of what it hit before the report
+    /// of the shot, which the same frame sends, so the first hit of a fight comes before the server hears that he fought:
+    /// as for a hit on a player, it is believed of a weapon in his hand within its reach, at its rate, or of his drone's gun.
+    /// </summary>
+    private bool JudgeFirstTouch(int sender, Combatant attacker, Vector3 target, string what)
+    {
+        if (Shot(attacker, target, claimed: 0f) is { } weapon)
+        {
+            if (!Spend(_shots, attacker, 1f, weapon.fireTime / Math.Max(weapon.pellets, 1)))
+                return Refuse(sender, what, $"weapon {weapon.weaponId} fires too fast") > 0f;
+        }
+        else if (DroneOf(attacker.Id) is not { } drone || Vector3.Distance(drone, target) > DroneReach)
+            return Refuse(sender, what, "nothing of the attacker's struck it") > 0f;
+        else if (!Spend(_droneShots, attacker, DroneShotsPerSecond, 1f))
+            return Refuse(sender, what, "the drone fires too fast") > 0f;
         Counts.Believed++;
         return true;
     }
