@@ -75,6 +75,18 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     private double Now => match.Time.Now;
 
+    /// <summary>
+    /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
+    /// what it sets off is judged by the referee of hits on things.
+    /// </summary>
+    public event Action<Combatant, WeaponUpgradeData?>? Launched;
+
+    private static WeaponUpgradeData? ThrownBy(RemoteCall call) =>
+        call is { Script: RpcScript.WeaponManagerNet, Method: WeaponCall.ThrowExplosive }
+        && call.Args.TryGet(0, out int explosive)
+            ? MatchCatalogues.Weapon(explosive)
+            : null;
+
     public void OnCall(RemoteCall call)
     {
         if (match.Roster.Find(call.ViewId) is not { } attacker)
@@ -110,6 +122,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 if (!attacker.IsAlive)
                     break;
                 attacker.LastAttack = Now;
+                Launched?.Invoke(attacker, ThrownBy(call));
                 match.Seat.Relay(call);
                 break;
             default:
