@@ -139,6 +139,40 @@ public sealed class StrikeRefereeTests : IDisposable
     }
 
     [Fact]
+    public void ARunOverHurtsOnlyAtTheSpeedLastHeardAndBesideTheVehicle()
+    {
+        var car = MatchCatalogues.Vehicles[(int)VehicleType.Car];
+        _rig.Move(Ann, Parked);
+        Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, Ann);
+        _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run(MatchRig.HeadStartSeconds);
+        var runOver = car.RunOverDamage(car.hurtSpeed + 1f);
+        int? Hurt()
+        {
+            Send(_rig.Ann, Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, car.damageSource, runOver);
+            _rig.Run();
+            return _rig.HealthOf(Bob);
+        }
+
+        // Parked, the car hurts nobody beside it.
+        _rig.Move(Bob, Parked + Vector3.UnitX * 3f);
+        Assert.Null(Hurt());
+
+        // At twice the speed that hurts, it still hurts nobody far from it.
+        var step = car.hurtSpeed * 2f * 0.1f;
+        for (var stream = 1; stream <= 5; stream++)
+        {
+            _rig.Ann.Net.Stream(Car, [Record(Parked + Vector3.UnitX * step * stream)]);
+            _rig.Run(0.1f);
+        }
+        var there = Parked + Vector3.UnitX * step * 5f;
+        _rig.Move(Bob, there + Vector3.UnitZ * 60f);
+        Assert.Null(Hurt());
+        _rig.Move(Bob, there + Vector3.UnitZ * 2f);
+        Assert.NotNull(Hurt());
+    }
+
+    [Fact]
     public void AHostileClientJoinsNoOtherTeamsVoice()
     {
         var (anns, eves) = (_rig.Match.Roster.Find(Ann)!.Team, _rig.Match.Roster.Find(Bob)!.Team);
