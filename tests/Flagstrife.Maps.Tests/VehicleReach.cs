@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Vehicles;
 using Flagstrife.Protocol.WorldEvents;
@@ -22,11 +23,20 @@ public sealed class VehicleReach(ITestOutputHelper output)
 
     private const float GuardMargin = 10f;
 
+    /// <summary>The vehicle table that the server hands every game with its remote settings.</summary>
+    public static IReadOnlyDictionary<int, IReadOnlyList<VehicleQuantity>> ServedTable()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "remote-settings.yaml");
+        var settings = Catalogue.Parse<Dictionary<string, string>>(File.ReadAllText(file), file);
+        return VehicleSpawnList.ParseTable(settings.GetValueOrDefault("dynamicVehicles"))
+            ?? throw new InvalidOperationException("The server's settings serve no table of vehicles.");
+    }
+
     [Fact]
-    public void EveryPlaceOfTheIslandHasAVehicleInPlayWithinAShortWalkEvenInTheWorstDraw()
+    public void EveryPlaceOfTheIslandHasAVehicleInPlayWithinAShortWalkEvenInTheWorstDrawOfTheServedTable()
     {
         var map = MapCatalogue.Get(MapCatalogue.Iceland);
-        var rows = VehicleSpawnList.BuiltIn[GameModes.MapId(MapCatalogue.Iceland)];
+        var rows = ServedTable()[GameModes.MapId(MapCatalogue.Iceland)];
         var table = map
             .Places.Select(
                 (place, index) =>

@@ -6,7 +6,8 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Chat;
 
 namespace Flagstrife.Content.Hud;

@@ -8,7 +8,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Voice;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 
 namespace Flagstrife.Content.Hud;
 

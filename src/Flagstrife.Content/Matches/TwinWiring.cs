@@ -8,7 +8,7 @@ using Flagstrife.Game.Match.Zones;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Poses;
 using Flagstrife.Game.Net.World;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Protocol.Calls;
 

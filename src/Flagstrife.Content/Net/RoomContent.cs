@@ -5,7 +5,6 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Net.Spawns;
-using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;

@@ -6,7 +6,7 @@ using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Web;
 

@@ -6,8 +6,8 @@ using Flagstrife.Game.Ui.Shell;
 namespace Flagstrife.Game.Services;
 
 /// <summary>
-/// The results' offer of a double reward for a video. As the rent card's, its watch button can be pressed only while a
-/// video is ready, and otherwise the hint says that none is; a watched video takes the button away.
+/// The results' offer of a double reward for a video. It shows with its watch button hidden, and with the hint that no
+/// video is to be had while none is; a watched video takes the button away.
 /// </summary>
 public sealed class WatchVideoDoubleBonus : Script
 {
@@ -41,8 +41,7 @@ public sealed class WatchVideoDoubleBonus : Script
 
     protected override void OnEnable()
     {
-        watchAdButton.SceneObject.SetActive(true);
-        watchAdButton.Interactable = IsVideoAvailable;
+        HideWatchButton();
         noVideoText?.IsEnableText(!IsVideoAvailable);
     }
 

@@ -11,7 +11,7 @@ namespace Flagstrife.Maps.Layouts;
 /// </summary>
 internal sealed partial class IcelandLayout
 {
-    /// <summary>Placed vehicles of each kind. A match plays with every car, one by each place, and draws about a third of the rest.</summary>
+    /// <summary>Placed vehicles of each kind, one car by each place; the served vehicle table plays every car and about a third of the rest.</summary>
     private static readonly (VehiclePointKind Kind, int Count)[] Fleet =
     [
         (VehiclePointKind.Car, 30),

@@ -14,15 +14,13 @@ public static class VehicleSpawnList
 {
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
-    /// <summary>By map id. A remote setting may replace it.</summary>
+    /// <summary>By map id, until the remote setting "dynamicVehicles" replaces it.</summary>
     public static IReadOnlyDictionary<int, IReadOnlyList<VehicleQuantity>> BuiltIn { get; } =
         new Dictionary<int, IReadOnlyList<VehicleQuantity>>
         {
-            // Every car of the island plays, so that whoever lands at one of its places has one to drive a short
-            // walk away; the other kinds are drawn.
             [1] =
             [
-                new(VehicleType.Car, 30, 30),
+                new(VehicleType.Car, 9, 30),
                 new(VehicleType.Bike, 0, 0),
                 new(VehicleType.Helicopter, 3, 10),
                 new(VehicleType.Tank, 3, 10),

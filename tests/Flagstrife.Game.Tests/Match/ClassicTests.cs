@@ -9,7 +9,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Settings;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -115,9 +115,12 @@ public sealed class ClassicTests : MatchTest
         );
     }
 
-    /// <summary>Watching a team-mate keeps the player's own voice choices, and leaves neither voice list open.</summary>
+    /// <summary>
+    /// Watching a team-mate tunes the hearing to the team but leaves the microphone as the player chose it, and leaves
+    /// neither voice list open.
+    /// </summary>
     [Fact]
-    public void SpectatingKeepsTheVoiceChoicesAndLeavesBothListsClosed()
+    public void SpectatingHearsTheTeamKeepsTheMicrophoneAndLeavesBothListsClosed()
     {
         Begin(GameMode.ClassicShortModeTeam);
         var local = Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
@@ -130,7 +133,7 @@ public sealed class ClassicTests : MatchTest
         UiReferences.RespawningUiPanel.OnSpectateButtonClicked();
 
         Assert.Equal(
-            (false, false, "", VoiceChatStore.AllChoice),
+            (false, false, "", VoiceChatStore.TeamChoice),
             (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
     }

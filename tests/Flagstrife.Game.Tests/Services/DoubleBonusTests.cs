@@ -31,7 +31,7 @@ public sealed class DoubleBonusTests : EngineTest
     }
 
     [Fact]
-    public void WithNoVideoTheButtonCannotBePressedAndTheHintSaysSoAsOnTheRentCard()
+    public void TheOfferShowsWithItsWatchButtonHiddenAndTheHintThatNoVideoIsToBeHad()
     {
         var bonus = Offer();
         var hint = bonus.noVideoText!.SceneObject;
@@ -40,14 +40,12 @@ public sealed class DoubleBonusTests : EngineTest
         bonus.EnableInUi();
 
         Assert.True(bonus.SceneObject.ActiveSelf);
-        Assert.True(bonus.watchAdButton.SceneObject.ActiveSelf);
-        Assert.False(bonus.watchAdButton.Interactable);
+        Assert.False(bonus.watchAdButton.SceneObject.ActiveSelf);
         Assert.True(hint.ActiveSelf);
 
-        // A press that got through anyway would be answered as the rent card's: by nothing at all.
+        // A press, were one to reach it, is answered by nothing: no advert provider calls back.
         bonus.WatchAdButtonClicked();
         Step();
-        Assert.True(bonus.watchAdButton.SceneObject.ActiveSelf);
         Assert.False(UiReferences.VideoNotAvailablePopup!.SceneObject.ActiveSelf);
 
         bonus.DisableInUi();

@@ -67,7 +67,7 @@ public sealed class VehicleRuleTests
         var choice = VehicleSpawnList.Draw(VehicleSpawnList.BuiltIn[1], new SeededRandom(3));
         Assert.Equal(
             [
-                (VehicleType.Car, 30),
+                (VehicleType.Car, 9),
                 (VehicleType.Helicopter, 3),
                 (VehicleType.Tank, 3),
                 (VehicleType.Hovercraft, 10),

@@ -2,7 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Match.Teams;

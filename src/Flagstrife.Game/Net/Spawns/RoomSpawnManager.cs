@@ -7,7 +7,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Spawns;

@@ -12,6 +12,7 @@ using Flagstrife.Game.Ui.Shell.Popups;
 using Flagstrife.Game.Ui.Shell.Profile;
 using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Game.Ui.Store;
 using Flagstrife.Game.Ui.Store.Currencies;
 using Flagstrife.Game.Ui.Store.Gifts;

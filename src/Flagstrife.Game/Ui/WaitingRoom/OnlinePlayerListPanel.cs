@@ -14,7 +14,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;

@@ -3,7 +3,7 @@ using Flagstrife.Content.Shell;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 
 namespace Flagstrife.Game.Tests.Ui.Social;
 

@@ -1,4 +1,4 @@
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 
 namespace Flagstrife.Game.Tests.Ui.Social;
 

@@ -3,7 +3,6 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
-using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
 

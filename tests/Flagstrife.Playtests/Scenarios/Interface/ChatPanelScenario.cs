@@ -4,7 +4,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Matches;
 

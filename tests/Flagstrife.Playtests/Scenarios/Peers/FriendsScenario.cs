@@ -8,7 +8,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Maps;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;

@@ -7,7 +7,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
 

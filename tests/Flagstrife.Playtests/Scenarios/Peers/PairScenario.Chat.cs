@@ -5,7 +5,7 @@ using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 
 namespace Flagstrife.Playtests.Scenarios.Peers;
 

@@ -5,7 +5,6 @@ using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
-using Flagstrife.Game.Ui.Social;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;

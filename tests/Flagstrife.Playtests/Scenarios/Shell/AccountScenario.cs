@@ -5,7 +5,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
 using Flagstrife.Game.Data.Rewards;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Playtests.Harness;
 
 namespace Flagstrife.Playtests.Scenarios.Shell;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
@@ -10,6 +11,7 @@ using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Vehicles;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Protocol.WorldEvents;
 
@@ -42,18 +44,57 @@ public sealed partial class WorldEventsScenario
         RideTornadoes();
     }
 
-    /// <summary>Once the match's vehicle list has been applied, every car stands and every place has one near.</summary>
+    /// <summary>
+    /// The game plays with the vehicle table that its server serves, whose worst draw still leaves every place a vehicle
+    /// near; and once the match's vehicle list has been applied, every car stands.
+    /// </summary>
     private void MeetVehiclesInPlay()
     {
         Step("Whoever lands at a named place finds a vehicle in play a short walk away");
+        var rows = VehicleManager.mapWiseVehicleQuantity.GetValueOrDefault(GameModes.MapId(MapCatalogue.Iceland)) ?? [];
+        Expect(rows.SequenceEqual(ServedRows()), "the game plays with the vehicle table that its server serves");
         var inPlay = Scene.FindAll<VehicleHub>().Where(vehicle => !vehicle.vehicalDubeluChe).ToList();
         Expect(inPlay.Count(vehicle => vehicle.GetType() == typeof(RccCar)) == 30);
         foreach (var place in Map.Places)
         {
             var nearest = inPlay.Min(vehicle => (vehicle.Transform.Position - place.Centre).Flat.Length());
-            Expect(nearest < 150f, $"a vehicle in play {nearest:0} m from {place.Name}");
+            var worst = NearestInWorstDraw(rows, place.Centre);
+            Expect(worst < 150f, $"a vehicle in play {nearest:0} m from {place.Name}, {worst:0} m in the worst draw");
         }
     }
+
+    private static IReadOnlyList<VehicleQuantity> ServedRows()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "remote-settings.yaml");
+        var settings = Catalogue.Parse<Dictionary<string, string>>(File.ReadAllText(file), file);
+        return VehicleSpawnList
+                .ParseTable(settings.GetValueOrDefault("dynamicVehicles"))
+                ?[GameModes.MapId(MapCatalogue.Iceland)]
+            ?? [];
+    }
+
+    /// <summary>
+    /// The nearest vehicle sure to play, when each kind's draw leaves out those nearest the spot; a kind that the
+    /// table does not draw stays as placed.
+    /// </summary>
+    private float NearestInWorstDraw(IReadOnlyList<VehicleQuantity> rows, Vector3 spot) =>
+        Map
+            .Vehicles.GroupBy(vehicle => vehicle.Kind)
+            .Select(kind =>
+            {
+                var distances = kind.Select(vehicle => (vehicle.Position - spot).Flat.Length()).ToList();
+                var row = rows.FirstOrDefault(row => row.vT.ToString() == kind.Key.ToString());
+                var drawn = Math.Min(row.n, row.t);
+                if (drawn <= 0)
+                    return distances.Min();
+                var slots = Enumerable
+                    .Range(0, row.t)
+                    .Select(index => index < distances.Count ? distances[index] : float.PositiveInfinity)
+                    .Order()
+                    .ToList();
+                return slots[row.t - drawn];
+            })
+            .Min();
 
     /// <summary>The lorries that stand about are burnt out, beside the turret that guards the airfield.</summary>
     private void LookAtWrecks()

@@ -64,8 +64,9 @@ public sealed partial class RespawningUIPanel
         _isSpectated = true;
         _enterCommands.Execute();
         ShowTeamAids(true);
-        // The microphone and what is heard stay as the player chose them: turning a microphone on unasked would let
-        // the player be heard without knowing.
+        // The watcher hears the team he watches. His microphone stays as he chose it: turning it on unasked would let
+        // him be heard without knowing.
+        UiReferences.VoiceChatStore?.TeamSoundOn();
 
         _teammates.AddRange(TeamManager.Instance.MariTeamNaPlayerNuListApo().Where(player => player != LocalPlayer));
         foreach (var mate in _teammates)

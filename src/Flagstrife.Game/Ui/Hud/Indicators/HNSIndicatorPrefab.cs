@@ -9,7 +9,7 @@ using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.RoomChat;
 
 namespace Flagstrife.Game.Ui.Hud.Indicators;
 

@@ -12,7 +12,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Shell.Modes;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 

@@ -11,7 +11,7 @@ using Flagstrife.Game.Services;
 using Flagstrife.Game.Services.Creators;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Game.Ui.Shell.Widgets;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 
 namespace Flagstrife.Game.Ui.Shell.Hub;
 

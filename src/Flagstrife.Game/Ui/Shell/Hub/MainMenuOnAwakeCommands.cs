@@ -10,7 +10,7 @@ using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell.Modes;
 using Flagstrife.Game.Ui.Shell.Settings;
-using Flagstrife.Game.Ui.Social;
+using Flagstrife.Game.Ui.Social.Voice;
 
 namespace Flagstrife.Game.Ui.Shell.Hub;
 

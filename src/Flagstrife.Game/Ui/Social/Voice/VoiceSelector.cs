@@ -1,8 +1,9 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Ui.Social.RoomChat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.Voice;
 
 /// <summary>One of the panel's two voice selectors, microphone or sound: Team, All or Off in a small list.</summary>
 public sealed class VoiceSelector : Script

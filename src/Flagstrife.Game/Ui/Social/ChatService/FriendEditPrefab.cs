@@ -2,7 +2,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Ui.Shell;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>A saved friend in the edit panel, with buttons to block, unblock or remove him.</summary>
 public sealed class FriendEditPrefab : FriendEntry

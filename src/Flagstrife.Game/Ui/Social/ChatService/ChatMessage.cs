@@ -3,7 +3,7 @@ using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Components;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>One line of the world chat: the sender's picture and name, and what he said, shown as plain text.</summary>
 public sealed class ChatMessage : ComponentBase

@@ -5,7 +5,7 @@ using Flagstrife.Game.Ui.Missions;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>The friend list beside a private room's waiting list, from which the player invites online friends.</summary>
 public sealed class PrivateRoomFriendListUi : FriendChatPanel

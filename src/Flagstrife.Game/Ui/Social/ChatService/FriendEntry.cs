@@ -9,7 +9,7 @@ using Flagstrife.Game.Data.Records;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>One friend in a list: his picture, his name, and a green or grey light for his status.</summary>
 public abstract class FriendEntry : ComponentBase

@@ -1,8 +1,8 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui.Graphics;
-using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Game.Ui.Social.RoomChat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.Voice;
 
 /// <summary>
 /// Beside the voice selectors, while the player listens to everyone: the players outside his team who were heard

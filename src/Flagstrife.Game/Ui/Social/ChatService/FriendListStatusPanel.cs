@@ -8,7 +8,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>
 /// The lobby's friends and world chat: the friends and recent players, green while online, with a join button for a

@@ -6,7 +6,7 @@ using Flagstrife.Game.Controls.Pads;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Ui.Hud.Voice;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.RoomChat;
 
 /// <summary>The quick-message wheel: a stick moves a pointer over the entries, and letting go sends the chosen one.</summary>
 public sealed class VoiceMessagePopup : Script

@@ -6,7 +6,7 @@ using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>A friend in the private room's list, with an invite button while he is online and not in the room.</summary>
 public sealed class FriendInvitePrefab : FriendEntry

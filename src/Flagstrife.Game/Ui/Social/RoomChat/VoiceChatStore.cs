@@ -17,11 +17,12 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.RoomChat;
 
 /// <summary>
 /// The in-match chat panel: the voice selectors, the quick messages and the typed-text box, the list of received

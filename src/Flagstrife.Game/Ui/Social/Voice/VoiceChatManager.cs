@@ -5,9 +5,8 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Shell;
-using Flagstrife.Game.Ui.Social.Voice;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.Voice;
 
 /// <summary>
 /// How the rest of the game reaches voice chat. Nothing acts unless the remote settings allow voice and the match is

@@ -8,7 +8,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>Where the player blocks, unblocks and removes saved friends.</summary>
 public sealed class EditFriendListPanel : MenuPanel

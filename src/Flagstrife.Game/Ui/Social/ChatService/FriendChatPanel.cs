@@ -8,21 +8,20 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Data;
-using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>
 /// What the lobby's friends panel and the private room's friend list share: the connection to the chat service, the
 /// friends whose status it reports, the world chat with its preview strip, and the private lines that carry
-/// invitations.
+/// invitations. The session with the service is a <see cref="ChatSession"/>; the panel draws what it tells.
 /// </summary>
-public abstract class FriendChatPanel : ComponentBase, IChatClientListener
+public abstract class FriendChatPanel : ComponentBase, IChatSessionView
 {
     public const int MaxChatRows = 50;
-    public const float ReconnectSeconds = 3f;
+    public const float ReconnectSeconds = ChatSession.ReconnectSeconds;
     public const float PreviewSeconds = 0.25f;
     public const string MessageBackground = "UI/chatMsgBg";
 
@@ -73,32 +72,46 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     [Authored]
     public Text hideChatText;
 
-    public List<string> myFriends = [];
-    public List<string> recentPlayedFriends = [];
-    public string userName = "";
-    public bool chatDisconnected = true;
+    private readonly ChatSession _session;
+
+    protected FriendChatPanel() => _session = new(this, this);
+
+    public List<string> myFriends => _session.Friends;
+    public List<string> recentPlayedFriends => _session.RecentPlayers;
+
+    /// <summary>The player's chat id.</summary>
+    public string userName
+    {
+        get => _session.UserId;
+        set => _session.UserId = value;
+    }
+
+    /// <summary>True until the service reports connected, and again after a disconnect.</summary>
+    public bool chatDisconnected
+    {
+        get => _session.Disconnected;
+        set => _session.Disconnected = value;
+    }
 
     protected readonly Dictionary<string, FriendStatusPrefab> _friendStatusPrefabs = [];
     protected readonly List<FriendStatusPrefab> _storeFriendStatusPrefabs = [];
     protected readonly List<string> _alredyLoadedFriendIds = [];
-    protected readonly List<string> _onlineFriendList = [];
+    protected List<string> _onlineFriendList => _session.Online;
     protected bool _canHaveFriends,
         _canHaveRecentPlayer;
 
     private readonly List<string> _msgStoreList = [];
     private readonly List<ChatMessage> _chatMessages = [];
-    private readonly List<string> _afterDiscconectSendedMsg = [];
-    private ChatClient? _chatClient;
-    private string _selectedChannelName = "";
     private long _shownMsgId;
     private bool _active;
     private int _showMsgCoroutineHandle;
-    private int _reconnectCall;
-    private bool _isWanted;
-
-    /// <summary>A connect found no one signed in: the next sign-in connects, even with a client left from before.</summary>
-    private bool _awaitingSignIn;
     private Sprite? _msgBgSprite;
+
+    private ChatClient? _chatClient => _session.Client;
+    private string _selectedChannelName => _session.Channel;
+
+    /// <summary>Lines typed while there was nowhere to publish them.</summary>
+    private IReadOnlyList<string> _afterDiscconectSendedMsg => _session.Waiting;
 
     /// <summary>The pool of this panel's entries and chat rows.</summary>
     protected abstract string PoolName { get; }
@@ -109,7 +122,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     protected static DataManager Data => DataManager.Instance;
 
     /// <summary>The id by which the chat service and friends know this player.</summary>
-    public static string ChatUserId => DataManager.isGuestUser ? Data.playerGoogleUserId : Data.playerFaceBookUserId;
+    public static string ChatUserId => ChatSession.PlayerChatId;
 
     public ChatClient? ChatClient => _chatClient;
 
@@ -119,35 +132,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     public static bool IsOwnId(string id) => id == Data.playerFaceBookUserId || id == Data.playerGoogleUserId;
 
     /// <summary>Connects now, or as soon as the player has signed in to the server.</summary>
-    public void Connect()
-    {
-        CancelReconnect();
-        _isWanted = true;
-        ShowConnecting(true);
-        userName = ChatUserId;
-        _awaitingSignIn = Backend.Client is not { AccessToken: not null } || userName == "";
-        if (_awaitingSignIn)
-            return;
-
-        var backend = Backend.Client!;
-        _chatClient ??= new ChatClient(backend.Address, () => backend.AccessToken, this);
-        _chatClient.Connect(userName, Data.Gamedata.playerName);
-        myFriends.Clear();
-        recentPlayedFriends.Clear();
-        _onlineFriendList.Clear();
-        BuildIdLists();
-    }
+    public void Connect() => _session.Connect();
 
     /// <summary>Goes offline and stays so: no reconnect follows.</summary>
-    public void Disconnect()
-    {
-        _isWanted = false;
-        CancelReconnect();
-        if (_chatClient is null)
-            return;
-        _chatClient.SetOnlineStatus(ChatStatus.Offline);
-        _chatClient.Disconnect();
-    }
+    public void Disconnect() => _session.Disconnect();
 
     public void AllFriendClicked() => SelectTab(ownFriends: true);
 
@@ -186,15 +174,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     {
         if (string.IsNullOrWhiteSpace(text))
             return;
-        var line = $"{Data.Gamedata.playerName},{text}";
-        // Until the world channel has answered there is nowhere to publish, and a connection that has dropped
-        // refuses the line before its loss is reported: either way the line waits for the next connect.
-        if (
-            chatDisconnected
-            || _selectedChannelName == ""
-            || _chatClient?.PublishMessage(_selectedChannelName, line) != true
-        )
-            _afterDiscconectSendedMsg.Add(line);
+        _session.Publish($"{Data.Gamedata.playerName},{text}");
     }
 
     /// <summary>Rebuilds the entries, then marks those last reported online.</summary>
@@ -207,64 +187,38 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
 
     public abstract void SetFullDetailFriendList();
 
-    void IChatClientListener.OnConnected()
+    IReadOnlyList<string> IChatSessionView.ChannelsToJoin => channelsToJoinOnConnect;
+
+    int IChatSessionView.HistoryLength => historyLengthToFetch;
+
+    int IChatSessionView.KeptInvitationIds => KeptInvitationIds;
+
+    void IChatSessionView.ShowConnecting(bool isConnecting) => ShowConnecting(isConnecting);
+
+    void IChatSessionView.Connected()
     {
-        _chatClient!.RemoveFriends([.. myFriends]);
-        _chatClient.RemoveFriends([.. recentPlayedFriends]);
-        if (channelsToJoinOnConnect.Count > 0)
-            _chatClient.Subscribe([.. channelsToJoinOnConnect], historyLengthToFetch);
-        chatDisconnected = false;
         ShowConnecting(false);
         SetFullDetailFriendList();
         ShowChat(expanded: false);
-        _chatClient.SetOnlineStatus(ChatStatus.Online);
-        // After a reconnect the channel is known: the lines go out now, behind the subscription, so that one typed
-        // from here on does not overtake them, and a subscription that fails does not keep them back.
-        PublishWaiting();
-        OnConnected();
     }
 
-    void IChatClientListener.OnDisconnected(bool isChosen)
-    {
-        chatDisconnected = true;
-        ShowConnecting(true);
-        if (!isChosen && _isWanted)
-            _reconnectCall = this.InvokeActionCancelOnDestroy(Connect, ReconnectSeconds);
-    }
-
-    void IChatClientListener.OnSubscribed(string[] channels)
-    {
-        if (channels.Length > 0)
-            ShowChannel(channels[0]);
-        PublishWaiting();
-    }
-
-    void IChatClientListener.OnGetMessages(string channelName, string[] senders, string[] messages)
-    {
-        if (channelName == _selectedChannelName)
-            ShowChannel(_selectedChannelName);
-    }
+    void IChatSessionView.ShowChannel(string channelName) => ShowChannel(channelName);
 
     /// <summary>The service's word, as that the player's lines come too fast, shows in the preview strip.</summary>
-    void IChatClientListener.OnNotice(string text)
+    void IChatSessionView.Notice(string text)
     {
         _msgStoreList.Add(text);
         ShowLastMsg(_msgStoreList[0]);
     }
 
-    void IChatClientListener.OnPrivateMessage(string sender, string message, string channelName) =>
-        InvitationReceipt.Handle(_chatClient, channelName, KeptInvitationIds);
+    /// <summary>The status report: the entries follow it, and the panel hears of a friend's.</summary>
+    void IChatSessionView.StatusChanged(string user, int status) => OnStatusUpdate(user, status);
 
-    void IChatClientListener.OnStatusUpdate(string user, int status)
+    protected void OnStatusUpdate(string user, int status)
     {
         MarkEntries(user, status);
-        if (user == userName)
-            return;
-        if (status != ChatStatus.Online)
-            _onlineFriendList.Remove(user);
-        else if (!_onlineFriendList.Contains(user))
-            _onlineFriendList.Add(user);
-        OnFriendStatus(user, status);
+        if (user != userName)
+            OnFriendStatus(user, status);
     }
 
     protected virtual void OnFriendStatus(string id, int status) { }
@@ -281,16 +235,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         entry.Transform.SiblingIndex = status == ChatStatus.Online ? 0 : int.MaxValue;
     }
 
-    protected virtual void OnConnected() { }
-
     /// <summary>The chat is served also while the panel is hidden, so that an invitation is not held back.</summary>
     protected override void OnCreate() => Routine.RunWhileAlive(SceneObject, Serve());
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!chatDisconnected)
-            _chatClient?.SetOnlineStatus(paused ? ChatStatus.Offline : ChatStatus.Online);
-    }
+    protected override void OnApplicationPause(bool paused) => _session.Pause(paused);
 
     /// <summary>Friends see a player who quits go offline at once, not when the server notices.</summary>
     protected override void OnApplicationQuit() => Disconnect();
@@ -301,27 +249,14 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         _msgBgSprite ??= Resources.Load<Sprite>(MessageBackground);
     }
 
-    protected override void OnDestroy()
-    {
-        Disconnect();
-        if (_chatClient is { } client)
-            _ = client.DisposeAsync().AsTask();
-        _chatClient = null;
-    }
+    protected override void OnDestroy() => _session.Close();
 
-    /// <summary>Connects once the player has signed in, when the panel wants a connection and has none.</summary>
+    /// <summary>Serves the session each frame, which connects once the player has signed in.</summary>
     private IEnumerator<Wait> Serve()
     {
         while (true)
         {
-            if (
-                _isWanted
-                && (_chatClient is null || _awaitingSignIn)
-                && Backend.Client?.AccessToken is not null
-                && ChatUserId != ""
-            )
-                Connect();
-            _chatClient?.Service();
+            _session.Service();
             yield return Wait.Frame;
         }
     }
@@ -379,27 +314,14 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     protected void Resubscribe()
     {
         _canHaveFriends = myFriends.Count > 0;
-        _chatClient?.AddFriends([.. myFriends]);
         _canHaveRecentPlayer = recentPlayedFriends.Count > 0;
-        _chatClient?.AddFriends([.. recentPlayedFriends]);
+        _session.Follow();
     }
 
-    protected void Unsubscribe()
-    {
-        _chatClient?.RemoveFriends([.. myFriends]);
-        _chatClient?.RemoveFriends([.. recentPlayedFriends]);
-    }
+    protected void Unsubscribe() => _session.Unfollow();
 
     /// <summary>The saved friends and recent players that are not blocked, each once.</summary>
-    protected void BuildIdLists()
-    {
-        foreach (var friend in Data.myFriendDatas)
-            if (!Data.IsMyFriendBlocked(friend.friendId) && !myFriends.Contains(friend.friendId))
-                myFriends.Add(friend.friendId);
-        foreach (var player in Data.recentFriendDatas)
-            if (!Data.IsRecentFriendBlocked(player.friendId) && !recentPlayedFriends.Contains(player.friendId))
-                recentPlayedFriends.Add(player.friendId);
-    }
+    protected void BuildIdLists() => _session.BuildIdLists();
 
     /// <summary>Whether an id gets no entry in this build.</summary>
     protected bool IsSkipped(string id) => IsOwnId(id) || _alredyLoadedFriendIds.Contains(id);
@@ -422,32 +344,11 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
         }
         _chatMessages.Clear();
         _shownMsgId = 0;
-        _afterDiscconectSendedMsg.Clear();
+        _session.ClearWaiting();
         Routine.Kill(_showMsgCoroutineHandle);
         _active = false;
         _msgStoreList.Clear();
         _msgBgSprite = null;
-    }
-
-    /// <summary>
-    /// Publishes the lines typed while there was nowhere to publish, once there is. A line that the connection refuses,
-    /// as it drops again, waits once more.
-    /// </summary>
-    private void PublishWaiting()
-    {
-        if (_selectedChannelName == "" || _chatClient is not { } client)
-            return;
-        var waiting = _afterDiscconectSendedMsg.ToArray();
-        _afterDiscconectSendedMsg.Clear();
-        foreach (var line in waiting)
-            if (!client.PublishMessage(_selectedChannelName, line))
-                _afterDiscconectSendedMsg.Add(line);
-    }
-
-    private void CancelReconnect()
-    {
-        Routine.Kill(_reconnectCall);
-        _reconnectCall = 0;
     }
 
     private void ShowConnecting(bool isConnecting)
@@ -474,9 +375,8 @@ public abstract class FriendChatPanel : ComponentBase, IChatClientListener
     /// <summary>Shows the channel's newest line as a row and in the preview strip.</summary>
     private void ShowChannel(string channelName)
     {
-        if (string.IsNullOrEmpty(channelName) || _chatClient?.TryGetChannel(channelName, out var channel) != true)
+        if (!_session.TrySelect(channelName, out var channel))
             return;
-        _selectedChannelName = channelName;
         // After a reconnect the channel is told subscribed again, and its newest line may be one shown already.
         if (channel.MessageCount == 0 || channel.LastMsgId == _shownMsgId)
             return;

@@ -3,7 +3,7 @@ using Flagstrife.Game.Data;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>An invitation to a private room: the inviter's name, ":", the room code, ":", the friend's type.</summary>
 public readonly record struct Invitation(string InviterName, string RoomCode, int Type)

@@ -14,7 +14,7 @@ using Flagstrife.Game.Ui.Hud.Marks;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.RoomChat;
 
 /// <summary>
 /// Chooses the quick messages of the match's wheel (8) and list (10): a message picked in the catalogue fills an

@@ -4,7 +4,7 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Rooms;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.RoomChat;
 
 /// <summary>
 /// Short texts between the players of a room: to everyone in the chat view's group, the sender too, or to one player.

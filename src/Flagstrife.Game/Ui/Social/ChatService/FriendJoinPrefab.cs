@@ -4,7 +4,7 @@ using Flagstrife.Game.Services;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>A friend in the lobby's list, with a join button while he has an invitation of his that was missed.</summary>
 public sealed class FriendJoinPrefab : FriendEntry

@@ -13,7 +13,7 @@ using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.ChatService;
 
 /// <summary>
 /// Invitations to a friend's private room and requests to become friends, one of each on screen at a time, each

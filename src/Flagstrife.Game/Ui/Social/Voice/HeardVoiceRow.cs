@@ -3,7 +3,7 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Hud;
 
-namespace Flagstrife.Game.Ui.Social;
+namespace Flagstrife.Game.Ui.Social.Voice;
 
 /// <summary>One player of the list of those heard through All: his name and his mute button.</summary>
 public sealed class HeardVoiceRow : VoiceMute
