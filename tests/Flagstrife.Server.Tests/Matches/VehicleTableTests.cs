@@ -151,7 +151,15 @@ public sealed class VehicleTableTests : IDisposable
 
     private void Throw(RigClient host, int player)
     {
-        MatchRig.Send(host, player, RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, Grenade, Parked, Vector3.UnitZ);
+        MatchRig.Send(
+            host,
+            player,
+            RpcScript.WeaponManagerNet,
+            WeaponCall.ThrowExplosive,
+            Grenade,
+            Parked,
+            Vector3.UnitZ
+        );
         _rig.Run();
     }
 
