@@ -92,14 +92,18 @@ public abstract partial class PairScenario
         Meet();
 
         Step("Ann's hits wreck the car, and both see the same wreck");
-        // As her bullets report a hit on the car's shell: each counts from her own client only.
+        // As the bullets of the gun in her hand report a hit on the car's shell: each counts from her own client only.
+        var bullet = (int)(Me.weaponManager.currentWeapon?.Damage ?? 0f);
         if (IsAnn)
             Until(
                 () => car.vehicalDubeluChe,
                 limit: 5f + AnswerSeconds,
                 () =>
                 {
-                    car.SceneObject.Send("TakeDamage", new VehicleDamage { damage = 60, shooterId = Me.playerId.Id });
+                    car.SceneObject.Send(
+                        "TakeDamage",
+                        new VehicleDamage { damage = bullet, shooterId = Me.playerId.Id }
+                    );
                     Seconds(0.2f);
                 }
             );
