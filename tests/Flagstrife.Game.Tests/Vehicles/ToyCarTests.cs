@@ -26,6 +26,11 @@ public sealed class ToyCarTests : EngineTest
         Assert.Equal(3850f, toyCar.carHealth.Health);
         Assert.False(toyCar.carHealth.IsBurning);
 
+        // A hit of nothing, or less, neither heals it nor, online, reads as its driver's blast.
+        toyCar.carHealth.TakeDamage(new VehicleDamage { damage = -100 });
+        toyCar.carHealth.TakeDamage(new VehicleDamage { damage = 0 });
+        Assert.Equal(3850f, toyCar.carHealth.Health);
+
         toyCar.carHealth.TakeDamage(new VehicleDamage { damage = 1050 });
         Assert.True(toyCar.carHealth.IsBurning);
 

@@ -1,5 +1,4 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
@@ -15,7 +14,7 @@ namespace Flagstrife.Game.Vehicles.Driving;
 /// the wheel meshes roll and steer, and the engine's pitch follows the throttle. It keeps the last six input samples,
 /// which the network twin sends and the other clients replay one a physics step.
 /// </summary>
-public class CarController : VehicleController
+public class CarController() : WheeledController(Samples)
 {
     public const int Samples = 6;
 
@@ -26,48 +25,9 @@ public class CarController : VehicleController
     [Authored]
     public Component car = null!;
 
-    /// <summary>Centre of mass of the body, in its own space.</summary>
-    [Authored]
-    public Vector3 com;
-
-    /// <summary>All the wheels: 0 and 1 steer, 2 gives the speed reading, every one is driven.</summary>
-    [Authored]
-    public WheelCollider[] wc = [];
-
-    /// <summary>The wheel meshes, in the order of <see cref="wc"/>.</summary>
-    [Authored]
-    public Transform[] tires = [];
-
-    [Authored]
-    public Rigidbody rBody = null!;
-
-    /// <summary>Torque for each unit of backward throttle.</summary>
-    [Authored]
-    public float mTorque = 700f;
-
-    /// <summary>Torque for each unit of forward throttle.</summary>
+    /// <summary>Torque for each unit of forward throttle; <see cref="WheeledController.mTorque"/> is the backward one.</summary>
     [Authored]
     public float mReverseTorque = 350f;
-
-    [Authored]
-    public float mSteer = 45f;
-
-    [Authored]
-    public float mBrake = 5000f;
-
-    /// <summary>Top speed in <see cref="currentSpeed"/>'s units.</summary>
-    [Authored]
-    public float mSpeed = 200f;
-
-    /// <summary>Top speed in metres a second.</summary>
-    [Authored]
-    public float mMagnitude = 60f;
-
-    [Authored]
-    public float breckDrag = 0.8f;
-
-    [Authored]
-    public float acceleratorDrag = 0.4f;
 
     [Authored]
     public float maxPitch = 3f;
@@ -80,25 +40,17 @@ public class CarController : VehicleController
     public AudioSource? engineAudioSource;
 
     public float currentSpeed;
-    public float rBodyVelocityMagnitude;
     public bool brakeAllowed;
     public bool turning;
     public bool reversing;
 
     public bool hasFuel;
-    public float[] steeringData = new float[Samples];
-    public float[] accelerationData = new float[Samples];
-    public int collectionCount;
-    public float steerAngle;
-    public float motorTorque;
     public bool preVerticalBool;
     public float steerValue;
     public float vert;
 
     /// <summary>The car is far from the camera and does no work.</summary>
     public bool stopPhysicsSimulation;
-
-    private bool _massCentred;
 
     protected override void OnCreate() => KeepEngineVolume();
 
@@ -131,12 +83,7 @@ public class CarController : VehicleController
         }
         else
             Replay();
-        for (var i = 0; i < wc.Length; i++)
-        {
-            wc[i].MotorTorque = motorTorque;
-            if (i < 2)
-                wc[i].SteerAngle = steerAngle;
-        }
+        TurnWheels();
         turning = steerAngle != 0f;
     }
 
@@ -164,21 +111,8 @@ public class CarController : VehicleController
                 reversing = true;
             preVerticalBool = vert > 0f;
         }
-        steeringData[collectionCount] = steerAngle;
-        accelerationData[collectionCount] = motorTorque;
-        collectionCount = Math.Min(collectionCount + 1, Samples - 1);
+        RecordSample();
     }
-
-    /// <summary>Plays back one of the driver's samples; the last one repeats until new ones come.</summary>
-    protected void Replay()
-    {
-        (steerAngle, motorTorque) = (steeringData[collectionCount], accelerationData[collectionCount]);
-        collectionCount = Math.Min(collectionCount + 1, Samples - 1);
-    }
-
-    /// <summary>The rim speed of the third wheel, in the units that <see cref="mSpeed"/> is tuned to.</summary>
-    protected float RimSpeed() =>
-        wc.Length > 2 ? MathF.Round(wc[2].Radius * wc[2].Rpm * 60f / 1000f * MathF.PI, MidpointRounding.ToEven) : 0f;
 
     /// <summary>
     /// The brakes: the brake key or a blast holds them on, and a flipped throttle brakes twenty times harder until
@@ -232,12 +166,6 @@ public class CarController : VehicleController
 
     protected override AudioSource? EngineSound => engineAudioSource;
 
-    public void ResetInputArray()
-    {
-        Array.Clear(steeringData);
-        Array.Clear(accelerationData);
-    }
-
     /// <summary>A blast leaves the brakes on for good.</summary>
     public void HandBrakeCalled() => brakeAllowed = true;
 
@@ -247,13 +175,5 @@ public class CarController : VehicleController
             (wheel.BrakeTorque, wheel.MotorTorque) = (torque, 0f);
         motorTorque = 0f;
         rBody.Drag = drag;
-    }
-
-    protected void CentreMass()
-    {
-        if (_massCentred)
-            return;
-        _massCentred = true;
-        rBody.CenterOfMass = com;
     }
 }

@@ -1,10 +1,10 @@
 using Flagstrife.Engine;
-using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Updates;
+using Flagstrife.Game.Vehicles.Driving;
 
 namespace Flagstrife.Game.Vehicles.Drones;
 
@@ -13,7 +13,7 @@ namespace Flagstrife.Game.Vehicles.Drones;
 /// fuel. The driver's client keeps the last seven samples of steering and torque, which the twin streams and the
 /// other clients replay one a physics step.
 /// </summary>
-public sealed class ToyCarMovement : Script
+public sealed class ToyCarMovement() : WheeledController(Samples)
 {
     public const int Samples = 7;
 
@@ -25,63 +25,15 @@ public sealed class ToyCarMovement : Script
     [Authored]
     public ToyCarController toyCarController = null!;
 
-    /// <summary>The body's centre of mass, in its own space.</summary>
-    [Authored]
-    public Vector3 com;
-
-    /// <summary>All the wheels: 0 and 1 steer, 2 gives the speed reading, every one is driven.</summary>
-    [Authored]
-    public WheelCollider[] wc = [];
-
-    /// <summary>The wheel meshes, in the order of <see cref="wc"/>.</summary>
-    [Authored]
-    public Transform[] tires = [];
-
     [Authored]
     public AudioClip? engineSound;
 
-    [Authored]
-    public Rigidbody rBody = null!;
-
-    [Authored]
-    public float mTorque = 700f;
-
-    [Authored]
-    public float mSteer = 45f;
-
-    [Authored]
-    public float mBrake = 5000f;
-
-    /// <summary>Top speed in <see cref="CurrentSpeed"/>'s units.</summary>
-    [Authored]
-    public float mSpeed = 200f;
-
-    /// <summary>Top speed in metres a second.</summary>
-    [Authored]
-    public float mMagnitude = 60f;
-
-    [Authored]
-    public float breckDrag = 0.8f;
-
-    [Authored]
-    public float acceleratorDrag = 0.4f;
-
-    public float rBodyVelocityMagnitude;
     public AudioSource? mAudio;
-
-    /// <summary>This client drives the toy car.</summary>
-    public bool canControl = true;
-    public float[] steeringData = new float[Samples];
-    public float[] accelerationData = new float[Samples];
-    public int collectionCount;
-    public float steerAngle;
-    public float motorTorque;
 
     private float _currentSpeed;
     private bool _turning;
     private bool _reversing;
     private bool _preVerticalBool;
-    private bool _massCentred;
 
     public float CurrentSpeed => _currentSpeed;
 
@@ -100,15 +52,8 @@ public sealed class ToyCarMovement : Script
 
     protected override void OnPhysicsStep()
     {
-        if (!_massCentred)
-        {
-            _massCentred = true;
-            rBody.CenterOfMass = com;
-        }
-        _currentSpeed =
-            wc.Length > 2
-                ? MathF.Round(wc[2].Radius * wc[2].Rpm * 60f / 1000f * MathF.PI, MidpointRounding.ToEven)
-                : 0f;
+        CentreMass();
+        _currentSpeed = RimSpeed();
         rBodyVelocityMagnitude = rBody.Velocity.Length();
         if (canControl)
         {
@@ -119,16 +64,8 @@ public sealed class ToyCarMovement : Script
                 motorTorque = 0f;
         }
         else
-        {
-            (steerAngle, motorTorque) = (steeringData[collectionCount], accelerationData[collectionCount]);
-            collectionCount = Math.Min(collectionCount + 1, Samples - 1);
-        }
-        for (var i = 0; i < wc.Length; i++)
-        {
-            wc[i].MotorTorque = motorTorque;
-            if (i < 2)
-                wc[i].SteerAngle = steerAngle;
-        }
+            Replay();
+        TurnWheels();
         _turning = steerAngle != 0f;
     }
 
@@ -137,7 +74,7 @@ public sealed class ToyCarMovement : Script
         Brake(VehicleKeys.Brakes(toyCarController));
         if (rBodyVelocityMagnitude > SpinSpeed)
             TurnTires();
-        EngineSound();
+        ShapeEngineSound();
     }
 
     /// <summary>Torque from the throttle, one factor both ways; above either top speed forward gives none.</summary>
@@ -152,9 +89,7 @@ public sealed class ToyCarMovement : Script
                 _reversing = true;
             _preVerticalBool = throttle > 0f;
         }
-        steeringData[collectionCount] = steerAngle;
-        accelerationData[collectionCount] = motorTorque;
-        collectionCount = Math.Min(collectionCount + 1, Samples - 1);
+        RecordSample();
     }
 
     /// <summary>
@@ -184,12 +119,6 @@ public sealed class ToyCarMovement : Script
             _reversing = false;
     }
 
-    public void ResetInputArray()
-    {
-        Array.Clear(steeringData);
-        Array.Clear(accelerationData);
-    }
-
     public void EnableToyCarSounds(bool enable)
     {
         if (mAudio is { } audio)
@@ -209,7 +138,7 @@ public sealed class ToyCarMovement : Script
         }
     }
 
-    private void EngineSound()
+    private void ShapeEngineSound()
     {
         if (mAudio is not { } audio)
             return;

@@ -64,23 +64,24 @@ public sealed partial class OnlineRoyaleScenario
         Step("Be shot by a bot, and shoot it dead");
         PlaceInTheOpen();
         var bot = Rifleman();
-        var health = Health;
+        var worn = Worn;
         var (atBots, unshown, hits) = (0, 0, 0);
         var splats = new SplatWatch();
         splats.Forget();
         // Each hit, which the server reports as the bot's shot and then as the new health, shows its arrow and one
-        // splat. The street has a turret, which the player may have met on the way.
+        // splat: a hit on the helmet or the armour too, which takes from them and leaves the health. The street has a
+        // turret, which the player may have met on the way.
         bool IsHurt()
         {
             splats.Look();
-            if (Health < health)
+            if (Worn is var now && (now.Health < worn.Health || now.Armour < worn.Armour || now.Helmet < worn.Helmet))
             {
                 hits++;
                 var atBot = LivingBots.Any(shooter => ArrowPointsAt(shooter.Transform));
                 atBots += atBot ? 1 : 0;
                 unshown += atBot || Scene.FindAll<Turret>().Any(turret => ArrowPointsAt(turret.Transform)) ? 0 : 1;
             }
-            health = Health;
+            worn = Worn;
             return atBots > 0 && Health < CommonDataHolder.Instance.gameCommonData.medKitHealthThreshold;
         }
         Until(

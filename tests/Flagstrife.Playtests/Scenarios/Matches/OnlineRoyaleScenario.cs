@@ -42,6 +42,10 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
     private static GameData Record => DataManager.Instance.Gamedata;
     private static float Health => Me.playerHealth.Health;
 
+    /// <summary>What the player has left of his health, his armour and his helmet.</summary>
+    private static (float Health, float Armour, float Helmet) Worn =>
+        (Me.playerHealth.Health, Me.playerHealth.ArmourHealth, Me.playerHealth.HelmetHealth);
+
     private IEnumerable<PlayerManager> LivingBots => _bots.Where(bot => bot.IsAlive());
 
     protected override void Play()

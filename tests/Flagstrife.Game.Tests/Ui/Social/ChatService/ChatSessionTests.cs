@@ -3,7 +3,7 @@ using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Social.ChatService;
 using Flagstrife.Protocol.Chat;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.ChatService;
 
 /// <summary>The session without a panel and without a service: what it keeps, follows and retries on its own.</summary>
 public sealed class ChatSessionTests : SavedGameTest

@@ -1,6 +1,6 @@
 using Flagstrife.Game.Ui.Social.ChatService;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.ChatService;
 
 public sealed class InvitationTests
 {

@@ -1,6 +1,6 @@
 using Flagstrife.Game.Ui.Social.RoomChat;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.RoomChat;
 
 public sealed class InMatchChatTests
 {

@@ -6,7 +6,7 @@ using Flagstrife.Game.Match.Modes;
 using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Testing;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.Voice;
 
 public sealed class VoiceChatTests : EngineTest
 {

@@ -5,7 +5,7 @@ using Flagstrife.Game.Tests.Data;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Social.ChatService;
 
-namespace Flagstrife.Game.Tests.Ui.Social;
+namespace Flagstrife.Game.Tests.Ui.Social.ChatService;
 
 public sealed class InvitationPopupTests : SavedGameTest
 {
