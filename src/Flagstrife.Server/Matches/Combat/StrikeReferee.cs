@@ -184,7 +184,7 @@ internal sealed class StrikeReferee
     {
         if (Shot(attacker, target, claimed: 0f) is { } weapon)
         {
-            if (!Spend(_shots, attacker, 1f, weapon.fireTime / Math.Max(weapon.pellets, 1)))
+            if (!SpendShot(attacker, weapon.fireTime / Math.Max(weapon.pellets, 1)))
                 return Refuse(sender, what, $"weapon {weapon.weaponId} fires too fast") > 0f;
         }
         else if (DroneOf(attacker.Id) is not { } drone || Vector3.Distance(drone, target) > DroneReach)
