@@ -15,7 +15,7 @@ public static class MainThread
 
     /// <summary>Calls back on the main thread when the task ends. Without a handler, a failure is logged.</summary>
     public static void When<T>(Task<T> task, Action<T> onDone, Action<Exception>? onError = null) =>
-        When((Task)task, () => onDone(task.Result), onError);
+        When((Task)task, () => onDone(task.ValueNow()), onError);
 
     /// <inheritdoc cref="When{T}"/>
     public static void When(Task task, Action onDone, Action<Exception>? onError = null)

@@ -46,7 +46,7 @@ internal sealed class StoreBenchmark : Benchmark
             var progress = new ProgressStore(database);
             var savers = Enumerable.Range(0, Clients).Select(_ => PlayerCredentials.Create().PlayerId).ToArray();
             var save = new byte[SaveBytes];
-            Random.Shared.NextBytes(save);
+            new Random(SaveBytes).NextBytes(save);
             var next = 0;
             var saves = Throughput(() => progress.WriteSave(savers[Interlocked.Increment(ref next) % Clients], save));
             Console.WriteLine($"  {name}: {signIns:F0} sign-ins a second, {saves:F0} saves of 16 KB a second");

@@ -58,6 +58,9 @@ public sealed class VoiceChatScreen : UiKit
 
     private const float MessageBoxBottom = 150f;
 
+    /// <summary>Between the open quick-message panel and the received lines beside it.</summary>
+    private const float PanelGap = 10f;
+
     /// <summary>As far up as the quick-message panel's top, which stands clear of the voice buttons.</summary>
     private const float MessageBoxHeight = ScreenHeight - PanelTop - MessageBoxBottom;
 
@@ -153,8 +156,9 @@ public sealed class VoiceChatScreen : UiKit
                 wheels,
                 messageButtons.At(Align.TopLeft, HudScreen.Edge, ButtonTop - ButtonSize - WheelGap),
                 markWheel.At(Align.TopLeft, HudScreen.Edge + ButtonSize + WheelGap, ButtonTop - ButtonSize - WheelGap),
-                panel.At(Align.TopLeft, HudScreen.Edge, PanelTop),
-                box.At(Align.BottomLeft, HudScreen.Edge, MessageBoxBottom),
+                // The received lines stand where the panel does, and move right of it while it is open: over its
+                // list they hid the messages and the marks that one picks from.
+                Row(panel, box).Gap(PanelGap).Aligned(Align.TopLeft).At(Align.TopLeft, HudScreen.Edge, PanelTop),
                 HeardList(ui).At(Align.TopLeft, SelectorLeft + HeardListLeft, SelectorTop),
                 // Last, so that an opened list lies over the panel.
                 Row(ui.micSelector.Transform, ui.soundSelector.Transform)

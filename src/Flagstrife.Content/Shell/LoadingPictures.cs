@@ -1,5 +1,6 @@
 using System.Text;
 using Flagstrife.Content.Kits.Ui;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -32,15 +33,19 @@ internal static class LoadingPictures
     {
         var painted = Painted.Value;
         foreach (var (set, path) in Paths.Index())
-            Resources.Register(path, () => painted[set].Result);
+            Resources.Register(path, () => Take(painted, set));
         Resources.RegisterPrefix(
             LoadingPanel.BackgroundPrefix,
-            number =>
-                !int.TryParse(number, out var set) ? null
-                : set >= 0 && set < painted.Length ? painted[set].Result
-                : Paint(set)
+            number => !int.TryParse(number, out var set) ? null : Take(painted, set)
         );
     }
+
+    /// <summary>
+    /// A picture asked for before its worker has finished is painted by whoever asks, in a tenth of a second, rather
+    /// than waited for on a worker that may not have started it yet.
+    /// </summary>
+    private static Sprite Take(Task<Sprite>[] painted, int set) =>
+        set >= 0 && set < painted.Length && painted[set].IsCompletedSuccessfully ? painted[set].ValueNow() : Paint(set);
 
     private static Sprite Paint(int set) => Paint(set, AddDrop, $"Loading{set}");
 

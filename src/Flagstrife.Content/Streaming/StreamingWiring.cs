@@ -1,5 +1,6 @@
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Worlds;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -171,10 +172,6 @@ public static class StreamingWiring
     {
         streamer.meshesReference = BuildingsOf(scenery);
         var buildings = TakeBuildings(scenery);
-        // Each blueprint's finer levels are made on a worker from its first look-up: all of them at once, as this
-        // hands them over at once.
-        foreach (var meshes in buildings.Select(building => BlueprintMeshes.Of(building.Blueprint)).Distinct().ToList())
-            meshes.Finish();
         foreach (var (index, building) in buildings.Index())
         {
             RegisterOnce(
@@ -183,11 +180,15 @@ public static class StreamingWiring
                 () => new MeshAsset { mesh = BlueprintMeshes.Of(building.Blueprint).Near }
             );
             var shell = AddShell(streamer.Transform, building);
-            var bare = BlueprintMeshes.Of(building.Blueprint).Middle;
-            streamer.meshRenderers.Add(
-                AddSite(streamer.Transform, building)
-                    .Add<MeshRenderer>(near => (near.ShadowStandIn, near.BareMesh) = (shell, bare))
-            );
+            var site = AddSite(streamer.Transform, building).Add<MeshRenderer>(near => near.ShadowStandIn = shell);
+            streamer.meshRenderers.Add(site);
+            // Each blueprint's finer levels are made on a worker from its first look-up. The load does not wait for
+            // them: until they are ready, the near level stands in for both.
+            var meshes = BlueprintMeshes.Of(building.Blueprint);
+            if (meshes.Finished.IsCompleted)
+                site.BareMesh = meshes.Middle;
+            else
+                MainThread.When(meshes.Finished, () => site.BareMesh = meshes.Middle);
             streamer.bakeBoxes.Add(shell);
         }
     }

@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
@@ -16,24 +17,31 @@ public static class WorldEventContent
     /// The rings are first asked for in the aircraft, where every millisecond shows: they are painted once, on a
     /// background thread from the start, and shared by every match.
     /// </summary>
-    private static readonly Lazy<Task<Sprite[]>> Rings = new(() =>
-        Task.Run(() => Enumerable.Range(0, PhaseIcons + 1).Select(Ring).ToArray())
-    );
+    private static readonly Lazy<Task<Sprite[]>> Rings = new(() => Task.Run(PaintRings));
 
     public static void Install()
     {
-        var rings = Rings.Value;
+        var painted = Rings.Value;
         Resources.Register(
             nameof(RestrictedAreaDataHolder),
             () =>
-                new RestrictedAreaDataHolder
+            {
+                var rings = Take(painted);
+                return new RestrictedAreaDataHolder
                 {
                     timetables = ZoneCatalogue.Read(),
-                    shrinkingSprites = [.. rings.Result[..PhaseIcons]],
-                    lastAreaSprite = rings.Result[PhaseIcons],
-                }
+                    shrinkingSprites = [.. rings[..PhaseIcons]],
+                    lastAreaSprite = rings[PhaseIcons],
+                };
+            }
         );
     }
+
+    /// <summary>Rings asked for before the worker has finished them are painted by whoever asks, not waited for.</summary>
+    private static Sprite[] Take(Task<Sprite[]> painted) =>
+        painted.IsCompletedSuccessfully ? painted.ValueNow() : PaintRings();
+
+    private static Sprite[] PaintRings() => [.. Enumerable.Range(0, PhaseIcons + 1).Select(Ring)];
 
     /// <summary>Later circles are drawn smaller, so their lines are thicker.</summary>
     private static Sprite Ring(int phase)

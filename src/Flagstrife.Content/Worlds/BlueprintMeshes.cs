@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Maps.Geometry;
@@ -21,6 +22,8 @@ public sealed class BlueprintMeshes
             var hasMiddle = blueprint.Solids.Any(solid => solid.Has(SolidRole.Near) && !IsInMiddle(solid));
             _finer = Task.Run(() => (CoveredNearOf(blueprint), hasMiddle ? MiddleOf(blueprint) : null));
         }
+        // Reading the failure observes it; the plain level stands in for good.
+        Finished = _finer?.ContinueWith(made => made.Exception is null, TaskScheduler.Default) ?? Task.FromResult(true);
         NearBounds = near.Bounds;
         Shadows = blueprint.Kind == BlueprintKind.Paving ? ShadowCasting.Off : ShadowCasting.On;
         Radius = near.Positions.Max(position => position.Length());
@@ -54,11 +57,11 @@ public sealed class BlueprintMeshes
             if (_finer is { IsCompletedSuccessfully: true } finer)
             {
                 _plainNear = null;
-                return finer.Result.Near;
+                return finer.ValueNow().Near;
             }
             // Only a reader that found the worker done lets the plain level go, so one that finds it gone on another
             // thread, whatever order it saw the two in, finds the finer level ready.
-            return _plainNear ?? _finer!.Result.Near;
+            return _plainNear ?? _finer!.ValueNow().Near;
         }
     }
 
@@ -72,21 +75,10 @@ public sealed class BlueprintMeshes
     /// where it would be the near level, for anything but a building, and until the worker that makes it with the
     /// near level is done.
     /// </summary>
-    public Mesh? Middle => _finer is { IsCompletedSuccessfully: true } finer ? finer.Result.Middle : null;
+    public Mesh? Middle => _finer is { IsCompletedSuccessfully: true } finer ? finer.ValueNow().Middle : null;
 
-    /// <summary>Waits for the levels made on workers; false if one could not be made.</summary>
-    public bool Finish()
-    {
-        try
-        {
-            _finer?.Wait();
-        }
-        catch (AggregateException)
-        {
-            return false;
-        }
-        return true;
-    }
+    /// <summary>Ends once the levels made on workers are ready: false if one could not be made.</summary>
+    public Task<bool> Finished { get; }
 
     public ShadowCasting Shadows { get; }
 

@@ -152,7 +152,7 @@ public sealed partial class RoomClient : IDisposable
             return;
         }
 
-        Call(socket, admission.Result);
+        Call(socket, admission.ValueNow());
     }
 
     private void Call(NetManager socket, RoomAdmission admission)
@@ -163,7 +163,7 @@ public sealed partial class RoomClient : IDisposable
             .Byte(RoomLink.ProtocolVersion)
             .Text(admission.Code)
             .Text(Region)
-            .Text(_gameVersion.Result);
+            .Text(_gameVersion.ValueNow());
         if (socket.Connect(admission.EndPoint, hello.Written) is { } peer)
             _link = new RoomLink(peer);
         else

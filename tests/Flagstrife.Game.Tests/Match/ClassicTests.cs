@@ -10,6 +10,7 @@ using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Settings;
 using Flagstrife.Game.Ui.Social.RoomChat;
+using Flagstrife.Game.Ui.Social.Voice;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Tests.Match;
@@ -136,6 +137,23 @@ public sealed class ClassicTests : MatchTest
             (false, false, "", VoiceChatStore.TeamChoice),
             (voice.micSelector.isOpen, voice.soundSelector.isOpen, voice.LastMicChoice, voice.LastSoundChoice)
         );
+    }
+
+    /// <summary>The voice panel outlives the match, but the next match begins with the microphone muted all the same.</summary>
+    [Fact]
+    public void TheNextMatchBeginsWithTheMicrophoneMuted()
+    {
+        Begin(GameMode.ClassicShortModeTeam);
+        Enlist(PlayerKind.Human, TeamIds.TeamOne, squadSize: 2);
+        var voice = UiReferences.VoiceChatStore!;
+        voice.GlobalMicOn();
+        voice.TeamSoundOn();
+        var facade = VoiceChatManager.Instance ?? new SceneObject("Voice").Add<VoiceChatManager>();
+
+        facade.StartRecording(false);
+        voice.SetSoundPreSelected();
+
+        Assert.Equal(("", VoiceChatStore.TeamChoice), (voice.LastMicChoice, voice.LastSoundChoice));
     }
 
     /// <summary>A lost match leaves its result on the screen, which outlives it; the next match starts undecided.</summary>

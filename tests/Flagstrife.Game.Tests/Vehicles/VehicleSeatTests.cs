@@ -12,6 +12,7 @@ using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
+using Flagstrife.Protocol.Vehicles;
 
 namespace Flagstrife.Game.Tests.Vehicles;
 
@@ -113,6 +114,64 @@ public sealed class VehicleSeatTests : MatchTest
             car.Enabled = true;
             car.Enabled = false;
             Assert.False(drive.ActiveSelf, "taken back by the car that offered it");
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
+    /// <summary>
+    /// The wheel offline and online by one rule: each case runs through the car's own master path and through the
+    /// rule that the match server applies, and both give the wheel to the same player or to nobody.
+    /// </summary>
+    [Fact]
+    public void The_offline_master_and_the_servers_rule_hand_the_wheel_alike()
+    {
+        ParkedCar();
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        const int other = 9_999;
+        (string Case, int Driver, bool IRide, bool IAsk, bool Granted)[] cases =
+        [
+            ("an empty car", VehicleSeat.Free, false, true, true),
+            ("another at the wheel", other, false, true, false),
+            ("a passenger at a free wheel", VehicleSeat.Free, true, true, true),
+            ("a passenger while another drives", other, true, true, false),
+            ("nobody asking", VehicleSeat.Free, false, false, false),
+        ];
+        var cars = Scene
+            .FindAll<RccCar>(includeInactive: true)
+            .Where(car => car is not RccHoverCraft and not RccSnowMobile)
+            .Take(cases.Length)
+            .ToArray();
+        Assert.Equal(cases.Length, cars.Length);
+        try
+        {
+            foreach (var ((name, driver, iRide, iAsk, granted), car) in cases.Zip(cars))
+            {
+                // A bot of this client's for each car, since nobody sits in two.
+                car.SceneObject.SetActive(true);
+                var bot = Join(PlayerKind.Bot);
+                var id = bot.playerId.Id;
+                var asker = iAsk ? id : VehicleSeat.Free;
+                if (iRide)
+                {
+                    car.MaroPassenger(id, 0);
+                    Assert.True(bot.carInteractionHandler.Seated, $"{name}: seated as a passenger first");
+                }
+                car.lastDriverId = driver;
+
+                var table = new SeatTable(car.Seats.Count);
+                table.SetDriver(driver);
+                if (iRide)
+                    table.SetPassenger(id, 0);
+                Assert.Equal(granted ? asker : null, VehicleSeats.GrantDriver(table, asker));
+
+                car.DriverSeatRequestInMasterClient(asker);
+                Assert.True((granted ? asker : driver) == car.lastDriverId, $"{name}: the wheel offline");
+                Assert.True(!granted || car.Seats.All(seat => seat.passengerId != id), $"{name}: his seat freed");
+            }
         }
         finally
         {

@@ -11,14 +11,14 @@ public sealed class BareBuildingsTests
     public static TheoryData<string> Maps => [MapCatalogue.Iceland, MapCatalogue.Andaman, MapCatalogue.Boneyard];
 
     [Theory, MemberData(nameof(Maps))]
-    public void ABuildingsMiddleLevelIsItsNearLevelWithoutFurnitureFineTrimOrHiddenFaces(string name)
+    public async Task ABuildingsMiddleLevelIsItsNearLevelWithoutFurnitureFineTrimOrHiddenFaces(string name)
     {
         var buildings = BuildingsOf(name);
         Assert.NotEmpty(buildings);
         foreach (var building in buildings)
         {
             var meshes = BlueprintMeshes.Of(building);
-            Assert.True(meshes.Finish(), building.Name);
+            Assert.True(await meshes.Finished, building.Name);
             if (building.Solids.All(solid => !solid.Has(SolidRole.Near) || BlueprintMeshes.IsInMiddle(solid)))
             {
                 Assert.Null(meshes.Middle);
@@ -59,11 +59,11 @@ public sealed class BareBuildingsTests
     [InlineData("Warehouse")]
     [InlineData("Shop")]
     [InlineData("Flats")]
-    public void TheFacesThatTheNearAndMiddleLevelsLeaveOutAreHiddenFromEverywhere(string kind)
+    public async Task TheFacesThatTheNearAndMiddleLevelsLeaveOutAreHiddenFromEverywhere(string kind)
     {
         var building = BuildingsOf(MapCatalogue.Iceland).First(blueprint => blueprint.Name == kind);
         var meshes = BlueprintMeshes.Of(building);
-        Assert.True(meshes.Finish());
+        Assert.True(await meshes.Finished);
         Assert.Equal(0, Misses(building, meshes.Middle!, BlueprintMeshes.IsInMiddle));
         Assert.Equal(0, Misses(building, meshes.Near, solid => solid.Has(SolidRole.Near)));
         Assert.Equal(meshes.NearBounds, meshes.Near.Bounds);

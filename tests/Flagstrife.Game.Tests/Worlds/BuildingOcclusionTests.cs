@@ -81,14 +81,14 @@ public sealed class BuildingOcclusionTests : EngineTest
     }
 
     [Fact]
-    public void BuildingsBlockOnlyThroughTheBoxesThatTheyDrawAndNeverThroughTheirDoorways()
+    public async Task BuildingsBlockOnlyThroughTheBoxesThatTheyDrawAndNeverThroughTheirDoorways()
     {
         var buildings = Iceland.Value.Buildings.Select(building => building.Placement.Blueprint).Distinct().ToList();
         var occluders = 0;
         foreach (var blueprint in buildings)
         {
             var meshes = BlueprintMeshes.Of(blueprint);
-            Assert.True(meshes.Finish());
+            Assert.True(await meshes.Finished);
             // Every face that blocks is one that the level draws.
             foreach (var mesh in new[] { meshes.Near, meshes.Far, meshes.Middle }.OfType<Mesh>())
             {

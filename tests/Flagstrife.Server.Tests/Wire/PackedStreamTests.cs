@@ -28,7 +28,7 @@ public sealed class PackedStreamTests
         for (var length = 0; length <= 48; length++)
         {
             var bytes = new byte[length];
-            Random.Shared.NextBytes(bytes);
+            new Random(length).NextBytes(bytes);
             var opens = Opens(open, bytes);
             // A record that the match does not read here is never taken in place, whether or not it opens.
             Assert.True(PackedStream.Opens(code, length) == (opens && code != FireDataToSend.TypeId), $"{length}");

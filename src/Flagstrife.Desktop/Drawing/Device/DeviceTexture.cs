@@ -1,4 +1,5 @@
 using System.Buffers;
+using Flagstrife.Engine;
 using Flagstrife.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Flagstrife.Engine.Rendering.Texture;
@@ -119,12 +120,12 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         {
             (int Width, int Height, PackedColor[] Pixels, int Start)? next =
                 ahead.Level == 0 ? (texture.Width, texture.Height, ahead.Pixels, 0)
-                : ahead.Below is { IsCompleted: true } below && ahead.Level <= below.Result.Levels.Count
+                : ahead.Below is { IsCompleted: true } below && ahead.Level <= below.ValueNow().Levels.Count
                     ? (
-                        below.Result.Levels[ahead.Level - 1].Width,
-                        below.Result.Levels[ahead.Level - 1].Height,
-                        below.Result.Pixels,
-                        below.Result.Levels[ahead.Level - 1].Start
+                        below.ValueNow().Levels[ahead.Level - 1].Width,
+                        below.ValueNow().Levels[ahead.Level - 1].Height,
+                        below.ValueNow().Pixels,
+                        below.ValueNow().Levels[ahead.Level - 1].Start
                     )
                 : null;
             if (next is not var (width, height, pixels, start))
@@ -151,7 +152,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         DrawCosts.Note("texture upload ahead", bytes, since);
         var levelsBelow =
             ahead.Below is null ? 0
-            : ahead.Below.IsCompleted ? ahead.Below.Result.Levels.Count
+            : ahead.Below.IsCompleted ? ahead.Below.ValueNow().Levels.Count
             : int.MaxValue;
         if (ahead.Level <= levelsBelow)
             return false;
@@ -168,7 +169,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     {
         // The levels below are shrunk into a pooled buffer, given back once they are uploaded or no longer wanted.
         _ahead?.Below?.ContinueWith(
-            shrunk => ArrayPool<PackedColor>.Shared.Return(shrunk.Result.Pixels),
+            shrunk => ArrayPool<PackedColor>.Shared.Return(shrunk.ValueNow().Pixels),
             TaskContinuationOptions.OnlyOnRanToCompletion
         );
         _ahead = null;

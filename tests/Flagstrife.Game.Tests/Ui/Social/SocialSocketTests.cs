@@ -344,10 +344,10 @@ public sealed class SocialSocketTests : EngineTest, IClassFixture<SocketIoServer
     /// <summary>Steps the game while the server works in real time.</summary>
     private void WaitFor(Func<bool> condition)
     {
-        var limit = DateTime.UtcNow.AddSeconds(20);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < limit, "The server did not answer in time.");
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "The server did not answer in time.");
             Thread.Sleep(10);
             Step();
         }

@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Sound;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Core.Definitions;
@@ -167,6 +168,11 @@ public sealed class MatchChatScenario : PairScenario
             Expect(EndInSight(), $"the end of the line in the box after {typed + TypedAtOnce} characters");
         }
         Picture("long-line");
+        // The lines said meanwhile stand beside the open panel, clear of the messages that one picks from.
+        Expect(
+            Chat.messageBox.ActiveSelf && !ScreenRect(Chat.messageBox).Overlaps(ScreenRect(Chat.messagePanel)),
+            "the lines received beside the open panel"
+        );
         Press(Key.Enter);
         Frames(2);
         Expect(Chat.messageInputField.Value == "", "the box to be empty once its line is sent");
@@ -184,6 +190,8 @@ public sealed class MatchChatScenario : PairScenario
         var own = rect.ScreenRect;
         return end > box.X && end <= box.X + box.Width + 1f && own.X <= box.X + box.Width && own.X + own.Width >= end;
     }
+
+    private static Rect ScreenRect(SceneObject shown) => shown.Transform.Require<RectTransform>().ScreenRect;
 
     private void FreeCursor(Action act)
     {

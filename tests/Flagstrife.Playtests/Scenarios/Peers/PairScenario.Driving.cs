@@ -89,17 +89,20 @@ public abstract partial class PairScenario
         var facing = Quaternion.Look((car.Transform.Position - back).Flat).Angles.Y;
         Me.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(Map.GroundBelow(back + Vector3.Up * 5f), facing));
         Seconds(1f);
+        // The match believes a hit on the car only from a gun in the shooter's hand, and no harder than it deals.
+        if (IsAnn)
+            TakeGun(Rifle);
         Meet();
 
         Step("Ann's hits wreck the car, and both see the same wreck");
-        // As her bullets report a hit on the car's shell: each counts from her own client only.
+        // As her rifle's bullets report a hit on the car's shell: each counts from her own client only.
         if (IsAnn)
             Until(
                 () => car.vehicalDubeluChe,
                 limit: 5f + AnswerSeconds,
                 () =>
                 {
-                    car.SceneObject.Send("TakeDamage", new VehicleDamage { damage = 60, shooterId = Me.playerId.Id });
+                    car.SceneObject.Send("TakeDamage", new VehicleDamage { damage = 40, shooterId = Me.playerId.Id });
                     Seconds(0.2f);
                 }
             );

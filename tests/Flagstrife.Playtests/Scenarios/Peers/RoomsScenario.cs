@@ -5,8 +5,10 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
+using Flagstrife.Game.Ui.Social.RoomChat;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 
@@ -68,16 +70,27 @@ public sealed class RoomsScenario : Scenario
             (Online.Room!.Capacity, Online.Room.IsListed, Online.Room.Properties[RoomKeys.LobbyMap])
         );
 
+        // A room's chat line is one of the few calls that the room passes on straight from a client, back to its
+        // sender too; the match referees the rest.
         Step("A call that comes before its receiver waits for it");
-        var (viewId, health) = (Online.Client.AllocateViewId(), 0);
+        var (viewId, heard) = (Online.Client.AllocateViewId(), "");
         NetCustomRpc.RPC(
-            new RemoteCall(viewId, RpcScript.NetworkView, (byte)Procedure.ReceiveExplosionHealth, 0, 42, 1),
+            new RemoteCall(viewId, RpcScript.NetChatPeer, ChatCall.Broadcast, Online.LocalActor, "Late"),
             RpcTarget.All
         );
         Seconds(0.5f);
+        Action<RoomPlayer, string> hear = (_, line) => heard = line;
+        NetChatPeer.broadcastMessageReceived += hear;
         var view = new SceneObject("Late").Add<NetworkView>(late => late.ViewId = viewId);
-        view.Handle(Procedure.ReceiveExplosionHealth, call => health = call.Arg<int>(1));
-        Until(() => health == 42);
+        view.SceneObject.Add<NetChatPeer>();
+        try
+        {
+            Until(() => heard == "Late");
+        }
+        finally
+        {
+            NetChatPeer.broadcastMessageReceived -= hear;
+        }
         Expect(view.IsMine);
     }
 

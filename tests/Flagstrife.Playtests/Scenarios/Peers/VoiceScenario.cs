@@ -13,10 +13,10 @@ using Flagstrife.Testing;
 namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
-/// Ann's microphone hears a 440 Hz tone. In a battle royale she and Bob are enemies, so her team talk does not reach
-/// him, but her talk to everyone does while he listens to everyone, until he mutes her by the button beside her name.
-/// Once he is on her side he hears the tone, until he mutes her or she mutes her microphone, and again while she holds
-/// the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound. A
+/// Ann's microphone hears a 440 Hz tone. In a battle royale of one-player squads she and Bob are enemies, so her team
+/// talk does not reach him, but her talk to everyone does while he listens to everyone, until he mutes her by the button
+/// beside her name. In a battle royale of squads the match puts him on her side, and he hears the tone, until he mutes
+/// her or she mutes her microphone, and again while she holds the push-to-talk key. Her talk to everyone reaches him once he listens to everyone, until he mutes his sound. A
 /// muted microphone stays muted through a loss of focus. In a short match of all against all, which has no voice
 /// groups, no selector is offered and nothing opens her microphone. Choices are made on the selectors, by mouse.
 /// </summary>
@@ -34,6 +34,10 @@ public sealed class VoiceScenario : PairScenario
         DataManager.voiceChatEnable = true;
         if (IsAnn)
             Microphone.Connect(new ToneMicrophone(Tone));
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        Click("Solo");
+        Press(Key.Escape);
         MeetByQuickPlay();
         Seconds(1f);
         Meet();
@@ -63,6 +67,7 @@ public sealed class VoiceScenario : PairScenario
         }
         else
         {
+            Expect(Me.playerId.TeamId != annsTeam, "Ann and Bob on two sides");
             Expect(Heard(annsActor) == 0, "no enemy's voice");
         }
 
@@ -87,25 +92,33 @@ public sealed class VoiceScenario : PairScenario
             Assert.False(Voice.IsPlayerMuted(annsActor));
         }
         ExpectSpeech(annsActor);
+
+        // Only the match puts a player on a side, and the room lets him hear no other side's group.
+        Step("Both leave for a battle royale of squads, where the match puts Bob on Ann's side, and he hears her tone");
+        LeaveMatch();
+        Click("Mode");
+        Click("ModeBattleRoyaleName");
+        Click("Squad");
+        Press(Key.Escape);
+        MeetByQuickPlay();
+        annsActor = Swap(IsAnn ? Online.LocalActor : 0);
+        Until(() => Voice.IsRecording && Me.playerId.TeamId != 0, 20f);
+        Seconds(1f);
+        Meet();
+        ExpectBothSee(Me.playerId.TeamId);
+        Assert.False(Voice.IsTransmitting);
         if (IsAnn)
             Choose("MicTeam");
         if (IsBob)
             Choose("SoundTeam");
-
-        Step("Bob is put on Ann's side, and hears her tone");
-        if (IsBob)
-        {
-            Me.playerId.TeamId = annsTeam;
-            VoiceChatManager.Instance!.SetTeamToken(annsTeam);
-            Chat.TeamSoundOn();
-        }
+        var heardBefore = Heard(annsActor);
         Seconds(2f);
         Meet();
         if (IsBob)
         {
-            var ann = Voice.VoiceOf(annsActor)!;
-            Expect(ann.FramesHeard > 40, "most of two seconds of Ann's voice");
-            Expect(Math.Abs(ann.LastPitch - Tone) < 40f, $"a tone near {Tone} Hz, not {ann.LastPitch}");
+            var ann = Voice.VoiceOf(annsActor);
+            Expect(Heard(annsActor) > heardBefore + 40, "most of two seconds of Ann's voice");
+            Expect(Math.Abs(ann!.LastPitch - Tone) < 40f, $"a tone near {Tone} Hz, not {ann.LastPitch}");
             Expect(ann.LastLevel > 0.1f, $"the tone loud enough, not {ann.LastLevel}");
         }
 

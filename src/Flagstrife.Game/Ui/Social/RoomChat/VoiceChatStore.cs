@@ -287,6 +287,16 @@ public sealed partial class VoiceChatStore : ComponentBase
         }
     }
 
+    /// <summary>
+    /// At the end of a match, as the voice layer forgets where the microphone went: the panel outlives the match, and
+    /// would open the microphone again in the next one when it applies its last choices.
+    /// </summary>
+    public void ForgetMicChoice()
+    {
+        micSelector.Choose("");
+        _lastSeletecMic = "";
+    }
+
     public void StopSetSoundPreSelectedRepeated()
     {
         _isSetSoundPreSelectedRepeatedCalled = false;

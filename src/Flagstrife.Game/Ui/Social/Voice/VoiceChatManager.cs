@@ -56,8 +56,11 @@ public sealed class VoiceChatManager : Script
 
     public void StartRecording(bool record)
     {
-        if (!record)
-            UiReferences.VoiceChatStore?.StopSetSoundPreSelectedRepeated();
+        if (!record && UiReferences.VoiceChatStore.OrNull() is { } store)
+        {
+            store.StopSetSoundPreSelectedRepeated();
+            store.ForgetMicChoice();
+        }
         if (IsAllowed && (IsOnline || !record))
             Layer?.StartRecording(record);
     }
