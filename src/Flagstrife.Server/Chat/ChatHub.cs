@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Claims;
 using Flagstrife.Protocol.Chat;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Rooms;
@@ -117,7 +118,7 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
 
     /// <summary>
     /// To each connection of the other user and of the sender. A user who does not watch the sender, as his friend or
-    /// one he played beside, gets fewer lines from him. An invitation that names a room which the sender
+    /// one he played beside, and sits in no room with him, gets fewer lines from him. An invitation that names a room which the sender
     /// does not sit in is dropped.
     /// </summary>
     [HubMethodName(ChatHubNames.SendPrivate)]
@@ -125,7 +126,9 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
     {
         if (!ChatStatus.IsPlainId(target) || !IsFit(text) || !IsHonestInvitation(text))
             return;
-        var kind = chat.Knows(target, User) ? LineKind.Private : LineKind.ToStranger;
+        var known =
+            chat.Knows(target, User) || rooms.SeatsTogether(target, User) || rooms.SeatsTogether(target, Player);
+        var kind = known ? LineKind.Private : LineKind.ToStranger;
         if (!await MaySend(kind))
             return;
         var line = chat.Add(ChatStatus.PrivateChannelOf(User, target), User, Name, text);
@@ -158,14 +161,22 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
     }
 
     /// <summary>
-    /// The name that a guest's lines bear: the one that he connected under, cut to length and rid of control
-    /// characters, unless a named account bears it, or none is given; then his id.
+    /// The name that a guest's lines bear: the one that he connected under, cut to length, rid of control and unseen
+    /// characters, and with its angle brackets shown as such rather than read as markup, unless a named account bears
+    /// it, or none is given; then his id.
     /// </summary>
     internal static string GuestName(string? asked, string user, NamedAccountStore accounts)
     {
-        var name = new string(
-            (asked ?? "").Where(c => !char.IsControl(c)).Take(ChatStatus.MaxNameLength).ToArray()
-        ).Trim();
+        var name = PlayerNames
+            .Shown(
+                new string(
+                    (asked ?? "")
+                        .Where(c => !char.IsControl(c) && char.GetUnicodeCategory(c) != UnicodeCategory.Format)
+                        .Take(ChatStatus.MaxNameLength)
+                        .ToArray()
+                )
+            )
+            .Trim();
         return name.Length == 0 || accounts.IsTaken(name) ? user : name;
     }
 

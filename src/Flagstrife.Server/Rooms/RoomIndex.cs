@@ -51,6 +51,16 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
         return shared?.SeatsElsewhere(name, userId) == true;
     }
 
+    /// <summary>Whether a room of this process has both users among its members, as two who play together.</summary>
+    public bool SeatsTogether(string one, string other)
+    {
+        lock (_gate)
+            foreach (var (_, (_, _, listing)) in _rooms)
+                if (listing?.Members is { } members && members.Contains(one) && members.Contains(other))
+                    return true;
+        return false;
+    }
+
     /// <summary>Claims the name for a new room on the shard. Null on success.</summary>
     public RoomError? Claim(LobbyKey lobby, string name, RoomShard shard, string creatorId, int maxPerCreator)
     {

@@ -56,6 +56,9 @@ public sealed class RoomService : IDisposable
     /// <summary>Whether a room of that name, in any lobby, seats the user, as its last listing shows.</summary>
     public bool Seats(string roomName, string userId) => _index.Seats(roomName, userId);
 
+    /// <summary>Whether the two users sit in one room, and so in one match, on this process.</summary>
+    public bool SeatsTogether(string one, string other) => _index.SeatsTogether(one, other);
+
     /// <summary>Raised on a shard's own thread after each of its ticks in <see cref="RunInBackground"/>.</summary>
     public event Action<TickReport>? Ticked;
 

@@ -211,8 +211,65 @@ public sealed class ChatServiceTests : IAsyncDisposable
         Assert.All(world.SenderNames, name => Assert.Equal("Eve", name));
     }
 
+    /// <summary>The next tries of a sender with several connections, a name that would pose, and a room he left.</summary>
+    [Fact]
+    public async Task NoSecondConnectionMaskOrLeftRoomGetsPastTheRations()
+    {
+        var (annBackend, eveBackend, ownerBackend) = (await SignedIn(), await SignedIn(), await SignedIn());
+        await ownerBackend.CreateNamedAccount(new NamedCredentials("ranger", "long enough"));
+        var ann = await Connected(annBackend);
+        ann.Client.Subscribe(["world"], 0);
+        await Until(ann, () => ann.Subscribed.Count == 1);
+        var eves = new[] { For(eveBackend), For(eveBackend), For(eveBackend) };
+        foreach (var (eve, name) in eves.Zip(["<color=#fff>ranger</color>", "ran\u200Bger", "Eve"]))
+        {
+            eve.Client.Connect(eveBackend.PlayerId!, name);
+            await Until(eve, () => eve.Connects == 1);
+        }
+
+        // Three connections of one player share one ration of world lines, each under a name that poses as nobody.
+        for (var line = 0; line < 30; line++)
+            eves[line % 3].Client.PublishMessage("world", $"gg {line}");
+        await Task.Delay(500);
+        ann.Client.Service();
+        Assert.InRange(ann.Lines.Count, 1, (int)ChatStatus.LineBurst + 2);
+        Assert.True(ann.Client.TryGetChannel("world", out var world));
+        Assert.DoesNotContain(world.SenderNames, name => name.Contains('<') || name.Replace("\u200B", "") == "ranger");
+
+        // An invitation to a room that she has left goes nowhere.
+        using var room = await Seated(eveBackend.PlayerId!, "54321Pr_1");
+        room.LeaveRoom(becomeInactive: false);
+        for (var tries = 0; tries < 300 && _server.Rooms.Seats("54321Pr_1", eveBackend.PlayerId!); tries++)
+        {
+            room.Receive();
+            room.Flush(0.01f);
+            await Task.Delay(10);
+        }
+        await Task.Delay(1200);
+        eves[2].Client.SendPrivateMessage(annBackend.PlayerId!, "Ann:054321:0");
+        await Task.Delay(300);
+        ann.Client.Service();
+        Assert.Empty(ann.Private);
+    }
+
+    /// <summary>Players who sit in one room know each other: their private lines take the higher rate.</summary>
+    [Fact]
+    public async Task PlayersInOneRoomAreNoStrangers()
+    {
+        var (annBackend, eveBackend) = (await SignedIn(), await SignedIn());
+        var (ann, eve) = (await Connected(annBackend), await Connected(eveBackend));
+        using var eves = await Seated(eveBackend.PlayerId!, "77777Pr_1");
+        using var anns = await Seated(annBackend.PlayerId!, "77777Pr_1", create: false);
+        for (var line = 0; line < 20; line++)
+            eve.Client.SendPrivateMessage(annBackend.PlayerId!, $"over here {line}");
+        await Until(eve, () => eve.Notices.Count >= 1);
+        await Task.Delay(300);
+        ann.Client.Service();
+        Assert.InRange(ann.Private.Count, (int)ChatStatus.LineBurst, (int)ChatStatus.LineBurst + 2);
+    }
+
     /// <summary>A room client of the user's, in a room of that name on the server's room service.</summary>
-    private async Task<RoomClient> Seated(string userId, string roomName)
+    private async Task<RoomClient> Seated(string userId, string roomName, bool create = true)
     {
         var rooms = _server.Rooms;
         var client = new RoomClient(
@@ -229,7 +286,10 @@ public sealed class ChatServiceTests : IAsyncDisposable
         };
         client.Connect("eu", Task.FromResult("1"));
         await Pump(() => client.IsConnected);
-        client.CreateRoom(roomName, new RoomOptions { Capacity = 4 });
+        if (create)
+            client.CreateRoom(roomName, new RoomOptions { Capacity = 4 });
+        else
+            client.JoinRoom(roomName);
         await Pump(() => client.Room is not null && rooms.Seats(roomName, userId));
         return client;
 

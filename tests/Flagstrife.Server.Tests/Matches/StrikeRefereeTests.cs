@@ -23,6 +23,10 @@ public sealed class StrikeRefereeTests : IDisposable
 
     private static readonly float CarHealth = MatchCatalogues.Vehicles[(int)VehicleType.Car].health;
     private static readonly float RifleDamage = MatchCatalogues.Weapon(Rifle)!.defaultParameters.damage;
+    private static readonly float HardestRifleBullet = MatchCatalogues
+        .Weapon(Rifle)!
+        .weaponUpgradeParameters.Append(MatchCatalogues.Weapon(Rifle)!.defaultParameters)
+        .Max(parameters => Math.Max(parameters.damage, parameters.headDamage));
     private static readonly float RifleTime = MatchCatalogues.Weapon(Rifle)!.fireTime;
 
     private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam).Start();
@@ -95,6 +99,89 @@ public sealed class StrikeRefereeTests : IDisposable
         Assert.Equal(Ann, _rig.Match.Seating.DriverOf(Car));
         Assert.Equal(believed * RifleDamage, _rig.Server!.Strikes.Points, 3);
         Assert.Equal(0, _rig.Server!.Strikes.Unfounded);
+    }
+
+    [Fact]
+    public void TheCheatsThatComeNextReachNobody()
+    {
+        _rig.Move(Ann, Parked);
+        Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, Ann);
+        Launch(_rig.Ann, AnnsDrone, AnnsToyCar, Parked + Vector3.UnitX * 20f);
+        Send(_rig.Ann, AnnsDrone, RpcScript.DroneControllerNet, DroneCall.LifeState, (int)DroneLifeState.Flying);
+        _rig.Move(Bob, Parked + Vector3.UnitX * 16f);
+        _rig.Hold(Bob, (byte)MatchNumbers.BareHandsId);
+        var fists = MatchCatalogues.Weapon(MatchNumbers.BareHandsId)!.defaultParameters.damage;
+        Send(Eve, Bob, RpcScript.WeaponManagerNet, WeaponCall.Fire);
+        _rig.Run(1f);
+
+        (string What, RemoteCall Call)[] attacks =
+        [
+            ("a punch from twice its reach", new(Car, RpcScript.RccCarNet, CarCall.Health, fists, Bob)),
+            ("a blast after a punch", new(Car, RpcScript.RccCarNet, CarCall.Health, 400f, Bob)),
+            ("a hit in the name of Ann's car", new(Car, RpcScript.RccCarNet, CarCall.Health, 100f, Car)),
+            ("a drone's shot from Ann's drone", new(Car, RpcScript.RccCarNet, CarCall.Health, DroneShot, Bob)),
+            ("a hit in Ann's drone's name", new(Car, RpcScript.RccCarNet, CarCall.Health, DroneShot, AnnsDrone)),
+        ];
+        Assert.Empty(attacks.Where(attack => Reaches(attack.Call)).Select(attack => attack.What));
+
+        // A rifle's bullet that hit is believed, and opens no blast after it, nor one just above the bullet's damage.
+        _rig.Hold(Bob, Rifle);
+        Assert.True(Reaches(new(Car, RpcScript.RccCarNet, CarCall.Health, RifleDamage, Bob)));
+        _rig.Run(RifleTime);
+        Assert.False(Reaches(new(Car, RpcScript.RccCarNet, CarCall.Health, HardestRifleBullet + 1f, Bob)));
+        Send(Eve, Bob, RpcScript.WeaponManagerNet, WeaponCall.Fire);
+        _rig.Run(RifleTime);
+        Assert.False(Reaches(new(Car, RpcScript.RccCarNet, CarCall.Health, 400f, Bob)));
+        Assert.Equal(1, _rig.Server!.Strikes.Believed);
+
+        // A weapon switched every frame keeps the rate of the one whose damage she claims.
+        _rig.Hold(Bob, Sniper);
+        var sniper = MatchCatalogues.Weapon(Sniper)!;
+        var before = _rig.Server!.Strikes.Believed;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            _rig.HoldUnearned(Bob, frame % 2 == 0 ? Rifle : Sniper, drawn: false);
+            Eve.Net.Send(
+                new(Car, RpcScript.RccCarNet, CarCall.Health, sniper.defaultParameters.damage, Bob),
+                Recipients.All
+            );
+            _rig.Run(0.02f);
+        }
+        Assert.InRange(_rig.Server!.Strikes.Believed - before, 1, (int)MathF.Ceiling(2f / sniper.fireTime) + 1);
+    }
+
+    [Fact]
+    public void ARunOverHurtsOnlyAtTheSpeedLastHeardAndBesideTheVehicle()
+    {
+        var car = MatchCatalogues.Vehicles[(int)VehicleType.Car];
+        _rig.Move(Ann, Parked);
+        Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, Ann);
+        _rig.Ann.Net.RequestOwnership(Car);
+        _rig.Run(MatchRig.HeadStartSeconds);
+        var runOver = car.RunOverDamage(car.hurtSpeed + 1f);
+        int? Hurt()
+        {
+            Send(_rig.Ann, Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, car.damageSource, runOver);
+            _rig.Run();
+            return _rig.HealthOf(Bob);
+        }
+
+        // Parked, the car hurts nobody beside it.
+        _rig.Move(Bob, Parked + Vector3.UnitX * 3f);
+        Assert.Null(Hurt());
+
+        // At twice the speed that hurts, it still hurts nobody far from it.
+        var step = car.hurtSpeed * 2f * 0.1f;
+        for (var stream = 1; stream <= 5; stream++)
+        {
+            _rig.Ann.Net.Stream(Car, [Record(Parked + Vector3.UnitX * step * stream)]);
+            _rig.Run(0.1f);
+        }
+        var there = Parked + Vector3.UnitX * step * 5f;
+        _rig.Move(Bob, there + Vector3.UnitZ * 60f);
+        Assert.Null(Hurt());
+        _rig.Move(Bob, there + Vector3.UnitZ * 2f);
+        Assert.NotNull(Hurt());
     }
 
     [Fact]

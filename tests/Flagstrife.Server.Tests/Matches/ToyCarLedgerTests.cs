@@ -37,7 +37,7 @@ public sealed class ToyCarLedgerTests : IDisposable
         Spawn(_rig.Ann, AnnsToyCar);
         _rig.Run();
 
-        // The same hit told by both clients counts once; a blast of Bob's after his shot counts as well.
+        // The same hit told by both clients counts once; the blast of a grenade that Bob threw counts as well.
         foreach (var person in new[] { _rig[_rig.Ann], _rig[_rig.Bob] })
         {
             _rig.Move(person, Launched);
@@ -48,6 +48,21 @@ public sealed class ToyCarLedgerTests : IDisposable
         _rig.Run();
         Hit(_rig.Ann, shot);
         _rig.Run(1.5f);
+        var grenade = Flagstrife
+            .Server.Matches.MatchCatalogues.AllWeapons.First(weapon =>
+                weapon.kind == Flagstrife.Protocol.Weapons.WeaponKind.Thrown && weapon.defaultParameters.damage >= 150f
+            )
+            .weaponId;
+        MatchRig.Send(
+            _rig.Bob,
+            _rig[_rig.Bob],
+            RpcScript.WeaponManagerNet,
+            WeaponCall.ThrowExplosive,
+            grenade,
+            Launched,
+            Vector3.UnitZ
+        );
+        _rig.Run();
         Hit(_rig.Bob, 150f);
         _rig.Run();
         Assert.Equal([4000f - shot, 3850f - shot], Answers(ToyCarCall.Health).Select(call => call.Arg<float>(0)));

@@ -96,9 +96,12 @@ public sealed class VehicleTableTests : IDisposable
         _rig.Run();
         Assert.Equal([(FullHealth - RifleDamage, Bob)], Healths());
 
-        // The rest goes in the blast of a grenade of his.
-        Ask(_rig.Bob, Bob, CarCall.Health, FullHealth - RifleDamage, Bob);
+        // The rest goes in the blast of a grenade of his, each of the car's parts in reach telling of it.
+        Throw(_rig.Bob, Bob);
+        for (var part = 0; part < MathF.Ceiling((FullHealth - RifleDamage) / GrenadeDamage); part++)
+            Ask(_rig.Bob, Bob, CarCall.Health, GrenadeDamage, Bob);
         _rig.Run();
+        var told = Healths().Count;
         Assert.Equal((0f, Bob), Healths()[^1]);
         Assert.Null(_rig.Match.Seating.VehicleOf(Ann));
         Assert.Null(_rig.Match.Seating.VehicleOf(Bob));
@@ -106,7 +109,7 @@ public sealed class VehicleTableTests : IDisposable
         Ask(_rig.Bob, Bob, CarCall.Health, 10f, Bob);
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         _rig.Run();
-        Assert.Equal(2, Healths().Count);
+        Assert.Equal(told, Healths().Count);
         Assert.Equal(2, Answers(CarCall.CurrentDriver).Count);
     }
 
@@ -127,13 +130,37 @@ public sealed class VehicleTableTests : IDisposable
         _rig.HoldUnearned(bot, gun);
         var shot = MatchCatalogues.Weapon(gun)!.defaultParameters.damage;
         MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, shot, bot);
-        MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, FullHealth - shot, bot);
+        Throw(host, bot);
+        for (var part = 0; part < MathF.Ceiling((FullHealth - shot) / GrenadeDamage); part++)
+            MatchRig.Send(host, Car, RpcScript.RccCarNet, CarCall.Health, GrenadeDamage, bot);
         _rig.Run();
         Assert.Equal((0f, bot), Healths()[^1]);
         foreach (var rider in new[] { Ann, Bob })
             _rig.SayAs(bot, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, CarSource, 40f);
         _rig.Run();
         Assert.Equal((60, 60), (_rig.HealthOf(Ann), _rig.HealthOf(Bob)));
+    }
+
+    /// <summary>A grenade that can wreck the car by its blast.</summary>
+    private static readonly int Grenade = MatchCatalogues
+        .AllWeapons.Where(weapon => weapon.kind == Flagstrife.Protocol.Weapons.WeaponKind.Thrown)
+        .MaxBy(weapon => weapon.defaultParameters.damage)!
+        .weaponId;
+
+    private static readonly float GrenadeDamage = MatchCatalogues.Weapon(Grenade)!.defaultParameters.damage;
+
+    private void Throw(RigClient host, int player)
+    {
+        MatchRig.Send(
+            host,
+            player,
+            RpcScript.WeaponManagerNet,
+            WeaponCall.ThrowExplosive,
+            Grenade,
+            Parked,
+            Vector3.UnitZ
+        );
+        _rig.Run();
     }
 
     private static readonly float FullHealth = MatchCatalogues.Vehicles[(int)VehicleType.Car].health;

@@ -106,6 +106,7 @@ public sealed class VehicleTests : IDisposable
         Assert.Null(_rig.HealthOf(Bot));
 
         _rig.Match.Seating.Sit(Car, Ann, asDriver: true);
+        DriveAtTheBot();
         foreach (var client in new[] { _rig.Ann, _rig.Bob })
             MatchRig.Send(
                 client,
@@ -122,11 +123,24 @@ public sealed class VehicleTests : IDisposable
 
         // The same client twice tells of two run-overs.
         _rig.Run(1.5f);
+        DriveAtTheBot();
         _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, MatchNumbers.CarSource, 30f);
         _rig.Run(0.5f);
+        DriveAtTheBot();
         _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bot, MatchNumbers.CarSource, 3000f);
         _rig.Run();
         Assert.Equal([30f, 30f, 2700f], Blasts().Select(call => call.Arg<float>(2)));
+    }
+
+    /// <summary>The car's stream brings it at 30 m/s to the bot, as a run-over needs.</summary>
+    private void DriveAtTheBot()
+    {
+        var bot = _rig.Match.Roster.Find(Bot)!.Position;
+        for (var stream = 4; stream >= 0; stream--)
+        {
+            _rig.Match.Seating.OnStream(Car, bot - Vector3.UnitX * 3f * stream);
+            _rig.Run(0.1f);
+        }
     }
 
     [Fact]

@@ -123,9 +123,6 @@ public class BikeController : VehicleController
     public float[] accelerationData = new float[Samples];
     public int collectionCount;
 
-    /// <summary>The bike is far from the camera and does no work.</summary>
-    public bool stopPhysicsSimulation;
-
     private bool _started;
 
     /// <summary>The highest gear's index.</summary>

@@ -49,9 +49,6 @@ public class CarController() : WheeledController(Samples)
     public float steerValue;
     public float vert;
 
-    /// <summary>The car is far from the camera and does no work.</summary>
-    public bool stopPhysicsSimulation;
-
     protected override void OnCreate() => KeepEngineVolume();
 
     protected override void OnPhysicsStep()

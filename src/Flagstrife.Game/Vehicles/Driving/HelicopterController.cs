@@ -81,9 +81,6 @@ public sealed class HelicopterController : VehicleController
 
     public bool hasFuel;
 
-    /// <summary>Out of view: nothing runs.</summary>
-    public bool stopPhysicsSimulation;
-
     public float movement;
     public float rotation;
     public float height;

@@ -111,7 +111,9 @@ public sealed class RccBike : VehicleHub
         set => bikeController.canControl = value;
     }
 
-    public Rigidbody Body => bikeController.rBody;
+    public override Rigidbody Body => bikeController.rBody;
+
+    protected override VehicleController VehiclePhysics => bikeController;
 
     private RccBikeMediator Mediator => _mediator ??= new RccBikeMediator(this);
 
@@ -179,9 +181,7 @@ public sealed class RccBike : VehicleHub
     protected override void ResetInputs()
     {
         (bikeController.steerInput, bikeController.motorInput) = (0f, 0f);
-        if (Body.Exists())
-            (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        ForgetPose();
+        StopBody();
         bikeController.rBodyVelocityMagnitude = 0f;
         bikeController.ResetInputArray();
     }
@@ -190,13 +190,13 @@ public sealed class RccBike : VehicleHub
     public void SyncBike()
     {
         Snapshot();
-        bikeNet?.SendInputs(bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        SendInputs(bikeInputArray);
     }
 
     public void SyncBikeToPlayer(int actor)
     {
         Snapshot();
-        bikeNet?.SendInputsTo(actor, bikeInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        SendInputsTo(actor, bikeInputArray);
     }
 
     public void ReceiveBikeInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
@@ -204,13 +204,6 @@ public sealed class RccBike : VehicleHub
         if (inputs.Length > 1)
             (bikeController.steerInput, bikeController.motorInput) = (inputs[0], inputs[1]);
         ReceivePose(position, rotation, velocity);
-    }
-
-    /// <summary>Far from the camera the bike does no physics.</summary>
-    public void VisibilityChangedListener(bool visible)
-    {
-        Body.IsKinematic = !visible;
-        bikeController.stopPhysicsSimulation = !visible;
     }
 
     public override void SetFollowCamera(bool enable)

@@ -111,7 +111,9 @@ public partial class RccCar : VehicleHub
         set => carController.canControl = value;
     }
 
-    public Rigidbody Body => carController.rBody;
+    public override Rigidbody Body => carController.rBody;
+
+    protected override VehicleController VehiclePhysics => carController;
 
     private RccCarMediator Mediator => _mediator ??= new RccCarMediator(this);
 
@@ -190,9 +192,7 @@ public partial class RccCar : VehicleHub
     protected override void ResetInputs()
     {
         (carController.motorTorque, carController.steerAngle) = (0f, 0f);
-        if (Body.Exists())
-            (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        ForgetPose();
+        StopBody();
         carController.rBodyVelocityMagnitude = 0f;
         carController.ResetInputArray();
     }
@@ -201,13 +201,13 @@ public partial class RccCar : VehicleHub
     public void SyncCar()
     {
         Snapshot();
-        carNet?.SendInputs(carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        SendInputs(carInputArray);
     }
 
     public void SyncCarToPlayer(int actor)
     {
         Snapshot();
-        carNet?.SendInputsTo(actor, carInputArray, Transform.Position, Transform.Rotation, Body.Velocity);
+        SendInputsTo(actor, carInputArray);
     }
 
     public void ReceiveCarInputs(float[] inputs, Vector3 position, Quaternion rotation, Vector3 velocity)
@@ -215,13 +215,6 @@ public partial class RccCar : VehicleHub
         if (inputs.Length > 1)
             (carController.steerAngle, carController.motorTorque) = (inputs[0], inputs[1]);
         ReceivePose(position, rotation, velocity);
-    }
-
-    /// <summary>Far from the camera the car does no physics.</summary>
-    public void VisibilityChangedListener(bool visible)
-    {
-        Body.IsKinematic = !visible;
-        carController.stopPhysicsSimulation = !visible;
     }
 
     public override void SetFollowCamera(bool enable)

@@ -89,6 +89,10 @@ public partial class RccHelicopter : VehicleHub
 
     protected override float Speed => helicopterController.rBodyVelocityMagnitude;
 
+    public override Rigidbody Body => helicopterController.rBody;
+
+    protected override VehicleController VehiclePhysics => helicopterController;
+
     protected override bool CanControl
     {
         get => helicopterController.canControl;

@@ -95,7 +95,9 @@ public partial class RccTank : VehicleHub
         set => tankController.canControl = value;
     }
 
-    public Rigidbody Body => tankController.rBody;
+    public override Rigidbody Body => tankController.rBody;
+
+    protected override VehicleController VehiclePhysics => tankController;
 
     private RccTankMediator Mediator => _mediator ??= new RccTankMediator(this);
 

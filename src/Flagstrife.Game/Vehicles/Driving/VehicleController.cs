@@ -25,6 +25,9 @@ public abstract class VehicleController : Script
     /// <summary>The engine's sound plays.</summary>
     public bool audioLoaded;
 
+    /// <summary>The vehicle is far from the camera and does no work.</summary>
+    public bool stopPhysicsSimulation;
+
     private int _distance = -1;
     private int _fade = -1;
     private float _engineVolume = 1f;

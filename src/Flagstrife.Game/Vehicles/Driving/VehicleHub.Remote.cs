@@ -1,4 +1,6 @@
+using Flagstrife.Engine.Collisions;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Updates;
 
 namespace Flagstrife.Game.Vehicles.Driving;
@@ -20,6 +22,35 @@ public abstract partial class VehicleHub
 
     public float blendSpeed = 0.5f;
     public float targetBlendSpeed = 0.5f;
+
+    /// <summary>The body that the kind's physics moves.</summary>
+    public abstract Rigidbody Body { get; }
+
+    /// <summary>The kind's physics.</summary>
+    protected abstract VehicleController VehiclePhysics { get; }
+
+    /// <summary>Far from the camera the vehicle does no physics.</summary>
+    public void VisibilityChangedListener(bool visible)
+    {
+        Body.IsKinematic = !visible;
+        VehiclePhysics.stopPhysicsSimulation = !visible;
+    }
+
+    /// <summary>Tells everyone where the vehicle is and how it is driven, as after the room's state is sent again.</summary>
+    protected void SendInputs(float[] inputs) =>
+        Twin?.SendInputs(inputs, Transform.Position, Transform.Rotation, Body.Velocity);
+
+    /// <summary>Tells one player where the vehicle is and how it is driven.</summary>
+    protected void SendInputsTo(int actor, float[] inputs) =>
+        Twin?.SendInputsTo(actor, inputs, Transform.Position, Transform.Rotation, Body.Velocity);
+
+    /// <summary>Stops the body and takes the present pose as the last received one, as the inputs are zeroed.</summary>
+    protected void StopBody()
+    {
+        if (Body.Exists())
+            (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        ForgetPose();
+    }
 
     /// <summary>The driver's pose from his inputs message: the copy is put there at once.</summary>
     protected void ReceivePose(Vector3 position, Quaternion rotation, Vector3 velocity)

@@ -3,6 +3,7 @@ using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
+using Flagstrife.Protocol.Vehicles;
 using Flagstrife.Protocol.Weapons;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
@@ -58,6 +59,24 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const float EchoSeconds = 1f;
 
+    /// <summary>The kinds of vehicle whose run-overs bear each damage source.</summary>
+    private static readonly Dictionary<int, VehicleKindData[]> RunOverKinds = MatchCatalogues
+        .Vehicles.Where(kind => kind.runOver.Count > 0)
+        .GroupBy(kind => kind.damageSource)
+        .ToDictionary(kinds => kinds.Key, kinds => kinds.ToArray());
+
+    /// <summary>
+    /// Seconds over which the vehicle's speed is taken: a run-over is told a frame after the contact, which may have
+    /// slowed it, and the report may come a stream or two after the speed that it had.
+    /// </summary>
+    private const double RunOverSeconds = 1.0;
+
+    /// <summary>A speed measured from places a little apart in time may be somewhat lower than the body's.</summary>
+    private const float SpeedLeeway = 1.15f;
+
+    /// <summary>In metres: how far from the vehicle's last heard place its victim may be, with room for both to have moved.</summary>
+    private const float RunOverReach = 15f;
+
     /// <summary>Blasts remembered before the old ones are let go.</summary>
     private const int MaxCounted = 256;
 
@@ -74,6 +93,18 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private readonly Dictionary<int, (double At, long Batch)> _shownAt = new(rules.Mode.RoomSize());
 
     private double Now => match.Time.Now;
+
+    /// <summary>
+    /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
+    /// what it sets off is judged by the referee of hits on things.
+    /// </summary>
+    public event Action<Combatant, WeaponUpgradeData?>? Launched;
+
+    private static WeaponUpgradeData? ThrownBy(RemoteCall call) =>
+        call is { Script: RpcScript.WeaponManagerNet, Method: WeaponCall.ThrowExplosive }
+        && call.Args.TryGet(0, out int explosive)
+            ? MatchCatalogues.Weapon(explosive)
+            : null;
 
     public void OnCall(RemoteCall call)
     {
@@ -110,6 +141,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 if (!attacker.IsAlive)
                     break;
                 attacker.LastAttack = Now;
+                Launched?.Invoke(attacker, ThrownBy(call));
                 match.Seat.Relay(call);
                 break;
             default:
@@ -335,6 +367,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
             || !Believe(HasCause(attacker, source), attacker, sourceId, "nothing of the attacker's led to the blast")
             || !Believe(IsWithin(GunReach, attacker, target), attacker, sourceId, "the blast is out of reach")
+            || RunOverObjection(attacker, target, sourceId, points) is { } objection
+                && !Believe(false, attacker, sourceId, objection)
             || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, sourceId, "its blasts hurt too many")
         )
             return;
@@ -361,6 +395,28 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         source is { Cause: BlastCause.DrivingOrAttack } && target.IsBot
             ? rules.AreEnemies(attacker, target)
             : rules.CanHarm(attacker, target);
+
+    /// <summary>
+    /// A vehicle's run-over and its wreck's blast bear one source. Told of a driver in a vehicle of the map that is
+    /// whole, it is his run-over: the vehicle was fast enough to hurt, the damage is no more than that speed deals, and
+    /// the victim was beside it. Null when it is no run-over or a fair one; else what is wrong with it.
+    /// </summary>
+    private string? RunOverObjection(Combatant driver, Combatant victim, int sourceId, float claimed)
+    {
+        if (
+            match.Seating.VehicleOf(driver.Id) is not { } vehicle
+            || match.Seating.DriverOf(vehicle) != driver.Id
+            || ViewIds.CreatorOf(vehicle) != 0
+            || !RunOverKinds.TryGetValue(sourceId, out var kinds)
+        )
+            return null;
+        var speed = match.Seating.SpeedOf(vehicle, RunOverSeconds) * SpeedLeeway;
+        if (!kinds.Any(kind => speed > kind.hurtSpeed))
+            return $"it was run over at {speed:0.#} m/s, too slow to hurt";
+        if (claimed > kinds.Max(kind => kind.RunOverDamage(speed)))
+            return $"it claims {claimed} of a run-over at {speed:0.#} m/s";
+        return IsWithin(RunOverReach, driver, victim) ? null : "the victim was nowhere near the vehicle";
+    }
 
     private bool HasCause(Combatant attacker, DamageSource? source)
     {

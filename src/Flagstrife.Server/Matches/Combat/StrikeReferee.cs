@@ -38,20 +38,8 @@ internal sealed class StrikeReferee
     /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
     private const float PropBlastReach = 30f;
 
-    private static readonly float HardestWeaponBlast = MatchCatalogues
-        .AllWeapons.Where(weapon =>
-            weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
-            || weapon.kind
-                is WeaponKind.Thrown
-                    or WeaponKind.GrenadeLauncher
-                    or WeaponKind.RocketLauncher
-                    or WeaponKind.Thumper
-                    or WeaponKind.Bow
-                    or WeaponKind.Crossbow
-        )
-        .Select(HardestOf)
-        .DefaultIfEmpty(0f)
-        .Max();
+    /// <summary>How far from where a vehicle was wrecked its blast may reach, with room for a roll.</summary>
+    private static readonly float WreckReach = MatchCatalogues.Vehicles.Max(kind => kind.wreckRadius) + 20f;
 
     private static readonly float HardestVehicleBlast = MatchCatalogues
         .Vehicles.Select(kind => kind.wreckDamage)
@@ -65,16 +53,25 @@ internal sealed class StrikeReferee
     private readonly MatchState _match;
     private readonly AttackReferee _attacks;
     private readonly HashSet<int> _doubted = [];
-    private readonly Dictionary<int, Allowance> _shots = [];
+
+    /// <summary>By player: when the time of the shots believed of him runs out, on the match's clock.</summary>
+    private readonly Dictionary<int, double> _shotsUntil = [];
     private readonly Dictionary<int, Allowance> _droneShots = [];
     private readonly Dictionary<int, Allowance> _blasts = [];
     private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
+
+    /// <summary>By player: when he last threw, launched or set off a weapon that blasts, and its hardest blast.</summary>
+    private readonly Dictionary<int, (double At, float Hardest)> _launches = [];
+
+    /// <summary>By player: when and where the last vehicle that he wrecked was, whose blast is his.</summary>
+    private readonly Dictionary<int, (double At, Vector3 Place)> _wrecks = [];
     private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
 
     public StrikeReferee(MatchState match, AttackReferee attacks)
     {
         (_match, _attacks) = (match, attacks);
         match.Died += player => _propBlasts.Remove(player.Id);
+        attacks.Launched += OnLaunch;
     }
 
     /// <summary>Where the drone that the player flies was last heard of, or null when he flies none; set by the drones' ledger.</summary>
@@ -133,7 +130,7 @@ internal sealed class StrikeReferee
         var shot = Shot(attacker, target, claimed);
         if (shot is { } weapon)
         {
-            if (!Spend(_shots, attacker, 1f, weapon.fireTime / Math.Max(weapon.pellets, 1)))
+            if (!SpendShot(attacker, weapon.fireTime / Math.Max(weapon.pellets, 1)))
                 return Refuse(sender, what, $"weapon {weapon.weaponId} fires too fast");
             return Believed(attacker, claimed);
         }
@@ -193,6 +190,13 @@ internal sealed class StrikeReferee
     /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
     public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
 
+    /// <summary>A vehicle wrecked by a player's hit, where it stood: its blast is his for a moment about it.</summary>
+    public void OnWreck(int shooter, Vector3 place)
+    {
+        if (_match.Roster.Find(shooter) is not null)
+            _wrecks[shooter] = (Now, place);
+    }
+
     /// <summary>A hit that the match itself dealt, as a bomb's.</summary>
     public void OnMatchHit() => Counts.ByMatch++;
 
@@ -221,13 +225,48 @@ internal sealed class StrikeReferee
         return null;
     }
 
+    /// <summary>
+    /// A shot, throw or launch that sends no hit of its own. Only an explosive thrown, or a weapon in hand that blasts,
+    /// may set off a blast: a gun's shot that missed, or a punch, sets off none.
+    /// </summary>
+    private void OnLaunch(Combatant attacker, WeaponUpgradeData? thrown)
+    {
+        var hardest = _attacks
+            .InHand(attacker)
+            .Prepend(thrown)
+            .OfType<WeaponUpgradeData>()
+            .Where(Blasts)
+            .Select(HardestOf)
+            .DefaultIfEmpty(0f)
+            .Max();
+        if (hardest > 0f)
+            _launches[attacker.Id] = (Now, hardest);
+    }
+
+    /// <summary>A weapon whose harm is a blast: thrown, placed, or fired as a grenade, rocket or arrow.</summary>
+    private static bool Blasts(WeaponUpgradeData weapon) =>
+        weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
+        || weapon.kind
+            is WeaponKind.Thrown
+                or WeaponKind.GrenadeLauncher
+                or WeaponKind.RocketLauncher
+                or WeaponKind.Thumper
+                or WeaponKind.Bow
+                or WeaponKind.Crossbow;
+
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
     private float HardestBlast(Combatant attacker, Vector3 target)
     {
         var hardest = 0f;
-        if (Now - attacker.LastAttack <= AttackReferee.FuseSeconds)
-            // A throw or a launch, or the wreck of a vehicle that he shot to pieces.
-            hardest = Math.Max(HardestWeaponBlast, HardestWreck);
+        if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
+            hardest = launch.Hardest;
+        if (
+            _wrecks.TryGetValue(attacker.Id, out var wreck)
+            && Now - wreck.At <= AttackReferee.FuseSeconds
+            && Vector3.Distance(wreck.Place, target) <= WreckReach
+        )
+            // The wreck of a vehicle that he shot to pieces there.
+            hardest = Math.Max(hardest, HardestWreck);
         if (_match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds))
             // A shell, a missile, a toy car's blast, or the wreck of what he drove.
             hardest = Math.Max(hardest, HardestVehicleBlast);
@@ -257,6 +296,19 @@ internal sealed class StrikeReferee
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
         || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
         || _propBlasts.ContainsKey(attacker.Id);
+
+    /// <summary>
+    /// Spends a shot's time, as the weapon that fired it takes between shots: a second's worth at once, or one shot of
+    /// a weapon slower than that, as a sniper rifle is.
+    /// </summary>
+    private bool SpendShot(Combatant attacker, float seconds)
+    {
+        var until = Math.Max(_shotsUntil.GetValueOrDefault(attacker.Id, double.NegativeInfinity), Now) + seconds;
+        if (until > Now + Math.Max(1f, seconds))
+            return false;
+        _shotsUntil[attacker.Id] = until;
+        return true;
+    }
 
     private bool Spend(
         Dictionary<int, Allowance> allowances,

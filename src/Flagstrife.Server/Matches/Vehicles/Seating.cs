@@ -18,6 +18,15 @@ internal sealed class Seating
     private readonly Dictionary<int, double> _droveUntil = [];
     private readonly Dictionary<int, Vector3> _placeOf = [];
 
+    /// <summary>By vehicle: where and when its speed was last measured, and the speeds measured lately.</summary>
+    private readonly Dictionary<int, Motion> _motions = [];
+
+    /// <summary>Seconds: a speed is measured over at least this, as streams that come in one step tell no time apart.</summary>
+    private const double MeasuredOver = 0.05;
+
+    /// <summary>Seconds for which a measured speed is kept.</summary>
+    private const double SpeedsKept = 2;
+
     public Seating(MatchState match)
     {
         _match = match;
@@ -31,6 +40,21 @@ internal sealed class Seating
 
     /// <summary>Where the vehicle's or gadget's own stream last put it, or null before its first.</summary>
     public Vector3? PlaceOf(int vehicle) => _placeOf.TryGetValue(vehicle, out var place) ? place : null;
+
+    /// <summary>
+    /// The highest speed, in metres a second, that the vehicle's stream gave over the last seconds, measured by the
+    /// places that it told; 0 when it gave none.
+    /// </summary>
+    public float SpeedOf(int vehicle, double seconds)
+    {
+        if (!_motions.TryGetValue(vehicle, out var motion))
+            return 0f;
+        var fastest = 0f;
+        foreach (var (at, speed) in motion.Speeds)
+            if (_match.Time.Now - at <= seconds)
+                fastest = Math.Max(fastest, speed);
+        return fastest;
+    }
 
     /// <summary>The player drives now, or stood up from a driver's seat at most this long ago.</summary>
     public bool DroveWithin(int player, double seconds) =>
@@ -87,11 +111,37 @@ internal sealed class Seating
     {
         place = _match.InBox(place);
         _placeOf[vehicle] = place;
+        Measure(vehicle, place);
         if (!_driverOf.ContainsKey(vehicle))
             return;
         foreach (var (player, seat) in _vehicleOf)
             if (seat == vehicle && _match.Roster.Find(player) is { } seated)
                 seated.Position = place;
+    }
+
+    private void Measure(int vehicle, Vector3 place)
+    {
+        var now = _match.Time.Now;
+        if (!_motions.TryGetValue(vehicle, out var motion))
+        {
+            _motions[vehicle] = new Motion { At = now, Place = place };
+            return;
+        }
+        if (now - motion.At < MeasuredOver)
+            return;
+        var speed = Vector3.Distance(motion.Place, place) / (float)(now - motion.At);
+        while (motion.Speeds.Count > 0 && now - motion.Speeds.Peek().At > SpeedsKept)
+            motion.Speeds.Dequeue();
+        if (float.IsFinite(speed))
+            motion.Speeds.Enqueue((now, speed));
+        (motion.At, motion.Place) = (now, place);
+    }
+
+    private sealed class Motion
+    {
+        public double At;
+        public Vector3 Place;
+        public readonly Queue<(double At, float Speed)> Speeds = new();
     }
 
     /// <summary>The place in a stream of a car, bike, tank or helicopter, or the first value of a drone's or toy car's.</summary>

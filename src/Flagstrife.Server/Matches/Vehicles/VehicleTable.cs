@@ -126,8 +126,10 @@ internal sealed class VehicleTable
     {
         vehicle.Health = Math.Max(vehicle.Health - Math.Min(points, vehicle.Health), 0f);
         _match.Tell(Recipients.All, viewId, vehicle.Script, CarCall.Health, vehicle.Health, shooter);
-        if (vehicle.Health <= 0f)
-            Wreck(vehicle);
+        if (vehicle.Health > 0f)
+            return;
+        _referee.OnWreck(shooter, PlaceOf(viewId, vehicle));
+        Wreck(vehicle);
     }
 
     /// <summary>
