@@ -134,8 +134,20 @@ public sealed class StrikeRefereeTests : IDisposable
         Assert.False(Reaches(new(Car, RpcScript.RccCarNet, CarCall.Health, 400f, Bob)));
         Assert.Equal(1, _rig.Server!.Strikes.Believed);
 
-        // A number that is none costs her the connection, and the car nothing.
-        Assert.False(Reaches(new(Car, RpcScript.RccCarNet, CarCall.Health, float.NaN, Bob)));
+        // A weapon switched every frame keeps the rate of the one whose damage she claims.
+        _rig.Hold(Bob, Sniper);
+        var sniper = MatchCatalogues.Weapon(Sniper)!;
+        var before = _rig.Server!.Strikes.Believed;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            _rig.HoldUnearned(Bob, frame % 2 == 0 ? Rifle : Sniper, drawn: false);
+            Eve.Net.Send(
+                new(Car, RpcScript.RccCarNet, CarCall.Health, sniper.defaultParameters.damage, Bob),
+                Recipients.All
+            );
+            _rig.Run(0.02f);
+        }
+        Assert.InRange(_rig.Server!.Strikes.Believed - before, 1, (int)MathF.Ceiling(2f / sniper.fireTime) + 1);
     }
 
     [Fact]

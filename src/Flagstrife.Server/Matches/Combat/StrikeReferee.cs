@@ -53,7 +53,9 @@ internal sealed class StrikeReferee
     private readonly MatchState _match;
     private readonly AttackReferee _attacks;
     private readonly HashSet<int> _doubted = [];
-    private readonly Dictionary<int, Allowance> _shots = [];
+
+    /// <summary>By player: when the time of the shots believed of him runs out, on the match's clock.</summary>
+    private readonly Dictionary<int, double> _shotsUntil = [];
     private readonly Dictionary<int, Allowance> _droneShots = [];
     private readonly Dictionary<int, Allowance> _blasts = [];
     private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
@@ -128,7 +130,7 @@ internal sealed class StrikeReferee
         var shot = Shot(attacker, target, claimed);
         if (shot is { } weapon)
         {
-            if (!Spend(_shots, attacker, 1f, weapon.fireTime / Math.Max(weapon.pellets, 1)))
+            if (!SpendShot(attacker, weapon.fireTime / Math.Max(weapon.pellets, 1)))
                 return Refuse(sender, what, $"weapon {weapon.weaponId} fires too fast");
             return Believed(attacker, claimed);
         }
@@ -294,6 +296,19 @@ internal sealed class StrikeReferee
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
         || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
         || _propBlasts.ContainsKey(attacker.Id);
+
+    /// <summary>
+    /// Spends a shot's time, as the weapon that fired it takes between shots: a second's worth at once, or one shot of
+    /// a weapon slower than that, as a sniper rifle is.
+    /// </summary>
+    private bool SpendShot(Combatant attacker, float seconds)
+    {
+        var until = Math.Max(_shotsUntil.GetValueOrDefault(attacker.Id, double.NegativeInfinity), Now) + seconds;
+        if (until > Now + Math.Max(1f, seconds))
+            return false;
+        _shotsUntil[attacker.Id] = until;
+        return true;
+    }
 
     private bool Spend(
         Dictionary<int, Allowance> allowances,
