@@ -23,7 +23,7 @@ public sealed class SeatTable
     /// <summary>The first free passenger seat, or -1.</summary>
     public int FirstFreeSeat => Array.IndexOf(_passengers, Free);
 
-    public static SeatTable For(VehicleType kind) => new(VehicleSeats.PassengerSeatsOf(kind));
+    public static SeatTable For(VehicleKindData kind) => new(kind.passengerSeats);
 
     /// <summary>Whether the player drives or rides in this vehicle.</summary>
     public bool Holds(int player) => player != Free && (Driver == player || Array.IndexOf(_passengers, player) >= 0);

@@ -1,3 +1,6 @@
+using Flagstrife.Protocol.Calls;
+using Flagstrife.Protocol.Calls.Methods;
+
 namespace Flagstrife.Protocol.Vehicles;
 
 /// <summary>One speed band of a run-over: up to this speed, in metres a second, damage is speed × factor.</summary>
@@ -12,6 +15,15 @@ public sealed class VehicleKindData
 {
     public VehicleType kind;
     public string name = "";
+
+    /// <summary>The script that speaks for it on the wire, one for each kind.</summary>
+    public RpcScript script;
+
+    /// <summary>The method of its sink state: a car's, or 11 where 10 is a shell or a missile.</summary>
+    public byte sinkState = CarCall.SinkState;
+
+    /// <summary>Passenger seats beside the driver's.</summary>
+    public int passengerSeats;
 
     /// <summary>Health when whole.</summary>
     public float health = 400f;
@@ -44,6 +56,20 @@ public sealed class VehicleKindData
         var last = runOver[^1];
         return last.upTo * last.factor;
     }
+
+    /// <summary>
+    /// The calls that go to the match's master: seat requests, repeats of who sits, hits and the sink state. Every kind
+    /// speaks them as a car does, but for the sink state.
+    /// </summary>
+    public byte[] MasterCalls =>
+        [
+            CarCall.DriverSeatRequest,
+            CarCall.PassengerSeatRequest,
+            CarCall.CurrentDriver,
+            CarCall.CurrentPassenger,
+            CarCall.Health,
+            sinkState,
+        ];
 
     /// <summary>The most that one run-over can do.</summary>
     public float HardestRunOver => runOver.Count == 0 ? 0f : runOver[^1].upTo * runOver[^1].factor;

@@ -6,15 +6,6 @@ namespace Flagstrife.Protocol.Vehicles;
 /// </summary>
 public static class VehicleSeats
 {
-    /// <summary>Passenger seats beside the driver's; a squad of four fits a car, a tank or a helicopter.</summary>
-    public static int PassengerSeatsOf(VehicleType kind) =>
-        kind switch
-        {
-            VehicleType.Car or VehicleType.Hovercraft or VehicleType.Tank or VehicleType.Helicopter => 3,
-            VehicleType.Bike or VehicleType.SnowMobile => 1,
-            _ => 0,
-        };
-
     /// <summary>A driver seat request: the driver id to broadcast, or null when the answer is silence.</summary>
     /// <remarks>
     /// The wheel goes to whoever asks while nobody holds it, a passenger of the vehicle too: the master first frees the

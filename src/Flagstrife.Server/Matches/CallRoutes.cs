@@ -20,6 +20,9 @@ internal sealed class CallRoutes
     /// <summary>Every method of the script that has no route of its own.</summary>
     public void OnAny(RpcScript script, Action<RemoteCall> handler) => _scripts.Add(script, handler);
 
+    /// <summary>Whether a concern hears the method of the script by a route of its own.</summary>
+    public bool Hears(RpcScript script, byte method) => _methods.ContainsKey((script, method));
+
     /// <summary>False for a call that no concern hears.</summary>
     public bool Dispatch(RemoteCall call)
     {

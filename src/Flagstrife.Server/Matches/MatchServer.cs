@@ -85,6 +85,8 @@ public sealed class MatchServer : RoomMaster
     /// <summary>For tests, which stand in for concerns that are not built.</summary>
     internal MatchState Match => _match;
 
+    internal CallRoutes Routes => _routes;
+
     /// <summary>What the match believed and refused of the hits on things that clients told.</summary>
     public StrikeReport Strikes => _strikes.Counts.Report;
 

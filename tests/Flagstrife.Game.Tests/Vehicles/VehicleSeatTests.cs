@@ -179,6 +179,57 @@ public sealed class VehicleSeatTests : MatchTest
         }
     }
 
+    /// <summary>A seat offline and online by one rule, the same way: the one asked for, else the first free one.</summary>
+    [Fact]
+    public void The_offline_master_and_the_servers_rule_hand_a_seat_alike()
+    {
+        ParkedCar();
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        const int other = 9_999;
+        (string Case, int Taken, bool IDrive, int Asked, int? Granted)[] cases =
+        [
+            ("a free seat", VehicleSeat.Free, false, 1, 1),
+            ("a taken seat", 0, false, 0, 1),
+            ("a seat that the car lacks", VehicleSeat.Free, false, 7, null),
+            ("the driver asking", VehicleSeat.Free, true, 0, null),
+        ];
+        var cars = Scene
+            .FindAll<RccCar>(includeInactive: true)
+            .Where(car => car is not RccHoverCraft and not RccSnowMobile)
+            .Take(cases.Length)
+            .ToArray();
+        Assert.Equal(cases.Length, cars.Length);
+        try
+        {
+            foreach (var ((name, taken, iDrive, asked, granted), car) in cases.Zip(cars))
+            {
+                car.SceneObject.SetActive(true);
+                var me = Join(PlayerKind.Human);
+                Hub.localPlayer = me;
+                var id = me.playerId.Id;
+                var table = new SeatTable(car.Seats.Count);
+                if (taken != VehicleSeat.Free)
+                {
+                    car.Seats[taken].passengerId = other;
+                    table.SetPassenger(other, taken);
+                }
+                if (iDrive)
+                    table.SetDriver(car.lastDriverId = id);
+                Assert.Equal(granted, VehicleSeats.GrantPassenger(table, id, asked));
+
+                car.PassengerSeatRequestInMasterClient(id, asked);
+                var rider = me.carInteractionHandler;
+                var seated = rider.Seated ? car.Seats.ToList().FindIndex(seat => seat.seatId == rider.mySeatId) : -1;
+                Assert.True((granted ?? -1) == seated, $"{name}: the seat offline");
+            }
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
     /// <summary>A car of Iceland's, in play, once its managers are done.</summary>
     private RccCar ParkedCar()
     {

@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
@@ -139,6 +140,40 @@ public sealed class VehicleTableTests : IDisposable
             _rig.SayAs(bot, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, CarSource, 40f);
         _rig.Run();
         Assert.Equal((60, 60), (_rig.HealthOf(Ann), _rig.HealthOf(Bob)));
+    }
+
+    [Fact]
+    public void EveryKindsCallsReachTheTableAndItsRulesSendThemToTheMaster()
+    {
+        var routes = _rig.Server!.Routes;
+        var sinkStates = MatchCatalogues.Vehicles.Select(kind => kind.sinkState).Distinct().ToArray();
+        Assert.All(
+            MatchCatalogues.Vehicles,
+            kind =>
+            {
+                foreach (var method in kind.MasterCalls)
+                {
+                    Assert.True(routes.Hears(kind.script, method), $"{kind.name}: no route for {method}");
+                    Assert.True(CallRules.Find(kind.script, method)?.IsForMaster, $"{kind.name}: no rule for {method}");
+                }
+                // Another kind's sink state is no call of this one: a tank's 10 is its shell, which its driver tells.
+                foreach (var other in sinkStates.Where(method => method != kind.sinkState))
+                {
+                    Assert.False(routes.Hears(kind.script, other), $"{kind.name}: {other} is routed");
+                    Assert.NotEqual(true, CallRules.Find(kind.script, other)?.IsForMaster);
+                }
+            }
+        );
+        Assert.All(
+            Enum.GetNames<VehiclePointKind>(),
+            point => Assert.Contains(MatchCatalogues.Vehicles, kind => kind.kind.ToString() == point)
+        );
+
+        // A call in the script of a kind that the vehicle is not is silence.
+        MatchRig.Send(_rig.Ann, Car, RpcScript.RccTankNet, TankCall.DriverSeatRequest, Ann);
+        _rig.Run();
+        Assert.Empty(MatchRig.Heard(_rig.Ann, RpcScript.RccTankNet, TankCall.CurrentDriver));
+        Assert.Null(_rig.Match.Seating.DriverOf(Car));
     }
 
     /// <summary>A grenade that can wreck the car by its blast.</summary>

@@ -56,9 +56,10 @@ public sealed class VehicleRuleTests
     [Fact]
     public void Every_kind_has_a_driver_seat_and_seats_for_a_squad_where_it_carries_one()
     {
-        Assert.All(Enum.GetValues<VehicleType>(), kind => Assert.True(SeatTable.For(kind).IsEmpty));
-        Assert.Equal(3, SeatTable.For(VehicleType.Helicopter).Passengers.Count);
-        Assert.Single(SeatTable.For(VehicleType.SnowMobile).Passengers);
+        var kinds = VehicleCatalogue.Read();
+        Assert.All(kinds, kind => Assert.True(SeatTable.For(kind).IsEmpty));
+        Assert.Equal(3, SeatTable.For(kinds[(int)VehicleType.Helicopter]).Passengers.Count);
+        Assert.Single(SeatTable.For(kinds[(int)VehicleType.SnowMobile]).Passengers);
     }
 
     [Fact]

@@ -200,15 +200,15 @@ public abstract partial class VehicleHub
         return table;
     }
 
-    /// <summary>The master's decision on a seat: the one asked for when free, else the first free one.</summary>
+    /// <summary>
+    /// The master's decision on a seat, by the match server's own rule: the one asked for when free, else the first
+    /// free one, and none for a player who already sits in this vehicle.
+    /// </summary>
     public void PassengerSeatRequestInMasterClient(int passengerId, int seatIndex)
     {
         lock (_passengerLockObj)
         {
-            if (seatIndex < 0 || seatIndex >= Seats.Count)
-                return;
-            var index = Seats[seatIndex].IsFree ? seatIndex : AvailableSeatNumber;
-            if (index != -1)
+            if (VehicleSeats.GrantPassenger(SeatRecord(), passengerId, seatIndex) is { } index)
                 SendCurrentPassengerId(passengerId, Seats[index].seatId, isElse: true);
         }
     }

@@ -34,28 +34,20 @@ internal sealed class VehicleTable
         (_match, _referee) = (match, referee);
         for (var index = 0; index < match.Map.Vehicles.Count; index++)
             if (match.Map.Vehicles[index] is var point && KindOf(point.Kind) is { } kind)
-                _vehicles.Add(
-                    ViewIds.ForMapObject(MapObjectKind.Vehicle, index),
-                    new Vehicle(kind, ScriptOf(kind), point.Position)
-                );
-        foreach (
-            var script in (ReadOnlySpan<RpcScript>)
-                [
-                    RpcScript.RccCarNet,
-                    RpcScript.RccHoverCraftNet,
-                    RpcScript.RccSnowMobileNet,
-                    RpcScript.RccTankNet,
-                    RpcScript.RccHelicopterNet,
-                    RpcScript.RccBikeNet,
-                ]
-        )
+                _vehicles.Add(ViewIds.ForMapObject(MapObjectKind.Vehicle, index), new Vehicle(kind, point.Position));
+        foreach (var kind in MatchCatalogues.Vehicles)
         {
-            routes.On(script, CarCall.DriverSeatRequest, OnDriverRequest);
-            routes.On(script, CarCall.PassengerSeatRequest, OnPassengerRequest);
-            routes.On(script, CarCall.CurrentDriver, OnDriver);
-            routes.On(script, CarCall.CurrentPassenger, OnPassenger);
-            routes.On(script, CarCall.Health, OnHealth);
-            routes.On(script, SinkStateOf(script), OnSinkState);
+            Dictionary<byte, Action<RemoteCall>> rules = new()
+            {
+                [CarCall.DriverSeatRequest] = OnDriverRequest,
+                [CarCall.PassengerSeatRequest] = OnPassengerRequest,
+                [CarCall.CurrentDriver] = OnDriver,
+                [CarCall.CurrentPassenger] = OnPassenger,
+                [CarCall.Health] = OnHealth,
+                [kind.sinkState] = OnSinkState,
+            };
+            foreach (var method in kind.MasterCalls)
+                routes.On(kind.script, method, rules[method]);
         }
         match.Died += player => Release(player.Id);
         match.Bombed += OnBomb;
@@ -83,7 +75,7 @@ internal sealed class VehicleTable
         foreach (var (viewId, vehicle) in _vehicles)
         {
             if (vehicle.IsSunk)
-                _match.Tell(returner, viewId, vehicle.Script, SinkStateOf(vehicle.Script), true);
+                _match.Tell(returner, viewId, vehicle.Script, vehicle.Kind.sinkState, true);
             else if (vehicle.Health < vehicle.FullHealth)
                 _match.Tell(returner, viewId, vehicle.Script, CarCall.Health, vehicle.Health, 0);
             if (vehicle.Seats.HasDriver)
@@ -277,40 +269,19 @@ internal sealed class VehicleTable
 
     private bool Hosts(int actor, int player) => _match.Roster.Find(player)?.Host.ActorNumber == actor;
 
-    private static VehicleType? KindOf(VehiclePointKind kind) =>
-        kind switch
-        {
-            VehiclePointKind.Car => VehicleType.Car,
-            VehiclePointKind.Hovercraft => VehicleType.Hovercraft,
-            VehiclePointKind.SnowMobile => VehicleType.SnowMobile,
-            VehiclePointKind.Tank => VehicleType.Tank,
-            VehiclePointKind.Helicopter => VehicleType.Helicopter,
-            VehiclePointKind.Bike => VehicleType.Bike,
-            _ => null,
-        };
+    /// <summary>The kind that a map's vehicle point names, by its name; null for one that the catalogue lacks.</summary>
+    private static VehicleKindData? KindOf(VehiclePointKind point) =>
+        MatchCatalogues.Vehicles.FirstOrDefault(kind => kind.kind.ToString() == point.ToString());
 
-    private static RpcScript ScriptOf(VehicleType kind) =>
-        kind switch
-        {
-            VehicleType.Hovercraft => RpcScript.RccHoverCraftNet,
-            VehicleType.SnowMobile => RpcScript.RccSnowMobileNet,
-            VehicleType.Tank => RpcScript.RccTankNet,
-            VehicleType.Helicopter => RpcScript.RccHelicopterNet,
-            VehicleType.Bike => RpcScript.RccBikeNet,
-            _ => RpcScript.RccCarNet,
-        };
-
-    /// <summary>A tank's and a helicopter's sink state is 11, for their 10 is a shell or a missile.</summary>
-    private static byte SinkStateOf(RpcScript script) =>
-        script is RpcScript.RccTankNet or RpcScript.RccHelicopterNet ? TankCall.SinkState : CarCall.SinkState;
-
-    private sealed record Vehicle(VehicleType Kind, RpcScript Script, Vector3 Parked)
+    private sealed record Vehicle(VehicleKindData Kind, Vector3 Parked)
     {
+        public RpcScript Script => Kind.script;
+
         public SeatTable Seats { get; } = SeatTable.For(Kind);
 
-        public float FullHealth { get; } = MatchCatalogues.Vehicles[(int)Kind].health;
+        public float FullHealth => Kind.health;
 
-        public float Health { get; set; } = MatchCatalogues.Vehicles[(int)Kind].health;
+        public float Health { get; set; } = Kind.health;
 
         public bool IsWrecked { get; set; }
 

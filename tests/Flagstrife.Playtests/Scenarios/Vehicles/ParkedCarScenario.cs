@@ -1,6 +1,7 @@
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Game.Match;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
@@ -13,17 +14,21 @@ namespace Flagstrife.Playtests.Scenarios.Vehicles;
 /// <summary>
 /// An offline battle royale on Iceland from the menu, drawn on Low, with its bots left in: the player walks up to the
 /// car in play nearest the west end of Kirkby, if the match kept one of the town's, and to the one nearest a farmyard,
-/// each from four sides from 120 m. At each distance the car must be in play and drawn, nothing may be drawn at the
-/// empty stands within 150 m, and beside the car the driver's button must show.
+/// each from four sides from 120 m, kept alive and with the bots near him put farther off. At each distance the car
+/// must be in play and drawn, nothing may be drawn at the empty stands within 150 m, and beside the car the driver's
+/// button must show.
 /// </summary>
 [OnRequest]
 public sealed class ParkedCarScenario : MatchScenario
 {
     private static readonly Vector3[] Spots = [new(-487f, 0f, -205f), new(-563f, 0f, -397f)];
 
+    private float _fullHealth;
+
     protected override void Play()
     {
         LandOfflineOnLowSouthOf(Spots[0]);
+        _fullHealth = Me.playerHealth.Health;
 
         var cars = CarManager.Instance!.cars;
         foreach (var (car, index) in cars.Select((car, index) => (car, index)))
@@ -114,6 +119,11 @@ public sealed class ParkedCarScenario : MatchScenario
         Until(
             () =>
             {
+                // The bots and the shrinking play area stay in the match, but neither may end the walks, which take
+                // longer than the area lasts where the cars stand, and which a bot finds easy prey when held up.
+                if (stuck % 60 == 0)
+                    ScatterBots(GameManager.instance.playerList.Values.Where(player => player.IsAI).ToArray(), 250f);
+                Me.playerHealth.Health = _fullHealth;
                 Walk(target);
                 var distance = (target.Transform.Position - Me.Transform.Position).Flat.Length();
                 (best, stuck) = distance < best - 0.5f ? (distance, 0) : (best, stuck + 1);

@@ -27,10 +27,33 @@ public sealed class HUDNavigationElement : Script
     } = "";
 
     /// <summary>A team-mate's slot, from 1.</summary>
-    public int indicatorNumber;
+    public int indicatorNumber
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Indicator is { } shown && isLocalPlayerTeamIndicator && !isMarkLocationIndicator)
+                shown.SetPlayerNumber(value);
+        }
+    }
 
-    public bool isLocalPlayerTeamIndicator,
-        isMarkLocationIndicator,
+    /// <summary>
+    /// Whether it follows a team-mate of the local player. A player's team may become known after his indicator is
+    /// made, so the indicator takes the new look at once.
+    /// </summary>
+    public bool isLocalPlayerTeamIndicator
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Indicator is { } shown && !isMarkLocationIndicator)
+                ShowPlayer(shown);
+        }
+    }
+
+    public bool isMarkLocationIndicator,
         ignoreIndicatorFading;
 
     private bool _hasStarted;
@@ -67,13 +90,8 @@ public sealed class HUDNavigationElement : Script
             .Load<Template>(IndicatorTemplate)!
             .Spawn(system.canvas.indicatorPanel)
             .Require<HNSIndicatorPrefab>();
-        if (isMarkLocationIndicator)
-            return;
-        Indicator.SetPlayerName(indicatorName);
-        if (isLocalPlayerTeamIndicator)
-            Indicator.SetPlayerNumber(indicatorNumber);
-        else
-            Indicator.HuLocalPlayerNiTeamMaNathi();
+        if (!isMarkLocationIndicator)
+            ShowPlayer(Indicator);
     }
 
     protected override void OnStart()
@@ -102,6 +120,15 @@ public sealed class HUDNavigationElement : Script
     {
         HUDNavigationSystem.Instance?.Add(this);
         CreateIndicator();
+    }
+
+    private void ShowPlayer(HNSIndicatorPrefab shown)
+    {
+        shown.SetPlayerName(indicatorName);
+        if (isLocalPlayerTeamIndicator)
+            shown.SetPlayerNumber(indicatorNumber);
+        else
+            shown.HuLocalPlayerNiTeamMaNathi();
     }
 
     private void DropIndicator()
