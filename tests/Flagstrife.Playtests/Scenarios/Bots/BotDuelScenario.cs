@@ -19,7 +19,17 @@ namespace Flagstrife.Playtests.Scenarios.Bots;
 /// <summary>The offline match sends a bot after the player. It is walled in, blinded, put on a roof, killed and reused.</summary>
 public sealed class BotDuelScenario : Scenario
 {
+    /// <summary>
+    /// A bot looks at whom to fight every 12 s while it fights nobody and every 7 s while it does, after up to 1 s at
+    /// start. One that was busy with another enemy may need a step to drop it and a second to take up the player.
+    /// </summary>
+    private const float ChoiceSeconds = 1f + 7f + 12f;
+
+    /// <summary>Once it has chosen, its volleys are short and far apart, and the first ones can miss.</summary>
+    private const float FirstHitSeconds = 30f;
+
     private PlayerManager _player;
+    private PlayerManager? _duellist;
     private int _hits;
 
     protected override void Play()
@@ -40,16 +50,25 @@ public sealed class BotDuelScenario : Scenario
         var brain = Scene.Find<BaseScript>()!;
         var bot = brain.playerManager;
         Expect(TeamManager.Instance.gameModeTeamManager.GetAllTeamLifes() is > 50 and < 100);
-        Seconds(2f);
-        BringNear(bot);
-        Until(WasHit, limit: 30f);
+        _duellist = bot;
+        Within(2f, () => false, ClearBystanders);
+        UntilEngaged(bot);
+        UntilHit();
         ShowUpClose(bot);
 
         Step("It keeps firing through its reloads");
         _hits = 0;
-        Within(120f, () => false, () => WasHit());
+        Within(
+            120f,
+            () => false,
+            () =>
+            {
+                WasHit();
+                ClearBystanders();
+            }
+        );
         Console.WriteLine($"{_hits} hits on a standing player in two minutes");
-        Until(WasHit, limit: 30f);
+        UntilHit();
 
         Step("It cannot shoot through a wall");
         var wall = new SceneObject("Wall");
@@ -61,16 +80,16 @@ public sealed class BotDuelScenario : Scenario
         Scene.Find<NavMeshSurface>()!.Rebuild();
         Seconds(0.2f);
         WasHit();
-        Expect(!Within(10f, WasHit));
+        Expect(!Within(10f, WasHit, ClearBystanders));
         wall.DestroyNow();
         Scene.Find<NavMeshSurface>()!.Rebuild();
 
         Step("Blinded, it holds its fire, and then fights again");
         brain.FlashBombEffect(5f);
-        Expect(!Within(4.5f, WasHit));
+        Expect(!Within(4.5f, WasHit, ClearBystanders));
         Expect(!brain.gunScript.aware && brain.targetTransform is null);
-        BringNear(bot);
-        Until(WasHit, limit: 30f);
+        UntilEngaged(bot);
+        UntilHit();
 
         Step("It gets down from a roof");
         var tower = new SceneObject("Tower");
@@ -79,7 +98,7 @@ public sealed class BotDuelScenario : Scenario
         Scene.Find<NavMeshSurface>()!.Rebuild();
         var roof = tower.Transform.Position + Vector3.Up * 12f;
         bot.ResetFlagstrifePlayerPosition(new PlayerSpawnPos(roof, 0f));
-        Until(() => (bot.Transform.Position - roof).Flat.Length() > 5f, limit: 10f);
+        Until(() => (bot.Transform.Position - roof).Flat.Length() > 5f, limit: 10f, meanwhile: ClearBystanders);
 
         Step("Killed, it is recycled and comes back fighting");
         Kill(bot);
@@ -87,19 +106,13 @@ public sealed class BotDuelScenario : Scenario
         Until(
             bot.IsAlive,
             limit: 120f,
-            meanwhile: () =>
-            {
-                // A fresh bot may come first, and while it lives no other is needed.
-                foreach (
-                    var other in TeamManager.Instance.AllOpponentTeamNaPlayerApo().Where(other => other != bot).ToList()
-                )
-                    Kill(other);
-            }
+            // A fresh bot may come first, and while it lives no other is needed.
+            meanwhile: ClearBystanders
         );
-        Seconds(2f);
-        BringNear(bot);
+        Within(2f, () => false, ClearBystanders);
         WasHit();
-        Until(WasHit, limit: 30f);
+        UntilEngaged(bot);
+        UntilHit();
 
         Step("Switched off while blinded, it stays off");
         brain.FlashBombEffect(1f);
@@ -111,6 +124,41 @@ public sealed class BotDuelScenario : Scenario
     {
         var map = MapCatalogue.Get(MapCatalogue.Iceland);
         return map.GroundBelow(map.WaitingAreas.MinBy(area => area.Centre.Flat.Length()).Centre + Vector3.Up * 50f);
+    }
+
+    /// <summary>
+    /// Until the bot takes up the player, keeps it close: left alone, an idle bot runs off to cover far away, and would
+    /// come back only after its next look at whom to fight.
+    /// </summary>
+    private void UntilEngaged(PlayerManager bot)
+    {
+        var brain = bot.Get<BaseScript>()!;
+        BringNear(bot);
+        Until(
+            () => brain.engaging,
+            limit: ChoiceSeconds,
+            meanwhile: () =>
+            {
+                ClearBystanders();
+                if (Vector3.Distance(bot.Transform.Position, _player.Transform.Position) > 20f)
+                    BringNear(bot);
+            },
+            what: "the bot to take up the player"
+        );
+    }
+
+    private void UntilHit() => Until(WasHit, limit: FirstHitSeconds, meanwhile: ClearBystanders, what: "a hit");
+
+    /// <summary>Keeps the duel to the player and the one bot: others would shoot either of them.</summary>
+    private void ClearBystanders()
+    {
+        foreach (
+            var other in TeamManager
+                .Instance.AllOpponentTeamNaPlayerApo()
+                .Where(other => other != _duellist && other.IsAlive())
+                .ToList()
+        )
+            Kill(other);
     }
 
     private void Kill(PlayerManager bot) =>

@@ -12,8 +12,6 @@ public sealed class BotTuning
     public float firingCone;
     public float noticeDistance;
     public float fieldOfView;
-    public float choiceSecondsIdle,
-        choiceSecondsFighting;
     public List<BotTemper> tempers = [];
 
     public static BotTuning? Load() => Resources.Load<BotTuning>(nameof(BotTuning));
@@ -25,8 +23,6 @@ public sealed class BotTuning
         brain.canCrossBehindTarget = false;
         gun.maxFiringAngle = firingCone;
         (perception.maxDistToNoticeTarget, perception.myFieldOfView) = (noticeDistance, fieldOfView);
-        perception.timeBetweenTargetChecksIfNotEngaging = choiceSecondsIdle;
-        perception.timeBetweenTargetChecksIfEngaging = choiceSecondsFighting;
         brain.SceneObject.GetOrAdd<TemperDraw>().tempers = tempers;
     }
 }

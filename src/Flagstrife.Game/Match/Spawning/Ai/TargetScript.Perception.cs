@@ -82,7 +82,10 @@ public sealed partial class TargetScript
         }
     }
 
-    /// <summary>Being hit gives the attacker away at any range, and calls for a choice at once.</summary>
+    /// <summary>
+    /// Being hit gives the attacker away at any range. Whom to fight is still only chosen at the next selection step, so
+    /// a bot shot from behind takes its time to answer.
+    /// </summary>
     public void OnAttacked(Transform? attacker)
     {
         CheckForLOSAwareness(shouldCheck360Degrees: true);
@@ -91,7 +94,6 @@ public sealed partial class TargetScript
             if (enemy.targetScript != this && enemy.targetScript.Transform == attacker)
                 NoticeATarget(enemy);
         }
-        ChooseTarget();
     }
 
     public void ForgetEveryone()
