@@ -197,7 +197,16 @@ internal sealed partial class Vandal(TrialRoom room, Mutator mutator, Meddler? m
             7 => Own(RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged, weapon, (byte)0, (byte)0, "", (byte)3),
             8 => Own(RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, 41, place, Vector3.UnitX),
             9 => Own(RpcScript.PlayerHealthNet, HealthCall.Health, -10f),
-            10 => Own(RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, other, 41, 5f),
+            // A grenade's blast, or a run-over at whatever speed the vandal's vehicle was last heard of.
+            10 => Random.Roll(0.5f)
+                ? Own(RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, other, 41, 5f)
+                : Own(
+                    RpcScript.PlayerHealthNet,
+                    HealthCall.ExplosionDamage,
+                    other,
+                    Flagstrife.Protocol.Matches.MatchNumbers.CarSource,
+                    (float)Random.Range(1, 3000)
+                ),
             11 => Own(RpcScript.PlayerHealthNet, HealthCall.DropDamage, 1f),
             12 => Own(RpcScript.PlayerManagerNet, PlayerCall.Armour, 1, 0, 50f),
             // Seldom a landing, after which it can die: the living have more to try.
