@@ -188,7 +188,7 @@ internal sealed class VehiclePanel : UiKit
                 .Named("carexit")
                 .Keyed(GameAction.ExitVehicle)
                 .At(Align.TopRight, Edge, Edge + 4 * Step),
-            FuelGauge(hud).At(Align.BottomLeft, Edge, Edge + Step),
+            (hud.carFuelGauge = FuelGauge(hud).At(Align.BottomLeft, Edge, Edge + Step).SceneObject).Transform,
             Box(
                     hud.carFuelUseButton = HudButton("fuel", hud.OnUseCarFuelButton, ActionsPanel.Size)
                         .Named("carFuel")

@@ -10,6 +10,7 @@ using Flagstrife.Game.Tests.Match;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles;
 using Flagstrife.Game.Vehicles.Driving;
+using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Vehicles;
@@ -78,6 +79,48 @@ public sealed class VehicleSeatTests : MatchTest
         finally
         {
             GameManager.gameState = state;
+        }
+    }
+
+    /// <summary>
+    /// A passenger's client runs no fuel timer, so his press hides the gauge, and the wheel's press shows it. A toy car
+    /// then driven shows its battery on the same gauge.
+    /// </summary>
+    [Fact]
+    public void A_passenger_sees_no_fuel_gauge_but_a_driver_and_a_toy_cars_driver_do()
+    {
+        var car = ParkedCar();
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        var hud = UiReferences.InGamePlayUi;
+        var gauge = hud.carFuelGauge!;
+        var (state, switching) = (GameManager.gameState, WeaponSetManager.canSwitchWeapon);
+        (GameManager.gameState, WeaponSetManager.canSwitchWeapon) = (GameState.Playing, true);
+        try
+        {
+            hud.EnableCarPassengerEntry(car.RequestPassangerSeat);
+            hud.CarPassengerClicked();
+            StepSeconds(1f);
+            Assert.True(me.carInteractionHandler.drivingCar && !car.IsLocalPlayerAsDriver, "seated as a passenger");
+            Assert.False(gauge.ActiveSelf, "a passenger's gauge");
+
+            var asked = 0;
+            hud.EnableCarDriverEntry(() => asked++, car);
+            hud.CarDriveClicked();
+            Assert.Equal(1, asked);
+            Assert.True(gauge.ActiveSelf, "a driver's gauge");
+
+            hud.EnableCarPassengerEntry(() => { });
+            hud.CarPassengerClicked();
+            Assert.False(gauge.ActiveSelf, "hidden again");
+            var toyCar = ToyCarTests.Make();
+            toyCar.MaroDriverAviGayo();
+            StepSeconds(2f);
+            Assert.True(gauge.ActiveSelf, "a toy car's battery");
+        }
+        finally
+        {
+            (GameManager.gameState, WeaponSetManager.canSwitchWeapon) = (state, switching);
         }
     }
 

@@ -44,9 +44,13 @@ public sealed partial class InGamePlayUi
         pick?.Invoke();
     }
 
-    /// <summary>The gauge of the drone that the local player flies, by its battery's seconds left.</summary>
+    /// <summary>
+    /// The gauge of the drone or toy car that the local player drives, by its battery's seconds left. A gadget is taken
+    /// on foot, so the gauge shows again if the last seat was a passenger's.
+    /// </summary>
     public void SetDroneBatteryIndicater(int seconds)
     {
+        ShowFuelGauge(true);
         if (carFuelIndicator.Exists())
             carFuelIndicator.FillAmount = (float)seconds / Math.Max(DroneBattery.FullCharge, 1);
     }

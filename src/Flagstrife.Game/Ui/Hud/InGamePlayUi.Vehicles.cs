@@ -30,6 +30,10 @@ public sealed partial class InGamePlayUi
     [Authored]
     public Image? carFuelIndicator;
 
+    /// <summary>The gauge with its can icon: a driver's, or a drone's or toy car's battery, never a passenger's.</summary>
+    [Authored]
+    public SceneObject? carFuelGauge;
+
     private Action? _actionDriverEntry;
     private Action? _actionPassengerEntry;
 
@@ -66,15 +70,28 @@ public sealed partial class InGamePlayUi
     /// <summary>The drive button's press: nothing while a grenade is ready or a weapon is being switched.</summary>
     public void CarDriveClicked()
     {
-        if (!HandsAreBusy)
-            _actionDriverEntry?.Invoke();
+        if (HandsAreBusy || _actionDriverEntry is not { } request)
+            return;
+        request();
+        ShowFuelGauge(true);
     }
 
-    /// <summary>The ride button's press: nothing while the hands are busy, as for the wheel.</summary>
+    /// <summary>
+    /// The ride button's press: nothing while the hands are busy, as for the wheel. A passenger's client runs no fuel
+    /// timer, so the gauge would stand still: it is hidden.
+    /// </summary>
     public void CarPassengerClicked()
     {
-        if (!HandsAreBusy)
-            _actionPassengerEntry?.Invoke();
+        if (HandsAreBusy || _actionPassengerEntry is not { } request)
+            return;
+        request();
+        ShowFuelGauge(false);
+    }
+
+    private void ShowFuelGauge(bool show)
+    {
+        if (carFuelGauge.Exists())
+            carFuelGauge.SetActive(show);
     }
 
     /// <summary>The exit button's press: the local player leaves his seat or his toy car, or gives his drone back its hover.</summary>
