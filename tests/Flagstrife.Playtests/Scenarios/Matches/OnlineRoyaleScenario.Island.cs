@@ -1,8 +1,10 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Items.Drops;
 using Flagstrife.Game.Items.Placed;
@@ -99,6 +101,8 @@ public sealed partial class OnlineRoyaleScenario
         Expect(splats.Shown == hits, $"a splat at each of {hits} hits, not {splats.Shown}");
         Blind(bot);
         Picture("hit");
+        // The box is to be looted by hand: auto-pick, on by default, would empty it while the player heals beside it.
+        SettingsStore.SetInt(Constants.AutoPickup, 1);
         ShootDead(bot);
         Until(() => Me.playerMissionProgress.NoOfKills == 1, limit: 1f);
         Assert.Contains((bot.playerId.PlayerName, Me.playerId.PlayerName), _deaths);
@@ -110,11 +114,13 @@ public sealed partial class OnlineRoyaleScenario
         var hurt = Health;
         Press(Key.Digit5);
         Until(() => Health > hurt, limit: 12f, StaySafe);
-        LootBox(
-            Drops.MinBy(drop => Vector3.Distance(drop.Transform.Position, bot.Transform.Position))!,
-            1f,
-            "death-box"
+        // The bot's own box, by who dropped it: the turret's victims may lie nearer the dead bot's body.
+        var box = Drops.SingleOrDefault(drop =>
+            drop.droppedItemData.t == DroppedItemType.PlayerDeath && drop.droppedItemData.pln == bot.playerId.Id
         );
+        Expect(box is not null, $"one box dropped by {bot.playerId.PlayerName}");
+        LootBox(box!, 1f, "death-box");
+        SettingsStore.SetInt(Constants.AutoPickup, 0);
     }
 
     private void MeetWorldEvents()

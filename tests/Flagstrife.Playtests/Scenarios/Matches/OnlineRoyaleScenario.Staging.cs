@@ -54,11 +54,16 @@ public sealed partial class OnlineRoyaleScenario
     /// <summary>A bot whose gun cannot kill with one shot.</summary>
     private PlayerManager Rifleman() => LivingBots.MinBy(bot => bot.weaponManager.currentWeapon!.HeadDamage)!;
 
-    /// <summary>On a road, with a clear stretch ahead.</summary>
+    /// <summary>On a road, with a clear stretch ahead where a bot can stand as safely as the player.</summary>
     private void PlaceInTheOpen()
     {
         var road = Map
-            .Vehicles.Where(road => IsSafe(road.Position) && IsInSight(road.Position, Ahead(road.Position, road.Yaw)))
+            .Vehicles.Where(road =>
+                IsSafe(road.Position)
+                && Ahead(road.Position, road.Yaw) is var ahead
+                && IsSafe(ahead)
+                && IsInSight(road.Position, ahead)
+            )
             .MinBy(road => (road.Position - Area.nextAreaTransform.Position).Flat.Length());
         _duelSpot = Ahead(road.Position, road.Yaw);
         PlaceAt(road.Position, road.Yaw);
