@@ -61,9 +61,17 @@ public sealed class NamedAccountStore(Database database, TimeProvider time)
             )
             .FirstOrDefault();
 
-    /// <summary>Whether an account bears the name, in any case of letters.</summary>
-    public bool IsTaken(string name) =>
-        database.Query("SELECT 1 FROM named_accounts WHERE name_key = $1", row => true, KeyOf(name)).Any();
+    /// <summary>Whether an account bears the name, in any case of letters, other than the holder's if one is named.</summary>
+    /// <param name="holderId">The user id of the named account that the asker is signed in to, if any.</param>
+    public bool IsTaken(string name, string? holderId = null) =>
+        database
+            .Query(
+                "SELECT 1 FROM named_accounts WHERE name_key = $1 AND id <> $2",
+                row => true,
+                KeyOf(name),
+                holderId ?? ""
+            )
+            .Any();
 
     internal static string KeyOf(string name) => name.ToUpperInvariant();
 

@@ -35,6 +35,9 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
         (RoomShard Shard, string CreatorId, RoomListing? Listing)
     > _rooms = [];
 
+    /// <summary>Each user's misses at rooms by name, on any shard of the process.</summary>
+    public NameGuesses Guesses { get; } = new();
+
     /// <summary>The lobby that this process shares with others, if it does.</summary>
     public SharedLobby? Shared => shared;
 

@@ -28,6 +28,12 @@ internal static class Migrations
             CREATE TABLE IF NOT EXISTS leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS leaderboard_by_victories ON leaderboard (victories);
             """,
+        // Where and when each player id was first signed in, so that one address cannot mint ids without end.
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at INTEGER;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
+            """,
     ];
 
     private static readonly string[] PostgresSteps =
@@ -41,6 +47,11 @@ internal static class Migrations
             CREATE TABLE saves (player_id TEXT PRIMARY KEY, content BYTEA NOT NULL);
             CREATE TABLE leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX leaderboard_by_victories ON leaderboard (victories);
+            """,
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at BIGINT;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
             """,
     ];
 
