@@ -195,8 +195,24 @@ public sealed class StrikeRefereeTests : IDisposable
             .Select(i => _rig.Map.Zone.Centre + new Vector3(i % 10 - 5f, 0f, i / 10 - 5f) * 60f)
             .MaxBy(spot => _rig.Map.Turrets.Min(turret => Vector3.Distance(turret.Position, spot)));
         var (near, far) = (place + Vector3.UnitX * 100f, place + Vector3.UnitX * 700f);
-        Send(_rig.Ann, ViewIds.ToyCarManager, RpcScript.ToyCarManagerNet, ToyCarManagerCall.Spawn, AnnsToyCar, near, Quaternion.Identity);
-        Send(_rig.Ann, ViewIds.DroneManager, RpcScript.DroneManagerNet, DroneManagerCall.Spawn, AnnsDrone, far, Quaternion.Identity);
+        Send(
+            _rig.Ann,
+            ViewIds.ToyCarManager,
+            RpcScript.ToyCarManagerNet,
+            ToyCarManagerCall.Spawn,
+            AnnsToyCar,
+            near,
+            Quaternion.Identity
+        );
+        Send(
+            _rig.Ann,
+            ViewIds.DroneManager,
+            RpcScript.DroneManagerNet,
+            DroneManagerCall.Spawn,
+            AnnsDrone,
+            far,
+            Quaternion.Identity
+        );
         _rig.Run(MatchRig.HeadStartSeconds);
         _rig.Move(Ann, place + Vector3.UnitZ * 100f);
         RemoteCall Shell(int target) =>
@@ -267,7 +283,15 @@ public sealed class StrikeRefereeTests : IDisposable
         int? Blast(Vector3 victim, float damage)
         {
             _rig.Move(Bob, victim);
-            Send(_rig.Ann, Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, MatchNumbers.CarSource, damage);
+            Send(
+                _rig.Ann,
+                Ann,
+                RpcScript.PlayerHealthNet,
+                HealthCall.ExplosionDamage,
+                Bob,
+                MatchNumbers.CarSource,
+                damage
+            );
             _rig.Run();
             return _rig.HealthOf(Bob);
         }
@@ -510,7 +534,15 @@ public sealed class StrikeRefereeTests : IDisposable
         new(place, Vector3.Zero, Vector3.Zero, Vector3.Zero, new float[VehicleSamples], new float[VehicleSamples]);
 
     private static TankDataToSend TankRecord(Vector3 place) =>
-        new(place, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, new float[VehicleSamples], new float[VehicleSamples]);
+        new(
+            place,
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero,
+            new float[VehicleSamples],
+            new float[VehicleSamples]
+        );
 
     /// <summary>A place over deep water within the map.</summary>
     private Vector3 Sea()

@@ -176,7 +176,14 @@ public sealed class VehicleTests : IDisposable
         _rig.Move(Ann, _rig.Map.Vehicles[0].Position + Vector3.UnitZ * 5f);
         _rig.HoldUnearned(gunman, gun);
         var weapon = Flagstrife.Server.Matches.MatchCatalogues.Weapon(gun)!;
-        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, weapon.defaultParameters.damage, gunman);
+        MatchRig.Send(
+            _rig.HostOf(gunman),
+            Car,
+            RpcScript.RccCarNet,
+            CarCall.Health,
+            weapon.defaultParameters.damage,
+            gunman
+        );
         _rig.Run(weapon.fireTime);
         _rig.SayAs(
             gunman,
@@ -197,7 +204,14 @@ public sealed class VehicleTests : IDisposable
         // He shoots it to pieces: the blast about it is his.
         for (var shot = 0; shot < 100 && !IsWrecked(); shot++)
         {
-            MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, weapon.defaultParameters.damage, gunman);
+            MatchRig.Send(
+                _rig.HostOf(gunman),
+                Car,
+                RpcScript.RccCarNet,
+                CarCall.Health,
+                weapon.defaultParameters.damage,
+                gunman
+            );
             _rig.Run(weapon.fireTime);
         }
         Assert.True(IsWrecked());
@@ -209,8 +223,10 @@ public sealed class VehicleTests : IDisposable
     }
 
     private bool IsWrecked() =>
-        MatchRig.Heard(_rig.Ann, RpcScript.RccCarNet, CarCall.Health).LastOrDefault(call => call.ViewId == Car)?.Arg<float>(0)
-        == 0f;
+        MatchRig
+            .Heard(_rig.Ann, RpcScript.RccCarNet, CarCall.Health)
+            .LastOrDefault(call => call.ViewId == Car)
+            ?.Arg<float>(0) == 0f;
 
     [Theory]
     [InlineData(VehicleType.Car, 12f, 0f)]

@@ -420,7 +420,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (match.Seating.WeaponOf(attacker.Id) is not { } ride || ride.Weapon.Source != sourceId)
             return "he drives nothing that deals it";
         var from = match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position;
-        return ride.Weapon.Reaches(from, victim.Position) ? null : $"the victim is out of the {ride.Weapon.Name}'s reach";
+        return ride.Weapon.Reaches(from, victim.Position)
+            ? null
+            : $"the victim is out of the {ride.Weapon.Name}'s reach";
     }
 
     /// <summary>
@@ -458,7 +460,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (claimed > kind.RunOverDamage(speed))
             return $"it claims {claimed} of a run-over at {speed:0.#} m/s";
         var place = match.Seating.PlaceOf(vehicle) ?? driver.Position;
-        return Vector3.Distance(place, victim.Position) <= RunOverReach ? null : "the victim was nowhere near the vehicle";
+        return Vector3.Distance(place, victim.Position) <= RunOverReach
+            ? null
+            : "the victim was nowhere near the vehicle";
     }
 
     /// <summary>The same blast that another client has already told of.</summary>

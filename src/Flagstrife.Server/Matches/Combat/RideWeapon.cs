@@ -39,7 +39,8 @@ internal sealed record RideWeapon(string Name, int Source, float Damage, float R
     public static RideWeapon Missile { get; } = Shell with { Name = "missile" };
 
     /// <summary>The drone's gun: 50 a bullet, out to 250 m, from the drone that its pilot flies.</summary>
-    public static RideWeapon DroneGun { get; } = new("drone's gun", MatchNumbers.DroneSource, 50f, 0f, 250f, ReportSeconds);
+    public static RideWeapon DroneGun { get; } =
+        new("drone's gun", MatchNumbers.DroneSource, 50f, 0f, 250f, ReportSeconds);
 
     /// <summary>The longest that any of them is still told of after its driver leaves.</summary>
     public static float LongestSeconds => Math.Max(Shell.Seconds, DroneGun.Seconds);
@@ -54,6 +55,5 @@ internal sealed record RideWeapon(string Name, int Source, float Damage, float R
         };
 
     /// <summary>Whether a hit of it, fired from a vehicle at <paramref name="from"/>, could reach the target.</summary>
-    public bool Reaches(Vector3 from, Vector3 target) =>
-        Vector3.Distance(from, target) <= Reach + Radius + PlaceLeeway;
+    public bool Reaches(Vector3 from, Vector3 target) => Vector3.Distance(from, target) <= Reach + Radius + PlaceLeeway;
 }
