@@ -312,7 +312,10 @@ public sealed class VehicleSeatTests : MatchTest
             else
                 car.RequestDriverSeat();
 
-            Assert.True(car.IsLocalPlayerAsDriver && rider.Seated && rider.mySeatId == VehicleSeat.Free, "at the wheel");
+            Assert.True(
+                car.IsLocalPlayerAsDriver && rider.Seated && rider.mySeatId == VehicleSeat.Free,
+                "at the wheel"
+            );
             Assert.True(car.carController.canControl, "with the wheel's keys");
             Assert.True(car.Seats.All(each => each.IsFree), "his seat free");
             StepSeconds(1f);
