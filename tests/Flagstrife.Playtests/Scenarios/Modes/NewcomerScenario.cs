@@ -140,6 +140,14 @@ public sealed class NewcomerScenario : ModeScenario
                 KillLineSeconds = ReadTheDeath(mode, figures.Killer),
             };
         Step($"{figures}");
+        if (figures.IsDead && Within(15f, () => MatchOutcome.IsResultsScreenShowing))
+        {
+            Press(Key.Enter);
+            Expect(
+                !Input.WantsText && !UiReferences.VoiceChatStore!.IsMessagePanelOpen,
+                "no chat box under the results"
+            );
+        }
         Leave();
         figures = figures with
         {
