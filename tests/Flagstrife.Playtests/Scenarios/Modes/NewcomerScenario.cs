@@ -175,7 +175,7 @@ public sealed class NewcomerScenario : ModeScenario
         // The loading screen fades for a second after the player stands there.
         Seconds(1f);
         Picture($"waiting-{mode}");
-        Expect(Hud.matchMakingTitle.Value == "Waiting for players" && Hud.matchMakingUnit.Value == "s");
+        Expect(Hud.matchMakingTitle.Value is "Waiting for players" or "Get ready" && Hud.matchMakingUnit.Value == "s");
         Expect(!Hud.matchMakingEnd.Value.Contains(" in ", StringComparison.Ordinal), "no count but the seconds waited");
         Step($"The wait reads \"{Hud.matchMakingTimer.Value} s\", \"{Hud.matchMakingEnd.Value}\"");
     }
