@@ -398,6 +398,13 @@ public sealed class StrikeRefereeTests : IDisposable
         var place = _rig.Map.Vehicles[IndexOf(tank)].Position;
         var car = NearestCar(place);
         _rig.Move(Bob, place);
+        // A passenger fires none of its shells.
+        Send(_rig.Bob, tank, RpcScript.RccTankNet, TankCall.PassengerSeatRequest, Bob, 0);
+        _rig.Run();
+        Assert.Equal(tank, _rig.Match.Seating.VehicleOf(Bob));
+        Send(_rig.Bob, car, RpcScript.RccCarNet, CarCall.Health, ShellDamage, Bob);
+        _rig.Run();
+        Assert.False(IsWrecked(car));
         Send(_rig.Bob, tank, RpcScript.RccTankNet, TankCall.DriverSeatRequest, Bob);
         _rig.Run();
         Assert.Equal(Bob, _rig.Match.Seating.DriverOf(tank));
