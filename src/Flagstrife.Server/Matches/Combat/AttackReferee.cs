@@ -450,10 +450,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private string? LaunchObjection(Combatant attacker, Combatant victim, int sourceId)
     {
-        var launched =
-            MatchCatalogues.Weapon(sourceId) is null
-                ? Launches.HardestBlast(attacker.Id, Now) > 0f
-                : Launches.Has(attacker.Id, sourceId, Now);
+        var launched = MatchCatalogues.Weapon(sourceId) is null
+            ? Launches.HardestBlast(attacker.Id, Now) > 0f
+            : Launches.Has(attacker.Id, sourceId, Now);
         if (!launched)
             return "he launched nothing that deals it";
         return IsWithin(GunReach, attacker, victim) ? null : "the blast is out of reach";

@@ -98,14 +98,27 @@ public sealed class BlastWithoutALaunchTests : IDisposable
         {
             case "fires the launcher":
                 _rig.Hold(eve, Launcher);
-                _rig.SayAs(eve, RpcScript.BasicLauncherShooterNet, ShotCall.LaunchPose, Vector3.Zero, Quaternion.Identity);
+                _rig.SayAs(
+                    eve,
+                    RpcScript.BasicLauncherShooterNet,
+                    ShotCall.LaunchPose,
+                    Vector3.Zero,
+                    Quaternion.Identity
+                );
                 break;
             case "fires a rifle":
                 _rig.Hold(eve, Rifle);
                 _rig.SayAs(eve, RpcScript.WeaponManagerNet, WeaponCall.Fire);
                 break;
             default:
-                _rig.SayAs(eve, RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, Grenade, Vector3.Zero, Vector3.UnitZ);
+                _rig.SayAs(
+                    eve,
+                    RpcScript.WeaponManagerNet,
+                    WeaponCall.ThrowExplosive,
+                    Grenade,
+                    Vector3.Zero,
+                    Vector3.UnitZ
+                );
                 if (launch == "threw a grenade long ago")
                     _rig.Run(AttackReferee.FuseSeconds + 1f);
                 break;
@@ -200,7 +213,8 @@ public sealed class BlastWithoutALaunchTests : IDisposable
             );
             _rig.Run(0.3f);
         }
-        var last = Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth).Last(call => call.ViewId == turret);
+        var last = Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth)
+            .Last(call => call.ViewId == turret);
         Assert.Equal(0f, last.Arg<float>(0));
     }
 
