@@ -128,7 +128,7 @@ internal sealed class StrikeReferee
                 return Refuse(sender, what, "the drone fires too fast");
             return Believed(attacker, claimed);
         }
-        var blast = HardestBlast(attacker, target);
+        var blast = HardestBlast(attacker, target, out var ride);
         if (blast <= 0f)
         {
             // What a client tells of a blast that it saw and did not set off.
@@ -139,6 +139,12 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
+        // Only a shell or a missile could deal it: one of the bursts that its vehicle fires.
+        if (
+            ride is { } burst
+            && !_attacks.RideShots.TryHit(attacker.Id, burst.Vehicle, burst.Weapon, target, target, Now)
+        )
+            return Refuse(sender, what, $"its {burst.Weapon.Name}s burst too often");
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -152,7 +158,7 @@ internal sealed class StrikeReferee
         // A shot or blow of his lately breaks it only with what reaches it: a weapon in hand, or a blast of his there.
         var attacked =
             Now - attacker.LastAttack <= AttackReferee.FuseSeconds
-            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target) > 0f);
+            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target, out _) > 0f);
         // A car through a fence, or a wreck's blast, breaks it too.
         var drove =
             _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
@@ -247,23 +253,25 @@ internal sealed class StrikeReferee
     }
 
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
-    private float HardestBlast(Combatant attacker, Vector3 target)
+    /// <param name="rideOnly">The shell or missile that alone could deal that much, or null when something else could.</param>
+    private float HardestBlast(Combatant attacker, Vector3 target, out (RideWeapon Weapon, int Vehicle)? rideOnly)
     {
+        rideOnly = null;
         var hardest = _attacks.Launches.HardestBlast(attacker.Id, Now);
         // The wreck of a vehicle that he shot to pieces there, or of his toy car.
         hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
         // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
         // has no weapon of its own gives its driver none.
-        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
-            hardest = Math.Max(hardest, ride.Weapon.Damage);
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && ride.Weapon.Damage > hardest)
+            (hardest, rideOnly) = (ride.Weapon.Damage, (ride.Weapon, ride.Vehicle));
         // The blast of a prop or a turret that he blew up there.
         return Math.Max(hardest, _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target));
     }
 
-    /// <summary>The weapon that blasts of what the attacker drives or has just left, and where that vehicle was.</summary>
-    private (RideWeapon Weapon, Vector3 From)? RideBlast(Combatant attacker) =>
+    /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>
+    private (RideWeapon Weapon, int Vehicle, Vector3 From)? RideBlast(Combatant attacker) =>
         _match.Seating.WeaponOf(attacker.Id) is { Weapon.Radius: > 0f } ride
-            ? (ride.Weapon, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
+            ? (ride.Weapon, ride.Vehicle, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
             : null;
 
     private float Believed(Combatant attacker, float points)

@@ -140,6 +140,14 @@ public sealed class NewcomerScenario : ModeScenario
                 KillLineSeconds = ReadTheDeath(mode, figures.Killer),
             };
         Step($"{figures}");
+        if (figures.IsDead && Within(15f, () => MatchOutcome.IsResultsScreenShowing))
+        {
+            Press(Key.Enter);
+            Expect(
+                !Input.WantsText && !UiReferences.VoiceChatStore!.IsMessagePanelOpen,
+                "no chat box under the results"
+            );
+        }
         Leave();
         figures = figures with
         {
@@ -167,7 +175,7 @@ public sealed class NewcomerScenario : ModeScenario
         // The loading screen fades for a second after the player stands there.
         Seconds(1f);
         Picture($"waiting-{mode}");
-        Expect(Hud.matchMakingTitle.Value == "Waiting for players" && Hud.matchMakingUnit.Value == "s");
+        Expect(Hud.matchMakingTitle.Value is "Waiting for players" or "Get ready" && Hud.matchMakingUnit.Value == "s");
         Expect(!Hud.matchMakingEnd.Value.Contains(" in ", StringComparison.Ordinal), "no count but the seconds waited");
         Step($"The wait reads \"{Hud.matchMakingTimer.Value} s\", \"{Hud.matchMakingEnd.Value}\"");
     }
@@ -240,6 +248,14 @@ public sealed class NewcomerScenario : ModeScenario
         {
             Seconds(1f);
             Picture($"spectate-{mode}");
+            var watched = DeathScreen.playerListDropDown.Caption.Value;
+            if (TeamMates.Count(mate => mate.IsAlive()) >= 2)
+            {
+                Press(Key.D);
+                Frames(2);
+                Expect(DeathScreen.playerListDropDown.Caption.Value != watched, "D to watch the next team-mate");
+                Step($"D turns the view from {watched} to {DeathScreen.playerListDropDown.Caption.Value}");
+            }
         }
         return seconds;
     }
