@@ -48,6 +48,9 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Null outside a room.</summary>
     public (HostedRoom Room, RoomPlayer Player)? Seat { get; set; }
 
+    /// <summary>Set once the shard has let the connection go.</summary>
+    public bool IsGone { get; set; }
+
     /// <summary>Set to have the service drop the connection at the end of its step.</summary>
     public string? DropReason { get; set; }
 

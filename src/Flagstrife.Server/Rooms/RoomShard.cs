@@ -376,6 +376,7 @@ internal sealed partial class RoomShard : IDisposable
     {
         if (peer is null || !_peers.Remove(peer))
             return;
+        peer.IsGone = true;
         _peerCount = _peers.Count;
         peer.Seat?.Room.Leave(peer, keepSeat);
     }

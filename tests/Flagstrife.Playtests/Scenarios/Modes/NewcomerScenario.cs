@@ -248,6 +248,14 @@ public sealed class NewcomerScenario : ModeScenario
         {
             Seconds(1f);
             Picture($"spectate-{mode}");
+            var watched = DeathScreen.playerListDropDown.Caption.Value;
+            if (TeamMates.Count(mate => mate.IsAlive()) >= 2)
+            {
+                Press(Key.D);
+                Frames(2);
+                Expect(DeathScreen.playerListDropDown.Caption.Value != watched, "D to watch the next team-mate");
+                Step($"D turns the view from {watched} to {DeathScreen.playerListDropDown.Caption.Value}");
+            }
         }
         return seconds;
     }
