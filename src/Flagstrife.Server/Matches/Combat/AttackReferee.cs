@@ -91,6 +91,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>The wrecks whose blasts are each player's.</summary>
     public WreckLog Wrecks { get; } = new();
 
+    /// <summary>The bursts of each driver's shells and missiles, on players and things alike.</summary>
+    public RideShots RideShots { get; } = new();
+
     /// <summary>
     /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
     /// what it sets off is judged by the referee of hits on things.
@@ -420,9 +423,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (match.Seating.WeaponOf(attacker.Id) is not { } ride || ride.Weapon.Source != sourceId)
             return "he drives nothing that deals it";
         var from = match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position;
-        return ride.Weapon.Reaches(from, victim.Position)
-            ? null
-            : $"the victim is out of the {ride.Weapon.Name}'s reach";
+        if (!ride.Weapon.Reaches(from, victim.Position))
+            return $"the victim is out of the {ride.Weapon.Name}'s reach";
+        if (
+            ride.Weapon.Radius > 0f
+            && !RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, victim.Id, victim.Position, Now)
+        )
+            return $"its {ride.Weapon.Name}s burst too often";
+        return null;
     }
 
     /// <summary>

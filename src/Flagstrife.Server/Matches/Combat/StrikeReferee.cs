@@ -130,7 +130,7 @@ internal sealed class StrikeReferee
                 return Refuse(sender, what, "the drone fires too fast");
             return Believed(attacker, claimed);
         }
-        var blast = HardestBlast(attacker, target);
+        var blast = HardestBlast(attacker, target, out var ride);
         if (blast <= 0f)
         {
             // What a client tells of a blast that it saw and did not set off.
@@ -141,6 +141,12 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
+        // Only a shell or a missile could deal it: one of the bursts that its vehicle fires.
+        if (
+            ride is { } burst
+            && !_attacks.RideShots.TryHit(attacker.Id, burst.Vehicle, burst.Weapon, target, target, Now)
+        )
+            return Refuse(sender, what, $"its {burst.Weapon.Name}s burst too often");
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -271,8 +277,10 @@ internal sealed class StrikeReferee
                 or WeaponKind.Crossbow;
 
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
-    private float HardestBlast(Combatant attacker, Vector3 target)
+    /// <param name="rideOnly">The shell or missile that alone could deal that much, or null when something else could.</param>
+    private float HardestBlast(Combatant attacker, Vector3 target, out (RideWeapon Weapon, int Vehicle)? rideOnly)
     {
+        rideOnly = null;
         var hardest = 0f;
         if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
             hardest = launch.Hardest;
@@ -280,8 +288,8 @@ internal sealed class StrikeReferee
         hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
         // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
         // has no weapon of its own gives its driver none.
-        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
-            hardest = Math.Max(hardest, ride.Weapon.Damage);
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && ride.Weapon.Damage > hardest)
+            (hardest, rideOnly) = (ride.Weapon.Damage, (ride.Weapon, ride.Vehicle));
         if (
             _propBlasts.TryGetValue(attacker.Id, out var prop)
             && Now - prop.At <= PropBlastSeconds
@@ -291,10 +299,10 @@ internal sealed class StrikeReferee
         return hardest;
     }
 
-    /// <summary>The weapon that blasts of what the attacker drives or has just left, and where that vehicle was.</summary>
-    private (RideWeapon Weapon, Vector3 From)? RideBlast(Combatant attacker) =>
+    /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>
+    private (RideWeapon Weapon, int Vehicle, Vector3 From)? RideBlast(Combatant attacker) =>
         _match.Seating.WeaponOf(attacker.Id) is { Weapon.Radius: > 0f } ride
-            ? (ride.Weapon, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
+            ? (ride.Weapon, ride.Vehicle, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
             : null;
 
     private float Believed(Combatant attacker, float points)
