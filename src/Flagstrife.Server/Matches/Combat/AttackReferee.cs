@@ -435,17 +435,17 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>
     /// A vehicle's run-over and its wreck's blast bear one source, and are told apart by what the attacker has about: a
-    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage; else it
-    /// is a run-over by the vehicle of that source that he drives or has just left.
+    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage, once on each;
+    /// else it is a run-over by the vehicle of that source that he drives or has just left.
     /// </summary>
     private string? VehicleObjection(Combatant attacker, Combatant victim, int sourceId, float claimed)
     {
-        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId);
-        if (claimed <= wreck)
+        if (Wrecks.TryStrike(attacker.Id, Now, victim.Id, victim.Position, claimed, sourceId))
             return null;
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId);
         var runOver = RunOverObjection(attacker, victim, sourceId, claimed);
         return runOver is null ? null
-            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}"
+            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}, once"
             : runOver;
     }
 

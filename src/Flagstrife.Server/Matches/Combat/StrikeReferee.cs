@@ -130,7 +130,7 @@ internal sealed class StrikeReferee
                 return Refuse(sender, what, "the drone fires too fast");
             return Believed(attacker, claimed);
         }
-        var blast = HardestBlast(attacker, target, out var ride);
+        var blast = HardestBlast(attacker, target);
         if (blast <= 0f)
         {
             // What a client tells of a blast that it saw and did not set off.
@@ -141,12 +141,8 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
-        // Only a shell or a missile could deal it: one of the bursts that its vehicle fires.
-        if (
-            ride is { } burst
-            && !_attacks.RideShots.TryHit(attacker.Id, burst.Vehicle, burst.Weapon, target, target, Now)
-        )
-            return Refuse(sender, what, $"its {burst.Weapon.Name}s burst too often");
+        if (StrikeObjection(attacker, target, claimed) is { } objection)
+            return Refuse(sender, what, objection);
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -277,19 +273,23 @@ internal sealed class StrikeReferee
                 or WeaponKind.Crossbow;
 
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
-    /// <param name="rideOnly">The shell or missile that alone could deal that much, or null when something else could.</param>
-    private float HardestBlast(Combatant attacker, Vector3 target, out (RideWeapon Weapon, int Vehicle)? rideOnly)
+    private float HardestBlast(Combatant attacker, Vector3 target)
     {
-        rideOnly = null;
+        // The wreck of a vehicle that he shot to pieces there, or of his toy car.
+        var hardest = Math.Max(OtherBlast(attacker, target), _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
+        // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
+        // has no weapon of its own gives its driver none.
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
+            hardest = Math.Max(hardest, ride.Weapon.Damage);
+        return hardest;
+    }
+
+    /// <summary>The hardest blast of a weapon that he threw or launched lately, or of a prop that he set off there.</summary>
+    private float OtherBlast(Combatant attacker, Vector3 target)
+    {
         var hardest = 0f;
         if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
             hardest = launch.Hardest;
-        // The wreck of a vehicle that he shot to pieces there, or of his toy car.
-        hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
-        // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
-        // has no weapon of its own gives its driver none.
-        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && ride.Weapon.Damage > hardest)
-            (hardest, rideOnly) = (ride.Weapon.Damage, (ride.Weapon, ride.Vehicle));
         if (
             _propBlasts.TryGetValue(attacker.Id, out var prop)
             && Now - prop.At <= PropBlastSeconds
@@ -297,6 +297,25 @@ internal sealed class StrikeReferee
         )
             hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
         return hardest;
+    }
+
+    /// <summary>
+    /// What is wrong with a blast that only a wreck's, or a shell's or missile's, could deal: a wreck strikes each thing
+    /// about it once, and so does each burst of the shells that a driver fires, one burst every few seconds. Null when
+    /// it may strike; a blast that his throw or launch or a prop set off strikes as its weapon does.
+    /// </summary>
+    private string? StrikeObjection(Combatant attacker, Vector3 target, float claimed)
+    {
+        if (
+            claimed <= OtherBlast(attacker, target)
+            || _attacks.Wrecks.TryStrike(attacker.Id, Now, target, target, claimed)
+        )
+            return null;
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && claimed <= ride.Weapon.Damage)
+            return _attacks.RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, target, target, Now)
+                ? null
+                : $"its {ride.Weapon.Name}s burst too often";
+        return "the blast that could deal it has struck it already";
     }
 
     /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>
