@@ -33,11 +33,15 @@ internal sealed class StrikeReferee
     /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
     private const double EchoSeconds = 1.0;
 
-    /// <summary>How long after a prop that a player set off blew up its blast may still be told of.</summary>
-    private const float PropBlastSeconds = 2f;
-
-    /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
-    private const float PropBlastReach = 30f;
+    /// <summary>
+    /// A prop or a turret blows up with the exploding object's blast, whose reach with room for a place a little old
+    /// is 30 m.
+    /// </summary>
+    private static readonly WreckBlast ObjectBlast = new(
+        MatchNumbers.ExplosionSource,
+        DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f,
+        30f - WreckLog.PlaceLeeway
+    );
 
     private static readonly float DroneShot = DamageSources.Find(MatchNumbers.DroneSource)?.Cap ?? 0f;
 
@@ -49,17 +53,11 @@ internal sealed class StrikeReferee
     private readonly Dictionary<int, double> _shotsUntil = [];
     private readonly Dictionary<int, Allowance> _droneShots = [];
     private readonly Dictionary<int, Allowance> _blasts = [];
-    private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
-
-    /// <summary>By player: when he last threw, launched or set off a weapon that blasts, and its hardest blast.</summary>
-    private readonly Dictionary<int, (double At, float Hardest)> _launches = [];
     private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
 
     public StrikeReferee(MatchState match, AttackReferee attacks)
     {
         (_match, _attacks) = (match, attacks);
-        match.Died += player => _propBlasts.Remove(player.Id);
-        attacks.Launched += OnLaunch;
     }
 
     /// <summary>Where the drone that the player flies was last heard of, or null when he flies none; set by the drones' ledger.</summary>
@@ -153,7 +151,10 @@ internal sealed class StrikeReferee
     {
         if (AttackerOf(call, null) is not { } attacker)
             return false;
-        var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
+        // A shot or blow of his lately breaks it only with what reaches it: a weapon in hand, or a blast of his there.
+        var attacked =
+            Now - attacker.LastAttack <= AttackReferee.FuseSeconds
+            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target) > 0f);
         // A car through a fence, or a wreck's blast, breaks it too.
         var drove =
             _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
@@ -202,8 +203,12 @@ internal sealed class StrikeReferee
         return false;
     }
 
-    /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
-    public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
+    /// <summary>A prop or a turret that the player's hit blew up: its blast is his for a moment about it.</summary>
+    public void OnPropBlast(int shooter, Vector3 place)
+    {
+        if (_match.Roster.Find(shooter) is not null)
+            _attacks.ObjectBlasts.Add(shooter, Now, place, ObjectBlast);
+    }
 
     /// <summary>
     /// A vehicle wrecked by a player's hit, or a toy car of his that blew up, where it stood: its blast is his for a
@@ -243,35 +248,6 @@ internal sealed class StrikeReferee
         return null;
     }
 
-    /// <summary>
-    /// A shot, throw or launch that sends no hit of its own. Only an explosive thrown, or a weapon in hand that blasts,
-    /// may set off a blast: a gun's shot that missed, or a punch, sets off none.
-    /// </summary>
-    private void OnLaunch(Combatant attacker, WeaponUpgradeData? thrown)
-    {
-        var hardest = _attacks
-            .InHand(attacker)
-            .Prepend(thrown)
-            .OfType<WeaponUpgradeData>()
-            .Where(Blasts)
-            .Select(HardestOf)
-            .DefaultIfEmpty(0f)
-            .Max();
-        if (hardest > 0f)
-            _launches[attacker.Id] = (Now, hardest);
-    }
-
-    /// <summary>A weapon whose harm is a blast: thrown, placed, or fired as a grenade, rocket or arrow.</summary>
-    private static bool Blasts(WeaponUpgradeData weapon) =>
-        weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
-        || weapon.kind
-            is WeaponKind.Thrown
-                or WeaponKind.GrenadeLauncher
-                or WeaponKind.RocketLauncher
-                or WeaponKind.Thumper
-                or WeaponKind.Bow
-                or WeaponKind.Crossbow;
-
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
     private float HardestBlast(Combatant attacker, Vector3 target)
     {
@@ -284,19 +260,14 @@ internal sealed class StrikeReferee
         return hardest;
     }
 
-    /// <summary>The hardest blast of a weapon that he threw or launched lately, or of a prop that he set off there.</summary>
+    /// <summary>The hardest blast of a weapon that he threw or launched lately, or of a prop or turret that he blew up there.</summary>
     private float OtherBlast(Combatant attacker, Vector3 target)
     {
-        var hardest = 0f;
-        if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
-            hardest = launch.Hardest;
-        if (
-            _propBlasts.TryGetValue(attacker.Id, out var prop)
-            && Now - prop.At <= PropBlastSeconds
-            && Vector3.Distance(prop.Place, target) <= PropBlastReach
-        )
-            hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
-        return hardest;
+        // A weapon that he threw or launched lately, or a prop or a turret that he blew up there.
+        return Math.Max(
+            _attacks.Launches.HardestBlast(attacker.Id, Now),
+            _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target)
+        );
     }
 
     /// <summary>
@@ -341,7 +312,7 @@ internal sealed class StrikeReferee
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
         || _match.Seating.WeaponOf(attacker.Id) is not null
         || _attacks.Wrecks.HasAny(attacker.Id, Now)
-        || _propBlasts.ContainsKey(attacker.Id);
+        || _attacks.ObjectBlasts.HasAny(attacker.Id, Now);
 
     /// <summary>
     /// Spends a shot's time, as the weapon that fired it takes between shots: a second's worth at once, or one shot of
@@ -370,7 +341,7 @@ internal sealed class StrikeReferee
     }
 
     /// <summary>The most that one bullet, blow or blast of the weapon deals, at any of its upgrades.</summary>
-    private static float HardestOf(WeaponUpgradeData weapon) =>
+    internal static float HardestOf(WeaponUpgradeData weapon) =>
         weapon
             .weaponUpgradeParameters.Append(weapon.defaultParameters)
             .Max(parameters => Math.Max(parameters.damage, parameters.headDamage));
