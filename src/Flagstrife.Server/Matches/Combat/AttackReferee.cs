@@ -84,6 +84,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private const int MaxCounted = 256;
 
     private readonly HashSet<int> _doubted = [];
+
+    /// <summary>The clients whose report in another's name has been refused, so that each is logged once.</summary>
+    private readonly HashSet<int> _doubtedSenders = [];
     private readonly ShotTimes _shotTimes = new();
 
     /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
@@ -407,11 +410,20 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             ? rules.AreEnemies(attacker, target)
             : rules.CanHarm(attacker, target);
 
-    /// <summary>Drops a blast that no honest client tells, counts it against the sender, and logs his first.</summary>
+    /// <summary>
+    /// Drops a blast that no honest client tells and counts it against the sender. The first of each attacker's own is
+    /// logged, and the first that each other client tells in another's name, as that client's.
+    /// </summary>
     private bool Refuse(RemoteCall call, Combatant attacker, int sourceId, string objection)
     {
         match.Seat.Charge(call.Sender);
-        return Believe(false, attacker, sourceId, objection);
+        if (attacker.Host.ActorNumber == call.Sender)
+            return Believe(false, attacker, sourceId, objection);
+        if (_doubtedSenders.Add(call.Sender))
+            Log.Warning(
+                $"Refused a blast in player {attacker.Id}'s name from actor {call.Sender} with source {sourceId} in room {match.Seat.Room.Name}: {objection}."
+            );
+        return false;
     }
 
     /// <summary>
