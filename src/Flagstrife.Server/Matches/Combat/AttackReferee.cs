@@ -494,8 +494,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>
     /// A vehicle's run-over and its wreck's blast bear one source, and are told apart by what the attacker has about: a
-    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage; else it
-    /// is a run-over by the vehicle of that source that he drives or has just left.
+    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage, once on each;
+    /// else it is a run-over by the vehicle of that source that he drives or has just left.
     /// </summary>
     /// <param name="wreckSeconds">How long ago the wreck may have been.</param>
     private string? VehicleObjection(
@@ -506,12 +506,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         double wreckSeconds
     )
     {
-        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
-        if (claimed <= wreck)
+        if (Wrecks.TryStrike(attacker.Id, Now, victim.Id, victim.Position, claimed, sourceId, wreckSeconds))
             return null;
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
         var runOver = RunOverObjection(attacker, victim, sourceId, claimed);
         return runOver is null ? null
-            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}"
+            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}, once"
             : runOver;
     }
 
