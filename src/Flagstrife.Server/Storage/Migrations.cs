@@ -28,6 +28,11 @@ internal static class Migrations
             CREATE TABLE IF NOT EXISTS leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS leaderboard_by_victories ON leaderboard (victories);
             """,
+        // What each account's name looks like, which the accounts' store fills in for the names made before.
+        """
+            ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
+            CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
+            """,
     ];
 
     private static readonly string[] PostgresSteps =
@@ -41,6 +46,10 @@ internal static class Migrations
             CREATE TABLE saves (player_id TEXT PRIMARY KEY, content BYTEA NOT NULL);
             CREATE TABLE leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX leaderboard_by_victories ON leaderboard (victories);
+            """,
+        """
+            ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
+            CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
             """,
     ];
 

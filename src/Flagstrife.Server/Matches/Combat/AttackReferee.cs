@@ -59,12 +59,6 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const float EchoSeconds = 1f;
 
-    /// <summary>The kinds of vehicle whose run-overs bear each damage source.</summary>
-    private static readonly Dictionary<int, VehicleKindData[]> RunOverKinds = MatchCatalogues
-        .Vehicles.Where(kind => kind.runOver.Count > 0)
-        .GroupBy(kind => kind.damageSource)
-        .ToDictionary(kinds => kinds.Key, kinds => kinds.ToArray());
-
     /// <summary>
     /// Seconds over which the vehicle's speed is taken: a run-over is told a frame after the contact, which may have
     /// slowed it, and the report may come a stream or two after the speed that it had.
@@ -93,6 +87,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private readonly Dictionary<int, (double At, long Batch)> _shownAt = new(rules.Mode.RoomSize());
 
     private double Now => match.Time.Now;
+
+    /// <summary>The wrecks whose blasts are each player's.</summary>
+    public WreckLog Wrecks { get; } = new();
 
     /// <summary>
     /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
@@ -365,9 +362,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             || (target != attacker && !MayHarm(attacker, target, source))
             || (source is { IsReportedByAll: true } && IsEcho(key, call.Sender))
             || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
-            || !Believe(HasCause(attacker, source), attacker, sourceId, "nothing of the attacker's led to the blast")
-            || !Believe(IsWithin(GunReach, attacker, target), attacker, sourceId, "the blast is out of reach")
-            || RunOverObjection(attacker, target, sourceId, points) is { } objection
+            || CauseObjection(attacker, target, source, sourceId, points) is { } objection
                 && !Believe(false, attacker, sourceId, objection)
             || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, sourceId, "its blasts hurt too many")
         )
@@ -397,37 +392,77 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             : rules.CanHarm(attacker, target);
 
     /// <summary>
-    /// A vehicle's run-over and its wreck's blast bear one source. Told of a driver in a vehicle of the map that is
-    /// whole, it is his run-over: the vehicle was fast enough to hurt, the damage is no more than that speed deals, and
-    /// the victim was beside it. Null when it is no run-over or a fair one; else what is wrong with it.
+    /// What is wrong with a blast's cause, or null when the attacker could have set it off there. A vehicle's weapon is
+    /// its driver's alone; a vehicle's source is its run-over or its wreck's blast, each judged by its own rule; anything
+    /// else follows a shot or throw of his within its reach.
+    /// </summary>
+    private string? CauseObjection(
+        Combatant attacker,
+        Combatant victim,
+        DamageSource? source,
+        int sourceId,
+        float claimed
+    ) =>
+        source?.Cause switch
+        {
+            BlastCause.Driving => RideWeaponObjection(attacker, victim, sourceId),
+            BlastCause.DrivingOrAttack => VehicleObjection(attacker, victim, sourceId, claimed),
+            _ when Now - attacker.LastAttack > FuseSeconds => "nothing of the attacker's led to the blast",
+            _ => IsWithin(GunReach, attacker, victim) ? null : "the blast is out of reach",
+        };
+
+    /// <summary>
+    /// A shell's, a missile's or a drone's bullet: only from the driver of a kind that has that weapon, now or just
+    /// after he left, and within its reach of where the vehicle was.
+    /// </summary>
+    private string? RideWeaponObjection(Combatant attacker, Combatant victim, int sourceId)
+    {
+        if (match.Seating.WeaponOf(attacker.Id) is not { } ride || ride.Weapon.Source != sourceId)
+            return "he drives nothing that deals it";
+        var from = match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position;
+        return ride.Weapon.Reaches(from, victim.Position)
+            ? null
+            : $"the victim is out of the {ride.Weapon.Name}'s reach";
+    }
+
+    /// <summary>
+    /// A vehicle's run-over and its wreck's blast bear one source, and are told apart by what the attacker has about: a
+    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage; else it
+    /// is a run-over by the vehicle of that source that he drives or has just left.
+    /// </summary>
+    private string? VehicleObjection(Combatant attacker, Combatant victim, int sourceId, float claimed)
+    {
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId);
+        if (claimed <= wreck)
+            return null;
+        var runOver = RunOverObjection(attacker, victim, sourceId, claimed);
+        return runOver is null ? null
+            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}"
+            : runOver;
+    }
+
+    /// <summary>
+    /// A run-over: by a vehicle of the map of that source that he drives, or left as it hit, fast enough to hurt; the
+    /// damage no more than that speed deals, and the victim beside the vehicle. Null when it is a fair one; else what is
+    /// wrong with it.
     /// </summary>
     private string? RunOverObjection(Combatant driver, Combatant victim, int sourceId, float claimed)
     {
         if (
-            match.Seating.VehicleOf(driver.Id) is not { } vehicle
-            || match.Seating.DriverOf(vehicle) != driver.Id
-            || ViewIds.CreatorOf(vehicle) != 0
-            || !RunOverKinds.TryGetValue(sourceId, out var kinds)
+            match.Seating.DrivenWithin(driver.Id, RunOverSeconds) is not { } vehicle
+            || match.Seating.KindOf(vehicle) is not { } kind
+            || kind.damageSource != sourceId
         )
-            return null;
+            return "nothing of the attacker's led to it";
         var speed = match.Seating.SpeedOf(vehicle, RunOverSeconds) * SpeedLeeway;
-        if (!kinds.Any(kind => speed > kind.hurtSpeed))
+        if (speed <= kind.hurtSpeed)
             return $"it was run over at {speed:0.#} m/s, too slow to hurt";
-        if (claimed > kinds.Max(kind => kind.RunOverDamage(speed)))
+        if (claimed > kind.RunOverDamage(speed))
             return $"it claims {claimed} of a run-over at {speed:0.#} m/s";
-        return IsWithin(RunOverReach, driver, victim) ? null : "the victim was nowhere near the vehicle";
-    }
-
-    private bool HasCause(Combatant attacker, DamageSource? source)
-    {
-        var attacked = Now - attacker.LastAttack <= FuseSeconds;
-        var drove = match.Seating.DroveWithin(attacker.Id, FuseSeconds);
-        return source?.Cause switch
-        {
-            BlastCause.Driving => drove,
-            BlastCause.DrivingOrAttack => drove || attacked,
-            _ => attacked,
-        };
+        var place = match.Seating.PlaceOf(vehicle) ?? driver.Position;
+        return Vector3.Distance(place, victim.Position) <= RunOverReach
+            ? null
+            : "the victim was nowhere near the vehicle";
     }
 
     /// <summary>The same blast that another client has already told of.</summary>

@@ -11,8 +11,9 @@ namespace Flagstrife.Server.Matches.Combat;
 /// breakable object or an explosive prop. A hit is believed only as the work of one of the sender's own players, and
 /// only as much of it as something of his could have dealt there and then: a weapon in his hand or put away within the
 /// switch window, within its reach of where the server last knew the target, within its rate and up to its damage; the
-/// gun of the drone that he flies; or a blast of his, a thrown or launched weapon's, a shell's, a missile's, a wreck's
-/// or a toy car's, up to the hardest of those that he could have set off. A hit that names no player is the match's
+/// gun of the drone that he flies; or a blast of his, a thrown or launched weapon's, the shell or missile of the tank or
+/// helicopter that he drives or has just left, or a wreck's that his hit made or his toy car's, up to the hardest of
+/// those that he could have set off there. A hit that names no player is the match's
 /// own, as a bomb's, and no client tells it. What fails is dropped. What no honest client sends, as a hit harder or
 /// faster than anything of his deals, is counted against the sender too, and each sender's first such is logged.
 /// </summary>
@@ -38,16 +39,6 @@ internal sealed class StrikeReferee
     /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
     private const float PropBlastReach = 30f;
 
-    /// <summary>How far from where a vehicle was wrecked its blast may reach, with room for a roll.</summary>
-    private static readonly float WreckReach = MatchCatalogues.Vehicles.Max(kind => kind.wreckRadius) + 20f;
-
-    private static readonly float HardestVehicleBlast = MatchCatalogues
-        .Vehicles.Select(kind => kind.wreckDamage)
-        .Append(DamageSources.Find(MatchNumbers.MissileSource)?.Cap ?? 0f)
-        .Max();
-
-    private static readonly float HardestWreck = MatchCatalogues.Vehicles.Max(kind => kind.wreckDamage);
-
     private static readonly float DroneShot = DamageSources.Find(MatchNumbers.DroneSource)?.Cap ?? 0f;
 
     private readonly MatchState _match;
@@ -62,9 +53,6 @@ internal sealed class StrikeReferee
 
     /// <summary>By player: when he last threw, launched or set off a weapon that blasts, and its hardest blast.</summary>
     private readonly Dictionary<int, (double At, float Hardest)> _launches = [];
-
-    /// <summary>By player: when and where the last vehicle that he wrecked was, whose blast is his.</summary>
-    private readonly Dictionary<int, (double At, Vector3 Place)> _wrecks = [];
     private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
 
     public StrikeReferee(MatchState match, AttackReferee attacks)
@@ -164,7 +152,10 @@ internal sealed class StrikeReferee
         if (AttackerOf(call, null) is not { } attacker)
             return false;
         var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
-        var drove = _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds);
+        // A car through a fence, or a wreck's blast, breaks it too.
+        var drove =
+            _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
+            || _attacks.Wrecks.HasAny(attacker.Id, Now);
         if (_match.Stage != MatchStage.Playing)
             return Refuse(call.Sender, what, "nobody fights outside the match") > 0f;
         if (!(attacked || drove))
@@ -212,11 +203,14 @@ internal sealed class StrikeReferee
     /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
     public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
 
-    /// <summary>A vehicle wrecked by a player's hit, where it stood: its blast is his for a moment about it.</summary>
-    public void OnWreck(int shooter, Vector3 place)
+    /// <summary>
+    /// A vehicle wrecked by a player's hit, or a toy car of his that blew up, where it stood: its blast is his for a
+    /// moment about it.
+    /// </summary>
+    public void OnWreck(int shooter, Vector3 place, WreckBlast blast)
     {
         if (_match.Roster.Find(shooter) is not null)
-            _wrecks[shooter] = (Now, place);
+            _attacks.Wrecks.Add(shooter, Now, place, blast);
     }
 
     /// <summary>A hit that the match itself dealt, as a bomb's.</summary>
@@ -282,16 +276,12 @@ internal sealed class StrikeReferee
         var hardest = 0f;
         if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
             hardest = launch.Hardest;
-        if (
-            _wrecks.TryGetValue(attacker.Id, out var wreck)
-            && Now - wreck.At <= AttackReferee.FuseSeconds
-            && Vector3.Distance(wreck.Place, target) <= WreckReach
-        )
-            // The wreck of a vehicle that he shot to pieces there.
-            hardest = Math.Max(hardest, HardestWreck);
-        if (_match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds))
-            // A shell, a missile, a toy car's blast, or the wreck of what he drove.
-            hardest = Math.Max(hardest, HardestVehicleBlast);
+        // The wreck of a vehicle that he shot to pieces there, or of his toy car.
+        hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
+        // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
+        // has no weapon of its own gives its driver none.
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
+            hardest = Math.Max(hardest, ride.Weapon.Damage);
         if (
             _propBlasts.TryGetValue(attacker.Id, out var prop)
             && Now - prop.At <= PropBlastSeconds
@@ -300,6 +290,12 @@ internal sealed class StrikeReferee
             hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
         return hardest;
     }
+
+    /// <summary>The weapon that blasts of what the attacker drives or has just left, and where that vehicle was.</summary>
+    private (RideWeapon Weapon, Vector3 From)? RideBlast(Combatant attacker) =>
+        _match.Seating.WeaponOf(attacker.Id) is { Weapon.Radius: > 0f } ride
+            ? (ride.Weapon, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
+            : null;
 
     private float Believed(Combatant attacker, float points)
     {
@@ -316,7 +312,8 @@ internal sealed class StrikeReferee
         _attacks.InHand(attacker).Any(AttackReferee.StrikesByHit)
         || DroneOf(attacker.Id) is not null
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
-        || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
+        || _match.Seating.WeaponOf(attacker.Id) is not null
+        || _attacks.Wrecks.HasAny(attacker.Id, Now)
         || _propBlasts.ContainsKey(attacker.Id);
 
     /// <summary>
@@ -359,7 +356,10 @@ internal sealed class StrikeCounts
     public long Refused { get; set; }
     public long ByMatch { get; set; }
 
-    /// <summary>Believed of a player who had no weapon in hand, flew no drone, and had neither fired nor driven lately.</summary>
+    /// <summary>
+    /// Believed of a player who had no weapon in hand, flew no drone, had not fired lately, drove nothing armed, and
+    /// had no wreck or prop's blast of his about.
+    /// </summary>
     public long Unfounded { get; set; }
 
     /// <summary>The damage believed from clients' reports.</summary>

@@ -2,6 +2,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
@@ -10,6 +11,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Skydiving;
+using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Matches;
@@ -71,7 +73,7 @@ public sealed class NewcomerScenario : ModeScenario
     {
         Choose(mode, teamSize);
         var coins = Record.C1;
-        Join(mode);
+        Join(mode, () => ReadTheWait(mode));
         Pilot = new()
         {
             LandsOnPath = true,
@@ -89,6 +91,7 @@ public sealed class NewcomerScenario : ModeScenario
         PlayUntil(IsOnTheGround, limit: 240f);
         var landed = Clock.Time;
         var place = NearestPlaceName();
+        Greet(mode);
         var damage = new Dictionary<string, float>();
         var drive = mode == GameMode.BattleRoyaleTeam ? LookForAVehicleAndDrive(damage) : null;
         var (met, hit, healthWhenMet) = ((float?)null, (float?)null, 0f);
@@ -153,6 +156,63 @@ public sealed class NewcomerScenario : ModeScenario
             if (hit is null && Me.IsAlive() && enemy.playerHealth.GetLastAmmoShooter() == Me.SceneObject)
                 hit = Clock.Time;
         }
+    }
+
+    /// <summary>Reads the waiting area's one count and what ends the wait, which on a player's own server is short.</summary>
+    private void ReadTheWait(GameMode mode)
+    {
+        Step("Read the wait");
+        if (!Within(10f, () => ControlGate.IsOnShow(Hud.matchMakingTimer) && Hud.matchMakingTimer.Value.Length > 0))
+            return;
+        // The loading screen fades for a second after the player stands there.
+        Seconds(1f);
+        Picture($"waiting-{mode}");
+        Expect(Hud.matchMakingTitle.Value == "Waiting for players" && Hud.matchMakingUnit.Value == "s");
+        Expect(!Hud.matchMakingEnd.Value.Contains(" in ", StringComparison.Ordinal), "no count but the seconds waited");
+        Step($"The wait reads \"{Hud.matchMakingTimer.Value} s\", \"{Hud.matchMakingEnd.Value}\"");
+    }
+
+    /// <summary>
+    /// Says hello to the room from the keyboard alone: Enter gives the chat box the caret, the keys then type and neither
+    /// move nor fire, Enter sends, and Esc closes a box that he opened again.
+    /// </summary>
+    private void Greet(GameMode mode)
+    {
+        var chat = UiReferences.VoiceChatStore!;
+        if (chat.IsMessagePanelOpen || !ControlGate.IsOnShow(chat.messageChatButton.Transform))
+            return;
+        Step("Greet the room from the keyboard");
+        Pilot.LetGo();
+        Press(Key.Enter);
+        Expect(chat.IsMessagePanelOpen && chat.messageInputField.IsFocused && !Input.CursorCaptured);
+        Seconds(0.5f);
+        var (line, standing, weapon) = ($"hello from seed {Seed}", Here, Me.weaponManager.currentWeaponId.weaponId);
+        HoldFor(0.5f, Key.W, Key.Space, Key.Digit1);
+        TypeText(line);
+        Frames();
+        var moved = (Here - standing).Flat.Length();
+        Expect(moved < 0.1f, $"no key to move him while he types, not {moved:0.00} m");
+        Expect(Me.weaponManager.currentWeaponId.weaponId == weapon, "no key to change his weapon while he types");
+        Picture($"chat-typing-{mode}");
+        Press(Key.Enter);
+        Until(() => chat.messageBox.ActiveInHierarchy, limit: 5f);
+        Expect(
+            !chat.IsMessagePanelOpen && !Input.WantsText && Input.CursorCaptured,
+            "the box closed and the mouse back"
+        );
+        Expect(
+            chat.messageBoxTransform.Children.Any(row => row.Get<ChatMessagePrefab>()?.msgText.Value == $"Me : {line}"),
+            "his line in the box"
+        );
+        Picture($"chat-sent-{mode}");
+
+        Step("Open the box, and close it with Esc");
+        Press(Key.Enter);
+        TypeText("never sent");
+        Press(Key.Escape);
+        Frames(2);
+        Expect(!chat.IsMessagePanelOpen && !Input.WantsText && Input.CursorCaptured);
+        Expect(Hud.optionMenuPanel?.SceneObject.ActiveSelf != true, "Esc to close the chat, not to open the options");
     }
 
     /// <summary>Gives how long the kill line stayed, and looks at what follows it.</summary>
