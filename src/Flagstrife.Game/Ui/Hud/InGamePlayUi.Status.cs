@@ -22,6 +22,7 @@ public sealed partial class InGamePlayUi
     private const float DistanceRefreshSeconds = 2f;
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.15f;
+    private const string ReadyTerm = "hud.waiting-end-ready";
 
     /// <summary>Its width as laid out stands for full health.</summary>
     [Authored]
@@ -130,13 +131,13 @@ public sealed partial class InGamePlayUi
     {
         matchMakingTimer.Value = $": {seconds}";
         var offline = GameModeManager.Instance.isOfflineCampaignMode;
-        matchMakingTitle.Term = offline ? "hud.get-ready" : "hud.waiting";
+        var end = offline ? "hud.waiting-end-offline" : OnlineWaitEnd();
+        // Once nobody is awaited any more, the title says so too.
+        matchMakingTitle.Term = offline || end == ReadyTerm ? "hud.get-ready" : "hud.waiting";
         matchMakingUnit.Value = offline
             ? Format("hud.waited-of", GameManager.OfflineCountdownSeconds)
             : Translations.Get("hud.waited");
-        matchMakingEnd.Value = offline
-            ? Format("hud.waiting-end-offline", GameManager.OfflineCountdownSeconds)
-            : Translations.Get(OnlineWaitEnd());
+        matchMakingEnd.Value = offline ? Format(end, GameManager.OfflineCountdownSeconds) : Translations.Get(end);
     }
 
     /// <summary>What the server waits for now: players may join while the room is open, then its bots are made.</summary>
@@ -144,7 +145,7 @@ public sealed partial class InGamePlayUi
         Online.Room switch
         {
             null or { IsOpen: true } => "hud.waiting-end",
-            _ when NetPropertiesHelper.GetMatchMakingCompletedProperty() => "hud.waiting-end-ready",
+            _ when NetPropertiesHelper.GetMatchMakingCompletedProperty() => ReadyTerm,
             _ => "hud.waiting-end-closed",
         };
 

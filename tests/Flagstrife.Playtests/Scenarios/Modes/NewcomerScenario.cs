@@ -140,6 +140,14 @@ public sealed class NewcomerScenario : ModeScenario
                 KillLineSeconds = ReadTheDeath(mode, figures.Killer),
             };
         Step($"{figures}");
+        if (figures.IsDead && Within(15f, () => MatchOutcome.IsResultsScreenShowing))
+        {
+            Press(Key.Enter);
+            Expect(
+                !Input.WantsText && !UiReferences.VoiceChatStore!.IsMessagePanelOpen,
+                "no chat box under the results"
+            );
+        }
         Leave();
         figures = figures with
         {
@@ -167,7 +175,7 @@ public sealed class NewcomerScenario : ModeScenario
         // The loading screen fades for a second after the player stands there.
         Seconds(1f);
         Picture($"waiting-{mode}");
-        Expect(Hud.matchMakingTitle.Value == "Waiting for players" && Hud.matchMakingUnit.Value == "s");
+        Expect(Hud.matchMakingTitle.Value is "Waiting for players" or "Get ready" && Hud.matchMakingUnit.Value == "s");
         Expect(!Hud.matchMakingEnd.Value.Contains(" in ", StringComparison.Ordinal), "no count but the seconds waited");
         Step($"The wait reads \"{Hud.matchMakingTimer.Value} s\", \"{Hud.matchMakingEnd.Value}\"");
     }
