@@ -136,29 +136,45 @@ internal sealed class Holdings(ModeRules rules)
             ? set.primaryWeapons.Concat(set.secondaryWeapons).ToHashSet()
             : new HashSet<int>();
 
-    /// <summary>A bot's drop holds what its loadout gave it, which the match does not follow; a person's, his stock.</summary>
+    /// <summary>How many of the gear or medicine in a drop its dropper had; all of any other item.</summary>
     private int Kept(Combatant? dropper, ItemData item, int count)
     {
-        var isGear = GearHealth(item.giftItems, item.value) is not null;
-        if (!isGear && Medicines.HealthOf(item.giftItems) == 0)
+        var gearHealth = GearHealth(item.giftItems, item.value);
+        if (gearHealth is null && Medicines.HealthOf(item.giftItems) == 0)
             return count;
         if (dropper is null)
             return 0;
-        if (dropper.IsBot)
-            return count;
-        if (!isGear)
+        if (gearHealth is not { } points)
             return StockOf(dropper).DropMedicine(item.giftItems, count);
         var kept = 0;
-        while (kept < count && StockOf(dropper).Of(item.giftItems).Drop())
+        while (kept < count && StockOf(dropper).Of(item.giftItems).Drop(points))
             kept++;
         return kept;
     }
 
+    /// <summary>A bot's stock is what its loadout gives it, which its death box holds.</summary>
     private Stock StockOf(Combatant player)
     {
-        if (!_stocks.TryGetValue(player.Id, out var stock))
-            _stocks[player.Id] = stock = new();
+        if (_stocks.TryGetValue(player.Id, out var stock))
+            return stock;
+        _stocks[player.Id] = stock = new();
+        if (MatchCatalogues.Loadouts.aiPlayerItemSets.ElementAtOrDefault(player.ItemSet) is not { } set)
+            return stock;
+        foreach (var itemId in set.itemids)
+        {
+            if (ItemKinds.TryGetValue(itemId, out var item) && Medicines.HealthOf(item.giftItems) > 0)
+                stock.AddMedicine(item.giftItems, 1);
+        }
+        TakeLoadoutGear(GiftItems.Armour, set.armour);
+        TakeLoadoutGear(GiftItems.Helmet, set.helmet);
         return stock;
+
+        // "id" or "id:skin"; empty for none.
+        void TakeLoadoutGear(GiftItems kind, string text)
+        {
+            if (int.TryParse(text.Split(':')[0], out var gearId) && GearHealth(kind, gearId) is { } points)
+                stock.Of(kind).Take(points);
+        }
     }
 
     private void Give(int actor, int weaponId)

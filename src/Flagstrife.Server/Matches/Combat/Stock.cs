@@ -58,7 +58,9 @@ internal sealed class Stock
     internal sealed class Gear
     {
         private readonly List<float> _taken = [];
-        private bool _isWorn;
+
+        /// <summary>At most what the piece worn has; null for none.</summary>
+        private float? _worn;
 
         /// <param name="points">At most what the piece has; unbounded for one from the map.</param>
         public void Take(float points) => _taken.Add(points);
@@ -70,25 +72,28 @@ internal sealed class Stock
                 return null;
             var best = _taken.Max();
             _taken.Remove(best);
-            _isWorn = true;
-            return best;
+            return _worn = best;
         }
 
-        /// <summary>A drop of a piece takes the one worn first, as a player puts down his old gear before the new.</summary>
-        /// <returns>False when the player had no piece to drop.</returns>
-        public bool Drop()
+        /// <summary>
+        /// A drop of a piece that has these points when new takes the one worn first, as a player puts down his old
+        /// gear before he puts on the new, and otherwise the weakest taken that may have them.
+        /// </summary>
+        /// <returns>False when the player had no such piece to drop.</returns>
+        public bool Drop(float points)
         {
-            if (_isWorn)
-                return !(_isWorn = false);
-            if (_taken.Count == 0)
-                return false;
-            _taken.Remove(_taken.Min());
-            return true;
+            if (_worn >= points)
+            {
+                _worn = null;
+                return true;
+            }
+            var weakest = _taken.Where(taken => taken >= points).DefaultIfEmpty(float.NaN).Min();
+            return _taken.Remove(weakest);
         }
 
         public void Clear()
         {
-            _isWorn = false;
+            _worn = null;
             _taken.Clear();
         }
     }

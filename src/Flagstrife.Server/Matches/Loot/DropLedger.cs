@@ -143,7 +143,7 @@ internal sealed class DropLedger
         _free.Push(expired);
     }
 
-    private void OnRequest(int actor, DroppedItemValidationRequest row)
+    private void OnRequest(int actor, DroppedItemValidationRequest row, int rechecks = PickupReach.Rechecks)
     {
         if (!_grants.TryGetValue(actor, out var grants))
             _grants[actor] = grants = new(RememberedGrants + 1);
@@ -154,8 +154,19 @@ internal sealed class DropLedger
         }
         var drop = _drops.GetValueOrDefault(row.pickupId);
         var taker = match.Roster.PersonOf(actor);
+        var isGranted = drop is not null && IsAlive(actor, taker, drop);
+        if (isGranted && !IsNear(taker!, drop!))
+        {
+            if (rechecks > 0)
+            {
+                match.Time.After(PickupReach.RecheckSeconds, () => OnRequest(actor, row, rechecks - 1));
+                return;
+            }
+            var away = Vector3.Distance(taker!.Position, drop!.p);
+            isGranted = _refusals.Refuse(actor, $"drop {drop.i} lies {away:F0} m from player {taker.Id}");
+        }
         var count = row.dropType == DropRowKind.Item ? drop?.pi.GetValueOrDefault(row.itemId) ?? 0 : 1;
-        var isGranted = drop is not null && MayReach(actor, taker, drop) && Take(drop, row);
+        isGranted = isGranted && Take(drop!, row);
         Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, isGranted);
         if (!isGranted)
             return;
@@ -181,22 +192,33 @@ internal sealed class DropLedger
         return false;
     }
 
-    /// <summary>Only a living player who stands at a drop takes from it.</summary>
-    private bool MayReach(int actor, [NotNullWhen(true)] Combatant? taker, DroppedItemData drop)
-    {
-        if (taker is not { IsAlive: true })
-            return _refusals.Refuse(actor, $"drop {drop.i} was asked for by a client with no living player");
-        var radius = drop.t == DroppedItemType.AirDrop ? AirDropRules.CrateRadius : 0f;
-        return PickupReach.IsWithin(taker, drop.p, radius)
-            || _refusals.Refuse(actor, $"drop {drop.i} lies out of reach of player {taker.Id}");
-    }
+    /// <summary>Only a living player takes from a drop.</summary>
+    private bool IsAlive(int actor, [NotNullWhen(true)] Combatant? taker, DroppedItemData drop) =>
+        taker is { IsAlive: true }
+        || _refusals.Refuse(actor, $"drop {drop.i} was asked for by a client with no living player");
 
-    private void OnCrateTouched(int actor, int pickupId)
+    /// <summary>And only one who stands at it.</summary>
+    private static bool IsNear(Combatant taker, DroppedItemData drop) =>
+        PickupReach.IsWithin(taker, drop.p, drop.t == DroppedItemType.AirDrop ? AirDropRules.CrateRadius : 0f);
+
+    private void OnCrateTouched(int actor, int pickupId, int rechecks = PickupReach.Rechecks)
     {
         if (_drops.GetValueOrDefault($"{pickupId}") is not { t: DroppedItemType.AirDrop } crate)
             return;
-        if (!MayReach(actor, match.Roster.PersonOf(actor), crate))
+        var toucher = match.Roster.PersonOf(actor);
+        if (!IsAlive(actor, toucher, crate))
             return;
+        if (!IsNear(toucher, crate))
+        {
+            if (rechecks > 0)
+                match.Time.After(PickupReach.RecheckSeconds, () => OnCrateTouched(actor, pickupId, rechecks - 1));
+            else
+                _refusals.Refuse(
+                    actor,
+                    $"crate {pickupId} lies {Vector3.Distance(toucher.Position, crate.p):F0} m from player {toucher.Id}"
+                );
+            return;
+        }
         if (crate.o == 0)
             crate.o = (byte)actor;
         Tell(Recipients.All, DropCall.CrateOpener, pickupId, crate.o);

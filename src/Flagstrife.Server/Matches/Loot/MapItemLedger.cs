@@ -26,24 +26,31 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
 
     private readonly Refusals _refusals = new(match, "a map item");
 
-    public void OnRequest(RemoteCall call)
-    {
-        var (rowKey, index) = (call.Arg<int>(0), call.Arg<short>(2));
+    public void OnRequest(RemoteCall call) =>
+        Judge(call.Sender, call.Arg<int>(0), call.Arg<short>(2), PickupReach.Rechecks);
 
+    private void Judge(int sender, int rowKey, short index, int rechecks)
+    {
         // A client whose answer was lost in a cut asks again, and is told again.
-        if (_taken.GetValueOrDefault(index, -1) == call.Sender)
+        if (_taken.GetValueOrDefault(index, -1) == sender)
         {
-            Tell(Recipients.Only(call.Sender), MapItemCall.ValidationResult, rowKey, true);
+            Tell(Recipients.Only(sender), MapItemCall.ValidationResult, rowKey, true);
             return;
         }
-        var picker = match.Roster.PersonOf(call.Sender);
-        var isGranted =
-            picker is { IsAlive: true }
-            && MayReach(call.Sender, picker, index)
-            && !_taken.ContainsKey(index)
-            && picker.Pickups.TrySpend(1f, match.Time.Now)
-            && _taken.TryAdd(index, call.Sender);
-        Tell(Recipients.Only(call.Sender), MapItemCall.ValidationResult, rowKey, isGranted);
+        var picker = match.Roster.PersonOf(sender);
+        var isGranted = picker is { IsAlive: true } && MayAsk(sender, picker, index) && !_taken.ContainsKey(index);
+        if (isGranted && !PickupReach.IsWithin(picker!, _items[index].Place))
+        {
+            if (rechecks > 0)
+            {
+                match.Time.After(PickupReach.RecheckSeconds, () => Judge(sender, rowKey, index, rechecks - 1));
+                return;
+            }
+            var away = Vector3.Distance(picker!.Position, _items[index].Place);
+            isGranted = _refusals.Refuse(sender, $"item {index} lies {away:F0} m from player {picker.Id}");
+        }
+        isGranted = isGranted && picker!.Pickups.TrySpend(1f, match.Time.Now) && _taken.TryAdd(index, sender);
+        Tell(Recipients.Only(sender), MapItemCall.ValidationResult, rowKey, isGranted);
         if (!isGranted)
             return;
         var item = _items[index];
@@ -54,14 +61,12 @@ internal sealed class MapItemLedger(MatchState match, float? returnSeconds, Hold
     }
 
     /// <summary>Clients ask only once their player is down on the island, and never in the waiting area.</summary>
-    private bool MayReach(int sender, Combatant picker, short index)
+    private bool MayAsk(int sender, Combatant picker, short index)
     {
         if (index < 0 || index >= _items.Length)
             return _refusals.Refuse(sender, $"index {index} names no item of the map");
-        if (match.Stage != MatchStage.Playing || picker.IsAirborne)
-            return _refusals.Refuse(sender, $"item {index} was asked for before its player was on the ground");
-        return PickupReach.IsWithin(picker, _items[index].Place)
-            || _refusals.Refuse(sender, $"item {index} lies out of reach");
+        return match.Stage == MatchStage.Playing && !picker.IsAirborne
+            || _refusals.Refuse(sender, $"item {index} was asked for before its player was on the ground");
     }
 
     /// <summary>Apart, so that only a granted request makes the closure.</summary>

@@ -14,6 +14,15 @@ internal static class PickupReach
     /// </summary>
     public const float Slack = 10f;
 
+    /// <summary>
+    /// A request can come before the pose that brought its player there, as after a respawn or a pose lost on the
+    /// way: one out of reach is looked at again at each of these steps, for half a second, before it is refused.
+    /// </summary>
+    public const float RecheckSeconds = 0.1f;
+
+    /// <inheritdoc cref="RecheckSeconds"/>
+    public const int Rechecks = 5;
+
     public static bool IsWithin(Combatant player, Vector3 place, float radius = 0f) =>
         Vector3.Distance(player.Position, place) <= OfHand + radius + Slack;
 }

@@ -53,6 +53,9 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>It has had its last word from the match.</summary>
     public bool HasFinalResult { get; set; }
 
+    /// <summary>The place of a bot's loadout in the catalogue's list; -1 for a person.</summary>
+    public int ItemSet { get; init; } = -1;
+
     /// <summary>The weapons that a bot starts with. Empty for a person.</summary>
     public IReadOnlySet<int> Loadout { get; init; } = new HashSet<int>();
 

@@ -88,7 +88,8 @@ public sealed class FarPickupTests : IDisposable
             (byte)client.Actor,
             index
         );
-        _rig.Run();
+        // Long enough for any pose that was on its way.
+        _rig.Run(1f);
         return Heard(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult).Last().Arg<bool>(1);
     }
 
@@ -103,7 +104,8 @@ public sealed class FarPickupTests : IDisposable
             (byte)client.Actor,
             request
         );
-        _rig.Run();
+        // Long enough for any pose that was on its way.
+        _rig.Run(1f);
         return Heard(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult).Last().Arg<bool>(1);
     }
 }
