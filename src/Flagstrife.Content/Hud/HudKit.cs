@@ -23,6 +23,10 @@ public static class HudKit
         public T ShowingKey(GameAction action, Align place = Align.Top, float x = 0f, float y = -9f) =>
             node.With(Cap(action).At(place, x, y));
 
+        /// <summary>Pins the cap of a key that no binding moves, such as the Enter of a text box, to an edge of the control.</summary>
+        public T ShowingKey(Words key, Align place = Align.Top, float x = 0f, float y = -9f) =>
+            node.With(Cap(key).At(place, x, y));
+
         /// <summary>Binds the action's key to this control and shows it.</summary>
         public T Keyed(GameAction action) => node.OnKey(action).ShowingKey(action);
 
@@ -42,7 +46,10 @@ public static class HudKit
     }
 
     /// <summary>The cap of the action's key. It is not drawn on a touch screen.</summary>
-    public static Image Cap(GameAction action) =>
+    public static Image Cap(GameAction action) => Cap(UiKit.CapWords(action));
+
+    /// <summary>The cap of a key that no binding moves. It is not drawn on a touch screen.</summary>
+    public static Image Cap(Words key) =>
         UiKit
             .Shape(Theme.Sunken with { A = 0.85f }, 3f)
             .AsRow()
@@ -51,7 +58,7 @@ public static class HudKit
             .Fit()
             .With(
                 UiKit.Frame(Theme.Ink with { A = 0.35f }, 1f, 3f).Floating(),
-                UiKit.Label(UiKit.CapWords(action), 11f).Bold().Aligned(Align.Centre).MinSize(8f, 16f)
+                UiKit.Label(key, 11f).Bold().Aligned(Align.Centre).MinSize(8f, 16f)
             )
             .KeysOnly();
 

@@ -65,9 +65,9 @@ internal sealed class StatusPanel : UiKit
         parts.Countdown.With(
             Column(
                     Chip(
-                            Label("hud.waiting", 15).Bold().Caps(),
+                            hud.matchMakingTitle = Label("hud.waiting", 15).Bold().Caps(),
                             hud.matchMakingTimer = Value("", 18).Bold().Colored(Theme.Accent),
-                            Label("hud.waited", 15).Bold()
+                            hud.matchMakingUnit = Value("s", 15).Bold()
                         )
                         .Gap(2)
                         .Fit(height: false),

@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Ui.Hud.Indicators;
 using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
@@ -95,10 +96,17 @@ public sealed class VoiceChatScreen : UiKit
 
         var input = InputField("voice.say", limit: ChatStatus.MaxTextLength).Named("QuickChatInput").Grow();
         input.Submitted = _ => ui.OnMessageInputFieldSend();
+        input.EditEnded = _ => ui.OnMessageInputFieldLeft();
         ui.messageInputField = input;
         var quick = Column(
                 ScrollList(out var rows).Grow(),
-                Row(input, IconButton("check", ui.OnMessageInputFieldSend, 34f).Named("QuickChatSend").Primary())
+                Row(
+                        input,
+                        IconButton("check", ui.OnMessageInputFieldSend, 34f)
+                            .Named("QuickChatSend")
+                            .Primary()
+                            .ShowingKey("key.Enter")
+                    )
                     .Gap(6f)
             )
             .Gap(6f)
@@ -115,7 +123,7 @@ public sealed class VoiceChatScreen : UiKit
                 Button("voice.quick", () => ui.ChatButtonsClicked(0)).Named("QuickTab").Height(30f),
                 Button("voice.marks", () => ui.ChatButtonsClicked(1)).Named("MarksTab").Height(30f),
                 Spacer(),
-                IconButton("close", ui.MessagePanelEnable, 30f).Named("QuickClose")
+                IconButton("close", ui.MessagePanelEnable, 30f).Named("QuickClose").ShowingKey(Raw("Esc"))
             )
             .Gap(6f);
         ui.messageButtonsParent = tabs.SceneObject;
@@ -136,7 +144,12 @@ public sealed class VoiceChatScreen : UiKit
         ui.messageBox = box.SceneObject;
         ui.messageBoxTransform = lines;
 
-        var chatButton = IconButton("chat", ui.MessagePanelEnable, ButtonSize).Named("QuickChat");
+        // Its key gives the box the keyboard at once, where a click leaves the caret to a second click.
+        var chatButton = IconButton("chat", ui.MessagePanelEnable, ButtonSize)
+            .Named("QuickChat")
+            .OnKey(GameAction.Chat, ui.OpenChatBox)
+            .Yielding()
+            .ShowingKey(GameAction.Chat);
         var (markWheel, messageWheel, wheels) = WheelsPanel.Build(ui);
         // The message wheel's button shows and hides with the chat button.
         var messageButtons = Column(messageWheel, chatButton).Gap(WheelGap);

@@ -159,7 +159,7 @@ internal sealed class SettingsScreen : MenuKit
                     "settings.keys",
                     ui.OkButtonClicked,
                     1040,
-                    Grid(250, 28, 4, [.. hints]),
+                    Grid(246, 24, 4, [.. hints]),
                     Paragraph("settings.keys.note"),
                     Button("shell.ok", ui.OkButtonClicked).Primary()
                 )

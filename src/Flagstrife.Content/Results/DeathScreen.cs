@@ -3,6 +3,7 @@ using Flagstrife.Content.Kits.Ui;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
 using Flagstrife.Engine.Ui.Graphics;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Shell;
@@ -77,10 +78,12 @@ public sealed class DeathScreen : UiKit
                 .At(Align.Bottom, 0, 70)
         );
 
+    /// <summary>The keys that walk a player round his team go the way they would move him.</summary>
     private static RectTransform Spectate(RespawningUIPanel ui) =>
         Box(
             Plate(
-                    IconButton("chevron-left", ui.OnPrevPlayerForSpectatorCameraButtonClicked),
+                    IconButton("chevron-left", ui.OnPrevPlayerForSpectatorCameraButtonClicked)
+                        .Keyed(GameAction.MoveLeft),
                     Column(
                             ui.playerListDropDown = Dropdown(ui.DropdownItemSelected)
                                 .Size(RespawningUIPanel.HealthBarWidth, 36),
@@ -94,7 +97,8 @@ public sealed class DeathScreen : UiKit
                                 )
                         )
                         .Gap(6),
-                    IconButton("chevron-right", ui.OnNextPlayerForSpectatorCameraButtonClicked),
+                    IconButton("chevron-right", ui.OnNextPlayerForSpectatorCameraButtonClicked)
+                        .Keyed(GameAction.MoveRight),
                     Box(
                             ui.spectatorPlayerWeapon = Picture().Fill(),
                             ui.spectatorPlayerSmallWeapon = Picture().Fill(14, 6)

@@ -207,6 +207,7 @@ public sealed class FriendsScreens : UiKit
                     IconButton("close", ui.OnGlobalChatPanelClose, 34f).Named("CloseChat")
                 ),
                 ScrollList(out var rows).Grow(),
+                Label("friends.waiting", 13f).Wrapped().Colored(Theme.Muted).As(out ui.chatWaitingNotice).Hidden(),
                 Row(input, Button("friends.send", ui.OnClickSend).Named("Send").Primary()).Gap(6f)
             )
             .Pad(12f)

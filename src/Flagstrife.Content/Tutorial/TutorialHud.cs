@@ -127,7 +127,7 @@ internal sealed class TutorialHud : UiKit
         return hud;
     }
 
-    /// <summary>Over the whole screen, the pointer to the ring that the player walks to, while that ring is out of the picture.</summary>
+    /// <summary>Over the whole screen, the pointer to the ring that the player walks to: over the ring, or at the edge towards it.</summary>
     public void AddMarkPointer(IEnumerable<SceneObject> marks, Transform player)
     {
         var arrow = Icon("arrow-up", 34).Colored(Theme.Accent).Shadowed();

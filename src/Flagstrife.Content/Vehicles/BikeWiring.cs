@@ -148,16 +148,22 @@ public static class BikeWiring
         bike.bikeController = controller;
         bike.vehicleCameraController = camera;
         bike.bikeRaycastOrigin = root.Transform.Child("CameraTarget", CameraTarget);
-        bike.driverPos = root.Transform.Child("Rider", new Vector3(0f, 0.55f, -0.1f));
+        var seats = VehicleSeating.Motorbike;
+        bike.driverPos = root.Transform.Child("Rider", seats.Driver);
         bike.driverExitRaycastPosition = root.Transform.Child("RiderExit", new Vector3(-1.2f, 1f, 0f));
-        bike.bikeCapacities.Add(
-            new BikeCapacities
-            {
-                seatId = 0,
-                passengerPos = root.Transform.Child("Pillion", new Vector3(0f, 0.62f, -0.62f)),
-                passengerExitRaycastPosition = root.Transform.Child("PillionExit", new Vector3(1.2f, 1f, -0.5f)),
-            }
-        );
+        for (var seat = 0; seat < seats.Passengers.Length; seat++)
+            bike.bikeCapacities.Add(
+                new BikeCapacities
+                {
+                    seatId = seat,
+                    passengerPos = root.Transform.Child($"Pillion{seat}", seats.Passengers[seat]),
+                    // The pillion gets off on the other side from the rider.
+                    passengerExitRaycastPosition = root.Transform.Child(
+                        $"Pillion{seat}Exit",
+                        new Vector3(1.2f, 1f, seats.Passengers[seat].Z + 0.12f)
+                    ),
+                }
+            );
         var bar = chassis.Child("Handlebar", HandlebarPlace);
         bar.Showing(VehicleModels.Handlebar());
         bike.bikeRightHandTransform = bar.Child("RightGrip", new Vector3(0.32f, 0f, 0f));

@@ -34,12 +34,6 @@ public static class HeavyVehicleWiring
     private const float TankKilograms = 6000f;
     private const float HelicopterKilograms = 2000f;
 
-    /// <summary>
-    /// The riders' origin in the cabin: the riding pose sits 0.8 m above it and the head some 1.5 m, under a roof at
-    /// 2.15 m over the front seats. The seats keep near the middle, where the round hull is deepest, so that no hand
-    /// or boot shows through its sides.
-    /// </summary>
-    private const float CabinSeat = 0.5f;
     private const float RoadWheelRadius = 0.42f;
     private const float Travel = 0.3f;
     private const float HeardLoudWithin = 15f;
@@ -49,12 +43,6 @@ public static class HeavyVehicleWiring
     private static readonly float[] RoadWheels = [2.2f, 1.1f, 0f, -1.1f, -2.2f];
 
     private static readonly Vector3 TurretRing = new(0f, 1.55f, -0.2f);
-
-    /// <summary>
-    /// The tank's driver sits inside the hull under his hatch (whose rim the hull shows at this x and z), low enough in
-    /// the seated pose that only his head and shoulders show out of it.
-    /// </summary>
-    private static readonly Vector3 DriverSeat = new(-0.4f, 0.75f, 1.6f);
 
     public static void Add(MatchParts parts)
     {
@@ -174,8 +162,7 @@ public static class HeavyVehicleWiring
             tank,
             root,
             zone,
-            DriverSeat,
-            [new(0.4f, 2.3f, -0.6f), new(-0.4f, 2.3f, -0.6f), new(0f, 1.7f, -2.2f)],
+            VehicleSeating.Tank,
             2.9f,
             (tank.tankHealth, tank.tankFuel, zone.Add<TankDetector>())
         );
@@ -266,8 +253,7 @@ public static class HeavyVehicleWiring
             helicopter,
             root,
             zone,
-            new(-0.3f, CabinSeat, 1.3f),
-            [new(0.3f, CabinSeat, 1.3f), new(-0.35f, CabinSeat, -0.6f), new(0.35f, CabinSeat, -0.6f)],
+            VehicleSeating.Helicopter,
             2.2f,
             (helicopter.helicopterHealth, helicopter.fuel, zone.Add<HelicopterDetector>())
         );
@@ -284,13 +270,13 @@ public static class HeavyVehicleWiring
         VehicleHub hub,
         SceneObject root,
         SceneObject zone,
-        Vector3 driver,
-        Vector3[] passengers,
+        SeatPlan plan,
         float width,
         (CarHealth Health, CarFuelTimer Fuel, CarDetector Detector) parts
     )
         where T : VehicleSeat, new()
     {
+        var (driver, passengers) = (plan.Driver, plan.Passengers);
         hub.driverPos = root.Transform.Child("Driver", driver);
         hub.driverExitRaycastPosition = root.Transform.Child("DriverExit", ExitBeside(width, driver));
         hub.vehicalDetectorCollider = zone;

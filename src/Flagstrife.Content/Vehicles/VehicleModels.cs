@@ -82,17 +82,19 @@ internal static class VehicleModels
                 mesh.Color(Palette.Gunmetal).Mirror(() => mesh.Beam((0.6, 1.8, -1.3), (0.6, 1.8, 0.7), (0.06, 0.06)));
             }
         ),
-        new(4.1f, 1.0f, (new(0f, 1.2f, -0.25f), new(1.58f, 0.44f, 2.0f), (0.9, 0.76))),
+        // Its cabin tall enough for the crowns of seated riders' heads, some 1.45 m up.
+        new(4.1f, 1.0f, (new(0f, 1.25f, -0.25f), new(1.58f, 0.54f, 2.0f), (0.9, 0.76))),
         new(
             4.1f,
             1.0f,
             (new(0f, 1.25f, 0.2f), new(1.58f, 0.5f, 1.5f), (0.9, 0.8)),
             Extras: mesh =>
             {
-                // The open bed behind the cab.
+                // The open bed behind the cab, and the bench across it that two riders sit on, facing forward.
                 mesh.Mirror(() => mesh.Box((0.83, 1.15, -1.3), (0.1, 0.3, 1.5)));
                 mesh.Box((0, 1.15, -2.0), (1.76, 0.3, 0.1));
                 mesh.Box((0, 1.15, -0.6), (1.56, 0.3, 0.1));
+                mesh.Color(Palette.Polymer).Box((0, 1.17, -1.5), (1.56, 0.34, 0.4), bevel: 0.04);
             }
         ),
         new(
@@ -104,6 +106,13 @@ internal static class VehicleModels
                 mesh.Box((0, 1.48, -0.8), (1.72, 0.96, 2.4), bevel: 0.08)
         ),
     ];
+
+    /// <summary>The footprint of a car's cabin, under its glass, where the riders of a closed car sit.</summary>
+    public static SeatPlan.Room CabinFootprint(int model)
+    {
+        var cabin = Shapes[model % Shapes.Length].Cabin;
+        return new(cabin.Centre.X, cabin.Centre.Z, cabin.Size.X, cabin.Size.Z);
+    }
 
     /// <summary>A cabin's tinted glass, through which its riders show.</summary>
     public static readonly Material WindowGlass = new("CarWindows")

@@ -109,8 +109,7 @@ public static class VehicleWiring
         (float X, float Z)[] Wheels,
         float WheelRadius,
         Mesh? WheelMesh,
-        Vector3 Driver,
-        Vector3[] Passengers,
+        SeatPlan Seats,
         Action<SceneObject, CarController>? Finish = null
     )
     {
@@ -137,9 +136,7 @@ public static class VehicleWiring
             [(-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f)],
             VehicleModels.WheelRadius,
             wheel,
-            new Vector3(-0.4f, 0.1f, -0.25f),
-            // The back seats far enough forward for their riders' heads to stay under the sloping rear window.
-            [new(0.4f, 0.1f, -0.25f), new(-0.4f, 0.1f, -0.85f), new(0.4f, 0.1f, -0.85f)]
+            VehicleSeating.Car(carId)
         )
         {
             Paint = paints[carId],
@@ -157,8 +154,7 @@ public static class VehicleWiring
             [(-1f, 1.6f), (1f, 1.6f), (-1f, -1.6f), (1f, -1.6f)],
             0.3f,
             null,
-            new Vector3(-0.4f, 0.95f, 0.5f),
-            [new(0.4f, 0.95f, 0.5f), new(-0.5f, 0.95f, -0.5f), new(0.5f, 0.95f, -0.5f)],
+            VehicleSeating.Hovercraft,
             FinishHovercraft
         )
         {
@@ -180,8 +176,7 @@ public static class VehicleWiring
             [(-0.4f, 0.9f), (0.4f, 0.9f), (-0.3f, -0.7f), (0.3f, -0.7f)],
             0.22f,
             null,
-            new Vector3(0f, 0.55f, -0.2f),
-            [new(0f, 0.6f, -0.9f)],
+            VehicleSeating.SnowMobile,
             FinishSnowMobile
         )
         {
@@ -317,17 +312,18 @@ public static class VehicleWiring
         car.carController = controller;
         car.vehicleCameraController = camera;
         car.carRaycastOrigin = root.Transform.Child("CameraTarget", Vector3.Up * 1.2f);
-        car.driverPos = root.Transform.Child("Driver", spec.Driver);
-        car.driverExitRaycastPosition = root.Transform.Child("DriverExit", ExitBeside(spec, spec.Driver));
-        for (var seat = 0; seat < spec.Passengers.Length; seat++)
+        var (driver, passengers) = (spec.Seats.Driver, spec.Seats.Passengers);
+        car.driverPos = root.Transform.Child("Driver", driver);
+        car.driverExitRaycastPosition = root.Transform.Child("DriverExit", ExitBeside(spec, driver));
+        for (var seat = 0; seat < passengers.Length; seat++)
             car.carCapacities.Add(
                 new CarCapacities
                 {
                     seatId = seat,
-                    passengerPos = root.Transform.Child($"Seat{seat}", spec.Passengers[seat]),
+                    passengerPos = root.Transform.Child($"Seat{seat}", passengers[seat]),
                     passengerExitRaycastPosition = root.Transform.Child(
                         $"Seat{seat}Exit",
-                        ExitBeside(spec, spec.Passengers[seat])
+                        ExitBeside(spec, passengers[seat])
                     ),
                 }
             );

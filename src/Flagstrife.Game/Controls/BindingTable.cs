@@ -74,6 +74,7 @@ internal sealed class BindingTable : EngineSystem
         (GameAction.MarkWheel, Key.Q, OnFoot),
         (GameAction.MessageWheel, Key.U, Anywhere),
         (GameAction.FireVehicleWeapon, Key.MouseLeft, KeyUse.Tank | KeyUse.Helicopter),
+        (GameAction.Chat, Key.Enter, Anywhere),
     ];
 
     public BindingTable()

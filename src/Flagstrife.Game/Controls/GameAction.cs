@@ -86,4 +86,7 @@ public enum GameAction
 
     /// <summary>Fires the weapon of the vehicle driven, as a gun fires on foot: a tank's shell, a helicopter's missile.</summary>
     FireVehicleWeapon,
+
+    /// <summary>Opens the match's chat box with the caret in it; Enter then sends the line and Esc closes the box.</summary>
+    Chat,
 }

@@ -33,11 +33,14 @@ public sealed class ChatChannel(string name)
     /// <summary>How many lines a channel keeps.</summary>
     public const int Kept = 100;
 
-    private readonly Queue<long> _keptIds = new();
     private readonly HashSet<long> _ids = [];
     private long _forgottenUpTo;
 
     public string Name => name;
+
+    /// <summary>The service's id of each line, beside <see cref="Messages"/>.</summary>
+    public List<long> Ids { get; } = [];
+
     public List<string> Messages { get; } = [];
     public List<string> Senders { get; } = [];
 
@@ -59,14 +62,15 @@ public sealed class ChatChannel(string name)
         Messages.Add(line.Text);
         Senders.Add(line.Sender);
         SenderNames.Add(line.SenderName);
-        _keptIds.Enqueue(line.Id);
+        Ids.Add(line.Id);
         LastMsgId = line.Id;
         if (Messages.Count > Kept)
         {
             Messages.RemoveAt(0);
             Senders.RemoveAt(0);
             SenderNames.RemoveAt(0);
-            var gone = _keptIds.Dequeue();
+            var gone = Ids[0];
+            Ids.RemoveAt(0);
             _ids.Remove(gone);
             _forgottenUpTo = Math.Max(_forgottenUpTo, gone);
         }

@@ -16,10 +16,10 @@ public sealed class VehicleKindData
     public VehicleType kind;
     public string name = "";
 
-    /// <summary>The script that speaks for it on the wire, one for each kind.</summary>
+    /// <summary>The script that speaks for it on the wire, one for each kind: its <see cref="VehicleWire"/>'s.</summary>
     public RpcScript script;
 
-    /// <summary>The method of its sink state: a car's, or 11 where 10 is a shell or a missile.</summary>
+    /// <summary>The method of its sink state: a car's, or 11 where 10 is a shell or a missile; its wire's.</summary>
     public byte sinkState = CarCall.SinkState;
 
     /// <summary>Passenger seats beside the driver's.</summary>
@@ -57,19 +57,8 @@ public sealed class VehicleKindData
         return last.upTo * last.factor;
     }
 
-    /// <summary>
-    /// The calls that go to the match's master: seat requests, repeats of who sits, hits and the sink state. Every kind
-    /// speaks them as a car does, but for the sink state.
-    /// </summary>
-    public byte[] MasterCalls =>
-        [
-            CarCall.DriverSeatRequest,
-            CarCall.PassengerSeatRequest,
-            CarCall.CurrentDriver,
-            CarCall.CurrentPassenger,
-            CarCall.Health,
-            sinkState,
-        ];
+    /// <summary>The calls that go to the match's master: seat requests, repeats of who sits, hits and the sink state.</summary>
+    public byte[] MasterCalls => VehicleWire.Of(kind).MasterCalls;
 
     /// <summary>The most that one run-over can do.</summary>
     public float HardestRunOver => runOver.Count == 0 ? 0f : runOver[^1].upTo * runOver[^1].factor;

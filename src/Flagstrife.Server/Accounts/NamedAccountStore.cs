@@ -1,17 +1,30 @@
 using System.Security.Cryptography;
+using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Server.Storage;
 
 namespace Flagstrife.Server.Accounts;
 
-/// <summary>Accounts with a name and a password, and which of them each player is signed in to.</summary>
-public sealed class NamedAccountStore(Database database, TimeProvider time)
+/// <summary>
+/// Accounts with a name and a password, and which of them each player is signed in to. Each account keeps what its name
+/// looks like (<see cref="PlayerNames.Skeleton"/>), so that no guest passes under a look-alike of it.
+/// </summary>
+public sealed class NamedAccountStore
 {
     private const int Iterations = 600_000;
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
-    public AttemptLimiter Attempts { get; } = new(time);
+    private readonly Database database;
+
+    public NamedAccountStore(Database database, TimeProvider time)
+    {
+        this.database = database;
+        Attempts = new AttemptLimiter(time);
+        FillSkeletons();
+    }
+
+    public AttemptLimiter Attempts { get; }
 
     /// <summary>Null when the name is taken, in any case of letters.</summary>
     public NamedAccount? Create(NamedCredentials credentials)
@@ -19,12 +32,14 @@ public sealed class NamedAccountStore(Database database, TimeProvider time)
         var account = new NamedAccount(Guid.NewGuid().ToString("N"), credentials.Name);
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
         var added = database.Execute(
-            "INSERT INTO named_accounts VALUES ($1, $2, $3, $4, $5) ON CONFLICT DO NOTHING",
+            "INSERT INTO named_accounts (id, name, name_key, salt, hash, name_skeleton) VALUES ($1, $2, $3, $4, $5, $6)"
+                + " ON CONFLICT DO NOTHING",
             account.UserId,
             account.Name,
             KeyOf(account.Name),
             salt,
-            Hash(credentials.Password, salt)
+            Hash(credentials.Password, salt),
+            PlayerNames.Skeleton(account.Name)
         );
         return added > 0 ? account : null;
     }
@@ -61,9 +76,36 @@ public sealed class NamedAccountStore(Database database, TimeProvider time)
             )
             .FirstOrDefault();
 
-    /// <summary>Whether an account bears the name, in any case of letters.</summary>
-    public bool IsTaken(string name) =>
-        database.Query("SELECT 1 FROM named_accounts WHERE name_key = $1", row => true, KeyOf(name)).Any();
+    /// <summary>
+    /// Whether an account bears the name, in any case of letters, or one that looks like it, other than the holder's if
+    /// one is named.
+    /// </summary>
+    /// <param name="holderId">The user id of the named account that the asker is signed in to, if any.</param>
+    public bool IsTaken(string name, string? holderId = null) =>
+        database
+            .Query(
+                "SELECT 1 FROM named_accounts WHERE (name_key = $1 OR name_skeleton = $2) AND id <> $3",
+                row => true,
+                KeyOf(name),
+                PlayerNames.Skeleton(name),
+                holderId ?? ""
+            )
+            .Any();
+
+    /// <summary>What the names of the accounts made before the store kept their looks look like.</summary>
+    private void FillSkeletons()
+    {
+        var unfilled = database.Query(
+            "SELECT id, name FROM named_accounts WHERE name_skeleton IS NULL",
+            row => (Id: row.GetString(0), Name: row.GetString(1))
+        );
+        foreach (var (id, name) in unfilled)
+            database.Execute(
+                "UPDATE named_accounts SET name_skeleton = $2 WHERE id = $1",
+                id,
+                PlayerNames.Skeleton(name)
+            );
+    }
 
     internal static string KeyOf(string name) => name.ToUpperInvariant();
 

@@ -10,7 +10,6 @@ internal sealed class ChatService(IChatStore store)
 {
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Connection> _connections = [];
-    private readonly Dictionary<(string User, LineKind Kind), Ration> _rations = [];
 
     /// <summary>A user's status as his watchers see it.</summary>
     public int StatusOf(string user) => store.StatusOf(user);
@@ -59,16 +58,22 @@ internal sealed class ChatService(IChatStore store)
                     added.Add(user);
             }
         }
+        if (added.Count > 0)
+            store.Watch(connection, added);
         return added;
     }
 
     /// <summary>Stops watching the users, and gives those that were watched.</summary>
     public List<string> Unwatch(string connection, IEnumerable<string> users)
     {
+        List<string> removed;
         lock (_lock)
-            return _connections.TryGetValue(connection, out var watcher)
+            removed = _connections.TryGetValue(connection, out var watcher)
                 ? [.. users.Where(watcher.Watched.Remove)]
                 : [];
+        if (removed.Count > 0)
+            store.Unwatch(connection, removed);
+        return removed;
     }
 
     public static bool IsPublic(string channel) => ChatStatus.PublicChannels.Contains(channel);
@@ -82,40 +87,19 @@ internal sealed class ChatService(IChatStore store)
 
     /// <summary>
     /// Spends one of the sender's lines of a kind: world lines, private lines to those who know him, and private lines
-    /// to strangers each have a short burst and then a rate. A line past them is dropped, and the first of each run is
-    /// to be answered with <see cref="ChatStatus.SlowDown"/>.
+    /// to strangers each have a short burst and then a rate, shared by all his connections on every process. A line
+    /// past them is dropped, and the first of each run is to be answered with <see cref="ChatStatus.SlowDown"/>.
     /// </summary>
-    public LineVerdict Ration(string sender, LineKind kind)
-    {
-        var (burst, perSecond) =
-            kind == LineKind.ToStranger
-                ? (ChatStatus.StrangerLineBurst, ChatStatus.StrangerLinesPerSecond)
-                : (ChatStatus.LineBurst, ChatStatus.LinesPerSecond);
-        var now = Environment.TickCount64 / 1000.0;
-        lock (_lock)
-        {
-            if (!_rations.TryGetValue((sender, kind), out var ration))
-                _rations[(sender, kind)] = ration = new Ration(burst, now);
-            var left = Math.Min(burst, ration.Left + (now - ration.At) * perSecond);
-            ration.At = now;
-            if (left >= 1)
-            {
-                (ration.Left, ration.IsTold) = (left - 1, false);
-                return LineVerdict.Send;
-            }
-            ration.Left = left;
-            var tell = !ration.IsTold;
-            ration.IsTold = true;
-            return tell ? LineVerdict.DropAndTell : LineVerdict.Drop;
-        }
-    }
+    public LineVerdict Ration(string sender, LineKind kind) =>
+        kind == LineKind.ToStranger
+            ? store.Spend($"{kind}:{sender}", ChatStatus.StrangerLineBurst, ChatStatus.StrangerLinesPerSecond)
+            : store.Spend($"{kind}:{sender}", ChatStatus.LineBurst, ChatStatus.LinesPerSecond);
 
-    /// <summary>Whether a connection of the user here watches the other: he is the user's friend or played beside him.</summary>
-    public bool Knows(string user, string other)
-    {
-        lock (_lock)
-            return _connections.Values.Any(connection => connection.User == user && connection.Watched.Contains(other));
-    }
+    /// <summary>
+    /// Whether a connection of the user, here or on another process, watches the other: he is the user's friend or
+    /// played beside him.
+    /// </summary>
+    public bool Knows(string user, string other) => store.Knows(user, other);
 
     private static StatusChange? ChangeOf(string user, StatusShift shift) =>
         shift.After != shift.Before ? new StatusChange(user, shift.After) : null;
@@ -143,10 +127,27 @@ internal enum LineVerdict
     DropAndTell,
 }
 
-/// <summary>What is left of one sender's lines of one kind, and when it was reckoned.</summary>
+/// <summary>What is left of one sender's lines of one kind, and when it was reckoned, on one process.</summary>
 internal sealed class Ration(double left, double at)
 {
     public double Left { get; set; } = left;
     public double At { get; set; } = at;
     public bool IsTold { get; set; }
+
+    /// <summary>Fills the ration for the time since it was last reckoned, and spends a line of it if one is left.</summary>
+    public LineVerdict Spend(double burst, double perSecond, double now)
+    {
+        now = Math.Max(now, At);
+        var left = Math.Min(burst, Left + (now - At) * perSecond);
+        At = now;
+        if (left >= 1)
+        {
+            (Left, IsTold) = (left - 1, false);
+            return LineVerdict.Send;
+        }
+        Left = left;
+        var tell = !IsTold;
+        IsTold = true;
+        return tell ? LineVerdict.DropAndTell : LineVerdict.Drop;
+    }
 }

@@ -8,6 +8,8 @@ internal sealed class LocalChatStore : IChatStore
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Dictionary<string, (int Status, long ChangedAt)>> _byUser = [];
     private readonly Dictionary<string, Queue<ChatLine>> _history = [];
+    private readonly Dictionary<string, HashSet<string>> _watched = [];
+    private readonly Dictionary<string, Ration> _rations = [];
     private long _lastId;
     private long _lastStatusChange;
 
@@ -41,7 +43,45 @@ internal sealed class LocalChatStore : IChatStore
                 && connections.Count == 0
             )
                 _byUser.Remove(user);
+            _watched.Remove(connection);
             return new StatusShift(before, StatusOfLocked(user));
+        }
+    }
+
+    public void Watch(string connection, IReadOnlyCollection<string> users)
+    {
+        lock (_lock)
+        {
+            if (!_watched.TryGetValue(connection, out var watched))
+                _watched[connection] = watched = [];
+            watched.UnionWith(users);
+        }
+    }
+
+    public void Unwatch(string connection, IReadOnlyCollection<string> users)
+    {
+        lock (_lock)
+            if (_watched.TryGetValue(connection, out var watched))
+                watched.ExceptWith(users);
+    }
+
+    public bool Knows(string user, string other)
+    {
+        lock (_lock)
+            return _byUser.TryGetValue(user, out var connections)
+                && connections.Keys.Any(connection =>
+                    _watched.TryGetValue(connection, out var watched) && watched.Contains(other)
+                );
+    }
+
+    public LineVerdict Spend(string ration, double burst, double perSecond)
+    {
+        var now = Environment.TickCount64 / 1000.0;
+        lock (_lock)
+        {
+            if (!_rations.TryGetValue(ration, out var left))
+                _rations[ration] = left = new Ration(burst, now);
+            return left.Spend(burst, perSecond, now);
         }
     }
 

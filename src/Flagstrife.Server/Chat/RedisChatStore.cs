@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Flagstrife.Engine;
 using Flagstrife.Protocol.Chat;
@@ -6,9 +7,9 @@ using StackExchange.Redis;
 namespace Flagstrife.Server.Chat;
 
 /// <summary>
-/// Chat's shared state in Redis, so that every server process on it sees one presence and one history. Each process
-/// keeps a key alive while it runs; the connections of a process whose key has lapsed count as gone, and are swept
-/// out as their users are next looked at.
+/// Chat's shared state in Redis, so that every server process on it sees one presence, one history, one ration of
+/// lines for each sender and whom each connection watches. Each process keeps a key alive while it runs; the
+/// connections of a process whose key has lapsed count as gone, and are swept out as their users are next looked at.
 /// </summary>
 internal sealed class RedisChatStore : IChatStore, IDisposable
 {
@@ -51,6 +52,48 @@ internal sealed class RedisChatStore : IChatStore, IDisposable
         return { before, status() }
         """;
 
+    /// <summary>
+    /// KEYS: the user's connections. ARGV: the other user, the prefix of processes' keys, the prefix of connections'
+    /// watch lists. Gives 1 when a connection of a live process watches him, else 0.
+    /// </summary>
+    private const string KnowsScript = """
+        local all = redis.call('HGETALL', KEYS[1])
+        for i = 1, #all, 2 do
+          local process = string.match(all[i + 1], '^%-?%d+:%d+:(.*)$')
+          if process and redis.call('EXISTS', ARGV[2] .. process) == 1
+            and redis.call('SISMEMBER', ARGV[3] .. all[i], ARGV[1]) == 1 then
+            return 1
+          end
+        end
+        return 0
+        """;
+
+    /// <summary>
+    /// KEYS: the ration. ARGV: now in seconds, its burst, its lines a second, how long an untouched one is kept in
+    /// milliseconds. Gives 0 to send the line, 1 to drop it, 2 to drop it and tell the sender. A clock of another
+    /// process that is a little behind takes nothing back.
+    /// </summary>
+    private const string SpendScript = """
+        local now, burst, rate = tonumber(ARGV[1]), tonumber(ARGV[2]), tonumber(ARGV[3])
+        local held = redis.call('HMGET', KEYS[1], 'left', 'at', 'told')
+        local left, at, told = tonumber(held[1]) or burst, tonumber(held[2]) or now, held[3] == '1'
+        if now < at then now = at end
+        left = math.min(burst, left + (now - at) * rate)
+        local verdict = 0
+        if left >= 1 then
+          left, told = left - 1, false
+        else
+          if told then verdict = 1 else verdict = 2 end
+          told = true
+        end
+        redis.call('HSET', KEYS[1], 'left', tostring(left), 'at', tostring(now), 'told', told and '1' or '0')
+        redis.call('PEXPIRE', KEYS[1], ARGV[4])
+        return verdict
+        """;
+
+    /// <summary>A connection's watch list outlives a process that stopped without forgetting it by no more than this.</summary>
+    private static readonly TimeSpan WatchLifetime = TimeSpan.FromDays(1);
+
     private readonly IDatabase _db;
     private readonly string _process = Guid.NewGuid().ToString("N");
     private readonly Timer _heartbeat;
@@ -66,7 +109,49 @@ internal sealed class RedisChatStore : IChatStore, IDisposable
 
     public StatusShift Put(string user, string connection, int status) => Shift(user, connection, status);
 
-    public StatusShift Remove(string user, string connection) => Shift(user, connection, status: null);
+    public StatusShift Remove(string user, string connection)
+    {
+        _db.KeyDelete(WatchKey(connection));
+        return Shift(user, connection, status: null);
+    }
+
+    public void Watch(string connection, IReadOnlyCollection<string> users)
+    {
+        var batch = _db.CreateTransaction();
+        _ = batch.SetAddAsync(WatchKey(connection), [.. users.Select(user => (RedisValue)user)]);
+        _ = batch.KeyExpireAsync(WatchKey(connection), WatchLifetime);
+        batch.Execute();
+    }
+
+    public void Unwatch(string connection, IReadOnlyCollection<string> users) =>
+        _db.SetRemove(WatchKey(connection), [.. users.Select(user => (RedisValue)user)]);
+
+    public bool Knows(string user, string other) =>
+        (int)_db.ScriptEvaluate(KnowsScript, [PresenceKey(user)], [other, ProcessKey(""), WatchKey("")]) == 1;
+
+    public LineVerdict Spend(string ration, double burst, double perSecond)
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+        // Kept until it would be full again, and as long once more.
+        var kept = (long)Math.Ceiling(burst / perSecond * 2000);
+        var verdict = (int)
+            _db.ScriptEvaluate(
+                SpendScript,
+                [Prefix + "ration:" + ration],
+                [
+                    now.ToString(CultureInfo.InvariantCulture),
+                    burst.ToString(CultureInfo.InvariantCulture),
+                    perSecond.ToString(CultureInfo.InvariantCulture),
+                    kept,
+                ]
+            );
+        return verdict switch
+        {
+            0 => LineVerdict.Send,
+            1 => LineVerdict.Drop,
+            _ => LineVerdict.DropAndTell,
+        };
+    }
 
     public ChatLine Add(string channel, string sender, string senderName, string text, bool isKept)
     {
@@ -106,7 +191,7 @@ internal sealed class RedisChatStore : IChatStore, IDisposable
         var result = (RedisResult[])
             _db.ScriptEvaluate(
                 ShiftScript,
-                [Prefix + "presence:" + user, Prefix + "status-clock"],
+                [PresenceKey(user), Prefix + "status-clock"],
                 [connection, status?.ToString() ?? "", _process, ProcessKey(""), ChatStatus.Online, ChatStatus.Offline]
             )!;
         return new StatusShift((int)result[0], (int)result[1]);
@@ -125,6 +210,10 @@ internal sealed class RedisChatStore : IChatStore, IDisposable
     }
 
     private static string ProcessKey(string process) => Prefix + "process:" + process;
+
+    private static string PresenceKey(string user) => Prefix + "presence:" + user;
+
+    private static string WatchKey(string connection) => Prefix + "watch:" + connection;
 
     private static RedisKey HistoryKey(string channel) => Prefix + "history:" + channel;
 }

@@ -17,10 +17,24 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     private const int MaxCapacity = 41;
     private const int MaxTtlSeconds = 300;
     private const int MaxNameLength = 128;
-    private const int MaxNickNameLength = 64;
     private const int MaxRoomsPerCreator = 8;
 
+    /// <summary>
+    /// How long, in steps, the player told to make the room for a kind of random join holds back the others who ask
+    /// for that kind meanwhile: long enough to create it and have its match server seated.
+    /// </summary>
+    private const long FormingSteps = 10 * RoomMaster.StepsPerSecond;
+
     private readonly Dictionary<(LobbyKey Lobby, string Name), HostedRoom> _rooms = [];
+
+    /// <summary>For each kind of random join whose room is being made here, who makes it and since which step.</summary>
+    private readonly Dictionary<string, (RoomPeer Maker, long Since)> _forming = [];
+
+    /// <summary>Those who asked for a kind of random join while its room was being made, in the order they asked.</summary>
+    private readonly List<Waiter> _waiters = [];
+
+    private readonly WireWriter _scratch = new();
+    private long _step;
 
     /// <summary>The rooms whose match server has closed them to newcomers: their match has begun.</summary>
     private readonly HashSet<HostedRoom> _begun = [];
@@ -30,24 +44,28 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     public RoomError? Enter(RoomPeer peer, RoomMessage way, ref WireReader request, out Destination? elsewhere)
     {
         elsewhere = null;
-        var nickName = request.Text();
-        nickName = nickName[..Math.Min(nickName.Length, MaxNickNameLength)];
+        // A peer that asks anew gives up what it was waiting for.
+        _waiters.RemoveAll(waiter => waiter.Peer == peer);
+        var nickName = shard.NickNameOf(peer, request.Text());
         if (way == RoomMessage.JoinRandomRoom)
             return JoinRandom(peer, nickName, LobbyFilter.Parse(request.Text()), request.Count(), out elsewhere);
 
         var name = request.Text();
         if (way == RoomMessage.CreateRoom)
             return Create(peer, nickName, name, RoomOptions.Read(ref request));
+        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+            return RoomError.NoSuchRoom;
         if (!_rooms.TryGetValue((peer.Lobby, name), out var room))
         {
             // A peer that was sent here for a room goes no further, whatever has become of it since.
-            if (peer.MovedFor is not null)
-                return RoomError.NoSuchRoom;
-            if (index.ShardOf(peer.Lobby, name) is { } there)
+            if (peer.MovedFor is null && index.ShardOf(peer.Lobby, name) is { } there)
                 elsewhere = there == shard ? null : new Destination(there, null, name);
-            else if (index.ProcessOf(peer.Lobby, name) is { } process)
+            else if (peer.MovedFor is null && index.ProcessOf(peer.Lobby, name) is { } process)
                 elsewhere = new Destination(null, process, name);
-            return elsewhere is null ? RoomError.NoSuchRoom : null;
+            if (elsewhere is not null)
+                return null;
+            index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
+            return RoomError.NoSuchRoom;
         }
         if (way == RoomMessage.RejoinRoom)
             return room.Rejoin(peer);
@@ -60,6 +78,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     /// <param name="step">The service's count of steps before this one.</param>
     public void Step(long step)
     {
+        _step = step;
         foreach (var (key, room) in _rooms)
         {
             room.Step(step);
@@ -78,6 +97,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             _rooms.Remove(key);
             index.Remove(key.Lobby, key.Name);
         }
+        SeatWaiters();
     }
 
     /// <summary>Shows the other shards the rooms that have changed.</summary>
@@ -103,8 +123,15 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
                 }
         )
             return RoomError.InvalidRequest;
+        // A name that is taken tells that the room is there, so it counts as a guess at it.
+        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+            return RoomError.NameTaken;
         if (index.Claim(peer.Lobby, name, shard, peer.Identity.UserId, MaxRoomsPerCreator) is { } error)
+        {
+            if (error == RoomError.NameTaken)
+                index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
             return error;
+        }
 
         var created = _rooms[(peer.Lobby, name)] = new HostedRoom(name, options, peer);
         created.Join(peer, nickName);
@@ -130,17 +157,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         if (filter is null)
             return RoomError.InvalidRequest;
 
-        var candidates = _rooms
-            .Values.Where(room =>
-                room is { HasMatchServer: true, State.IsListed: true }
-                && room.Lobby == peer.Lobby
-                && room.State.Capacity == capacity
-            )
-            .Where(room => filter.Accepts(room.State.Properties) && room.Objection(peer.Identity.UserId) is null)
-            .ToList();
-        var fullest =
-            candidates.FirstOrDefault(room => room.State.Name == peer.MovedFor)
-            ?? candidates.MaxBy(room => room.ActiveClients);
+        var fullest = Fullest(peer, filter, capacity);
         if (
             peer.MovedFor is null
             && fullest is null
@@ -159,7 +176,111 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             elsewhere = new Destination(there, null, listing.Name);
             return null;
         }
-        fullest?.Join(peer, nickName);
-        return fullest is null ? RoomError.NoRandomMatch : null;
+        if (fullest is not null)
+        {
+            fullest.Join(peer, nickName);
+            return null;
+        }
+
+        // Players who ask at once would each be told to make a room, and each make one: the first is told so, and
+        // the others wait here for his room, on the shard where it is being made.
+        var kind = KindOf(peer.Lobby, filter, capacity);
+        if (IsForming(kind))
+        {
+            // The maker who asks again is told again, and his time runs on: asking cannot hold the others for ever.
+            if (_forming[kind].Maker == peer)
+                return RoomError.NoRandomMatch;
+            _waiters.Add(new Waiter(peer, nickName, filter, capacity, kind));
+            return null;
+        }
+        if (index.FormingShard(kind) is { } maker && maker != shard)
+        {
+            elsewhere = new Destination(maker, null, "");
+            return null;
+        }
+        StartForming(kind, peer);
+        return RoomError.NoRandomMatch;
     }
+
+    /// <summary>The fullest room here that would take the peer, the one it was sent here for first.</summary>
+    private HostedRoom? Fullest(RoomPeer peer, LobbyFilter filter, int capacity)
+    {
+        var candidates = _rooms
+            .Values.Where(room =>
+                room is { HasMatchServer: true, State.IsListed: true }
+                && room.Lobby == peer.Lobby
+                && room.State.Capacity == capacity
+            )
+            .Where(room => filter.Accepts(room.State.Properties) && room.Objection(peer.Identity.UserId) is null)
+            .ToList();
+        return candidates.FirstOrDefault(room => room.State.Name == peer.MovedFor)
+            ?? candidates.MaxBy(room => room.ActiveClients);
+    }
+
+    /// <summary>
+    /// Seats those waiting in the room made for them once it takes strangers. Where its maker has gone, taken too
+    /// long or made a room that will not do, the first of them is told to make one, and the others wait for his.
+    /// </summary>
+    private void SeatWaiters()
+    {
+        if (_waiters.Count == 0 && _forming.Count == 0)
+            return;
+        foreach (var waiter in _waiters.ToList())
+        {
+            if (waiter.Peer.IsGone || waiter.Peer.Seat is not null)
+            {
+                _waiters.Remove(waiter);
+            }
+            else if (Fullest(waiter.Peer, waiter.Filter, waiter.Capacity) is { } room)
+            {
+                _waiters.Remove(waiter);
+                room.Join(waiter.Peer, waiter.NickName);
+            }
+            else if (!IsForming(waiter.Kind))
+            {
+                _waiters.Remove(waiter);
+                StartForming(waiter.Kind, waiter.Peer);
+                waiter.Peer.Link.Send(
+                    _scratch.Clear().Byte((byte)RoomMessage.Refused).Count((int)RoomError.NoRandomMatch).Written
+                );
+            }
+        }
+        foreach (var kind in _forming.Keys.ToList())
+            IsForming(kind);
+    }
+
+    private void StartForming(string kind, RoomPeer maker)
+    {
+        _forming[kind] = (maker, _step);
+        index.StartForming(kind, shard);
+    }
+
+    /// <summary>Whether the kind's room is still being made here; forgets a maker who is done, gone or too slow.</summary>
+    private bool IsForming(string kind)
+    {
+        if (!_forming.TryGetValue(kind, out var forming))
+            return false;
+        var (maker, since) = forming;
+        if (
+            !maker.IsGone
+            && _step - since < FormingSteps
+            && (maker.Seat is not var (room, _) || room is { HasMatchServer: false, IsEnded: false })
+        )
+            return true;
+        _forming.Remove(kind);
+        index.EndForming(kind, shard);
+        return false;
+    }
+
+    /// <summary>One kind of random join: its lobby, the room's size and the filter's clauses in order.</summary>
+    private static string KindOf(LobbyKey lobby, LobbyFilter filter, int capacity) =>
+        string.Join(
+            "|",
+            lobby.Region,
+            lobby.GameVersion,
+            capacity,
+            string.Join(" AND ", filter.ToString().Split(" AND ", StringSplitOptions.RemoveEmptyEntries).Order())
+        );
+
+    private sealed record Waiter(RoomPeer Peer, string NickName, LobbyFilter Filter, int Capacity, string Kind);
 }

@@ -35,6 +35,12 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
         (RoomShard Shard, string CreatorId, RoomListing? Listing)
     > _rooms = [];
 
+    /// <summary>For each kind of random join whose room is being made, the shard that makes it.</summary>
+    private readonly Dictionary<string, RoomShard> _forming = [];
+
+    /// <summary>Each user's misses at rooms by name, on any shard of the process.</summary>
+    public NameGuesses Guesses { get; } = new();
+
     /// <summary>The lobby that this process shares with others, if it does.</summary>
     public SharedLobby? Shared => shared;
 
@@ -88,6 +94,29 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
     /// </summary>
     public ProcessPlace? SlotHolder(LobbyKey lobby, LobbyFilter filter, int capacity, int port) =>
         shared?.TakeSlot(lobby, filter, capacity, port);
+
+    /// <summary>The shard on which the room of that kind of random join is being made, if one is.</summary>
+    public RoomShard? FormingShard(string kind)
+    {
+        lock (_gate)
+            return _forming.GetValueOrDefault(kind);
+    }
+
+    /// <summary>The shard is making the room of that kind: the others send those who ask for it there.</summary>
+    public void StartForming(string kind, RoomShard shard)
+    {
+        lock (_gate)
+            _forming[kind] = shard;
+    }
+
+    public void EndForming(string kind, RoomShard shard)
+    {
+        lock (_gate)
+        {
+            if (_forming.GetValueOrDefault(kind) == shard)
+                _forming.Remove(kind);
+        }
+    }
 
     /// <summary>Every room of the process, for the shared lobby's heartbeat.</summary>
     public IReadOnlyList<SharedLobby.HeldRoom> Held()

@@ -28,6 +28,17 @@ internal static class Migrations
             CREATE TABLE IF NOT EXISTS leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS leaderboard_by_victories ON leaderboard (victories);
             """,
+        // What each account's name looks like, which the accounts' store fills in for the names made before.
+        """
+            ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
+            CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
+            """,
+        // Where and when each player id was first signed in, so that one address cannot mint ids without end.
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at INTEGER;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
+            """,
     ];
 
     private static readonly string[] PostgresSteps =
@@ -41,6 +52,15 @@ internal static class Migrations
             CREATE TABLE saves (player_id TEXT PRIMARY KEY, content BYTEA NOT NULL);
             CREATE TABLE leaderboard (player_id TEXT PRIMARY KEY, name TEXT NOT NULL, victories INTEGER NOT NULL);
             CREATE INDEX leaderboard_by_victories ON leaderboard (victories);
+            """,
+        """
+            ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
+            CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
+            """,
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at BIGINT;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
             """,
     ];
 

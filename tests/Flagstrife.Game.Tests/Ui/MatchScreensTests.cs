@@ -55,16 +55,27 @@ public sealed class MatchScreensTests : EngineTest
         Assert.Equal(210, MatchPay.Arcade.Experience(kills: 7, headShots: 2));
     }
 
-    /// <summary>The waiting area's number is the seconds waited; the line under it says what ends the wait.</summary>
+    /// <summary>
+    /// The waiting area shows one count, the seconds waited: offline beside the second at which the match begins, which
+    /// the line under it repeats, and never a second count that runs the other way.
+    /// </summary>
     [Theory]
-    [InlineData(true, 2, "The match begins in 28 s.")]
-    [InlineData(false, 41, "The match begins once the room is full: bots take the empty places.")]
-    public void TheWaitingAreaSaysWhatEndsTheWait(bool offline, int seconds, string end)
+    [InlineData(true, 2, "GET READY: 2 / 30 s", "The match begins at 30 s.")]
+    [InlineData(true, 30, "GET READY: 30 / 30 s", "The match begins at 30 s.")]
+    [InlineData(
+        false,
+        41,
+        "WAITING FOR PLAYERS: 41 s",
+        "Players may still join. Then bots take the empty places and the match begins."
+    )]
+    public void TheWaitingAreaShowsOneCountAndWhatEndsIt(bool offline, int seconds, string chip, string end)
     {
         GameModeManager.Instance.isOfflineCampaignMode = offline;
         var hud = UiReferences.InGamePlayUi;
         hud.SetMatchMakingTimerText(seconds);
-        Assert.Equal(($": {seconds}", end), (hud.matchMakingTimer.Value, hud.matchMakingEnd.Value));
+        var shown =
+            $"{hud.matchMakingTitle.Value.ToUpperInvariant()}{hud.matchMakingTimer.Value} {hud.matchMakingUnit.Value}";
+        Assert.Equal((chip, end), (shown, hud.matchMakingEnd.Value));
     }
 
     /// <summary>A match without a finish pays no coins; the results say so, and what a finish would have paid.</summary>

@@ -316,6 +316,62 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.False(leaves.Contains(rig.Transform.Position));
     }
 
+    /// <summary>
+    /// Branches that hang close behind the tank would bring its camera in to see nothing but the tank: it ducks under
+    /// them instead, at its whole distance. Shut in leaves against a trunk behind the tank, it ducks no lower than the
+    /// tank's own deck, which its walls leave out, and rises over the leaves.
+    /// </summary>
+    [Fact]
+    public void TheTankCameraDucksUnderBranchesCloseBehindItButNeverIntoTheTank()
+    {
+        var tank = new SceneObject("Tank");
+        var body = tank.AddChild("Hull", new Vector3(0, 1, 0));
+        body.Layer = GameLayers.Vehicle;
+        body.Add<BoxCollider>(box => box.Size = new(3, 2, 6));
+        var aim = tank.AddChild("CameraTarget", new Vector3(0, 3, 0));
+        var rig = new SceneObject("Rig");
+        rig.Add<VirtualCamera>(lens => lens.nearClipPlane = UsualNearClip);
+        var camera = rig.Add<TankCameraController>(follow => follow.target = aim.Transform);
+        camera.SetCameraForTank();
+        Step(120);
+        AssertNear(new(0, 4, -12), rig.Transform.Position);
+
+        // Leaves from 3.2 m up, 1 to 3 m behind the target: the line meets them 2.4 m out.
+        var branches = new SceneObject("Branches").Add<Canopy>(leaves => leaves.Span = (-3f, -1f, 3.2f, 50f));
+        StepSeconds(1f);
+        Assert.InRange(rig.Transform.Position.Z, -12.1f, -11.9f);
+        Assert.False(branches.Meets(aim.Transform.Position, rig.Transform.Position, out _), "the tank seen past them");
+
+        // A canopy round tank and camera from 2.5 to 6 m up, and a trunk 2.8 m behind the target.
+        branches.Span = (-100f, 100f, 2.5f, 6f);
+        var trunk = new SceneObject("Trunk");
+        trunk.Transform.Position = new(0, 3, -3.3f);
+        trunk.Add<BoxCollider>(box => box.Size = new(4, 6, 1));
+        StepSeconds(2f);
+        var lens = rig.Transform.Position;
+        Assert.True(lens.Y > 6f && lens.Z > -3f, $"the camera over the leaves in front of the trunk, not at {lens}");
+    }
+
+    /// <summary>Leaves in a box: between two depths and two heights, across every width.</summary>
+    private sealed class Canopy : CameraScreen
+    {
+        public (float Back, float Front, float Bottom, float Top) Span;
+
+        public override bool Meets(Vector3 from, Vector3 to, out float share)
+        {
+            share = 0f;
+            if (Contains(from))
+                return false;
+            for (var step = 1; step <= 400; step++)
+                if (Contains(Vector3.Lerp(from, to, share = step / 400f)))
+                    return true;
+            return false;
+        }
+
+        public override bool Contains(Vector3 point) =>
+            point.Z >= Span.Back && point.Z <= Span.Front && point.Y >= Span.Bottom && point.Y <= Span.Top;
+    }
+
     /// <summary>Leaves that fill the span between two depths, everywhere else.</summary>
     private sealed class Leaves : CameraScreen
     {

@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using Flagstrife.Content.Matches;
 using Flagstrife.Content.Players;
 using Flagstrife.Content.Vehicles;
 using Flagstrife.Engine.Collisions;
+using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
@@ -272,6 +274,61 @@ public sealed class VehicleSeatTests : MatchTest
             GameManager.gameState = state;
         }
     }
+
+    /// <summary>
+    /// A passenger takes the wheel that its driver left, through his own press: offline the client's master grants it at
+    /// once; online the match server's words come, his seat freed and then the wheel his. Either way he gets out of his
+    /// seat and sits at the wheel with its keys, the seat free for another.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_passenger_takes_the_free_wheel_by_his_own_press(bool online)
+    {
+        var car = ParkedCar();
+        var me = Join(PlayerKind.Human);
+        Hub.localPlayer = me;
+        var state = GameManager.gameState;
+        GameManager.gameState = GameState.Playing;
+        try
+        {
+            var id = me.playerId.Id;
+            // Online his seat is the server's word to everyone, which every client's record keeps.
+            if (online)
+                car.ReceiveCurrentPassengerId(id, 1);
+            else
+                car.RequestPassangerSeat();
+            var rider = me.carInteractionHandler;
+            Assert.True(rider.Seated && !car.IsLocalPlayerAsDriver, "seated as a passenger");
+            var seat = rider.mySeatId;
+
+            if (online)
+            {
+                // His press went to the server, which frees his seat for everyone and then gives him the wheel.
+                WheelAsked(car) = true;
+                car.ReceiveCurrentPassengerId(VehicleSeat.Free, seat);
+                car.ReceiveCurrentDriverId(id);
+            }
+            else
+                car.RequestDriverSeat();
+
+            Assert.True(
+                car.IsLocalPlayerAsDriver && rider.Seated && rider.mySeatId == VehicleSeat.Free,
+                "at the wheel"
+            );
+            Assert.True(car.carController.canControl, "with the wheel's keys");
+            Assert.True(car.Seats.All(each => each.IsFree), "his seat free");
+            StepSeconds(1f);
+            Assert.True(Vector3.Distance(me.Transform.Position, car.driverPos.Position) < 0.1f, "held at the wheel");
+        }
+        finally
+        {
+            GameManager.gameState = state;
+        }
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_wheelAsked")]
+    private static extern ref bool WheelAsked(VehicleHub hub);
 
     /// <summary>A car of Iceland's, in play, once its managers are done.</summary>
     private RccCar ParkedCar()

@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
@@ -67,12 +68,15 @@ public sealed class MapEventTests : IDisposable
         Assert.Equal((0, turret), (shot.Arg<byte>(0), shot.Arg<int>(1)));
 
         // Shells of a tank that Bob drives wreck it. A new turret stands one that would have wrecked a weaker one.
-        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Bob, asDriver: true);
+        ViewIds.IsMapObject(turret, out _, out var index);
+        _rig.Move(Bob, _rig.Map.Turrets[index].Position + Vector3.UnitY * 300f);
+        _rig.Match.Seating.Sit(MatchRig.FirstVehicle(_rig.Map, VehiclePointKind.Tank), Bob, asDriver: true);
         for (var left = WorldEventPlan.TurretHealth; left > 0f; )
         {
             left -= 2000f;
             MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Bob);
-            _rig.Run(0.3f);
+            // A shell every 4 s, as the fire button allows.
+            _rig.Run(4f);
         }
         _rig.Match.Seating.Stand(Bob);
         Assert.Equal(

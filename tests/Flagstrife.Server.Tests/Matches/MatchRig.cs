@@ -247,6 +247,13 @@ public sealed class MatchRig : IDisposable
     public int Card(int team) =>
         Heard(Ann, RpcScript.GameManagerNet, MatchCall.TeamCards).Last(call => call.Arg<int>(0) == team).Arg<int>(1);
 
+    /// <summary>The view of the map's first vehicle of a kind.</summary>
+    public static int FirstVehicle(GameMap map, VehiclePointKind kind) =>
+        ViewIds.ForMapObject(
+            MapObjectKind.Vehicle,
+            map.Vehicles.Select((point, index) => (point, index)).First(each => each.point.Kind == kind).index
+        );
+
     public void Dispose() => _room.Dispose();
 
     public RigClient HostOf(int player) => ViewIds.CreatorOf(player) == Ann.Actor ? Ann : Bob;

@@ -185,6 +185,141 @@ public sealed class StrikeRefereeTests : IDisposable
     }
 
     [Fact]
+    public void ADriversBlastIsTheWeaponOfTheKindHeDrivesOrJustLeft()
+    {
+        var tank = Vehicle(VehiclePointKind.Tank);
+        var car = NearestCar(_rig.Map.Vehicles[IndexOf(tank)].Position);
+        // Out of every turret's sight, Ann's toy car stands 100 m off, and her drone 700 m off: past a shell's flight.
+        var place = Enumerable
+            .Range(0, 100)
+            .Select(i => _rig.Map.Zone.Centre + new Vector3(i % 10 - 5f, 0f, i / 10 - 5f) * 60f)
+            .MaxBy(spot => _rig.Map.Turrets.Min(turret => Vector3.Distance(turret.Position, spot)));
+        var (near, far) = (place + Vector3.UnitX * 100f, place + Vector3.UnitX * 700f);
+        Send(
+            _rig.Ann,
+            ViewIds.ToyCarManager,
+            RpcScript.ToyCarManagerNet,
+            ToyCarManagerCall.Spawn,
+            AnnsToyCar,
+            near,
+            Quaternion.Identity
+        );
+        Send(
+            _rig.Ann,
+            ViewIds.DroneManager,
+            RpcScript.DroneManagerNet,
+            DroneManagerCall.Spawn,
+            AnnsDrone,
+            far,
+            Quaternion.Identity
+        );
+        _rig.Run(MatchRig.HeadStartSeconds);
+        _rig.Move(Ann, place + Vector3.UnitZ * 100f);
+        RemoteCall Shell(int target) =>
+            target == AnnsToyCar
+                ? new(target, RpcScript.ToyCarControllerNet, ToyCarCall.Health, ShellDamage)
+                : new(target, RpcScript.DroneControllerNet, DroneCall.Health, ShellDamage);
+        RemoteCall MissileOnAnn() =>
+            new(Bob, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Ann, MatchNumbers.MissileSource, 40f);
+        // He sits in where it was parked, and drives it to the place.
+        void Drive(int vehicle, RpcScript script)
+        {
+            _rig.Move(Bob, _rig.Map.Vehicles[IndexOf(vehicle)].Position);
+            Send(Eve, vehicle, script, CarCall.DriverSeatRequest, Bob);
+            _rig.Run();
+            Assert.Equal(Bob, _rig.Match.Seating.DriverOf(vehicle));
+            Eve.Net.RequestOwnership(vehicle);
+            _rig.Run();
+            Eve.Net.Stream(vehicle, [vehicle == tank ? TankRecord(place) : Record(place)]);
+            _rig.Run();
+        }
+        void Leave(int vehicle, RpcScript script)
+        {
+            Send(Eve, vehicle, script, CarCall.CurrentDriver, SeatTable.Free);
+            _rig.Run();
+            Assert.Null(_rig.Match.Seating.DriverOf(vehicle));
+        }
+
+        // A car has no weapon: while he drives it, and the instant that he leaves it, it deals no blast.
+        Drive(car, RpcScript.RccCarNet);
+        (string What, Func<RemoteCall> Call)[] carCases =
+        [
+            ("a car's shell on a thing", () => Shell(AnnsToyCar)),
+            ("a car's blast of a wreck", () => new(AnnsToyCar, RpcScript.ToyCarControllerNet, ToyCarCall.Health, 400f)),
+            ("a car's missile on a player", MissileOnAnn),
+        ];
+        Assert.Empty(carCases.Where(attack => Reaches(attack.Call())).Select(attack => attack.What));
+        Leave(car, RpcScript.RccCarNet);
+        Assert.Empty(carCases.Where(attack => Reaches(attack.Call())).Select(attack => attack.What));
+
+        // A tank's shell flies 500 m at most, and deals 2,000 at most.
+        Drive(tank, RpcScript.RccTankNet);
+        Assert.False(Reaches(Shell(AnnsDrone)));
+        Assert.False(Reaches(new(AnnsToyCar, RpcScript.ToyCarControllerNet, ToyCarCall.Health, ShellDamage + 1f)));
+        Assert.True(Reaches(Shell(AnnsToyCar)));
+        // One shell's burst strikes each thing once, and the next comes once the fire button's lock is over.
+        Assert.False(Reaches(Shell(AnnsToyCar)));
+        Assert.False(Reaches(MissileOnAnn()));
+        _rig.Run(4f);
+
+        // A shell still in flight strikes just after he gets out; none does once its flight is over.
+        Leave(tank, RpcScript.RccTankNet);
+        _rig.Run(1f);
+        Assert.True(Reaches(MissileOnAnn()));
+        _rig.Run(6f);
+        Assert.False(Reaches(MissileOnAnn()));
+        Assert.False(Reaches(Shell(AnnsToyCar)));
+        // Of all that he claimed on things, one shell was believed.
+        Assert.Equal(ShellDamage, _rig.Server!.Strikes.Points);
+    }
+
+    [Fact]
+    public void AWrecksBlastIsToldFromARunOverByTheWreckThatHisHitMadeAndStrikesOnce()
+    {
+        // Ann drives a parked car, and with a rifle in hand shoots the next car to pieces.
+        var next = NearestCar(Parked, besides: Car);
+        var wreck = _rig.Map.Vehicles[IndexOf(next)].Position;
+        _rig.Move(Ann, Parked);
+        _rig.Hold(Ann, Rifle);
+        Send(_rig.Ann, Car, RpcScript.RccCarNet, CarCall.DriverSeatRequest, Ann);
+        _rig.Run(MatchRig.HeadStartSeconds);
+        int? Blast(Vector3 victim, float damage)
+        {
+            _rig.Move(Bob, victim);
+            Send(
+                _rig.Ann,
+                Ann,
+                RpcScript.PlayerHealthNet,
+                HealthCall.ExplosionDamage,
+                Bob,
+                MatchNumbers.CarSource,
+                damage
+            );
+            _rig.Run();
+            return _rig.HealthOf(Bob);
+        }
+
+        // Before any wreck, and parked, her car neither blasts nor runs over anyone.
+        Assert.Null(Blast(Parked + Vector3.UnitX * 3f, 30f));
+        for (var shot = 0; shot < 40 && !IsWrecked(next); shot++)
+        {
+            Send(_rig.Ann, next, RpcScript.RccCarNet, CarCall.Health, RifleDamage, Ann);
+            _rig.Run(RifleTime);
+        }
+        Assert.Equal((0f, Ann), LastHealth(next));
+        Assert.Equal(Ann, _rig.Match.Seating.DriverOf(Car));
+
+        // The wreck's blast is hers beside it, up to its own damage, and nowhere else.
+        var blast = MatchCatalogues.Vehicles[(int)VehicleType.Car].wreckDamage;
+        Assert.Null(Blast(wreck + Vector3.UnitX * 80f, 30f));
+        Assert.Null(Blast(wreck + Vector3.UnitX * 5f, blast + 1f));
+        Assert.Equal(100 - 30, Blast(wreck + Vector3.UnitX * 5f, 30f));
+        // It strikes him once: told again after the others' reports of it are done, it hurts no more.
+        _rig.Run(1.5f);
+        Assert.Equal(100 - 30, Blast(wreck + Vector3.UnitX * 5f, 30f));
+    }
+
+    [Fact]
     public void AHostileClientJoinsNoOtherTeamsVoice()
     {
         var (anns, eves) = (_rig.Match.Roster.Find(Ann)!.Team, _rig.Match.Roster.Find(Bob)!.Team);
@@ -269,6 +404,13 @@ public sealed class StrikeRefereeTests : IDisposable
         var place = _rig.Map.Vehicles[IndexOf(tank)].Position;
         var car = NearestCar(place);
         _rig.Move(Bob, place);
+        // A passenger fires none of its shells.
+        Send(_rig.Bob, tank, RpcScript.RccTankNet, TankCall.PassengerSeatRequest, Bob, 0);
+        _rig.Run();
+        Assert.Equal(tank, _rig.Match.Seating.VehicleOf(Bob));
+        Send(_rig.Bob, car, RpcScript.RccCarNet, CarCall.Health, ShellDamage, Bob);
+        _rig.Run();
+        Assert.False(IsWrecked(car));
         Send(_rig.Bob, tank, RpcScript.RccTankNet, TankCall.DriverSeatRequest, Bob);
         _rig.Run();
         Assert.Equal(Bob, _rig.Match.Seating.DriverOf(tank));
@@ -309,15 +451,20 @@ public sealed class StrikeRefereeTests : IDisposable
         _rig.Run(1f);
         Assert.Equal((0f, Bob), LastHealth(Car));
 
-        // The toy car goes off by its driver's word, and its blast is his.
+        // The toy car goes off by its driver's word beside a car, and its blast is his there, and nowhere else.
         var second = Vehicle(VehiclePointKind.Car, skip: 1);
+        var far = Vehicle(VehiclePointKind.Car, skip: 2);
         Send(_rig.Bob, BobsDrone, RpcScript.DroneControllerNet, DroneCall.LifeState, (int)DroneLifeState.InPocket);
+        _rig.Bob.Net.Stream(BobsToyCar, [_rig.Map.Vehicles[IndexOf(second)].Position + Vector3.UnitX * 5f]);
+        _rig.Run();
         Send(_rig.Bob, BobsToyCar, RpcScript.ToyCarControllerNet, ToyCarCall.Health, 0f);
         _rig.Run();
         Assert.Single(Heard(_rig.Ann, RpcScript.ToyCarControllerNet, ToyCarCall.Exploded));
+        Send(_rig.Bob, far, RpcScript.RccCarNet, CarCall.Health, CarHealth, Bob);
         Send(_rig.Bob, second, RpcScript.RccCarNet, CarCall.Health, CarHealth, Bob);
         _rig.Run();
         Assert.Equal((0f, Bob), LastHealth(second));
+        Assert.False(IsWrecked(far));
     }
 
     [Fact]
@@ -382,11 +529,14 @@ public sealed class StrikeRefereeTests : IDisposable
         Assert.Null(_rig.Match.Seating.DriverOf(second));
     }
 
-    private int NearestCar(Vector3 place) =>
+    private int NearestCar(Vector3 place, int besides = -1) =>
         ViewIds.ForMapObject(
             MapObjectKind.Vehicle,
             _rig.Map.Vehicles.Select((point, index) => (point, index))
-                .Where(each => each.point.Kind == VehiclePointKind.Car)
+                .Where(each =>
+                    each.point.Kind == VehiclePointKind.Car
+                    && ViewIds.ForMapObject(MapObjectKind.Vehicle, each.index) != besides
+                )
                 .MinBy(each => Vector3.Distance(each.point.Position, place))
                 .index
         );
@@ -398,6 +548,17 @@ public sealed class StrikeRefereeTests : IDisposable
 
     private static CarDataToSend Record(Vector3 place) =>
         new(place, Vector3.Zero, Vector3.Zero, Vector3.Zero, new float[VehicleSamples], new float[VehicleSamples]);
+
+    private static TankDataToSend TankRecord(Vector3 place) =>
+        new(
+            place,
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero,
+            new float[VehicleSamples],
+            new float[VehicleSamples]
+        );
 
     /// <summary>A place over deep water within the map.</summary>
     private Vector3 Sea()

@@ -5,7 +5,7 @@ using Flagstrife.Server.Tests.Rooms;
 
 namespace Flagstrife.Server.Tests.Matches;
 
-/// <summary>The master's toy cars: who may announce one, what a hit does, and whose blast it is.</summary>
+/// <summary>The master's toy cars: who may announce one, what a hit does, and when it blows up.</summary>
 public sealed class ToyCarLedgerTests : IDisposable
 {
     private readonly MatchRig _rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
@@ -32,7 +32,7 @@ public sealed class ToyCarLedgerTests : IDisposable
     }
 
     [Fact]
-    public void Hits_count_once_each_and_zero_health_blows_it_up_once_for_its_driver()
+    public void Hits_count_once_each_and_zero_health_blows_it_up_once()
     {
         Spawn(_rig.Ann, AnnsToyCar);
         _rig.Run();
@@ -74,7 +74,6 @@ public sealed class ToyCarLedgerTests : IDisposable
         _rig.Run();
         Assert.Equal(0f, Answers(ToyCarCall.Health).Last().Arg<float>(0));
         Assert.Single(Answers(ToyCarCall.Exploded));
-        Assert.True(_rig.Match.Seating.DroveWithin(_rig[_rig.Ann], 1.0));
         Assert.Null(_rig.Match.Seating.VehicleOf(_rig[_rig.Ann]));
 
         // Once it is lost its maker may send out another.

@@ -172,10 +172,19 @@ public sealed class VehicleTests : IDisposable
         // His hit on the car is his attack; an exploding object that it set off would still spare the rider.
         var gun = (byte)Flagstrife.Server.Matches.Combat.Holdings.LoadoutOf(0).First();
         _rig.Move(gunman, _rig.Map.Vehicles[0].Position);
+        _rig.Move(rider, _rig.Map.Vehicles[0].Position + Vector3.UnitX * 5f);
+        _rig.Move(Ann, _rig.Map.Vehicles[0].Position + Vector3.UnitZ * 5f);
         _rig.HoldUnearned(gunman, gun);
-        var damage = Flagstrife.Server.Matches.MatchCatalogues.Weapon(gun)!.defaultParameters.damage;
-        MatchRig.Send(_rig.HostOf(gunman), Car, RpcScript.RccCarNet, CarCall.Health, damage, gunman);
-        _rig.Run();
+        var weapon = Flagstrife.Server.Matches.MatchCatalogues.Weapon(gun)!;
+        MatchRig.Send(
+            _rig.HostOf(gunman),
+            Car,
+            RpcScript.RccCarNet,
+            CarCall.Health,
+            weapon.defaultParameters.damage,
+            gunman
+        );
+        _rig.Run(weapon.fireTime);
         _rig.SayAs(
             gunman,
             RpcScript.PlayerHealthNet,
@@ -187,12 +196,37 @@ public sealed class VehicleTests : IDisposable
         _rig.Run();
         Assert.Null(_rig.HealthOf(rider));
 
+        // A car that he has only hurt sets off no blast.
+        _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, MatchNumbers.CarSource, 30f);
+        _rig.Run();
+        Assert.Null(_rig.HealthOf(rider));
+
+        // He shoots it to pieces: the blast about it is his.
+        for (var shot = 0; shot < 100 && !IsWrecked(); shot++)
+        {
+            MatchRig.Send(
+                _rig.HostOf(gunman),
+                Car,
+                RpcScript.RccCarNet,
+                CarCall.Health,
+                weapon.defaultParameters.damage,
+                gunman
+            );
+            _rig.Run(weapon.fireTime);
+        }
+        Assert.True(IsWrecked());
         _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, rider, MatchNumbers.CarSource, 30f);
         _rig.SayAs(gunman, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Ann, MatchNumbers.CarSource, 30f);
         _rig.Run();
 
         Assert.Equal((80 - 30, null), (_rig.HealthOf(rider), _rig.HealthOf(Ann)));
     }
+
+    private bool IsWrecked() =>
+        MatchRig
+            .Heard(_rig.Ann, RpcScript.RccCarNet, CarCall.Health)
+            .LastOrDefault(call => call.ViewId == Car)
+            ?.Arg<float>(0) == 0f;
 
     [Theory]
     [InlineData(VehicleType.Car, 12f, 0f)]

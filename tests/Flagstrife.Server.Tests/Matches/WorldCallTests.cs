@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Chat;
@@ -38,10 +39,14 @@ public sealed class WorldCallTests : IDisposable
         Assert.Single(MatchRig.Heard(_rig.Ann, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth));
 
         // A tank's shells bring it down, told in their driver's name.
-        _rig.Match.Seating.Sit(ViewIds.ForMapObject(MapObjectKind.Vehicle, 0), Ann, asDriver: true);
+        _rig.Match.Seating.Sit(MatchRig.FirstVehicle(_rig.Map, VehiclePointKind.Tank), Ann, asDriver: true);
         var left = full - shot;
         for (var shell = 0; shell < 20 && left > 0f; shell++)
+        {
             TellTurret(Turret, left -= ShellDamage, Ann);
+            // A shell every 4 s, as the fire button allows.
+            _rig.Run(4f);
+        }
         Assert.Equal(
             (0f, Ann),
             MatchRig

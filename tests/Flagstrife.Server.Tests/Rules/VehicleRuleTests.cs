@@ -1,3 +1,4 @@
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
@@ -60,6 +61,39 @@ public sealed class VehicleRuleTests
         Assert.All(kinds, kind => Assert.True(SeatTable.For(kind).IsEmpty));
         Assert.Equal(3, SeatTable.For(kinds[(int)VehicleType.Helicopter]).Passengers.Count);
         Assert.Single(SeatTable.For(kinds[(int)VehicleType.SnowMobile]).Passengers);
+    }
+
+    /// <summary>
+    /// The call rules follow the protocol's one list of kinds, and the catalogue's rows must agree with it: a row that
+    /// speaks as another kind's script, or with another sink state, does not load.
+    /// </summary>
+    [Fact]
+    public void Every_kind_speaks_as_its_wire_says_and_a_row_that_differs_is_refused()
+    {
+        Assert.Equal(Enum.GetValues<VehicleType>(), VehicleWire.All.Select(wire => wire.Kind));
+        Assert.Equal(VehicleWire.All.Length, VehicleWire.All.Select(wire => wire.Script).Distinct().Count());
+        foreach (var wire in VehicleWire.All)
+        {
+            Assert.All(wire.MasterCalls, method => Assert.True(CallRules.Find(wire.Script, method)?.IsForMaster));
+            Assert.All(
+                wire.OwnerCalls,
+                method => Assert.Equal(new CallRule(CallRight.ViewOwner), CallRules.Find(wire.Script, method))
+            );
+        }
+
+        var tank = VehicleType.Tank;
+        (string Case, Action<VehicleKindData> Change)[] cases =
+        [
+            ("another kind's script", row => row.script = VehicleWire.Of(VehicleType.Car).Script),
+            ("a car's sink state", row => row.sinkState = VehicleWire.Of(VehicleType.Car).SinkState),
+        ];
+        foreach (var (name, change) in cases)
+        {
+            var rows = VehicleCatalogue.Read();
+            Assert.Equal(rows.Count, VehicleCatalogue.Checked(rows).Count);
+            change(rows[(int)tank]);
+            Assert.True(Record.Exception(() => VehicleCatalogue.Checked(rows)) is CatalogueException, $"{name} loaded");
+        }
     }
 
     [Fact]

@@ -59,7 +59,8 @@ internal sealed partial class Vandal
             2 => new(view, script, CarCall.PassengerSeatRequest, ViewId, Random.Range(-1, 4)),
             3 => new(view, script, CarCall.CurrentDriver, Random.Roll(0.7f) ? SeatFree : ViewId),
             4 => new(view, script, CarCall.CurrentPassenger, Random.Roll(0.7f) ? SeatFree : ViewId, Random.Range(0, 4)),
-            5 => new(view, script, CarCall.Health, (float)Random.Range(1, 400), Random.Roll(0.5f) ? ViewId : SeatFree),
+            // Up to a shell's 2,000, whatever the vandal drives.
+            5 => new(view, script, CarCall.Health, (float)Random.Range(1, 2400), Random.Roll(0.5f) ? ViewId : SeatFree),
             6 => new(view, script, sinkState, Random.Roll(0.1f)),
             7 => new(view, script, CarCall.Fuel, Random.Range(0, 300)),
             8 => new(view, script, CarCall.Inputs, new float[] { 20f, 1500f, 0f }, place, turn, Vector3.UnitZ * 10f),

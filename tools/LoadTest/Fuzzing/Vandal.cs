@@ -3,6 +3,7 @@ using Flagstrife.Engine.Mathematics;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
@@ -197,14 +198,22 @@ internal sealed partial class Vandal(TrialRoom room, Mutator mutator, Meddler? m
             7 => Own(RpcScript.WeaponManagerNet, WeaponCall.WeaponChanged, weapon, (byte)0, (byte)0, "", (byte)3),
             8 => Own(RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, 41, place, Vector3.UnitX),
             9 => Own(RpcScript.PlayerHealthNet, HealthCall.Health, -10f),
-            // A grenade's blast, or a run-over at whatever speed the vandal's vehicle was last heard of.
-            10 => Random.Roll(0.5f)
+            // A grenade's blast; or a run-over, a wreck's blast, a shell, a missile or a drone's bullet, whatever the
+            // vandal drives or drove, and at whatever speed its vehicle was last heard of.
+            10 => Random.Roll(0.3f)
                 ? Own(RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, other, 41, 5f)
                 : Own(
                     RpcScript.PlayerHealthNet,
                     HealthCall.ExplosionDamage,
                     other,
-                    Flagstrife.Protocol.Matches.MatchNumbers.CarSource,
+                    Random.Pick([
+                        MatchNumbers.CarSource,
+                        MatchNumbers.BikeSource,
+                        MatchNumbers.TankSource,
+                        MatchNumbers.HelicopterSource,
+                        MatchNumbers.MissileSource,
+                        MatchNumbers.DroneSource,
+                    ]),
                     (float)Random.Range(1, 3000)
                 ),
             11 => Own(RpcScript.PlayerHealthNet, HealthCall.DropDamage, 1f),

@@ -29,7 +29,8 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
     private float _sinceSample;
     private bool _receivedOnce;
 
-    public TransformSyncMediator Mediator { get; private set; } = null!;
+    /// <summary>Made on first use, as the player's other parts make theirs, so that it answers before its object first runs.</summary>
+    public TransformSyncMediator Mediator => field ??= new TransformSyncMediator(this);
 
     [Authored]
     public bool IsAI { get; set; }
@@ -82,8 +83,6 @@ public sealed class TransformSync : ComponentBase, IPlayerParticipant
         _sinceSample = 0f;
         twin.SendPlacement(Sample());
     }
-
-    protected override void OnCreate() => Mediator = new TransformSyncMediator(this);
 
     protected override void OnStart()
     {

@@ -6,9 +6,10 @@ using Flagstrife.Engine.Ui.Graphics;
 namespace Flagstrife.Game.Tutorial.Match;
 
 /// <summary>
-/// Shows the way to the ring that the player walks to while the ring is out of the picture: a pointer at the screen's
-/// edge on the ring's side, turned towards it, with the metres to go. A ring behind the camera is pointed to at the
-/// left or right edge, the shorter way round. With the ring in the picture, or no ring out, it stays hidden.
+/// Shows the way to the ring that the player walks to, with the metres to go. While the ring is out of the picture
+/// the pointer stands at the screen's edge on the ring's side, turned towards it; a ring behind the camera is pointed
+/// to at the left or right edge, the shorter way round. In the picture it hangs over the ring and points down at it,
+/// since the camera looks over the player's shoulder and his body can cover a ring straight ahead.
 /// </summary>
 public sealed class TutorialMarkPointer : Script
 {
@@ -37,7 +38,14 @@ public sealed class TutorialMarkPointer : Script
     [Authored]
     public Transform player;
 
+    /// <summary>In the picture, the arrow's tip stands this far above the ring's middle, in pixels.</summary>
+    private const float OverRing = 30f;
+
+    /// <summary>In the picture, the metres stand this far above the pointer's middle, over the arrow.</summary>
+    private const float MetresOverArrow = 44f;
+
     private int _shownMetres = -1;
+    private Vector2? _metresUnderArrow;
 
     /// <summary>After the cameras have moved.</summary>
     public override int Order => 10000;
@@ -53,15 +61,24 @@ public sealed class TutorialMarkPointer : Script
         var seen = camera.Transform.InverseTransformDirection(mark.Transform.Position - camera.Transform.Position);
         var fromCentre = new Vector2(seen.X, seen.Y) / camera.HalfSizeAt(MathF.Max(MathF.Abs(seen.Z), 0.01f));
         var isBehind = seen.Z <= 0f;
+        var halfSize = ((RectTransform)Transform).Size / 2f;
+        var metresPlace = (RectTransform)distance.Transform;
+        _metresUnderArrow ??= metresPlace.AnchoredPosition;
+        body.SceneObject.SetActive(true);
         if (!isBehind && MathF.Abs(fromCentre.X) <= InPicture && MathF.Abs(fromCentre.Y) <= InPicture)
         {
-            body.SceneObject.SetActive(false);
-            return;
+            var over = fromCentre * halfSize + new Vector2(0f, OverRing);
+            body.AnchoredPosition = over with { Y = MathF.Min(over.Y, halfSize.Y * Reach.Y) };
+            pointer.LocalAngles = new Vector3(0f, 0f, 180f);
+            metresPlace.AnchoredPosition = new Vector2(0f, MetresOverArrow);
         }
-        body.SceneObject.SetActive(true);
-        var place = EdgePlace(fromCentre, isBehind) * (((RectTransform)Transform).Size / 2f);
-        body.AnchoredPosition = place;
-        pointer.LocalAngles = new Vector3(0f, 0f, -float.RadiansToDegrees(MathF.Atan2(place.X, place.Y)));
+        else
+        {
+            var place = EdgePlace(fromCentre, isBehind) * halfSize;
+            body.AnchoredPosition = place;
+            pointer.LocalAngles = new Vector3(0f, 0f, -float.RadiansToDegrees(MathF.Atan2(place.X, place.Y)));
+            metresPlace.AnchoredPosition = _metresUnderArrow.Value;
+        }
         var metres = (int)MathF.Round(Vector3.Distance(player.Position, mark.Transform.Position));
         if (metres != _shownMetres)
             distance.Value = $"{_shownMetres = metres} m";

@@ -9,6 +9,8 @@ using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Modes;
+using Flagstrife.Game.Net;
+using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Shell;
 
 namespace Flagstrife.Game.Ui.Hud;
@@ -20,6 +22,7 @@ public sealed partial class InGamePlayUi
     private const float DistanceRefreshSeconds = 2f;
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.15f;
+    private const string ReadyTerm = "hud.waiting-end-ready";
 
     /// <summary>Its width as laid out stands for full health.</summary>
     [Authored]
@@ -57,6 +60,14 @@ public sealed partial class InGamePlayUi
     /// <summary>Under the seconds waited: what ends the wait.</summary>
     [Authored]
     public Text matchMakingEnd;
+
+    /// <summary>Before the seconds waited: what the wait is for.</summary>
+    [Authored]
+    public Text matchMakingTitle;
+
+    /// <summary>After the seconds waited: their unit and, offline, the second at which the wait ends.</summary>
+    [Authored]
+    public Text matchMakingUnit;
 
     public int currentAliveCount;
 
@@ -112,20 +123,34 @@ public sealed partial class InGamePlayUi
     public void EnemyTeamKillCountText(int kills) => enemyTeamFinishedCountText.Value = $"{kills}";
 
     /// <summary>
-    /// The seconds waited, which one could take for the players come; the line under them says what ends the wait. An
-    /// offline match waits for nobody, and starts at a time known from the first second.
+    /// The seconds waited, with what ends the wait, in one count. An offline match waits for nobody and starts at a
+    /// second known from the first, which stands beside the count; online the server starts the match once the room
+    /// has closed and its bots are made, and the line under the count follows the room there.
     /// </summary>
     public void SetMatchMakingTimerText(int seconds)
     {
         matchMakingTimer.Value = $": {seconds}";
-        matchMakingEnd.Value = GameModeManager.Instance.isOfflineCampaignMode
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                Translations.Get("hud.waiting-end-offline"),
-                Math.Max(GameManager.OfflineCountdownSeconds - seconds, 0)
-            )
-            : Translations.Get("hud.waiting-end");
+        var offline = GameModeManager.Instance.isOfflineCampaignMode;
+        var end = offline ? "hud.waiting-end-offline" : OnlineWaitEnd();
+        // Once nobody is awaited any more, the title says so too.
+        matchMakingTitle.Term = offline || end == ReadyTerm ? "hud.get-ready" : "hud.waiting";
+        matchMakingUnit.Value = offline
+            ? Format("hud.waited-of", GameManager.OfflineCountdownSeconds)
+            : Translations.Get("hud.waited");
+        matchMakingEnd.Value = offline ? Format(end, GameManager.OfflineCountdownSeconds) : Translations.Get(end);
     }
+
+    /// <summary>What the server waits for now: players may join while the room is open, then its bots are made.</summary>
+    private static string OnlineWaitEnd() =>
+        Online.Room switch
+        {
+            null or { IsOpen: true } => "hud.waiting-end",
+            _ when NetPropertiesHelper.GetMatchMakingCompletedProperty() => ReadyTerm,
+            _ => "hud.waiting-end-closed",
+        };
+
+    private static string Format(string term, int number) =>
+        string.Format(CultureInfo.InvariantCulture, Translations.Get(term), number);
 
     /// <summary>In metres. It may be called in every frame.</summary>
     public void SetWalkingDistance(int value)

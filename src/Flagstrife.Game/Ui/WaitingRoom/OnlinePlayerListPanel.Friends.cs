@@ -82,6 +82,17 @@ public sealed partial class OnlinePlayerListPanel
             UiReferences.InvitationPopup?.GetAddFriendRequest(sender, type, id, name);
     }
 
+    /// <summary>
+    /// Tells the room this player's friend id as he arrives in it or comes back to it, so that the others' invite lists
+    /// drop him at once: otherwise it went out only once someone had chosen a side, and until then he was offered to
+    /// them as one to invite.
+    /// </summary>
+    public void AnnounceFriendId()
+    {
+        if (Online.InRoom && !Network.IsQuickJoin)
+            SendFriendId();
+    }
+
     private void SendFriendId()
     {
         if (!string.IsNullOrEmpty(OwnFriendId))

@@ -217,6 +217,13 @@ public sealed partial class OnlinePlayerListPanel : NetworkTwin, IRoomListener
 
     void IRoomListener.OnPlayerEnteredRoom(RoomPlayer player) => SendFriendId();
 
+    /// <summary>Back in the room after a lost connection: the others hear this player's friend id again.</summary>
+    void IRoomListener.OnJoinedRoom()
+    {
+        if (SceneObject.ActiveInHierarchy)
+            AnnounceFriendId();
+    }
+
     void IRoomListener.OnPlayerLeftRoom(RoomPlayer player)
     {
         if (player.IsInactive)

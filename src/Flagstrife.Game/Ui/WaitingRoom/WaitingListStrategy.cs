@@ -36,6 +36,7 @@ public abstract class WaitingListStrategy(OnlinePlayerListPanel panel) : IGameMo
             if (!IsQuickPlay && !Online.IsMaster)
                 Online.Client.SetLocalProperties(new() { [PlayerKeys.ChosenTeam] = null });
         }
+        panel.AnnounceFriendId();
         panel.StartReadyWatch();
         if (HasTeams)
             yield return Wait.Seconds(TeamSettleSeconds);

@@ -39,6 +39,14 @@ public abstract class OrbitFollowCamera : Script
     /// <summary>Metres that a camera ducked under branches keeps over the ground.</summary>
     private const float GroundClearance = 0.6f;
 
+    /// <summary>
+    /// The least share of its distance that the camera comes in before leaves: nearer, it would see only its own vehicle,
+    /// and ducks under the branches instead where it can.
+    /// </summary>
+    private const float ShortestShare = 1f / 3f;
+
+    private static readonly int OwnBodyMask = GameLayers.Mask(GameLayers.Vehicle, GameLayers.VehicleMesh);
+
     /// <summary>Metres a second at which the camera comes in before leaves, as the car's does.</summary>
     private const float LeavesInSpeed = 12f;
 
@@ -389,7 +397,8 @@ public abstract class OrbitFollowCamera : Script
     }
 
     /// <summary>
-    /// How far out along the line the camera may stand: short of the first leaves on it; and where the target itself is
+    /// How far out along the line the camera may stand: short of the first leaves on it, or, where they hang so close
+    /// to the target that the camera would see nothing but its own vehicle, under them; and where the target itself is
     /// among leaves, which stop no line that starts in them, at the nearest place on the line outside them, nearer the
     /// target first, else out beyond them, as far as the solids let it.
     /// </summary>
@@ -398,7 +407,16 @@ public abstract class OrbitFollowCamera : Script
     {
         var solid = limit;
         if (leaves.Meets(from, from + direction * (solid + LeafMargin), out var share))
-            return Maths.Clamp(share * (solid + LeafMargin) - LeafMargin, 0f, solid);
+        {
+            var shortOf = Maths.Clamp(share * (solid + LeafMargin) - LeafMargin, 0f, solid);
+            if (
+                shortOf >= distance * ShortestShare
+                || UnderLeaves(leaves, from, from + direction * solid) is not { } under
+            )
+                return shortOf;
+            _ducked = under;
+            return solid;
+        }
         if (!leaves.Contains(from + direction * solid))
             return solid;
         for (var reach = solid - LeafStep; reach > LeafStep; reach -= LeafStep)
@@ -423,6 +441,13 @@ public abstract class OrbitFollowCamera : Script
         var floor = Physics.Raycast(at, -Vector3.Up, out var ground, DuckReach, mask, triggers: false)
             ? ground.Distance - GroundClearance
             : DuckReach;
+        // Nor into its own vehicle, which the camera's solids leave out, as a tank's deck beneath it.
+        if (
+            target is { } followed
+            && Physics.Raycast(at, -Vector3.Up, out var own, DuckReach, OwnBodyMask, triggers: false)
+            && own.Transform.Root == followed.Root
+        )
+            floor = MathF.Min(floor, own.Distance - GroundClearance);
         var ceiling = Physics.SphereCast(
             at,
             nearClipPlaneNearWall,
@@ -442,6 +467,16 @@ public abstract class OrbitFollowCamera : Script
                 return at + Vector3.Up * step;
         }
         return null;
+    }
+
+    /// <summary>A place below or above this one, clear of leaves, from which the target is seen past them and the solids; or null.</summary>
+    private Vector3? UnderLeaves(CameraScreen leaves, Vector3 target, Vector3 at)
+    {
+        if (Ducked(leaves, at) is not { } ducked || leaves.Meets(target, ducked, out _))
+            return null;
+        var away = ducked - target;
+        var length = away.Length();
+        return Physics.Raycast(target, away / length, out _, length, mask, triggers: false) ? null : ducked;
     }
 
     private static bool IsClearOfLeaves(CameraScreen leaves, Vector3 at) =>

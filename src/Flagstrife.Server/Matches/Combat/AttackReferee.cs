@@ -50,7 +50,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const long FramesOfTheOldWeapon = 2;
 
-    /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
+    /// <summary>Bounds a blast whose source is neither a weapon nor one that the match knows.</summary>
     private const float HardestBlast = 200f;
 
     /// <summary>
@@ -59,11 +59,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const float EchoSeconds = 1f;
 
-    /// <summary>The kinds of vehicle whose run-overs bear each damage source.</summary>
-    private static readonly Dictionary<int, VehicleKindData[]> RunOverKinds = MatchCatalogues
-        .Vehicles.Where(kind => kind.runOver.Count > 0)
-        .GroupBy(kind => kind.damageSource)
-        .ToDictionary(kinds => kinds.Key, kinds => kinds.ToArray());
+    /// <summary>
+    /// How long after the match recorded a wreck another client's report of its blast may come: the news of the wreck
+    /// goes out to that client and the report comes back, and a lost datagram may hold up each.
+    /// </summary>
+    private const double WreckEchoSeconds = 2 * ShotTimes.LongestHoldUp;
+
+    /// <summary>How long after a prop or a turret blew up its blast may still be told of.</summary>
+    private const double ObjectBlastSeconds = 2;
 
     /// <summary>
     /// Seconds over which the vehicle's speed is taken: a run-over is told a frame after the contact, which may have
@@ -81,6 +84,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private const int MaxCounted = 256;
 
     private readonly HashSet<int> _doubted = [];
+
+    /// <summary>The clients whose report in another's name has been refused, so that each is logged once.</summary>
+    private readonly HashSet<int> _doubtedSenders = [];
     private readonly ShotTimes _shotTimes = new();
 
     /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
@@ -94,11 +100,17 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     private double Now => match.Time.Now;
 
-    /// <summary>
-    /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
-    /// what it sets off is judged by the referee of hits on things.
-    /// </summary>
-    public event Action<Combatant, WeaponUpgradeData?>? Launched;
+    /// <summary>The wrecks whose blasts are each player's.</summary>
+    public WreckLog Wrecks { get; } = new();
+
+    /// <summary>The bursts of each driver's shells and missiles, on players and things alike.</summary>
+    public RideShots RideShots { get; } = new();
+
+    /// <summary>The weapons that blast, or fling a blade, that each player launched lately.</summary>
+    public LaunchLog Launches { get; } = new();
+
+    /// <summary>The props and turrets whose blasts are each player's.</summary>
+    public WreckLog ObjectBlasts { get; } = new() { Seconds = ObjectBlastSeconds };
 
     private static WeaponUpgradeData? ThrownBy(RemoteCall call) =>
         call is { Script: RpcScript.WeaponManagerNet, Method: WeaponCall.ThrowExplosive }
@@ -141,7 +153,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 if (!attacker.IsAlive)
                     break;
                 attacker.LastAttack = Now;
-                Launched?.Invoke(attacker, ThrownBy(call));
+                // A shot, throw or launch that sends no hit of its own: what it may set off is the explosive that a
+                // throw names, or a weapon in hand that blasts.
+                Launches.Add(attacker.Id, Now, InHand(attacker).Prepend(ThrownBy(call)));
                 match.Seat.Relay(call);
                 break;
             default:
@@ -349,26 +363,26 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>
     /// A blast may hurt the one who caused it, and may come after that player's death. A weapon's is reported by the
     /// attacker's client alone; one of a source that every client runs or sees may come from any, and counts once.
+    /// What no honest client tells is counted against the sender.
     /// </summary>
     private void OnBlast(RemoteCall call, Combatant attacker)
     {
+        var isOwn = attacker.Host.ActorNumber == call.Sender;
         var (targetId, sourceId, claimed) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<float>(2));
         var source = DamageSources.Find(sourceId);
         var limit = source?.Cap ?? MatchCatalogues.Weapon(sourceId)?.defaultParameters.headDamage ?? HardestBlast;
         var points = Math.Min(claimed, limit);
         var key = (attacker.Id, sourceId, targetId);
         if (
-            !(source is { IsReportedByAll: true } || attacker.Host.ActorNumber == call.Sender)
+            !(source is { IsReportedByAll: true } || isOwn)
             || points <= 0f
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
             || (target != attacker && !MayHarm(attacker, target, source))
             || (source is { IsReportedByAll: true } && IsEcho(key, call.Sender))
-            || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
-            || !Believe(HasCause(attacker, source), attacker, sourceId, "nothing of the attacker's led to the blast")
-            || !Believe(IsWithin(GunReach, attacker, target), attacker, sourceId, "the blast is out of reach")
-            || RunOverObjection(attacker, target, sourceId, points) is { } objection
-                && !Believe(false, attacker, sourceId, objection)
+            || source?.Cause == BlastCause.Match && !Refuse(call, attacker, sourceId, "only the match deals it")
+            || CauseObjection(attacker, target, source, sourceId, points, isOwn) is { } objection
+                && !Refuse(call, attacker, sourceId, objection)
             || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, sourceId, "its blasts hurt too many")
         )
             return;
@@ -397,37 +411,132 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             : rules.CanHarm(attacker, target);
 
     /// <summary>
-    /// A vehicle's run-over and its wreck's blast bear one source. Told of a driver in a vehicle of the map that is
-    /// whole, it is his run-over: the vehicle was fast enough to hurt, the damage is no more than that speed deals, and
-    /// the victim was beside it. Null when it is no run-over or a fair one; else what is wrong with it.
+    /// Drops a blast that no honest client tells and counts it against the sender. The first of each attacker's own is
+    /// logged, and the first that each other client tells in another's name, as that client's.
+    /// </summary>
+    private bool Refuse(RemoteCall call, Combatant attacker, int sourceId, string objection)
+    {
+        match.Seat.Charge(call.Sender);
+        if (attacker.Host.ActorNumber == call.Sender)
+            return Believe(false, attacker, sourceId, objection);
+        if (_doubtedSenders.Add(call.Sender))
+            Log.Warning(
+                $"Refused a blast in player {attacker.Id}'s name from actor {call.Sender} with source {sourceId} in room {match.Seat.Room.Name}: {objection}."
+            );
+        return false;
+    }
+
+    /// <summary>
+    /// What is wrong with a blast's cause, or null when the attacker could have set it off there. A vehicle's weapon is
+    /// its driver's alone; a vehicle's source is its run-over or its wreck's blast, each judged by its own rule; an
+    /// exploding object's follows a prop or turret that his hit blew up nearby, a weapon's a launch of that weapon
+    /// within its reach. Another's client tells only of what it saw: a run-over, or the blast of a wreck that the match
+    /// recorded moments before; the driver's client alone hurts anyone with a shell or a missile.
+    /// </summary>
+    private string? CauseObjection(
+        Combatant attacker,
+        Combatant victim,
+        DamageSource? source,
+        int sourceId,
+        float claimed,
+        bool isOwn
+    ) =>
+        source?.Cause switch
+        {
+            BlastCause.DrivingOrAttack when !isOwn => VehicleObjection(
+                attacker,
+                victim,
+                sourceId,
+                claimed,
+                WreckEchoSeconds
+            ),
+            _ when !isOwn => "only the attacker's own client tells of it",
+            BlastCause.Driving => RideWeaponObjection(attacker, victim, sourceId),
+            BlastCause.DrivingOrAttack => VehicleObjection(attacker, victim, sourceId, claimed, Wrecks.Seconds),
+            BlastCause.Attack => ObjectBlasts.HardestAt(attacker.Id, Now, victim.Position, sourceId) >= claimed
+                ? null
+                : "no prop or turret that he blew up was near",
+            _ => LaunchObjection(attacker, victim, sourceId),
+        };
+
+    /// <summary>
+    /// A weapon's blast or flung blade: only after a launch of that weapon lately, within reach. A source that is no
+    /// weapon the match knows follows a launch of any weapon that blasts.
+    /// </summary>
+    private string? LaunchObjection(Combatant attacker, Combatant victim, int sourceId)
+    {
+        var launched = MatchCatalogues.Weapon(sourceId) is null
+            ? Launches.HardestBlast(attacker.Id, Now) > 0f
+            : Launches.Has(attacker.Id, sourceId, Now);
+        if (!launched)
+            return "he launched nothing that deals it";
+        return IsWithin(GunReach, attacker, victim) ? null : "the blast is out of reach";
+    }
+
+    /// <summary>
+    /// A shell's, a missile's or a drone's bullet: only from the driver of a kind that has that weapon, now or just
+    /// after he left, and within its reach of where the vehicle was.
+    /// </summary>
+    private string? RideWeaponObjection(Combatant attacker, Combatant victim, int sourceId)
+    {
+        if (match.Seating.WeaponOf(attacker.Id) is not { } ride || ride.Weapon.Source != sourceId)
+            return "he drives nothing that deals it";
+        var from = match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position;
+        if (!ride.Weapon.Reaches(from, victim.Position))
+            return $"the victim is out of the {ride.Weapon.Name}'s reach";
+        if (
+            ride.Weapon.Radius > 0f
+            && !RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, victim.Id, victim.Position, Now)
+        )
+            return $"its {ride.Weapon.Name}s burst too often";
+        return null;
+    }
+
+    /// <summary>
+    /// A vehicle's run-over and its wreck's blast bear one source, and are told apart by what the attacker has about: a
+    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage, once on each;
+    /// else it is a run-over by the vehicle of that source that he drives or has just left.
+    /// </summary>
+    /// <param name="wreckSeconds">How long ago the wreck may have been.</param>
+    private string? VehicleObjection(
+        Combatant attacker,
+        Combatant victim,
+        int sourceId,
+        float claimed,
+        double wreckSeconds
+    )
+    {
+        if (Wrecks.TryStrike(attacker.Id, Now, victim.Id, victim.Position, claimed, sourceId, wreckSeconds))
+            return null;
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
+        var runOver = RunOverObjection(attacker, victim, sourceId, claimed);
+        return runOver is null ? null
+            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}, once"
+            : runOver;
+    }
+
+    /// <summary>
+    /// A run-over: by a vehicle of the map of that source that he drives, or left as it hit, fast enough to hurt; the
+    /// damage no more than that speed deals, and the victim beside the vehicle. Null when it is a fair one; else what is
+    /// wrong with it.
     /// </summary>
     private string? RunOverObjection(Combatant driver, Combatant victim, int sourceId, float claimed)
     {
         if (
-            match.Seating.VehicleOf(driver.Id) is not { } vehicle
-            || match.Seating.DriverOf(vehicle) != driver.Id
-            || ViewIds.CreatorOf(vehicle) != 0
-            || !RunOverKinds.TryGetValue(sourceId, out var kinds)
+            match.Seating.DrivenWithin(driver.Id, RunOverSeconds) is not { } vehicle
+            || match.Seating.KindOf(vehicle) is not { } kind
+            || kind.damageSource != sourceId
         )
-            return null;
+            return "nothing of the attacker's led to it";
         var speed = match.Seating.SpeedOf(vehicle, RunOverSeconds) * SpeedLeeway;
-        if (!kinds.Any(kind => speed > kind.hurtSpeed))
+        if (speed <= kind.hurtSpeed)
             return $"it was run over at {speed:0.#} m/s, too slow to hurt";
-        if (claimed > kinds.Max(kind => kind.RunOverDamage(speed)))
+        if (claimed > kind.RunOverDamage(speed))
             return $"it claims {claimed} of a run-over at {speed:0.#} m/s";
-        return IsWithin(RunOverReach, driver, victim) ? null : "the victim was nowhere near the vehicle";
-    }
-
-    private bool HasCause(Combatant attacker, DamageSource? source)
-    {
-        var attacked = Now - attacker.LastAttack <= FuseSeconds;
-        var drove = match.Seating.DroveWithin(attacker.Id, FuseSeconds);
-        return source?.Cause switch
-        {
-            BlastCause.Driving => drove,
-            BlastCause.DrivingOrAttack => drove || attacked,
-            _ => attacked,
-        };
+        var place = match.Seating.PlaceOf(vehicle) ?? driver.Position;
+        return Vector3.Distance(place, victim.Position) <= RunOverReach
+            ? null
+            : "the victim was nowhere near the vehicle";
     }
 
     /// <summary>The same blast that another client has already told of.</summary>

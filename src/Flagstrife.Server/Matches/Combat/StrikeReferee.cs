@@ -11,8 +11,9 @@ namespace Flagstrife.Server.Matches.Combat;
 /// breakable object or an explosive prop. A hit is believed only as the work of one of the sender's own players, and
 /// only as much of it as something of his could have dealt there and then: a weapon in his hand or put away within the
 /// switch window, within its reach of where the server last knew the target, within its rate and up to its damage; the
-/// gun of the drone that he flies; or a blast of his, a thrown or launched weapon's, a shell's, a missile's, a wreck's
-/// or a toy car's, up to the hardest of those that he could have set off. A hit that names no player is the match's
+/// gun of the drone that he flies; or a blast of his, a thrown or launched weapon's, the shell or missile of the tank or
+/// helicopter that he drives or has just left, or a wreck's that his hit made or his toy car's, up to the hardest of
+/// those that he could have set off there. A hit that names no player is the match's
 /// own, as a bomb's, and no client tells it. What fails is dropped. What no honest client sends, as a hit harder or
 /// faster than anything of his deals, is counted against the sender too, and each sender's first such is logged.
 /// </summary>
@@ -32,21 +33,15 @@ internal sealed class StrikeReferee
     /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
     private const double EchoSeconds = 1.0;
 
-    /// <summary>How long after a prop that a player set off blew up its blast may still be told of.</summary>
-    private const float PropBlastSeconds = 2f;
-
-    /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
-    private const float PropBlastReach = 30f;
-
-    /// <summary>How far from where a vehicle was wrecked its blast may reach, with room for a roll.</summary>
-    private static readonly float WreckReach = MatchCatalogues.Vehicles.Max(kind => kind.wreckRadius) + 20f;
-
-    private static readonly float HardestVehicleBlast = MatchCatalogues
-        .Vehicles.Select(kind => kind.wreckDamage)
-        .Append(DamageSources.Find(MatchNumbers.MissileSource)?.Cap ?? 0f)
-        .Max();
-
-    private static readonly float HardestWreck = MatchCatalogues.Vehicles.Max(kind => kind.wreckDamage);
+    /// <summary>
+    /// A prop or a turret blows up with the exploding object's blast, whose reach with room for a place a little old
+    /// is 30 m.
+    /// </summary>
+    private static readonly WreckBlast ObjectBlast = new(
+        MatchNumbers.ExplosionSource,
+        DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f,
+        30f - WreckLog.PlaceLeeway
+    );
 
     private static readonly float DroneShot = DamageSources.Find(MatchNumbers.DroneSource)?.Cap ?? 0f;
 
@@ -58,20 +53,11 @@ internal sealed class StrikeReferee
     private readonly Dictionary<int, double> _shotsUntil = [];
     private readonly Dictionary<int, Allowance> _droneShots = [];
     private readonly Dictionary<int, Allowance> _blasts = [];
-    private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
-
-    /// <summary>By player: when he last threw, launched or set off a weapon that blasts, and its hardest blast.</summary>
-    private readonly Dictionary<int, (double At, float Hardest)> _launches = [];
-
-    /// <summary>By player: when and where the last vehicle that he wrecked was, whose blast is his.</summary>
-    private readonly Dictionary<int, (double At, Vector3 Place)> _wrecks = [];
     private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
 
     public StrikeReferee(MatchState match, AttackReferee attacks)
     {
         (_match, _attacks) = (match, attacks);
-        match.Died += player => _propBlasts.Remove(player.Id);
-        attacks.Launched += OnLaunch;
     }
 
     /// <summary>Where the drone that the player flies was last heard of, or null when he flies none; set by the drones' ledger.</summary>
@@ -153,6 +139,8 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
+        if (StrikeObjection(attacker, target, claimed) is { } objection)
+            return Refuse(sender, what, objection);
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -163,8 +151,14 @@ internal sealed class StrikeReferee
     {
         if (AttackerOf(call, null) is not { } attacker)
             return false;
-        var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
-        var drove = _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds);
+        // A shot or blow of his lately breaks it only with what reaches it: a weapon in hand, or a blast of his there.
+        var attacked =
+            Now - attacker.LastAttack <= AttackReferee.FuseSeconds
+            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target) > 0f);
+        // A car through a fence, or a wreck's blast, breaks it too.
+        var drove =
+            _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
+            || _attacks.Wrecks.HasAny(attacker.Id, Now);
         if (_match.Stage != MatchStage.Playing)
             return Refuse(call.Sender, what, "nobody fights outside the match") > 0f;
         if (!(attacked || drove))
@@ -209,14 +203,21 @@ internal sealed class StrikeReferee
         return false;
     }
 
-    /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
-    public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
-
-    /// <summary>A vehicle wrecked by a player's hit, where it stood: its blast is his for a moment about it.</summary>
-    public void OnWreck(int shooter, Vector3 place)
+    /// <summary>A prop or a turret that the player's hit blew up: its blast is his for a moment about it.</summary>
+    public void OnPropBlast(int shooter, Vector3 place)
     {
         if (_match.Roster.Find(shooter) is not null)
-            _wrecks[shooter] = (Now, place);
+            _attacks.ObjectBlasts.Add(shooter, Now, place, ObjectBlast);
+    }
+
+    /// <summary>
+    /// A vehicle wrecked by a player's hit, or a toy car of his that blew up, where it stood: its blast is his for a
+    /// moment about it.
+    /// </summary>
+    public void OnWreck(int shooter, Vector3 place, WreckBlast blast)
+    {
+        if (_match.Roster.Find(shooter) is not null)
+            _attacks.Wrecks.Add(shooter, Now, place, blast);
     }
 
     /// <summary>A hit that the match itself dealt, as a bomb's.</summary>
@@ -247,59 +248,52 @@ internal sealed class StrikeReferee
         return null;
     }
 
-    /// <summary>
-    /// A shot, throw or launch that sends no hit of its own. Only an explosive thrown, or a weapon in hand that blasts,
-    /// may set off a blast: a gun's shot that missed, or a punch, sets off none.
-    /// </summary>
-    private void OnLaunch(Combatant attacker, WeaponUpgradeData? thrown)
-    {
-        var hardest = _attacks
-            .InHand(attacker)
-            .Prepend(thrown)
-            .OfType<WeaponUpgradeData>()
-            .Where(Blasts)
-            .Select(HardestOf)
-            .DefaultIfEmpty(0f)
-            .Max();
-        if (hardest > 0f)
-            _launches[attacker.Id] = (Now, hardest);
-    }
-
-    /// <summary>A weapon whose harm is a blast: thrown, placed, or fired as a grenade, rocket or arrow.</summary>
-    private static bool Blasts(WeaponUpgradeData weapon) =>
-        weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
-        || weapon.kind
-            is WeaponKind.Thrown
-                or WeaponKind.GrenadeLauncher
-                or WeaponKind.RocketLauncher
-                or WeaponKind.Thumper
-                or WeaponKind.Bow
-                or WeaponKind.Crossbow;
-
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
     private float HardestBlast(Combatant attacker, Vector3 target)
     {
-        var hardest = 0f;
-        if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
-            hardest = launch.Hardest;
-        if (
-            _wrecks.TryGetValue(attacker.Id, out var wreck)
-            && Now - wreck.At <= AttackReferee.FuseSeconds
-            && Vector3.Distance(wreck.Place, target) <= WreckReach
-        )
-            // The wreck of a vehicle that he shot to pieces there.
-            hardest = Math.Max(hardest, HardestWreck);
-        if (_match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds))
-            // A shell, a missile, a toy car's blast, or the wreck of what he drove.
-            hardest = Math.Max(hardest, HardestVehicleBlast);
-        if (
-            _propBlasts.TryGetValue(attacker.Id, out var prop)
-            && Now - prop.At <= PropBlastSeconds
-            && Vector3.Distance(prop.Place, target) <= PropBlastReach
-        )
-            hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
+        // The wreck of a vehicle that he shot to pieces there, or of his toy car.
+        var hardest = Math.Max(OtherBlast(attacker, target), _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
+        // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
+        // has no weapon of its own gives its driver none.
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
+            hardest = Math.Max(hardest, ride.Weapon.Damage);
         return hardest;
     }
+
+    /// <summary>The hardest blast of a weapon that he threw or launched lately, or of a prop or turret that he blew up there.</summary>
+    private float OtherBlast(Combatant attacker, Vector3 target)
+    {
+        // A weapon that he threw or launched lately, or a prop or a turret that he blew up there.
+        return Math.Max(
+            _attacks.Launches.HardestBlast(attacker.Id, Now),
+            _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target)
+        );
+    }
+
+    /// <summary>
+    /// What is wrong with a blast that only a wreck's, or a shell's or missile's, could deal: a wreck strikes each thing
+    /// about it once, and so does each burst of the shells that a driver fires, one burst every few seconds. Null when
+    /// it may strike; a blast that his throw or launch or a prop set off strikes as its weapon does.
+    /// </summary>
+    private string? StrikeObjection(Combatant attacker, Vector3 target, float claimed)
+    {
+        if (
+            claimed <= OtherBlast(attacker, target)
+            || _attacks.Wrecks.TryStrike(attacker.Id, Now, target, target, claimed)
+        )
+            return null;
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && claimed <= ride.Weapon.Damage)
+            return _attacks.RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, target, target, Now)
+                ? null
+                : $"its {ride.Weapon.Name}s burst too often";
+        return "the blast that could deal it has struck it already";
+    }
+
+    /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>
+    private (RideWeapon Weapon, int Vehicle, Vector3 From)? RideBlast(Combatant attacker) =>
+        _match.Seating.WeaponOf(attacker.Id) is { Weapon.Radius: > 0f } ride
+            ? (ride.Weapon, ride.Vehicle, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
+            : null;
 
     private float Believed(Combatant attacker, float points)
     {
@@ -316,8 +310,9 @@ internal sealed class StrikeReferee
         _attacks.InHand(attacker).Any(AttackReferee.StrikesByHit)
         || DroneOf(attacker.Id) is not null
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
-        || _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
-        || _propBlasts.ContainsKey(attacker.Id);
+        || _match.Seating.WeaponOf(attacker.Id) is not null
+        || _attacks.Wrecks.HasAny(attacker.Id, Now)
+        || _attacks.ObjectBlasts.HasAny(attacker.Id, Now);
 
     /// <summary>
     /// Spends a shot's time, as the weapon that fired it takes between shots: a second's worth at once, or one shot of
@@ -346,7 +341,7 @@ internal sealed class StrikeReferee
     }
 
     /// <summary>The most that one bullet, blow or blast of the weapon deals, at any of its upgrades.</summary>
-    private static float HardestOf(WeaponUpgradeData weapon) =>
+    internal static float HardestOf(WeaponUpgradeData weapon) =>
         weapon
             .weaponUpgradeParameters.Append(weapon.defaultParameters)
             .Max(parameters => Math.Max(parameters.damage, parameters.headDamage));
@@ -359,7 +354,10 @@ internal sealed class StrikeCounts
     public long Refused { get; set; }
     public long ByMatch { get; set; }
 
-    /// <summary>Believed of a player who had no weapon in hand, flew no drone, and had neither fired nor driven lately.</summary>
+    /// <summary>
+    /// Believed of a player who had no weapon in hand, flew no drone, had not fired lately, drove nothing armed, and
+    /// had no wreck or prop's blast of his about.
+    /// </summary>
     public long Unfounded { get; set; }
 
     /// <summary>The damage believed from clients' reports.</summary>

@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Server.Matches.Combat;
 
@@ -15,6 +16,9 @@ namespace Flagstrife.Server.Matches.Gadgets;
 internal sealed class ToyCarLedger
 {
     public const float FullHealth = 4000f;
+
+    /// <summary>It blows up as a car does, with 500 within 25 m, credited to its driver.</summary>
+    private static readonly WreckBlast Blast = new(MatchNumbers.CarSource, 500f, 25f);
 
     /// <summary>A bomb reaches a toy car a little farther than a player.</summary>
     private const float ToyCarHalfSize = 1f;
@@ -122,7 +126,7 @@ internal sealed class ToyCarLedger
         if (car.Health > 0f)
             return;
         car.IsLost = true;
-        CreditDriver(viewId, car.Owner);
+        CreditDriver(viewId, car);
         Tell(Recipients.All, viewId, ToyCarCall.Exploded);
     }
 
@@ -138,16 +142,11 @@ internal sealed class ToyCarLedger
             car.IsOut = isOut;
     }
 
-    /// <summary>
-    /// The blast that the driver's client reports is his: he counts as having just left the toy car's wheel, as a
-    /// driver who leaves a car does.
-    /// </summary>
-    private void CreditDriver(int viewId, int owner)
+    /// <summary>The blast that the driver's client reports is his, about where the toy car last was.</summary>
+    private void CreditDriver(int viewId, ToyCar car)
     {
-        if (_match.Roster.PersonOf(owner) is not { } driver || _match.Seating.VehicleOf(driver.Id) is not null)
-            return;
-        _match.Seating.Sit(viewId, driver.Id, asDriver: true);
-        _match.Seating.Stand(driver.Id);
+        if (_match.Roster.PersonOf(car.Owner) is { } driver)
+            _referee.OnWreck(driver.Id, _match.Seating.PlaceOf(viewId) ?? car.Launched, Blast);
     }
 
     private void Tell(Recipients to, int viewId, byte method, params ReadOnlySpan<object?> arguments) =>

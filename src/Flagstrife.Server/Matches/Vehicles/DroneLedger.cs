@@ -95,7 +95,7 @@ internal sealed class DroneLedger
         if (pilot is null)
             return;
         if (drone.State == DroneLifeState.Flying)
-            _match.Seating.Sit(call.ViewId, pilot.Id, asDriver: true);
+            _match.Seating.Sit(call.ViewId, pilot.Id, asDriver: true, weapon: RideWeapon.DroneGun);
         else if (_match.Seating.VehicleOf(pilot.Id) == call.ViewId)
             _match.Seating.Stand(pilot.Id);
     }

@@ -1,7 +1,9 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
+using Flagstrife.Protocol.Vehicles;
 using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Matches.Combat;
 
 namespace Flagstrife.Server.Matches.Vehicles;
 
@@ -15,7 +17,12 @@ internal sealed class Seating
     private readonly MatchState _match;
     private readonly Dictionary<int, int> _vehicleOf = [];
     private readonly Dictionary<int, int> _driverOf = [];
-    private readonly Dictionary<int, double> _droveUntil = [];
+
+    /// <summary>By player: the vehicle that he last stood up from as its driver, and when.</summary>
+    private readonly Dictionary<int, (int Vehicle, double At)> _drove = [];
+
+    /// <summary>By vehicle: its kind, for a vehicle of the map, and the weapon that it gives its driver.</summary>
+    private readonly Dictionary<int, (VehicleKindData? Kind, RideWeapon? Weapon)> _rides = [];
     private readonly Dictionary<int, Vector3> _placeOf = [];
 
     /// <summary>By vehicle: where and when its speed was last measured, and the speeds measured lately.</summary>
@@ -57,17 +64,42 @@ internal sealed class Seating
     }
 
     /// <summary>The player drives now, or stood up from a driver's seat at most this long ago.</summary>
-    public bool DroveWithin(int player, double seconds) =>
-        (VehicleOf(player) is { } vehicle && DriverOf(vehicle) == player)
-        || _match.Time.Now - _droveUntil.GetValueOrDefault(player, double.NegativeInfinity) <= seconds;
+    public bool DroveWithin(int player, double seconds) => DrivenWithin(player, seconds) is not null;
+
+    /// <summary>The vehicle that the player drives now, or stood up from as its driver at most this long ago; or null.</summary>
+    public int? DrivenWithin(int player, double seconds) =>
+        VehicleOf(player) is { } vehicle && DriverOf(vehicle) == player ? vehicle
+        : _drove.TryGetValue(player, out var drove) && _match.Time.Now - drove.At <= seconds ? drove.Vehicle
+        : null;
+
+    /// <summary>The kind of a vehicle of the map that someone has sat in, or null.</summary>
+    public VehicleKindData? KindOf(int vehicle) => _rides.GetValueOrDefault(vehicle).Kind;
+
+    /// <summary>
+    /// The weapon of the vehicle that the player drives, or left so lately that a shot of it may still be told of, with
+    /// that vehicle; or null when he has none.
+    /// </summary>
+    public (RideWeapon Weapon, int Vehicle)? WeaponOf(int player)
+    {
+        if (
+            DrivenWithin(player, RideWeapon.LongestSeconds) is not { } vehicle
+            || _rides.GetValueOrDefault(vehicle).Weapon is not { } weapon
+            || DrivenWithin(player, weapon.Seconds) != vehicle
+        )
+            return null;
+        return (weapon, vehicle);
+    }
 
     /// <summary>
     /// Seats a player, out of any seat that he had. A driver takes the place of any other. The pilot of a gadget that a
     /// client made is seated as its driver too, though its view is his already.
     /// </summary>
-    public void Sit(int vehicle, int player, bool asDriver)
+    /// <param name="weapon">What a gadget arms its pilot with; a vehicle of the map arms him as its kind does.</param>
+    public void Sit(int vehicle, int player, bool asDriver, RideWeapon? weapon = null)
     {
         Stand(player);
+        if (!_rides.ContainsKey(vehicle))
+            _rides[vehicle] = MapKindOf(vehicle) is { } kind ? (kind, weapon ?? RideWeapon.Of(kind)) : (null, weapon);
         if (asDriver && DriverOf(vehicle) is { } other)
             Stand(other);
         _vehicleOf[player] = vehicle;
@@ -78,13 +110,20 @@ internal sealed class Seating
             _match.Views.Claim(vehicle, player);
     }
 
+    private VehicleKindData? MapKindOf(int vehicle) =>
+        ViewIds.IsMapObject(vehicle, out var what, out var index)
+        && what == MapObjectKind.Vehicle
+        && index < _match.Map.Vehicles.Count
+            ? VehicleTable.KindOf(_match.Map.Vehicles[index].Kind)
+            : null;
+
     /// <summary>Takes the player out of his seat, if he has one. A driver gives up his claim on the view.</summary>
     public void Stand(int player)
     {
         if (!_vehicleOf.Remove(player, out var vehicle) || DriverOf(vehicle) != player)
             return;
         _driverOf.Remove(vehicle);
-        _droveUntil[player] = _match.Time.Now;
+        _drove[player] = (vehicle, _match.Time.Now);
         _match.Views.Release(vehicle);
     }
 

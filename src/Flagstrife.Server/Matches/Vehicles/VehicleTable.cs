@@ -130,7 +130,11 @@ internal sealed class VehicleTable
         _match.Tell(Recipients.All, viewId, vehicle.Script, CarCall.Health, vehicle.Health, shooter);
         if (vehicle.Health > 0f)
             return;
-        _referee.OnWreck(shooter, PlaceOf(viewId, vehicle));
+        _referee.OnWreck(
+            shooter,
+            PlaceOf(viewId, vehicle),
+            new WreckBlast(vehicle.Kind.damageSource, vehicle.Kind.wreckDamage, vehicle.Kind.wreckRadius)
+        );
         Wreck(vehicle);
     }
 
@@ -298,7 +302,7 @@ internal sealed class VehicleTable
     private bool Hosts(int actor, int player) => _match.Roster.Find(player)?.Host.ActorNumber == actor;
 
     /// <summary>The kind that a map's vehicle point names, by its name; null for one that the catalogue lacks.</summary>
-    private static VehicleKindData? KindOf(VehiclePointKind point) =>
+    internal static VehicleKindData? KindOf(VehiclePointKind point) =>
         MatchCatalogues.Vehicles.FirstOrDefault(kind => kind.kind.ToString() == point.ToString());
 
     private sealed record Vehicle(VehicleKindData Kind, Vector3 Parked)

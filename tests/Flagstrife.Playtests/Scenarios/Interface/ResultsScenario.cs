@@ -3,6 +3,7 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
@@ -103,6 +104,13 @@ public sealed class ResultsScenario : Scenario
         Seconds(1f);
         death.SetPlayerHealth(60f);
         Picture("spectating");
+        Expect(
+            death
+                .spectatePanel.GetAllInChildren<HotKey>(true)
+                .Count(key => key.action is GameAction.MoveLeft or GameAction.MoveRight && ControlGate.IsUsable(key))
+                == 2,
+            "A and D to walk round the team while he watches"
+        );
     }
 
     /// <summary>Four of the longest names side by side: each plate keeps clear of its neighbours.</summary>

@@ -21,8 +21,11 @@ public abstract partial class MatchScenario
                 || Vector3.Distance(turret.Transform.Position, point) > WorldEventPlan.TurretRadius + margin
             );
 
-    /// <summary>Where a player stands outside a turret's sphere with a clear view of it.</summary>
-    protected static Vector3? BeyondReach(Vector3 aim)
+    /// <summary>
+    /// Where a player stands outside a turret's sphere with a clear view of it, looking round from the way
+    /// <paramref name="firstWay"/>, in degrees about the up axis.
+    /// </summary>
+    protected static Vector3? BeyondReach(Vector3 aim, float firstWay = 0f)
     {
         const float eyeHeight = 1.6f;
         foreach (
@@ -30,7 +33,7 @@ public abstract partial class MatchScenario
         )
             for (var step = 0; step < 24; step++)
             {
-                var way = Quaternion.Euler(0f, step * 15f, 0f) * Vector3.Forward;
+                var way = Quaternion.Euler(0f, firstWay + step * 15f, 0f) * Vector3.Forward;
                 var feet = Map.GroundBelow(aim + way * distance + Vector3.Up * 60f);
                 if ((feet - aim).Length() > WorldEventPlan.TurretRadius + 3f && Map.HasRoomAt(feet))
                     if (Map.IsLineClear(feet + Vector3.Up * eyeHeight, aim + way * 1.5f))

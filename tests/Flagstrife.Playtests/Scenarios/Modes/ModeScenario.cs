@@ -16,6 +16,7 @@ using Flagstrife.Game.Ui.Hud;
 using Flagstrife.Game.Ui.Hud.Death;
 using Flagstrife.Game.Ui.Hud.Results;
 using Flagstrife.Game.Ui.Shell;
+using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Playtests.Scenarios.Matches;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Wire;
@@ -101,10 +102,16 @@ public abstract partial class ModeScenario : MatchScenario
         PointOf("Mode");
     }
 
-    protected void Join(GameMode mode)
+    /// <summary><paramref name="inTheWaitingArea"/> runs once the local player stands there, before the match starts.</summary>
+    protected void Join(GameMode mode, Action? inTheWaitingArea = null)
     {
         Step("Find a match");
         Click("Start");
+        if (inTheWaitingArea is not null)
+        {
+            Until(() => GameManager.localPlayerAvailable && !StartScreenUIManager.Instance.IsLoadingScreenShown, 60f);
+            inTheWaitingArea();
+        }
         Until(
             () =>
                 GameManager.instance.OrNull()?.playerList.Count == mode.RoomSize() && GameManager.localPlayerAvailable,

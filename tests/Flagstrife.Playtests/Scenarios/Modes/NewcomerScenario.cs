@@ -2,6 +2,7 @@ using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Timing;
+using Flagstrife.Game.Controls;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Match;
 using Flagstrife.Game.Match.Strategies;
@@ -10,6 +11,7 @@ using Flagstrife.Game.Net;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Skydiving;
+using Flagstrife.Game.Ui.Hud.Voice;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Vehicles.Driving;
 using Flagstrife.Protocol.Matches;
@@ -71,7 +73,7 @@ public sealed class NewcomerScenario : ModeScenario
     {
         Choose(mode, teamSize);
         var coins = Record.C1;
-        Join(mode);
+        Join(mode, () => ReadTheWait(mode));
         Pilot = new()
         {
             LandsOnPath = true,
@@ -89,6 +91,7 @@ public sealed class NewcomerScenario : ModeScenario
         PlayUntil(IsOnTheGround, limit: 240f);
         var landed = Clock.Time;
         var place = NearestPlaceName();
+        Greet(mode);
         var damage = new Dictionary<string, float>();
         var drive = mode == GameMode.BattleRoyaleTeam ? LookForAVehicleAndDrive(damage) : null;
         var (met, hit, healthWhenMet) = ((float?)null, (float?)null, 0f);
@@ -137,6 +140,14 @@ public sealed class NewcomerScenario : ModeScenario
                 KillLineSeconds = ReadTheDeath(mode, figures.Killer),
             };
         Step($"{figures}");
+        if (figures.IsDead && Within(15f, () => MatchOutcome.IsResultsScreenShowing))
+        {
+            Press(Key.Enter);
+            Expect(
+                !Input.WantsText && !UiReferences.VoiceChatStore!.IsMessagePanelOpen,
+                "no chat box under the results"
+            );
+        }
         Leave();
         figures = figures with
         {
@@ -153,6 +164,63 @@ public sealed class NewcomerScenario : ModeScenario
             if (hit is null && Me.IsAlive() && enemy.playerHealth.GetLastAmmoShooter() == Me.SceneObject)
                 hit = Clock.Time;
         }
+    }
+
+    /// <summary>Reads the waiting area's one count and what ends the wait, which on a player's own server is short.</summary>
+    private void ReadTheWait(GameMode mode)
+    {
+        Step("Read the wait");
+        if (!Within(10f, () => ControlGate.IsOnShow(Hud.matchMakingTimer) && Hud.matchMakingTimer.Value.Length > 0))
+            return;
+        // The loading screen fades for a second after the player stands there.
+        Seconds(1f);
+        Picture($"waiting-{mode}");
+        Expect(Hud.matchMakingTitle.Value is "Waiting for players" or "Get ready" && Hud.matchMakingUnit.Value == "s");
+        Expect(!Hud.matchMakingEnd.Value.Contains(" in ", StringComparison.Ordinal), "no count but the seconds waited");
+        Step($"The wait reads \"{Hud.matchMakingTimer.Value} s\", \"{Hud.matchMakingEnd.Value}\"");
+    }
+
+    /// <summary>
+    /// Says hello to the room from the keyboard alone: Enter gives the chat box the caret, the keys then type and neither
+    /// move nor fire, Enter sends, and Esc closes a box that he opened again.
+    /// </summary>
+    private void Greet(GameMode mode)
+    {
+        var chat = UiReferences.VoiceChatStore!;
+        if (chat.IsMessagePanelOpen || !ControlGate.IsOnShow(chat.messageChatButton.Transform))
+            return;
+        Step("Greet the room from the keyboard");
+        Pilot.LetGo();
+        Press(Key.Enter);
+        Expect(chat.IsMessagePanelOpen && chat.messageInputField.IsFocused && !Input.CursorCaptured);
+        Seconds(0.5f);
+        var (line, standing, weapon) = ($"hello from seed {Seed}", Here, Me.weaponManager.currentWeaponId.weaponId);
+        HoldFor(0.5f, Key.W, Key.Space, Key.Digit1);
+        TypeText(line);
+        Frames();
+        var moved = (Here - standing).Flat.Length();
+        Expect(moved < 0.1f, $"no key to move him while he types, not {moved:0.00} m");
+        Expect(Me.weaponManager.currentWeaponId.weaponId == weapon, "no key to change his weapon while he types");
+        Picture($"chat-typing-{mode}");
+        Press(Key.Enter);
+        Until(() => chat.messageBox.ActiveInHierarchy, limit: 5f);
+        Expect(
+            !chat.IsMessagePanelOpen && !Input.WantsText && Input.CursorCaptured,
+            "the box closed and the mouse back"
+        );
+        Expect(
+            chat.messageBoxTransform.Children.Any(row => row.Get<ChatMessagePrefab>()?.msgText.Value == $"Me : {line}"),
+            "his line in the box"
+        );
+        Picture($"chat-sent-{mode}");
+
+        Step("Open the box, and close it with Esc");
+        Press(Key.Enter);
+        TypeText("never sent");
+        Press(Key.Escape);
+        Frames(2);
+        Expect(!chat.IsMessagePanelOpen && !Input.WantsText && Input.CursorCaptured);
+        Expect(Hud.optionMenuPanel?.SceneObject.ActiveSelf != true, "Esc to close the chat, not to open the options");
     }
 
     /// <summary>Gives how long the kill line stayed, and looks at what follows it.</summary>
@@ -180,6 +248,14 @@ public sealed class NewcomerScenario : ModeScenario
         {
             Seconds(1f);
             Picture($"spectate-{mode}");
+            var watched = DeathScreen.playerListDropDown.Caption.Value;
+            if (TeamMates.Count(mate => mate.IsAlive()) >= 2)
+            {
+                Press(Key.D);
+                Frames(2);
+                Expect(DeathScreen.playerListDropDown.Caption.Value != watched, "D to watch the next team-mate");
+                Step($"D turns the view from {watched} to {DeathScreen.playerListDropDown.Caption.Value}");
+            }
         }
         return seconds;
     }
@@ -242,11 +318,22 @@ public sealed class NewcomerScenario : ModeScenario
         if (!Me.IsAlive())
             return $"died on the way to a car {distance:0} m off";
         if (!Hud.carDriveButton!.SceneObject.ActiveInHierarchy)
-            return $"did not get to a car {distance:0} m off in {Clock.Time - started:0} s";
+        {
+            Within(3f, () => SteerView(car.Transform.Position + Vector3.Up - Eye.Position) < 0.3f);
+            Picture("car-out-of-reach");
+            return $"did not get to a car {distance:0} m off in {Clock.Time - started:0} s, "
+                + $"{(car.Transform.Position - Here).Flat.Length():0} m from it at the end";
+        }
         var walked = Clock.Time - started;
         Press(Key.F);
-        if (!Within(5f, () => car.IsLocalPlayerAsDriver && Me.carInteractionHandler.drivingCar))
+        // Where two cars stand together, F takes the one at hand, which need not be the one he walked to.
+        if (Within(5f, () => Me.carInteractionHandler is { drivingCar: true, myCar.IsLocalPlayerAsDriver: true }))
+            car = Me.carInteractionHandler.myCar!;
+        else
+        {
+            Picture("car-refused");
             return $"pressed F beside a car {distance:0} m off, and was not let in";
+        }
         Step("Drive towards the circle");
         var from = car.Transform.Position;
         Within(

@@ -6,6 +6,7 @@ using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Definitions;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Match;
+using Flagstrife.Game.Net;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Ui.Shell.Launch;
 using Flagstrife.Game.Ui.Social.ChatService;
@@ -29,6 +30,12 @@ public sealed class FriendsScenario : PairScenario
             : UiReferences.FriendListStatusPanel;
 
     private bool SeesOtherOnline => Panel?.OnlineFriends.Contains(_othersId) == true;
+
+    /// <summary>Whether the room's friend list shows an INVITE for the other.</summary>
+    private bool OffersInvite =>
+        UiReferences.PrivateRoomFriendListUi?.Entries.Any(entry =>
+            entry.friendId == _othersId && entry.inviteButton.SceneObject.ActiveSelf
+        ) == true;
 
     protected override void Play()
     {
@@ -117,6 +124,7 @@ public sealed class FriendsScenario : PairScenario
             LeaveRoom();
         Until(() => IsBob || WaitingList.RowCount == 1 && People.Count() == 1, 20f);
         Until(() => SeesOtherOnline, 30f);
+        Until(() => IsBob || OffersInvite, 20f, what: "Ann's list to offer Bob again once he has left her room");
         Seconds(1f);
         Pictures("online");
 
@@ -139,6 +147,24 @@ public sealed class FriendsScenario : PairScenario
         if (IsAnn)
             Click("FriendsButton");
         InviteAndJoin("-again");
+
+        Step("Bob's link drops in the room and he comes back to his seat: Ann's list never offers him meanwhile");
+        var bobsActor = Swap(IsBob ? Online.LocalActor : 0);
+        Link.IsCut = IsBob;
+        Until(() => IsBob ? !Online.InRoom : Online.Room!.GetPlayer(bobsActor) is { IsInactive: true }, 40f);
+        Seconds(1f);
+        Pictures("room-cut-off");
+        Expect(IsBob || !OffersInvite, "no INVITE for Bob while his seat waits for him");
+        Link.IsCut = false;
+        Until(() => IsBob ? Online.InRoom : Online.Room!.GetPlayer(bobsActor) is { IsInactive: false }, 40f);
+        // The list hears of his return through the room and of his status through the chat, in either order.
+        Seconds(3f);
+        Pictures("room-rejoined");
+        Expect(IsBob || !OffersInvite, "no INVITE for Bob once he is back in the room");
+        Expect(
+            IsBob || UiReferences.PrivateRoomFriendListUi is { smallNoFriendPanel.ActiveSelf: true },
+            "no one left to invite"
+        );
 
         Step("Bob leaves for a match alone: Ann sees him offline, and online again once he is back");
         if (IsBob)
@@ -224,6 +250,11 @@ public sealed class FriendsScenario : PairScenario
             UntilScene(MapCatalogue.PrivateRoom, 90f);
             EnterYard();
         }
+        // Before either has chosen a side, Bob is in the room and no longer Ann's to invite, also once her invitation's
+        // rest is over.
+        Meet();
+        Seconds(FriendInvitePrefab.InviteRestSeconds + 1f);
+        Expect(IsBob || !OffersInvite, "no INVITE for Bob once he is in Ann's room");
         Click("Join");
         Until(() => WaitingList.RowCount == 2 && People.Count() == 2, 40f);
         Pictures($"joined{name}");

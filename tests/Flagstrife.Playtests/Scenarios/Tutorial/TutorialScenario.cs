@@ -1,6 +1,8 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
+using Flagstrife.Engine.Rendering;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui;
 using Flagstrife.Game.Appearance.Menu;
 using Flagstrife.Game.Data;
 using Flagstrife.Game.Data.Records;
@@ -228,6 +230,7 @@ public sealed class TutorialScenario : Scenario
         Press(Key.E);
         UntilStep(12);
         Picture("12-walk");
+        StandBeforeMark(12);
         WalkToMark(12);
         Until(() => second._animationStart, limit: 20f);
         Picture("13-sniper");
@@ -303,6 +306,42 @@ public sealed class TutorialScenario : Scenario
             "the pointer to the mark behind him"
         );
         Picture($"{step}-mark-behind");
+    }
+
+    /// <summary>
+    /// Turns until his body stands between the camera and the step's mark, which the camera, over his shoulder, then
+    /// sees through him: the pointer must hang over the ring all the same.
+    /// </summary>
+    private void StandBeforeMark(int step)
+    {
+        UntilStep(step);
+        var mark = Manager.GetTutorialReferencesOfCurrentStep()!["stopPoint"].Transform.Children[0];
+        float Off()
+        {
+            var eye = SceneCamera.Main!.Transform;
+            return TurnTo(mark.Position, eye.Position, Player.Transform.Position - eye.Position);
+        }
+        Until(
+            () => MathF.Abs(Off()) < 1f,
+            limit: 10f,
+            meanwhile: () => NudgeMouse(new(Math.Clamp(Off() * CountsPerDegree, -LargestNudge, LargestNudge), 0f)),
+            what: "his body between the camera and the mark"
+        );
+        Seconds(0.5f);
+        var (pointer, camera) = (Scene.Find<TutorialMarkPointer>()!, SceneCamera.Main!);
+        var (ring, body) = (
+            camera.WorldToViewportPoint(mark.Position),
+            camera.WorldToViewportPoint(Player.Transform.Position)
+        );
+        Expect(ring.Z > 0f && MathF.Abs(ring.X - body.X) < 0.02f, "the ring in the picture, behind his body");
+        var across = (ring.X - 0.5f) * ((RectTransform)pointer.Transform).Size.X;
+        Expect(pointer.body.SceneObject.ActiveInHierarchy, "the pointer over a ring that he covers");
+        Expect(
+            MathF.Abs(pointer.body.AnchoredPosition.X - across) < 4f
+                && pointer.pointer.LocalAngles.Z is > 179f and < 181f,
+            $"the pointer over the ring at {across:0} and pointing down at it, not at {pointer.body.AnchoredPosition}"
+        );
+        Picture($"{step}-mark-behind-him");
     }
 
     /// <summary>Keeps the crosshair on the bot's chest and the trigger held.</summary>

@@ -310,6 +310,20 @@ public sealed class HeavyVehiclesScenario : MatchScenario
         Expect((helicopter.Transform.Position - from).Flat.Length() > 15f, "the helicopter to fly across");
 
         Step("Hover before a tank, and fire missiles at it: held, the key fires once every 4 s");
+        // The server judges a missile's reach from where it last knew the tank, parked: the helicopter is put over the
+        // ground 150 m short of the nearest one, facing it, before the tank is moved to where the crosshair meets.
+        var tankBelow = Scene
+            .FindAll<RccTank>()
+            .Where(other => other != tank && !other.vehicalDubeluChe)
+            .MinBy(other => (other.Transform.Position - helicopter.Transform.Position).Length())!;
+        var toward = (tankBelow.Transform.Position - helicopter.Transform.Position).Flat;
+        toward = toward.Length() > 0.1f ? Vector3.Normalize(toward) : Vector3.UnitZ;
+        var over =
+            Map.GroundBelow(tankBelow.Transform.Position - toward * 150f + Vector3.Up * 60f) + Vector3.Up * HoverHeight;
+        var (back, backFacing) = (helicopter.Transform.Position, helicopter.Transform.Rotation);
+        var headed = Quaternion.Euler(0f, MathF.Atan2(toward.X, toward.Z) * 180f / MathF.PI, 0f);
+        helicopter.Transform.SetPose(over, headed);
+        (helicopter.Body.Position, helicopter.Body.Rotation) = (over, headed);
         HoldHeight(helicopter, HoverHeight, seconds: 5f);
         // A tank of the map's parked on the ground that the crosshair meets, in the missiles' reach.
         var aimedAt = helicopter.missileDatas.First(missile => !missile.isUsedMissile).missileTransform.Position;
@@ -318,10 +332,6 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             Physics.Raycast(aimedAt, look, out var aim, MissileReach, GameLayers.SceneryMask, triggers: false),
             "the crosshair on the ground within the missiles' reach"
         );
-        var tankBelow = Scene
-            .FindAll<RccTank>()
-            .Where(other => other != tank && !other.vehicalDubeluChe)
-            .MinBy(other => (other.Transform.Position - aim.Point).Length())!;
         var broadside = Quaternion.Euler(0f, helicopter.Transform.Angles.Y + 90f, 0f);
         tankBelow.Transform.SetPose(aim.Point, broadside);
         (tankBelow.Body.Position, tankBelow.Body.Rotation) = (aim.Point, broadside);
@@ -359,6 +369,11 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             "no missile to burst on the helicopter"
         );
         Picture("helicopter-fired");
+
+        // Back where it flew to, over the town whose walls come next.
+        helicopter.Transform.SetPose(back, backFacing);
+        (helicopter.Body.Position, helicopter.Body.Rotation) = (back, backFacing);
+        HoldHeight(helicopter, HoverHeight, seconds: 2f);
 
         Step("Come down gently");
         var (health, botHealth) = (Me.playerHealth.Health, bot.playerHealth.Health);

@@ -1,7 +1,9 @@
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Match.Bombing;
+using Flagstrife.Game.Match.WorldEvents;
 using Flagstrife.Game.Ui.Shell;
 using Flagstrife.Game.Weapons.Explosions;
 using Flagstrife.Protocol.Matches;
@@ -15,15 +17,22 @@ namespace Flagstrife.Playtests.Scenarios.World;
 /// </summary>
 public sealed class OnlineDeathsScenario : OnlineEventsScenario
 {
+    /// <summary>From the way a turret's gun points at the start, in degrees.</summary>
+    private const float TurretSide = 90f;
+
     protected override void Play()
     {
-        var (turret, front) = LandByATurret();
+        // He comes from the gun's side, so that it must swing round to him.
+        var (turret, front) = LandByATurret(fromFacing: TurretSide);
         Step("The player walks into the turret's reach, and its one shot kills him");
         var aim = turret.Transform.Position + Vector3.Up;
         PlaceAt(front, Quaternion.Look((aim - front).Flat).Angles.Y);
         var splats = new SplatWatch();
         splats.Forget();
         Expect(Health == MatchNumbers.FullHealth, $"the player to come whole, not with {Health}");
+        // What warns him: the gun swings round to him before it fires.
+        var (entered, offAtEntry, turned, lastYaw) = ((float?)null, 0f, 0f, GunYaw(turret));
+        var aimingShown = false;
         Until(
             () => !Me.IsAlive(),
             limit: 30f,
@@ -32,9 +41,25 @@ public sealed class OnlineDeathsScenario : OnlineEventsScenario
                 SteerView((aim - Eye.Position).Flat);
                 Hold(Key.W);
                 SendBotsAway();
+                if (entered is null && (Here - turret.Transform.Position).Length() < WorldEventPlan.TurretRadius)
+                    (entered, offAtEntry) = (Clock.Time, MathF.Abs(GunOffHim(turret)));
+                turned += MathF.Abs(Maths.DeltaAngle(lastYaw, GunYaw(turret)));
+                lastYaw = GunYaw(turret);
+                if (entered is not null && !aimingShown && MathF.Abs(GunOffHim(turret)) < offAtEntry / 2f)
+                {
+                    aimingShown = true;
+                    Picture("turret-aiming");
+                }
             }
         );
         Release(Key.W);
+        var warned = Clock.Time - (entered ?? Clock.Time);
+        Step($"The gun turned {turned:0}° to him, from {offAtEntry:0}° off, in the {warned:0.0} s before its shot");
+        Expect(
+            MathF.Abs(GunOffHim(turret)) < 10f,
+            $"the gun to point at him as it fires, not {GunOffHim(turret):0}° off"
+        );
+        Expect(offAtEntry < 10f || turned > offAtEntry / 2f, "the gun to swing round to him before it fires");
         var reach = (Here - turret.Transform.Position).Length();
         Expect(reach < WorldEventPlan.TurretRadius + 2f, $"the shot to come within its reach, not at {reach:0} m");
         Frames(2);
@@ -52,6 +77,13 @@ public sealed class OnlineDeathsScenario : OnlineEventsScenario
         Seconds(1f);
         Picture("turret-death");
     }
+
+    /// <summary>The way the gun points about the up axis, in degrees.</summary>
+    private static float GunYaw(Turret turret) => Quaternion.Look(turret.VFX.muzzle.Forward.Flat).Angles.Y;
+
+    /// <summary>Degrees between the way the gun points and the way to the player, on the level.</summary>
+    private static float GunOffHim(Turret turret) =>
+        Maths.DeltaAngle(GunYaw(turret), Quaternion.Look((Here - turret.Transform.Position).Flat).Angles.Y);
 
     private void BombDeath()
     {

@@ -23,7 +23,8 @@ public abstract class OnlineEventsScenario : MatchScenario
     private static IEnumerable<PlayerManager> Bots =>
         GameManager.instance.playerList.Values.Where(player => player.IsAI && player.IsAlive());
 
-    protected (Turret Turret, Vector3 Front) LandByATurret()
+    /// <param name="fromFacing">Degrees from the way the turret faces at the start, round which he looks for his place.</param>
+    protected (Turret Turret, Vector3 Front) LandByATurret(float? fromFacing = null)
     {
         Step("Choose the battle royale");
         Click("Play as guest");
@@ -45,8 +46,10 @@ public abstract class OnlineEventsScenario : MatchScenario
         var turret = Scene.FindAll<Turret>().First();
         // A turret's shot kills, so he lands out of its reach.
         var front =
-            BeyondReach(turret.Transform.Position + Vector3.Up)
-            ?? throw new InvalidOperationException("No clear view of the turret from beyond its reach.");
+            BeyondReach(
+                turret.Transform.Position + Vector3.Up,
+                fromFacing is { } side ? turret.Transform.Angles.Y + side : 0f
+            ) ?? throw new InvalidOperationException("No clear view of the turret from beyond its reach.");
         Board();
         LeaveAircraft();
         Me.Transform.Position = front + Vector3.Up * 60f;

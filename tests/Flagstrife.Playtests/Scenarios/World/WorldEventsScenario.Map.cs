@@ -170,20 +170,43 @@ public sealed partial class WorldEventsScenario
     {
         Step("A turret fires at a player in sight, is wrecked and explodes");
         var turret = Scene.FindAll<Turret>().First();
-        var front = turret.Transform.Forward.Flat;
+        // Off the gun's side in the open, so that it must swing round to him: all the warning that it gives.
+        var muzzle = turret.VFX.muzzle;
+        var (side, place) = Enumerable
+            .Range(0, 24)
+            .Select(step => 90f + step * 15f)
+            .Select(turn =>
+                (
+                    Turn: turn,
+                    Feet: Map.GroundBelow(
+                        turret.Transform.Position
+                            + Quaternion.Euler(0f, turn, 0f) * muzzle.Forward.Flat.Normalized * 18f
+                            + Vector3.Up * 5f
+                    )
+                )
+            )
+            .First(at => Map.HasRoomAt(at.Feet) && Map.IsLineClear(muzzle.Position, at.Feet + Vector3.Up * 1.2f));
         // Spared, as one shot of it kills: here it is its firing that is watched.
         Me.playerHealth.canDamagePlayer = false;
-        PlaceAt(Map.GroundBelow(turret.Transform.Position + front * 18f + Vector3.Up * 5f), 0f);
-        var since = turret.tempT;
+        // Watched from before he comes, since the gun swings as he is put down.
+        var (since, placed, turned, lastYaw) = (turret.tempT, Clock.Time, 0f, GunYaw(turret));
+        PlaceAt(place, 0f);
         Until(
             () =>
             {
-                var fired = turret.tempT < since;
+                KeepBotsAway();
+                var fired = turret.tempT < since && turret.targeting.target == Me.Transform;
                 since = turret.tempT;
+                turned += MathF.Abs(Maths.DeltaAngle(lastYaw, GunYaw(turret)));
+                lastYaw = GunYaw(turret);
                 return fired;
             },
             limit: 8f
         );
+        Step(
+            $"The gun swung {turned:0}° to him, {side:0}° off, in the {Clock.Time - placed:0.00} s before its first shot"
+        );
+        Expect(turned > 45f, "the gun to swing round to him before it fires");
         LookAt(turret.Transform.Position + Vector3.Up * 1.2f);
         Picture("turret");
         // The hits of a long fight before this one, taken as any hit on it is.
@@ -207,6 +230,9 @@ public sealed partial class WorldEventsScenario
         Frames(6);
         Picture("turret-blast");
     }
+
+    /// <summary>The way a turret's gun points about the up axis, in degrees.</summary>
+    private static float GunYaw(Turret turret) => Quaternion.Look(turret.VFX.muzzle.Forward.Flat).Angles.Y;
 
     private void LiftCap()
     {

@@ -51,6 +51,9 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     private bool _awaitingSignIn;
     private int _reconnectCall;
 
+    /// <summary>The name under which the connection was made: the service stamps it on a guest's lines.</summary>
+    private string _connectedName = "";
+
     private static DataManager Data => DataManager.Instance;
 
     /// <summary>The id by which the chat service and friends know this player.</summary>
@@ -93,7 +96,8 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
 
         var backend = Backend.Client!;
         Client ??= new ChatClient(backend.Address, () => backend.AccessToken, this);
-        Client.Connect(UserId, Data.Gamedata.playerName);
+        _connectedName = Data.Gamedata.playerName;
+        Client.Connect(UserId, _connectedName);
         Friends.Clear();
         RecentPlayers.Clear();
         Online.Clear();
@@ -120,7 +124,11 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
         Client = null;
     }
 
-    /// <summary>Each frame: connects once the player has signed in, when a connection is wanted and there is none.</summary>
+    /// <summary>
+    /// Each frame: connects once the player has signed in, when a connection is wanted and there is none, and again
+    /// once a guest has renamed himself, as the first sign-in does before he has typed his name: his lines bore the
+    /// name given him until his chat next reconnected.
+    /// </summary>
     public void Service()
     {
         if (
@@ -129,6 +137,8 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
             && Backend.Client?.AccessToken is not null
             && PlayerChatId != ""
         )
+            Connect();
+        else if (_isWanted && !Disconnected && DataManager.isGuestUser && Data.Gamedata.playerName != _connectedName)
             Connect();
         Client?.Service();
     }
@@ -239,7 +249,7 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
 
     /// <summary>
     /// Publishes the lines typed while there was nowhere to publish, once there is. A line that the connection refuses,
-    /// as it drops again, waits once more.
+    /// as it drops again, waits once more, and those after it with it, so that they still go out in the order typed.
     /// </summary>
     private void PublishWaiting()
     {
@@ -247,9 +257,13 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
             return;
         var waiting = _waiting.ToArray();
         _waiting.Clear();
-        foreach (var line in waiting)
-            if (!client.PublishMessage(Channel, line))
-                _waiting.Add(line);
+        for (var index = 0; index < waiting.Length; index++)
+        {
+            if (client.PublishMessage(Channel, waiting[index]))
+                continue;
+            _waiting.AddRange(waiting[index..]);
+            return;
+        }
     }
 
     private void CancelReconnect()

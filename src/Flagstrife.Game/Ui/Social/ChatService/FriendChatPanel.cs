@@ -72,6 +72,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
     [Authored]
     public Text hideChatText;
 
+    /// <summary>Tells the player, in the open chat, that what he sends waits for the connection.</summary>
+    [Authored]
+    public SceneObject chatWaitingNotice;
+
     private readonly ChatSession _session;
 
     protected FriendChatPanel() => _session = new(this, this);
@@ -102,7 +106,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
 
     private readonly List<string> _msgStoreList = [];
     private readonly List<ChatMessage> _chatMessages = [];
-    private long _shownMsgId;
+
+    /// <summary>The ids of the channel's lines that have been shown, or passed over as history.</summary>
+    private readonly HashSet<long> _shownMsgIds = [];
+    private bool _hasShownChannel;
     private bool _active;
     private int _showMsgCoroutineHandle;
     private Sprite? _msgBgSprite;
@@ -125,6 +132,9 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
     public static string ChatUserId => ChatSession.PlayerChatId;
 
     public ChatClient? ChatClient => _chatClient;
+
+    /// <summary>Lines typed while there was nowhere to publish them, oldest first.</summary>
+    public IReadOnlyList<string> WaitingLines => _session.Waiting;
 
     public IReadOnlyList<string> OnlineFriends => _onlineFriendList;
 
@@ -175,6 +185,7 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
         if (string.IsNullOrWhiteSpace(text))
             return;
         _session.Publish($"{Data.Gamedata.playerName},{text}");
+        ShowWaiting();
     }
 
     /// <summary>Rebuilds the entries, then marks those last reported online.</summary>
@@ -202,7 +213,11 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
         ShowChat(expanded: false);
     }
 
-    void IChatSessionView.ShowChannel(string channelName) => ShowChannel(channelName);
+    void IChatSessionView.ShowChannel(string channelName)
+    {
+        ShowChannel(channelName);
+        ShowWaiting();
+    }
 
     /// <summary>The service's word, as that the player's lines come too fast, shows in the preview strip.</summary>
     void IChatSessionView.Notice(string text)
@@ -343,8 +358,10 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
             row.ClearBgSprite();
         }
         _chatMessages.Clear();
-        _shownMsgId = 0;
+        _shownMsgIds.Clear();
+        _hasShownChannel = false;
         _session.ClearWaiting();
+        ShowWaiting();
         Routine.Kill(_showMsgCoroutineHandle);
         _active = false;
         _msgStoreList.Clear();
@@ -355,7 +372,11 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
     {
         smallConnectingPanel.SetActive(isConnecting);
         bigConnectingPanel.SetActive(isConnecting);
+        ShowWaiting();
     }
+
+    /// <summary>The open chat says so while what is sent cannot go out, and lines wait for the connection.</summary>
+    private void ShowWaiting() => chatWaitingNotice.SetActive(_session.Disconnected || _session.Waiting.Count > 0);
 
     /// <summary>Hides the strip and the expanded chat alike.</summary>
     protected void HideChat()
@@ -372,20 +393,36 @@ public abstract class FriendChatPanel : ComponentBase, IChatSessionView
             ShowNewestRow();
     }
 
-    /// <summary>Shows the channel's newest line as a row and in the preview strip.</summary>
+    /// <summary>
+    /// Shows the channel's lines that have not been shown, each as a row and in the preview strip. The first report
+    /// shows only the newest, the rest being history; after that every line not shown yet comes, in order: a
+    /// reconnect's subscription brings at once what was said, and what the player typed, while the chat was away.
+    /// </summary>
     private void ShowChannel(string channelName)
     {
         if (!_session.TrySelect(channelName, out var channel))
             return;
-        // After a reconnect the channel is told subscribed again, and its newest line may be one shown already.
-        if (channel.MessageCount == 0 || channel.LastMsgId == _shownMsgId)
-            return;
-        _shownMsgId = channel.LastMsgId;
-        var (sender, text) = (channel.Senders[^1], channel.Messages[^1]);
+        var ids = channel.Ids;
+        var first = _hasShownChannel ? 0 : Math.Max(0, ids.Count - 1);
+        if (!_hasShownChannel)
+            _shownMsgIds.UnionWith(ids.Take(first));
+        _hasShownChannel = true;
+        for (var index = first; index < ids.Count; index++)
+        {
+            if (_shownMsgIds.Add(ids[index]))
+                ShowLine(channel, index);
+        }
+        // The channel forgets its oldest lines; so does this.
+        _shownMsgIds.IntersectWith(ids);
+    }
+
+    private void ShowLine(ChatChannel channel, int index)
+    {
+        var (sender, text) = (channel.Senders[index], channel.Messages[index]);
         // A line is the sender's name, a comma and what he said; the name shown is the one that the service stamped
         // from his account, whatever the text claims.
         var said = text.IndexOf(',') is >= 0 and var comma ? text[(comma + 1)..] : text;
-        var name = channel.SenderNames[^1] is { Length: > 0 } stamped ? stamped : sender;
+        var name = channel.SenderNames[index] is { Length: > 0 } stamped ? stamped : sender;
         _msgStoreList.Add($"[{name}] : {said}");
         ShowLastMsg(_msgStoreList[0]);
 

@@ -169,6 +169,10 @@ public sealed class FriendListStatusPanel : FriendChatPanel
     {
         base.OnEnable();
         reloadButton?.SceneObject.SetActive(!DataManager.isGuestUser && IsReloadDue());
+        // Hidden with the panel, the world chat's strip comes back with it: a connect shows it, and the connection
+        // outlived the screen that covered the menu.
+        if (!chatDisconnected)
+            OnGlobalChatPanelClose();
     }
 
     protected override void OnDisable()
