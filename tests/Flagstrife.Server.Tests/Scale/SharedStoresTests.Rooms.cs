@@ -99,6 +99,30 @@ public sealed partial class SharedStoresTests
         Assert.All(players, player => Assert.Equal($"{maker.Net.NickName}Pu_1{Mode}", player.Client.Net.Room?.Name));
     }
 
+    [SkippableFact]
+    public async Task OneWhoLeavesTheMapToChanceMeetsOneWhoChoseItOnTheOtherProcess()
+    {
+        stores.SkipIfMissing();
+        // A pool of its own, so that no room of another test takes them.
+        const string pool = "2";
+        var size = GameMode.ClassicShortMode.RoomSize();
+        var (ann, annBackend) = await InLobby(stores.First, "mapped");
+        var (bob, bobBackend) = await InLobby(stores.Second, "unmapped");
+        ann.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C1 = \"AndamanMap\" AND C3 = \"{pool}\"", size);
+        bob.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C3 = \"{pool}\"", size);
+
+        // Whichever is told to make the room, the other waits for it, as its map is the one that he chose.
+        await Until(() => ann.Refusal is not null || bob.Refusal is not null);
+        var (maker, backend) = ann.Refusal is not null ? (ann, annBackend) : (bob, bobBackend);
+        var name = $"{maker.Net.NickName}Pu_1{Mode}";
+        maker.Net.CreateRoom(name, Room(size, pool));
+        await Until(() => maker.Net.InRoom);
+        await Register(backend, RoomType.Public, name);
+        await Until(() => ann.Net.InRoom && bob.Net.InRoom);
+        Assert.Equal((name, name), (ann.Net.Room!.Name, bob.Net.Room!.Name));
+        Assert.Null((maker == ann ? bob : ann).Refusal);
+    }
+
     /// <summary>A room for a match on a map of its mode, with one seat more for the match server.</summary>
     private static RoomOptions Room(int seats, string pool = "0") =>
         new()
