@@ -35,12 +35,13 @@ internal sealed class StoreBenchmark : Benchmark
         )
         {
             // A new installation's sign-in makes its account and its first token, as the web side does.
-            var players = new PlayerStore(database);
+            var players = new PlayerStore(database, TimeProvider.System);
             var tokens = new AccessTokens(database, TimeProvider.System);
             var signIns = Throughput(() =>
             {
                 var credentials = PlayerCredentials.Create();
-                if (players.Admit(credentials))
+                // Each from an address of its own, as installations are.
+                if (players.Admit(credentials, credentials.PlayerId) == Admission.Admitted)
                     tokens.Issue(credentials.PlayerId);
             });
             var progress = new ProgressStore(database);

@@ -41,6 +41,12 @@ internal static class VehicleSeating
     private const float CarSeatHeight = 0.25f;
 
     /// <summary>
+    /// The riders' origin in the helicopter's cabin: the riding pose sits 0.8 m above it and the head some 1.5 m, under
+    /// a roof at 2.15 m over the front seats.
+    /// </summary>
+    private const float HelicopterSeatHeight = 0.5f;
+
+    /// <summary>
     /// A cabin of two rows: the front seats, and the back seats far enough forward for the riders' heads to stay under
     /// a sloping rear window.
     /// </summary>
@@ -109,7 +115,8 @@ internal static class VehicleSeating
     );
 
     /// <summary>
-    /// The driver inside the hull under his hatch; two on the turret's roof and one on the engine deck behind it.
+    /// The driver inside the hull under his hatch (whose rim the hull shows at his x and z), low enough in the seated
+    /// pose that only his head and shoulders show out of it; two on the turret's roof and one on the engine deck behind.
     /// </summary>
     public static readonly SeatPlan Tank = new(
         new(-0.4f, 0.75f, 1.6f),
@@ -120,7 +127,7 @@ internal static class VehicleSeating
 
     /// <summary>
     /// Pilot and one beside him up front, two behind, near the middle of the cabin, where the round hull is deepest, so
-    /// that no hand or boot shows through its sides. The riding pose sits 0.8 m above the seat.
+    /// that no hand or boot shows through its sides.
     /// </summary>
     public static readonly SeatPlan Helicopter = new(
         new(-0.3f, HelicopterSeatHeight, 1.3f),
@@ -132,9 +139,6 @@ internal static class VehicleSeating
         [new(0f, 0.1f, 2.0f, 4.4f)],
         0f
     );
-
-    /// <summary>The riders' origin in the cabin: the head some 1.5 m over it, under a roof at 2.15 m over the front seats.</summary>
-    private const float HelicopterSeatHeight = 0.5f;
 
     /// <summary>The seats of the car of this model id.</summary>
     public static SeatPlan Car(int model) => Cars[model % Cars.Length];

@@ -61,7 +61,9 @@ public static partial class CallRules
             ),
             // Blasts and thrown weapons are reported by the attacker, on either player's view. The match checks the source.
             new(PlayerHealthNet, [HealthCall.LastShooterAndWeapon, HealthCall.ExplosionDamage], MemberAsks),
-            new(PlayerIdNet, [IdentityCall.AvatarName, IdentityCall.Name], OwnerTells),
+            new(PlayerIdNet, [IdentityCall.AvatarName], OwnerTells),
+            // A player's name in the match is the one that the room shows him under.
+            new(PlayerIdNet, [IdentityCall.Name], OwnerTells with { NameArgument = 0 }),
             new(PlayerIdNet, [IdentityCall.TeamId], OwnerAsks),
             new(PlayerConfigNet, [OutfitCall.AvatarId, OutfitCall.EquippedItems, OutfitCall.HelloweenItems], OwnerAsks),
             new(TransformSyncNet, [PoseCall.Sample], OwnerTells),

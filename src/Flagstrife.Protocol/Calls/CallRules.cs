@@ -33,6 +33,12 @@ public sealed record CallRule(CallRight From)
     /// </summary>
     public int? LineArgument { get; init; }
 
+    /// <summary>
+    /// The argument that holds the name that the sender gives himself. The room passes on, in its place, the name that
+    /// it shows him under, so that nobody takes on another's in the match.
+    /// </summary>
+    public int? NameArgument { get; init; }
+
     public bool Allows(RemoteCall call, RoomPlayer sender, RoomState room)
     {
         var (args, actor) = (call.Args, sender.ActorNumber);
@@ -51,7 +57,8 @@ public sealed record CallRule(CallRight From)
             && (
                 LineArgument is not { } lineAt
                 || (args.TryGet(lineAt, out string line) && line.Length <= Chat.ChatStatus.MaxTextLength)
-            );
+            )
+            && (NameArgument is not { } nameAt || args.TryGet(nameAt, out string _));
     }
 }
 

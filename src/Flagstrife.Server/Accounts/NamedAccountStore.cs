@@ -76,14 +76,19 @@ public sealed class NamedAccountStore
             )
             .FirstOrDefault();
 
-    /// <summary>Whether an account bears the name, in any case of letters, or one that looks like it.</summary>
-    public bool IsTaken(string name) =>
+    /// <summary>
+    /// Whether an account bears the name, in any case of letters, or one that looks like it, other than the holder's if
+    /// one is named.
+    /// </summary>
+    /// <param name="holderId">The user id of the named account that the asker is signed in to, if any.</param>
+    public bool IsTaken(string name, string? holderId = null) =>
         database
             .Query(
-                "SELECT 1 FROM named_accounts WHERE name_key = $1 OR name_skeleton = $2",
+                "SELECT 1 FROM named_accounts WHERE (name_key = $1 OR name_skeleton = $2) AND id <> $3",
                 row => true,
                 KeyOf(name),
-                PlayerNames.Skeleton(name)
+                PlayerNames.Skeleton(name),
+                holderId ?? ""
             )
             .Any();
 

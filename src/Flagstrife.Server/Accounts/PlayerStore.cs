@@ -4,21 +4,67 @@ using Flagstrife.Server.Storage;
 
 namespace Flagstrife.Server.Accounts;
 
-/// <summary>The accounts that installations make for themselves.</summary>
-public sealed class PlayerStore(Database database)
+/// <summary>
+/// The accounts that installations make for themselves. An id and its secret are drawn by the client, so one machine
+/// could make ids without end, each with rations and a save of its own: an address makes a household's or a café's
+/// worth of new ids a day, and the ids that it made that day count as its newcomers.
+/// </summary>
+public sealed class PlayerStore(Database database, TimeProvider time)
 {
-    /// <summary>Whether the secret is that id's. An id that is new becomes an account with this secret.</summary>
-    public bool Admit(PlayerCredentials credentials)
+    /// <summary>New ids that one address may make in <see cref="NewcomerPeriod"/>: a café's machines, all new at once.</summary>
+    public const int MaxNewPerAddress = 30;
+
+    /// <summary>How long a new id counts as its address's newcomer.</summary>
+    public static readonly TimeSpan NewcomerPeriod = TimeSpan.FromDays(1);
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    private long NewcomersSince => Now - (long)NewcomerPeriod.TotalSeconds;
+
+    /// <summary>
+    /// Whether the secret is that id's. An id that is new becomes an account with this secret, unless its address has
+    /// made as many as it may.
+    /// </summary>
+    /// <param name="from">The <see cref="AddressKey"/> that the sign-in comes from.</param>
+    public Admission Admit(PlayerCredentials credentials, string from)
     {
         var hash = AccessTokens.Hash(credentials.Secret);
-        database.Execute(
-            "INSERT INTO players (id, secret_hash) VALUES ($1, $2) ON CONFLICT DO NOTHING",
-            credentials.PlayerId,
-            hash
-        );
-        return CryptographicOperations.FixedTimeEquals(
-            hash,
-            database.Find<byte[]>("SELECT secret_hash FROM players WHERE id = $1", credentials.PlayerId)
-        );
+        var known = SecretHashOf(credentials.PlayerId);
+        if (known is null)
+        {
+            var made = database.Query(
+                "SELECT count(*) FROM players WHERE made_from = $1 AND made_at > $2",
+                row => row.GetInt64(0),
+                from,
+                NewcomersSince
+            )[0];
+            if (made >= MaxNewPerAddress)
+                return Admission.TooManyNew;
+            database.Execute(
+                "INSERT INTO players (id, secret_hash, made_from, made_at) VALUES ($1, $2, $3, $4) ON CONFLICT DO NOTHING",
+                credentials.PlayerId,
+                hash,
+                from,
+                Now
+            );
+            known = SecretHashOf(credentials.PlayerId);
+        }
+        return CryptographicOperations.FixedTimeEquals(hash, known) ? Admission.Admitted : Admission.WrongSecret;
     }
+
+    /// <summary>The address that made the player, while he is its newcomer; otherwise null.</summary>
+    public string? NewcomerFrom(string playerId) =>
+        database.Find<string>("SELECT made_from FROM players WHERE id = $1 AND made_at > $2", playerId, NewcomersSince);
+
+    private byte[]? SecretHashOf(string playerId) =>
+        database.Find<byte[]>("SELECT secret_hash FROM players WHERE id = $1", playerId);
+}
+
+public enum Admission
+{
+    Admitted,
+    WrongSecret,
+
+    /// <summary>The id is new, and its address has made as many as it may for now.</summary>
+    TooManyNew,
 }

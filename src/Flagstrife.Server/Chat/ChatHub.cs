@@ -15,12 +15,15 @@ namespace Flagstrife.Server.Chat;
 /// The chat and presence service. A connection chats as one of the ids that its access token proves: the player's own
 /// or his named account's, never one that he merely names, and every line that it sends bears the name that the
 /// service knows it by: the named account's, or the name that a guest connected under, unless another's account bears
-/// it. Each sender's lines are rationed; an invitation must name a private room that the sender sits in.
+/// it. Each sender's lines are rationed; an invitation must name a private room that the sender sits in. The ids that
+/// one address has newly made share their world lines and their lines to strangers, so that minting ids multiplies
+/// no machine's lines.
 /// </summary>
 internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
 {
     private const string BearerPrefix = "Bearer ";
     private const string PlayerClaim = "player";
+    private const string RationClaim = "ration";
 
     /// <summary>What the game adds to a private room's id for the room's name.</summary>
     private const string PrivateRoomSuffix = "Pr_1";
@@ -31,8 +34,16 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
 
     private string Player => Context.User?.FindFirst(PlayerClaim)?.Value ?? User;
 
+    /// <summary>Whose world lines and lines to strangers the sender's are counted with.</summary>
+    private string Rationed => Context.User?.FindFirst(RationClaim)?.Value ?? User;
+
     /// <summary>Refuses a connection that proves no player, before it reaches the hub.</summary>
-    public static void UseChatSignIn(WebApplication web, AccessTokens tokens, NamedAccountStore accounts) =>
+    public static void UseChatSignIn(
+        WebApplication web,
+        AccessTokens tokens,
+        NamedAccountStore accounts,
+        PlayerStore players
+    ) =>
         web.UseWhen(
             context => context.Request.Path.StartsWithSegments($"/{WebRoutes.Chat}"),
             branch =>
@@ -64,6 +75,10 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
                                     new Claim(ClaimTypes.NameIdentifier, wanted),
                                     new Claim(ClaimTypes.Name, name),
                                     new Claim(PlayerClaim, player),
+                                    new Claim(
+                                        RationClaim,
+                                        players.NewcomerFrom(player) is { } from ? $"newcomers of {from}" : wanted
+                                    ),
                                 ],
                                 "access-token"
                             )
@@ -138,7 +153,7 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
     /// <summary>Spends one of the sender's lines, and tells him once when they run out.</summary>
     private async Task<bool> MaySend(LineKind kind)
     {
-        var verdict = chat.Ration(User, kind);
+        var verdict = chat.Ration(kind == LineKind.Private ? User : Rationed, kind);
         if (verdict == LineVerdict.DropAndTell)
             await Clients.Caller.SendAsync(ChatHubNames.Notice, ChatStatus.SlowDown);
         return verdict == LineVerdict.Send;
@@ -163,9 +178,11 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
     /// <summary>
     /// The name that a guest's lines bear: the one that he connected under, cut to length, rid of control and unseen
     /// characters, and with its angle brackets shown as such rather than read as markup, unless a named account bears
-    /// it, or none is given; then his id.
+    /// it, or none is given; then his id. The name of the named account that he holds, if he is signed in to one, is
+    /// his own to take.
     /// </summary>
-    internal static string GuestName(string? asked, string user, NamedAccountStore accounts)
+    /// <param name="holderId">The user id of the named account that the player is signed in to, if any.</param>
+    internal static string GuestName(string? asked, string user, NamedAccountStore accounts, string? holderId = null)
     {
         var name = PlayerNames
             .Shown(
@@ -177,7 +194,7 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
                 )
             )
             .Trim();
-        return name.Length == 0 || accounts.IsTaken(name) ? user : name;
+        return name.Length == 0 || accounts.IsTaken(name, holderId) ? user : name;
     }
 
     [HubMethodName(ChatHubNames.SetStatus)]

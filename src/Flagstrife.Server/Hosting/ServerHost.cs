@@ -39,6 +39,7 @@ public sealed class ServerHost : IDisposable
             : Database.OfFile(Path.Combine(options.DataFolder, "flagstrife.db"));
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
+        Players = new PlayerStore(_database, options.Time);
 
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
         // The host is built first, for its logging; the rooms that its services reach are made right after.
@@ -57,12 +58,20 @@ public sealed class ServerHost : IDisposable
             _lobbyRedis = ConnectionMultiplexer.Connect(configuration);
             _lobby = new SharedLobby(_lobbyRedis, options.AdvertisedAddress, roomLog);
         }
-        Rooms = new RoomService(options.Listen, options.MakeMaster, options.RoomThreads, roomLog, _lobby);
+        // A member is shown under the name that the chat would give him.
+        Rooms = new RoomService(
+            options.Listen,
+            options.MakeMaster,
+            options.RoomThreads,
+            roomLog,
+            _lobby,
+            (asked, player) => ChatHub.GuestName(asked, player.UserId, NamedAccounts, player.AccountId)
+        );
         WarmUp();
         _web.UseRefusals();
         _web.UseRateLimiter();
         _web.UseWebSockets();
-        ChatHub.UseChatSignIn(_web, Tokens, NamedAccounts);
+        ChatHub.UseChatSignIn(_web, Tokens, NamedAccounts, Players);
         _web.MapHub<ChatHub>($"/{WebRoutes.Chat}");
         var signedIn = _web.MapSignedInGroup(Tokens);
         _web.MapPublicEndpoints(
@@ -71,9 +80,9 @@ public sealed class ServerHost : IDisposable
             options.Time
         );
         var sessions = Logs.CreateLogger("Flagstrife.Server.Sessions");
-        _web.MapSessions(new PlayerStore(_database), Tokens, sessions);
+        _web.MapSessions(Players, Tokens, sessions);
         signedIn.MapNamedAccounts(NamedAccounts, sessions);
-        signedIn.MapProgress(new ProgressStore(_database));
+        signedIn.MapProgress(new ProgressStore(_database), NamedAccounts);
         signedIn.MapRooms(Rooms, NamedAccounts, options.CipherKey);
 
         Task.Run(() => _web.StartAsync()).GetAwaiter().GetResult();
@@ -89,6 +98,7 @@ public sealed class ServerHost : IDisposable
     public RoomService Rooms { get; }
     public AccessTokens Tokens { get; }
     public NamedAccountStore NamedAccounts { get; }
+    public PlayerStore Players { get; }
 
     /// <summary>Lets requests that are under way finish.</summary>
     public void Dispose()

@@ -23,6 +23,9 @@ internal sealed partial class HostedRoom
     /// </summary>
     private readonly Stack<RemoteCall> _lendable = [];
 
+    /// <summary>Where a call is written anew with its sender's name; apart from the messages that carry it.</summary>
+    private readonly WireWriter _renaming = new();
+
     public void Receive(RoomPeer peer, RoomPlayer sender, RoomMessage kind, ref WireReader message)
     {
         var isMaster = sender.ActorNumber == State.MasterActor;
@@ -222,6 +225,9 @@ internal sealed partial class HostedRoom
             return;
         }
 
+        if (!isMaster && rule!.NameArgument is { } nameAt && call.Arg<string>(nameAt) != sender.NickName)
+            bytes = Renamed(call, nameAt, sender.NickName);
+
         to =
             !isMaster && rule!.IsForMaster
                 ? Recipients.Master
@@ -242,6 +248,15 @@ internal sealed partial class HostedRoom
                 peer
             );
         }
+    }
+
+    /// <summary>The call written anew, with the name that the room shows its sender under in place of the one he gave.</summary>
+    private ReadOnlySpan<byte> Renamed(RemoteCall call, int nameAt, string shown)
+    {
+        var args = call.Args.All.ToArray();
+        args[nameAt] = shown;
+        var renamed = new RemoteCall(call.ViewId, call.Script, call.Method, args) { Group = call.Group };
+        return renamed.Write(_renaming.Clear(), Records).Written;
     }
 
     /// <summary>Tells a member whose lines came too fast, in the room's own name, that they were dropped.</summary>

@@ -17,7 +17,6 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     private const int MaxCapacity = 41;
     private const int MaxTtlSeconds = 300;
     private const int MaxNameLength = 128;
-    private const int MaxNickNameLength = 64;
     private const int MaxRoomsPerCreator = 8;
 
     /// <summary>
@@ -47,24 +46,26 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         elsewhere = null;
         // A peer that asks anew gives up what it was waiting for.
         _waiters.RemoveAll(waiter => waiter.Peer == peer);
-        var nickName = request.Text();
-        nickName = nickName[..Math.Min(nickName.Length, MaxNickNameLength)];
+        var nickName = shard.NickNameOf(peer, request.Text());
         if (way == RoomMessage.JoinRandomRoom)
             return JoinRandom(peer, nickName, LobbyFilter.Parse(request.Text()), request.Count(), out elsewhere);
 
         var name = request.Text();
         if (way == RoomMessage.CreateRoom)
             return Create(peer, nickName, name, RoomOptions.Read(ref request));
+        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+            return RoomError.NoSuchRoom;
         if (!_rooms.TryGetValue((peer.Lobby, name), out var room))
         {
             // A peer that was sent here for a room goes no further, whatever has become of it since.
-            if (peer.MovedFor is not null)
-                return RoomError.NoSuchRoom;
-            if (index.ShardOf(peer.Lobby, name) is { } there)
+            if (peer.MovedFor is null && index.ShardOf(peer.Lobby, name) is { } there)
                 elsewhere = there == shard ? null : new Destination(there, null, name);
-            else if (index.ProcessOf(peer.Lobby, name) is { } process)
+            else if (peer.MovedFor is null && index.ProcessOf(peer.Lobby, name) is { } process)
                 elsewhere = new Destination(null, process, name);
-            return elsewhere is null ? RoomError.NoSuchRoom : null;
+            if (elsewhere is not null)
+                return null;
+            index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
+            return RoomError.NoSuchRoom;
         }
         if (way == RoomMessage.RejoinRoom)
             return room.Rejoin(peer);
@@ -122,8 +123,15 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
                 }
         )
             return RoomError.InvalidRequest;
+        // A name that is taken tells that the room is there, so it counts as a guess at it.
+        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+            return RoomError.NameTaken;
         if (index.Claim(peer.Lobby, name, shard, peer.Identity.UserId, MaxRoomsPerCreator) is { } error)
+        {
+            if (error == RoomError.NameTaken)
+                index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
             return error;
+        }
 
         var created = _rooms[(peer.Lobby, name)] = new HostedRoom(name, options, peer);
         created.Join(peer, nickName);

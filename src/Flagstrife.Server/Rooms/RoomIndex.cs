@@ -38,6 +38,9 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
     /// <summary>For each kind of random join whose room is being made, the shard that makes it.</summary>
     private readonly Dictionary<JoinKind, RoomShard> _forming = [];
 
+    /// <summary>Each user's misses at rooms by name, on any shard of the process.</summary>
+    public NameGuesses Guesses { get; } = new();
+
     /// <summary>The lobby that this process shares with others, if it does.</summary>
     public SharedLobby? Shared => shared;
 

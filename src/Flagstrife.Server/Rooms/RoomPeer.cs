@@ -51,6 +51,9 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>Set once the shard has let the connection go.</summary>
     public bool IsGone { get; set; }
 
+    /// <summary>The name that the peer last asked to be shown under, and the one that it is shown under.</summary>
+    public (string Asked, string Shown)? NickName { get; set; }
+
     /// <summary>Set to have the service drop the connection at the end of its step.</summary>
     public string? DropReason { get; set; }
 

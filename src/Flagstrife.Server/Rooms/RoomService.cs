@@ -25,12 +25,17 @@ public sealed class RoomService : IDisposable
         : this(listen, makeMaster, shards, log, shared: null) { }
 
     /// <param name="shared">The lobby of the other server processes, if the rooms are to meet theirs.</param>
+    /// <param name="nickNames">
+    /// The name that a member is shown under, from the one that his client asked for and who he is; by default the asked
+    /// one, cut to length. Called on a shard's thread, once for each name that a connection asks for.
+    /// </param>
     internal RoomService(
         IPEndPoint listen,
         Func<MasterSeat, RoomMaster> makeMaster,
         int shards,
         ILogger? log,
-        SharedLobby? shared
+        SharedLobby? shared,
+        Func<string, PlayerIdentity, string>? nickNames = null
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(shards, 1);
@@ -41,7 +46,14 @@ public sealed class RoomService : IDisposable
             for (var number = 0; number < shards; number++)
             {
                 var port = listen.Port == 0 ? 0 : listen.Port + number;
-                _shards[number] = new RoomShard(new IPEndPoint(listen.Address, port), makeMaster, index, number, log);
+                _shards[number] = new RoomShard(
+                    new IPEndPoint(listen.Address, port),
+                    makeMaster,
+                    index,
+                    number,
+                    log,
+                    nickNames
+                );
                 _shards[number].Ticked += tick => Ticked?.Invoke(tick);
             }
             shared?.Attach(index.Held, RegisterHere);

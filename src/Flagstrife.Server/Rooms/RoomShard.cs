@@ -57,6 +57,9 @@ internal sealed partial class RoomShard : IDisposable
     /// <summary>A tick's read comes this much after it is due, so that the elapsed time's rounding cannot leave it short.</summary>
     private const double TickLeewaySeconds = 0.000_01;
 
+    /// <summary>In characters: what a member's name is cut to where no other rule is given.</summary>
+    private const int MaxNickNameLength = 64;
+
     /// <summary>After a longer stall, such as a sleeping machine, the lost time is not made up for.</summary>
     private const float LongestStepSeconds = 0.5f;
 
@@ -90,6 +93,7 @@ internal sealed partial class RoomShard : IDisposable
     private readonly Func<MasterSeat, RoomMaster> _makeMaster;
     private readonly ShardSocket _socket;
     private readonly RoomDirectory _directory;
+    private readonly Func<string, PlayerIdentity, string> _nickNames;
     private readonly TicketOffice _tickets = new();
     private readonly HashSet<RoomPeer> _peers = [];
 
@@ -120,15 +124,18 @@ internal sealed partial class RoomShard : IDisposable
     /// <param name="index">Where the process's shards find each other's rooms.</param>
     /// <param name="number">The shard's place among the process's, from 0.</param>
     /// <param name="log">Takes a line for each match's start and end and each disconnection.</param>
+    /// <param name="nickNames">The name that a member is shown under, from the asked one and who he is.</param>
     public RoomShard(
         IPEndPoint listen,
         Func<MasterSeat, RoomMaster> makeMaster,
         RoomIndex index,
         int number,
-        ILogger? log = null
+        ILogger? log = null,
+        Func<string, PlayerIdentity, string>? nickNames = null
     )
     {
         (_makeMaster, Number, _log, _index) = (makeMaster, number, log ?? NullLogger.Instance, index);
+        _nickNames = nickNames ?? ((asked, _) => asked[..Math.Min(asked.Length, MaxNickNameLength)]);
         _directory = new RoomDirectory(this, index, _log);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
@@ -166,7 +173,15 @@ internal sealed partial class RoomShard : IDisposable
     public int Load => _peerCount + _tickets.Outstanding;
 
     /// <summary>Seconds of service, for any thread to read.</summary>
-    private double Seconds => Volatile.Read(ref _seconds);
+    internal double Seconds => Volatile.Read(ref _seconds);
+
+    /// <summary>The name that the peer is shown under when it asks for this one; worked out once for each name asked.</summary>
+    internal string NickNameOf(RoomPeer peer, string asked)
+    {
+        if (peer.NickName is not var (lastAsked, shown) || lastAsked != asked)
+            peer.NickName = (asked, shown = _nickNames(asked, peer.Identity));
+        return shown;
+    }
 
     /// <param name="movedFor">The room for which another shard sends the player here.</param>
     public RoomTicket Admit(PlayerIdentity player, string? movedFor = null) =>

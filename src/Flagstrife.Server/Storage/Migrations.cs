@@ -33,6 +33,12 @@ internal static class Migrations
             ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
             CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
             """,
+        // Where and when each player id was first signed in, so that one address cannot mint ids without end.
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at INTEGER;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
+            """,
     ];
 
     private static readonly string[] PostgresSteps =
@@ -50,6 +56,11 @@ internal static class Migrations
         """
             ALTER TABLE named_accounts ADD COLUMN name_skeleton TEXT;
             CREATE INDEX named_accounts_by_skeleton ON named_accounts (name_skeleton);
+            """,
+        """
+            ALTER TABLE players ADD COLUMN made_from TEXT;
+            ALTER TABLE players ADD COLUMN made_at BIGINT;
+            CREATE INDEX players_by_maker ON players (made_from, made_at);
             """,
     ];
 

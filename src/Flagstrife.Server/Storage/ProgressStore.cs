@@ -46,10 +46,19 @@ public sealed class ProgressStore(Database database)
                 .FirstOrDefault()
         );
 
-    public List<LeaderboardEntry> Leaders() =>
+    /// <summary>The best counts, each with its reporter and the named account that he is signed in to, if any.</summary>
+    public List<(LeaderboardEntry Entry, string PlayerId, string? NamedId)> Leaders() =>
         database.Query(
-            "SELECT name, victories FROM leaderboard ORDER BY victories DESC LIMIT $1",
-            row => new LeaderboardEntry(row.GetString(0), row.GetInt32(1)),
+            """
+            SELECT l.name, l.victories, l.player_id, p.named_id FROM leaderboard l LEFT JOIN players p ON p.id = l.player_id
+            ORDER BY l.victories DESC LIMIT $1
+            """,
+            row =>
+                (
+                    new LeaderboardEntry(row.GetString(0), row.GetInt32(1)),
+                    row.GetString(2),
+                    row.IsDBNull(3) ? null : row.GetString(3)
+                ),
             LeaderboardEntry.Listed
         );
 }

@@ -22,15 +22,27 @@ internal static class AccountEndpoints
         routes
             .MapPost(
                 WebRoutes.Sessions,
-                (PlayerCredentials credentials) =>
+                (HttpContext context, PlayerCredentials credentials) =>
                 {
                     if (
                         !IsHex(credentials.PlayerId, PlayerCredentials.IdLength)
                         || !IsHex(credentials.Secret, PlayerCredentials.SecretLength)
                     )
                         return Refuse(Status400BadRequest, "The player id or the secret is malformed.");
-                    if (!players.Admit(credentials))
-                        return Refuse(Status403Forbidden, "The secret is not that player's.");
+                    switch (players.Admit(credentials, AddressKey.Of(context.Connection.RemoteIpAddress)))
+                    {
+                        case Admission.WrongSecret:
+                            return Refuse(Status403Forbidden, "The secret is not that player's.");
+                        case Admission.TooManyNew:
+                            log.LogWarning(
+                                "Refused a new player from {Address}: it has made too many",
+                                AddressKey.Of(context.Connection.RemoteIpAddress)
+                            );
+                            return Refuse(
+                                Status429TooManyRequests,
+                                "Too many new players from your address today. Try again tomorrow."
+                            );
+                    }
                     log.LogInformation("Player {Player} signed in", credentials.PlayerId);
                     return Results.Ok(new SessionGrant(tokens.Issue(credentials.PlayerId)));
                 }
@@ -58,12 +70,15 @@ internal static class AccountEndpoints
         {
             if (FaultOf(credentials) is { } fault)
                 return Refuse(Status400BadRequest, fault);
-            var key = NamedAccountStore.KeyOf(credentials.Name);
-            if (!accounts.Attempts.TryAttempt(key))
+            var (key, from) = (
+                NamedAccountStore.KeyOf(credentials.Name),
+                AddressKey.Of(context.Connection.RemoteIpAddress)
+            );
+            if (!accounts.Attempts.TryAttempt(key, from))
                 return Refuse(Status429TooManyRequests, "Too many attempts. Try again in a few minutes.");
             if (accounts.Verify(credentials) is not { } account)
                 return Refuse(Status403Forbidden, "The name or the password is wrong.");
-            accounts.Attempts.Forgive(key);
+            accounts.Attempts.Forgive(key, from);
             log.LogInformation("Player {Player} signed in as {Name}", context.PlayerId(), account.Name);
             return Enter(context, account);
         }

@@ -2,6 +2,7 @@ using System.Net;
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Rooms;
 using Microsoft.AspNetCore.Http.Connections;
@@ -123,13 +124,14 @@ public sealed class ChatServiceTests : IAsyncDisposable
     [Fact]
     public async Task ALineSaidWhilePlayersJoinReachesEachOfThemOnce()
     {
-        // Each speaker says no more than his burst allows.
+        // Each speaker says no more than his burst allows, and plays on a machine of his own: the newcomers of one
+        // address share their lines.
         const int Speakers = 16;
         var perSpeaker = (int)ChatStatus.LineBurst;
         var said = Speakers * perSpeaker;
         var speakers = new List<ChatPeer>();
         for (var i = 0; i < Speakers; i++)
-            speakers.Add(await Connected(await SignedIn()));
+            speakers.Add(await Connected(await SignedIn(machine: $"machine {i}")));
         var ann = speakers[0];
         ann.Client.Subscribe(["world"], 0);
         await Until(ann, () => ann.Subscribed.Count == 1);
@@ -384,11 +386,15 @@ public sealed class ChatServiceTests : IAsyncDisposable
         Assert.True(condition());
     }
 
-    private async Task<BackendClient> SignedIn()
+    /// <param name="machine">Where the player's id was made, if not where the test runs.</param>
+    private async Task<BackendClient> SignedIn(string? machine = null)
     {
         var client = new BackendClient(_server.Address);
         _backends.Add(client);
-        await client.SignIn(PlayerCredentials.Create());
+        var credentials = PlayerCredentials.Create();
+        if (machine is not null)
+            Assert.Equal(Admission.Admitted, _server.Players.Admit(credentials, machine));
+        await client.SignIn(credentials);
         return client;
     }
 

@@ -255,6 +255,7 @@ public sealed class CombatTests : IDisposable
     {
         _rig.Hold(Ann, Rifle);
         _rig.Shoot(Ann, Bob);
+        _rig.SayAs(Ann, RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, Grenade, Vector3.Zero, Vector3.UnitZ);
         _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, Grenade, 50f);
 
         // A blast on another's view, one that nothing set off, and a punch from afar.

@@ -75,7 +75,8 @@ public sealed class MapEventTests : IDisposable
         {
             left -= 2000f;
             MatchRig.Send(_rig.Bob, turret, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, left, Bob);
-            _rig.Run(0.3f);
+            // A shell every 4 s, as the fire button allows.
+            _rig.Run(4f);
         }
         _rig.Match.Seating.Stand(Bob);
         Assert.Equal(

@@ -257,13 +257,16 @@ public sealed class StrikeRefereeTests : IDisposable
         Assert.False(Reaches(Shell(AnnsDrone)));
         Assert.False(Reaches(new(AnnsToyCar, RpcScript.ToyCarControllerNet, ToyCarCall.Health, ShellDamage + 1f)));
         Assert.True(Reaches(Shell(AnnsToyCar)));
-        Assert.True(Reaches(MissileOnAnn()));
+        // One shell's burst strikes each thing once, and the next comes once the fire button's lock is over.
+        Assert.False(Reaches(Shell(AnnsToyCar)));
+        Assert.False(Reaches(MissileOnAnn()));
+        _rig.Run(4f);
 
         // A shell still in flight strikes just after he gets out; none does once its flight is over.
         Leave(tank, RpcScript.RccTankNet);
-        _rig.Run(2f);
+        _rig.Run(1f);
         Assert.True(Reaches(MissileOnAnn()));
-        _rig.Run(5f);
+        _rig.Run(6f);
         Assert.False(Reaches(MissileOnAnn()));
         Assert.False(Reaches(Shell(AnnsToyCar)));
         // Of all that he claimed on things, one shell was believed.

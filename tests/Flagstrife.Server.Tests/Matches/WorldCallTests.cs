@@ -42,7 +42,11 @@ public sealed class WorldCallTests : IDisposable
         _rig.Match.Seating.Sit(MatchRig.FirstVehicle(_rig.Map, VehiclePointKind.Tank), Ann, asDriver: true);
         var left = full - shot;
         for (var shell = 0; shell < 20 && left > 0f; shell++)
+        {
             TellTurret(Turret, left -= ShellDamage, Ann);
+            // A shell every 4 s, as the fire button allows.
+            _rig.Run(4f);
+        }
         Assert.Equal(
             (0f, Ann),
             MatchRig

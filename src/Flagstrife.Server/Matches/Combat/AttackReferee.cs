@@ -50,7 +50,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// </summary>
     private const long FramesOfTheOldWeapon = 2;
 
-    /// <summary>Bounds a blast whose source is no weapon, such as a barrel.</summary>
+    /// <summary>Bounds a blast whose source is neither a weapon nor one that the match knows.</summary>
     private const float HardestBlast = 200f;
 
     /// <summary>
@@ -58,6 +58,15 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// client's frame and the link's time to the server, and clients see a contact a frame or two apart.
     /// </summary>
     private const float EchoSeconds = 1f;
+
+    /// <summary>
+    /// How long after the match recorded a wreck another client's report of its blast may come: the news of the wreck
+    /// goes out to that client and the report comes back, and a lost datagram may hold up each.
+    /// </summary>
+    private const double WreckEchoSeconds = 2 * ShotTimes.LongestHoldUp;
+
+    /// <summary>How long after a prop or a turret blew up its blast may still be told of.</summary>
+    private const double ObjectBlastSeconds = 2;
 
     /// <summary>
     /// Seconds over which the vehicle's speed is taken: a run-over is told a frame after the contact, which may have
@@ -91,11 +100,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>The wrecks whose blasts are each player's.</summary>
     public WreckLog Wrecks { get; } = new();
 
-    /// <summary>
-    /// A shot, throw or launch that sends no hit of its own, with the explosive that a throw names (null for none):
-    /// what it sets off is judged by the referee of hits on things.
-    /// </summary>
-    public event Action<Combatant, WeaponUpgradeData?>? Launched;
+    /// <summary>The bursts of each driver's shells and missiles, on players and things alike.</summary>
+    public RideShots RideShots { get; } = new();
+
+    /// <summary>The weapons that blast, or fling a blade, that each player launched lately.</summary>
+    public LaunchLog Launches { get; } = new();
+
+    /// <summary>The props and turrets whose blasts are each player's.</summary>
+    public WreckLog ObjectBlasts { get; } = new() { Seconds = ObjectBlastSeconds };
 
     private static WeaponUpgradeData? ThrownBy(RemoteCall call) =>
         call is { Script: RpcScript.WeaponManagerNet, Method: WeaponCall.ThrowExplosive }
@@ -138,7 +150,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 if (!attacker.IsAlive)
                     break;
                 attacker.LastAttack = Now;
-                Launched?.Invoke(attacker, ThrownBy(call));
+                // A shot, throw or launch that sends no hit of its own: what it may set off is the explosive that a
+                // throw names, or a weapon in hand that blasts.
+                Launches.Add(attacker.Id, Now, InHand(attacker).Prepend(ThrownBy(call)));
                 match.Seat.Relay(call);
                 break;
             default:
@@ -346,24 +360,26 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>
     /// A blast may hurt the one who caused it, and may come after that player's death. A weapon's is reported by the
     /// attacker's client alone; one of a source that every client runs or sees may come from any, and counts once.
+    /// What no honest client tells is counted against the sender.
     /// </summary>
     private void OnBlast(RemoteCall call, Combatant attacker)
     {
+        var isOwn = attacker.Host.ActorNumber == call.Sender;
         var (targetId, sourceId, claimed) = (call.Arg<int>(0), call.Arg<int>(1), call.Arg<float>(2));
         var source = DamageSources.Find(sourceId);
         var limit = source?.Cap ?? MatchCatalogues.Weapon(sourceId)?.defaultParameters.headDamage ?? HardestBlast;
         var points = Math.Min(claimed, limit);
         var key = (attacker.Id, sourceId, targetId);
         if (
-            !(source is { IsReportedByAll: true } || attacker.Host.ActorNumber == call.Sender)
+            !(source is { IsReportedByAll: true } || isOwn)
             || points <= 0f
             || match.Roster.Find(targetId) is not { } target
             || !vitals.CanBeHurt(target)
             || (target != attacker && !MayHarm(attacker, target, source))
             || (source is { IsReportedByAll: true } && IsEcho(key, call.Sender))
-            || !Believe(source?.Cause != BlastCause.Match, attacker, sourceId, "only the match deals it")
-            || CauseObjection(attacker, target, source, sourceId, points) is { } objection
-                && !Believe(false, attacker, sourceId, objection)
+            || source?.Cause == BlastCause.Match && !Refuse(call, attacker, sourceId, "only the match deals it")
+            || CauseObjection(attacker, target, source, sourceId, points, isOwn) is { } objection
+                && !Refuse(call, attacker, sourceId, objection)
             || !Believe(attacker.Blasts.TrySpend(1f, Now), attacker, sourceId, "its blasts hurt too many")
         )
             return;
@@ -391,25 +407,59 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             ? rules.AreEnemies(attacker, target)
             : rules.CanHarm(attacker, target);
 
+    /// <summary>Drops a blast that no honest client tells, counts it against the sender, and logs his first.</summary>
+    private bool Refuse(RemoteCall call, Combatant attacker, int sourceId, string objection)
+    {
+        match.Seat.Charge(call.Sender);
+        return Believe(false, attacker, sourceId, objection);
+    }
+
     /// <summary>
     /// What is wrong with a blast's cause, or null when the attacker could have set it off there. A vehicle's weapon is
-    /// its driver's alone; a vehicle's source is its run-over or its wreck's blast, each judged by its own rule; anything
-    /// else follows a shot or throw of his within its reach.
+    /// its driver's alone; a vehicle's source is its run-over or its wreck's blast, each judged by its own rule; an
+    /// exploding object's follows a prop or turret that his hit blew up nearby, a weapon's a launch of that weapon
+    /// within its reach. Another's client tells only of what it saw: a run-over, or the blast of a wreck that the match
+    /// recorded moments before; the driver's client alone hurts anyone with a shell or a missile.
     /// </summary>
     private string? CauseObjection(
         Combatant attacker,
         Combatant victim,
         DamageSource? source,
         int sourceId,
-        float claimed
+        float claimed,
+        bool isOwn
     ) =>
         source?.Cause switch
         {
+            BlastCause.DrivingOrAttack when !isOwn => VehicleObjection(
+                attacker,
+                victim,
+                sourceId,
+                claimed,
+                WreckEchoSeconds
+            ),
+            _ when !isOwn => "only the attacker's own client tells of it",
             BlastCause.Driving => RideWeaponObjection(attacker, victim, sourceId),
-            BlastCause.DrivingOrAttack => VehicleObjection(attacker, victim, sourceId, claimed),
-            _ when Now - attacker.LastAttack > FuseSeconds => "nothing of the attacker's led to the blast",
-            _ => IsWithin(GunReach, attacker, victim) ? null : "the blast is out of reach",
+            BlastCause.DrivingOrAttack => VehicleObjection(attacker, victim, sourceId, claimed, Wrecks.Seconds),
+            BlastCause.Attack => ObjectBlasts.HardestAt(attacker.Id, Now, victim.Position, sourceId) >= claimed
+                ? null
+                : "no prop or turret that he blew up was near",
+            _ => LaunchObjection(attacker, victim, sourceId),
         };
+
+    /// <summary>
+    /// A weapon's blast or flung blade: only after a launch of that weapon lately, within reach. A source that is no
+    /// weapon the match knows follows a launch of any weapon that blasts.
+    /// </summary>
+    private string? LaunchObjection(Combatant attacker, Combatant victim, int sourceId)
+    {
+        var launched = MatchCatalogues.Weapon(sourceId) is null
+            ? Launches.HardestBlast(attacker.Id, Now) > 0f
+            : Launches.Has(attacker.Id, sourceId, Now);
+        if (!launched)
+            return "he launched nothing that deals it";
+        return IsWithin(GunReach, attacker, victim) ? null : "the blast is out of reach";
+    }
 
     /// <summary>
     /// A shell's, a missile's or a drone's bullet: only from the driver of a kind that has that weapon, now or just
@@ -420,9 +470,14 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         if (match.Seating.WeaponOf(attacker.Id) is not { } ride || ride.Weapon.Source != sourceId)
             return "he drives nothing that deals it";
         var from = match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position;
-        return ride.Weapon.Reaches(from, victim.Position)
-            ? null
-            : $"the victim is out of the {ride.Weapon.Name}'s reach";
+        if (!ride.Weapon.Reaches(from, victim.Position))
+            return $"the victim is out of the {ride.Weapon.Name}'s reach";
+        if (
+            ride.Weapon.Radius > 0f
+            && !RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, victim.Id, victim.Position, Now)
+        )
+            return $"its {ride.Weapon.Name}s burst too often";
+        return null;
     }
 
     /// <summary>
@@ -430,9 +485,16 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage; else it
     /// is a run-over by the vehicle of that source that he drives or has just left.
     /// </summary>
-    private string? VehicleObjection(Combatant attacker, Combatant victim, int sourceId, float claimed)
+    /// <param name="wreckSeconds">How long ago the wreck may have been.</param>
+    private string? VehicleObjection(
+        Combatant attacker,
+        Combatant victim,
+        int sourceId,
+        float claimed,
+        double wreckSeconds
+    )
     {
-        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId);
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
         if (claimed <= wreck)
             return null;
         var runOver = RunOverObjection(attacker, victim, sourceId, claimed);

@@ -33,11 +33,15 @@ internal sealed class StrikeReferee
     /// <summary>Reports of one blast from every client that saw it arrive within this many seconds of each other.</summary>
     private const double EchoSeconds = 1.0;
 
-    /// <summary>How long after a prop that a player set off blew up its blast may still be told of.</summary>
-    private const float PropBlastSeconds = 2f;
-
-    /// <summary>How far from the prop its blast reaches anything, with room for a place a little old.</summary>
-    private const float PropBlastReach = 30f;
+    /// <summary>
+    /// A prop or a turret blows up with the exploding object's blast, whose reach with room for a place a little old
+    /// is 30 m.
+    /// </summary>
+    private static readonly WreckBlast ObjectBlast = new(
+        MatchNumbers.ExplosionSource,
+        DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f,
+        30f - WreckLog.PlaceLeeway
+    );
 
     private static readonly float DroneShot = DamageSources.Find(MatchNumbers.DroneSource)?.Cap ?? 0f;
 
@@ -49,17 +53,11 @@ internal sealed class StrikeReferee
     private readonly Dictionary<int, double> _shotsUntil = [];
     private readonly Dictionary<int, Allowance> _droneShots = [];
     private readonly Dictionary<int, Allowance> _blasts = [];
-    private readonly Dictionary<int, (double At, Vector3 Place)> _propBlasts = [];
-
-    /// <summary>By player: when he last threw, launched or set off a weapon that blasts, and its hardest blast.</summary>
-    private readonly Dictionary<int, (double At, float Hardest)> _launches = [];
     private readonly Dictionary<int, (double At, float Points, int Sender)> _lastHits = [];
 
     public StrikeReferee(MatchState match, AttackReferee attacks)
     {
         (_match, _attacks) = (match, attacks);
-        match.Died += player => _propBlasts.Remove(player.Id);
-        attacks.Launched += OnLaunch;
     }
 
     /// <summary>Where the drone that the player flies was last heard of, or null when he flies none; set by the drones' ledger.</summary>
@@ -130,7 +128,7 @@ internal sealed class StrikeReferee
                 return Refuse(sender, what, "the drone fires too fast");
             return Believed(attacker, claimed);
         }
-        var blast = HardestBlast(attacker, target);
+        var blast = HardestBlast(attacker, target, out var ride);
         if (blast <= 0f)
         {
             // What a client tells of a blast that it saw and did not set off.
@@ -141,6 +139,12 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
+        // Only a shell or a missile could deal it: one of the bursts that its vehicle fires.
+        if (
+            ride is { } burst
+            && !_attacks.RideShots.TryHit(attacker.Id, burst.Vehicle, burst.Weapon, target, target, Now)
+        )
+            return Refuse(sender, what, $"its {burst.Weapon.Name}s burst too often");
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -151,7 +155,10 @@ internal sealed class StrikeReferee
     {
         if (AttackerOf(call, null) is not { } attacker)
             return false;
-        var attacked = Now - attacker.LastAttack <= AttackReferee.FuseSeconds;
+        // A shot or blow of his lately breaks it only with what reaches it: a weapon in hand, or a blast of his there.
+        var attacked =
+            Now - attacker.LastAttack <= AttackReferee.FuseSeconds
+            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target, out _) > 0f);
         // A car through a fence, or a wreck's blast, breaks it too.
         var drove =
             _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
@@ -200,8 +207,12 @@ internal sealed class StrikeReferee
         return false;
     }
 
-    /// <summary>A prop that the player set off: its blast is his for a moment about it.</summary>
-    public void OnPropBlast(Combatant attacker, Vector3 place) => _propBlasts[attacker.Id] = (Now, place);
+    /// <summary>A prop or a turret that the player's hit blew up: its blast is his for a moment about it.</summary>
+    public void OnPropBlast(int shooter, Vector3 place)
+    {
+        if (_match.Roster.Find(shooter) is not null)
+            _attacks.ObjectBlasts.Add(shooter, Now, place, ObjectBlast);
+    }
 
     /// <summary>
     /// A vehicle wrecked by a player's hit, or a toy car of his that blew up, where it stood: its blast is his for a
@@ -241,60 +252,26 @@ internal sealed class StrikeReferee
         return null;
     }
 
-    /// <summary>
-    /// A shot, throw or launch that sends no hit of its own. Only an explosive thrown, or a weapon in hand that blasts,
-    /// may set off a blast: a gun's shot that missed, or a punch, sets off none.
-    /// </summary>
-    private void OnLaunch(Combatant attacker, WeaponUpgradeData? thrown)
-    {
-        var hardest = _attacks
-            .InHand(attacker)
-            .Prepend(thrown)
-            .OfType<WeaponUpgradeData>()
-            .Where(Blasts)
-            .Select(HardestOf)
-            .DefaultIfEmpty(0f)
-            .Max();
-        if (hardest > 0f)
-            _launches[attacker.Id] = (Now, hardest);
-    }
-
-    /// <summary>A weapon whose harm is a blast: thrown, placed, or fired as a grenade, rocket or arrow.</summary>
-    private static bool Blasts(WeaponUpgradeData weapon) =>
-        weapon.weaponType is WeaponType.Thrown or WeaponType.Placements
-        || weapon.kind
-            is WeaponKind.Thrown
-                or WeaponKind.GrenadeLauncher
-                or WeaponKind.RocketLauncher
-                or WeaponKind.Thumper
-                or WeaponKind.Bow
-                or WeaponKind.Crossbow;
-
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
-    private float HardestBlast(Combatant attacker, Vector3 target)
+    /// <param name="rideOnly">The shell or missile that alone could deal that much, or null when something else could.</param>
+    private float HardestBlast(Combatant attacker, Vector3 target, out (RideWeapon Weapon, int Vehicle)? rideOnly)
     {
-        var hardest = 0f;
-        if (_launches.TryGetValue(attacker.Id, out var launch) && Now - launch.At <= AttackReferee.FuseSeconds)
-            hardest = launch.Hardest;
+        rideOnly = null;
+        var hardest = _attacks.Launches.HardestBlast(attacker.Id, Now);
         // The wreck of a vehicle that he shot to pieces there, or of his toy car.
         hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
         // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
         // has no weapon of its own gives its driver none.
-        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
-            hardest = Math.Max(hardest, ride.Weapon.Damage);
-        if (
-            _propBlasts.TryGetValue(attacker.Id, out var prop)
-            && Now - prop.At <= PropBlastSeconds
-            && Vector3.Distance(prop.Place, target) <= PropBlastReach
-        )
-            hardest = Math.Max(hardest, DamageSources.Find(MatchNumbers.ExplosionSource)?.Cap ?? 0f);
-        return hardest;
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && ride.Weapon.Damage > hardest)
+            (hardest, rideOnly) = (ride.Weapon.Damage, (ride.Weapon, ride.Vehicle));
+        // The blast of a prop or a turret that he blew up there.
+        return Math.Max(hardest, _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target));
     }
 
-    /// <summary>The weapon that blasts of what the attacker drives or has just left, and where that vehicle was.</summary>
-    private (RideWeapon Weapon, Vector3 From)? RideBlast(Combatant attacker) =>
+    /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>
+    private (RideWeapon Weapon, int Vehicle, Vector3 From)? RideBlast(Combatant attacker) =>
         _match.Seating.WeaponOf(attacker.Id) is { Weapon.Radius: > 0f } ride
-            ? (ride.Weapon, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
+            ? (ride.Weapon, ride.Vehicle, _match.Seating.PlaceOf(ride.Vehicle) ?? attacker.Position)
             : null;
 
     private float Believed(Combatant attacker, float points)
@@ -314,7 +291,7 @@ internal sealed class StrikeReferee
         || Now - attacker.LastAttack <= AttackReferee.FuseSeconds
         || _match.Seating.WeaponOf(attacker.Id) is not null
         || _attacks.Wrecks.HasAny(attacker.Id, Now)
-        || _propBlasts.ContainsKey(attacker.Id);
+        || _attacks.ObjectBlasts.HasAny(attacker.Id, Now);
 
     /// <summary>
     /// Spends a shot's time, as the weapon that fired it takes between shots: a second's worth at once, or one shot of
@@ -343,7 +320,7 @@ internal sealed class StrikeReferee
     }
 
     /// <summary>The most that one bullet, blow or blast of the weapon deals, at any of its upgrades.</summary>
-    private static float HardestOf(WeaponUpgradeData weapon) =>
+    internal static float HardestOf(WeaponUpgradeData weapon) =>
         weapon
             .weaponUpgradeParameters.Append(weapon.defaultParameters)
             .Max(parameters => Math.Max(parameters.damage, parameters.headDamage));

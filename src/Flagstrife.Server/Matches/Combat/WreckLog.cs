@@ -5,12 +5,13 @@ internal readonly record struct WreckBlast(int Source, float Damage, float Radiu
 
 /// <summary>
 /// The wrecks whose blasts are a player's: each vehicle that his hit wrecked, and each toy car of his that blew up, where
-/// and when. A client tells of a wreck's blast as one of its attacker's, and it is believed only about such a wreck.
+/// and when. A client tells of a wreck's blast as one of its attacker's, and it is believed only about such a wreck. The
+/// same log, over a shorter time, keeps the props and turrets that a player's hit blew up.
 /// </summary>
 internal sealed class WreckLog
 {
     /// <summary>In metres, for a wreck that rolled a little after the hit and a target's place that is a little old.</summary>
-    private const float PlaceLeeway = 20f;
+    internal const float PlaceLeeway = 20f;
 
     private readonly Dictionary<int, List<(double At, Vector3 Place, WreckBlast Blast)>> _byPlayer = [];
 
@@ -29,13 +30,14 @@ internal sealed class WreckLog
     /// The most that a recent wreck of the player's deals at the target, of those whose blast reaches it, and of the
     /// source given, if one is; 0 for none.
     /// </summary>
-    public float HardestAt(int player, double now, Vector3 target, int? source = null)
+    /// <param name="seconds">How long ago the wreck may be, if less than <see cref="Seconds"/>.</param>
+    public float HardestAt(int player, double now, Vector3 target, int? source = null, double? seconds = null)
     {
         var hardest = 0f;
         if (_byPlayer.TryGetValue(player, out var wrecks))
             foreach (var (at, place, blast) in wrecks)
                 if (
-                    now - at <= Seconds
+                    now - at <= Math.Min(Seconds, seconds ?? Seconds)
                     && (source is null || blast.Source == source)
                     && Vector3.Distance(place, target) <= blast.Radius + PlaceLeeway
                 )

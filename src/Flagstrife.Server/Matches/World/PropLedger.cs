@@ -37,7 +37,7 @@ internal sealed class PropLedger(MatchState match, StrikeReferee referee)
         if (now <= 0)
         {
             _exploded.Add(prop);
-            referee.OnPropBlast(match.Roster.Find(shooter)!, place);
+            referee.OnPropBlast(shooter, place);
         }
         match.Tell(
             Recipients.All,

@@ -11,7 +11,7 @@ namespace Flagstrife.Server.Matches.World;
 /// Runs the map's turrets and keeps each one's health. A turret turns to the first living player in its sphere and
 /// fires while its gun points at him and nothing stands between. A client that hits a turret tells the new health; the
 /// turret loses as much of the fall from its last as the referee believes of a shooter of the sender's, and everyone
-/// is told the health that follows.
+/// is told the health that follows. At zero it blows up, and its blast is that shooter's.
 /// </summary>
 internal sealed class TurretLedger
 {
@@ -84,6 +84,8 @@ internal sealed class TurretLedger
         if (points <= 0f)
             return;
         var now = _health[call.ViewId] = Math.Max(last - points, 0f);
+        if (now <= 0f)
+            _referee.OnPropBlast(shooter, _guns[index].Foot);
         _match.Tell(Recipients.All, call.ViewId, RpcScript.NetworkView, (byte)Procedure.ReceiveHealth, now, shooter);
     }
 

@@ -318,11 +318,22 @@ public sealed class NewcomerScenario : ModeScenario
         if (!Me.IsAlive())
             return $"died on the way to a car {distance:0} m off";
         if (!Hud.carDriveButton!.SceneObject.ActiveInHierarchy)
-            return $"did not get to a car {distance:0} m off in {Clock.Time - started:0} s";
+        {
+            Within(3f, () => SteerView(car.Transform.Position + Vector3.Up - Eye.Position) < 0.3f);
+            Picture("car-out-of-reach");
+            return $"did not get to a car {distance:0} m off in {Clock.Time - started:0} s, "
+                + $"{(car.Transform.Position - Here).Flat.Length():0} m from it at the end";
+        }
         var walked = Clock.Time - started;
         Press(Key.F);
-        if (!Within(5f, () => car.IsLocalPlayerAsDriver && Me.carInteractionHandler.drivingCar))
+        // Where two cars stand together, F takes the one at hand, which need not be the one he walked to.
+        if (Within(5f, () => Me.carInteractionHandler is { drivingCar: true, myCar.IsLocalPlayerAsDriver: true }))
+            car = Me.carInteractionHandler.myCar!;
+        else
+        {
+            Picture("car-refused");
             return $"pressed F beside a car {distance:0} m off, and was not let in";
+        }
         Step("Drive towards the circle");
         var from = car.Transform.Position;
         Within(
