@@ -10,6 +10,7 @@ using Flagstrife.Game.Data.Rentals;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Player.Body;
 using Flagstrife.Game.Player.Movement.Climbing;
+using Flagstrife.Protocol.Items;
 
 namespace Flagstrife.Content.Progress;
 
@@ -26,8 +27,8 @@ public static class DataContent
         Register<PlayerCommonDataHolder>("player.yaml");
         Register<ClimbSystemSettings>("climbing.yaml");
 
-        Register<ArmourDataHolder>("gear/armour.yaml");
-        Register<HelmetDataHolder>("gear/helmets.yaml");
+        Register<ArmourDataHolder>(GearCatalogue.ArmourFile);
+        Register<HelmetDataHolder>(GearCatalogue.HelmetFile);
 
         Register<ParachuteSkinDataHolder>("cosmetics/parachutes.yaml");
         Register<DanceAnimationDataHolder>("cosmetics/emotes.yaml");

@@ -3,6 +3,7 @@ using Flagstrife.Engine;
 using Flagstrife.Game.Data.Tuning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Ui.Missions;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Services;
@@ -11,9 +12,9 @@ namespace Flagstrife.Game.Services;
 public sealed partial class UpdateChecker
 {
     public const int MaxHealth = MatchNumbers.FullHealth;
-    public const int MedKitHealth = 50;
-    public const int EnergyDrinkHealth = 20;
-    public const int PainKillerHealth = 15;
+    public const int MedKitHealth = Medicines.MedKitHealth;
+    public const int EnergyDrinkHealth = Medicines.EnergyDrinkHealth;
+    public const int PainKillerHealth = Medicines.PainKillerHealth;
     public const int XpPerKill1 = 30;
     public const int XpPerHeadShot = 40;
     public const int XpPerRound = 100;

@@ -9,6 +9,12 @@ public static class MatchNumbers
     public const int ArenaMinutes = 5;
     public const int BareHandsId = 51;
 
+    /// <summary>Where no play area closes in, a player heals by these points every so many seconds.</summary>
+    public const float RegenerationPoints = 3f;
+
+    /// <inheritdoc cref="RegenerationPoints"/>
+    public const float RegenerationSeconds = 3f;
+
     // Damage sources that are not weapons.
     public const int ExplosionSource = 500;
     public const int CarSource = 501;

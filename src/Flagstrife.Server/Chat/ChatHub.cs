@@ -16,14 +16,14 @@ namespace Flagstrife.Server.Chat;
 /// or his named account's, never one that he merely names, and every line that it sends bears the name that the
 /// service knows it by: the named account's, or the name that a guest connected under, unless another's account bears
 /// it. Each sender's lines are rationed; an invitation must name a private room that the sender sits in. The ids that
-/// one address has newly made share their world lines and their lines to strangers, so that minting ids multiplies
-/// no machine's lines.
+/// one address has newly made, once they are more than a household's, share their world lines and their lines to
+/// strangers, so that minting ids multiplies no machine's lines.
 /// </summary>
-internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
+internal sealed class ChatHub(ChatService chat, RoomService rooms, PlayerStore players) : Hub
 {
     private const string BearerPrefix = "Bearer ";
     private const string PlayerClaim = "player";
-    private const string RationClaim = "ration";
+    private const string NewcomerClaim = "newcomer-from";
 
     /// <summary>What the game adds to a private room's id for the room's name.</summary>
     private const string PrivateRoomSuffix = "Pr_1";
@@ -35,7 +35,10 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
     private string Player => Context.User?.FindFirst(PlayerClaim)?.Value ?? User;
 
     /// <summary>Whose world lines and lines to strangers the sender's are counted with.</summary>
-    private string Rationed => Context.User?.FindFirst(RationClaim)?.Value ?? User;
+    private string Rationed =>
+        Context.User?.FindFirst(NewcomerClaim)?.Value is { } from && players.NewcomersShare(from)
+            ? $"newcomers of {from}"
+            : User;
 
     /// <summary>Refuses a connection that proves no player, before it reaches the hub.</summary>
     public static void UseChatSignIn(
@@ -75,10 +78,9 @@ internal sealed class ChatHub(ChatService chat, RoomService rooms) : Hub
                                     new Claim(ClaimTypes.NameIdentifier, wanted),
                                     new Claim(ClaimTypes.Name, name),
                                     new Claim(PlayerClaim, player),
-                                    new Claim(
-                                        RationClaim,
-                                        players.NewcomerFrom(player) is { } from ? $"newcomers of {from}" : wanted
-                                    ),
+                                    .. players.NewcomerFrom(player) is { } from
+                                        ? [new Claim(NewcomerClaim, from)]
+                                        : Array.Empty<Claim>(),
                                 ],
                                 "access-token"
                             )

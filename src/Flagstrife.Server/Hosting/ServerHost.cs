@@ -46,7 +46,8 @@ public sealed class ServerHost : IDisposable
         _web = BuildWeb(
             options,
             _redis,
-            () => Rooms ?? throw new InvalidOperationException("The rooms are asked for before they are made.")
+            () => Rooms ?? throw new InvalidOperationException("The rooms are asked for before they are made."),
+            Players
         );
         Logs = _web.Services.GetRequiredService<ILoggerFactory>();
         var roomLog = Logs.CreateLogger("Flagstrife.Server.Rooms");
@@ -133,11 +134,16 @@ public sealed class ServerHost : IDisposable
         );
     }
 
-    private static WebApplication BuildWeb(ServerOptions options, ConnectionMultiplexer? redis, Func<RoomService> rooms)
+    private static WebApplication BuildWeb(
+        ServerOptions options,
+        ConnectionMultiplexer? redis,
+        Func<RoomService> rooms,
+        PlayerStore players
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddStrictRequests().AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder.Services.AddSingleton(_ => rooms());
+        builder.Services.AddSingleton(_ => rooms()).AddSingleton(players);
         var signalR = builder.Services.AddSingleton<ChatService>().AddSignalR(hub => hub.AddFilter<ChatFailures>());
         if (redis is { } shared)
         {

@@ -18,6 +18,18 @@ internal static class MatchCatalogues
     public static IReadOnlyList<VehicleKindData> Vehicles { get; } = VehicleCatalogue.Read();
     public static IReadOnlyList<ItemDataParameters> Items { get; } = LootCatalogue.Read();
 
+    /// <summary>What each armour and helmet absorbs when new, by its id.</summary>
+    public static IReadOnlyDictionary<int, float> ArmourHealth { get; } = GearCatalogue.ReadArmourHealth();
+
+    /// <inheritdoc cref="ArmourHealth"/>
+    public static IReadOnlyDictionary<int, float> HelmetHealth { get; } = GearCatalogue.ReadHelmetHealth();
+
+    /// <summary>The seconds that the quickest medicine takes to use, as its client shows it.</summary>
+    public static float QuickestMedicineSeconds { get; } =
+        Weapons
+            .Where(weapon => weapon.kind is WeaponKind.MediPack or WeaponKind.FoodPack)
+            .Min(weapon => weapon.fireTime);
+
     /// <summary>By item id.</summary>
     public static IReadOnlyDictionary<int, AmmoCategory> AmmoCategories { get; } = LootCatalogue.ReadAmmoCategories();
 

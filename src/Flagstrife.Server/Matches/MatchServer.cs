@@ -55,8 +55,8 @@ public sealed class MatchServer : RoomMaster
         _waitingList = new WaitingList(_match);
         _bots = new BotFill(_match, _rules);
         _enrolment = new Enrolment(_match, _rules);
-        _vitals = new Vitals(_match, _rules);
         var holdings = _holdings = new Holdings(_rules);
+        _vitals = new Vitals(_match, _rules, holdings);
         _attacks = new AttackReferee(_match, _rules, _vitals, holdings);
         var strikes = _strikes = new StrikeReferee(_match, _attacks);
         _items = new MapItemLedger(_match, _rules.ItemReturnSeconds, holdings);

@@ -1,5 +1,6 @@
 using Flagstrife.Protocol.Chat;
 using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Hosting;
 
 namespace Flagstrife.Server.Tests.Chat;
@@ -47,6 +48,24 @@ public sealed class MintedGuestFloodTests : IAsyncDisposable
         reader.Client.Service();
 
         Assert.InRange(reader.Lines.Count, 1, (int)ChatStatus.LineBurst + 2);
+    }
+
+    [Fact]
+    public async Task TheNewPlayersOfAHouseholdEachKeepTheirLines()
+    {
+        // The reader is one of the household.
+        var reader = await Connected();
+        reader.Client.Subscribe(["world"], 0);
+        await Until(reader, () => reader.Subscribed.Count == 1);
+
+        var family = new List<ChatPeer>();
+        for (var member = 1; member < PlayerStore.HouseholdSize; member++)
+            family.Add(await Connected());
+        foreach (var member in family)
+            for (var line = 0; line < ChatStatus.LineBurst; line++)
+                member.Client.PublishMessage("world", $"Ann,hello {line}");
+        var said = family.Count * (int)ChatStatus.LineBurst;
+        await Until(reader, () => reader.Lines.Count == said);
     }
 
     private static async Task Until(ChatPeer peer, Func<bool> condition)

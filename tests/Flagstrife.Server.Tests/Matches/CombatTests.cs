@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Matches;
@@ -25,6 +26,7 @@ public sealed class CombatTests : IDisposable
     [Fact]
     public void GearAbsorbsItsOwnZoneAndTheCauseComesBeforeTheDeath()
     {
+        _rig.TakeMapItem(_rig.HostOf(Bob), ItemPointKind.Armour);
         _rig.SayAs(Bob, RpcScript.PlayerManagerNet, PlayerCall.Armour, 0, 0, 25f);
         _rig.Hold(Bot, Rifle);
         _rig.Run(MatchRig.HeadStartSeconds);
@@ -32,7 +34,13 @@ public sealed class CombatTests : IDisposable
         _rig.Shoot(Bot, Bob, times: 2);
         Assert.Equal(100 - 48 - (2 * 21 - 25), _rig.HealthOf(Bob));
 
-        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.Health, -500f);
+        // Two kits heal him fully.
+        _rig.TakeMapItem(_rig.HostOf(Bob), ItemPointKind.HealthKit);
+        _rig.TakeMapItem(_rig.HostOf(Bob), ItemPointKind.HealthKit);
+        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
+        _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
+        _rig.Run();
+        Assert.Equal(100, _rig.HealthOf(Bob));
         _rig.SayAs(Bob, RpcScript.PlayerHealthNet, HealthCall.DropDamage, 99.5f);
         _rig.Run();
         Assert.Equal(1, _rig.HealthOf(Bob));

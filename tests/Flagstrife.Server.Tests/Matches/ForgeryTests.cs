@@ -123,7 +123,8 @@ public sealed class ForgeryTests : IDisposable
         Drop(_rig.Ann, 1000);
         _rig.Run();
 
-        Assert.InRange(Heard(_rig.Ann, RpcScript.ItemManagerNet, MapItemCall.UsedItem).Count(), 1, 60);
+        // Those out of Eve's reach are refused as well.
+        Assert.InRange(Heard(_rig.Ann, RpcScript.ItemManagerNet, MapItemCall.UsedItem).Count(), 0, 60);
         Assert.Single(Heard(Eve, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem));
 
         void Drop(RigClient client, int serial) =>

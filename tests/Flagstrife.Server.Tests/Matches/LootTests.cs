@@ -48,6 +48,7 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADeathBoxIsEmptiedRowByRowAndOnlyItsDropperCanAnnounceIt()
     {
+        _rig.TakeMapItem(_rig.Ann);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         var box = new DroppedItemData
         {
@@ -74,6 +75,7 @@ public sealed class LootTests : IDisposable
         Assert.Equal([true, false], [AskForItem(_rig.Ann, 5), AskForItem(_rig.Bob, 5)]);
         Assert.Single(Heard(_rig.Bob, RpcScript.ItemManagerNet, MapItemCall.UsedItem));
 
+        _rig.TakeMapItem(_rig.Bob);
         var box = new DroppedItemData
         {
             i = $"{_rig[_rig.Bob]}1000",
@@ -94,6 +96,7 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADropAfterAnExpiredOneHoldsOnlyItsOwnRows()
     {
+        _rig.TakeMapItem(_rig.Ann);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         var first = new DroppedItemData
         {
@@ -124,6 +127,7 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADropAfterARefusedOneHoldsNoneOfItsRows()
     {
+        _rig.TakeMapItem(_rig.Ann);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         // Bob's drop announced by Ann is read into a free record of the ledger before it is refused.
         var forged = new DroppedItemData
@@ -151,9 +155,12 @@ public sealed class LootTests : IDisposable
     public void ACrateHoldsItsLoadoutAndKeepsItsFirstOpener()
     {
         _rig.Run(365f);
-        var id = Heard(_rig.Bob, RpcScript.AirDropManagerNet, AirDropManagerCall.Spawn).Single().Arg<string>(5);
+        var spawn = Heard(_rig.Bob, RpcScript.AirDropManagerNet, AirDropManagerCall.Spawn).Single();
+        var id = spawn.Arg<string>(5);
+        _places[id] = spawn.Arg<Vector3>(2);
         foreach (var client in (RigClient[])[_rig.Bob, _rig.Ann])
         {
+            _rig.Move(_rig[client], _places[id]);
             Send(
                 client,
                 ViewIds.DroppedItemManager,
@@ -183,14 +190,22 @@ public sealed class LootTests : IDisposable
     private DroppedItemData LastRecord() =>
         Heard(_rig.Bob, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem).Last().Arg<DroppedItemData>(0);
 
+    /// <summary>Where each drop lies: at its dropper's feet, as a client puts it.</summary>
+    private readonly Dictionary<string, Vector3> _places = [];
+
     private void Announce(RigClient client, DroppedItemData drop)
     {
+        if (drop.p == default)
+            drop.p = _rig.Match.Roster.Find(_rig[client])!.Position;
+        _places.TryAdd(drop.i, drop.p);
         Send(client, ViewIds.DroppedItemManager, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem, drop);
         _rig.Run();
     }
 
+    /// <summary>The client's person walks to the item first, as no client offers one out of reach.</summary>
     private bool AskForItem(RigClient client, short index)
     {
+        _rig.Move(_rig[client], _rig.MapItemPlaces[index]);
         Send(
             client,
             ViewIds.ItemManager,
@@ -206,6 +221,8 @@ public sealed class LootTests : IDisposable
 
     private bool AskForRow(RigClient client, string pickupId, DropRowKind kind, int itemId)
     {
+        if (_places.TryGetValue(pickupId, out var place))
+            _rig.Move(_rig[client], place);
         var request = new DroppedItemValidationRequest(pickupId, 1, kind, (ushort)itemId, 0);
         Send(
             client,

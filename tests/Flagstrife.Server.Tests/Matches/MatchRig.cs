@@ -27,7 +27,7 @@ public sealed class MatchRig : IDisposable
     private readonly RoomRig _room;
     private readonly Dictionary<RigClient, int> _people = [];
     private readonly HashSet<RigClient> _looters = [];
-    private short _nextMapItem = 1000;
+    private short _nextMapItem = -1;
 
     public MatchRig(GameMode mode, int squadSize = 1, RoomType type = RoomType.Public)
     {
@@ -182,8 +182,18 @@ public sealed class MatchRig : IDisposable
         }
     }
 
-    public void TakeMapItem(RigClient client)
+    /// <summary>Its person walks to the next map item, takes it, and goes back to where he stood.</summary>
+    /// <param name="kind">The kind of point to take from; any item, rounds too, when null.</param>
+    public void TakeMapItem(RigClient client, ItemPointKind? kind = null)
     {
+        // From the end of the map's list, apart from the items that tests ask for by index.
+        if (_nextMapItem < 0)
+            _nextMapItem = (short)(MapItemPlaces.Count - 1);
+        var index = kind is { } wanted ? (short)PointsOf(wanted).Last() : _nextMapItem--;
+        _taken.Add(index);
+        var person = _people[client];
+        var stood = Match.Roster.Find(person)!.Position;
+        Move(person, MapItemPlaces[index]);
         Send(
             client,
             ViewIds.ItemManager,
@@ -191,10 +201,29 @@ public sealed class MatchRig : IDisposable
             MapItemCall.ValidationRequest,
             0,
             (byte)client.Actor,
-            _nextMapItem++
+            index
         );
         Run();
+        Move(person, stood);
     }
+
+    private readonly HashSet<int> _taken = [];
+
+    /// <summary>The wire indices of the points of one kind.</summary>
+    private IEnumerable<int> PointsOf(ItemPointKind kind)
+    {
+        var index = 0;
+        foreach (var point in Map.Items)
+        {
+            if (point.Kind == kind && !_taken.Contains(index))
+                yield return index;
+            index += 1 + point.Ammunition.Length;
+        }
+    }
+
+    /// <summary>Each map item's place, by its index on the wire: each point, then the rounds laid beside it.</summary>
+    public IReadOnlyList<Vector3> MapItemPlaces =>
+        [.. Map.Items.SelectMany(point => point.Ammunition.Prepend(point.Position))];
 
     /// <param name="then">How long the match runs after the shots.</param>
     public void Shoot(int shooter, int target, byte zone = Chest, int times = 1, float then = 0.2f)

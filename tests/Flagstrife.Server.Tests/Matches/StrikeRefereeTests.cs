@@ -274,7 +274,7 @@ public sealed class StrikeRefereeTests : IDisposable
     }
 
     [Fact]
-    public void AWrecksBlastIsToldFromARunOverByTheWreckThatHisHitMade()
+    public void AWrecksBlastIsToldFromARunOverByTheWreckThatHisHitMadeAndStrikesOnce()
     {
         // Ann drives a parked car, and with a rifle in hand shoots the next car to pieces.
         var next = NearestCar(Parked, besides: Car);
@@ -313,6 +313,9 @@ public sealed class StrikeRefereeTests : IDisposable
         var blast = MatchCatalogues.Vehicles[(int)VehicleType.Car].wreckDamage;
         Assert.Null(Blast(wreck + Vector3.UnitX * 80f, 30f));
         Assert.Null(Blast(wreck + Vector3.UnitX * 5f, blast + 1f));
+        Assert.Equal(100 - 30, Blast(wreck + Vector3.UnitX * 5f, 30f));
+        // It strikes him once: told again after the others' reports of it are done, it hurts no more.
+        _rig.Run(1.5f);
         Assert.Equal(100 - 30, Blast(wreck + Vector3.UnitX * 5f, 30f));
     }
 

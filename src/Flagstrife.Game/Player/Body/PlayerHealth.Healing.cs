@@ -2,14 +2,15 @@ using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Timing;
 using Flagstrife.Game.Core.Components;
 using Flagstrife.Game.Services;
+using Flagstrife.Protocol.Matches;
 
 namespace Flagstrife.Game.Player.Body;
 
 public sealed partial class PlayerHealth
 {
     private const string HealedPointsKey = "RecoverHealth";
-    private const float RegenerationInterval = 3f;
-    private const float RegenerationPoints = 3f;
+    private const float RegenerationInterval = MatchNumbers.RegenerationSeconds;
+    private const float RegenerationPoints = MatchNumbers.RegenerationPoints;
     private const float RefillDelay = 0.5f;
 
     private float _sinceRegeneration;

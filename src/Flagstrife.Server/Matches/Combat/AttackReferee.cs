@@ -84,6 +84,9 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     private const int MaxCounted = 256;
 
     private readonly HashSet<int> _doubted = [];
+
+    /// <summary>The clients whose report in another's name has been refused, so that each is logged once.</summary>
+    private readonly HashSet<int> _doubtedSenders = [];
     private readonly ShotTimes _shotTimes = new();
 
     /// <summary>By attacker, source and victim: when the blast was counted, and the clients that told of it.</summary>
@@ -407,11 +410,20 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
             ? rules.AreEnemies(attacker, target)
             : rules.CanHarm(attacker, target);
 
-    /// <summary>Drops a blast that no honest client tells, counts it against the sender, and logs his first.</summary>
+    /// <summary>
+    /// Drops a blast that no honest client tells and counts it against the sender. The first of each attacker's own is
+    /// logged, and the first that each other client tells in another's name, as that client's.
+    /// </summary>
     private bool Refuse(RemoteCall call, Combatant attacker, int sourceId, string objection)
     {
         match.Seat.Charge(call.Sender);
-        return Believe(false, attacker, sourceId, objection);
+        if (attacker.Host.ActorNumber == call.Sender)
+            return Believe(false, attacker, sourceId, objection);
+        if (_doubtedSenders.Add(call.Sender))
+            Log.Warning(
+                $"Refused a blast in player {attacker.Id}'s name from actor {call.Sender} with source {sourceId} in room {match.Seat.Room.Name}: {objection}."
+            );
+        return false;
     }
 
     /// <summary>
@@ -482,8 +494,8 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
 
     /// <summary>
     /// A vehicle's run-over and its wreck's blast bear one source, and are told apart by what the attacker has about: a
-    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage; else it
-    /// is a run-over by the vehicle of that source that he drives or has just left.
+    /// wreck that his hit made, or his toy car's, whose blast reaches the victim, deals up to its own damage, once on each;
+    /// else it is a run-over by the vehicle of that source that he drives or has just left.
     /// </summary>
     /// <param name="wreckSeconds">How long ago the wreck may have been.</param>
     private string? VehicleObjection(
@@ -494,12 +506,12 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
         double wreckSeconds
     )
     {
-        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
-        if (claimed <= wreck)
+        if (Wrecks.TryStrike(attacker.Id, Now, victim.Id, victim.Position, claimed, sourceId, wreckSeconds))
             return null;
+        var wreck = Wrecks.HardestAt(attacker.Id, Now, victim.Position, sourceId, wreckSeconds);
         var runOver = RunOverObjection(attacker, victim, sourceId, claimed);
         return runOver is null ? null
-            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}"
+            : wreck > 0f ? $"it claims {claimed} where his wreck's blast deals {wreck}, once"
             : runOver;
     }
 

@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
@@ -10,7 +11,7 @@ namespace Flagstrife.Server.Matches.Combat;
 /// Which weapons a player may hold: bare hands, a bot's loadout, and what its client has been given. A client's grant
 /// counts for every player it drives, since a request names the client alone. A map item is known by its index only, so
 /// a client that has won one may hold any weapon that the map deals. In modes where players arm themselves without
-/// asking, nothing is refused.
+/// asking, nothing is refused. It also keeps each person's <see cref="Stock"/> of gear and medicines.
 /// </summary>
 internal sealed class Holdings(ModeRules rules)
 {
@@ -21,11 +22,21 @@ internal sealed class Holdings(ModeRules rules)
 
     private static readonly HashSet<int> MapWeapons = [.. WeaponItems.Values];
 
+    /// <summary>What each item of the catalogue is, by item id.</summary>
+    private static readonly Dictionary<int, ItemData> ItemKinds = MatchCatalogues.Items.ToDictionary(
+        item => item.itemId,
+        item => item.itemData
+    );
+
     /// <summary>Room for the weapons that one client is commonly given in a match.</summary>
     private const int WeaponsGiven = 8;
 
     private readonly Dictionary<int, HashSet<int>> _given = [];
     private readonly HashSet<int> _mapLooters = [];
+    private readonly Dictionary<int, Stock> _stocks = [];
+
+    /// <summary>Whether the match knows every source of gear and medicines, as it does of weapons.</summary>
+    public bool KnowsEverySource => rules.KnowsEveryWeaponSource;
 
     public bool MayHold(Combatant player, WeaponUpgradeData weapon) =>
         !rules.KnowsEveryWeaponSource
@@ -37,7 +48,19 @@ internal sealed class Holdings(ModeRules rules)
         || _given.GetValueOrDefault(player.Host.ActorNumber)?.Contains(weapon.weaponId) == true
         || (_mapLooters.Contains(player.Host.ActorNumber) && MapWeapons.Contains(weapon.weaponId));
 
-    public void OnMapItem(int actor) => _mapLooters.Add(actor);
+    /// <param name="kind">The kind of the item's point; null for rounds laid beside a gun.</param>
+    public void OnMapItem(Combatant taker, ItemPointKind? kind)
+    {
+        _mapLooters.Add(taker.Host.ActorNumber);
+        var stock = StockOf(taker);
+        // What the clients' dealing may put on each kind of point.
+        if (kind is ItemPointKind.Armour)
+            stock.Of(GiftItems.Armour).Take(float.PositiveInfinity);
+        if (kind is ItemPointKind.Helmet or ItemPointKind.Cloth)
+            stock.Of(GiftItems.Helmet).Take(float.PositiveInfinity);
+        if (kind is ItemPointKind.HealthKit or ItemPointKind.NonLauncher or ItemPointKind.Cloth)
+            stock.AddMedicine(GiftItems.None, 1);
+    }
 
     /// <summary>Makes the set of what a client is given when it arrives, rather than at its first pick in the match.</summary>
     public void OnJoined(int actor)
@@ -46,19 +69,113 @@ internal sealed class Holdings(ModeRules rules)
             _given[actor] = new HashSet<int>(WeaponsGiven);
     }
 
-    public void OnDropRow(int actor, DroppedItemValidationRequest row)
+    /// <param name="count">How many of the item the row held.</param>
+    public void OnDropRow(Combatant taker, DroppedItemValidationRequest row, int count)
     {
         if (row.dropType == DropRowKind.Weapon)
-            Give(actor, row.itemId);
-        else if (row.dropType == DropRowKind.Item && WeaponItems.TryGetValue(row.itemId, out var weaponId))
-            Give(actor, weaponId);
+            Give(taker.Host.ActorNumber, row.itemId);
+        if (row.dropType != DropRowKind.Item || !ItemKinds.TryGetValue(row.itemId, out var item))
+            return;
+        if (WeaponItems.TryGetValue(row.itemId, out var weaponId))
+            Give(taker.Host.ActorNumber, weaponId);
+        else if (GearHealth(item.giftItems, item.value) is { } points)
+        {
+            for (var piece = 0; piece < count; piece++)
+                StockOf(taker).Of(item.giftItems).Take(points);
+        }
+        else if (Medicines.HealthOf(item.giftItems) > 0)
+            StockOf(taker).AddMedicine(item.giftItems, count);
     }
+
+    /// <summary>
+    /// Takes out of a player's own drop what he could not have had: weapons that he may not hold, and gear and
+    /// medicines beyond his stock, which the drop then holds instead of him.
+    /// </summary>
+    /// <param name="dropper">Null when the drop names no player of the match.</param>
+    public void Vet(Combatant? dropper, DroppedItemData drop)
+    {
+        if (!rules.KnowsEveryWeaponSource)
+            return;
+        foreach (var weapon in drop.w.Keys)
+        {
+            if (dropper is not null && MatchCatalogues.Weapon(weapon.weaponId) is { } known && MayHold(dropper, known))
+                continue;
+            (_, _, _) = (drop.w.Remove(weapon), drop.dwa.Remove(weapon), drop.c.Remove(weapon));
+        }
+        foreach (var (itemId, count) in drop.pi.ToList())
+        {
+            var kept = ItemKinds.TryGetValue(itemId, out var item) ? Kept(dropper, item, count) : count;
+            if (kept == 0)
+                drop.pi.Remove(itemId);
+            else
+                drop.pi[itemId] = (byte)kept;
+        }
+    }
+
+    /// <summary>The points that gear which a player puts on may have, or null when he took none to put on.</summary>
+    public float? PutOn(Combatant wearer, GiftItems kind) => StockOf(wearer).Of(kind).PutOn();
+
+    /// <inheritdoc cref="Stock.UseMedicine"/>
+    public int? UseMedicine(Combatant player, float share) => StockOf(player).UseMedicine(share);
+
+    /// <summary>A new life starts with nothing.</summary>
+    public void OnRespawned(Combatant player) => _stocks.GetValueOrDefault(player.Id)?.Clear();
+
+    /// <summary>What an armour or helmet of this id has when new; null for another kind or an unknown id.</summary>
+    public static float? GearHealth(GiftItems kind, int gearId) =>
+        kind switch
+        {
+            GiftItems.Armour => MatchCatalogues.ArmourHealth.TryGetValue(gearId, out var points) ? points : null,
+            GiftItems.Helmet => MatchCatalogues.HelmetHealth.TryGetValue(gearId, out var points) ? points : null,
+            _ => null,
+        };
 
     /// <summary>The weapons of a bot's loadout, or none for an unknown one.</summary>
     public static IReadOnlySet<int> LoadoutOf(int itemSet) =>
         MatchCatalogues.Loadouts.aiPlayerItemSets.ElementAtOrDefault(itemSet) is { } set
             ? set.primaryWeapons.Concat(set.secondaryWeapons).ToHashSet()
             : new HashSet<int>();
+
+    /// <summary>How many of the gear or medicine in a drop its dropper had; all of any other item.</summary>
+    private int Kept(Combatant? dropper, ItemData item, int count)
+    {
+        var gearHealth = GearHealth(item.giftItems, item.value);
+        if (gearHealth is null && Medicines.HealthOf(item.giftItems) == 0)
+            return count;
+        if (dropper is null)
+            return 0;
+        if (gearHealth is not { } points)
+            return StockOf(dropper).DropMedicine(item.giftItems, count);
+        var kept = 0;
+        while (kept < count && StockOf(dropper).Of(item.giftItems).Drop(points))
+            kept++;
+        return kept;
+    }
+
+    /// <summary>A bot's stock is what its loadout gives it, which its death box holds.</summary>
+    private Stock StockOf(Combatant player)
+    {
+        if (_stocks.TryGetValue(player.Id, out var stock))
+            return stock;
+        _stocks[player.Id] = stock = new();
+        if (MatchCatalogues.Loadouts.aiPlayerItemSets.ElementAtOrDefault(player.ItemSet) is not { } set)
+            return stock;
+        foreach (var itemId in set.itemids)
+        {
+            if (ItemKinds.TryGetValue(itemId, out var item) && Medicines.HealthOf(item.giftItems) > 0)
+                stock.AddMedicine(item.giftItems, 1);
+        }
+        TakeLoadoutGear(GiftItems.Armour, set.armour);
+        TakeLoadoutGear(GiftItems.Helmet, set.helmet);
+        return stock;
+
+        // "id" or "id:skin"; empty for none.
+        void TakeLoadoutGear(GiftItems kind, string text)
+        {
+            if (int.TryParse(text.Split(':')[0], out var gearId) && GearHealth(kind, gearId) is { } points)
+                stock.Of(kind).Take(points);
+        }
+    }
 
     private void Give(int actor, int weaponId)
     {

@@ -128,7 +128,7 @@ internal sealed class StrikeReferee
                 return Refuse(sender, what, "the drone fires too fast");
             return Believed(attacker, claimed);
         }
-        var blast = HardestBlast(attacker, target, out var ride);
+        var blast = HardestBlast(attacker, target);
         if (blast <= 0f)
         {
             // What a client tells of a blast that it saw and did not set off.
@@ -139,12 +139,8 @@ internal sealed class StrikeReferee
             return Refuse(sender, what, $"it claims {claimed} where a blast of his deals {blast} at most");
         if (Vector3.Distance(from, target) > AttackReferee.GunReach)
             return Refuse(sender, what, "it is out of reach");
-        // Only a shell or a missile could deal it: one of the bursts that its vehicle fires.
-        if (
-            ride is { } burst
-            && !_attacks.RideShots.TryHit(attacker.Id, burst.Vehicle, burst.Weapon, target, target, Now)
-        )
-            return Refuse(sender, what, $"its {burst.Weapon.Name}s burst too often");
+        if (StrikeObjection(attacker, target, claimed) is { } objection)
+            return Refuse(sender, what, objection);
         if (!Spend(_blasts, attacker, BlastsPerSecond, 1f, BlastBurst))
             return Refuse(sender, what, "its blasts hit too much");
         return Believed(attacker, claimed);
@@ -158,7 +154,7 @@ internal sealed class StrikeReferee
         // A shot or blow of his lately breaks it only with what reaches it: a weapon in hand, or a blast of his there.
         var attacked =
             Now - attacker.LastAttack <= AttackReferee.FuseSeconds
-            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target, out _) > 0f);
+            && (Shot(attacker, target, claimed: 0f) is not null || HardestBlast(attacker, target) > 0f);
         // A car through a fence, or a wreck's blast, breaks it too.
         var drove =
             _match.Seating.DroveWithin(attacker.Id, AttackReferee.FuseSeconds)
@@ -253,19 +249,44 @@ internal sealed class StrikeReferee
     }
 
     /// <summary>The hardest blast that the attacker could have set off lately where the target was; 0 for none.</summary>
-    /// <param name="rideOnly">The shell or missile that alone could deal that much, or null when something else could.</param>
-    private float HardestBlast(Combatant attacker, Vector3 target, out (RideWeapon Weapon, int Vehicle)? rideOnly)
+    private float HardestBlast(Combatant attacker, Vector3 target)
     {
-        rideOnly = null;
-        var hardest = _attacks.Launches.HardestBlast(attacker.Id, Now);
         // The wreck of a vehicle that he shot to pieces there, or of his toy car.
-        hardest = Math.Max(hardest, _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
+        var hardest = Math.Max(OtherBlast(attacker, target), _attacks.Wrecks.HardestAt(attacker.Id, Now, target));
         // The shell or missile of what he drives or has just left, within its flight of where that was. A kind that
         // has no weapon of its own gives its driver none.
-        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && ride.Weapon.Damage > hardest)
-            (hardest, rideOnly) = (ride.Weapon.Damage, (ride.Weapon, ride.Vehicle));
-        // The blast of a prop or a turret that he blew up there.
-        return Math.Max(hardest, _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target));
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target))
+            hardest = Math.Max(hardest, ride.Weapon.Damage);
+        return hardest;
+    }
+
+    /// <summary>The hardest blast of a weapon that he threw or launched lately, or of a prop or turret that he blew up there.</summary>
+    private float OtherBlast(Combatant attacker, Vector3 target)
+    {
+        // A weapon that he threw or launched lately, or a prop or a turret that he blew up there.
+        return Math.Max(
+            _attacks.Launches.HardestBlast(attacker.Id, Now),
+            _attacks.ObjectBlasts.HardestAt(attacker.Id, Now, target)
+        );
+    }
+
+    /// <summary>
+    /// What is wrong with a blast that only a wreck's, or a shell's or missile's, could deal: a wreck strikes each thing
+    /// about it once, and so does each burst of the shells that a driver fires, one burst every few seconds. Null when
+    /// it may strike; a blast that his throw or launch or a prop set off strikes as its weapon does.
+    /// </summary>
+    private string? StrikeObjection(Combatant attacker, Vector3 target, float claimed)
+    {
+        if (
+            claimed <= OtherBlast(attacker, target)
+            || _attacks.Wrecks.TryStrike(attacker.Id, Now, target, target, claimed)
+        )
+            return null;
+        if (RideBlast(attacker) is { } ride && ride.Weapon.Reaches(ride.From, target) && claimed <= ride.Weapon.Damage)
+            return _attacks.RideShots.TryHit(attacker.Id, ride.Vehicle, ride.Weapon, target, target, Now)
+                ? null
+                : $"its {ride.Weapon.Name}s burst too often";
+        return "the blast that could deal it has struck it already";
     }
 
     /// <summary>The weapon that blasts of what the attacker drives or has just left, that vehicle, and where it was.</summary>

@@ -45,6 +45,7 @@ internal sealed partial class Vitals
         if (match.Stage != MatchStage.Playing || match.Roster.Find(player.Id) != player)
             return;
         player.Health = player.MaxHealth;
+        holdings.OnRespawned(player);
         rules.Protect(player);
         match.Store(player, new() { [PlayerKeys.Alive(player.Id)] = 1 });
         match.Tell(Recipients.All, player.Id, RpcScript.PlayerManagerNet, PlayerCall.Respawn);

@@ -1,15 +1,25 @@
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.Matches;
 using Flagstrife.Server.Matches.Modes;
 using Flagstrife.Server.Matches.Players;
 
 namespace Flagstrife.Server.Matches.Combat;
 
 /// <summary>Keeps every player's health, armour and helmet.</summary>
-internal sealed partial class Vitals(MatchState match, ModeRules rules)
+/// <param name="holdings">Knows the gear and medicines that each person has taken.</param>
+internal sealed partial class Vitals(MatchState match, ModeRules rules, Holdings holdings)
 {
     private const int LandedState = 4;
     private const int NoSource = 0;
+
+    /// <summary>Players heal by themselves where no play area closes in.</summary>
+    private readonly bool _regenerates =
+        MatchCatalogues.Zones.For(rules.Mode, match.Map.SceneName).shrinkingParameters.Count == 0;
+
+    private readonly Refusals _refusedHealing = new(match, "a heal");
+    private readonly Refusals _refusedGear = new(match, "gear");
 
     public void Begin()
     {
@@ -28,10 +38,10 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
         switch (call.Script, call.Method)
         {
             case (RpcScript.PlayerManagerNet, PlayerCall.Armour):
-                player.Armour = GearPoints(player, call.Arg<int>(0), call.Arg<float>(2));
+                player.Armour = Worn(call.Sender, player, GiftItems.Armour, call.Arg<int>(0), call.Arg<float>(2));
                 break;
             case (RpcScript.PlayerManagerNet, PlayerCall.Helmet):
-                player.Helmet = GearPoints(player, call.Arg<int>(0), call.Arg<float>(1));
+                player.Helmet = Worn(call.Sender, player, GiftItems.Helmet, call.Arg<int>(0), call.Arg<float>(1));
                 break;
             case (RpcScript.PlayerManagerNet, PlayerCall.LandingState)
                 when call.Arg<int>(0) == LandedState && player.IsAirborne:
@@ -39,7 +49,7 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
                 player.LandingTime = match.Time.Now;
                 break;
             case (RpcScript.PlayerHealthNet, HealthCall.Health) when call.Arg<float>(0) < 0f:
-                Heal(player, -call.Arg<float>(0));
+                Heal(call.Sender, player, -call.Arg<float>(0));
                 break;
             case (RpcScript.PlayerHealthNet, HealthCall.Health):
                 // A report carries no cause: the reporting device keeps the one it recorded.
@@ -98,9 +108,26 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
         }
     }
 
-    /// <summary>A bot's gear is only for show, and for its death box.</summary>
-    private static float GearPoints(Combatant wearer, int gearId, float claimed) =>
-        wearer.IsBot || gearId < 0 ? 0f : Math.Clamp(claimed, 0f, byte.MaxValue);
+    /// <summary>
+    /// The points of the gear that a player puts on: at most what its catalogue row gives, and, where the match knows
+    /// every source, only for a piece that he took and has not worn yet. Otherwise the points can only go down. A
+    /// bot's gear is only for show, and for its death box.
+    /// </summary>
+    /// <param name="gearId">Negative for none: the player has put it down.</param>
+    private float Worn(int sender, Combatant wearer, GiftItems kind, int gearId, float claimed)
+    {
+        if (wearer.IsBot || gearId < 0 || !float.IsFinite(claimed))
+            return 0f;
+        var points = Math.Clamp(claimed, 0f, Holdings.GearHealth(kind, gearId) ?? 0f);
+        if (!holdings.KnowsEverySource)
+            return points;
+        if (holdings.PutOn(wearer, kind) is { } taken)
+            return Math.Min(points, taken);
+        var worn = kind == GiftItems.Armour ? wearer.Armour : wearer.Helmet;
+        if (points > worn)
+            _refusedGear.Refuse(sender, $"player {wearer.Id} puts on gear {gearId} of {kind} that he never took");
+        return Math.Min(points, worn);
+    }
 
     /// <summary>Gives the points that get through.</summary>
     private float Absorb(Combatant victim, Blow blow)
@@ -115,13 +142,35 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules)
         return blow.Points - absorbed;
     }
 
-    private void Heal(Combatant player, float points)
+    private void Heal(int sender, Combatant player, float claimed)
     {
-        points = Math.Min(points, player.MaxHealth - player.Health);
-        if (points <= 0f || !player.Healing.TrySpend(points, match.Time.Now))
+        var points = Math.Min(claimed, player.MaxHealth - player.Health);
+        if (!(points > 0f) || !MayHeal(sender, player, claimed, ref points))
             return;
         player.Health += points;
         ShowHealth(Recipients.All, player);
+    }
+
+    /// <summary>
+    /// Where no play area closes in, players heal a little by themselves. Where the match knows every source of
+    /// medicine, a heal beyond that uses up one that the player took, no sooner than the quickest takes to use, and
+    /// gives at most its share. Elsewhere a heal is only held to a rate.
+    /// </summary>
+    /// <param name="claimed">What the client says, before the health's room cut it.</param>
+    private bool MayHeal(int sender, Combatant player, float claimed, ref float points)
+    {
+        var now = match.Time.Now;
+        if (_regenerates && claimed <= MatchNumbers.RegenerationPoints && player.Regeneration.TrySpend(points, now))
+            return true;
+        if (!holdings.KnowsEverySource)
+            return player.Healing.TrySpend(points, now);
+        if (!player.Medication.TrySpend(1f, now))
+            return _refusedHealing.Refuse(sender, $"player {player.Id} heals faster than any medicine is used");
+        var share = claimed * 100f / MatchNumbers.FullHealth;
+        if (holdings.UseMedicine(player, share) is not { } heals)
+            return _refusedHealing.Refuse(sender, $"player {player.Id} heals by {claimed} with no medicine");
+        points = Math.Min(points, player.MaxHealth * heals / 100f);
+        return true;
     }
 
     private void ShowHealth(Recipients to, Combatant player) =>

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
+using Flagstrife.Protocol.WorldEvents;
 using Flagstrife.Server.Matches.Combat;
+using Flagstrife.Server.Matches.Players;
 
 namespace Flagstrife.Server.Matches.Loot;
 
@@ -36,6 +39,7 @@ internal sealed class DropLedger
     private readonly Dictionary<string, DroppedItemData> _drops;
     private readonly Dictionary<int, int> _dropsByActor;
     private readonly Dictionary<int, Queue<(DroppedItemValidationRequest Row, double At)>> _grants;
+    private readonly Refusals _refusals;
 
     /// <summary>Records of players' drops that are free: made at the start, or left by a drop that expired.</summary>
     private readonly Stack<PlayerDrop> _free;
@@ -45,6 +49,7 @@ internal sealed class DropLedger
     public DropLedger(MatchState match, float lifeSeconds, int places, Holdings holdings)
     {
         (this.match, this.lifeSeconds, this.holdings) = (match, lifeSeconds, holdings);
+        _refusals = new(match, "a pickup from a drop");
         _drops = new(DropsPerPlace * places);
         (_dropsByActor, _grants) = (new(places), new(places));
         _free = new(DropsPerPlace * places);
@@ -121,6 +126,8 @@ internal sealed class DropLedger
             return;
         }
 
+        // A pickup id begins with the view id of the player whose drop it is.
+        holdings.Vet(match.Roster.Find((int)(DroppedItemData.PickupNumber(drop.i) / SerialsPerView)), drop);
         kept.Dropper = dropper;
         _drops.Add(drop.i, drop);
         _dropsByActor[dropper] = _dropsByActor.GetValueOrDefault(dropper) + 1;
@@ -136,7 +143,7 @@ internal sealed class DropLedger
         _free.Push(expired);
     }
 
-    private void OnRequest(int actor, DroppedItemValidationRequest row)
+    private void OnRequest(int actor, DroppedItemValidationRequest row, int rechecks = PickupReach.Rechecks)
     {
         if (!_grants.TryGetValue(actor, out var grants))
             _grants[actor] = grants = new(RememberedGrants + 1);
@@ -145,15 +152,28 @@ internal sealed class DropLedger
             Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, true);
             return;
         }
-        var drop = match.Roster.PersonOf(actor) is { IsAlive: false } ? null : _drops.GetValueOrDefault(row.pickupId);
-        var isGranted = drop is not null && Take(drop, row);
+        var drop = _drops.GetValueOrDefault(row.pickupId);
+        var taker = match.Roster.PersonOf(actor);
+        var isGranted = drop is not null && IsAlive(actor, taker, drop);
+        if (isGranted && !IsNear(taker!, drop!))
+        {
+            if (rechecks > 0)
+            {
+                match.Time.After(PickupReach.RecheckSeconds, () => OnRequest(actor, row, rechecks - 1));
+                return;
+            }
+            var away = Vector3.Distance(taker!.Position, drop!.p);
+            isGranted = _refusals.Refuse(actor, $"drop {drop.i} lies {away:F0} m from player {taker.Id}");
+        }
+        var count = row.dropType == DropRowKind.Item ? drop?.pi.GetValueOrDefault(row.itemId) ?? 0 : 1;
+        isGranted = isGranted && Take(drop!, row);
         Tell(Recipients.Only(actor), DropCall.ValidationResult, (int)row.disableItemId, isGranted);
         if (!isGranted)
             return;
         grants.Enqueue((row, match.Time.Now));
         if (grants.Count > RememberedGrants)
             grants.Dequeue();
-        holdings.OnDropRow(actor, row);
+        holdings.OnDropRow(taker!, row, count);
         if (drop is { t: DroppedItemType.AirDrop, o: 0 })
             drop.o = (byte)actor;
         Show(Recipients.All, drop!);
@@ -172,10 +192,33 @@ internal sealed class DropLedger
         return false;
     }
 
-    private void OnCrateTouched(int actor, int pickupId)
+    /// <summary>Only a living player takes from a drop.</summary>
+    private bool IsAlive(int actor, [NotNullWhen(true)] Combatant? taker, DroppedItemData drop) =>
+        taker is { IsAlive: true }
+        || _refusals.Refuse(actor, $"drop {drop.i} was asked for by a client with no living player");
+
+    /// <summary>And only one who stands at it.</summary>
+    private static bool IsNear(Combatant taker, DroppedItemData drop) =>
+        PickupReach.IsWithin(taker, drop.p, drop.t == DroppedItemType.AirDrop ? AirDropRules.CrateRadius : 0f);
+
+    private void OnCrateTouched(int actor, int pickupId, int rechecks = PickupReach.Rechecks)
     {
         if (_drops.GetValueOrDefault($"{pickupId}") is not { t: DroppedItemType.AirDrop } crate)
             return;
+        var toucher = match.Roster.PersonOf(actor);
+        if (!IsAlive(actor, toucher, crate))
+            return;
+        if (!IsNear(toucher, crate))
+        {
+            if (rechecks > 0)
+                match.Time.After(PickupReach.RecheckSeconds, () => OnCrateTouched(actor, pickupId, rechecks - 1));
+            else
+                _refusals.Refuse(
+                    actor,
+                    $"crate {pickupId} lies {Vector3.Distance(toucher.Position, crate.p):F0} m from player {toucher.Id}"
+                );
+            return;
+        }
         if (crate.o == 0)
             crate.o = (byte)actor;
         Tell(Recipients.All, DropCall.CrateOpener, pickupId, crate.o);

@@ -71,6 +71,7 @@ internal sealed class Enrolment(MatchState match, ModeRules rules)
             IsLatecomer = match.Stage != MatchStage.Gathering,
             Lives = rules.Lives,
             Loadout = order.IsBot ? Holdings.LoadoutOf(order.ItemSet) : new HashSet<int>(),
+            ItemSet = order.IsBot ? order.ItemSet : -1,
         };
         if (roster.Find(viewId) is not null)
         {

@@ -105,8 +105,9 @@ public abstract partial class MatchScenario : Scenario
     }
 
     /// <summary>
-    /// Online, the server believes the hits of a weapon that a player could have found: the nearest of the map's items
-    /// that is left is asked for, as a pickup asks, before the rifle is put in his hands.
+    /// Online, the server believes the hits of a weapon that a player could have found: the player steps onto the
+    /// nearest of the map's items that is left, which is asked for as a pickup asks, and back, before the rifle is put
+    /// in his hands.
     /// </summary>
     private void WinAMapItem()
     {
@@ -119,8 +120,12 @@ public abstract partial class MatchScenario : Scenario
             .MinBy(each => Vector3.Distance(each.item.Transform.Position, here));
         if (nearest.item is null)
             return;
+        Me.Transform.Position = nearest.item.Transform.Position + Vector3.Up * 0.1f;
+        Seconds(0.3f);
         manager.Mediator.SendValidationRequest(disableId: -1, (short)nearest.index);
         Seconds(0.5f);
+        Me.Transform.Position = here;
+        Frames(5);
     }
 
     /// <summary>Fills the rifle's reserve again, as a long burst empties it.</summary>

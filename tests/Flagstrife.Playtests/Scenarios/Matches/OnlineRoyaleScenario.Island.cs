@@ -41,6 +41,8 @@ public sealed partial class OnlineRoyaleScenario
         Take(items.First(item => item.itemId == MedkitItem));
         Take(rifle);
         Expect(HasRifle && UiReferences.ItemsBagStore.pickedMedkit > 0);
+        // The rounds beside the rifle are the rifle's now, and picked by themselves, before he is moved on.
+        Seconds(1f);
 
         Step("Drop the rifle, and take it back");
         PlaceInTheOpen();

@@ -148,8 +148,14 @@ public abstract partial class PairScenario
                 ItemManager.Instance!.items.Where(it => it.IsAvailable).OrderBy(it => it.id);
             Until(() => Near().Count() > mine, what: "items of the map near enough to take");
             var item = Near().ElementAt(mine);
+            // The player steps onto it, as the server grants only what lies at his feet, and back.
+            var stood = Me.Transform.Position;
+            Me.Transform.Position = item.Transform.Position + Vector3.Up * 0.1f;
+            Seconds(0.3f);
             ItemManager.Instance!.SendValidationRequest(StagedRowKey, (short)item.id);
             Until(() => !item.IsAvailable, 120f);
+            Me.Transform.Position = stood;
+            Frames(5);
             _hasFoundAnItem = true;
         }
         var gun = ItemDataHolder.Instance.itemDataParameters.First(row =>

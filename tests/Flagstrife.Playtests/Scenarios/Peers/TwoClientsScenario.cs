@@ -92,6 +92,13 @@ public sealed partial class TwoClientsScenario : PairScenario
         );
         var seat = Online.Room!.GetPlayer(ViewIds.CreatorOf(Bob.playerId.Id))!;
         var asked = ItemManager.Instance!.items.Where(it => it.IsAvailable).MinBy(it => it.id)!;
+        // A step from it: near enough for the server to grant it, too far for his client to take it by itself.
+        var stood = Me.Transform.Position;
+        if (IsBob)
+        {
+            Me.Transform.Position = asked.Transform.Position + new Vector3(3f, 0.1f, 0f);
+            Seconds(0.5f);
+        }
         Link.IsCut = IsBob;
         Until(() => IsBob ? IsShown("RECONNECTING") : seat.IsInactive);
 
@@ -108,6 +115,8 @@ public sealed partial class TwoClientsScenario : PairScenario
         Link.IsCut = false;
         Until(() => IsBob ? Online.InRoom && !IsShown("RECONNECTING") : !seat.IsInactive, 30f);
         Until(() => !asked.IsAvailable);
+        if (IsBob)
+            Me.Transform.Position = stood;
         Expect(NetPlayerInstantiation.Instance!.Unheard.UnansweredCount == 0);
         Seconds(2f);
         Pictures("rejoined");
