@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Flagstrife.Engine;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Web;
+using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Web;
 using Microsoft.Data.Sqlite;
@@ -39,6 +40,8 @@ internal static class Program
                               that of --listen; with 0.0.0.0, the host that the client dialled).
           --room-threads N    Spread the rooms over N threads, each with a UDP socket of its own on the ports
                               from the one of --listen onwards (default: 1). One serves some 25 full rooms.
+          --new-players-per-address N
+                              New player ids that one address may make in a day (default: {PlayerStore.MaxNewPerAddress}).
           --help              Show this text.
 
         Exit codes: 0 stopped by SIGTERM or SIGINT, 1 could not start, 2 bad options, 3 a port is in use.
@@ -111,6 +114,11 @@ internal static class Program
                     options with
                     {
                         RoomThreads = threads,
+                    },
+                ["--new-players-per-address", var text] when int.TryParse(text, out var most) && most > 0 =>
+                    options with
+                    {
+                        NewPlayersPerAddress = most,
                     },
                 _ => null,
             };

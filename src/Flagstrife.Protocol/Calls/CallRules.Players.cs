@@ -24,15 +24,22 @@ public static partial class CallRules
                     PlayerCall.Dance,
                     PlayerCall.StorageBag,
                     PlayerCall.Armour,
-                    PlayerCall.MarkLocation,
-                    PlayerCall.MinimapMark,
-                    PlayerCall.RemoveMinimapMark,
                     PlayerCall.Helmet,
-                    PlayerCall.VoiceMessage,
                     PlayerCall.GrenadeReady,
                     PlayerCall.Graffiti,
                 ],
                 OwnerTells
+            ),
+            // Marks and quick messages are for the sender's team: the match passes them on to it alone, under his team.
+            new(
+                PlayerManagerNet,
+                [
+                    PlayerCall.MarkLocation,
+                    PlayerCall.MinimapMark,
+                    PlayerCall.RemoveMinimapMark,
+                    PlayerCall.VoiceMessage,
+                ],
+                OwnerAsks
             ),
             // Lives, rank, respawn, kills, head shots and restart are the match's to decide.
             new(

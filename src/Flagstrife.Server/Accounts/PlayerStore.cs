@@ -9,7 +9,12 @@ namespace Flagstrife.Server.Accounts;
 /// could make ids without end, each with rations and a save of its own: an address makes a café's worth of new ids a
 /// day, and the ids that it made that day count as its newcomers. Any thread may ask.
 /// </summary>
-public sealed class PlayerStore(Database database, TimeProvider time)
+/// <param name="maxNewPerAddress">New ids that one address may make in <see cref="NewcomerPeriod"/>.</param>
+public sealed class PlayerStore(
+    Database database,
+    TimeProvider time,
+    int maxNewPerAddress = PlayerStore.MaxNewPerAddress
+)
 {
     /// <summary>Newcomers of one address that keep rations of their own: a household's. Past them they share one.</summary>
     public const int HouseholdSize = 4;
@@ -23,7 +28,10 @@ public sealed class PlayerStore(Database database, TimeProvider time)
     private readonly Lock _gate = new();
     private readonly Dictionary<string, (bool Shares, long At)> _sharing = [];
 
-    /// <summary>New ids that one address may make in <see cref="NewcomerPeriod"/>: a café's machines, all new at once.</summary>
+    /// <summary>
+    /// New ids that one address may make in <see cref="NewcomerPeriod"/>, unless the server is told otherwise: a café's
+    /// machines, all new at once.
+    /// </summary>
     public const int MaxNewPerAddress = 30;
 
     /// <summary>How long a new id counts as its address's newcomer.</summary>
@@ -44,7 +52,7 @@ public sealed class PlayerStore(Database database, TimeProvider time)
         var known = SecretHashOf(credentials.PlayerId);
         if (known is null)
         {
-            if (NewcomersOf(from) >= MaxNewPerAddress)
+            if (NewcomersOf(from) >= maxNewPerAddress)
                 return Admission.TooManyNew;
             database.Execute(
                 "INSERT INTO players (id, secret_hash, made_from, made_at) VALUES ($1, $2, $3, $4) ON CONFLICT DO NOTHING",

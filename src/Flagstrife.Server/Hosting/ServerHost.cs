@@ -39,7 +39,7 @@ public sealed class ServerHost : IDisposable
             : Database.OfFile(Path.Combine(options.DataFolder, "flagstrife.db"));
         Tokens = new AccessTokens(_database, options.Time);
         NamedAccounts = new NamedAccountStore(_database, options.Time);
-        Players = new PlayerStore(_database, options.Time);
+        Players = new PlayerStore(_database, options.Time, options.NewPlayersPerAddress);
 
         _redis = options.Redis is { } redis ? ConnectionMultiplexer.Connect(redis) : null;
         // The host is built first, for its logging; the rooms that its services reach are made right after.

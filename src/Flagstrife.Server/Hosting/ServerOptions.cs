@@ -1,5 +1,6 @@
 using System.Net;
 using Flagstrife.Engine.Assets;
+using Flagstrife.Server.Accounts;
 using Flagstrife.Server.Matches;
 using Flagstrife.Server.Rooms;
 using Microsoft.Extensions.Logging;
@@ -34,6 +35,12 @@ public sealed record ServerOptions
     /// onwards) and a thread of its own. One serves some 25 full rooms.
     /// </summary>
     public int RoomThreads { get; init; } = 1;
+
+    /// <summary>
+    /// New player ids that one address may make in a day. A server behind a proxy of its own, which sees every player
+    /// come from one address, needs as many as its players.
+    /// </summary>
+    public int NewPlayersPerAddress { get; init; } = PlayerStore.MaxNewPerAddress;
 
     /// <summary>The owner calls <see cref="RoomService.Step"/>. Otherwise the rooms run in real time on their own thread.</summary>
     public bool IsHandStepped { get; init; }

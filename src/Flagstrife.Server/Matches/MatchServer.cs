@@ -66,6 +66,7 @@ public sealed class MatchServer : RoomMaster
         _vehicles = new VehicleTable(_match, _routes, strikes);
         _toyCars = new ToyCarLedger(_match, _routes, strikes);
         _drones = new DroneLedger(_match, _routes, strikes);
+        new TeamMessages(_match, _rules, _routes);
         RouteCalls();
         _match.Time.Run(new Matchmaker(_match, _rules, _bots, expectsOthers).Run(Begin));
     }

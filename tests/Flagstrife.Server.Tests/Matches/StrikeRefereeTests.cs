@@ -418,6 +418,9 @@ public sealed class StrikeRefereeTests : IDisposable
         _rig.Run();
         Assert.Equal((0f, Bob), LastHealth(car));
 
+        // He gets out and walks over to the helicopter.
+        Send(_rig.Bob, tank, RpcScript.RccTankNet, TankCall.CurrentDriver, SeatTable.Free);
+        _rig.Run();
         place = _rig.Map.Vehicles[IndexOf(helicopter)].Position;
         _rig.Move(Bob, place);
         Send(_rig.Bob, helicopter, RpcScript.RccHelicopterNet, TankCall.DriverSeatRequest, Bob);

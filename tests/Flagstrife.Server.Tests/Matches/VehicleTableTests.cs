@@ -25,6 +25,7 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void OfTwoCloseRequestsForTheWheelOnlyTheFirstWinsAndTheOtherRides()
     {
+        WalkToTheCar();
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         Ask(_rig.Bob, Bob, CarCall.DriverSeatRequest, Bob);
         _rig.Run();
@@ -46,6 +47,7 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void APassengerTakesTheFreeWheelAndHisSeatIsFreedFirst()
     {
+        WalkToTheCar();
         Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 1);
         _rig.Run();
         Ask(_rig.Bob, Bob, CarCall.DriverSeatRequest, Bob);
@@ -61,6 +63,7 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void OnlyTheDriversOwnClientLetsHimOutAndALeaverFreesHisSeats()
     {
+        WalkToTheCar();
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         _rig.Run();
         Ask(_rig.Bob, Bob, CarCall.CurrentDriver, SeatTable.Free);
@@ -83,8 +86,7 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void HitsLowerTheHealthOnceEachUntilTheWreckThrowsEveryoneOut()
     {
-        foreach (var player in new[] { Ann, Bob })
-            _rig.Move(player, Parked);
+        WalkToTheCar();
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
         _rig.Hold(Bob, MatchRig.Rifle);
@@ -202,6 +204,13 @@ public sealed class VehicleTableTests : IDisposable
     private static readonly float RifleDamage = MatchCatalogues.Weapon(MatchRig.Rifle)!.defaultParameters.damage;
 
     private Vector3 Parked => _rig.Map.Vehicles[0].Position;
+
+    /// <summary>A client offers the seats only beside the car.</summary>
+    private void WalkToTheCar()
+    {
+        foreach (var player in new[] { Ann, Bob })
+            _rig.Move(player, Parked);
+    }
 
     private const int CarSource = 501;
 

@@ -133,6 +133,9 @@ public sealed class SharedStores : IDisposable
                 Postgres,
                 "--redis",
                 Redis,
+                // Every test's players sign in from this machine, to one database.
+                "--new-players-per-address",
+                "100000",
             ],
             Path.Combine(data, "server.log")
         );

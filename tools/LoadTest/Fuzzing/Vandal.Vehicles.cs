@@ -45,7 +45,7 @@ internal sealed partial class Vandal
 
     private RemoteCall VehicleCall()
     {
-        var (view, script) = AnyVehicle();
+        var (view, script) = AnyVehicle(Random.Roll(0.5f) ? Aimed : null);
         var sinkState = script is RpcScript.RccTankNet or RpcScript.RccHelicopterNet
             ? TankCall.SinkState
             : CarCall.SinkState;
@@ -146,7 +146,11 @@ internal sealed partial class Vandal
     /// <summary>Its own pose mostly; else the record of a vehicle that it may drive, or a drone's or toy car's stream.</summary>
     private ReadOnlySpan<byte> WellFormedUpdate()
     {
-        var place = Room.Map.Zone.Centre + Random.InsideSphere * 100f;
+        // Half the time it stands beside the vehicle that it wants, as the game offers a seat only there.
+        var place =
+            Random.Roll(0.5f) && Room.Map.Vehicles.Count > 0
+                ? Room.Map.Vehicles[Aimed].Position + Random.InsideSphere * 3f
+                : Room.Map.Zone.Centre + Random.InsideSphere * 100f;
         var roll = Random.Range(0, 10);
         if (roll < 6)
             return WritePose(Random.Roll(0.8f) ? ViewId : AnyView(), place);
@@ -199,13 +203,20 @@ internal sealed partial class Vandal
     private const byte EveryoneVoiceGroup = 255;
     private const int SeatFree = -1;
 
-    /// <summary>One of the map's vehicles, with the script that speaks for its kind; now and then the wrong one.</summary>
-    private (int View, RpcScript Script) AnyVehicle()
+    /// <summary>The map's vehicle that it walks up to now and then, one for each vandal.</summary>
+    private int Aimed =>
+        Actor % Math.Max(1, Math.Min(Room.Map.Vehicles.Count, ViewIds.CapacityOf(MapObjectKind.Vehicle)));
+
+    /// <summary>
+    /// One of the map's vehicles, or the one asked for, with the script that speaks for its kind; now and then the
+    /// wrong one.
+    /// </summary>
+    private (int View, RpcScript Script) AnyVehicle(int? asked = null)
     {
         var vehicles = Room.Map.Vehicles;
         if (vehicles.Count == 0)
             return (AnyView(), RpcScript.RccCarNet);
-        var index = Random.Range(0, Math.Min(vehicles.Count, ViewIds.CapacityOf(MapObjectKind.Vehicle)));
+        var index = asked ?? Random.Range(0, Math.Min(vehicles.Count, ViewIds.CapacityOf(MapObjectKind.Vehicle)));
         var script = vehicles[index].Kind switch
         {
             VehiclePointKind.Hovercraft => RpcScript.RccHoverCraftNet,

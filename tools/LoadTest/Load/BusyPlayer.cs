@@ -64,13 +64,22 @@ internal sealed class BusyPlayer(TrialRoom room, int seed, int posesPerSecond, i
         // The rifle comes from an item of the map, since the server lets nobody fire what it could not have.
         Send(ItemRequest(Actor % Room.Map.Items.Count));
         DrawRifle();
+        // A driver asks for his seat once the server has heard him beside the car.
+        _seatAskedAt = _tick;
     }
+
+    /// <summary>Where its car is parked: the game offers the seat only beside it, so a driver waits there until he has it.</summary>
+    private Vector3? CarPlace =>
+        car is { } view && ViewIds.IsMapObject(view, out _, out var index) ? Room.Map.Vehicles[index].Position : null;
 
     public void Play()
     {
         _tick++;
         var (sin, cos) = MathF.SinCos(Actor + _tick * 0.002f);
-        var position = Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * RunningRadius;
+        var position =
+            !IsSeatedAsDriver && CarPlace is { } beside
+                ? beside
+                : Room.Map.Zone.Centre + new Vector3(sin, 0f, cos) * RunningRadius;
         if (car is { } view)
             Drive(view);
         if (!IsSeatedAsDriver && Ticks(posesPerSecond))

@@ -45,13 +45,13 @@ public sealed partial class PlayerManagerNet : PlayerTwin, IPlayerManagerPartici
     public void SendDanceAnimationId(int animationId) => Tell(PlayerCall.Dance, animationId);
 
     public void SendMarkLocation(Vector3 pos, string markLocationData, int teamId) =>
-        Tell(PlayerCall.MarkLocation, pos, markLocationData, teamId);
+        TellTeam(PlayerCall.MarkLocation, pos, markLocationData, teamId);
 
     public void SendMinimapMarkLocation(Vector3 pos, string markLocationData, int teamId) =>
-        Tell(PlayerCall.MinimapMark, pos, markLocationData, teamId);
+        TellTeam(PlayerCall.MinimapMark, pos, markLocationData, teamId);
 
     public void SendRemoveMinimapMarkLocation(string markLocationData, int teamId) =>
-        Tell(PlayerCall.RemoveMinimapMark, markLocationData, teamId);
+        TellTeam(PlayerCall.RemoveMinimapMark, markLocationData, teamId);
 
     public void SendStorageBagId(int bagId, int bagSkinId) => Tell(PlayerCall.StorageBag, bagId, bagSkinId);
 
@@ -61,7 +61,7 @@ public sealed partial class PlayerManagerNet : PlayerTwin, IPlayerManagerPartici
     public void SendHelmetId(int helmetId, float health) => Tell(PlayerCall.Helmet, helmetId, health);
 
     public void SendVoiceMessage(string voiceMessageData, int teamId) =>
-        Tell(PlayerCall.VoiceMessage, voiceMessageData, teamId);
+        TellTeam(PlayerCall.VoiceMessage, voiceMessageData, teamId);
 
     public void SendFriendId(int fTypeId, string friendId, string friendName) =>
         Tell(PlayerCall.FriendId, fTypeId, friendId, friendName);
@@ -80,4 +80,8 @@ public sealed partial class PlayerManagerNet : PlayerTwin, IPlayerManagerPartici
 
     /// <summary>The room refuses a call on another's view, so a remote copy does not even try.</summary>
     private void Tell(byte method, params object?[] arguments) => SendIfDriven(method, RpcTarget.Others, arguments);
+
+    /// <summary>A mark or a quick message goes to the match, which passes it on to the sender's team alone.</summary>
+    private void TellTeam(byte method, params object?[] arguments) =>
+        SendIfDriven(method, RpcTarget.MasterClient, arguments);
 }

@@ -1,3 +1,4 @@
+using Flagstrife.Engine;
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
@@ -25,8 +26,17 @@ internal sealed class VehicleTable
     /// <summary>A bomb reaches a vehicle whose middle is this much farther than a player's would be.</summary>
     private const float VehicleHalfSize = 3f;
 
+    /// <summary>
+    /// In metres from the vehicle's last heard place to the rider's. A client offers the seats while its player's body
+    /// is in the vehicle's entry zone, at most some 6 m from the middle of the largest, a helicopter's, and only while the
+    /// vehicle moves no faster than 9 m/s. Both places may be a stream and a quarter of a second old, in which a
+    /// running player and the vehicle each cover some 3 m more.
+    /// </summary>
+    private const float SeatReach = 15f;
+
     private readonly MatchState _match;
     private readonly StrikeReferee _referee;
+    private readonly HashSet<int> _doubted = [];
     private readonly SortedDictionary<int, Vehicle> _vehicles = [];
 
     public VehicleTable(MatchState match, CallRoutes routes, StrikeReferee referee)
@@ -167,7 +177,7 @@ internal sealed class VehicleTable
         if (
             Find(call) is not { IsWrecked: false } vehicle
             || !call.Args.TryGet(0, out int driver)
-            || !MayRide(call.Sender, driver)
+            || !MayRide(call, vehicle, driver)
             || VehicleSeats.GrantDriver(vehicle.Seats, driver) is not { } granted
         )
             return;
@@ -183,7 +193,7 @@ internal sealed class VehicleTable
             Find(call) is not { IsWrecked: false } vehicle
             || !call.Args.TryGet(0, out int passenger)
             || !call.Args.TryGet(1, out int asked)
-            || !MayRide(call.Sender, passenger)
+            || !MayRide(call, vehicle, passenger)
             || VehicleSeats.GrantPassenger(vehicle.Seats, passenger, asked) is not { } seat
         )
             return;
@@ -265,11 +275,29 @@ internal sealed class VehicleTable
     private Vehicle? Find(RemoteCall call) =>
         _vehicles.GetValueOrDefault(call.ViewId) is { } vehicle && vehicle.Script == call.Script ? vehicle : null;
 
-    /// <summary>Only a living player of the sender's own may sit down, and only while the match is played.</summary>
-    private bool MayRide(int sender, int player) =>
-        _match.Stage == MatchStage.Playing
-        && _match.Roster.Find(player) is { IsAlive: true } rider
-        && rider.Host.ActorNumber == sender;
+    /// <summary>
+    /// Only a living player of the sender's own may sit down, only while the match is played, and only beside the
+    /// vehicle or in it already. One asked for from afar is refused and counted against the sender.
+    /// </summary>
+    private bool MayRide(RemoteCall call, Vehicle vehicle, int player)
+    {
+        if (
+            _match.Stage != MatchStage.Playing
+            || _match.Roster.Find(player) is not { IsAlive: true } rider
+            || rider.Host.ActorNumber != call.Sender
+        )
+            return false;
+        var metres = Vector3.Distance(rider.Position, PlaceOf(call.ViewId, vehicle));
+        if (metres <= SeatReach || _match.Seating.VehicleOf(player) == call.ViewId)
+            return true;
+        _match.Seat.Charge(call.Sender);
+        if (_doubted.Add(call.Sender))
+            Log.Warning(
+                $"Refused a seat in vehicle {call.ViewId} to player {player} of actor {call.Sender} in room "
+                    + $"{_match.Seat.Room.Name}: he is {metres:F0} m from where it was last heard of."
+            );
+        return false;
+    }
 
     private bool Hosts(int actor, int player) => _match.Roster.Find(player)?.Host.ActorNumber == actor;
 

@@ -135,11 +135,12 @@ public sealed class DriveScenario : MatchScenario
         Release(Key.Space);
 
         Step("Drive up the coast road's hill and across its bridge");
-        GetOut(car);
         SendBotsAway();
-        // Parked on the coast road out of the harbour, which climbs some eight metres and comes down to a bridge.
+        // Driven to the coast road out of the harbour, which climbs some eight metres and comes down to a bridge, and
+        // parked there: the server offers its seats only where it last heard of the car.
         var foot = OnRoad(CoastRoad[0]);
         Teleport(car, foot, Quaternion.Look(OnRoad(CoastRoad[1]) - foot).Angles.Y);
+        GetOut(car);
         StandAt(foot - car.Transform.Right * 3f, car.Transform.Angles.Y);
         Board(car);
         var highest = foot.Y;
@@ -187,11 +188,10 @@ public sealed class DriveScenario : MatchScenario
         Let(rider, car);
 
         Step("Drive off the shore into the sea, and sink");
-        // Parked at the harbour, as if driven there along the coast road, to be driven off its quay.
+        // Driven to the harbour, as if along the coast road, to be driven off its quay.
         var (shore, seaward) = Shore();
-        Teleport(car, shore, Quaternion.Look(seaward).Angles.Y);
-        StandAt(shore - car.Transform.Right * 3f, car.Transform.Angles.Y);
         Board(car);
+        Teleport(car, shore, Quaternion.Look(seaward).Angles.Y);
         Picture("on-the-shore");
         Hold(Key.W);
         // Off the end of the quay, down into the water.
@@ -539,6 +539,7 @@ public sealed class DriveScenario : MatchScenario
         Until(() => !bot.carInteractionHandler.drivingCar, limit: 5f);
     }
 
+    /// <summary>Puts a vehicle somewhere at once. Its stream tells the server while the local player drives it.</summary>
     private void Teleport(RccCar vehicle, Vector3 at, float yaw)
     {
         var (position, rotation) = (at, Quaternion.Euler(0f, yaw, 0f));

@@ -270,14 +270,15 @@ public sealed class HeavyVehiclesScenario : MatchScenario
             helicopter.MissileCount == mounted,
             $"no missile fired by the press that boarded, not {mounted - helicopter.MissileCount}"
         );
-        Seconds(1f);
-        Picture("helicopter-pilot");
-        Expect(sights.currentCrosshair == sights.helicopterCrossHair, "the helicopter's crosshair while flying");
-        // A bot of this client's takes the seat behind the pilot.
+        // A bot of this client's takes the seat behind the pilot. It stands beside the helicopter first, where the
+        // server must have heard of it before it seats it.
         var bot = GameManager
             .instance.playerList.Values.Where(player => player.IsAI && player.IsAlive())
             .MinBy(player => Vector3.Distance(player.Transform.Position, helicopter.Transform.Position))!;
         bot.Require<NavMeshAgent>().Warp(pad);
+        Seconds(1f);
+        Picture("helicopter-pilot");
+        Expect(sights.currentCrosshair == sights.helicopterCrossHair, "the helicopter's crosshair while flying");
         Frames(5);
         helicopter.SendCarPassengerSeatRequest(bot.playerId.Id, 0);
         Until(() => helicopter.Seats.Any(seat => seat.passengerId == bot.playerId.Id), limit: 5f);
