@@ -91,6 +91,24 @@ public sealed class GearAndMedicineTests : IDisposable
     }
 
     [Fact]
+    public void InTheClassicModesTooAHealNeedsAKit()
+    {
+        using var rig = new MatchRig(GameMode.ClassicShortMode).Start();
+        var (ann, bob) = (rig[rig.Ann], rig[rig.Bob]);
+        rig.Hold(ann, Rifle);
+        rig.Shoot(ann, bob, times: 2, then: 1f);
+        var hurt = rig.HealthOf(bob);
+        rig.SayAs(bob, RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
+        rig.Run();
+        Assert.Equal(hurt, rig.HealthOf(bob));
+
+        rig.TakeMapItem(rig.Bob, ItemPointKind.HealthKit);
+        rig.SayAs(bob, RpcScript.PlayerHealthNet, HealthCall.Health, -50f);
+        rig.Run();
+        Assert.Equal(100, rig.HealthOf(bob));
+    }
+
+    [Fact]
     public void APickupThatComesJustBeforeThePoseOfItsPlaceIsGrantedAndOneThatStaysFarIsNot()
     {
         var places = _rig.MapItemPlaces;

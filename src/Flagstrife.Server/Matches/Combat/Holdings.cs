@@ -35,8 +35,8 @@ internal sealed class Holdings(ModeRules rules)
     private readonly HashSet<int> _mapLooters = [];
     private readonly Dictionary<int, Stock> _stocks = [];
 
-    /// <summary>Whether the match knows every source of gear and medicines, as it does of weapons.</summary>
-    public bool KnowsEverySource => rules.KnowsEveryWeaponSource;
+    /// <inheritdoc cref="ModeRules.KnowsEveryItemSource"/>
+    public bool KnowsEverySource => rules.KnowsEveryItemSource;
 
     public bool MayHold(Combatant player, WeaponUpgradeData weapon) =>
         !rules.KnowsEveryWeaponSource
@@ -94,14 +94,21 @@ internal sealed class Holdings(ModeRules rules)
     /// <param name="dropper">Null when the drop names no player of the match.</param>
     public void Vet(Combatant? dropper, DroppedItemData drop)
     {
-        if (!rules.KnowsEveryWeaponSource)
-            return;
-        foreach (var weapon in drop.w.Keys)
+        if (rules.KnowsEveryWeaponSource)
         {
-            if (dropper is not null && MatchCatalogues.Weapon(weapon.weaponId) is { } known && MayHold(dropper, known))
-                continue;
-            (_, _, _) = (drop.w.Remove(weapon), drop.dwa.Remove(weapon), drop.c.Remove(weapon));
+            foreach (var weapon in drop.w.Keys)
+            {
+                if (
+                    dropper is not null
+                    && MatchCatalogues.Weapon(weapon.weaponId) is { } held
+                    && MayHold(dropper, held)
+                )
+                    continue;
+                (_, _, _) = (drop.w.Remove(weapon), drop.dwa.Remove(weapon), drop.c.Remove(weapon));
+            }
         }
+        if (!rules.KnowsEveryItemSource)
+            return;
         foreach (var (itemId, count) in drop.pi.ToList())
         {
             var kept = ItemKinds.TryGetValue(itemId, out var item) ? Kept(dropper, item, count) : count;

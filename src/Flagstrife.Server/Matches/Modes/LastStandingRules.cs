@@ -23,6 +23,8 @@ internal abstract class LastStandingRules(MatchSetup setup, MatchState match) : 
 
     protected virtual int CardTeam => WholeRoom;
 
+    public override bool KnowsEveryItemSource => true;
+
     /// <summary>The first squad with room.</summary>
     public override int ChooseTeam(Combatant player)
     {

@@ -31,6 +31,12 @@ internal abstract class ModeRules(MatchSetup setup, MatchState match)
     /// </summary>
     public virtual bool KnowsEveryWeaponSource => false;
 
+    /// <summary>
+    /// Whether every armour, helmet and medicine that a player has came from the map's items or a drop, which the
+    /// server grants. Where players take them from tables without asking, the server cannot tell.
+    /// </summary>
+    public virtual bool KnowsEveryItemSource => false;
+
     /// <summary>Whether there are air drops and bombing zones.</summary>
     public virtual bool HasWorldEvents => false;
 
