@@ -28,7 +28,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
     private readonly Dictionary<(LobbyKey Lobby, string Name), HostedRoom> _rooms = [];
 
     /// <summary>For each kind of random join whose room is being made here, who makes it and since which step.</summary>
-    private readonly Dictionary<string, (RoomPeer Maker, long Since)> _forming = [];
+    private readonly Dictionary<JoinKind, (RoomPeer Maker, long Since)> _forming = [];
 
     /// <summary>Those who asked for a kind of random join while its room was being made, in the order they asked.</summary>
     private readonly List<Waiter> _waiters = [];
@@ -183,14 +183,16 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         }
 
         // Players who ask at once would each be told to make a room, and each make one: the first is told so, and
-        // the others wait here for his room, on the shard where it is being made.
-        var kind = KindOf(peer.Lobby, filter, capacity);
-        if (IsForming(kind))
+        // the others wait here for his room, on the shard where it is being made. One who leaves the map to chance
+        // waits for a room being made for any map, and one who chose a map for a room of his who did not, which may
+        // be on it.
+        var kind = JoinKind.Of(peer.Lobby, filter, capacity);
+        if (FormingFor(kind) is { } forming)
         {
             // The maker who asks again is told again, and his time runs on: asking cannot hold the others for ever.
-            if (_forming[kind].Maker == peer)
+            if (_forming[forming].Maker == peer)
                 return RoomError.NoRandomMatch;
-            _waiters.Add(new Waiter(peer, nickName, filter, capacity, kind));
+            _waiters.Add(new Waiter(peer, nickName, filter, kind) { Awaited = forming });
             return null;
         }
         if (index.FormingShard(kind) is { } maker && maker != shard)
@@ -231,13 +233,18 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             {
                 _waiters.Remove(waiter);
             }
-            else if (Fullest(waiter.Peer, waiter.Filter, waiter.Capacity) is { } room)
+            else if (Fullest(waiter.Peer, waiter.Filter, waiter.Kind.Capacity) is { } room)
             {
                 _waiters.Remove(waiter);
                 room.Join(waiter.Peer, waiter.NickName);
             }
-            else if (!IsForming(waiter.Kind))
+            else if (!IsForming(waiter.Awaited))
             {
+                if (FormingFor(waiter.Kind) is { } other)
+                {
+                    waiter.Awaited = other;
+                    continue;
+                }
                 _waiters.Remove(waiter);
                 StartForming(waiter.Kind, waiter.Peer);
                 waiter.Peer.Link.Send(
@@ -249,14 +256,20 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             IsForming(kind);
     }
 
-    private void StartForming(string kind, RoomPeer maker)
+    /// <summary>The kind whose room, being made here, may take one who asks for this kind: his own first.</summary>
+    private JoinKind? FormingFor(JoinKind kind) =>
+        IsForming(kind)
+            ? kind
+            : _forming.Keys.ToList().FirstOrDefault(other => other.MayTake(kind) && IsForming(other));
+
+    private void StartForming(JoinKind kind, RoomPeer maker)
     {
         _forming[kind] = (maker, _step);
         index.StartForming(kind, shard);
     }
 
     /// <summary>Whether the kind's room is still being made here; forgets a maker who is done, gone or too slow.</summary>
-    private bool IsForming(string kind)
+    private bool IsForming(JoinKind kind)
     {
         if (!_forming.TryGetValue(kind, out var forming))
             return false;
@@ -272,15 +285,34 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         return false;
     }
 
-    /// <summary>One kind of random join: its lobby, the room's size and the filter's clauses in order.</summary>
-    private static string KindOf(LobbyKey lobby, LobbyFilter filter, int capacity) =>
-        string.Join(
-            "|",
-            lobby.Region,
-            lobby.GameVersion,
-            capacity,
-            string.Join(" AND ", filter.ToString().Split(" AND ", StringSplitOptions.RemoveEmptyEntries).Order())
-        );
+    /// <param name="Kind">What the peer asked for.</param>
+    private sealed record Waiter(RoomPeer Peer, string NickName, LobbyFilter Filter, JoinKind Kind)
+    {
+        /// <summary>The kind whose room is awaited: the peer's own, or one that may take him too.</summary>
+        public required JoinKind Awaited { get; set; }
+    }
+}
 
-    private sealed record Waiter(RoomPeer Peer, string NickName, LobbyFilter Filter, int Capacity, string Kind);
+/// <summary>One kind of random join: its lobby, the room's size and the filter's clauses, in order.</summary>
+internal sealed record JoinKind(LobbyKey Lobby, int Capacity, string Clauses)
+{
+    public static JoinKind Of(LobbyKey lobby, LobbyFilter filter, int capacity) =>
+        new(lobby, capacity, string.Join(" AND ", ClausesOf(filter.ToString()).Order()));
+
+    /// <summary>
+    /// Whether a room made for this kind may take one who asks for the other: no key is asked of both with different
+    /// values. One made for a map takes one who leaves the map to chance; one made by him may be on the map that the
+    /// other chose.
+    /// </summary>
+    public bool MayTake(JoinKind other)
+    {
+        if (other.Lobby != Lobby || other.Capacity != Capacity)
+            return false;
+        var asked = ClausesOf(Clauses).ToDictionary(KeyOf);
+        return ClausesOf(other.Clauses).All(clause => asked.GetValueOrDefault(KeyOf(clause), clause) == clause);
+    }
+
+    private static string[] ClausesOf(string filter) => filter.Split(" AND ", StringSplitOptions.RemoveEmptyEntries);
+
+    private static string KeyOf(string clause) => clause[..clause.IndexOf(' ')];
 }

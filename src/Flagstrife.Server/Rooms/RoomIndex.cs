@@ -36,7 +36,7 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
     > _rooms = [];
 
     /// <summary>For each kind of random join whose room is being made, the shard that makes it.</summary>
-    private readonly Dictionary<string, RoomShard> _forming = [];
+    private readonly Dictionary<JoinKind, RoomShard> _forming = [];
 
     /// <summary>Each user's misses at rooms by name, on any shard of the process.</summary>
     public NameGuesses Guesses { get; } = new();
@@ -95,21 +95,25 @@ internal sealed class RoomIndex(SharedLobby? shared = null)
     public ProcessPlace? SlotHolder(LobbyKey lobby, LobbyFilter filter, int capacity, int port) =>
         shared?.TakeSlot(lobby, filter, capacity, port);
 
-    /// <summary>The shard on which the room of that kind of random join is being made, if one is.</summary>
-    public RoomShard? FormingShard(string kind)
+    /// <summary>
+    /// The shard on which the room of that kind of random join is being made, if one is, or else a room that may take
+    /// one who asks for it (<see cref="JoinKind.MayTake"/>).
+    /// </summary>
+    public RoomShard? FormingShard(JoinKind kind)
     {
         lock (_gate)
-            return _forming.GetValueOrDefault(kind);
+            return _forming.GetValueOrDefault(kind)
+                ?? _forming.FirstOrDefault(forming => forming.Key.MayTake(kind)).Value;
     }
 
     /// <summary>The shard is making the room of that kind: the others send those who ask for it there.</summary>
-    public void StartForming(string kind, RoomShard shard)
+    public void StartForming(JoinKind kind, RoomShard shard)
     {
         lock (_gate)
             _forming[kind] = shard;
     }
 
-    public void EndForming(string kind, RoomShard shard)
+    public void EndForming(JoinKind kind, RoomShard shard)
     {
         lock (_gate)
         {

@@ -363,23 +363,31 @@ internal sealed partial class SharedLobby : IDisposable
     /// <summary>A room of the process, for the heartbeat.</summary>
     public sealed record HeldRoom(LobbyKey Lobby, string Name, int Port, string CreatorId, RoomListing? Listing);
 
-    /// <summary>One kind of random join, and this process's value in its slot.</summary>
+    /// <summary>
+    /// One kind of random join, and this process's value in its slot. The joins of a mode for every map share one
+    /// slot, so that one who leaves the map to chance is sent to the process where those who chose one meet: there he
+    /// joins whichever room of the mode takes him, or waits for one being made.
+    /// </summary>
     private sealed record Slot(LobbyKey Lobby, LobbyFilter Filter, int Capacity)
     {
         public string Value { get; init; } = "";
 
-        /// <summary>The filter's clauses in order, so that one kind of join has one slot however a client orders them.</summary>
+        /// <summary>The clauses but the map's, in order, so that one kind of join has one slot however a client orders them.</summary>
         public string Key =>
             Prefix
             + "slot:"
             + string.Join("|", Lobby.Region, Lobby.GameVersion, Capacity, string.Join(" AND ", Clauses.Order()));
 
-        private IEnumerable<string> Clauses => Filter.ToString().Split(" AND ", StringSplitOptions.RemoveEmptyEntries);
+        private IEnumerable<string> Clauses =>
+            Filter
+                .ToString()
+                .Split(" AND ", StringSplitOptions.RemoveEmptyEntries)
+                .Where(clause => !clause.StartsWith(RoomKeys.LobbyMap + " ", StringComparison.Ordinal));
 
         public bool Takes(LobbyKey lobby, RoomListing listing) =>
             lobby == Lobby
             && listing is { IsMatchmade: true, HasSeat: true }
             && listing.Capacity == Capacity
-            && Filter.Accepts(listing.Properties);
+            && LobbyFilter.Parse(string.Join(" AND ", Clauses))?.Accepts(listing.Properties) == true;
     }
 }

@@ -85,7 +85,36 @@ public sealed class MeetingTests : IDisposable
         Assert.True(ann.Net.CreateRoom("annPu_1", new RoomOptions { Capacity = Seats + 1 }));
     }
 
-    private void MakeRoom(RigClient maker, RoomType type = RoomType.Public)
+    /// <summary>
+    /// One who leaves the map to chance and one who chose it, asking at once in either order, meet in the first's room
+    /// where it is on that map; where it is not, the second is then told to make his own.
+    /// </summary>
+    [Theory]
+    [InlineData("Iceland", "", "Iceland", true)]
+    [InlineData("", "Iceland", "Iceland", true)]
+    [InlineData("", "Iceland", "Erangel", false)]
+    public void OneWhoLeavesTheMapToChanceWaitsForOneWhoChoseItAndTheOtherWay(
+        string firstMap,
+        string secondMap,
+        string madeOn,
+        bool meet
+    )
+    {
+        var (first, second) = (_rig.Connect("first"), _rig.Connect("second"));
+        first.Net.JoinRandomRoom(FilterOn(firstMap), Seats);
+        second.Net.JoinRandomRoom(FilterOn(secondMap), Seats);
+        _rig.Run(1f);
+        Assert.Equal((RoomError.NoRandomMatch, (RoomError?)null), (first.Refusal, second.Refusal));
+
+        MakeRoom(first, map: madeOn);
+        _rig.Run(1f);
+        Assert.Equal(meet ? "firstPu_1" : null, second.Net.Room?.Name);
+        Assert.Equal(meet ? null : RoomError.NoRandomMatch, second.Refusal);
+
+        static string FilterOn(string map) => map == "" ? "C0 = \"duel\"" : $"C0 = \"duel\" AND C1 = \"{map}\"";
+    }
+
+    private void MakeRoom(RigClient maker, RoomType type = RoomType.Public, string map = "Iceland")
     {
         var name = $"{maker.Net.NickName}Pu_1";
         maker.Net.CreateRoom(
@@ -93,7 +122,7 @@ public sealed class MeetingTests : IDisposable
             new RoomOptions
             {
                 Capacity = Seats + 1,
-                Properties = new() { ["C0"] = "duel", ["C1"] = "Iceland" },
+                Properties = new() { ["C0"] = "duel", ["C1"] = map },
             }
         );
         _rig.Run();

@@ -45,6 +45,12 @@ public sealed class SharedLobbyTests(SharedStores stores) : IClassFixture<Shared
         Assert.NotNull((taker == 0 ? second : first).TakeSlot(Eu, reordered, 40, port: 6000));
         Assert.Null((taker == 0 ? second : first).TakeSlot(Eu, reordered, 8, port: 6000));
 
+        // Nor does a map: every map of a mode shares a slot, so that one who leaves the map to chance is sent where
+        // those who chose one meet. Another mode has a slot of its own.
+        var mapped = LobbyFilter.Parse("C0 = \"ClassicShortMode\" AND C1 = \"AndamanMap\" AND C3 = \"0\"")!;
+        Assert.Equal(place, (taker == 0 ? second : first).TakeSlot(Eu, mapped, 40, port: 6000));
+        Assert.Null((taker == 0 ? second : first).TakeSlot(Eu, LobbyFilter.Parse("C0 = \"Other\"")!, 40, 6000));
+
         var claims = AllAtOnce(20, i => (i % 2 == 0 ? first : second).Claim(Eu, "12345Pr_1", 5000, "ann"));
         Assert.Equal(1, claims.Count(claimed => claimed));
         var holder =

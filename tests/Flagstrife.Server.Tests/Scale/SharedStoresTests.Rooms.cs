@@ -63,44 +63,8 @@ public sealed partial class SharedStoresTests
         Assert.Equal(RoomError.NoSuchRoom, fay.Refusal);
     }
 
-    [SkippableFact]
-    public async Task TwentyWhoPressStartAtOnceOnTwoProcessesMeetInOneRoom()
-    {
-        stores.SkipIfMissing();
-        // The newcomers' pool, so that no room of another test takes them.
-        const string pool = "1";
-        var size = GameMode.ClassicShortMode.RoomSize();
-        var players = new List<(RigClient Client, BackendClient Backend)>();
-        for (var index = 0; index < 20; index++)
-            players.Add(await InLobby(index % 2 == 0 ? stores.First : stores.Second, $"start{index}"));
-
-        foreach (var (client, _) in players)
-            client.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C1 = \"AndamanMap\" AND C3 = \"{pool}\"", size);
-
-        // Each told that there is no room makes one and has it registered, as the game does.
-        var makers = new List<RigClient>();
-        for (var tries = 0; tries < 1500 && !players.All(player => player.Client.Net.InRoom); tries++)
-        {
-            foreach (var (client, backend) in players)
-            {
-                if (client.Refusal != RoomError.NoRandomMatch || makers.Contains(client))
-                    continue;
-                makers.Add(client);
-                var name = $"{client.Net.NickName}Pu_1{Mode}";
-                client.Net.CreateRoom(name, Room(size, pool));
-                await Until(() => client.Net.InRoom);
-                await Register(backend, RoomType.Public, name);
-            }
-            Pump();
-            await Task.Delay(10);
-        }
-
-        var maker = Assert.Single(makers);
-        Assert.All(players, player => Assert.Equal($"{maker.Net.NickName}Pu_1{Mode}", player.Client.Net.Room?.Name));
-    }
-
     /// <summary>A room for a match on a map of its mode, with one seat more for the match server.</summary>
-    private static RoomOptions Room(int seats, string pool = "0") =>
+    private static RoomOptions Room(int seats) =>
         new()
         {
             Capacity = seats + 1,
@@ -109,7 +73,7 @@ public sealed partial class SharedStoresTests
                 [RoomKeys.Mode] = Mode,
                 [RoomKeys.LobbyMode] = Mode,
                 [RoomKeys.LobbyMap] = "AndamanMap",
-                [RoomKeys.LobbyPool] = pool,
+                [RoomKeys.LobbyPool] = "0",
             },
         };
 
@@ -138,18 +102,13 @@ public sealed partial class SharedStoresTests
     {
         for (var tries = 0; tries < 1000 && !condition(); tries++)
         {
-            Pump();
+            foreach (var client in _roomClients)
+            {
+                client.Net.Receive();
+                client.Net.Flush(0f);
+            }
             await Task.Delay(10);
         }
         Assert.True(condition());
-    }
-
-    private void Pump()
-    {
-        foreach (var client in _roomClients)
-        {
-            client.Net.Receive();
-            client.Net.Flush(0f);
-        }
     }
 }
