@@ -141,7 +141,7 @@ public sealed class ShellPopups : UiKit
             Popup(
                 title,
                 null,
-                Paragraph(message),
+                ui.messageText = Paragraph(message),
                 ButtonRow(
                     Button("shell.exit", ui.OnExitButtonClicked),
                     ui.retryButton = Button("shell.retry", ui.OnRetryButtonClick).Primary()

@@ -119,6 +119,11 @@ public sealed class PlayGameServicesManager : Script, ISavedGameService
     {
         Backend.Warn(failure);
         (_isSigningIn, dataLoadedFromNetwork) = (false, true);
-        UiReferences.PlayGameServiceErrorPopup?.OpenPopup();
+        // Too many sign-ins from one address: new players, or a flood of requests.
+        UiReferences.PlayGameServiceErrorPopup?.OpenPopup(
+            (failure as HttpRequestException)?.StatusCode == System.Net.HttpStatusCode.TooManyRequests
+                ? "shell.sign-in-too-many"
+                : null
+        );
     }
 }

@@ -1,5 +1,6 @@
 using Flagstrife.Engine.Scenes;
 using Flagstrife.Engine.Ui;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 using Flagstrife.Game.Core.Updates;
 using Flagstrife.Game.Services;
@@ -44,11 +45,26 @@ public sealed class StartUpFailureTests : EngineTest
         Assert.True(popup.retryButton.Interactable);
     }
 
+    [Fact]
+    public void AFailureThatTellsItsReasonShowsItUntilTheNextFailure()
+    {
+        var popup = Hidden<PlayGameServiceErrorPopup>();
+        popup.OpenPopup("shell.sign-in-too-many");
+        Assert.Equal("shell.sign-in-too-many", popup.messageText.Term);
+
+        popup.DisableInUI();
+        popup.OpenPopup();
+        Assert.Equal("shell.sign-in-failed", popup.messageText.Term);
+    }
+
     private static T Hidden<T>()
         where T : RetryPopup, new()
     {
         var owner = SceneObject.Create<RectTransform>(typeof(T).Name);
         owner.SetActive(false);
-        return owner.Add<T>(popup => popup.retryButton = owner.Add<Button>());
+        var message = SceneObject
+            .Create<RectTransform>("Message")
+            .Add<Text>(text => text.Term = "shell.sign-in-failed");
+        return owner.Add<T>(popup => (popup.retryButton, popup.messageText) = (owner.Add<Button>(), message));
     }
 }

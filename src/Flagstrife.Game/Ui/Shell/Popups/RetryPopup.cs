@@ -1,5 +1,6 @@
 using Flagstrife.Engine;
 using Flagstrife.Engine.Scenes;
+using Flagstrife.Engine.Ui.Graphics;
 using Flagstrife.Engine.Ui.Widgets;
 
 namespace Flagstrife.Game.Ui.Shell.Popups;
@@ -10,8 +11,17 @@ public abstract class RetryPopup : Script
     [Authored]
     public Button retryButton;
 
-    public void OpenPopup()
+    [Authored]
+    public Text messageText;
+
+    /// <summary>The message's own term, which a failure that tells its reason replaces for its time.</summary>
+    private string? _usualTerm;
+
+    /// <param name="reasonTerm">The translation term of why it failed, where the usual message does not say.</param>
+    public void OpenPopup(string? reasonTerm = null)
     {
+        _usualTerm ??= messageText.Term;
+        messageText.Term = reasonTerm ?? _usualTerm;
         SceneObject.SetActive(true);
         retryButton.Interactable = true;
     }
