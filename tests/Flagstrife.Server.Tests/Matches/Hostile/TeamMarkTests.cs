@@ -60,6 +60,22 @@ public sealed class TeamMarkTests : IDisposable
         Assert.Empty(Heard(pairs.Ann, RpcScript.PlayerManagerNet, mark));
     }
 
+    /// <summary>A mark that no client of ours makes, as one without a place, is passed on to nobody.</summary>
+    [Fact]
+    public void AMarkOfAnotherShapeReachesNobody()
+    {
+        using var pairs = new MatchRig(GameMode.BattleRoyaleTeam, squadSize: 2).Start();
+        var ann = pairs[pairs.Ann];
+        var team = pairs.Match.Roster.Find(ann)!.Team;
+
+        pairs.SayAs(ann, RpcScript.PlayerManagerNet, PlayerCall.MarkLocation, "here", "enemy", team);
+        pairs.SayAs(ann, RpcScript.PlayerManagerNet, PlayerCall.VoiceMessage, "3", team, 0);
+        pairs.Run();
+
+        Assert.Empty(Heard(pairs.Bob, RpcScript.PlayerManagerNet, PlayerCall.MarkLocation));
+        Assert.Empty(Heard(pairs.Bob, RpcScript.PlayerManagerNet, PlayerCall.VoiceMessage));
+    }
+
     /// <summary>Before a private room's match nobody has a team, and everyone in the yard is among friends.</summary>
     [Fact]
     public void InAPrivateRoomsYardEveryoneHearsTheOthersQuickMessages()
