@@ -8,6 +8,7 @@ using Flagstrife.Game.Match.Spawning;
 using Flagstrife.Game.Net.Rooms;
 using Flagstrife.Game.Player;
 using Flagstrife.Game.Ui.Social.Voice;
+using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Spawns;
@@ -174,9 +175,18 @@ public abstract partial class RoomSpawnManager : NetworkScript, IRoomListener
         var player = objects[order.ViewId] = root.Require<PlayerManager>();
         ApplyTeam(player, order);
         player.playerDataPlayerManager.SetRequiredObject(order.OwnerActor);
-        player.playerId.SetReceivedPlayerName(order.Name);
+        player.playerId.SetReceivedPlayerName(NameOf(order));
         OnSpawned(player, order);
     }
+
+    /// <summary>
+    /// A human is named as the room shows the member who made his view, which the service vouches for, and never as
+    /// his order says; a bot as its order says.
+    /// </summary>
+    private static string NameOf(SpawnOrder order) =>
+        !order.IsBot && Online.Room?.GetPlayer(ViewIds.CreatorOf(order.ViewId)) is { } maker
+            ? maker.NickName
+            : order.Name;
 
     private void ReleaseQueue()
     {

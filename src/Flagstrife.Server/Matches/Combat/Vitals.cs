@@ -14,10 +14,6 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules, Holdings
     private const int LandedState = 4;
     private const int NoSource = 0;
 
-    /// <summary>Players heal by themselves where no play area closes in.</summary>
-    private readonly bool _regenerates =
-        MatchCatalogues.Zones.For(rules.Mode, match.Map.SceneName).shrinkingParameters.Count == 0;
-
     private readonly Refusals _refusedHealing = new(match, "a heal");
     private readonly Refusals _refusedGear = new(match, "gear");
 
@@ -152,16 +148,14 @@ internal sealed partial class Vitals(MatchState match, ModeRules rules, Holdings
     }
 
     /// <summary>
-    /// Where no play area closes in, players heal a little by themselves. Where the match knows every source of
-    /// medicine, a heal beyond that uses up one that the player took, no sooner than the quickest takes to use, and
-    /// gives at most its share. Elsewhere a heal is only held to a rate.
+    /// Where the match knows every source of medicine, which is where a play area closes in and nobody heals by
+    /// himself, a heal uses up a medicine that the player took, no sooner than the quickest takes to use, and gives at
+    /// most its share. Elsewhere, as where players regain health by themselves, a heal is only held to a rate.
     /// </summary>
     /// <param name="claimed">What the client says, before the health's room cut it.</param>
     private bool MayHeal(int sender, Combatant player, float claimed, ref float points)
     {
         var now = match.Time.Now;
-        if (_regenerates && claimed <= MatchNumbers.RegenerationPoints && player.Regeneration.TrySpend(points, now))
-            return true;
         if (!holdings.KnowsEverySource)
             return player.Healing.TrySpend(points, now);
         if (!player.Medication.TrySpend(1f, now))

@@ -80,15 +80,8 @@ internal sealed class Combatant(int id, RoomPlayer host, bool isBot, RemoteCall 
     /// <summary>In items of the map. Without it one client could clear the map from where it stands.</summary>
     public Allowance Pickups { get; } = new(perSecond: 4f, reserve: 40f);
 
-    /// <summary>In points of health, where the match cannot tell where a player's medicines come from.</summary>
+    /// <summary>In points of health, where the match cannot tell where a player's health comes from.</summary>
     public Allowance Healing { get; } = new(perSecond: 25f, reserve: MatchNumbers.FullHealth);
-
-    /// <summary>In points of health that a player regains by himself. The reserve takes a stalled link's bunch.</summary>
-    public Allowance Regeneration { get; } =
-        new(
-            perSecond: MatchNumbers.RegenerationPoints / MatchNumbers.RegenerationSeconds,
-            reserve: 2 * MatchNumbers.RegenerationPoints
-        );
 
     /// <summary>In medicines used. Two may arrive together after a stall.</summary>
     public Allowance Medication { get; } = new(perSecond: 1f / MatchCatalogues.QuickestMedicineSeconds, reserve: 2f);
