@@ -10,7 +10,8 @@ namespace Flagstrife.Server.Matches.Players;
 /// <summary>
 /// Marks on the world and on the map, their removal, and quick messages: each is for the sender's team, and goes to
 /// it alone, under the team that the match gave him, whatever team the call names. Where every player fights every
-/// other, as in the solo battle royale, nobody else hears them.
+/// other, as in the solo battle royale, nobody else hears them. So do the room lines for the team, the texts of quick
+/// messages and of marks, which a client sends to the match as a line to it alone.
 /// </summary>
 internal sealed class TeamMessages
 {
@@ -31,6 +32,22 @@ internal sealed class TeamMessages
         ];
         foreach (var method in methods)
             routes.On(RpcScript.PlayerManagerNet, method, OnCall);
+        routes.On(RpcScript.NetChatPeer, ChatCall.Private, OnTeamLine);
+    }
+
+    /// <summary>
+    /// A line for the team goes to it in everyone's room chat, the sender's own included, in his name: the room has
+    /// checked that the line is his and rationed it.
+    /// </summary>
+    private void OnTeamLine(RemoteCall call)
+    {
+        if (!call.Args.TryGet(1, out string text))
+            return;
+        if (Mates(_match.Roster.PersonOf(call.Sender), call.Sender) is null)
+            return;
+        _mates.Add(call.Sender);
+        var to = Recipients.Only([.. _mates]);
+        _match.Tell(to, ViewIds.Chat, RpcScript.NetChatPeer, ChatCall.Broadcast, call.Sender, text);
     }
 
     private void OnCall(RemoteCall call)
@@ -49,7 +66,7 @@ internal sealed class TeamMessages
             return;
         }
 
-        if (Mates(call) is not { } team || _mates.Count == 0)
+        if (Mates(_match.Roster.Find(call.ViewId), call.Sender) is not { } team || _mates.Count == 0)
             return;
         var to = Recipients.Only([.. _mates]);
         if (hasPlace)
@@ -59,24 +76,25 @@ internal sealed class TeamMessages
     }
 
     /// <summary>
-    /// The sender's team, with the clients of its other people in <see cref="_mates"/>; null for a view that plays
-    /// nobody. In a private room's yard nobody is enrolled yet and everyone is of one team, as the match tells them.
+    /// The team of the sender's player, with the clients of its other people in <see cref="_mates"/>; null for a
+    /// client that plays nobody. In a private room's yard nobody is enrolled yet and everyone is of one team, as the
+    /// match tells them.
     /// </summary>
-    private int? Mates(RemoteCall call)
+    private int? Mates(Combatant? player, int sender)
     {
         _mates.Clear();
-        if (_match.Roster.Find(call.ViewId) is { } sender)
+        if (player is not null)
         {
             foreach (var mate in _match.Roster.All)
-                if (!mate.IsBot && !_rules.AreEnemies(sender, mate))
-                    Add(mate.Host, call.Sender);
-            return sender.Team;
+                if (!mate.IsBot && !_rules.AreEnemies(player, mate))
+                    Add(mate.Host, sender);
+            return player.Team;
         }
         if (_match.Stage != MatchStage.Gathering || _match.Seat.Registration.Type != RoomType.Private)
             return null;
         foreach (var client in _match.ActiveClients)
             if (_match.Roster.PersonOf(client.ActorNumber) is null)
-                Add(client, call.Sender);
+                Add(client, sender);
         return TeamIds.TeamOne;
     }
 

@@ -2,8 +2,9 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// In a battle royale Ann and Bob are enemies: the quick message that Ann picks on the wheel and the mark that she puts
-/// on the ground with the mark wheel are her own side's, not Bob's, while a line that she types reaches everyone. Once
-/// Bob is put on her side, her next quick message and mark reach him.
+/// on the ground with the mark wheel are her own side's, not Bob's, while a line that she types reaches everyone. When
+/// Bob puts himself on her side on his own screen, her next quick message and mark still pass him by: the match gives
+/// the sides, and passes a side's messages on to it alone.
 /// </summary>
 public sealed class QuickMessagesScenario : PairScenario
 {
@@ -47,7 +48,7 @@ public sealed class QuickMessagesScenario : PairScenario
         // The time keeps its place and reaches everyone.
         Assert.Contains(Said("meet at 10\u02D030", mine: IsAnn), lines);
 
-        Step("Bob is put on Ann's side, and her next quick message and mark reach him");
+        Step("Bob puts himself on Ann's side, and her next quick message and mark still pass him by");
         var annsTeam = Swap(IsAnn ? Me.playerId.TeamId : 0);
         if (IsBob)
             Me.playerId.TeamId = annsTeam;
@@ -61,10 +62,16 @@ public sealed class QuickMessagesScenario : PairScenario
         text = AnnsWord(text);
         Seconds(1f);
         lines = Lines;
-        Pictures("team-mates");
-        Assert.Contains(Said(text, mine: IsAnn), lines);
-        // Ann's second mark joins her list and now reaches her team-mate too.
-        Assert.Equal(IsAnn ? 2 : 1, Chat.LocationLines.Count);
-        Assert.StartsWith(Said("", mine: IsAnn), Chat.LocationLines[^1].msgText.Value);
+        Pictures("claimed-side");
+        if (IsAnn)
+        {
+            Assert.Contains(Said(text, mine: true), lines);
+            Assert.Equal(2, Chat.LocationLines.Count);
+        }
+        else
+        {
+            Expect(!lines.Any(line => line.EndsWith(text, StringComparison.Ordinal)), "no quick message of hers");
+            Assert.Empty(Chat.LocationLines);
+        }
     }
 }

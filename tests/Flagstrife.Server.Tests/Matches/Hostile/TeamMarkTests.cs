@@ -60,6 +60,35 @@ public sealed class TeamMarkTests : IDisposable
         Assert.Empty(Heard(pairs.Ann, RpcScript.PlayerManagerNet, mark));
     }
 
+    /// <summary>
+    /// The text of a quick message or of a mark goes to the team's room chat too, by way of the match: it reaches the
+    /// sender and his team-mates in his name, and no enemy.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void ATeamsLineReachesTheSenderAndHisTeamMatesAlone(int squadSize, bool areMates)
+    {
+        using var rig = new MatchRig(GameMode.BattleRoyaleTeam, squadSize).Start();
+        var line = $"Help!:{rig.Match.Roster.Find(rig[rig.Ann])!.Team}";
+
+        rig.Ann.Net.Send(
+            new RemoteCall(ViewIds.Chat, RpcScript.NetChatPeer, ChatCall.Private, rig.Ann.Actor, line),
+            Recipients.Master
+        );
+        rig.Run();
+
+        foreach (var (client, hears) in new[] { (rig.Ann, true), (rig.Bob, areMates) })
+        {
+            var heard = Heard(client, RpcScript.NetChatPeer, ChatCall.Broadcast).ToList();
+            Assert.Equal(
+                hears ? [(rig.Ann.Actor, line)] : [],
+                heard.Select(call => (call.Arg<int>(0), call.Arg<string>(1)))
+            );
+            Assert.All(heard, call => Assert.Equal(rig.Room.MasterActor, call.Sender));
+        }
+    }
+
     /// <summary>A mark that no client of ours makes, as one without a place, is passed on to nobody.</summary>
     [Fact]
     public void AMarkOfAnotherShapeReachesNobody()

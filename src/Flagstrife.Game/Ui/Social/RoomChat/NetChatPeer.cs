@@ -8,7 +8,8 @@ namespace Flagstrife.Game.Ui.Social.RoomChat;
 
 /// <summary>
 /// Short texts between the players of a room: to everyone in the chat view's group, the sender too, or to one player.
-/// The room service stamps each with its true sender, so a text from someone who has left is dropped.
+/// The room service stamps each with its true sender, so a text from someone who has left is dropped. A team's lines
+/// go by way of the match, which alone passes them on.
 /// </summary>
 public sealed class NetChatPeer : NetworkTwin
 {
@@ -21,9 +22,17 @@ public sealed class NetChatPeer : NetworkTwin
     /// <summary>The peer of the room, or the first found while none has registered.</summary>
     public static NetChatPeer? Instance => InstanceSlot.Value ??= Scene.Find<NetChatPeer>();
 
+    /// <summary>
+    /// A line for the team, a quick message's text or a mark's, goes to the match alone, which passes it on to the team
+    /// in the sender's name; any other goes to everyone.
+    /// </summary>
     public void BroadcastMessageInRoom(string message)
     {
-        if (this.Exists())
+        if (!this.Exists())
+            return;
+        if (IsForTeam(message))
+            Send(ChatCall.Private, RpcTarget.MasterClient, Online.LocalActor, message);
+        else
             Send(ChatCall.Broadcast, RpcTarget.All, Online.LocalActor, message);
     }
 
@@ -39,15 +48,23 @@ public sealed class NetChatPeer : NetworkTwin
             SendMessage(player, message);
     }
 
+    private static bool IsForTeam(string message) => VoiceChatStore.Read(message) is { Team: not null };
+
     public static void EnableChatPeer(bool isOn) => InstanceSlot.Value?.SceneObject.SetActive(isOn);
 
     public override void ExecuteRpc(RemoteCall call)
     {
         if (call.Method is not (ChatCall.Broadcast or ChatCall.Private))
             return;
-        if (Online.Room?.GetPlayer(call.Sender) is not { } sender)
+        if (Online.Room is not { } room)
             return;
+        // The match passes a team's lines on in their sender's name; a line for a team from anyone else is forged.
         var text = call.Arg<string>(1);
+        var isRelayed = call.Sender == room.MasterActor && call.Method == ChatCall.Broadcast;
+        if (!isRelayed && IsForTeam(text))
+            return;
+        if (room.GetPlayer(isRelayed ? call.Arg<int>(0) : call.Sender) is not { } sender)
+            return;
         if (call.Method == ChatCall.Private)
             messageReceived?.Invoke(sender, text);
         else
