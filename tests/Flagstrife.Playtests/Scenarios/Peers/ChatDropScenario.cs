@@ -12,6 +12,8 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 /// Ann's wire to the server is cut while she talks in the world chat. The lines that she types meanwhile wait, and her
 /// chat says so; once the wire is back and her chat has reconnected, each goes out once, in the order typed, to a
 /// player who listens on the world channel, and shows once in her own chat, after what he said while she was away.
+/// Then the wire goes silent, as a network does: a line that she sends into it before her chat notices goes out again
+/// once it is back, once.
 /// </summary>
 public sealed class ChatDropScenario : SharedServerScenario
 {
@@ -20,6 +22,7 @@ public sealed class ChatDropScenario : SharedServerScenario
     // New players from one address share a ration of world lines: these five fit in its burst.
     private static readonly string[] WhileDown = ["first while down", "second, with a comma"];
     private static readonly string[] Elsewhere = ["are you there?", "it seems not"];
+    private const string IntoSilence = "said into the silence";
 
     private CuttableProxy? _wire;
     private Uri? _server;
@@ -135,6 +138,30 @@ public sealed class ChatDropScenario : SharedServerScenario
         Assert.Equal([Before, .. Elsewhere, .. WhileDown], Rows);
         Expect(!Panel.chatWaitingNotice.ActiveInHierarchy, "the notice gone once her lines are out");
         Picture("back");
+
+        Step("Her wire goes silent: her chat takes a line as sent until it notices, and sends it again once back");
+        var before = Heard.Count;
+        _wire.IsSilent = true;
+        // A reconnect folds the chat to its strip.
+        Click("WorldChat");
+        Click("ChatInput");
+        TypeText(IntoSilence);
+        Press(Key.Enter);
+        Seconds(0.5f);
+        Expect(Panel.WaitingLines.Count == 0, "the line sent into the silent wire, as far as her chat can tell");
+        // The chat notices once the service's keep-alives stop: half a minute on the wall's clock.
+        Until(() => Panel.chatDisconnected, 90f, what: "Ann's chat to notice the silence");
+        Assert.Equal([$"Ann,{IntoSilence}"], Panel.WaitingLines);
+        _wire.IsCut = true;
+        _wire.IsSilent = false;
+        _wire.IsCut = false;
+        Until(() => !Panel.chatDisconnected, ChatSession.ReconnectSeconds * 2f + 10f, what: "Ann's chat to reconnect");
+        Until(() => Heard.Count > before, 20f, what: "the listener to hear the line sent into the silence");
+        var settle = Stopwatch.StartNew();
+        Until(() => settle.Elapsed.TotalSeconds > 2, 20f);
+        Assert.Equal([$"Ann,{IntoSilence}"], Heard.Skip(before));
+        Assert.Single(Rows, row => row == IntoSilence);
+        Picture("after-silence");
     }
 
     /// <summary>A chat connection that writes down the world channel's lines.</summary>

@@ -5,7 +5,7 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 
 /// <summary>
 /// A TCP relay on loopback between a client and a server, whose wire can be cut: every connection through it is reset
-/// at once, and new ones are reset as they come, until it is joined again.
+/// at once, and new ones are reset as they come, until it is joined again. It can also go silent.
 /// </summary>
 public sealed class CuttableProxy : IDisposable
 {
@@ -25,6 +25,12 @@ public sealed class CuttableProxy : IDisposable
 
     /// <summary>The server's address through the relay.</summary>
     public Uri Address { get; }
+
+    /// <summary>
+    /// The wire goes silent, as a network that is gone: what is sent either way is dropped, and no side hears a reset
+    /// until its own timeout. Cutting the wire ends the connections that it held.
+    /// </summary>
+    public bool IsSilent { get; set; }
 
     public bool IsCut
     {
@@ -107,7 +113,8 @@ public sealed class CuttableProxy : IDisposable
                 var read = await from.ReceiveAsync(buffer, _stop.Token);
                 if (read == 0 || _isCut)
                     return;
-                await to.SendAsync(buffer.AsMemory(0, read), _stop.Token);
+                if (!IsSilent)
+                    await to.SendAsync(buffer.AsMemory(0, read), _stop.Token);
             }
         }
         catch (Exception failure)

@@ -45,6 +45,18 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     public const float ReconnectSeconds = 3f;
 
     private readonly List<string> _waiting = [];
+
+    /// <summary>
+    /// Lines published on this connection whose echo has not come back yet. A connection that dies unnoticed, as when
+    /// the network goes silent, takes for a while what is sent into it, and reports it sent.
+    /// </summary>
+    private readonly List<string> _unconfirmed = [];
+
+    /// <summary>
+    /// The lines of a lost connection that never came back, oldest first: once the next subscription has shown which
+    /// of them reached the channel, the others go out again, before the lines that wait.
+    /// </summary>
+    private readonly List<string> _unsure = [];
     private bool _isWanted;
 
     /// <summary>A connect found no one signed in: the next sign-in connects, even with a client left from before.</summary>
@@ -80,8 +92,8 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     /// <summary>The ids last reported online, each once.</summary>
     public List<string> Online { get; } = [];
 
-    /// <summary>Lines typed while there was nowhere to publish them, oldest first.</summary>
-    public IReadOnlyList<string> Waiting => _waiting;
+    /// <summary>Lines typed while there was nowhere to publish them, or lost with a connection, oldest first.</summary>
+    public IReadOnlyList<string> Waiting => _unsure.Count == 0 ? _waiting : [.. _unsure, .. _waiting];
 
     /// <summary>Connects now, or as soon as the player has signed in to the server.</summary>
     public void Connect()
@@ -155,11 +167,18 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     {
         // Until the world channel has answered there is nowhere to publish, and a connection that has dropped
         // refuses the line before its loss is reported: either way the line waits for the next connect.
-        if (Disconnected || Channel == "" || Client?.PublishMessage(Channel, line) != true)
+        if (!Disconnected && Channel != "" && _unsure.Count == 0 && Client?.PublishMessage(Channel, line) == true)
+            _unconfirmed.Add(line);
+        else
             _waiting.Add(line);
     }
 
-    public void ClearWaiting() => _waiting.Clear();
+    public void ClearWaiting()
+    {
+        _waiting.Clear();
+        _unconfirmed.Clear();
+        _unsure.Clear();
+    }
 
     /// <summary>Makes the channel the shown one, when the client has it.</summary>
     public bool TrySelect(string channelName, out ChatChannel channel)
@@ -201,6 +220,12 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
         Client.RemoveFriends([.. RecentPlayers]);
         if (view.ChannelsToJoin.Count > 0)
             Client.Subscribe([.. view.ChannelsToJoin], view.HistoryLength);
+        else
+        {
+            // No history will tell which of the lost connection's lines arrived: they all go again.
+            _waiting.InsertRange(0, _unsure);
+            _unsure.Clear();
+        }
         Disconnected = false;
         view.Connected();
         Client.SetOnlineStatus(ChatStatus.Online);
@@ -212,6 +237,8 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     void IChatClientListener.OnDisconnected(bool isChosen)
     {
         Disconnected = true;
+        _unsure.AddRange(_unconfirmed);
+        _unconfirmed.Clear();
         view.ShowConnecting(true);
         if (!isChosen && _isWanted)
             _reconnectCall = host.InvokeActionCancelOnDestroy(Connect, ReconnectSeconds);
@@ -221,13 +248,21 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     {
         if (channels.Length > 0)
             view.ShowChannel(channels[0]);
+        SettleUnsure();
         PublishWaiting();
     }
 
     void IChatClientListener.OnGetMessages(string channelName, string[] senders, string[] messages)
     {
-        if (channelName == Channel)
-            view.ShowChannel(Channel);
+        if (channelName != Channel)
+            return;
+        for (var index = 0; index < senders.Length; index++)
+        {
+            // The service takes a connection's lines in order: those before an echo that never came were refused.
+            if (senders[index] == UserId && _unconfirmed.IndexOf(messages[index]) is >= 0 and var echoed)
+                _unconfirmed.RemoveRange(0, echoed + 1);
+        }
+        view.ShowChannel(Channel);
     }
 
     void IChatClientListener.OnNotice(string text) => view.Notice(text);
@@ -253,17 +288,43 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     /// </summary>
     private void PublishWaiting()
     {
-        if (Channel == "" || Client is not { } client)
+        if (Channel == "" || Client is not { } client || _unsure.Count > 0)
             return;
         var waiting = _waiting.ToArray();
         _waiting.Clear();
         for (var index = 0; index < waiting.Length; index++)
         {
             if (client.PublishMessage(Channel, waiting[index]))
+            {
+                _unconfirmed.Add(waiting[index]);
                 continue;
+            }
             _waiting.AddRange(waiting[index..]);
             return;
         }
+    }
+
+    /// <summary>
+    /// The lines of the lost connection that the channel now holds reached it, and so did those before them; the rest
+    /// wait to go out first.
+    /// </summary>
+    private void SettleUnsure()
+    {
+        if (_unsure.Count == 0 || Client?.TryGetChannel(Channel, out var channel) != true)
+            return;
+        var arrived = -1;
+        var said = Enumerable
+            .Range(0, channel.MessageCount)
+            .Where(index => channel.Senders[index] == UserId)
+            .Select(index => channel.Messages[index])
+            .ToList();
+        for (var index = 0; index < _unsure.Count; index++)
+        {
+            if (said.Remove(_unsure[index]))
+                arrived = index;
+        }
+        _waiting.InsertRange(0, _unsure[(arrived + 1)..]);
+        _unsure.Clear();
     }
 
     private void CancelReconnect()
