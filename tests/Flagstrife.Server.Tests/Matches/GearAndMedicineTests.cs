@@ -114,13 +114,13 @@ public sealed class GearAndMedicineTests : IDisposable
         var places = _rig.MapItemPlaces;
         var near = (short)places.Count / 2;
         _rig.Move(Bob, places[near] + new Vector3(40f, 0f, 0f));
-        AskForItem(_rig.Bob, (short)near);
+        AskForMapItem(_rig.Bob, (short)near);
         // The pose that a respawn or a lost datagram held back arrives a moment later.
         _rig.Run(0.1f);
         _rig.Move(Bob, places[near]);
         _rig.Run(1f);
         var far = (short)places.Index().First(item => Vector3.Distance(item.Item, places[near]) > 150f).Index;
-        AskForItem(_rig.Bob, far);
+        AskForMapItem(_rig.Bob, far);
         _rig.Run(1f);
 
         var answers = Heard(_rig.Bob, RpcScript.ItemManagerNet, MapItemCall.ValidationResult)
@@ -163,29 +163,10 @@ public sealed class GearAndMedicineTests : IDisposable
         return drop.i;
     }
 
-    private void AskForItem(RigClient client, short index) =>
-        Send(
-            client,
-            ViewIds.ItemManager,
-            RpcScript.ItemManagerNet,
-            MapItemCall.ValidationRequest,
-            1,
-            (byte)client.Actor,
-            index
-        );
-
     private bool AskForRow(RigClient client, string pickupId, ushort itemId)
     {
-        var request = new DroppedItemValidationRequest(pickupId, 1, DropRowKind.Item, itemId, 0);
-        Send(
-            client,
-            ViewIds.DroppedItemManager,
-            RpcScript.DroppedItemManagerNet,
-            DropCall.ValidationRequest,
-            (byte)client.Actor,
-            request
-        );
+        AskForDropRow(client, pickupId, DropRowKind.Item, itemId);
         _rig.Run();
-        return Heard(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult).Last().Arg<bool>(1);
+        return LastAnswer(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult)!.Value;
     }
 }

@@ -206,33 +206,17 @@ public sealed class LootTests : IDisposable
     private bool AskForItem(RigClient client, short index)
     {
         _rig.Move(_rig[client], _rig.MapItemPlaces[index]);
-        Send(
-            client,
-            ViewIds.ItemManager,
-            RpcScript.ItemManagerNet,
-            MapItemCall.ValidationRequest,
-            1,
-            (byte)client.Actor,
-            index
-        );
+        AskForMapItem(client, index);
         _rig.Run();
-        return Heard(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult).Last().Arg<bool>(1);
+        return LastAnswer(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult)!.Value;
     }
 
     private bool AskForRow(RigClient client, string pickupId, DropRowKind kind, int itemId)
     {
         if (_places.TryGetValue(pickupId, out var place))
             _rig.Move(_rig[client], place);
-        var request = new DroppedItemValidationRequest(pickupId, 1, kind, (ushort)itemId, 0);
-        Send(
-            client,
-            ViewIds.DroppedItemManager,
-            RpcScript.DroppedItemManagerNet,
-            DropCall.ValidationRequest,
-            (byte)client.Actor,
-            request
-        );
+        AskForDropRow(client, pickupId, kind, itemId);
         _rig.Run();
-        return Heard(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult).Last().Arg<bool>(1);
+        return LastAnswer(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult)!.Value;
     }
 }

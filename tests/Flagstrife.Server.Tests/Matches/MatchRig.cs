@@ -1,6 +1,7 @@
 using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Replication;
 using Flagstrife.Protocol.Rooms;
@@ -79,6 +80,33 @@ public sealed class MatchRig : IDisposable
 
     public static void Send(RigClient from, int viewId, RpcScript script, byte method, params object?[] arguments) =>
         from.Net.Send(new RemoteCall(viewId, script, method, arguments), Recipients.All);
+
+    /// <summary>Asks for a map item by its index, as a client's pickup does.</summary>
+    public static void AskForMapItem(RigClient client, short index, int rowKey = 1) =>
+        Send(
+            client,
+            ViewIds.ItemManager,
+            RpcScript.ItemManagerNet,
+            MapItemCall.ValidationRequest,
+            rowKey,
+            (byte)client.Actor,
+            index
+        );
+
+    /// <summary>Asks for a row of a drop, as a client's pickup does.</summary>
+    public static void AskForDropRow(RigClient client, string pickupId, DropRowKind kind, int itemId) =>
+        Send(
+            client,
+            ViewIds.DroppedItemManager,
+            RpcScript.DroppedItemManagerNet,
+            DropCall.ValidationRequest,
+            (byte)client.Actor,
+            new DroppedItemValidationRequest(pickupId, 1, kind, (ushort)itemId, 0)
+        );
+
+    /// <summary>The last answer that the client heard to a pickup of this manager; null for none.</summary>
+    public static bool? LastAnswer(RigClient client, RpcScript manager, byte method) =>
+        Heard(client, manager, method).LastOrDefault()?.Arg<bool>(1);
 
     public void Run(float seconds = 0.2f) => _room.Run(seconds);
 
@@ -194,15 +222,7 @@ public sealed class MatchRig : IDisposable
         var person = _people[client];
         var stood = Match.Roster.Find(person)!.Position;
         Move(person, MapItemPlaces[index]);
-        Send(
-            client,
-            ViewIds.ItemManager,
-            RpcScript.ItemManagerNet,
-            MapItemCall.ValidationRequest,
-            0,
-            (byte)client.Actor,
-            index
-        );
+        AskForMapItem(client, index, rowKey: 0);
         Run();
         Move(person, stood);
     }

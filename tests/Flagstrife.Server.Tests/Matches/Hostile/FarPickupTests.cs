@@ -46,6 +46,8 @@ public sealed class FarPickupTests : IDisposable
     [Fact]
     public void NoDeathBoxIsLootedFromAfar()
     {
+        // Ann has found a rifle, so that her box may hold it.
+        _rig.Hold(_rig[_rig.Ann], Rifle);
         var box = new DroppedItemData
         {
             i = $"{_rig[_rig.Ann]}1000",
@@ -77,35 +79,19 @@ public sealed class FarPickupTests : IDisposable
     private List<Vector3> PlacesOfMapItems() =>
         [.. _rig.Map.Items.SelectMany(point => point.Ammunition.Prepend(point.Position))];
 
+    /// <summary>Runs long enough for any pose that was on its way.</summary>
     private bool Ask(RigClient client, short index)
     {
-        Send(
-            client,
-            ViewIds.ItemManager,
-            RpcScript.ItemManagerNet,
-            MapItemCall.ValidationRequest,
-            1,
-            (byte)client.Actor,
-            index
-        );
-        // Long enough for any pose that was on its way.
+        AskForMapItem(client, index);
         _rig.Run(1f);
-        return Heard(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult).Last().Arg<bool>(1);
+        return LastAnswer(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult)!.Value;
     }
 
+    /// <inheritdoc cref="Ask"/>
     private bool AskForRow(RigClient client, string pickupId, int weapon)
     {
-        var request = new DroppedItemValidationRequest(pickupId, 1, DropRowKind.Weapon, (ushort)weapon, 0);
-        Send(
-            client,
-            ViewIds.DroppedItemManager,
-            RpcScript.DroppedItemManagerNet,
-            DropCall.ValidationRequest,
-            (byte)client.Actor,
-            request
-        );
-        // Long enough for any pose that was on its way.
+        AskForDropRow(client, pickupId, DropRowKind.Weapon, weapon);
         _rig.Run(1f);
-        return Heard(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult).Last().Arg<bool>(1);
+        return LastAnswer(client, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult)!.Value;
     }
 }

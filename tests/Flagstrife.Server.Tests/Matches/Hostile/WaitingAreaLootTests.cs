@@ -33,17 +33,8 @@ public sealed class WaitingAreaLootTests : IDisposable
     private bool Ask(RigClient client, short index)
     {
         _rig.Move(_rig[client], _rig.MapItemPlaces[index]);
-        Send(
-            client,
-            ViewIds.ItemManager,
-            RpcScript.ItemManagerNet,
-            MapItemCall.ValidationRequest,
-            1,
-            (byte)client.Actor,
-            index
-        );
+        AskForMapItem(client, index);
         _rig.Run();
-        return Heard(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult).LastOrDefault()?.Arg<bool>(1)
-            ?? false;
+        return LastAnswer(client, RpcScript.ItemManagerNet, MapItemCall.ValidationResult) ?? false;
     }
 }
