@@ -36,7 +36,7 @@ internal sealed class TeamMessages
     }
 
     /// <summary>
-    /// A line for the team goes to it in everyone's room chat, the sender's own included, in his name: the room has
+    /// A line for the team goes to the room chat of its people, the sender's own included, in his name: the room has
     /// checked that the line is his and rationed it.
     /// </summary>
     private void OnTeamLine(RemoteCall call)

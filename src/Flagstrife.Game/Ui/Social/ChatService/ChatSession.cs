@@ -57,6 +57,9 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     /// of them reached the channel, the others go out again, before the lines that wait.
     /// </summary>
     private readonly List<string> _unsure = [];
+
+    /// <summary>The service's id of the newest line of the player's own whose echo came back.</summary>
+    private long _echoedUpTo;
     private bool _isWanted;
 
     /// <summary>A connect found no one signed in: the next sign-in connects, even with a client left from before.</summary>
@@ -249,6 +252,8 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
         if (channels.Length > 0)
             view.ShowChannel(channels[0]);
         SettleUnsure();
+        // The echoes of what went out before the answer came with it.
+        _unconfirmed.RemoveRange(0, ArrivedOf(_unconfirmed));
         PublishWaiting();
     }
 
@@ -259,8 +264,11 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
         for (var index = 0; index < senders.Length; index++)
         {
             // The service takes a connection's lines in order: those before an echo that never came were refused.
-            if (senders[index] == UserId && _unconfirmed.IndexOf(messages[index]) is >= 0 and var echoed)
-                _unconfirmed.RemoveRange(0, echoed + 1);
+            if (senders[index] != UserId || _unconfirmed.IndexOf(messages[index]) is not (>= 0 and var echoed))
+                continue;
+            _unconfirmed.RemoveRange(0, echoed + 1);
+            if (Client?.TryGetChannel(channelName, out var channel) == true)
+                _echoedUpTo = Math.Max(_echoedUpTo, channel.LastMsgId);
         }
         view.ShowChannel(Channel);
     }
@@ -310,21 +318,34 @@ public sealed class ChatSession(Component host, IChatSessionView view) : IChatCl
     /// </summary>
     private void SettleUnsure()
     {
-        if (_unsure.Count == 0 || Client?.TryGetChannel(Channel, out var channel) != true)
+        if (_unsure.Count == 0)
             return;
-        var arrived = -1;
+        _waiting.InsertRange(0, _unsure[ArrivedOf(_unsure)..]);
+        _unsure.Clear();
+    }
+
+    /// <summary>
+    /// How many of the lines, from the first, the channel shows to have arrived: up to the last of them that it holds
+    /// from this player since his last echo, as a line said twice is not taken for its first saying.
+    /// </summary>
+    private int ArrivedOf(List<string> lines)
+    {
+        if (lines.Count == 0 || Client?.TryGetChannel(Channel, out var channel) != true)
+            return 0;
         var said = Enumerable
             .Range(0, channel.MessageCount)
-            .Where(index => channel.Senders[index] == UserId)
-            .Select(index => channel.Messages[index])
+            .Where(index => channel.Senders[index] == UserId && channel.Ids[index] > _echoedUpTo)
+            .Select(index => (Text: channel.Messages[index], Id: channel.Ids[index]))
             .ToList();
-        for (var index = 0; index < _unsure.Count; index++)
+        var arrived = 0;
+        for (var index = 0; index < lines.Count; index++)
         {
-            if (said.Remove(_unsure[index]))
-                arrived = index;
+            if (said.FindIndex(line => line.Text == lines[index]) is not (>= 0 and var found))
+                continue;
+            (arrived, _echoedUpTo) = (index + 1, Math.Max(_echoedUpTo, said[found].Id));
+            said.RemoveAt(found);
         }
-        _waiting.InsertRange(0, _unsure[(arrived + 1)..]);
-        _unsure.Clear();
+        return arrived;
     }
 
     private void CancelReconnect()
