@@ -54,7 +54,10 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         if (way == RoomMessage.CreateRoom)
             return Create(peer, nickName, name, RoomOptions.Read(ref request));
         if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+        {
+            peer.Refuse("a room by name, past the misses that it may make");
             return RoomError.NoSuchRoom;
+        }
         if (!_rooms.TryGetValue((peer.Lobby, name), out var room))
         {
             // A peer that was sent here for a room goes no further, whatever has become of it since.
@@ -125,7 +128,10 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
             return RoomError.InvalidRequest;
         // A name that is taken tells that the room is there, so it counts as a guess at it.
         if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+        {
+            peer.Refuse("a room by name, past the misses that it may make");
             return RoomError.NameTaken;
+        }
         if (index.Claim(peer.Lobby, name, shard, peer.Identity.UserId, MaxRoomsPerCreator) is { } error)
         {
             if (error == RoomError.NameTaken)

@@ -12,13 +12,21 @@ namespace Flagstrife.Server.Web;
 
 internal static class AccountEndpoints
 {
-    /// <param name="log">Takes one line a sign-in, with the player's id and never his secret or token.</param>
+    /// <summary>Beyond this many addresses told of, the list starts again.</summary>
+    private const int ToldAddresses = 4096;
+
+    /// <param name="log">
+    /// Takes one line a sign-in, with the player's id and never his secret or token, and one for the first new player
+    /// refused to each address.
+    /// </param>
     public static void MapSessions(
         this IEndpointRouteBuilder routes,
         PlayerStore players,
         AccessTokens tokens,
         ILogger log
-    ) =>
+    )
+    {
+        var told = new HashSet<string>();
         routes
             .MapPost(
                 WebRoutes.Sessions,
@@ -29,15 +37,14 @@ internal static class AccountEndpoints
                         || !IsHex(credentials.Secret, PlayerCredentials.SecretLength)
                     )
                         return Refuse(Status400BadRequest, "The player id or the secret is malformed.");
-                    switch (players.Admit(credentials, AddressKey.Of(context.Connection.RemoteIpAddress)))
+                    var from = AddressKey.Of(context.Connection.RemoteIpAddress);
+                    switch (players.Admit(credentials, from))
                     {
                         case Admission.WrongSecret:
                             return Refuse(Status403Forbidden, "The secret is not that player's.");
                         case Admission.TooManyNew:
-                            log.LogWarning(
-                                "Refused a new player from {Address}: it has made too many",
-                                AddressKey.Of(context.Connection.RemoteIpAddress)
-                            );
+                            if (IsNews(told, from))
+                                log.LogWarning("Refused new players from {Address}: it has made a day's", from);
                             return Refuse(
                                 Status429TooManyRequests,
                                 "Too many new players from your address today. Try again tomorrow."
@@ -48,6 +55,18 @@ internal static class AccountEndpoints
                 }
             )
             .RequireRateLimiting(SignInLimit);
+    }
+
+    /// <summary>Whether the address is told of for the first time. Any thread may ask.</summary>
+    private static bool IsNews(HashSet<string> told, string address)
+    {
+        lock (told)
+        {
+            if (told.Count >= ToldAddresses)
+                told.Clear();
+            return told.Add(address);
+        }
+    }
 
     /// <param name="log">Takes one line a sign-in to a named account, with its name and never its password.</param>
     public static void MapNamedAccounts(this IEndpointRouteBuilder signedIn, NamedAccountStore accounts, ILogger log)
