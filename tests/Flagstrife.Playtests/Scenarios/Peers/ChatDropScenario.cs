@@ -18,9 +18,7 @@ namespace Flagstrife.Playtests.Scenarios.Peers;
 public sealed class ChatDropScenario : SharedServerScenario
 {
     private const string Before = "before the drop";
-
-    // New players from one address share a ration of world lines: these five fit in its burst.
-    private static readonly string[] WhileDown = ["first while down", "second, with a comma"];
+    private static readonly string[] WhileDown = ["first while down", "second, with a comma", "third while down"];
     private static readonly string[] Elsewhere = ["are you there?", "it seems not"];
     private const string IntoSilence = "said into the silence";
 
@@ -96,7 +94,7 @@ public sealed class ChatDropScenario : SharedServerScenario
         Assert.Equal("Ann", _listener!.Names[^1]);
         Assert.Equal("Ann", Panel.globalChatStoreTransform.Children[^1].SceneObject.Get<ChatMessage>()!.senderName);
 
-        Step("Her wire is cut: she types two lines while her chat cannot reach the server");
+        Step("Her wire is cut: she types three lines while her chat cannot reach the server");
         _wire!.IsCut = true;
         Until(() => Panel.chatDisconnected, 40f, what: "Ann's chat to notice that it is cut off");
         foreach (var line in WhileDown)

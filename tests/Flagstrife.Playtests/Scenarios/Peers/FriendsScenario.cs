@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Scenes;
@@ -131,14 +130,11 @@ public sealed class FriendsScenario : PairScenario
 
         Step("They chat in the world channel, Ann from her room and Bob from the lobby, line after line");
         Say($"Hello from {MyName}'s side");
-        // Enter leaves the line ready for the next. New players from one address, as these two are, share a ration of
-        // world lines, which fills again on the wall's clock: they talk at a person's pace.
+        // Enter leaves the line ready for the next.
         for (var line = 2; line <= 4; line++)
         {
             TypeText($"{MyName}'s line {line}");
             Press(Key.Enter);
-            var typing = Stopwatch.StartNew();
-            Until(() => typing.Elapsed.TotalSeconds > 2.2, 20f);
         }
         Until(() => HasHeard($"Hello from {OtherName}'s side") && HasHeard($"{OtherName}'s line 4"), 20f);
         Seconds(0.5f);
