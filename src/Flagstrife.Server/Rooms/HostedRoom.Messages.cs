@@ -26,6 +26,9 @@ internal sealed partial class HostedRoom
     /// <summary>Where a call is written anew with its sender's name; apart from the messages that carry it.</summary>
     private readonly WireWriter _renaming = new();
 
+    /// <summary>Where the room's own word to a member is written: <see cref="Deliver"/> stamps it in the scratch.</summary>
+    private readonly WireWriter _notice = new();
+
     public void Receive(RoomPeer peer, RoomPlayer sender, RoomMessage kind, ref WireReader message)
     {
         var isMaster = sender.ActorNumber == State.MasterActor;
@@ -268,7 +271,7 @@ internal sealed partial class HostedRoom
         };
         Deliver(
             State.MasterActor,
-            notice.Write(_scratch.Clear(), Records).Written,
+            notice.Write(_notice.Clear(), Records).Written,
             Recipients.Only(sender.ActorNumber)
         );
     }

@@ -127,7 +127,8 @@ public sealed class WorldCallTests : IDisposable
         var told = MatchRig
             .Heard(_rig.Bob, RpcScript.NetChatPeer, ChatCall.Broadcast)
             .Where(call => call.Arg<string>(1) == ChatStatus.SlowDown);
-        Assert.Single(told);
+        // The notice goes to the chat's own view, as the line did, or his client would never show it.
+        Assert.Equal(ViewIds.Chat, Assert.Single(told).ViewId);
         Assert.DoesNotContain(
             MatchRig.Heard(_rig.Ann, RpcScript.NetChatPeer, ChatCall.Broadcast),
             call => call.Arg<string>(1) == ChatStatus.SlowDown
