@@ -148,13 +148,16 @@ public abstract partial class PairScenario
                 ItemManager.Instance!.items.Where(it => it.IsAvailable).OrderBy(it => it.id);
             Until(() => Near().Count() > mine, what: "items of the map near enough to take");
             var item = Near().ElementAt(mine);
-            // The player steps onto it, as the server grants only what lies at his feet, and back.
-            var stood = Me.Transform.Position;
-            Me.Transform.Position = item.Transform.Position + Vector3.Up * 0.1f;
+            // The player steps onto it, as the server grants only what lies at his feet, and back. Each move is
+            // a placement, which leaves no fall behind it: a bare move kept the speed of a fall begun on the item.
+            var stood = new PlayerSpawnPos(Me.Transform.Position, Me.Transform.Angles.Y);
+            Me.ResetFlagstrifePlayerPosition(
+                new PlayerSpawnPos(item.Transform.Position + Vector3.Up * 0.1f, stood.yRot)
+            );
             Seconds(0.3f);
             ItemManager.Instance!.SendValidationRequest(StagedRowKey, (short)item.id);
             Until(() => !item.IsAvailable, 120f);
-            Me.Transform.Position = stood;
+            Me.ResetFlagstrifePlayerPosition(stood);
             Frames(5);
             _hasFoundAnItem = true;
         }
