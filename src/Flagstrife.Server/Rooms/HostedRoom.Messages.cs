@@ -269,11 +269,7 @@ internal sealed partial class HostedRoom
         {
             Group = line.Group,
         };
-        Deliver(
-            State.MasterActor,
-            notice.Write(_notice.Clear(), Records).Written,
-            Recipients.Only(sender.ActorNumber)
-        );
+        Deliver(State.MasterActor, notice.Write(_notice.Clear(), Records).Written, Recipients.Only(sender.ActorNumber));
     }
 
     /// <summary>
