@@ -346,8 +346,8 @@ public sealed class CombatTests : IDisposable
         _rig.Shoot(bobsBot, Ann);
         Assert.Equal(100 - 21, _rig.HealthOf(Ann));
 
-        // An item of the map may be any gun that the map deals, and it arms every player that its finder drives.
-        _rig.TakeMapItem(_rig.Bob);
+        // A gun of the map may be any that the map deals, and it arms every player that its finder drives.
+        _rig.TakeMapItem(_rig.Bob, ItemPointKind.Weapon);
         _rig.HoldUnearned(Bob, Rifle);
         _rig.Shoot(Bob, Bot);
         _rig.HoldUnearned(bobsBot, Sniper);
@@ -381,7 +381,7 @@ public sealed class CombatTests : IDisposable
         rig.HoldUnearned(ann, Rifle);
         rig.Shoot(ann, bob);
         Assert.Equal(afterPunch, rig.HealthOf(bob));
-        rig.TakeMapItem(rig.Ann);
+        rig.TakeMapItem(rig.Ann, ItemPointKind.Weapon);
         rig.Run(1f);
         rig.Shoot(ann, bob);
         Assert.Equal(afterPunch - 21, rig.HealthOf(bob));

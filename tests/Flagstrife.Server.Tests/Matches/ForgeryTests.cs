@@ -125,7 +125,10 @@ public sealed class ForgeryTests : IDisposable
 
         // Those out of Eve's reach are refused as well.
         Assert.InRange(Heard(_rig.Ann, RpcScript.ItemManagerNet, MapItemCall.UsedItem).Count(), 0, 60);
-        Assert.Single(Heard(Eve, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem));
+        Assert.Single(
+            Heard(Eve, RpcScript.DroppedItemManagerNet, DropCall.DroppedItem),
+            call => call.Arg<DroppedItemData>(0).i == $"{_rig[_rig.Ann]}1000"
+        );
 
         void Drop(RigClient client, int serial) =>
             Send(

@@ -1,3 +1,4 @@
+using Flagstrife.Maps;
 using Flagstrife.Protocol.Calls;
 using Flagstrife.Protocol.Calls.Methods;
 using Flagstrife.Protocol.Items;
@@ -48,7 +49,7 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADeathBoxIsEmptiedRowByRowAndOnlyItsDropperCanAnnounceIt()
     {
-        _rig.TakeMapItem(_rig.Ann);
+        _rig.TakeMapItem(_rig.Ann, ItemPointKind.Weapon);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         var box = new DroppedItemData
         {
@@ -75,7 +76,9 @@ public sealed class LootTests : IDisposable
         Assert.Equal([true, false], [AskForItem(_rig.Ann, 5), AskForItem(_rig.Bob, 5)]);
         Assert.Single(Heard(_rig.Bob, RpcScript.ItemManagerNet, MapItemCall.UsedItem));
 
-        _rig.TakeMapItem(_rig.Bob);
+        // A gun found for each that his drop holds.
+        _rig.TakeMapItem(_rig.Bob, ItemPointKind.Weapon);
+        _rig.TakeMapItem(_rig.Bob, ItemPointKind.Weapon);
         var box = new DroppedItemData
         {
             i = $"{_rig[_rig.Bob]}1000",
@@ -96,7 +99,9 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADropAfterAnExpiredOneHoldsOnlyItsOwnRows()
     {
-        _rig.TakeMapItem(_rig.Ann);
+        // A gun found for each that her drops hold.
+        for (var gun = 0; gun < 3; gun++)
+            _rig.TakeMapItem(_rig.Ann, ItemPointKind.Weapon);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         var first = new DroppedItemData
         {
@@ -127,7 +132,7 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void ADropAfterARefusedOneHoldsNoneOfItsRows()
     {
-        _rig.TakeMapItem(_rig.Ann);
+        _rig.TakeMapItem(_rig.Ann, ItemPointKind.Weapon);
         var (ammoItem, category) = LootCatalogue.ReadAmmoCategories().First();
         // Bob's drop announced by Ann is read into a free record of the ledger before it is refused.
         var forged = new DroppedItemData

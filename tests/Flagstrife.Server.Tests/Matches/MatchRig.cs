@@ -180,11 +180,11 @@ public sealed class MatchRig : IDisposable
         Run();
     }
 
-    /// <summary>Its client first takes an item from the map, since a player may hold only what it could have found.</summary>
+    /// <summary>Its client first takes a gun from the map, since a player may hold only what it could have found.</summary>
     public void Hold(int player, byte weapon)
     {
         if (_looters.Add(HostOf(player)))
-            TakeMapItem(HostOf(player));
+            TakeMapItem(HostOf(player), ItemPointKind.Weapon);
         HoldUnearned(player, weapon);
     }
 

@@ -10,7 +10,8 @@ namespace Flagstrife.Server.Matches.Combat;
 /// <summary>
 /// Which weapons a player may hold: bare hands, a bot's loadout, and what its client has been given. A client's grant
 /// counts for every player it drives, since a request names the client alone. A map item is known by its index only, so
-/// a client that has won one may hold any weapon that the map deals. In modes where players arm themselves without
+/// a client that has won one from a point that may deal a gun may hold any weapon that the map deals. A weapon put into
+/// a drop leaves its dropper's holdings until he takes one again. In modes where players arm themselves without
 /// asking, nothing is refused. It also keeps each person's <see cref="Stock"/> of gear and medicines, and counts the
 /// explosives taken and not yet thrown, as in the battle royale nobody throws one that he did not find.
 /// </summary>
@@ -32,8 +33,12 @@ internal sealed class Holdings(ModeRules rules)
     /// <summary>Room for the weapons that one client is commonly given in a match.</summary>
     private const int WeaponsGiven = 8;
 
-    private readonly Dictionary<int, HashSet<int>> _given = [];
+    /// <summary>How many of each weapon a client has been given and not dropped, by actor.</summary>
+    private readonly Dictionary<int, Dictionary<int, int>> _given = [];
     private readonly HashSet<int> _mapLooters = [];
+
+    /// <summary>How many guns a client may have taken from the map and not yet dropped, by actor.</summary>
+    private readonly Dictionary<int, int> _mapGuns = [];
     private readonly Dictionary<int, Stock> _stocks = [];
 
     /// <summary>
@@ -63,15 +68,20 @@ internal sealed class Holdings(ModeRules rules)
         || weapon.weaponType is not (WeaponType.Melee or WeaponType.Range)
         || weapon.kind == WeaponKind.Thrown
         || player.Loadout.Contains(weapon.weaponId)
-        || _given.GetValueOrDefault(player.Host.ActorNumber)?.Contains(weapon.weaponId) == true
+        || _given.GetValueOrDefault(player.Host.ActorNumber)?.GetValueOrDefault(weapon.weaponId) > 0
         || (_mapLooters.Contains(player.Host.ActorNumber) && MapWeapons.Contains(weapon.weaponId));
 
     /// <param name="kind">The kind of the item's point; null for rounds laid beside a gun.</param>
     public void OnMapItem(Combatant taker, ItemPointKind? kind)
     {
-        _mapLooters.Add(taker.Host.ActorNumber);
         if (kind is ItemPointKind.Explosive)
             AddExplosives(taker, GiftItems.None, 1);
+        // Only these points may deal a gun: a helmet, an armour, a kit or rounds arm nobody.
+        if (kind is ItemPointKind.Weapon or ItemPointKind.Cloth or ItemPointKind.NonLauncher)
+        {
+            _mapLooters.Add(taker.Host.ActorNumber);
+            _mapGuns[taker.Host.ActorNumber] = _mapGuns.GetValueOrDefault(taker.Host.ActorNumber) + 1;
+        }
         var stock = StockOf(taker);
         // What the clients' dealing may put on each kind of point.
         if (kind is ItemPointKind.Armour)
@@ -86,7 +96,7 @@ internal sealed class Holdings(ModeRules rules)
     public void OnJoined(int actor)
     {
         if (!_given.ContainsKey(actor))
-            _given[actor] = new HashSet<int>(WeaponsGiven);
+            _given[actor] = new Dictionary<int, int>(WeaponsGiven);
     }
 
     /// <param name="count">How many of the item the row held.</param>
@@ -110,8 +120,9 @@ internal sealed class Holdings(ModeRules rules)
     }
 
     /// <summary>
-    /// Takes out of a player's own drop what he could not have had: weapons that he may not hold, and gear and
-    /// medicines beyond his stock, which the drop then holds instead of him.
+    /// Takes out of a player's own drop what he could not have had: weapons that he may not hold, or that he has
+    /// already dropped since he took them, and gear and medicines beyond his stock, which the drop then holds instead
+    /// of him.
     /// </summary>
     /// <param name="dropper">Null when the drop names no player of the match.</param>
     public void Vet(Combatant? dropper, DroppedItemData drop)
@@ -124,6 +135,7 @@ internal sealed class Holdings(ModeRules rules)
                     dropper is not null
                     && MatchCatalogues.Weapon(weapon.weaponId) is { } held
                     && MayHold(dropper, held)
+                    && DropsOne(dropper, held)
                 )
                     continue;
                 (_, _, _) = (drop.w.Remove(weapon), drop.dwa.Remove(weapon), drop.c.Remove(weapon));
@@ -290,6 +302,32 @@ internal sealed class Holdings(ModeRules rules)
     {
         if (!_given.TryGetValue(actor, out var weapons))
             _given[actor] = weapons = new(WeaponsGiven);
-        weapons.Add(weaponId);
+        weapons[weaponId] = weapons.GetValueOrDefault(weaponId) + 1;
+    }
+
+    /// <summary>
+    /// Strikes one weapon that a player may hold off his holdings as it goes into his drop: one that he was given, else
+    /// one of the guns that he took from the map. False when he has dropped all that he took.
+    /// </summary>
+    private bool DropsOne(Combatant dropper, WeaponUpgradeData weapon)
+    {
+        // Bare hands, kits and thrown weapons are not counted, and a bot drops its loadout once, in its death box.
+        if (
+            weapon.weaponId == MatchNumbers.BareHandsId
+            || weapon.weaponType is not (WeaponType.Melee or WeaponType.Range)
+            || weapon.kind == WeaponKind.Thrown
+            || dropper.Loadout.Contains(weapon.weaponId)
+        )
+            return true;
+        var actor = dropper.Host.ActorNumber;
+        if (_given.GetValueOrDefault(actor) is { } given && given.GetValueOrDefault(weapon.weaponId) > 0)
+        {
+            given[weapon.weaponId]--;
+            return true;
+        }
+        if (_mapGuns.GetValueOrDefault(actor) == 0 || !MapWeapons.Contains(weapon.weaponId))
+            return false;
+        _mapGuns[actor]--;
+        return true;
     }
 }

@@ -127,13 +127,27 @@ internal sealed class DropLedger
         }
 
         // A pickup id begins with the view id of the player whose drop it is.
-        holdings.Vet(match.Roster.Find((int)(DroppedItemData.PickupNumber(drop.i) / SerialsPerView)), drop);
+        var owner = match.Roster.Find((int)(DroppedItemData.PickupNumber(drop.i) / SerialsPerView));
+        holdings.Vet(owner, drop);
+        // A player drops at his feet: a drop laid further off lies where he was last seen.
+        if (owner is not null && !PickupReach.IsWithin(owner, drop.p, DropReach(drop)))
+            drop.p = owner.Position;
         kept.Dropper = dropper;
         _drops.Add(drop.i, drop);
         _dropsByActor[dropper] = _dropsByActor.GetValueOrDefault(dropper) + 1;
-        match.Seat.Relay(call);
+        // The others see the drop as it is kept, not as it was sent.
+        Show(Recipients.All, drop);
         match.Time.After(lifeSeconds, kept.Expire);
     }
+
+    /// <summary>
+    /// How much further than a hand's reach a drop may lie from its dropper's last place: a death box falls where a
+    /// player died falling or riding, which his last streamed place may trail by some way.
+    /// </summary>
+    private static float DropReach(DroppedItemData drop) => drop.t == DroppedItemType.PlayerDeath ? DeathBoxReach : 0f;
+
+    /// <inheritdoc cref="DropReach"/>
+    private const float DeathBoxReach = 30f;
 
     private void OnExpired(PlayerDrop expired)
     {
