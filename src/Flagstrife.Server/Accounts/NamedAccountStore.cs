@@ -92,14 +92,20 @@ public sealed class NamedAccountStore
             )
             .Any();
 
-    /// <summary>What the names of the accounts made before the store kept their looks look like.</summary>
+    /// <summary>
+    /// What the names of the accounts look like, where none is kept yet or the one kept was worked out by an older
+    /// reading of looks.
+    /// </summary>
     private void FillSkeletons()
     {
-        var unfilled = database.Query(
-            "SELECT id, name FROM named_accounts WHERE name_skeleton IS NULL",
-            row => (Id: row.GetString(0), Name: row.GetString(1))
-        );
-        foreach (var (id, name) in unfilled)
+        var stale = database
+            .Query(
+                "SELECT id, name, name_skeleton FROM named_accounts",
+                row => (Id: row.GetString(0), Name: row.GetString(1), Kept: row.IsDBNull(2) ? null : row.GetString(2))
+            )
+            .Where(account => account.Kept != PlayerNames.Skeleton(account.Name))
+            .ToList();
+        foreach (var (id, name, _) in stale)
             database.Execute(
                 "UPDATE named_accounts SET name_skeleton = $2 WHERE id = $1",
                 id,

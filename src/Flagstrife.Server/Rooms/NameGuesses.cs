@@ -1,9 +1,11 @@
 namespace Flagstrife.Server.Rooms;
 
 /// <summary>
-/// Each user's misses at rooms by name, on this process. A private room is reached by its name alone, so a user who
-/// has missed a burst of names has his next looked up only once he has waited a few seconds since his last try: one
-/// who asks on and on is told that there is no such room, whatever he names. Any thread may call in.
+/// Each user's misses at rooms by name, and each address's, on this process. A private room is reached by its name
+/// alone, so a user who has missed a burst of names has his next looked up only once he has waited a few seconds since
+/// his last try: one who asks on and on is told that there is no such room, whatever he names. Guest ids are free, so
+/// the misses of all the users behind one address count together as well, with room for a household's typos. Any
+/// thread may call in.
 /// </summary>
 internal sealed class NameGuesses
 {
@@ -13,42 +15,67 @@ internal sealed class NameGuesses
     /// <summary>A miss is forgotten after this long.</summary>
     public const double SecondsPerMiss = 3;
 
-    /// <summary>Beyond this many users, those whose misses are all forgotten are let go.</summary>
-    private const int KeptUsers = 4096;
+    /// <summary>Misses that all the users behind one address may make at once.</summary>
+    public const int AddressBurst = 30;
+
+    /// <summary>A miss from an address is forgotten after this long.</summary>
+    public const double SecondsPerAddressMiss = 2;
+
+    /// <summary>Beyond this many users or addresses, those whose misses are all forgotten are let go.</summary>
+    private const int Kept = 4096;
 
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, (double Misses, double At)> _users = [];
+    private readonly Ration _users = new(Burst, SecondsPerMiss);
+    private readonly Ration _addresses = new(AddressBurst, SecondsPerAddressMiss);
 
-    /// <summary>Whether the user's try at a name is to be looked up. A try that is not counts as a miss, and the user's wait starts again.</summary>
+    /// <summary>
+    /// Whether the user's try at a name is to be looked up. A try that is not counts as a miss, and the wait of the user,
+    /// or of his address if that is what ran out, starts again.
+    /// </summary>
+    /// <param name="address">The <see cref="Accounts.AddressKey"/> that the user connects from.</param>
     /// <param name="now">Seconds of service.</param>
-    public bool MayTry(string user, double now)
+    public bool MayTry(string user, string address, double now)
     {
         lock (_gate)
-        {
-            if (MissesOf(user, now) <= Burst - 1)
-                return true;
-            _users[user] = (Burst, now);
-            return false;
-        }
+            return _users.MayTry(user, now) && _addresses.MayTry(address, now);
     }
 
     /// <summary>Counts a name that the user tried and no room bears.</summary>
-    public void Missed(string user, double now)
+    public void Missed(string user, string address, double now)
     {
         lock (_gate)
         {
-            if (_users.Count >= KeptUsers)
-            {
-                foreach (var (other, _) in _users)
-                    if (MissesOf(other, now) == 0)
-                        _users.Remove(other);
-            }
-            _users[user] = (Math.Min(Burst, MissesOf(user, now) + 1), now);
+            _users.Missed(user, now);
+            _addresses.Missed(address, now);
         }
     }
 
-    private double MissesOf(string user, double now) =>
-        _users.TryGetValue(user, out var tried)
-            ? Math.Max(0, tried.Misses - Math.Max(0, now - tried.At) / SecondsPerMiss)
-            : 0;
+    private sealed class Ration(int burst, double secondsPerMiss)
+    {
+        private readonly Dictionary<string, (double Misses, double At)> _misses = [];
+
+        public bool MayTry(string key, double now)
+        {
+            if (MissesOf(key, now) <= burst - 1)
+                return true;
+            _misses[key] = (burst, now);
+            return false;
+        }
+
+        public void Missed(string key, double now)
+        {
+            if (_misses.Count >= Kept)
+            {
+                foreach (var (other, _) in _misses)
+                    if (MissesOf(other, now) == 0)
+                        _misses.Remove(other);
+            }
+            _misses[key] = (Math.Min(burst, MissesOf(key, now) + 1), now);
+        }
+
+        private double MissesOf(string key, double now) =>
+            _misses.TryGetValue(key, out var tried)
+                ? Math.Max(0, tried.Misses - Math.Max(0, now - tried.At) / secondsPerMiss)
+                : 0;
+    }
 }

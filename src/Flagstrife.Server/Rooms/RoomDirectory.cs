@@ -53,7 +53,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         var name = request.Text();
         if (way == RoomMessage.CreateRoom)
             return Create(peer, nickName, name, RoomOptions.Read(ref request));
-        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+        if (!index.Guesses.MayTry(peer.Identity.UserId, peer.Address, shard.Seconds))
         {
             peer.Refuse("a room by name, past the misses that it may make");
             return RoomError.NoSuchRoom;
@@ -67,7 +67,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
                 elsewhere = new Destination(null, process, name);
             if (elsewhere is not null)
                 return null;
-            index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
+            index.Guesses.Missed(peer.Identity.UserId, peer.Address, shard.Seconds);
             return RoomError.NoSuchRoom;
         }
         if (way == RoomMessage.RejoinRoom)
@@ -127,7 +127,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         )
             return RoomError.InvalidRequest;
         // A name that is taken tells that the room is there, so it counts as a guess at it.
-        if (!index.Guesses.MayTry(peer.Identity.UserId, shard.Seconds))
+        if (!index.Guesses.MayTry(peer.Identity.UserId, peer.Address, shard.Seconds))
         {
             peer.Refuse("a room by name, past the misses that it may make");
             return RoomError.NameTaken;
@@ -135,7 +135,7 @@ internal sealed class RoomDirectory(RoomShard shard, RoomIndex index, ILogger lo
         if (index.Claim(peer.Lobby, name, shard, peer.Identity.UserId, MaxRoomsPerCreator) is { } error)
         {
             if (error == RoomError.NameTaken)
-                index.Guesses.Missed(peer.Identity.UserId, shard.Seconds);
+                index.Guesses.Missed(peer.Identity.UserId, peer.Address, shard.Seconds);
             return error;
         }
 

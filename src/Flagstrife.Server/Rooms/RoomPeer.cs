@@ -42,6 +42,9 @@ internal sealed class RoomPeer(RoomLink link, PlayerIdentity identity, LobbyKey 
     /// <summary>The room for which another shard sent the peer here, if it came so. It is sent on no further.</summary>
     public string? MovedFor { get; init; }
 
+    /// <summary>The <see cref="Accounts.AddressKey"/> that the connection comes from.</summary>
+    public string Address { get; init; } = "";
+
     /// <summary>The reliable batches received, each a frame of the client's messages.</summary>
     public long Batches { get; set; }
 

@@ -2,6 +2,7 @@ using Flagstrife.Engine;
 using Flagstrife.Maps.Geometry;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Wire;
+using Flagstrife.Server.Accounts;
 using LiteNetLib;
 
 namespace Flagstrife.Server.Rooms;
@@ -40,7 +41,11 @@ internal sealed partial class RoomShard
 
         if (request.Accept() is not { } accepted)
             return;
-        var peer = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1) { MovedFor = movedFor };
+        var peer = new RoomPeer(new RoomLink(accepted), player, lobby, _arrivals++ & 1)
+        {
+            MovedFor = movedFor,
+            Address = AddressKey.Of(request.RemoteEndPoint.Address),
+        };
         _peers.Add((RoomPeer)(accepted.Tag = peer));
         (_peerCount, _arrivedSeconds) = (_peers.Count, _seconds);
     }

@@ -39,23 +39,37 @@ public sealed class GuestNameTests : IDisposable
     [InlineData("ran\u200Bger", Id)]
     [InlineData("Ranger", Id)]
     [InlineData("Ив\u0061н", Id)] // a Latin a in a Cyrillic account's name
+    // Marks, fillers, selectors and tags that draw nothing, and Latin letters drawn like another.
+    [InlineData("ran\u034Fger", Id)] // grapheme joiner
+    [InlineData("ranger\u3164", Id)] // Hangul filler
+    [InlineData("\u115Fb\uFFA0ob", Id)] // Hangul choseong and half-width fillers
+    [InlineData("bo\u180Bb\uFE0F", Id)] // Mongolian and emoji variation selectors
+    [InlineData("bob\U000E0041\U000E007F", Id)] // tags
+    [InlineData("b\u2800ob\u2061", Id)] // blank braille cell, function application
+    [InlineData("ran\u0261er", Id)] // script g
+    [InlineData("\u0280\u1D00\u0274\u0262\u1D07\u0280", Id)] // small capitals
     // Names that resemble no account stay the guest's own, whatever their alphabet.
     [InlineData("ranger2", "ranger2")]
     [InlineData("Дмитрий", "Дмитрий")]
     [InlineData("Σωκράτης", "Σωκράτης")]
+    [InlineData("Renée", "Renée")]
+    [InlineData("ranger\uD800", "ranger\uD800")] // a lone surrogate is no look-alike
     [InlineData("<color=#fff>ranger</color>", "\u2039color=#fff\u203Aranger\u2039/color\u203A")]
     public void AGuestChatsUnderHisNameUnlessItLooksLikeAnAccounts(string asked, string shown) =>
         Assert.Equal(shown, ChatHub.GuestName(asked, Id, _accounts));
 
-    [Fact]
-    public void AnAccountMadeBeforeNamesWereComparedByTheirLooksIsComparedSoToo()
+    [Theory]
+    [InlineData(null)] // made before names were compared by their looks
+    [InlineData("ran\u0261er")] // compared by an older reading of looks, which kept the script g
+    public void AnAccountWhoseLooksWereKeptOtherwiseIsComparedAnewWhenTheStoreOpens(string? kept)
     {
-        _database.Execute("UPDATE named_accounts SET name_skeleton = NULL");
+        _database.Execute("UPDATE named_accounts SET name_skeleton = $1", (object?)kept ?? DBNull.Value);
         Assert.False(_accounts.IsTaken("r\u0430nger"));
 
         var reopened = new NamedAccountStore(_database, TimeProvider.System);
         Assert.True(reopened.IsTaken("r\u0430nger"));
         Assert.True(reopened.IsTaken("ranger"));
+        Assert.True(reopened.IsTaken("b\u034Fob"));
         Assert.False(reopened.IsTaken("rangers"));
     }
 }
