@@ -39,6 +39,9 @@ internal sealed class Holdings(ModeRules rules)
 
     /// <summary>How many guns a client may have taken from the map and not yet dropped, by actor.</summary>
     private readonly Dictionary<int, int> _mapGuns = [];
+
+    /// <summary>The weapons of bots' loadouts that lie in a drop of this life, by player id.</summary>
+    private readonly HashSet<(int Player, int Weapon)> _loadoutDropped = [];
     private readonly Dictionary<int, Stock> _stocks = [];
 
     /// <summary>
@@ -163,6 +166,7 @@ internal sealed class Holdings(ModeRules rules)
     public void OnRespawned(Combatant player)
     {
         _stocks.GetValueOrDefault(player.Id)?.Clear();
+        _loadoutDropped.RemoveWhere(dropped => dropped.Player == player.Id);
         _loadoutExplosives.GetValueOrDefault(player.Id)?.Clear();
         if (!player.IsBot)
             _explosives.GetValueOrDefault(player.Host.ActorNumber)?.Clear();
@@ -311,12 +315,12 @@ internal sealed class Holdings(ModeRules rules)
     /// </summary>
     private bool DropsOne(Combatant dropper, WeaponUpgradeData weapon)
     {
-        // Bare hands, kits and thrown weapons are not counted, and a bot drops its loadout once, in its death box.
+        // Bare hands, kits and thrown weapons are not counted, and a bot drops its loadout once a life.
         if (
             weapon.weaponId == MatchNumbers.BareHandsId
             || weapon.weaponType is not (WeaponType.Melee or WeaponType.Range)
             || weapon.kind == WeaponKind.Thrown
-            || dropper.Loadout.Contains(weapon.weaponId)
+            || (dropper.Loadout.Contains(weapon.weaponId) && _loadoutDropped.Add((dropper.Id, weapon.weaponId)))
         )
             return true;
         var actor = dropper.Host.ActorNumber;

@@ -45,12 +45,34 @@ public sealed class DroppedWeaponCopiesTests : IDisposable
         Assert.InRange(granted, 0, 1);
     }
 
-    private void Drop(RigClient dropper, string pickupId, Vector3 at)
+    [Fact]
+    public void ABotsLoadoutLiesInOneDeathBoxOnly()
+    {
+        _rig.Run(HeadStartSeconds);
+        var bot = _rig.Bots.First(bot => ViewIds.CreatorOf(bot) == _rig.Bob.Actor);
+        var botAt = _rig.Match.Roster.Find(bot)!.Position;
+
+        // Bob's client drops for its bot, whose loadout holds a rifle.
+        string[] boxes = [$"{bot}1000", $"{bot}1001"];
+        foreach (var box in boxes)
+            Drop(_rig.Bob, box, botAt, Rifle);
+        _rig.Move(_rig[_rig.Ann], botAt);
+        var granted = boxes.Count(box =>
+        {
+            AskForDropRow(_rig.Ann, box, DropRowKind.Weapon, Rifle);
+            _rig.Run(1f);
+            return LastAnswer(_rig.Ann, RpcScript.DroppedItemManagerNet, DropCall.ValidationResult) == true;
+        });
+
+        Assert.Equal(1, granted);
+    }
+
+    private void Drop(RigClient dropper, string pickupId, Vector3 at, byte weapon = Sniper)
     {
         var box = new DroppedItemData
         {
             i = pickupId,
-            w = { [new(Sniper, 0)] = 0 },
+            w = { [new(weapon, 0)] = 0 },
             p = at,
             t = DroppedItemType.PlayerDeath,
         };
