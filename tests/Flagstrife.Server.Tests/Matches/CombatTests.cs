@@ -262,6 +262,7 @@ public sealed class CombatTests : IDisposable
     public void ImplausibleAttacksDoNoHarm()
     {
         _rig.Hold(Ann, Rifle);
+        _rig.TakeMapItem(_rig.HostOf(Ann), ItemPointKind.Explosive);
         _rig.Shoot(Ann, Bob);
         _rig.SayAs(Ann, RpcScript.WeaponManagerNet, WeaponCall.ThrowExplosive, Grenade, Vector3.Zero, Vector3.UnitZ);
         _rig.SayAs(Ann, RpcScript.PlayerHealthNet, HealthCall.ExplosionDamage, Bob, Grenade, 50f);

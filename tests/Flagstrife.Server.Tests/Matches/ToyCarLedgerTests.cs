@@ -38,6 +38,7 @@ public sealed class ToyCarLedgerTests : IDisposable
         _rig.Run();
 
         // The same hit told by both clients counts once; the blast of a grenade that Bob threw counts as well.
+        _rig.TakeMapItem(_rig.Bob, Flagstrife.Maps.ItemPointKind.Explosive);
         foreach (var person in new[] { _rig[_rig.Ann], _rig[_rig.Bob] })
         {
             _rig.Move(person, Launched);

@@ -86,6 +86,7 @@ public sealed class VehicleTableTests : IDisposable
     [Fact]
     public void HitsLowerTheHealthOnceEachUntilTheWreckThrowsEveryoneOut()
     {
+        _rig.TakeMapItem(_rig.Bob, ItemPointKind.Explosive);
         WalkToTheCar();
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);
         Ask(_rig.Bob, Bob, CarCall.PassengerSeatRequest, Bob, 0);
@@ -120,6 +121,8 @@ public sealed class VehicleTableTests : IDisposable
     public void AWrecksBlastHurtsTheRidersThatItThrowsOutCreditedToTheLastHitter()
     {
         var bot = _rig.Bots[0];
+        // The client that drives the bot found the grenade that it throws.
+        _rig.TakeMapItem(_rig.HostOf(bot), ItemPointKind.Explosive);
         foreach (var (player, offset) in new[] { (Ann, 0f), (Bob, 0f), (bot, 5f) })
             _rig.Move(player, Parked + Vector3.UnitX * offset);
         Ask(_rig.Ann, Ann, CarCall.DriverSeatRequest, Ann);

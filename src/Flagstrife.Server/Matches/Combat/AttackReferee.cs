@@ -112,10 +112,13 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
     /// <summary>The props and turrets whose blasts are each player's.</summary>
     public WreckLog ObjectBlasts { get; } = new() { Seconds = ObjectBlastSeconds };
 
-    private static WeaponUpgradeData? ThrownBy(RemoteCall call) =>
+    /// <summary>The explosive that a throw names, when the thrower took one to throw.</summary>
+    private WeaponUpgradeData? ThrownBy(RemoteCall call, Combatant thrower) =>
         call is { Script: RpcScript.WeaponManagerNet, Method: WeaponCall.ThrowExplosive }
         && call.Args.TryGet(0, out int explosive)
-            ? MatchCatalogues.Weapon(explosive)
+        && MatchCatalogues.Weapon(explosive) is { } weapon
+        && holdings.Throw(thrower, weapon)
+            ? weapon
             : null;
 
     public void OnCall(RemoteCall call)
@@ -155,7 +158,7 @@ internal sealed class AttackReferee(MatchState match, ModeRules rules, Vitals vi
                 attacker.LastAttack = Now;
                 // A shot, throw or launch that sends no hit of its own: what it may set off is the explosive that a
                 // throw names, or a weapon in hand that blasts.
-                Launches.Add(attacker.Id, Now, InHand(attacker).Prepend(ThrownBy(call)));
+                Launches.Add(attacker.Id, Now, InHand(attacker).Prepend(ThrownBy(call, attacker)));
                 match.Seat.Relay(call);
                 break;
             default:

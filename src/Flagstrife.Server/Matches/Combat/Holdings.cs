@@ -12,7 +12,8 @@ namespace Flagstrife.Server.Matches.Combat;
 /// counts for every player it drives, since a request names the client alone. A map item is known by its index only, so
 /// a client that has won one from a point that may deal a gun may hold any weapon that the map deals. A weapon put into
 /// a drop leaves its dropper's holdings until he takes one again. In modes where players arm themselves without
-/// asking, nothing is refused. It also keeps each person's <see cref="Stock"/> of gear and medicines.
+/// asking, nothing is refused. It also keeps each person's <see cref="Stock"/> of gear and medicines, and counts the
+/// explosives taken and not yet thrown, as in the battle royale nobody throws one that he did not find.
 /// </summary>
 internal sealed class Holdings(ModeRules rules)
 {
@@ -43,6 +44,23 @@ internal sealed class Holdings(ModeRules rules)
     private readonly HashSet<(int Player, int Weapon)> _loadoutDropped = [];
     private readonly Dictionary<int, Stock> _stocks = [];
 
+    /// <summary>
+    /// The explosives taken and not yet thrown, by kind: by client, as a request names the client alone, and by bot for
+    /// its loadout's. <see cref="GiftItems.None"/> counts those from map points, which may be of any kind.
+    /// </summary>
+    private readonly Dictionary<int, Dictionary<GiftItems, int>> _explosives = [];
+
+    private readonly Dictionary<int, Dictionary<GiftItems, int>> _loadoutExplosives = [];
+
+    /// <summary>The explosive that each thrown weapon is, by weapon id, as the clients' common tuning numbers them.</summary>
+    private static readonly Dictionary<int, GiftItems> ExplosiveKinds = new()
+    {
+        [41] = GiftItems.Grenade,
+        [42] = GiftItems.Soundwave,
+        [43] = GiftItems.Smokebomb,
+        [44] = GiftItems.Flashbomb,
+    };
+
     /// <inheritdoc cref="ModeRules.KnowsEveryItemSource"/>
     public bool KnowsEverySource => rules.KnowsEveryItemSource;
 
@@ -59,6 +77,8 @@ internal sealed class Holdings(ModeRules rules)
     /// <param name="kind">The kind of the item's point; null for rounds laid beside a gun.</param>
     public void OnMapItem(Combatant taker, ItemPointKind? kind)
     {
+        if (kind is ItemPointKind.Explosive)
+            AddExplosives(taker, GiftItems.None, 1);
         // Only these points may deal a gun: a helmet, an armour, a kit or rounds arm nobody.
         if (kind is ItemPointKind.Weapon or ItemPointKind.Cloth or ItemPointKind.NonLauncher)
         {
@@ -91,6 +111,8 @@ internal sealed class Holdings(ModeRules rules)
             return;
         if (WeaponItems.TryGetValue(row.itemId, out var weaponId))
             Give(taker.Host.ActorNumber, weaponId);
+        else if (IsExplosive(item.giftItems))
+            AddExplosives(taker, item.giftItems, count);
         else if (GearHealth(item.giftItems, item.value) is { } points)
         {
             for (var piece = 0; piece < count; piece++)
@@ -145,6 +167,44 @@ internal sealed class Holdings(ModeRules rules)
     {
         _stocks.GetValueOrDefault(player.Id)?.Clear();
         _loadoutDropped.RemoveWhere(dropped => dropped.Player == player.Id);
+        _loadoutExplosives.GetValueOrDefault(player.Id)?.Clear();
+        if (!player.IsBot)
+            _explosives.GetValueOrDefault(player.Host.ActorNumber)?.Clear();
+    }
+
+    /// <summary>
+    /// Whether a throw of this weapon is believed, which uses up one of the explosives that the thrower took: one of
+    /// its kind, else one from a map point. A harmless throw that no item deals needs none, and what is no thrown
+    /// explosive only what the thrower may hold.
+    /// </summary>
+    public bool Throw(Combatant thrower, WeaponUpgradeData weapon)
+    {
+        if (!rules.KnowsEveryWeaponSource)
+            return true;
+        if (weapon.kind != WeaponKind.Thrown)
+            return MayHold(thrower, weapon);
+        if (!ExplosiveKinds.ContainsKey(weapon.weaponId) && StrikeReferee.HardestOf(weapon) <= 0f)
+            return true;
+        return UseExplosive(thrower, ExplosiveKinds.TryGetValue(weapon.weaponId, out var kind) ? kind : null);
+    }
+
+    /// <summary>
+    /// Takes one of the kind from the bot's loadout, else from what its client took: one of that kind, else one of
+    /// unknown kind. A null kind stands for another, and takes one of any kind.
+    /// </summary>
+    private bool UseExplosive(Combatant player, GiftItems? kind) =>
+        UseExplosive(LoadoutExplosivesOf(player), kind) || UseExplosive(ExplosivesOf(player.Host.ActorNumber), kind);
+
+    private static bool UseExplosive(Dictionary<GiftItems, int> held, GiftItems? wanted)
+    {
+        var kind =
+            wanted ?? held.Where(explosive => explosive.Value > 0).Select(explosive => explosive.Key).FirstOrDefault();
+        if (held.GetValueOrDefault(kind) <= 0)
+            kind = GiftItems.None;
+        if (held.GetValueOrDefault(kind) <= 0)
+            return false;
+        held[kind]--;
+        return true;
     }
 
     /// <summary>What an armour or helmet of this id has when new; null for another kind or an unknown id.</summary>
@@ -165,6 +225,14 @@ internal sealed class Holdings(ModeRules rules)
     /// <summary>How many of the gear or medicine in a drop its dropper had; all of any other item.</summary>
     private int Kept(Combatant? dropper, ItemData item, int count)
     {
+        if (IsExplosive(item.giftItems) && rules.KnowsEveryWeaponSource)
+        {
+            // What the dropper puts into a drop, he can no longer throw.
+            var explosives = 0;
+            while (dropper is not null && explosives < count && UseExplosive(dropper, item.giftItems))
+                explosives++;
+            return explosives;
+        }
         var gearHealth = GearHealth(item.giftItems, item.value);
         if (gearHealth is null && Medicines.HealthOf(item.giftItems) == 0)
             return count;
@@ -201,6 +269,37 @@ internal sealed class Holdings(ModeRules rules)
             if (int.TryParse(text.Split(':')[0], out var gearId) && GearHealth(kind, gearId) is { } points)
                 stock.Of(kind).Take(points);
         }
+    }
+
+    private static bool IsExplosive(GiftItems kind) =>
+        kind is GiftItems.Grenade or GiftItems.Flashbomb or GiftItems.Smokebomb or GiftItems.Soundwave;
+
+    private void AddExplosives(Combatant taker, GiftItems kind, int count)
+    {
+        var held = ExplosivesOf(taker.Host.ActorNumber);
+        held[kind] = held.GetValueOrDefault(kind) + count;
+    }
+
+    private Dictionary<GiftItems, int> ExplosivesOf(int actor)
+    {
+        if (!_explosives.TryGetValue(actor, out var held))
+            _explosives[actor] = held = [];
+        return held;
+    }
+
+    private Dictionary<GiftItems, int> LoadoutExplosivesOf(Combatant player)
+    {
+        if (_loadoutExplosives.TryGetValue(player.Id, out var held))
+            return held;
+        _loadoutExplosives[player.Id] = held = [];
+        if (MatchCatalogues.Loadouts.aiPlayerItemSets.ElementAtOrDefault(player.ItemSet) is not { } set)
+            return held;
+        foreach (var itemId in set.itemids)
+        {
+            if (ItemKinds.TryGetValue(itemId, out var item) && IsExplosive(item.giftItems))
+                held[item.giftItems] = held.GetValueOrDefault(item.giftItems) + 1;
+        }
+        return held;
     }
 
     private void Give(int actor, int weaponId)

@@ -111,6 +111,8 @@ public sealed class BlastWithoutALaunchTests : IDisposable
                 _rig.SayAs(eve, RpcScript.WeaponManagerNet, WeaponCall.Fire);
                 break;
             default:
+                // As an honest client, she throws only a grenade that she found.
+                _rig.TakeMapItem(_rig.HostOf(eve), ItemPointKind.Explosive);
                 _rig.SayAs(
                     eve,
                     RpcScript.WeaponManagerNet,
@@ -195,6 +197,8 @@ public sealed class BlastWithoutALaunchTests : IDisposable
         for (var (health, report) = (TurretLedger.FullHealth, 0); health > 0f; report++)
         {
             if (report % 20 == 0)
+            {
+                _rig.TakeMapItem(_rig.HostOf(shooter), ItemPointKind.Explosive);
                 _rig.SayAs(
                     shooter,
                     RpcScript.WeaponManagerNet,
@@ -203,6 +207,7 @@ public sealed class BlastWithoutALaunchTests : IDisposable
                     Vector3.Zero,
                     Vector3.UnitZ
                 );
+            }
             Send(
                 _rig.HostOf(shooter),
                 turret,

@@ -39,6 +39,8 @@ public sealed class FarTouchTests : IDisposable
         if (held == "a rifle")
             _rig.Hold(eve, Rifle);
         if (held == "a thrown grenade")
+        {
+            _rig.TakeMapItem(_rig.Bob, ItemPointKind.Explosive);
             _rig.SayAs(
                 eve,
                 RpcScript.WeaponManagerNet,
@@ -47,6 +49,7 @@ public sealed class FarTouchTests : IDisposable
                 Vector3.Zero,
                 Vector3.UnitZ
             );
+        }
         else
             _rig.SayAs(eve, RpcScript.WeaponManagerNet, WeaponCall.Fire);
         _rig.Run();
