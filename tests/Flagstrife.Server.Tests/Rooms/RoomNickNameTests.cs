@@ -10,7 +10,9 @@ namespace Flagstrife.Server.Tests.Rooms;
 /// <summary>
 /// A room member's name, which the waiting list, the match chat box and the voice rows show, is the nickname that his
 /// client sent with its join, cut to 64 characters and otherwise kept. The chat service already refuses a guest the name
-/// of another's named account, and its unseen characters: an honest room service does as much.
+/// of another's named account, and its unseen characters: an honest room service does as much, and takes for the same
+/// name one that differs only by characters that show nothing (a blank at an end, a joiner mark, a blank letter) or by
+/// a Latin letter drawn like another.
 /// </summary>
 public sealed class RoomNickNameTests : IDisposable
 {
@@ -31,6 +33,11 @@ public sealed class RoomNickNameTests : IDisposable
     [InlineData("Ranger")]
     [InlineData("RANGER")]
     [InlineData("ran\u200Bger")]
+    [InlineData("Ranger ")]
+    [InlineData(" Ranger")]
+    [InlineData("Ran\u034Fger")]
+    [InlineData("Ranger\u3164")]
+    [InlineData("Ran\u0261er")]
     public async Task NoMemberIsShownUnderAnothersAccountName(string posing)
     {
         var holder = new BackendClient(_server.Address);
@@ -43,9 +50,15 @@ public sealed class RoomNickNameTests : IDisposable
         await Pump(ann, () => ann.Room!.Players.Count == 2);
 
         var shown = ann.Room!.Players.Single(player => player.ActorNumber == eve.LocalActor).NickName;
-        var seen = new string([.. shown.Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.Format)]);
-        Assert.False(seen.Equals("ranger", StringComparison.OrdinalIgnoreCase), shown);
+        Assert.False(Seen(shown).Equals("ranger", StringComparison.OrdinalIgnoreCase), shown);
     }
+
+    /// <summary>What a reader sees: blanks at the ends, and marks and letters that draw nothing, are not seen.</summary>
+    private static string Seen(string name) =>
+        new string([
+            .. name.Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.Format && c is not ('\u034F' or '\u3164'))
+                .Select(c => c == '\u0261' ? 'g' : c),
+        ]).Trim();
 
     [Fact]
     public async Task AMemberIsShownUnderHisOwnNameAndHisAccountsName()
