@@ -2,7 +2,6 @@ using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Rooms;
 using Flagstrife.Protocol.Web;
 using Flagstrife.Protocol.Wire;
-using Flagstrife.Server.Hosting;
 using Flagstrife.Server.Tests.Rooms;
 
 namespace Flagstrife.Server.Tests.Scale;
@@ -15,18 +14,9 @@ public sealed class SharedMeetingTests(SharedStores stores) : IClassFixture<Shar
 {
     private const string Mode = nameof(GameMode.ClassicShortMode);
 
-    private static readonly string CipherKey = new ServerOptions { DataFolder = "" }.CipherKey;
+    private readonly LobbyVisitors _visitors = new();
 
-    private readonly List<RigClient> _roomClients = [];
-    private readonly List<BackendClient> _backends = [];
-
-    public void Dispose()
-    {
-        foreach (var client in _roomClients)
-            client.Net.Dispose();
-        foreach (var backend in _backends)
-            backend.Dispose();
-    }
+    public void Dispose() => _visitors.Dispose();
 
     [SkippableFact]
     public async Task TwentyWhoPressStartAtOnceOnTwoProcessesMeetInOneRoom()
@@ -37,7 +27,7 @@ public sealed class SharedMeetingTests(SharedStores stores) : IClassFixture<Shar
         var size = GameMode.ClassicShortMode.RoomSize();
         var players = new List<(RigClient Client, BackendClient Backend)>();
         for (var index = 0; index < 20; index++)
-            players.Add(await InLobby(index % 2 == 0 ? stores.First : stores.Second, $"start{index}"));
+            players.Add(await _visitors.InLobby(index % 2 == 0 ? stores.First : stores.Second, $"start{index}"));
 
         foreach (var (client, _) in players)
             client.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C1 = \"AndamanMap\" AND C3 = \"{pool}\"", size);
@@ -53,10 +43,10 @@ public sealed class SharedMeetingTests(SharedStores stores) : IClassFixture<Shar
                 makers.Add(client);
                 var name = $"{client.Net.NickName}Pu_1{Mode}";
                 client.Net.CreateRoom(name, Room(size, pool));
-                await Until(() => client.Net.InRoom);
-                await Register(backend, RoomType.Public, name);
+                await _visitors.Until(() => client.Net.InRoom);
+                await LobbyVisitors.Register(backend, RoomType.Public, name);
             }
-            Pump();
+            _visitors.Pump();
             await Task.Delay(10);
         }
 
@@ -71,19 +61,19 @@ public sealed class SharedMeetingTests(SharedStores stores) : IClassFixture<Shar
         // A pool of its own, so that no room of another test takes them.
         const string pool = "2";
         var size = GameMode.ClassicShortMode.RoomSize();
-        var (ann, annBackend) = await InLobby(stores.First, "mapped");
-        var (bob, bobBackend) = await InLobby(stores.Second, "unmapped");
+        var (ann, annBackend) = await _visitors.InLobby(stores.First, "mapped");
+        var (bob, bobBackend) = await _visitors.InLobby(stores.Second, "unmapped");
         ann.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C1 = \"AndamanMap\" AND C3 = \"{pool}\"", size);
         bob.Net.JoinRandomRoom($"C0 = \"{Mode}\" AND C3 = \"{pool}\"", size);
 
         // Whichever is told to make the room, the other waits for it, as its map is the one that he chose.
-        await Until(() => ann.Refusal is not null || bob.Refusal is not null);
+        await _visitors.Until(() => ann.Refusal is not null || bob.Refusal is not null);
         var (maker, backend) = ann.Refusal is not null ? (ann, annBackend) : (bob, bobBackend);
         var name = $"{maker.Net.NickName}Pu_1{Mode}";
         maker.Net.CreateRoom(name, Room(size, pool));
-        await Until(() => maker.Net.InRoom);
-        await Register(backend, RoomType.Public, name);
-        await Until(() => ann.Net.InRoom && bob.Net.InRoom);
+        await _visitors.Until(() => maker.Net.InRoom);
+        await LobbyVisitors.Register(backend, RoomType.Public, name);
+        await _visitors.Until(() => ann.Net.InRoom && bob.Net.InRoom);
         Assert.Equal((name, name), (ann.Net.Room!.Name, bob.Net.Room!.Name));
         Assert.Null((maker == ann ? bob : ann).Refusal);
     }
@@ -101,46 +91,4 @@ public sealed class SharedMeetingTests(SharedStores stores) : IClassFixture<Shar
                 [RoomKeys.LobbyPool] = pool,
             },
         };
-
-    private async Task<(RigClient Client, BackendClient Backend)> InLobby(Uri server, string name)
-    {
-        var backend = new BackendClient(server);
-        _backends.Add(backend);
-        await backend.SignIn(PlayerCredentials.Create());
-        var client = new RigClient(new RoomClient(() => RoomTicket.Fetch(backend))) { Net = { NickName = name } };
-        _roomClients.Add(client);
-        client.Net.Connect("eu", Task.FromResult("1"));
-        await Until(() => client.Net.IsConnected);
-        return (client, backend);
-    }
-
-    private static Task Register(BackendClient backend, RoomType type, string room) =>
-        backend.Send(
-            HttpMethod.Post,
-            WebRoutes.Rooms,
-            new
-            {
-                bookid = AesOperation.Encrypt(CipherKey, new RoomRegistration("eu", type, room, false, "1").ToString()),
-            }
-        );
-
-    /// <summary>Lets every room client take in and send what it has, until the condition holds.</summary>
-    private async Task Until(Func<bool> condition)
-    {
-        for (var tries = 0; tries < 1000 && !condition(); tries++)
-        {
-            Pump();
-            await Task.Delay(10);
-        }
-        Assert.True(condition());
-    }
-
-    private void Pump()
-    {
-        foreach (var client in _roomClients)
-        {
-            client.Net.Receive();
-            client.Net.Flush(0f);
-        }
-    }
 }

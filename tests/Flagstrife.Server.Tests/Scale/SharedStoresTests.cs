@@ -14,8 +14,7 @@ public sealed partial class SharedStoresTests(SharedStores stores) : IClassFixtu
     {
         foreach (var peer in _peers)
             await peer.Client.DisposeAsync();
-        foreach (var client in _roomClients)
-            client.Net.Dispose();
+        _visitors.Dispose();
         foreach (var backend in _backends)
             backend.Dispose();
     }
