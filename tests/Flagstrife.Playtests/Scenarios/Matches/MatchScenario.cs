@@ -18,6 +18,7 @@ using Flagstrife.Game.Weapons.Loadout;
 using Flagstrife.Maps;
 using Flagstrife.Playtests.Harness;
 using Flagstrife.Playtests.Scenarios.Matches.Piloting;
+using Flagstrife.Protocol.Items;
 using Flagstrife.Protocol.Matches;
 using Flagstrife.Protocol.Weapons;
 
@@ -106,7 +107,7 @@ public abstract partial class MatchScenario : Scenario
 
     /// <summary>
     /// Online, the server believes the hits of a weapon that a player could have found: the player steps onto the
-    /// nearest of the map's items that is left, which is asked for as a pickup asks, and back, before the rifle is put
+    /// nearest of the map's guns that is left, which is asked for as a pickup asks, and back, before the rifle is put
     /// in his hands.
     /// </summary>
     private void WinAMapItem()
@@ -116,7 +117,8 @@ public abstract partial class MatchScenario : Scenario
         var here = Me.Transform.Position;
         var nearest = manager
             .items.Select((item, index) => (item, index))
-            .Where(each => !manager.usedItems.Contains(each.item))
+            // A gun on the map: the server lets no helmet, armour or kit stand for a gun found.
+            .Where(each => !manager.usedItems.Contains(each.item) && each.item.itemData.giftItems == GiftItems.Weapon)
             .MinBy(each => Vector3.Distance(each.item.Transform.Position, here));
         if (nearest.item is null)
             return;
