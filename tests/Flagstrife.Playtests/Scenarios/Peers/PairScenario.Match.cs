@@ -144,8 +144,11 @@ public abstract partial class PairScenario
         {
             // An item can be taken only once the grid has found the player near it, which takes frames after a move.
             var mine = IsAnn ? 0 : 1;
+            // A gun on the map: the server lets no helmet, armour or kit stand for a gun found.
             IEnumerable<ItemInteraction> Near() =>
-                ItemManager.Instance!.items.Where(it => it.IsAvailable).OrderBy(it => it.id);
+                ItemManager
+                    .Instance!.items.Where(it => it.IsAvailable && it.itemData.giftItems == GiftItems.Weapon)
+                    .OrderBy(it => it.id);
             Until(() => Near().Count() > mine, what: "items of the map near enough to take");
             var item = Near().ElementAt(mine);
             // The player steps onto it, as the server grants only what lies at his feet, and back. Each move is
