@@ -103,8 +103,6 @@ public sealed partial class OnlineRoyaleScenario
         Expect(splats.Shown == hits, $"a splat at each of {hits} hits, not {splats.Shown}");
         Blind(bot);
         Picture("hit");
-        // The box is to be looted by hand: auto-pick, on by default, would empty it while the player heals beside it.
-        SettingsStore.SetInt(Constants.AutoPickup, 1);
         ShootDead(bot);
         Until(() => Me.playerMissionProgress.NoOfKills == 1, limit: 1f);
         Assert.Contains((bot.playerId.PlayerName, Me.playerId.PlayerName), _deaths);
@@ -122,6 +120,7 @@ public sealed partial class OnlineRoyaleScenario
         );
         Expect(box is not null, $"one box dropped by {bot.playerId.PlayerName}");
         LootBox(box!, 1f, "death-box");
+        // From here on the player stays where the scenario loots: auto-pick takes the air drop's armour.
         SettingsStore.SetInt(Constants.AutoPickup, 0);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Flagstrife.Engine;
+using Flagstrife.Engine.Assets;
 using Flagstrife.Engine.Controls;
 using Flagstrife.Engine.Mathematics;
 using Flagstrife.Engine.Navigation;
@@ -212,6 +213,9 @@ public sealed partial class OnlineRoyaleScenario : MatchScenario
         Picture("waiting");
 
         Step("Jump, and find every bot armed and on the island");
+        // The scenario takes by hand what it loots, and moves the player about: auto-pick would ask for what lay where
+        // he stood a moment before, and the server refuses an item that lies far from him.
+        SettingsStore.SetInt(Constants.AutoPickup, 1);
         Board();
         Seconds(3f);
         Expect(Hud.currentAliveCount == BotCount + 1);
